@@ -1,0 +1,8 @@
+namespace Vosk.Engine;
+
+public sealed class AnimationSystem(World world)
+{
+    public World World => world;
+
+    internal void Update() { }
+}

@@ -1,0 +1,12 @@
+namespace Vosk.Engine;
+
+internal enum WaitKind
+{
+    Frames,
+    Seconds,
+    RealSeconds,
+    Condition,
+    Routine,
+    Step,
+    EndOfFrame,
+}

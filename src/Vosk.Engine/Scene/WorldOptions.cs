@@ -1,0 +1,16 @@
+namespace Vosk.Engine;
+
+/// <summary>Everything that a world takes from outside.</summary>
+public sealed record WorldOptions
+{
+    public int Seed { get; init; }
+    public Catalog Catalog { get; init; } = new();
+
+    /// <summary>The calendar's reading when the world begins.</summary>
+    public DateTime StartDate { get; init; } = new(2000, 1, 1, 12, 0, 0);
+
+    /// <summary>Where saves, settings and preferences go. Files stay in memory unless a folder on disk is given.</summary>
+    public DataFolder? Data { get; init; }
+
+    public Action<LogEntry>? LogSink { get; init; }
+}

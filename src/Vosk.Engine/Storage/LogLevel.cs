@@ -1,0 +1,8 @@
+namespace Vosk.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
