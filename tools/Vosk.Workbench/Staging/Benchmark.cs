@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Vosk.Workbench;
+
+/// <summary>Collects what a stage's frames cost.</summary>
+public sealed class Benchmark
+{
+    private readonly List<double> frameTimes = new(1 << 18);
+    private readonly OrderedDictionary<string, double> figures = [];
+    private readonly OrderedDictionary<string, double> systems = [];
+    private readonly long created = Stopwatch.GetTimestamp();
+    private long frameStart;
+    private long bytesAtFrameStart;
+    private long bytes;
+    private bool stopped;
+
+    public void Add(string name, double value) => figures[name] = Math.Round(value, 3);
+
+    public void Start(World world)
+    {
+        figures.TryAdd("loadMs", Math.Round(Stopwatch.GetElapsedTime(created).TotalMilliseconds));
+        frameTimes.Clear();
+        world.Profile.Reset();
+        bytes = 0;
+        stopped = false;
+    }
+
+    public void Stop(World world)
+    {
+        stopped = true;
+        foreach (var part in Enum.GetValues<FramePart>())
+        {
+            var name = JsonNamingPolicy.CamelCase.ConvertName(part.ToString());
+            systems[name] = Math.Round(world.Profile.Milliseconds(part) / Math.Max(1, frameTimes.Count), 3);
+        }
+    }
+
+    public void BeginFrame()
+    {
+        bytesAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
+        frameStart = Stopwatch.GetTimestamp();
+    }
+
+    public void EndFrame()
+    {
+        if (!stopped)
+        {
+            frameTimes.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - bytesAtFrameStart;
+        }
+    }
+
+    public string Report(Stage stage)
+    {
+        if (!stopped)
+        {
+            Stop(stage.World);
+        }
+
+        frameTimes.Sort();
+        var line = new OrderedDictionary<string, object>
+        {
+            ["frameMsMedian"] = Percentile(0.5),
+            ["frameMsP99"] = Percentile(0.99),
+            ["frameMsWorst"] = Percentile(1),
+            ["floorMs"] = 0,
+            ["bytesPerFrame"] = bytes / Math.Max(1, frameTimes.Count),
+            ["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+            ["loadMs"] = 0,
+        };
+        foreach (var (name, value) in figures)
+        {
+            line[name] = value;
+        }
+
+        line["systems"] = systems;
+        return JsonSerializer.Serialize(line);
+    }
+
+    private double Percentile(double share) =>
+        frameTimes.Count == 0 ? 0 : Math.Round(frameTimes[(int)((frameTimes.Count - 1) * share)], 3);
+}
