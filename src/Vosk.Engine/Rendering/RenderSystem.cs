@@ -1,8 +1,87 @@
+using System.Runtime.InteropServices;
+
 namespace Vosk.Engine;
 
+/// <summary>All that a window needs to draw one world: what is live, the atmosphere and the display's settings.</summary>
 public sealed class RenderSystem(World world)
 {
-    public World World => world;
+    private readonly List<Renderer> renderers = [];
+    private readonly List<Light> lights = [];
+    private readonly List<Camera> cameras = [];
 
-    internal void Update() { }
+    public ReadOnlySpan<Renderer> Renderers => CollectionsMarshal.AsSpan(renderers);
+    public ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(lights);
+
+    /// <summary>The live cameras in the order in which they were enabled.</summary>
+    public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
+
+    public Camera? MainCamera => cameras.Find(static camera => camera.Node.Tag == Camera.MainTag);
+
+    /// <summary>The window that shows this world, if any.</summary>
+    public IRenderDevice? Device { get; set; }
+
+    public bool Fog { get; set; }
+    public Color FogColor { get; set; } = Color.Black;
+    public float FogStart { get; set; }
+    public float FogEnd { get; set; } = 15f;
+
+    /// <summary>The light that is everywhere. The default is a cold dark in which shapes can just be read.</summary>
+    public Color Ambient { get; set; } = new(0.24f, 0.29f, 0.4f, 1f);
+
+    public GraphicsQuality Quality { get; set; } = GraphicsQuality.Medium;
+    public ShadowResolution ShadowResolution { get; set; } = ShadowResolution.High;
+    public float ShadowDistance { get; set; } = 20f;
+
+    public bool VSync { get; set; }
+
+    /// <summary>Frames per second at most; 0 or less follows the monitor.</summary>
+    public int FrameCap { get; set; } = -1;
+
+    /// <summary>Written to change the window, and by the window when the user changes it. So is the size.</summary>
+    public bool FullScreen { get; set; }
+
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>The sizes that fit the monitor, from the smallest to the monitor's own.</summary>
+    public IReadOnlyList<Resolution> Resolutions { get; set; } = [new(1280, 720), new(1600, 900), new(1920, 1080)];
+
+    internal List<TrailRenderer> Trails { get; } = [];
+
+    /// <summary>Copies what a render texture shows now. Without a window the copy is clear.</summary>
+    public Texture Snapshot(RenderTexture source, int width, int height)
+    {
+        var pixels = Device?.Read(source, width, height);
+        return new(width, height, () => pixels ?? new byte[width * height * 4]) { Wrap = TextureWrap.Clamp };
+    }
+
+    internal void Update()
+    {
+        foreach (var trail in Trails)
+        {
+            trail.Advance(world.Clock.Delta);
+        }
+    }
+
+    internal void Add(Renderer renderer)
+    {
+        renderer.Slot = renderers.Count;
+        renderers.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        var last = renderers[^1];
+        renderers[renderer.Slot] = last;
+        last.Slot = renderer.Slot;
+        renderers.RemoveAt(renderers.Count - 1);
+    }
+
+    internal void Add(Light light) => lights.Add(light);
+
+    internal void Remove(Light light) => lights.Remove(light);
+
+    internal void Add(Camera camera) => cameras.Add(camera);
+
+    internal void Remove(Camera camera) => cameras.Remove(camera);
 }

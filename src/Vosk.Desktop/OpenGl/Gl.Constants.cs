@@ -1,0 +1,51 @@
+namespace Vosk.Desktop;
+
+internal static partial class Gl
+{
+    public const uint ArrayBuffer = 0x8892;
+    public const uint Blend = 0x0BE2;
+    public const uint ClampToEdge = 0x812F;
+    public const uint Clockwise = 0x0900;
+    public const uint ColorAttachment = 0x8CE0;
+    public const uint ColorBit = 0x4000;
+    public const uint CompareToTexture = 0x884E;
+    public const uint CounterClockwise = 0x0901;
+    public const uint CullFace = 0x0B44;
+    public const uint DepthAttachment = 0x8D00;
+    public const uint DepthBit = 0x0100;
+    public const uint DepthComponent = 0x1902;
+    public const uint DepthComponent32F = 0x8CAC;
+    public const uint DepthTest = 0x0B71;
+    public const uint DrawFramebuffer = 0x8CA9;
+    public const uint ElementBuffer = 0x8893;
+    public const uint Float = 0x1406;
+    public const uint FragmentShader = 0x8B30;
+    public const uint Framebuffer = 0x8D40;
+    public const uint Linear = 0x2601;
+    public const uint LinearMipmapLinear = 0x2703;
+    public const uint LinearMipmapNearest = 0x2701;
+    public const uint LinkStatus = 0x8B82;
+    public const uint Nearest = 0x2600;
+    public const uint None = 0x0000;
+    public const uint One = 0x0001;
+    public const uint OneMinusSourceAlpha = 0x0303;
+    public const uint ReadFramebuffer = 0x8CA8;
+    public const uint Repeat = 0x2901;
+    public const uint Rgba = 0x1908;
+    public const uint Rgba8 = 0x8058;
+    public const uint SourceAlpha = 0x0302;
+    public const uint StaticDraw = 0x88E4;
+    public const uint StreamDraw = 0x88E0;
+    public const uint Texture0 = 0x84C0;
+    public const uint Texture2D = 0x0DE1;
+    public const uint TextureCompareMode = 0x884C;
+    public const uint TextureMagFilter = 0x2800;
+    public const uint TextureMinFilter = 0x2801;
+    public const uint TextureWrapS = 0x2802;
+    public const uint TextureWrapT = 0x2803;
+    public const uint Triangles = 0x0004;
+    public const uint UniformBuffer = 0x8A11;
+    public const uint UnsignedByte = 0x1401;
+    public const uint UnsignedInt = 0x1405;
+    public const uint VertexShader = 0x8B31;
+}

@@ -1,0 +1,46 @@
+namespace Vosk.Desktop;
+
+/// <summary>An image on the graphics card. Its operations leave it bound to the active unit.</summary>
+internal sealed unsafe class GpuTexture : IDisposable
+{
+    public GpuTexture(TextureFilter filter = TextureFilter.Smooth, TextureWrap wrap = TextureWrap.Clamp)
+    {
+        var sampling = filter == TextureFilter.Point ? Gl.Nearest : Gl.Linear;
+        var edges = wrap == TextureWrap.Repeat ? Gl.Repeat : Gl.ClampToEdge;
+        Set(Gl.TextureMagFilter, sampling);
+        Set(Gl.TextureMinFilter, sampling);
+        Set(Gl.TextureWrapS, edges);
+        Set(Gl.TextureWrapT, edges);
+    }
+
+    public uint Handle { get; } = Gl.Create(Gl.GenTextures);
+
+    public void Set(uint parameter, uint value)
+    {
+        Gl.BindTexture(Gl.Texture2D, Handle);
+        Gl.TexParameteri(Gl.Texture2D, parameter, value);
+    }
+
+    /// <summary>Gives it a size and RGBA pixels, which may be left out.</summary>
+    public void StoreColor(int width, int height, ReadOnlySpan<byte> pixels = default, bool mipmaps = false)
+    {
+        Gl.BindTexture(Gl.Texture2D, Handle);
+        fixed (byte* start = pixels)
+        {
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, start);
+        }
+
+        if (mipmaps)
+        {
+            Gl.GenerateMipmap(Gl.Texture2D);
+        }
+    }
+
+    public void StoreDepth(int width, int height)
+    {
+        Gl.BindTexture(Gl.Texture2D, Handle);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.DepthComponent32F, width, height, 0, Gl.DepthComponent, Gl.Float, null);
+    }
+
+    public void Dispose() => Gl.Delete(Gl.DeleteTextures, Handle);
+}

@@ -1,0 +1,93 @@
+using System.Text;
+
+namespace Vosk.Desktop;
+
+/// <summary>
+/// A linked pair of embedded shaders. By convention each stage takes its values in one array of vectors, and samplers
+/// are called <c>texture0</c> to <c>texture2</c> after their units.
+/// </summary>
+internal sealed unsafe class ShaderProgram : IDisposable
+{
+    private const int LogSize = 4096;
+
+    private readonly uint handle = Gl.CreateProgram();
+    private readonly int vertexValues;
+    private readonly int fragmentValues;
+
+    /// <param name="header">Source that goes before both stages: definitions and shared declarations.</param>
+    public ShaderProgram(string vertexFile, string fragmentFile, string header = "")
+    {
+        var messages =
+            Attach(Gl.VertexShader, header + Source(vertexFile))
+            + Attach(Gl.FragmentShader, header + Source(fragmentFile));
+        Gl.LinkProgram(handle);
+        int linked;
+        Gl.GetProgramiv(handle, Gl.LinkStatus, &linked);
+        if (linked == 0)
+        {
+            messages += ReadLog(Gl.GetProgramInfoLog, handle);
+            throw new InvalidOperationException($"The shaders {vertexFile} and {fragmentFile} failed: {messages}");
+        }
+
+        vertexValues = Locate("vertexValues");
+        fragmentValues = Locate("fragmentValues");
+        Use();
+        for (var unit = 0; unit < 3; unit++)
+        {
+            Gl.Uniform1i(Locate($"texture{unit}"), unit);
+        }
+    }
+
+    public static string Source(string file)
+    {
+        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
+        return reader.ReadToEnd();
+    }
+
+    public void Use() => Gl.UseProgram(handle);
+
+    public void SetVertexValues(params ReadOnlySpan<Vector4> values) => Set(vertexValues, values);
+
+    public void SetFragmentValues(params ReadOnlySpan<Vector4> values) => Set(fragmentValues, values);
+
+    public void Dispose() => Gl.DeleteProgram(handle);
+
+    private static void Set(int location, ReadOnlySpan<Vector4> values)
+    {
+        fixed (Vector4* start = values)
+        {
+            Gl.Uniform4fv(location, values.Length, start);
+        }
+    }
+
+    private static string ReadLog(delegate* unmanaged<uint, int, int*, byte*, void> read, uint owner)
+    {
+        var text = stackalloc byte[LogSize];
+        var length = 0;
+        read(owner, LogSize, &length, text);
+        return Encoding.UTF8.GetString(text, length);
+    }
+
+    private string Attach(uint stage, string source)
+    {
+        var shader = Gl.CreateShader(stage);
+        fixed (byte* text = Encoding.UTF8.GetBytes($"#version 330 core\n{source}\0"))
+        {
+            Gl.ShaderSource(shader, 1, &text, null);
+        }
+
+        Gl.CompileShader(shader);
+        Gl.AttachShader(handle, shader);
+        var messages = ReadLog(Gl.GetShaderInfoLog, shader);
+        Gl.DeleteShader(shader);
+        return messages;
+    }
+
+    private int Locate(string name)
+    {
+        fixed (byte* text = Encoding.UTF8.GetBytes(name + '\0'))
+        {
+            return Gl.GetUniformLocation(handle, text);
+        }
+    }
+}

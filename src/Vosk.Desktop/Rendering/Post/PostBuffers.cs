@@ -1,0 +1,25 @@
+namespace Vosk.Desktop;
+
+/// <summary>What the effects of one target work in, and remember between frames.</summary>
+internal sealed class PostBuffers(int width, int height) : IDisposable
+{
+    /// <summary>The cameras draw here, and the effects carry the result over to the target.</summary>
+    public FrameBuffer Scene { get; } = new(width, height, new(), depth: new());
+    public FrameBuffer Bright { get; } = Reduced(width, height, 4);
+    public FrameBuffer Smeared { get; } = Reduced(width, height, 8);
+    public FrameBuffer Glow { get; } = Reduced(width, height, 8);
+
+    /// <summary>Where the camera looked in the previous frame.</summary>
+    public Quaternion? PreviousRotation { get; set; }
+
+    public void Dispose()
+    {
+        Scene.Dispose();
+        Bright.Dispose();
+        Smeared.Dispose();
+        Glow.Dispose();
+    }
+
+    private static FrameBuffer Reduced(int width, int height, int divisor) =>
+        new(Math.Max(width / divisor, 1), Math.Max(height / divisor, 1), new());
+}

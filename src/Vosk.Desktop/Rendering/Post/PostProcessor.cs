@@ -1,0 +1,96 @@
+namespace Vosk.Desktop;
+
+/// <summary>Applies the seven effects: three tiny passes for the bloom, then one pass for everything.</summary>
+internal sealed unsafe class PostProcessor : IDisposable
+{
+    /// <summary>In radians. A larger turn within one frame is a cut, which must not smear.</summary>
+    private const float LargestTurn = 0.6f;
+
+    private readonly uint noVertices = Gl.Create(Gl.GenVertexArrays);
+    private readonly ShaderProgram bright = new("screen.vert.glsl", "bright.frag.glsl");
+    private readonly ShaderProgram blur = new("screen.vert.glsl", "blur.frag.glsl");
+    private readonly ShaderProgram[] finishes =
+    [
+        .. Enum.GetValues<GraphicsQuality>()
+            .Select(quality => new ShaderProgram(
+                "screen.vert.glsl",
+                "finish.frag.glsl",
+                $"#define TAPS {(quality == GraphicsQuality.High ? 6 : 3)}\n"
+            )),
+    ];
+    private int frame;
+
+    public void Apply(PostEffects effects, in Lens lens, RenderTarget target, GraphicsQuality quality)
+    {
+        var buffers = target.Post;
+        Gl.Disable(Gl.Blend);
+        Gl.Disable(Gl.DepthTest);
+        Gl.Disable(Gl.CullFace);
+        Gl.BindVertexArray(noVertices);
+
+        var glow = effects.Bloom.Active ? MathF.Log2(1f + MathF.Max(effects.Bloom.Intensity, 0f)) * 0.4f : 0f;
+        if (glow > 0f)
+        {
+            var pixel = new Vector2(1f / buffers.Glow.Width, 1f / buffers.Glow.Height);
+            Pass(bright, buffers.Scene, buffers.Bright, new Vector4(pixel / 8f, effects.Bloom.Threshold, 0f));
+            Pass(blur, buffers.Bright, buffers.Smeared, new Vector4(pixel.X, 0f, 0f, 0f));
+            Pass(blur, buffers.Smeared, buffers.Glow, new Vector4(0f, pixel.Y, 0f, 0f));
+        }
+
+        var grading = effects.Grading;
+        var vignette = effects.Vignette;
+        var grain = effects.Grain;
+        frame = (frame + 1) % 1024;
+        Gl.Bind(1, buffers.Glow.Color!.Handle);
+        Pass(
+            finishes[(int)quality],
+            buffers.Scene,
+            target.Picture,
+            new Vector4(
+                effects.LensDistortion.Active ? Math.Clamp(effects.LensDistortion.Intensity, -100f, 100f) * 0.003f : 0f,
+                effects.ChromaticAberration.Active ? effects.ChromaticAberration.Intensity * 0.03f : 0f,
+                lens.HalfSize.X,
+                lens.HalfSize.Y
+            ),
+            new Vector4(Smear(effects.MotionBlur, lens, buffers), glow),
+            new Vector4(grading.Active ? Tint(grading) : Vector3.One, 0f),
+            grading.Active
+                ? new(1f + grading.Saturation / 100f, grading.Contrast / 100f, MathF.Pow(4f, grading.Gamma) - 1f, 0f)
+                : Vector4.UnitX,
+            new Vector4(vignette.Color.Rgb, 0f),
+            new Vector4(vignette.Active ? vignette.Intensity : 0f, MathF.Max(vignette.Smoothness, 0.02f), 0f, 0f),
+            new Vector4(grain.Active ? grain.Intensity : 0f, 1f / MathF.Max(grain.Size, 1f), frame * 37 % 251, frame * 101 % 241)
+        );
+    }
+
+    public void Dispose()
+    {
+        Gl.Delete(Gl.DeleteVertexArrays, noVertices);
+        bright.Dispose();
+        blur.Dispose();
+        Array.ForEach(finishes, finish => finish.Dispose());
+    }
+
+    private static void Pass(ShaderProgram program, FrameBuffer from, FrameBuffer to, params ReadOnlySpan<Vector4> values)
+    {
+        to.Bind();
+        program.Use();
+        program.SetFragmentValues(values);
+        Gl.Bind(0, from.Color!.Handle);
+        Gl.DrawArrays(Gl.Triangles, 0, 3);
+    }
+
+    private static Vector3 Tint(GradingEffect grading) =>
+        grading.Filter.Rgb * (Vector3.One + new Vector3(0.2f, 0.02f, -0.26f) * grading.Temperature / 100f);
+
+    /// <summary>The turn made while the shutter was open, as an axis in the camera's space times its angle.</summary>
+    private static Vector3 Smear(MotionBlurEffect effect, in Lens lens, PostBuffers buffers)
+    {
+        var turn = Quaternion.Conjugate(buffers.PreviousRotation ?? lens.Rotation) * lens.Rotation;
+        buffers.PreviousRotation = lens.Rotation;
+        var axis = 2f * new Vector3(turn.X, turn.Y, turn.Z);
+        return effect.Active && !lens.Orthographic && axis.Length() < LargestTurn
+            ? axis * effect.ShutterAngle / 360f
+            : Vector3.Zero;
+    }
+}

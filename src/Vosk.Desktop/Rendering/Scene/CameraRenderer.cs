@@ -1,0 +1,104 @@
+namespace Vosk.Desktop;
+
+/// <summary>Draws what one camera sees: chooses its lights, draws the shadow map, then the surfaces.</summary>
+internal sealed unsafe class CameraRenderer : IDisposable
+{
+    private const int ShadowUnit = 2;
+    private const float ShadowNear = 0.15f;
+    private const float WidestShadow = 150f;
+
+    private readonly View view = new();
+    private readonly View lightView = new();
+    private readonly DrawList list = new();
+    private readonly DrawList casters = new();
+    private readonly LightSet lights = new();
+    private readonly ViewBlock block = new();
+    private readonly SurfaceShaders shaders = new();
+    private readonly MeshCollector models;
+    private readonly EffectCollector effects;
+    private readonly SurfacePainter painter;
+    private FrameBuffer? shadowMap;
+
+    public CameraRenderer(TextureCache textures, MeshCache meshes)
+    {
+        models = new(meshes);
+        effects = new(view, list);
+        painter = new(textures, shaders);
+    }
+
+    public void Draw(Camera camera, FrameBuffer buffer)
+    {
+        var scene = camera.World.Rendering;
+        var lens = camera.Lens;
+        var fogEnd = scene.Fog && camera.Fog && !camera.Orthographic ? scene.FogEnd : float.MaxValue;
+        view.Begin(lens, camera.Mask, fogEnd, scene.Renderers);
+        lights.Choose(scene, camera, view);
+
+        // Shadows go first, so that the driver fills their map while the rest is being collected.
+        var map = ShadowMap(scene.ShadowResolution);
+        if (lights.Shadowed != null)
+        {
+            DrawShadows(lights.Shadowed, camera, map, fogEnd);
+        }
+
+        buffer.Bind();
+        FrameBuffer.Clear(camera.Clear == CameraClear.Background ? camera.Background : null);
+        list.Clear();
+        models.AddSurfaces(scene.Renderers, view, list);
+        effects.AddAll(camera.World);
+
+        block.SetLens(lens);
+        block.SetAtmosphere(scene, camera);
+        block.SetLights(lights);
+        block.Send();
+        shaders.Prepare(lights, scene.Quality);
+        Gl.Bind(ShadowUnit, map.Depth!.Handle);
+        painter.Paint(list);
+        Gl.Bind(ShadowUnit, 0);
+    }
+
+    public void Dispose()
+    {
+        block.Dispose();
+        shaders.Dispose();
+        effects.Dispose();
+        shadowMap?.Dispose();
+    }
+
+    private void DrawShadows(Light light, Camera camera, FrameBuffer map, float fogEnd)
+    {
+        var scene = camera.World.Rendering;
+        var slope = Lens.Slope(MathF.Min(light.SpotAngle, WidestShadow));
+        var reach = MathF.Max(MathF.Min(light.Range, scene.ShadowDistance), 2f * ShadowNear);
+        var lens = new Lens(light.Node.Position, light.Node.Rotation, new(slope), ShadowNear, reach);
+        lightView.Begin(lens, camera.Mask, fogEnd + Vector3.Distance(lens.Position, view.Lens.Position), scene.Renderers);
+        casters.Clear();
+        models.AddCasters(scene.Renderers, lightView, casters);
+
+        block.SetLens(lens);
+        block.SetShadow(light, lens, map.Width);
+        block.Send();
+        map.Bind();
+        FrameBuffer.Clear(null);
+        painter.Paint(casters, casters: true);
+    }
+
+    private FrameBuffer ShadowMap(ShadowResolution resolution)
+    {
+        var size = resolution switch
+        {
+            ShadowResolution.Low => 256,
+            ShadowResolution.Medium => 384,
+            ShadowResolution.High => 512,
+            _ => 1024,
+        };
+        if (shadowMap?.Width != size)
+        {
+            shadowMap?.Dispose();
+            shadowMap = new(size, size, color: null, depth: new());
+            shadowMap.Depth!.Set(Gl.TextureCompareMode, Gl.CompareToTexture);
+        }
+
+        return shadowMap;
+    }
+}

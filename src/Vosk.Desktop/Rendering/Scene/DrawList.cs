@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Vosk.Desktop;
+
+/// <summary>
+/// What one view draws, in order: solid details, then walls and floors, each grouped by look and from front to back
+/// so that few pixels are shaded twice; then the see-through things from back to front.
+/// </summary>
+internal sealed class DrawList
+{
+    private const ulong BackdropBit = 1UL << 62;
+    private const ulong BlendedBit = 1UL << 63;
+
+    private readonly List<DrawItem> items = new(4096);
+    private readonly List<ulong> keys = new(4096);
+    private readonly List<SurfaceLook> looks = new(1024);
+    private ulong lookKey;
+    private int order;
+
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+    public ReadOnlySpan<SurfaceLook> Looks => CollectionsMarshal.AsSpan(looks);
+
+    public void Clear()
+    {
+        items.Clear();
+        keys.Clear();
+        looks.Clear();
+    }
+
+    /// <summary>Sets the look, and the order among see-through things, of what is added next.</summary>
+    public void Use(in SurfaceLook look, int blendOrder = 0)
+    {
+        looks.Add(look);
+        order = Math.Clamp(blendOrder, -500, 500) + (look.OnTop ? 1500 : 500);
+        lookKey =
+            (ulong)look.Features << 54
+            | (ulong)((look.Texture?.GetHashCode() ?? 0) & 0x3FF) << 44
+            | (ulong)(look.GetHashCode() & 0xFFF) << 32;
+    }
+
+    public void Add(GpuMesh mesh, int firstIndex, int indexCount, float distance, Node? node = null, bool backdrop = false)
+    {
+        // The bits of a positive float sort as the number does.
+        var depth = BitConverter.SingleToUInt32Bits(MathF.Abs(distance));
+        items.Add(new(mesh, firstIndex, indexCount, looks.Count - 1, node));
+        keys.Add(
+            (looks[^1].Features & SurfaceFeatures.Blended) != 0
+                ? BlendedBit | (ulong)order << 48 | (ulong)~depth << 16 | (ushort)items.Count
+                : (backdrop ? BackdropBit : 0) | lookKey | (node is null ? 1UL << 31 : 0) | depth
+        );
+    }
+
+    public void Sort() => CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(items));
+}

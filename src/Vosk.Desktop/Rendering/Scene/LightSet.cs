@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+
+namespace Vosk.Desktop;
+
+/// <summary>The lights that matter most to one view.</summary>
+internal sealed class LightSet
+{
+    /// <summary>The most lamps that a view can have, besides the one that casts shadows.</summary>
+    public const int Capacity = 16;
+
+    /// <summary>How many metres beyond its confining box a light has died away.</summary>
+    public const float ConfineFade = 0.3f;
+
+    private readonly List<Light> candidates = new(128);
+    private readonly List<float> ranks = new(128);
+    private int budget;
+
+    /// <summary>The spot that gets the shadow map; it is not among <see cref="Lamps"/>.</summary>
+    public Light? Shadowed { get; private set; }
+
+    public ReadOnlySpan<Light> Lamps => CollectionsMarshal.AsSpan(candidates)[..Math.Min(candidates.Count, budget)];
+
+    public static int Budget(GraphicsQuality quality) => 8 + 4 * (int)quality;
+
+    public void Choose(RenderSystem scene, Camera camera, View view)
+    {
+        budget = Budget(scene.Quality);
+        candidates.Clear();
+        ranks.Clear();
+        foreach (var light in scene.Lights)
+        {
+            if (light.Intensity > 0f && light.Range > 0f && (light.Mask & camera.Mask) != LayerMask.None && view.Sees(Reach(light)))
+            {
+                candidates.Add(light);
+                ranks.Add(-Importance(light, view.Lens.Position));
+            }
+        }
+
+        CollectionsMarshal.AsSpan(ranks).Sort(CollectionsMarshal.AsSpan(candidates));
+        Shadowed = null;
+        if (camera.Clear == CameraClear.Background)
+        {
+            TakeShadowed(view.Lens.Position, scene.ShadowDistance);
+        }
+    }
+
+    /// <summary>Lamps dim as they near the first one that was left out, so that none pops when they swap places.</summary>
+    public float Weight(int lamp) =>
+        candidates.Count > budget ? Calc.Clamp01((ranks[lamp] / ranks[budget] - 1f) * 3f) : 1f;
+
+    private static float Importance(Light light, Vector3 eye)
+    {
+        var distance = Vector3.Distance(light.Node.Position, eye);
+        var strength = MathF.Min(light.Intensity * light.Color.Rgb.Length(), 2f) + 1e-3f;
+        return strength * light.Range * light.Range / (distance * distance + 4f);
+    }
+
+    private static Bounds Reach(Light light)
+    {
+        var min = light.Node.Position - new Vector3(light.Range);
+        var max = light.Node.Position + new Vector3(light.Range);
+        if (light.WorldConfine is { } box)
+        {
+            min = Vector3.Max(min, box.Min);
+            max = Vector3.Max(min, Vector3.Min(max, box.Max));
+        }
+
+        return Bounds.Between(min, max);
+    }
+
+    /// <summary>Takes the nearest, so that the flashlight in the player's hand always wins.</summary>
+    private void TakeShadowed(Vector3 eye, float distance)
+    {
+        var nearest = -1;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var away = Vector3.Distance(candidates[i].Node.Position, eye);
+            if (candidates[i] is { Kind: LightKind.Spot, Shadows: true } && away < distance)
+            {
+                (nearest, distance) = (i, away);
+            }
+        }
+
+        if (nearest >= 0)
+        {
+            Shadowed = candidates[nearest];
+            candidates.RemoveAt(nearest);
+            ranks.RemoveAt(nearest);
+        }
+    }
+}

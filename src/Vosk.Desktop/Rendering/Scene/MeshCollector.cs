@@ -1,0 +1,65 @@
+namespace Vosk.Desktop;
+
+/// <summary>Adds the meshes that a view sees to a draw list.</summary>
+internal sealed class MeshCollector(MeshCache meshes)
+{
+    public void AddSurfaces(ReadOnlySpan<Renderer> renderers, View view, DrawList list)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer is MeshRenderer model && IsSeen(model, view, out var bounds))
+            {
+                list.Use(new(model.Material), model.Material.Order);
+                Add(model, bounds, view, list);
+            }
+        }
+    }
+
+    public void AddCasters(ReadOnlySpan<Renderer> renderers, View view, DrawList list)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (
+                renderer is MeshRenderer { CastsShadows: true, Material.IsSeeThrough: false } model
+                && model.Material.Blend != BlendMode.Cutout
+                && IsSeen(model, view, out var bounds)
+            )
+            {
+                list.Use(SurfaceLook.Caster(model.Material));
+                Add(model, bounds, view, list);
+            }
+        }
+    }
+
+    private static bool IsSeen(MeshRenderer renderer, View view, out Bounds bounds)
+    {
+        bounds = default;
+        if (renderer.Mesh == null || !view.Includes(renderer))
+        {
+            return false;
+        }
+
+        bounds = StaticBatcher.PieceOf(renderer)?.Bounds ?? renderer.Bounds;
+        return bounds.Extents != Vector3.Zero && view.Sees(bounds, renderer.Material);
+    }
+
+    private void Add(MeshRenderer renderer, in Bounds bounds, View view, DrawList list)
+    {
+        if (StaticBatcher.PieceOf(renderer) is not { } piece)
+        {
+            var mesh = renderer.Mesh!;
+            list.Add(meshes.Get(mesh), 0, mesh.Indices.Length, view.DepthOf(bounds.Center), renderer.Node);
+            return;
+        }
+
+        foreach (ref readonly var cluster in piece.Clusters.AsSpan())
+        {
+            if (piece.Clusters.Length == 1 || view.Sees(cluster.Bounds, renderer.Material))
+            {
+                var distance = view.DepthOf(cluster.Bounds.Center);
+                var backdrop = cluster.Occluders.Length > 0;
+                list.Add(piece.Batch!, cluster.FirstIndex, cluster.IndexCount, distance, backdrop: backdrop);
+            }
+        }
+    }
+}

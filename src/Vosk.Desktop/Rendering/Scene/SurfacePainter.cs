@@ -1,0 +1,111 @@
+using System.Runtime.InteropServices;
+
+namespace Vosk.Desktop;
+
+/// <summary>Draws a sorted list, changing only the state that differs and joining neighbours into one call.</summary>
+internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShaders shaders)
+{
+    private static readonly MeshPose InWorld = new(Matrix4x4.Identity);
+
+    private readonly List<int> counts = new(1024);
+    private readonly List<nint> offsets = new(1024);
+    private ShaderProgram? program;
+    private GpuMesh? mesh;
+    private SurfaceLook current;
+
+    /// <param name="casters">Whether to draw depth alone, for a shadow map.</param>
+    public void Paint(DrawList list, bool casters = false)
+    {
+        list.Sort();
+        program = null;
+        mesh = null;
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+
+        var items = list.Items;
+        var looks = list.Looks;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            counts.Add(item.IndexCount);
+            offsets.Add(item.FirstIndex * sizeof(int));
+            if (i + 1 < items.Length && CanJoin(item, items[i + 1], looks))
+            {
+                continue;
+            }
+
+            ref readonly var look = ref looks[item.Look];
+            Apply(look, casters ? shaders.Caster : shaders.For(look.Features));
+            Place(item, look);
+            GpuMesh.Draw(CollectionsMarshal.AsSpan(counts), CollectionsMarshal.AsSpan(offsets));
+            counts.Clear();
+            offsets.Clear();
+        }
+    }
+
+    private static bool CanJoin(in DrawItem item, in DrawItem next, ReadOnlySpan<SurfaceLook> looks) =>
+        item.Mesh == next.Mesh
+        && item.Node is null
+        && next.Node is null
+        && (item.Look == next.Look || looks[item.Look] == looks[next.Look]);
+
+    private void Apply(in SurfaceLook look, ShaderProgram wanted)
+    {
+        var fresh = program != wanted;
+        if (fresh)
+        {
+            program = wanted;
+            program.Use();
+            var blended = (look.Features & SurfaceFeatures.Blended) != 0;
+            Gl.Switch(Gl.Blend, blended);
+            Gl.DepthMask(blended ? (byte)0 : (byte)1);
+        }
+
+        if (fresh || look.DoubleSided != current.DoubleSided || look.OnTop != current.OnTop)
+        {
+            Gl.Switch(Gl.CullFace, !look.DoubleSided);
+            Gl.Switch(Gl.DepthTest, !look.OnTop);
+        }
+
+        if (fresh || look.Texture != current.Texture || look.EmissionTexture != current.EmissionTexture)
+        {
+            Bind(1, look.EmissionTexture);
+            Bind(0, look.Texture);
+        }
+
+        if (
+            fresh
+            || (look.Emission, look.Overlay, look.Rim, look.Finish)
+                != (current.Emission, current.Overlay, current.Rim, current.Finish)
+        )
+        {
+            wanted.SetFragmentValues(look.Emission, look.Overlay, look.Rim, look.Finish);
+        }
+
+        current = look;
+    }
+
+    private void Bind(int unit, Texture? texture)
+    {
+        if (texture != null)
+        {
+            // An upload binds to the active unit, which therefore has to be this one.
+            Gl.ActiveTexture(Gl.Texture0 + (uint)unit);
+            Gl.BindTexture(Gl.Texture2D, textures.Handle(texture));
+        }
+    }
+
+    private void Place(in DrawItem item, in SurfaceLook look)
+    {
+        if (mesh != item.Mesh)
+        {
+            mesh = item.Mesh;
+            mesh.Bind();
+        }
+
+        // The world is left-handed, so its fronts reach the screen clockwise.
+        var placement = item.Node is null ? InWorld : new(item.Node.WorldMatrix);
+        var (pose, normals) = (placement.Pose, placement.NormalPose);
+        Gl.FrontFace(placement.Mirrors ? Gl.CounterClockwise : Gl.Clockwise);
+        program!.SetVertexValues(pose.X, pose.Y, pose.Z, pose.W, normals.X, normals.Y, normals.Z, look.Color, look.Mapping);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Vosk.Desktop;
+
+/// <summary>One point of view, of a camera or a light, and the tests for what it can't see.</summary>
+internal sealed class View
+{
+    private readonly OcclusionBuffer occlusion = new();
+    private Frustum frustum;
+    private LayerMask mask;
+    private float fogEnd;
+
+    public Lens Lens { get; private set; }
+
+    /// <param name="fogEnd">The distance beyond which fog hides everything.</param>
+    public void Begin(in Lens lens, LayerMask layers, float fogEnd, ReadOnlySpan<Renderer> renderers)
+    {
+        Lens = lens;
+        frustum = new(lens.ViewProjection);
+        mask = layers;
+        this.fogEnd = fogEnd;
+        occlusion.Begin(lens);
+        if (lens.Orthographic)
+        {
+            return;
+        }
+
+        foreach (var renderer in renderers)
+        {
+            if (renderer is MeshRenderer { Static: true, CastsShadows: true } model && Includes(model))
+            {
+                AddOccluders(model);
+            }
+        }
+    }
+
+    public bool Includes(Renderer renderer) => Includes(renderer.Node);
+
+    public bool Includes(Node node) => mask.Contains(node.Layer);
+
+    /// <summary>To the nearest point of a box.</summary>
+    public float DistanceTo(in Bounds bounds) =>
+        Vector3.MaxNative(Vector3.Abs(Lens.Position - bounds.Center) - bounds.Extents, Vector3.Zero).Length();
+
+    /// <summary>For sorting see-through things, which an orthographic view orders along its direction.</summary>
+    public float DepthOf(Vector3 point) =>
+        Lens.Orthographic
+            ? MathF.Max(Vector3.Dot(point - Lens.Position, Lens.Forward), 0f)
+            : Vector3.Distance(point, Lens.Position);
+
+    public bool Sees(in Bounds bounds, Material material) =>
+        Reaches(bounds, material.Fogged) && (material.OnTop || !occlusion.Hides(bounds));
+
+    public bool Sees(in Bounds bounds) => Reaches(bounds, fogged: true) && !occlusion.Hides(bounds);
+
+    private bool Reaches(in Bounds bounds, bool fogged) =>
+        (!fogged || DistanceTo(bounds) < fogEnd) && frustum.Touches(bounds);
+
+    private void AddOccluders(MeshRenderer renderer)
+    {
+        if (
+            renderer.Material is not { Blend: BlendMode.Opaque, IsSeeThrough: false }
+            || StaticBatcher.PieceOf(renderer) is not { } piece
+            || !Reaches(piece.Bounds, fogged: true)
+        )
+        {
+            return;
+        }
+
+        foreach (ref readonly var cluster in piece.Clusters.AsSpan())
+        {
+            if (cluster.Occluders.Length > 0 && Reaches(cluster.Bounds, fogged: true))
+            {
+                occlusion.Add(cluster.Occluders);
+            }
+        }
+    }
+}

@@ -1,0 +1,4 @@
+// A shadow map keeps only depth.
+void main()
+{
+}

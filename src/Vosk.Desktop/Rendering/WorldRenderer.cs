@@ -1,0 +1,135 @@
+namespace Vosk.Desktop;
+
+/// <summary>Draws a world's cameras, stack by stack, into their targets.</summary>
+internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
+{
+    private readonly TextureCache textures;
+    private readonly MeshCache meshes = new();
+    private readonly StaticBatcher batcher = new();
+    private readonly PostProcessor post = new();
+    private readonly CameraRenderer cameraRenderer;
+    private readonly List<Camera> pending = [];
+    private readonly List<Camera> stack = [];
+
+    /// <summary>Stands in for the window, so that cameras without a target get effects like any other.</summary>
+    private readonly RenderTexture screen = new(1, 1);
+    private bool screenDrawn;
+
+    public WorldRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        cameraRenderer = new(textures, meshes);
+    }
+
+    public void DrawCameras(RenderSystem scene)
+    {
+        textures.Trilinear = scene.Quality == GraphicsQuality.High;
+        batcher.Update(scene.Renderers);
+        screenDrawn = false;
+        foreach (var camera in scene.Cameras)
+        {
+            var place = pending.Count;
+            while (place > 0 && pending[place - 1].Depth > camera.Depth)
+            {
+                place--;
+            }
+
+            pending.Insert(place, camera);
+        }
+
+        while (pending.Count > 0)
+        {
+            TakeStack(pending[0].Target);
+            DrawStack(scene);
+        }
+
+        batcher.EndFrame();
+        meshes.EndFrame();
+        textures.EndFrame();
+    }
+
+    /// <summary>Fills the window with what the cameras without a target drew, or with black.</summary>
+    public void Present(int width, int height)
+    {
+        RestoreState(width, height);
+        if (screenDrawn)
+        {
+            textures.Target(screen).Picture.CopyTo(null, width, height);
+        }
+        else
+        {
+            FrameBuffer.Clear(Color.Black);
+        }
+    }
+
+    public void Render(Camera camera)
+    {
+        batcher.Update(camera.World.Rendering.Renderers);
+        stack.Add(camera);
+        DrawStack(camera.World.Rendering);
+    }
+
+    public byte[] Read(RenderTexture source, int width, int height)
+    {
+        using var copy = new FrameBuffer(width, height, new());
+        textures.Target(source).Picture.CopyTo(copy, width, height);
+        return FrameBuffer.Read(width, height);
+    }
+
+    public void Dispose()
+    {
+        cameraRenderer.Dispose();
+        post.Dispose();
+        batcher.Dispose();
+        meshes.Dispose();
+    }
+
+    /// <summary>Puts back the state that the window library assumes, for the canvas draws through it.</summary>
+    private static void RestoreState(int width, int height)
+    {
+        FrameBuffer.BindWindow(width, height);
+        Gl.Disable(Gl.DepthTest);
+        Gl.Enable(Gl.CullFace);
+        Gl.FrontFace(Gl.CounterClockwise);
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFunc(Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
+        Gl.BindVertexArray(0);
+        Gl.UseProgram(0);
+        Gl.Bind(1, 0);
+        Gl.Bind(0, 0);
+    }
+
+    private void TakeStack(RenderTexture? target)
+    {
+        for (var i = 0; i < pending.Count; i++)
+        {
+            if (pending[i].Target == target)
+            {
+                stack.Add(pending[i]);
+                pending.RemoveAt(i--);
+            }
+        }
+    }
+
+    private void DrawStack(RenderSystem scene)
+    {
+        if (stack[0].Target == null)
+        {
+            screen.Resize(scene.ScreenWidth, scene.ScreenHeight);
+            screenDrawn = true;
+        }
+
+        var target = textures.Target(stack[0].Target ?? screen);
+        var graded = stack.FindLast(static camera => camera.Effects != null);
+        foreach (var camera in stack)
+        {
+            cameraRenderer.Draw(camera, graded is null ? target.Picture : target.Post.Scene);
+        }
+
+        stack.Clear();
+        if (graded is not null)
+        {
+            post.Apply(graded.Effects!, graded.Lens, target, scene.Quality);
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Raylib_cs;
+
+namespace Vosk.Desktop;
+
+/// <summary>Keeps the window and a world's display settings in step, whichever of them changes.</summary>
+internal sealed class DisplaySettings
+{
+    private const int FallbackRefreshRate = 60;
+
+    private static readonly Resolution[] CommonSizes =
+    [
+        new(960, 540),
+        new(1280, 720),
+        new(1600, 900),
+        new(1920, 1080),
+        new(2560, 1440),
+        new(3840, 2160),
+    ];
+
+    private Resolution reported;
+    private bool fullScreen;
+    private bool vSync;
+    private int? frameCap;
+
+    /// <summary>Tells a world that is new to this window what the monitor offers.</summary>
+    public void Introduce(RenderSystem settings)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var own = new Resolution(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        settings.Resolutions = [.. CommonSizes.Where(size => size.Width < own.Width && size.Height < own.Height), own];
+        Report(settings);
+    }
+
+    public void Apply(RenderSystem settings)
+    {
+        if (settings.FullScreen != fullScreen)
+        {
+            fullScreen = settings.FullScreen;
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (!fullScreen && new Resolution(settings.ScreenWidth, settings.ScreenHeight) != reported)
+        {
+            Resize(settings.ScreenWidth, settings.ScreenHeight);
+        }
+
+        if (settings.VSync != vSync)
+        {
+            vSync = settings.VSync;
+            Action<ConfigFlags> change = vSync ? Raylib.SetWindowState : Raylib.ClearWindowState;
+            change(ConfigFlags.VSyncHint);
+        }
+
+        if (settings.FrameCap != frameCap)
+        {
+            frameCap = settings.FrameCap;
+            var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(
+                settings.FrameCap > 0 ? settings.FrameCap
+                : refreshRate > 0 ? refreshRate
+                : FallbackRefreshRate
+            );
+        }
+    }
+
+    public void Report(RenderSystem settings)
+    {
+        // A minimised window may report no size at all; the game keeps the last one.
+        if (Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
+        {
+            reported = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+
+        (settings.ScreenWidth, settings.ScreenHeight) = reported;
+    }
+
+    private static void Resize(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var spare = new Vector2(Raylib.GetMonitorWidth(monitor) - width, Raylib.GetMonitorHeight(monitor) - height);
+        var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(spare / 2f, Vector2.Zero);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+}

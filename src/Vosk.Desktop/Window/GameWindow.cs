@@ -1,0 +1,102 @@
+using Raylib_cs;
+using Texture = Vosk.Engine.Texture;
+
+namespace Vosk.Desktop;
+
+/// <summary>The program's one window. Use it from the thread that opened it.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private readonly WindowOptions options;
+    private readonly DisplaySettings display = new();
+    private readonly TextureCache textures = new();
+    private readonly WorldRenderer renderer;
+    private World? shown;
+
+    private GameWindow(WindowOptions options)
+    {
+        this.options = options;
+        renderer = new(textures);
+    }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    private static int Width => Math.Max(Raylib.GetRenderWidth(), 1);
+    private static int Height => Math.Max(Raylib.GetRenderHeight(), 1);
+
+    /// <summary>With no display or no OpenGL 3.3 this says so in one line and ends the program with code 1.</summary>
+    public static GameWindow Open(WindowOptions options)
+    {
+        StartupWatch.Begin();
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.Hidden ? ConfigFlags.HiddenWindow : 0)
+        );
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        StartupWatch.End();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new(options);
+    }
+
+    /// <summary>Lets a world know the window's size and take snapshots before its first frame is drawn.</summary>
+    public void Attach(World world)
+    {
+        if (shown != world)
+        {
+            Detach();
+            shown = world;
+            world.Rendering.Device = renderer;
+            display.Introduce(world.Rendering);
+        }
+    }
+
+    /// <summary>Draws the cameras and then the canvas, shows the result, polls input and waits out the frame cap.</summary>
+    public void Draw(World world)
+    {
+        Attach(world);
+        if (options.FollowsSettings)
+        {
+            display.Apply(world.Rendering);
+        }
+
+        Raylib.BeginDrawing();
+        if (!Raylib.IsWindowMinimized())
+        {
+            renderer.DrawCameras(world.Rendering);
+            Compose(world);
+        }
+
+        Raylib.EndDrawing();
+        display.Report(world.Rendering);
+    }
+
+    /// <summary>The picture that was drawn last.</summary>
+    public Texture TakePicture()
+    {
+        // A buffer that has been shown can't be read any more, so the picture is put together once again.
+        Compose(shown ?? throw new InvalidOperationException("Nothing has been drawn yet."));
+        var pixels = FrameBuffer.Read(Width, Height);
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            pixels[alpha] = byte.MaxValue;
+        }
+
+        return new(Width, Height, pixels);
+    }
+
+    public void SavePicture(string path) => Png.Save(path, TakePicture());
+
+    public void Dispose()
+    {
+        Detach();
+        renderer.Dispose();
+        textures.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void Detach() => shown?.Rendering.Device = null;
+
+    private void Compose(World world)
+    {
+        renderer.Present(Width, Height);
+        Rlgl.DrawRenderBatchActive();
+    }
+}

@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Vosk.Desktop;
+
+/// <summary>
+/// Ends the program cleanly when no window can be had. The library only logs that failure and then runs on into a
+/// segmentation fault, and no exception can cross its frames, so the exit has to happen inside its log call.
+/// </summary>
+internal static unsafe class StartupWatch
+{
+    public static void Begin()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnMessage);
+    }
+
+    public static void End()
+    {
+        Raylib.SetTraceLogCallback(null);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnMessage(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = new string(format);
+        if (message.Contains("Failed to initialize GLFW") || message.Contains("Failed to get primary monitor"))
+        {
+            Fail("no display was found");
+        }
+
+        if (message.Contains("Failed to initialize") || message.Contains("Cannot load OpenGL"))
+        {
+            Fail("the graphics driver does not offer OpenGL 3.3");
+        }
+    }
+
+    private static void Fail(string reason)
+    {
+        Console.Error.WriteLine($"Cannot open a window: {reason}.");
+        Environment.Exit(1);
+    }
+}

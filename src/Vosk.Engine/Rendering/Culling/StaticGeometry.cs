@@ -1,0 +1,94 @@
+namespace Vosk.Engine;
+
+/// <summary>Gathers static meshes into one set of vertices in world space, and cuts each mesh into clusters.</summary>
+public sealed class StaticGeometry(int vertexCapacity, int indexCapacity)
+{
+    private const float DetailCell = 2.5f;
+    private const float OccluderCell = 6f;
+
+    /// <summary>In square metres: smaller triangles hide too little to be worth the work.</summary>
+    private const float OccluderArea = 0.12f;
+    private const int OccluderFlag = 1 << 30;
+
+    private readonly Vertex[] vertices = new Vertex[vertexCapacity];
+    private readonly int[] indices = new int[indexCapacity];
+    private int vertexCount;
+    private int indexCount;
+
+    public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, vertexCount);
+    public ReadOnlySpan<int> Indices => indices.AsSpan(0, indexCount);
+
+    public bool HasRoomFor(Mesh mesh) =>
+        vertexCount + mesh.Vertices.Length <= vertices.Length && indexCount + mesh.Indices.Length <= indices.Length;
+
+    public void Clear() => vertexCount = indexCount = 0;
+
+    public Cluster[] Add(Mesh mesh, in Matrix4x4 pose)
+    {
+        var firstVertex = vertexCount;
+        var placement = new MeshPose(pose);
+        foreach (ref readonly var vertex in mesh.Vertices.AsSpan())
+        {
+            vertices[vertexCount++] = placement.Apply(vertex);
+        }
+
+        var source = mesh.Indices;
+        var origin = mesh.Bounds.Transformed(pose).Min;
+        var cells = new int[mesh.TriangleCount];
+        var order = new long[cells.Length];
+        for (var triangle = 0; triangle < cells.Length; triangle++)
+        {
+            cells[triangle] = CellOf(source.AsSpan(triangle * 3, 3), firstVertex, origin);
+
+            // Keeping the modelled order within a cell keeps shared vertices close together.
+            order[triangle] = (long)cells[triangle] << 32 | (uint)triangle;
+        }
+
+        Array.Sort(order);
+        var clusters = new List<Cluster>();
+        var firstIndex = indexCount;
+        for (var i = 0; i < order.Length; i++)
+        {
+            var triangle = (int)order[i];
+            indices[indexCount++] = firstVertex + source[triangle * 3];
+            indices[indexCount++] = firstVertex + source[triangle * 3 + (placement.Mirrors ? 2 : 1)];
+            indices[indexCount++] = firstVertex + source[triangle * 3 + (placement.Mirrors ? 1 : 2)];
+            if (i + 1 == order.Length || cells[(int)order[i + 1]] != cells[triangle])
+            {
+                clusters.Add(Close(firstIndex, occludes: cells[triangle] >= OccluderFlag));
+                firstIndex = indexCount;
+            }
+        }
+
+        return [.. clusters];
+    }
+
+    private int CellOf(ReadOnlySpan<int> triangle, int firstVertex, Vector3 origin)
+    {
+        var a = vertices[firstVertex + triangle[0]].Position;
+        var b = vertices[firstVertex + triangle[1]].Position;
+        var c = vertices[firstVertex + triangle[2]].Position;
+        var large = Vector3.Cross(b - a, c - a).Length() / 2f >= OccluderArea;
+        var cell = ((a + b + c) / 3f - origin) / (large ? OccluderCell : DetailCell);
+        return (large ? OccluderFlag : 0) | ((int)cell.X & 1023) << 20 | ((int)cell.Z & 1023) << 10 | (int)cell.Y & 1023;
+    }
+
+    private Cluster Close(int firstIndex, bool occludes)
+    {
+        Vector3[] corners = occludes ? new Vector3[indexCount - firstIndex] : [];
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = firstIndex; i < indexCount; i++)
+        {
+            var position = vertices[indices[i]].Position;
+            min = Vector3.MinNative(min, position);
+            max = Vector3.MaxNative(max, position);
+            if (occludes)
+            {
+                corners[i - firstIndex] = position;
+            }
+        }
+
+        return new(Bounds.Between(min, max), firstIndex, indexCount - firstIndex, corners);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vosk.Engine;
+
+/// <summary>Trades lights, shadow softness and texture filtering for speed.</summary>
+public enum GraphicsQuality
+{
+    Low,
+    Medium,
+    High,
+}

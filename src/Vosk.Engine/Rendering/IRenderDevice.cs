@@ -1,0 +1,11 @@
+namespace Vosk.Engine;
+
+/// <summary>What the engine asks of a window between its frames.</summary>
+public interface IRenderDevice
+{
+    /// <summary>Draws one camera into its target at once.</summary>
+    void Render(Camera camera);
+
+    /// <summary>Reads a render texture back, scaled to a size, as RGBA rows from the bottom.</summary>
+    byte[] Read(RenderTexture source, int width, int height);
+}

@@ -1,0 +1,10 @@
+namespace Vosk.Engine;
+
+/// <summary>How sharp shadows are.</summary>
+public enum ShadowResolution
+{
+    Low,
+    Medium,
+    High,
+    VeryHigh,
+}
