@@ -11,7 +11,8 @@ internal static unsafe partial class Gl
     private static readonly nint Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-        : "libGL.so.1");
+        : "libGL.so.1"
+    );
 
     // csharpier-ignore-start
     public static readonly delegate* unmanaged<uint, void> ActiveTexture =

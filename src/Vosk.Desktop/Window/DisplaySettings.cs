@@ -47,8 +47,14 @@ internal sealed class DisplaySettings
         if (settings.VSync != vSync)
         {
             vSync = settings.VSync;
-            Action<ConfigFlags> change = vSync ? Raylib.SetWindowState : Raylib.ClearWindowState;
-            change(ConfigFlags.VSyncHint);
+            if (vSync)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            }
         }
 
         if (settings.FrameCap != frameCap)

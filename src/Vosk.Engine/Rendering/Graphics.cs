@@ -3,27 +3,71 @@ namespace Vosk.Engine;
 /// <summary>The current world's atmosphere and display settings; <see cref="RenderSystem"/> describes each.</summary>
 public static class Graphics
 {
-    public static bool Fog { get => Current.Fog; set => Current.Fog = value; }
+    public static bool Fog
+    {
+        get => Current.Fog;
+        set => Current.Fog = value;
+    }
 
-    public static Color FogColor { get => Current.FogColor; set => Current.FogColor = value; }
+    public static Color FogColor
+    {
+        get => Current.FogColor;
+        set => Current.FogColor = value;
+    }
 
-    public static float FogStart { get => Current.FogStart; set => Current.FogStart = value; }
+    public static float FogStart
+    {
+        get => Current.FogStart;
+        set => Current.FogStart = value;
+    }
 
-    public static float FogEnd { get => Current.FogEnd; set => Current.FogEnd = value; }
+    public static float FogEnd
+    {
+        get => Current.FogEnd;
+        set => Current.FogEnd = value;
+    }
 
-    public static Color Ambient { get => Current.Ambient; set => Current.Ambient = value; }
+    public static Color Ambient
+    {
+        get => Current.Ambient;
+        set => Current.Ambient = value;
+    }
 
-    public static GraphicsQuality Quality { get => Current.Quality; set => Current.Quality = value; }
+    public static GraphicsQuality Quality
+    {
+        get => Current.Quality;
+        set => Current.Quality = value;
+    }
 
-    public static ShadowResolution ShadowResolution { get => Current.ShadowResolution; set => Current.ShadowResolution = value; }
+    public static ShadowResolution ShadowResolution
+    {
+        get => Current.ShadowResolution;
+        set => Current.ShadowResolution = value;
+    }
 
-    public static float ShadowDistance { get => Current.ShadowDistance; set => Current.ShadowDistance = value; }
+    public static float ShadowDistance
+    {
+        get => Current.ShadowDistance;
+        set => Current.ShadowDistance = value;
+    }
 
-    public static bool VSync { get => Current.VSync; set => Current.VSync = value; }
+    public static bool VSync
+    {
+        get => Current.VSync;
+        set => Current.VSync = value;
+    }
 
-    public static int FrameCap { get => Current.FrameCap; set => Current.FrameCap = value; }
+    public static int FrameCap
+    {
+        get => Current.FrameCap;
+        set => Current.FrameCap = value;
+    }
 
-    public static bool FullScreen { get => Current.FullScreen; set => Current.FullScreen = value; }
+    public static bool FullScreen
+    {
+        get => Current.FullScreen;
+        set => Current.FullScreen = value;
+    }
 
     public static int ScreenWidth => Current.ScreenWidth;
     public static int ScreenHeight => Current.ScreenHeight;

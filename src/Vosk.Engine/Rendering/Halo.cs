@@ -5,7 +5,13 @@ public sealed class Halo : Renderer
 {
     private Light? light;
 
-    public Halo() => Material = new() { Blend = BlendMode.Additive, Unlit = true, DoubleSided = true };
+    public Halo() =>
+        Material = new()
+        {
+            Blend = BlendMode.Additive,
+            Unlit = true,
+            DoubleSided = true,
+        };
 
     /// <summary>In metres.</summary>
     public float Radius { get; set; } = 0.6f;

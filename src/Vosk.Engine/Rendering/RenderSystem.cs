@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vosk.Engine;
 
 /// <summary>All that a window needs to draw one world: what is live, the atmosphere and the display's settings.</summary>
-public sealed class RenderSystem(World world)
+public sealed class RenderSystem
 {
     private readonly List<Renderer> renderers = [];
     private readonly List<Light> lights = [];
@@ -59,7 +59,7 @@ public sealed class RenderSystem(World world)
     {
         foreach (var trail in Trails)
         {
-            trail.Advance(world.Clock.Delta);
+            trail.Advance(Time.Delta);
         }
     }
 

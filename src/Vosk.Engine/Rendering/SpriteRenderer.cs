@@ -3,7 +3,13 @@ namespace Vosk.Engine;
 /// <summary>An unlit picture in its node's XY plane, seen from both sides and upright when looking along +Z.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public SpriteRenderer() => Material = new() { Blend = BlendMode.Alpha, Unlit = true, DoubleSided = true };
+    public SpriteRenderer() =>
+        Material = new()
+        {
+            Blend = BlendMode.Alpha,
+            Unlit = true,
+            DoubleSided = true,
+        };
 
     /// <summary>Without one, a plain rectangle is drawn.</summary>
     public Texture? Sprite

@@ -24,7 +24,7 @@ public sealed class World : IDisposable
         Animation = new AnimationSystem(this);
         Particles = new ParticleSimulation(this);
         Audio = new AudioSystem(this);
-        Rendering = new RenderSystem(this);
+        Rendering = new RenderSystem();
         Canvas = new CanvasSystem(this);
     }
 

@@ -18,6 +18,7 @@ public sealed partial class Stage : IDisposable
     {
         Options = options ?? new StageOptions();
         World = AddPeer(data: Options.Data);
+        AttachWindow();
     }
 
     /// <summary>The game's content and the workbench's own.</summary>

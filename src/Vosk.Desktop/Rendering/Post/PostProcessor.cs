@@ -59,7 +59,12 @@ internal sealed unsafe class PostProcessor : IDisposable
                 : Vector4.UnitX,
             new Vector4(vignette.Color.Rgb, 0f),
             new Vector4(vignette.Active ? vignette.Intensity : 0f, MathF.Max(vignette.Smoothness, 0.02f), 0f, 0f),
-            new Vector4(grain.Active ? grain.Intensity : 0f, 1f / MathF.Max(grain.Size, 1f), frame * 37 % 251, frame * 101 % 241)
+            new Vector4(
+                grain.Active ? grain.Intensity : 0f,
+                1f / MathF.Max(grain.Size, 1f),
+                frame * 37 % 251,
+                frame * 101 % 241
+            )
         );
     }
 
@@ -71,7 +76,12 @@ internal sealed unsafe class PostProcessor : IDisposable
         Array.ForEach(finishes, finish => finish.Dispose());
     }
 
-    private static void Pass(ShaderProgram program, FrameBuffer from, FrameBuffer to, params ReadOnlySpan<Vector4> values)
+    private static void Pass(
+        ShaderProgram program,
+        FrameBuffer from,
+        FrameBuffer to,
+        params ReadOnlySpan<Vector4> values
+    )
     {
         to.Bind();
         program.Use();

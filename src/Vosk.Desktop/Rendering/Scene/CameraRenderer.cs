@@ -71,7 +71,12 @@ internal sealed unsafe class CameraRenderer : IDisposable
         var slope = Lens.Slope(MathF.Min(light.SpotAngle, WidestShadow));
         var reach = MathF.Max(MathF.Min(light.Range, scene.ShadowDistance), 2f * ShadowNear);
         var lens = new Lens(light.Node.Position, light.Node.Rotation, new(slope), ShadowNear, reach);
-        lightView.Begin(lens, camera.Mask, fogEnd + Vector3.Distance(lens.Position, view.Lens.Position), scene.Renderers);
+        lightView.Begin(
+            lens,
+            camera.Mask,
+            fogEnd + Vector3.Distance(lens.Position, view.Lens.Position),
+            scene.Renderers
+        );
         casters.Clear();
         models.AddCasters(scene.Renderers, lightView, casters);
 

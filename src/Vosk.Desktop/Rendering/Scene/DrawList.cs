@@ -38,7 +38,14 @@ internal sealed class DrawList
             | (ulong)(look.GetHashCode() & 0xFFF) << 32;
     }
 
-    public void Add(GpuMesh mesh, int firstIndex, int indexCount, float distance, Node? node = null, bool backdrop = false)
+    public void Add(
+        GpuMesh mesh,
+        int firstIndex,
+        int indexCount,
+        float distance,
+        Node? node = null,
+        bool backdrop = false
+    )
     {
         // The bits of a positive float sort as the number does.
         var depth = BitConverter.SingleToUInt32Bits(MathF.Abs(distance));

@@ -29,7 +29,12 @@ internal sealed class LightSet
         ranks.Clear();
         foreach (var light in scene.Lights)
         {
-            if (light.Intensity > 0f && light.Range > 0f && (light.Mask & camera.Mask) != LayerMask.None && view.Sees(Reach(light)))
+            if (
+                light.Intensity > 0f
+                && light.Range > 0f
+                && (light.Mask & camera.Mask) != LayerMask.None
+                && view.Sees(Reach(light))
+            )
             {
                 candidates.Add(light);
                 ranks.Add(-Importance(light, view.Lens.Position));

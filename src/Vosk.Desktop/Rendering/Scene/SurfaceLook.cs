@@ -56,7 +56,10 @@ internal readonly record struct SurfaceLook
 
     // Cheaper than hashing every member, and enough to bring equal looks together in a sort.
     public override int GetHashCode() =>
-        HashCode.Combine(Texture, Vector4.Dot(Color + 3f * Emission + 7f * Finish + 11f * Mapping, new(1f, 17f, 71f, 5f)));
+        HashCode.Combine(
+            Texture,
+            Vector4.Dot(Color + 3f * Emission + 7f * Finish + 11f * Mapping, new(1f, 17f, 71f, 5f))
+        );
 
     private static Vector4 FinishOf(Material material)
     {

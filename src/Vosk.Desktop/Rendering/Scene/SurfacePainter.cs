@@ -106,6 +106,16 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         var placement = item.Node is null ? InWorld : new(item.Node.WorldMatrix);
         var (pose, normals) = (placement.Pose, placement.NormalPose);
         Gl.FrontFace(placement.Mirrors ? Gl.CounterClockwise : Gl.Clockwise);
-        program!.SetVertexValues(pose.X, pose.Y, pose.Z, pose.W, normals.X, normals.Y, normals.Z, look.Color, look.Mapping);
+        program!.SetVertexValues(
+            pose.X,
+            pose.Y,
+            pose.Z,
+            pose.W,
+            normals.X,
+            normals.Y,
+            normals.Z,
+            look.Color,
+            look.Mapping
+        );
     }
 }

@@ -6,7 +6,8 @@ internal sealed class SurfaceShaders : IDisposable
     private const int LampStep = 4;
 
     private readonly Dictionary<(SurfaceFeatures, int Lamps, int ShadowTaps), ShaderProgram> programs = [];
-    private readonly string viewBlock = Define("LAMP_CAPACITY", LightSet.Capacity)
+    private readonly string viewBlock =
+        Define("LAMP_CAPACITY", LightSet.Capacity)
         + Define("CONFINE_FADE", LightSet.ConfineFade)
         + ShaderProgram.Source("view.glsl");
     private GraphicsQuality quality;

@@ -65,7 +65,12 @@ internal sealed unsafe class ViewBlock : IDisposable
     private static Vector3 Linear(Color color) => color.Rgb * color.Rgb;
 
     private void Write(int start, in Matrix4x4 matrix) =>
-        (values[start], values[start + 1], values[start + 2], values[start + 3]) = (matrix.X, matrix.Y, matrix.Z, matrix.W);
+        (values[start], values[start + 1], values[start + 2], values[start + 3]) = (
+            matrix.X,
+            matrix.Y,
+            matrix.Z,
+            matrix.W
+        );
 
     private void Write(int slot, Light light, float weight)
     {

@@ -70,7 +70,10 @@ public sealed class StaticGeometry(int vertexCapacity, int indexCapacity)
         var c = vertices[firstVertex + triangle[2]].Position;
         var large = Vector3.Cross(b - a, c - a).Length() / 2f >= OccluderArea;
         var cell = ((a + b + c) / 3f - origin) / (large ? OccluderCell : DetailCell);
-        return (large ? OccluderFlag : 0) | ((int)cell.X & 1023) << 20 | ((int)cell.Z & 1023) << 10 | (int)cell.Y & 1023;
+        return (large ? OccluderFlag : 0)
+            | ((int)cell.X & 1023) << 20
+            | ((int)cell.Z & 1023) << 10
+            | (int)cell.Y & 1023;
     }
 
     private Cluster Close(int firstIndex, bool occludes)
