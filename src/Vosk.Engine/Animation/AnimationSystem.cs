@@ -1,8 +1,69 @@
 namespace Vosk.Engine;
 
-public sealed class AnimationSystem(World world)
+/// <summary>Plays a world's animators and tweens, whether anyone sees them or not.</summary>
+public sealed class AnimationSystem
 {
-    public World World => world;
+    private readonly List<Animator> animators = [];
+    private readonly List<Tween> tweens = [];
 
-    internal void Update() { }
+    /// <summary>Clip events switch animators on and off, so a frame works through a copy.</summary>
+    private readonly List<Animator> due = [];
+
+    internal void Add(Animator animator) => animators.Add(animator);
+
+    internal void Remove(Animator animator) => animators.Remove(animator);
+
+    internal void Add(Tween tween)
+    {
+        if (!tweens.Contains(tween))
+        {
+            tweens.Add(tween);
+        }
+    }
+
+    internal void Update(float seconds, float realSeconds)
+    {
+        due.AddRange(animators);
+        foreach (var animator in due)
+        {
+            try
+            {
+                if (animator.IsLive)
+                {
+                    animator.Advance(seconds);
+                }
+            }
+            catch (Exception exception)
+            {
+                animator.World.Guard(animator, exception);
+            }
+        }
+
+        due.Clear();
+        for (int i = 0, count = tweens.Count; i < count; i++)
+        {
+            Advance(tweens[i], tweens[i].RealTime ? realSeconds : seconds);
+        }
+
+        tweens.RemoveAll(tween => !tween.IsPlaying);
+    }
+
+    private static void Advance(Tween tween, float seconds)
+    {
+        if (!tween.IsPlaying || tween.Owner == null)
+        {
+            tween.Stop();
+            return;
+        }
+
+        try
+        {
+            tween.Advance(seconds);
+        }
+        catch (Exception exception)
+        {
+            tween.Stop();
+            tween.Owner.World.Guard(tween.Owner, exception);
+        }
+    }
 }

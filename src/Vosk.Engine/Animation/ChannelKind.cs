@@ -1,0 +1,11 @@
+namespace Vosk.Engine;
+
+internal enum ChannelKind
+{
+    Position,
+    Rotation,
+    Scale,
+    Active,
+    Flag,
+    Number,
+}

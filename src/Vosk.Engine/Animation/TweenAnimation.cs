@@ -1,0 +1,15 @@
+namespace Vosk.Engine;
+
+/// <summary>A tween that a template puts on a node: it plays while the node is on, and scripts find it by its id.</summary>
+public sealed class TweenAnimation : Component
+{
+    public required Tween Tween { get; init; }
+
+    public string Id { get; init; } = "";
+
+    public void Restart() => Tween.Play(this);
+
+    protected override void OnEnable() => Restart();
+
+    protected override void OnDisable() => Tween.Stop();
+}
