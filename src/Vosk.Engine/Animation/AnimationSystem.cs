@@ -1,7 +1,7 @@
 namespace Vosk.Engine;
 
 /// <summary>Plays a world's animators and tweens, whether anyone sees them or not.</summary>
-public sealed class AnimationSystem
+public sealed class AnimationSystem(World world)
 {
     private readonly List<Animator> animators = [];
     private readonly List<Tween> tweens = [];
@@ -21,7 +21,7 @@ public sealed class AnimationSystem
         }
     }
 
-    internal void Update(float seconds, float realSeconds)
+    internal void Update()
     {
         due.AddRange(animators);
         foreach (var animator in due)
@@ -30,25 +30,25 @@ public sealed class AnimationSystem
             {
                 if (animator.IsLive)
                 {
-                    animator.Advance(seconds);
+                    animator.Advance(world.Clock.FrameDelta);
                 }
             }
             catch (Exception exception)
             {
-                animator.World.Guard(animator, exception);
+                world.Guard(animator, exception);
             }
         }
 
         due.Clear();
         for (int i = 0, count = tweens.Count; i < count; i++)
         {
-            Advance(tweens[i], tweens[i].RealTime ? realSeconds : seconds);
+            Advance(tweens[i]);
         }
 
         tweens.RemoveAll(tween => !tween.IsPlaying);
     }
 
-    private static void Advance(Tween tween, float seconds)
+    private void Advance(Tween tween)
     {
         if (!tween.IsPlaying || tween.Owner == null)
         {
@@ -58,12 +58,12 @@ public sealed class AnimationSystem
 
         try
         {
-            tween.Advance(seconds);
+            tween.Advance(tween.RealTime ? world.Clock.RealDelta : world.Clock.FrameDelta);
         }
         catch (Exception exception)
         {
             tween.Stop();
-            tween.Owner.World.Guard(tween.Owner, exception);
+            world.Guard(tween.Owner, exception);
         }
     }
 }

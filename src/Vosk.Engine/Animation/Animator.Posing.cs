@@ -59,7 +59,9 @@ public sealed partial class Animator
         fadeLeft = MathF.Max(0f, fadeLeft - seconds);
         if (IsInTransition && fading is { Clip: var clip })
         {
-            fadingTime = clip.Loops ? (fadingTime + seconds) % clip.Length : MathF.Min(fadingTime + seconds, clip.Length);
+            fadingTime = clip.Loops
+                ? (fadingTime + seconds) % clip.Length
+                : MathF.Min(fadingTime + seconds, clip.Length);
         }
     }
 
@@ -98,7 +100,9 @@ public sealed partial class Animator
     }
 
     private Vector4 FadingValue(int driver) =>
-        TracksOf(fading, driver) is { } tracks ? drivers[driver].Evaluate(tracks, fadingTime) : drivers[driver].FadeStart;
+        TracksOf(fading, driver) is { } tracks
+            ? drivers[driver].Evaluate(tracks, fadingTime)
+            : drivers[driver].FadeStart;
 
     private static List<Func<float, Vector3>>? TracksOf(AnimatorState? state, int driver) =>
         state is not null && driver < state.Tracks.Length ? state.Tracks[driver] : null;

@@ -119,6 +119,6 @@ public sealed partial class NavAgent
     private bool IsAt(NavPoint corner)
     {
         var offset = corner.Position - place.Position;
-        return offset.WithY(0f).LengthSquared() < 1e-4f && MathF.Abs(offset.Y) < 1f;
+        return offset.Flat.LengthSquared() < 1e-4f && MathF.Abs(offset.Y) < 1f;
     }
 }

@@ -83,12 +83,12 @@ public sealed partial class NavAgent : Component
             if (!IsStopped)
             {
                 var stoppable = MathF.Sqrt(2f * Acceleration * BrakingShare * RemainingDistance);
-                var toCorner = (SteeringTarget - place.Position).WithY(0f);
+                var toCorner = (SteeringTarget - place.Position).Flat;
                 wanted = toCorner.Normalized * MathF.Min(MathF.Min(Speed, stoppable), toCorner.Length() / seconds);
             }
         }
 
-        Velocity = Calc.MoveTowards(Velocity.WithY(0f), wanted, Acceleration * seconds);
+        Velocity = Calc.MoveTowards(Velocity.Flat, wanted, Acceleration * seconds);
         if (Velocity != Vector3.Zero)
         {
             Walk(seconds);
@@ -124,12 +124,12 @@ public sealed partial class NavAgent : Component
         MoveTo(finder!.Graph.Slide(place, aim));
         if (place.Position.X != aim.X || place.Position.Z != aim.Z)
         {
-            Velocity = (place.Position - from).WithY(0f) / seconds;
+            Velocity = (place.Position - from).Flat / seconds;
         }
 
         if (UpdateRotation && Velocity.LengthSquared() > 0.01f)
         {
-            Node.Rotation = Calc.RotateTowards(Node.Rotation, Quaternion.Look(Velocity, Vector3.Up), TurnSpeed * seconds);
+            Node.Rotation = Calc.RotateTowards(Node.Rotation, Quaternion.Look(Velocity), TurnSpeed * seconds);
         }
     }
 

@@ -25,7 +25,10 @@ internal sealed class NavGraph
         this.heights = heights;
         cellsPerMetre = 1f / settings.CellSize;
 
-        (origin, var end) = SolidRasteriser.Extent([Vector3.Zero, .. patches.SelectMany(patch => new[] { patch.Min, patch.Max })]);
+        (origin, var end) = SolidRasteriser.Extent([
+            Vector3.Zero,
+            .. patches.SelectMany(patch => new[] { patch.Min, patch.Max }),
+        ]);
         var size = (end - origin) / BucketSize;
         buckets = new List<int>?[(int)size.X + 1, (int)size.Z + 1];
         for (var i = 0; i < patches.Length; i++)
@@ -47,20 +50,9 @@ internal sealed class NavGraph
 
     public float Area => heights.Length * Settings.CellSize * Settings.CellSize;
 
-    public static NavGraph Bake(IEnumerable<Collider> colliders, NavSettings settings)
+    /// <summary>Bakes from convex solids, each a range of a list of triangle corners.</summary>
+    public static NavGraph Bake(List<Vector3> corners, List<Range> solids, NavSettings settings)
     {
-        var corners = new List<Vector3>();
-        var solids = new List<Range>();
-        foreach (var collider in colliders)
-        {
-            var first = corners.Count;
-            collider.AppendTriangles(corners);
-            if (corners.Count > first)
-            {
-                solids.Add(first..corners.Count);
-            }
-        }
-
         if (solids.Count == 0)
         {
             return new NavGraph([], [], [], settings);
@@ -84,7 +76,7 @@ internal sealed class NavGraph
     public bool Nearest(Vector3 position, float radius, out NavPoint nearest, int island = AnyIsland)
     {
         nearest = default;
-        if (!float.IsFinite(position.LengthSquared()))
+        if (!position.IsValid)
         {
             return false;
         }
@@ -135,7 +127,15 @@ internal sealed class NavGraph
             return end;
         }
 
-        var alongRim = CompassSide.RunsAlongZ(side) ? target with { X = end.Position.X } : target with { Z = end.Position.Z };
+        var alongRim = CompassSide.RunsAlongZ(side)
+            ? target with
+            {
+                X = end.Position.X,
+            }
+            : target with
+            {
+                Z = end.Position.Z,
+            };
         Trace(end, alongRim, out end, out _);
         return end;
     }
@@ -150,7 +150,10 @@ internal sealed class NavGraph
             ref readonly var patch = ref Patches[index];
             var exitX = Exit(start.X, target.X, patch.Min.X, patch.Max.X);
             var exitZ = Exit(start.Z, target.Z, patch.Min.Z, patch.Max.Z);
-            side = exitX < exitZ ? (way.X > 0f ? CompassSide.East : CompassSide.West) : (way.Z > 0f ? CompassSide.North : CompassSide.South);
+            side =
+                exitX < exitZ
+                    ? (way.X > 0f ? CompassSide.East : CompassSide.West)
+                    : (way.Z > 0f ? CompassSide.North : CompassSide.South);
             var share = MathF.Min(exitX, exitZ);
             if (share >= 1f)
             {
@@ -207,6 +210,9 @@ internal sealed class NavGraph
     private (int X, int Z) Bucket(Vector3 position)
     {
         var cell = (position - origin) / BucketSize;
-        return (Math.Clamp((int)cell.X, 0, buckets.GetLength(0) - 1), Math.Clamp((int)cell.Z, 0, buckets.GetLength(1) - 1));
+        return (
+            Math.Clamp((int)cell.X, 0, buckets.GetLength(0) - 1),
+            Math.Clamp((int)cell.Z, 0, buckets.GetLength(1) - 1)
+        );
     }
 }

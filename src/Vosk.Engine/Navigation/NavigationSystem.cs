@@ -1,7 +1,7 @@
 namespace Vosk.Engine;
 
 /// <summary>A world's navigation mesh and the agents that walk on it.</summary>
-public sealed class NavigationSystem
+public sealed class NavigationSystem(World world)
 {
     /// <summary>How far from the mesh an agent or the start of a path may be and still find it.</summary>
     internal const float SnapRadius = 5f;
@@ -51,11 +51,11 @@ public sealed class NavigationSystem
 
     internal void Remove(NavAgent agent) => agents.Remove(agent);
 
-    internal void Update(float seconds)
+    internal void Update()
     {
         for (var i = 0; i < agents.Count; i++)
         {
-            agents[i].Advance(seconds);
+            agents[i].Advance(world.Clock.FrameDelta);
         }
     }
 }

@@ -25,8 +25,7 @@ internal sealed class PathFinder(NavGraph graph)
 
         var miss = target - end.Position;
         var reached =
-            (miss with { Y = 0f }).Length() <= graph.Settings.AgentRadius
-            && MathF.Abs(miss.Y) <= graph.Settings.AgentHeight;
+            miss.Flat.Length() <= graph.Settings.AgentRadius && MathF.Abs(miss.Y) <= graph.Settings.AgentHeight;
         return reached ? NavPathStatus.Complete : NavPathStatus.Partial;
     }
 

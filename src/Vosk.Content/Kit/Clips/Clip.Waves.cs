@@ -16,7 +16,14 @@ public sealed partial class Clip
         Track(AnimationChannel.Rotation(node), time => new Vector3(x, y, z) * MathF.Max(0f, Sine(time, phase, cycles)));
 
     /// <summary>Swings each node of a chain a little behind the one before: a tail, a tentacle.</summary>
-    public Clip Ripple(IEnumerable<Node> chain, float x = 0f, float y = 0f, float z = 0f, float lag = 0.12f, float cycles = 1f)
+    public Clip Ripple(
+        IEnumerable<Node> chain,
+        float x = 0f,
+        float y = 0f,
+        float z = 0f,
+        float lag = 0.12f,
+        float cycles = 1f
+    )
     {
         foreach (var (index, node) in chain.Index())
         {
@@ -32,23 +39,37 @@ public sealed partial class Clip
 
     /// <summary>Lifts a node in arcs that land hard, at the start of each cycle.</summary>
     public Clip Hop(Node node, float height, float phase = 0f, float cycles = 1f) =>
-        Track(AnimationChannel.Position(node), time => Vector3.Up * height * MathF.Abs(Sine(time, phase / 2f, cycles / 2f)));
+        Track(AnimationChannel.Position(node), time =>
+            Vector3.Up * height * MathF.Abs(Sine(time, phase / 2f, cycles / 2f))
+        );
 
     /// <summary>Stretches and squashes a node by a share of its height, keeping its bulk.</summary>
     public Clip Breathe(Node node, float share, float phase = 0f, float cycles = 1f) =>
-        Track(AnimationChannel.Scale(node), time => Vector3.One + new Vector3(-0.5f, 1f, -0.5f) * share * Sine(time, phase, cycles));
+        Track(AnimationChannel.Scale(node), time =>
+            Vector3.One + new Vector3(-0.5f, 1f, -0.5f) * share * Sine(time, phase, cycles)
+        );
 
     /// <summary>Turns a node steadily, by these angles over the whole clip.</summary>
     public Clip Spin(Node node, float x = 0f, float y = 0f, float z = 0f) =>
         Track(AnimationChannel.Rotation(node), time => new Vector3(x, y, z) * (time / Length));
 
     /// <summary>Makes a node's rotation tremble, throughout or for a stretch, about so many times a second.</summary>
-    public Clip Shake(Node node, float degrees, float from = 0f, float until = float.PositiveInfinity, float rate = 14f) =>
-        Tremble(AnimationChannel.Rotation(node), degrees, from, until, rate);
+    public Clip Shake(
+        Node node,
+        float degrees,
+        float from = 0f,
+        float until = float.PositiveInfinity,
+        float rate = 14f
+    ) => Tremble(AnimationChannel.Rotation(node), degrees, from, until, rate);
 
     /// <summary>Makes a node's position tremble, throughout or for a stretch.</summary>
-    public Clip Jitter(Node node, float metres, float from = 0f, float until = float.PositiveInfinity, float rate = 14f) =>
-        Tremble(AnimationChannel.Position(node), metres, from, until, rate);
+    public Clip Jitter(
+        Node node,
+        float metres,
+        float from = 0f,
+        float until = float.PositiveInfinity,
+        float rate = 14f
+    ) => Tremble(AnimationChannel.Position(node), metres, from, until, rate);
 
     private Clip Tremble(AnimationChannel channel, float amount, float from, float until, float rate)
     {
@@ -60,14 +81,13 @@ public sealed partial class Clip
         // Each axis, and each trembling node, gets a beat of its own.
         var phases = new Vector3(0f, 0.3f, 0.7f) + new Vector3(Tracks.Count * 0.37f);
         var cycles = Vector3.Max(Vector3.One, Vector3.Round(new Vector3(1f, 0.77f, 1.19f) * rate * Length));
-        return Track(
-            channel,
-            time =>
-                Vector3.Sin((cycles * (time / Length) + phases) * MathF.Tau)
-                * amount
-                * Calc.Clamp01(MathF.Min(time - start, end - time) / RampSeconds)
+        return Track(channel, time =>
+            Vector3.Sin((cycles * (time / Length) + phases) * MathF.Tau)
+            * amount
+            * Calc.Clamp01(MathF.Min(time - start, end - time) / RampSeconds)
         );
     }
 
-    private float Sine(float time, float phase, float cycles) => MathF.Sin((time / Length * cycles - phase) * MathF.Tau);
+    private float Sine(float time, float phase, float cycles) =>
+        MathF.Sin((time / Length * cycles - phase) * MathF.Tau);
 }

@@ -115,7 +115,8 @@ public sealed partial class Clip : AnimationClip
             var (from, to) = (keys[i - 1], keys[i]);
             if (time < to.Time)
             {
-                return from.Value + (to.Value - from.Value) * to.Easing.Apply((time - from.Time) / (to.Time - from.Time));
+                return from.Value
+                    + (to.Value - from.Value) * to.Easing.Apply((time - from.Time) / (to.Time - from.Time));
             }
         }
 

@@ -76,7 +76,12 @@ public static class StateMachine
         return state;
     }
 
-    private static AnimatorTransition Transition(AnimatorState state, string target, string[] when, string? trigger = null)
+    private static AnimatorTransition Transition(
+        AnimatorState state,
+        string target,
+        string[] when,
+        string? trigger = null
+    )
     {
         var conditions = when.Select(text => Condition(state.Animator, text)).ToList();
         if (trigger is not null)

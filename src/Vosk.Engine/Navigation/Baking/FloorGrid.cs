@@ -84,7 +84,10 @@ internal sealed class FloorGrid
             rim.Clear();
             for (var i = 0; i < all.Length; i++)
             {
-                if (all[i].Island != None && (all[i].Links[side] == None || all[i].Links[CompassSide.Opposite(side)] == None))
+                if (
+                    all[i].Island != None
+                    && (all[i].Links[side] == None || all[i].Links[CompassSide.Opposite(side)] == None)
+                )
                 {
                     rim.Add(i);
                 }

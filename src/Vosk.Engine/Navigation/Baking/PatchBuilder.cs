@@ -38,7 +38,11 @@ internal sealed class PatchBuilder(FloorGrid grid, Vector3 origin, NavSettings s
     private void Grow(int corner)
     {
         var first = members.Count;
-        for (var cell = corner; IsFree(cell) && members.Count - first < LongestSide; cell = Next(cell, CompassSide.East))
+        for (
+            var cell = corner;
+            IsFree(cell) && members.Count - first < LongestSide;
+            cell = Next(cell, CompassSide.East)
+        )
         {
             Claim(cell);
         }
@@ -123,7 +127,9 @@ internal sealed class PatchBuilder(FloorGrid grid, Vector3 origin, NavSettings s
     private Vector3 EdgePoint(int index, int side, bool atEnd)
     {
         var cell = grid.Cells[index];
-        var far = CompassSide.RunsAlongZ(side) ? (X: side == CompassSide.East, Z: atEnd) : (X: atEnd, Z: side == CompassSide.North);
+        var far = CompassSide.RunsAlongZ(side)
+            ? (X: side == CompassSide.East, Z: atEnd)
+            : (X: atEnd, Z: side == CompassSide.North);
         var point = GridPoint(cell.X + (far.X ? 1 : 0), cell.Z + (far.Z ? 1 : 0));
         return point with { Y = grid.Cells[cell.Links[side]].Floor + Lift };
     }
