@@ -1,1 +1,45 @@
-return 0;
+using System.CommandLine;
+
+namespace Vosk;
+
+/// <summary>Reads the command line, and turns whatever stops the launch into one line for the player.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder for saves, settings and the log.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => UsualDataFolder(),
+        };
+        var touch = new Option<bool>("--touch") { Description = "Shows the on-screen controls." };
+        var root = new RootCommand("VOSK, a cooperative horror game about carrying fragile things.") { data, touch };
+        root.SetAction(parsed =>
+        {
+            try
+            {
+                var folder = new DiskFolder(parsed.GetRequiredValue(data));
+                using var log = LogFile.Open(folder);
+                var settings = SettingsFile.Read(new DiskFolder(AppContext.BaseDirectory), folder);
+                GameLoop.Run(folder, log, settings with { Touch = settings.Touch || parsed.GetValue(touch) });
+                return 0;
+            }
+            catch (LaunchFailure failure)
+            {
+                Console.Error.WriteLine(failure.Message);
+                return 1;
+            }
+        });
+        return root.Parse(arguments).Invoke();
+    }
+
+    private static string UsualDataFolder() =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Vosk"
+        );
+}

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Vosk;
+
+/// <summary>Opens the window, gives the world its real ends, and steps it by the wall clock until it is closed.</summary>
+internal static class GameLoop
+{
+    private const string FirstScene = "Splash";
+
+    public static void Run(DiskFolder data, LogFile log, GameSettings settings)
+    {
+        using var window = GameWindow.Open(new WindowOptions { Title = "VOSK" });
+        var options = new WorldOptions
+        {
+            Seed = System.Random.Shared.Next(),
+            Catalog = GameContent.Catalog,
+            StartDate = DateTime.Now,
+            Data = data,
+            LogSink = log.Write,
+        };
+        using var world = GameContent.CreateWorld(options, settings);
+        window.Attach(world);
+        if (world.Catalog.FindScene(FirstScene) != null)
+        {
+            Scene.Load(FirstScene);
+        }
+
+        var previous = Stopwatch.GetTimestamp();
+        while (!window.ShouldClose && !world.QuitRequested)
+        {
+            var now = Stopwatch.GetTimestamp();
+            world.Step((float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds);
+            previous = now;
+            window.Draw(world);
+        }
+    }
+}
