@@ -61,7 +61,14 @@ public static class DrawingFloor
         var window = new Rectangle(0f, 0f, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        Raylib.DrawTexturePro(target.Texture, new(0f, 0f, RenderWidth, -RenderHeight), window, default, 0f, Color.White);
+        Raylib.DrawTexturePro(
+            target.Texture,
+            new(0f, 0f, RenderWidth, -RenderHeight),
+            window,
+            default,
+            0f,
+            Color.White
+        );
         Raylib.EndDrawing();
     }
 }

@@ -10,6 +10,17 @@ namespace Vosk.Desktop;
 /// </summary>
 internal static unsafe class StartupWatch
 {
+    // The numbers are the library's codes for a missing interface, version and pixel format.
+    private static readonly string[] ContextFailures =
+    [
+        "Error: 65542",
+        "Error: 65543",
+        "Error: 65545",
+        "Failed to create",
+        "Failed to initialize Window",
+        "Cannot load OpenGL",
+    ];
+
     public static void Begin()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -25,13 +36,13 @@ internal static unsafe class StartupWatch
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* format, sbyte* arguments)
     {
-        var message = new string(format);
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (message.Contains("Failed to initialize GLFW") || message.Contains("Failed to get primary monitor"))
         {
             Fail("no display was found");
         }
 
-        if (message.Contains("Failed to initialize") || message.Contains("Cannot load OpenGL"))
+        if (Array.Exists(ContextFailures, message.Contains))
         {
             Fail("the graphics driver does not offer OpenGL 3.3");
         }
