@@ -90,7 +90,7 @@ public sealed class World : IDisposable
         Profile.Lap(FramePart.Scripts);
         Particles.Update();
         Profile.Lap(FramePart.Particles);
-        Audio.Update();
+        Audio.Update(seconds);
         Profile.Lap(FramePart.Audio);
         Canvas.Update();
         Rendering.Update();
