@@ -44,7 +44,8 @@ public sealed class Mixer
     }
 
     public MixerGroup Group(string name) =>
-        groups.Find(group => group.Name == name) ?? throw new KeyNotFoundException($"Mixer {Name} has no group {name}.");
+        groups.Find(group => group.Name == name)
+        ?? throw new KeyNotFoundException($"Mixer {Name} has no group {name}.");
 
     public MixerSnapshot Snapshot(string name) => snapshots[name];
 

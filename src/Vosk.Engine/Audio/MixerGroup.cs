@@ -73,7 +73,11 @@ public sealed class MixerGroup
         system.ReverbGroup = this;
         foreach (var parameter in Enum.GetValues<ReverbParameter>())
         {
-            Mixer.Expose($"Reverb{parameter}", () => system.Reverb[parameter], value => system.Reverb[parameter] = value);
+            Mixer.Expose(
+                $"Reverb{parameter}",
+                () => system.Reverb[parameter],
+                value => system.Reverb[parameter] = value
+            );
         }
 
         return this;

@@ -3,8 +3,12 @@ namespace Vosk.Engine;
 /// <summary>A two-pole filter that stays stable while its frequency is swept.</summary>
 public struct StateVariableFilter
 {
-    private float damping, first, second, third;
-    private float bandState, lowState;
+    private float damping,
+        first,
+        second,
+        third;
+    private float bandState,
+        lowState;
 
     /// <summary>Sets the frequency, as a share of the sample rate, and the resonance (0.707 is flat).</summary>
     public void Tune(float frequency, float resonance)

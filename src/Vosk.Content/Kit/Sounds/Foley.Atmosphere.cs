@@ -5,55 +5,82 @@ public static partial class Foley
     /// <summary>A sudden blow of clashing strings, for a scare.</summary>
     public static Sound StingerHit(float hertz = 220f) =>
         Stinger($"stinger hit {hertz}", 2.8f, w =>
-            w.Add(Cluster(w, hertz, 1.8f, 0.97f).Decay(0.008f)).Add(w.Thump(48f, 1.4f), 0.9f).Add(w.Strike(Stuff.Metal, 3f, 1f), 0.5f).Drive(2f));
+            w.Add(Cluster(w, hertz, 1.8f, 0.97f).Decay(0.008f))
+                .Add(w.Thump(48f, 1.4f), 0.9f)
+                .Add(w.Strike(Stuff.Metal, 3f, 1f), 0.5f)
+                .Drive(2f)
+        );
 
     /// <summary>A cold swell, for something half seen.</summary>
     public static Sound StingerSoft(float hertz = 440f) =>
         Stinger($"stinger soft {hertz}", 3.2f, w =>
-            w.Add(Cluster(w, hertz, 2.2f, 0.94f).Tremolo(9f, 0.4f).Swell(0.2f), 0.7f).Add(w.Bell(w.Vary(hertz / 4f), 3f), 0.7f)).Loud(0.45f);
+                w.Add(Cluster(w, hertz, 2.2f, 0.94f).Tremolo(9f, 0.4f).Swell(0.2f), 0.7f)
+                    .Add(w.Bell(w.Vary(hertz / 4f), 3f), 0.7f)
+            )
+            .Loud(0.45f);
 
     /// <summary>Strings that climb for some seconds and break off.</summary>
     public static Sound StingerRise(float seconds = 2f, float hertz = 260f) =>
         Stinger($"stinger rise {hertz}", seconds + 1f, w =>
-            w.Add(Cluster(w, hertz, seconds, 1.9f).Tremolo((5, 16), 0.5f).Swell(0.97f)).Add(w.Noise(seconds).Band((300, 5000), 2f).Swell(0.97f), 0.4f));
+            w.Add(Cluster(w, hertz, seconds, 1.9f).Tremolo((5, 16), 0.5f).Swell(0.97f))
+                .Add(w.Noise(seconds).Band((300, 5000), 2f).Swell(0.97f), 0.4f)
+        );
 
     /// <summary>A deep, wide boom, for a title or a death.</summary>
     public static Sound Boom(float seconds = 2.5f) =>
-        Stinger("boom", seconds, w => w.Add(w.Thump(44f, seconds * 0.8f)).Add(w.Puff((1200, 90), seconds * 0.5f), 0.5f).Drive(2f));
+        Stinger("boom", seconds, w =>
+            w.Add(w.Thump(44f, seconds * 0.8f)).Add(w.Puff((1200, 90), seconds * 0.5f), 0.5f).Drive(2f)
+        );
 
     /// <summary>A bed of dread that swells with a nearby enemy, pulsing so many times a second.</summary>
     public static AudioClip TensionBed(float hertz = 55f, float pulse = 2f) =>
         Bed($"tension {hertz} {pulse}", w =>
-            w.Add(w.Bow(hertz).Tremolo(pulse, 0.7f)).Add(w.Bow(hertz * 2.12f).Flutter(0.5f, 0.9f), 0.45f)
-                .Add(w.Bow(hertz * 11.3f, vibrato: 0.012f).Tremolo(11f, 0.6f).Flutter(0.4f, 1.1f), 0.2f).Room(2f, 0.5f));
+            w.Add(w.Bow(hertz).Tremolo(pulse, 0.7f))
+                .Add(w.Bow(hertz * 2.12f).Flutter(0.5f, 0.9f), 0.45f)
+                .Add(w.Bow(hertz * 11.3f, vibrato: 0.012f).Tremolo(11f, 0.6f).Flutter(0.4f, 1.1f), 0.2f)
+                .Room(2f, 0.5f)
+        );
 
     /// <summary>The air of a shut building, with its timbers ticking.</summary>
     public static AudioClip RoomBed(float hertz = 160f) =>
         Bed($"room {hertz}", w =>
-            w.Add(w.Noise().Low(hertz).Flutter(0.5f, 0.3f)).Add(Gusts(w, hertz * 2.6f), 0.3f).Add(w.Crackle(1.5f).Resonate(9f, 420f, 950f).Room(1.2f, 0.6f), 0.2f));
+            w.Add(w.Noise().Low(hertz).Flutter(0.5f, 0.3f))
+                .Add(Gusts(w, hertz * 2.6f), 0.3f)
+                .Add(w.Crackle(1.5f).Resonate(9f, 420f, 950f).Room(1.2f, 0.6f), 0.2f)
+        );
 
     /// <summary>Wind round high walls.</summary>
     public static AudioClip WindBed(float hertz = 420f) =>
-        Bed($"wind {hertz}", w => w.Add(Gusts(w, hertz)).Add(Gusts(w, hertz * 2.3f), 0.25f).Add(w.Noise().Low(80f), 0.5f));
+        Bed($"wind {hertz}", w =>
+            w.Add(Gusts(w, hertz)).Add(Gusts(w, hertz * 2.3f), 0.25f).Add(w.Noise().Low(80f), 0.5f)
+        );
 
     /// <summary>Plant running somewhere in the building.</summary>
     public static AudioClip MachineBed(float hertz = 50f) =>
         Bed($"machines {hertz}", w =>
-            w.Add(w.Tone(hertz, Waveform.Saw).Low(hertz * 4f).Tremolo(0.25f, 0.3f), 0.5f).Add(w.Noise().Low(260f).Tremolo(1.5f, 0.35f))
-                .Add(w.Blank().Every(0.75f, 1f, _ => w.Strike(Stuff.Metal, 3.5f, 0.2f)).Low(700f).Room(2f, 0.9f), 0.3f).Add(w.Noise().Band(3200f).Flutter(0.4f, 0.9f), 0.04f));
+            w.Add(w.Tone(hertz, Waveform.Saw).Low(hertz * 4f).Tremolo(0.25f, 0.3f), 0.5f)
+                .Add(w.Noise().Low(260f).Tremolo(1.5f, 0.35f))
+                .Add(w.Blank().Every(0.75f, 1f, _ => w.Strike(Stuff.Metal, 3.5f, 0.2f)).Low(700f).Room(2f, 0.9f), 0.3f)
+                .Add(w.Noise().Band(3200f).Flutter(0.4f, 0.9f), 0.04f)
+        );
 
     /// <summary>Water lapping and dripping in a vault.</summary>
     public static AudioClip WaterBed() =>
         Bed("water", w =>
-            w.Add(w.Noise().Low(380f).Flutter(1.1f, 0.8f), 0.7f).Add(w.Blank().Every(0.8f, 1f, _ => w.Bubble(1000f, 0.08f), 0.9f).Room(2.2f, 0.6f), 0.45f));
+            w.Add(w.Noise().Low(380f).Flutter(1.1f, 0.8f), 0.7f)
+                .Add(w.Blank().Every(0.8f, 1f, _ => w.Bubble(1000f, 0.08f), 0.9f).Room(2.2f, 0.6f), 0.45f)
+        );
 
     /// <summary>Rain on a roof.</summary>
     public static AudioClip RainBed() =>
-        Bed("rain", w => w.Add(w.Noise().Band(1300f, 0.4f).Low(3500f).Flutter(0.5f, 0.3f), 0.6f).Add(w.Crackle(260f).Band(2200f, 1.5f), 0.7f).Add(w.Noise().Low(150f), 0.5f));
+        Bed("rain", w =>
+            w.Add(w.Noise().Band(1300f, 0.4f).Low(3500f).Flutter(0.5f, 0.3f), 0.6f)
+                .Add(w.Crackle(260f).Band(2200f, 1.5f), 0.7f)
+                .Add(w.Noise().Low(150f), 0.5f)
+        );
 
     /// <summary>A slow, hollow chord of singing glass.</summary>
-    public static AudioClip DroneBed(float hertz = 110f) =>
-        Bed($"drone {hertz}", w =>
+    public static AudioClip DroneBed(float hertz = 110f) => Bed($"drone {hertz}", w =>
         {
             foreach (var ratio in (ReadOnlySpan<float>)[1f, 1.5f, 2.38f, 4.49f, 6f])
             {
@@ -62,31 +89,53 @@ public static partial class Foley
         });
 
     /// <summary>A wide ambience loop of twelve seconds from a recipe of your own.</summary>
-    public static AudioClip Bed(string name, Action<Wave> recipe) => SoundBank.Loop($"{name} bed", 12f, recipe, wide: true);
+    public static AudioClip Bed(string name, Action<Wave> recipe) =>
+        SoundBank.Loop($"{name} bed", 12f, recipe, wide: true);
 
     /// <summary>Any one-shot as heard from the far end of a building.</summary>
     public static Sound Distant(Sound sound, float hall = 2.2f)
     {
         var (clips, pitch) = (sound.Sounds.ToArray(), sound.Pitch);
-        return Shot($"distant {clips[0].Name} {pitch}", (clips[0].Length / pitch) + hall, w =>
-                w.Add(w.Replay(clips[(int)w.Between(0f, clips.Length) % clips.Length], pitch)).Low(1300f).Echo(w.Vary(0.19f), 0.25f).Room(hall, 1.2f), variants: 2)
+        return Shot(
+                $"distant {clips[0].Name} {pitch}",
+                (clips[0].Length / pitch) + hall,
+                w =>
+                    w.Add(w.Replay(clips[(int)w.Between(0f, clips.Length) % clips.Length], pitch))
+                        .Low(1300f)
+                        .Echo(w.Vary(0.19f), 0.25f)
+                        .Room(hall, 1.2f),
+                variants: 2
+            )
             .As(AudioManager.AudioType.AmbienceBreaker);
     }
 
     public static Sound Thunder() =>
-        Shot("thunder", 5f, w => w.Add(w.Noise().Low((900, 170, 70)).Flutter(7f, 0.9f).Swell(0.07f)).Drive(1.5f).Room(2f, 0.5f), variants: 2)
+        Shot(
+                "thunder",
+                5f,
+                w => w.Add(w.Noise().Low((900, 170, 70)).Flutter(7f, 0.9f).Swell(0.07f)).Drive(1.5f).Room(2f, 0.5f),
+                variants: 2
+            )
             .As(AudioManager.AudioType.AmbienceBreaker);
 
     /// <summary>Somebody walking, for <see cref="Distant"/>.</summary>
     public static Sound Walk(Ground ground, int steps = 5) =>
-        Shot($"walk {ground}", (steps * 0.6f) - 0.1f, w => w.Every(1f / 0.6f, 1f, _ => Tread(w, ground, 0.8f), 0.05f), variants: 2);
+        Shot(
+            $"walk {ground}",
+            (steps * 0.6f) - 0.1f,
+            w => w.Every(1f / 0.6f, 1f, _ => Tread(w, ground, 0.8f), 0.05f),
+            variants: 2
+        );
 
     private static Sound Stinger(string name, float seconds, Action<Wave> recipe) =>
         Shot(name, seconds, w =>
-        {
-            recipe(w);
-            w.Room(2f, 0.45f).Fade(0f, 0.5f);
-        }).Loud(0.7f).Pitched(1f, 0.02f).Flat();
+            {
+                recipe(w);
+                w.Room(2f, 0.45f).Fade(0f, 0.5f);
+            })
+            .Loud(0.7f)
+            .Pitched(1f, 0.02f)
+            .Flat();
 
     private static Wave Cluster(Wave w, float hertz, float seconds, float glide)
     {
@@ -94,7 +143,16 @@ public static partial class Foley
         foreach (var ratio in (ReadOnlySpan<float>)[0.5f, 1f, 1.06f, 1.41f, 2.12f, 3f, 3.17f])
         {
             var start = w.Vary(hertz * ratio, 0.02f);
-            strings.Add(w.Tone((start, start * glide), Waveform.Saw, seconds, vibrato: 0.008f, vibratoRate: w.Vary(6f, 0.3f), wander: 0.006f));
+            strings.Add(
+                w.Tone(
+                    (start, start * glide),
+                    Waveform.Saw,
+                    seconds,
+                    vibrato: 0.008f,
+                    vibratoRate: w.Vary(6f, 0.3f),
+                    wander: 0.006f
+                )
+            );
         }
 
         return strings.Low(3800f);

@@ -6,12 +6,17 @@ public static partial class Foley
     public static Sound Knock(Stuff stuff, Heft heft = Heft.Medium, float size = 1f)
     {
         var hardness = Hardness(heft);
-        return Shot($"knock {stuff} {heft} {size}", Resonance.Of(stuff).RingSeconds(size, hardness) + 0.12f, w =>
-            {
-                w.Add(w.Strike(stuff, size, hardness));
-                w.Add(w.Thump(130f / MathF.Sqrt(size), 0.14f), 0.12f + (0.5f * hardness));
-                w.Add(w.Strike(stuff, size, 0.2f), 0.25f * hardness, w.Between(0.04f, 0.09f));
-            }, variants: 4)
+        return Shot(
+                $"knock {stuff} {heft} {size}",
+                Resonance.Of(stuff).RingSeconds(size, hardness) + 0.12f,
+                w =>
+                {
+                    w.Add(w.Strike(stuff, size, hardness));
+                    w.Add(w.Thump(130f / MathF.Sqrt(size), 0.14f), 0.12f + (0.5f * hardness));
+                    w.Add(w.Strike(stuff, size, 0.2f), 0.25f * hardness, w.Between(0.04f, 0.09f));
+                },
+                variants: 4
+            )
             .Loud(0.3f + (0.35f * hardness))
             .As(AudioManager.AudioType.MaterialImpact);
     }
@@ -21,7 +26,8 @@ public static partial class Foley
     {
         var hardness = Hardness(heft);
         return Shot($"crack {stuff} {heft} {size}", 0.55f + (0.35f * hardness), w =>
-                Fracture(w, stuff, size, pieces: 3 + (int)(7 * hardness), weight: 0.25f + (0.4f * hardness)))
+                Fracture(w, stuff, size, pieces: 3 + (int)(7 * hardness), weight: 0.25f + (0.4f * hardness))
+            )
             .Loud(0.5f + (0.25f * hardness))
             .As(AudioManager.AudioType.MaterialImpact);
     }
@@ -39,36 +45,47 @@ public static partial class Foley
     /// <summary>Loose things tumbling or being shaken.</summary>
     public static Sound Rattle(Stuff stuff, float seconds = 0.5f, float size = 0.5f) =>
         Shot($"rattle {stuff} {size}", seconds + 0.2f, w =>
-            w.Scatter(3 + (int)(seconds * 20f), 0f, seconds, 1f, () => w.Strike(stuff, w.Vary(size, 0.35f), 0.3f)));
+            w.Scatter(3 + (int)(seconds * 20f), 0f, seconds, 1f, () => w.Strike(stuff, w.Vary(size, 0.35f), 0.3f))
+        );
 
     public static Sound RattleLoop(Stuff stuff, float rate = 14f, float size = 0.5f) =>
-        Loop($"rattle {stuff} {rate} {size}", 2f, w => w.Every(rate, 1f, _ => w.Strike(stuff, w.Vary(size, 0.3f), 0.2f), 0.7f));
+        Loop($"rattle {stuff} {rate} {size}", 2f, w =>
+            w.Every(rate, 1f, _ => w.Strike(stuff, w.Vary(size, 0.3f), 0.2f), 0.7f)
+        );
 
     /// <summary>A thing pushed a short way.</summary>
     public static Sound Scrape(Stuff stuff, float seconds = 0.5f, float size = 1f) =>
         Shot($"scrape {stuff} {size}", seconds, w => Friction(w, stuff, size).Swell(0.25f));
 
-    public static Sound ScrapeLoop(Stuff stuff, float size = 1f) => Loop($"scrape {stuff} {size}", 2f, w => Friction(w, stuff, size));
+    public static Sound ScrapeLoop(Stuff stuff, float size = 1f) =>
+        Loop($"scrape {stuff} {size}", 2f, w => Friction(w, stuff, size));
 
     /// <summary>Small wheels on a hard floor.</summary>
     public static Sound RollLoop(float size = 1f) =>
         Loop($"roll {size}", 2f, w =>
-            w.Add(w.Noise().Low(260f / size, 1.5f).Flutter(25f)).Every(7f, 0.25f, _ => w.Clack(900f / size), 0.5f));
+            w.Add(w.Noise().Low(260f / size, 1.5f).Flutter(25f)).Every(7f, 0.25f, _ => w.Clack(900f / size), 0.5f)
+        );
 
     /// <summary>Clothes, pages or leaves being moved.</summary>
     public static Sound Rustle(float seconds = 0.3f, float hertz = 2200f) =>
         Shot($"rustle {hertz}", seconds, w =>
-                w.Add(w.Noise().Band(hertz * 0.5f, 0.6f).Flutter(45f, 0.9f)).Add(w.Crackle(500f).Band(hertz * 1.5f), 0.7f).Swell(0.3f))
+                w.Add(w.Noise().Band(hertz * 0.5f, 0.6f).Flutter(45f, 0.9f))
+                    .Add(w.Crackle(500f).Band(hertz * 1.5f), 0.7f)
+                    .Swell(0.3f)
+            )
             .Loud(0.3f);
 
     /// <summary>Cloth or paper tearing; also a zip or sticky tape.</summary>
     public static Sound Rip(float seconds = 0.4f) =>
-        Shot("rip", seconds, w => w.Add(w.Pulses((120, 420, 260), 0.5f).Band((1400, 3200), 1.2f).Flutter(30f, 0.6f).Swell(0.6f)));
+        Shot("rip", seconds, w =>
+            w.Add(w.Pulses((120, 420, 260), 0.5f).Band((1400, 3200), 1.2f).Flutter(30f, 0.6f).Swell(0.6f))
+        );
 
     /// <summary>A dull blow without a ring.</summary>
     public static Sound Thud(float size = 1f) =>
         Shot($"thud {size}", 0.3f * MathF.Sqrt(size), w =>
-            w.Add(w.Thump(90f / MathF.Sqrt(size), w.Seconds)).Add(w.Puff((700, 300), 0.1f, 0.001f), 0.5f).Drive(1.5f));
+            w.Add(w.Thump(90f / MathF.Sqrt(size), w.Seconds)).Add(w.Puff((700, 300), 0.1f, 0.001f), 0.5f).Drive(1.5f)
+        );
 
     /// <summary>Something very heavy coming down, with dust and debris.</summary>
     public static Sound Slam(Stuff stuff = Stuff.Stone, float size = 1f) =>
@@ -83,19 +100,27 @@ public static partial class Foley
     /// <summary>A blow on a body.</summary>
     public static Sound Punch(float size = 1f) =>
         Shot($"punch {size}", 0.3f, w =>
-                w.Add(w.Thump(95f / size, 0.25f)).Add(w.Puff((2200, 600), 0.09f, 0.0005f), 0.9f).Add(w.Grit(1500f, 700f, 0.12f), 0.4f).Drive(3f))
+                w.Add(w.Thump(95f / size, 0.25f))
+                    .Add(w.Puff((2200, 600), 0.09f, 0.0005f), 0.9f)
+                    .Add(w.Grit(1500f, 700f, 0.12f), 0.4f)
+                    .Drive(3f)
+            )
             .Loud(0.7f);
 
     /// <summary>A blade drawn or glancing off something.</summary>
     public static Sound Blade(float size = 1f) =>
         Shot($"blade {size}", 0.7f, w =>
             w.Add(w.Noise(0.18f).Band((3000, 7500), 3f).Swell(0.7f), 0.7f)
-                .Add(w.Ring(w.Vary(2300f / size), [1f, 1.41f, 2.2f, 2.9f, 3.7f], 0.6f, 0.85f, 0.03f), 1f, 0.1f));
+                .Add(w.Ring(w.Vary(2300f / size), [1f, 1.41f, 2.2f, 2.9f, 3.7f], 0.6f, 0.85f, 0.03f), 1f, 0.1f)
+        );
 
     /// <summary>Wood or metal under strain. A small size squeaks, a large one groans.</summary>
     public static Sound Creak(float seconds = 0.7f, float size = 1f, Stuff stuff = Stuff.Wood) =>
         Shot($"creak {stuff} {size}", seconds, w =>
-            w.Add(Strain(w, (w.Between(35f, 70f), w.Between(110f, 210f), w.Between(50f, 130f)), stuff, size).Swell(0.4f)));
+            w.Add(
+                Strain(w, (w.Between(35f, 70f), w.Between(110f, 210f), w.Between(50f, 130f)), stuff, size).Swell(0.4f)
+            )
+        );
 
     public static Sound CreakLoop(float size = 1f, Stuff stuff = Stuff.Wood) =>
         Loop($"creak {stuff} {size}", 3f, w => w.Add(Strain(w, (70, 150, 65), stuff, size)));
@@ -103,48 +128,76 @@ public static partial class Foley
     /// <summary>Rubber, a toy or a dry wheel.</summary>
     public static Sound Squeak(float seconds = 0.2f, float hertz = 1400f) =>
         Shot($"squeak {hertz}", seconds, w =>
-            w.Add(w.Tone(new Sweep(0.75f, 1.15f, w.Vary(0.9f, 0.2f)) * hertz, Waveform.Saw, wander: 0.04f).Band(hertz * 1.7f, 1.5f))
-                .Add(w.Noise().Band(hertz * 2f), 0.15f).Swell(0.35f));
+            w.Add(
+                    w.Tone(new Sweep(0.75f, 1.15f, w.Vary(0.9f, 0.2f)) * hertz, Waveform.Saw, wander: 0.04f)
+                        .Band(hertz * 1.7f, 1.5f)
+                )
+                .Add(w.Noise().Band(hertz * 2f), 0.15f)
+                .Swell(0.35f)
+        );
 
     /// <summary>A spring let go.</summary>
     public static Sound Boing(float size = 1f) =>
         Shot($"boing {size}", 0.6f, w =>
-            w.Add(w.Tone(new Sweep(110, 190, 215) * w.Vary(1f / size), Waveform.Saw, vibrato: 0.16f, vibratoRate: 17f).Low((2400, 500), 4f).Decay())
-                .Add(w.Clack(700f), 0.4f));
+            w.Add(
+                    w.Tone(new Sweep(110, 190, 215) * w.Vary(1f / size), Waveform.Saw, vibrato: 0.16f, vibratoRate: 17f)
+                        .Low((2400, 500), 4f)
+                        .Decay()
+                )
+                .Add(w.Clack(700f), 0.4f)
+        );
 
     /// <summary>A catch, bolt or lock: two clicks.</summary>
     public static Sound Latch(float size = 1f) =>
         Shot($"latch {size}", 0.25f, w =>
-            w.Add(w.Clack(1900f / size), 0.55f).Add(w.Clack(1150f / size, 0.12f), 1f, w.Between(0.05f, 0.08f)).Add(w.Thump(190f / size, 0.08f), 0.4f, 0.065f));
+            w.Add(w.Clack(1900f / size), 0.55f)
+                .Add(w.Clack(1150f / size, 0.12f), 1f, w.Between(0.05f, 0.08f))
+                .Add(w.Thump(190f / size, 0.08f), 0.4f, 0.065f)
+        );
 
     public static Sound DoorOpen(Stuff stuff = Stuff.Wood, float size = 1f) =>
         Layered((Latch(size), 0f), (Creak(0.5f, size, stuff).Loud(0.25f), 0.1f));
 
     public static Sound DoorClose(Stuff stuff = Stuff.Wood, Heft heft = Heft.Medium, float size = 1f) =>
-        Layered((Knock(stuff, heft, 2.2f * size), 0f), (Thud(size).Loud(0.2f + (0.4f * Hardness(heft))), 0f), (Latch(size).Loud(0.2f), 0.01f))
+        Layered(
+                (Knock(stuff, heft, 2.2f * size), 0f),
+                (Thud(size).Loud(0.2f + (0.4f * Hardness(heft))), 0f),
+                (Latch(size).Loud(0.2f), 0.01f)
+            )
             .Loud(0.4f + (0.4f * Hardness(heft)));
 
     /// <summary>Something wet landing or bursting.</summary>
     public static Sound Splat(float size = 1f) =>
         Shot($"splat {size}", 0.5f, w =>
             w.Add(w.Noise(0.3f).Band(new Sweep(2200, 600, 900) * (1f / size), 2.5f).Flutter(70f, 1.2f).Decay())
-                .Add(w.Thump(110f / size), 0.6f).Scatter(9, 0.02f, 0.38f, 0.35f, () => w.Bubble(520f / size, 0.04f)));
+                .Add(w.Thump(110f / size), 0.6f)
+                .Scatter(9, 0.02f, 0.38f, 0.35f, () => w.Bubble(520f / size, 0.04f))
+        );
 
-    public static Sound Splash(float size = 1f) => Shot($"splash {size}", 0.7f * size, w => w.Add(Slosh(w, w.Seconds, size)));
+    public static Sound Splash(float size = 1f) =>
+        Shot($"splash {size}", 0.7f * size, w => w.Add(Slosh(w, w.Seconds, size)));
 
-    public static Sound Drip() => Shot("drip", 0.15f, w => w.Add(w.Bubble(950f, 0.09f)).Add(w.Tick(4000f, 0.004f), 0.3f), variants: 4).Loud(0.3f);
+    public static Sound Drip() =>
+        Shot("drip", 0.15f, w => w.Add(w.Bubble(950f, 0.09f)).Add(w.Tick(4000f, 0.004f), 0.3f), variants: 4).Loud(0.3f);
 
     /// <summary>A cork, a bubble or something appearing.</summary>
     public static Sound Pop(float size = 1f) =>
         Shot($"pop {size}", 0.14f, w =>
-            w.Add(w.Tone(new Sweep(280, 700, 820) * w.Vary(1f / size), seconds: 0.09f).Decay()).Add(w.Puff(1500f, 0.03f, 0.0005f), 0.6f));
+            w.Add(w.Tone(new Sweep(280, 700, 820) * w.Vary(1f / size), seconds: 0.09f).Decay())
+                .Add(w.Puff(1500f, 0.03f, 0.0005f), 0.6f)
+        );
 
     public static Sound BubbleLoop(float size = 1f, float rate = 16f) =>
-        Loop($"bubbles {size} {rate}", 3f, w => w.Add(w.Noise().Low(300f).Flutter(9f), 0.2f).Every(rate, 1f, _ => w.Bubble(430f / size, 0.08f), 0.9f));
+        Loop($"bubbles {size} {rate}", 3f, w =>
+            w.Add(w.Noise().Low(300f).Flutter(9f), 0.2f).Every(rate, 1f, _ => w.Bubble(430f / size, 0.08f), 0.9f)
+        );
 
     /// <summary>Running or spraying liquid.</summary>
     public static Sound PourLoop(float size = 1f) =>
-        Loop($"pour {size}", 2f, w => w.Add(w.Noise().Band(2400f / size, 0.6f).Flutter(50f), 0.7f).Every(90f, 0.6f, _ => w.Bubble(1000f / size, 0.03f), 0.9f));
+        Loop($"pour {size}", 2f, w =>
+            w.Add(w.Noise().Band(2400f / size, 0.6f).Flutter(50f), 0.7f)
+                .Every(90f, 0.6f, _ => w.Bubble(1000f / size, 0.03f), 0.9f)
+        );
 
     private static void Fracture(Wave w, Stuff stuff, float size, int pieces, float weight)
     {
@@ -159,7 +212,10 @@ public static partial class Foley
         var body = Resonance.Of(stuff);
         var hertz = body.Hertz / size;
         w.Add(w.Noise().Band(body.Contact * 0.5f, 0.8f).Low(body.Contact).Flutter(60f, 0.6f), 0.7f);
-        w.Add(w.Crackle(900f).Resonate(6f + (30f * body.Seconds), hertz, hertz * body.Modes[1], hertz * body.Modes[^1]), body.Tone);
+        w.Add(
+            w.Crackle(900f).Resonate(6f + (30f * body.Seconds), hertz, hertz * body.Modes[1], hertz * body.Modes[^1]),
+            body.Tone
+        );
         return w.Add(w.Noise().Low(170f / size), 0.4f).Flutter(9f, 0.35f);
     }
 

@@ -16,13 +16,21 @@ public static partial class Foley
         Of(SoundBank.Loop($"{name} loop {seconds}s", seconds, recipe)).Loud(0.4f).Pitched(1f, 0.02f);
 
     /// <summary>A preset for clips from elsewhere, such as a <see cref="Score"/>.</summary>
-    public static Sound Of(params AudioClip[] clips) => new Sound { Sounds = clips }.Loud(0.5f).Pitched(1f, 0.06f);
+    public static Sound Of(params AudioClip[] clips) =>
+        new Sound { Sounds = clips }
+            .Loud(0.5f)
+            .Pitched(1f, 0.06f);
 
     /// <summary>Several one-shots as one, each starting some seconds in and as loud as its preset.</summary>
     public static Sound Layered(params (Sound Sound, float At)[] layers)
     {
-        var parts = layers.Select(layer => (Clips: layer.Sound.Sounds.ToArray(), layer.Sound.Volume, layer.Sound.Pitch, layer.At)).ToArray();
-        var name = string.Join(" + ", parts.Select(part => $"{part.Clips[0].Name} {part.Volume} {part.Pitch} {part.At}"));
+        var parts = layers
+            .Select(layer => (Clips: layer.Sound.Sounds.ToArray(), layer.Sound.Volume, layer.Sound.Pitch, layer.At))
+            .ToArray();
+        var name = string.Join(
+            " + ",
+            parts.Select(part => $"{part.Clips[0].Name} {part.Volume} {part.Pitch} {part.At}")
+        );
         var seconds = parts.Max(part => part.At + (part.Clips.Max(clip => clip.Length) / part.Pitch));
         return Shot(name, seconds, w =>
         {
@@ -37,7 +45,8 @@ public static partial class Foley
     /// <summary>The first clip of a preset, for a source or a list that takes bare clips.</summary>
     public static AudioClip Clip(this Sound sound) => sound.Sounds[0];
 
-    private static Sound Signal(string name, float seconds, Action<Wave> recipe) => Shot(name, seconds, recipe, variants: 1).Steady();
+    private static Sound Signal(string name, float seconds, Action<Wave> recipe) =>
+        Shot(name, seconds, recipe, variants: 1).Steady();
 
     private static float Hardness(Heft heft) => (int)heft * 0.5f;
 }

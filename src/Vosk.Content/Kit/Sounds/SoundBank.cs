@@ -49,14 +49,27 @@ public static class SoundBank
 
     /// <summary>Keeps making the samples of all short clips, present and future, on a thread of low priority.</summary>
     public static void WarmUpInBackground() =>
-        new Thread(WarmUp) { Name = "Sound warm-up", IsBackground = true, Priority = ThreadPriority.Lowest }.Start();
+        new Thread(WarmUp)
+        {
+            Name = "Sound warm-up",
+            IsBackground = true,
+            Priority = ThreadPriority.Lowest,
+        }.Start();
 
     internal static RandomStream RandomFor(string name) => new(StableHash.Of(name));
 
     internal static AudioClip[] Cached(string name, int variants, Func<string, AudioClip> make)
     {
-        var clips = Clips.GetOrAdd(name, new Lazy<AudioClip[]>(() =>
-            [.. Enumerable.Range(1, variants).Select(number => Enqueue(make(variants == 1 ? name : $"{name} #{number}")))]));
+        var clips = Clips.GetOrAdd(
+            name,
+            new Lazy<AudioClip[]>(() =>
+                [
+                    .. Enumerable
+                        .Range(1, variants)
+                        .Select(number => Enqueue(make(variants == 1 ? name : $"{name} #{number}"))),
+                ]
+            )
+        );
 
         // Scripts replace entries of their presets' arrays.
         return [.. clips.Value];

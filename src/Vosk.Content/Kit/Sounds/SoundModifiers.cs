@@ -67,5 +67,6 @@ public static class SoundModifiers
     }
 
     /// <summary>Gives it a source of its own that follows the node, as every loop needs.</summary>
-    public static Sound On(this Sound sound, Node node, float range = Speakers.DefaultRange) => sound.On(node.Speaker(range));
+    public static Sound On(this Sound sound, Node node, float range = Speakers.DefaultRange) =>
+        sound.On(node.Speaker(range));
 }

@@ -12,7 +12,8 @@ internal sealed class MixVoice
     // A longer clip that is late keeps time with the rules; a shorter one is heard whole.
     private const float LongClip = 3f;
 
-    private StateVariableFilter leftFilter, rightFilter;
+    private StateVariableFilter leftFilter,
+        rightFilter;
     private Vector3 gains;
     private bool started;
 

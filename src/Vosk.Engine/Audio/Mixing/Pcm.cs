@@ -7,7 +7,9 @@ internal static class Pcm
     {
         for (var i = 0; i < from.Length; i++)
         {
-            into[i] = float.IsNaN(from[i]) ? (short)0 : (short)MathF.Round(Math.Clamp(from[i], -1f, 1f) * short.MaxValue);
+            into[i] = float.IsNaN(from[i])
+                ? (short)0
+                : (short)MathF.Round(Math.Clamp(from[i], -1f, 1f) * short.MaxValue);
         }
     }
 }

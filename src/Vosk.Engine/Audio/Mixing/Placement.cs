@@ -30,7 +30,11 @@ internal static class Placement
         if (source.Group?.GainInto(system.ReverbGroup) is { } intoReverb)
         {
             // The room fades more slowly than the direct sound, which is how ears judge distance.
-            send = volume * float.Lerp(1f, MathF.Pow(reach, 0.7f), blend) * intoReverb * Math.Clamp(source.ReverbMix, 0f, 2f);
+            send =
+                volume
+                * float.Lerp(1f, MathF.Pow(reach, 0.7f), blend)
+                * intoReverb
+                * Math.Clamp(source.ReverbMix, 0f, 2f);
             direct *= system.Reverb.Gain(ReverbParameter.DryLevel);
         }
 

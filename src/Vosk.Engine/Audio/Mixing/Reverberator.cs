@@ -16,10 +16,21 @@ internal sealed class Reverberator
     private readonly float[] lowFeedback = new float[TailLengths.Length];
     private readonly float[] highFeedback = new float[TailLengths.Length];
     private readonly float[] tailLows = new float[TailLengths.Length];
-    private float highGain, lowGain, highSplit, lowSplit, belowHigh, belowLow;
-    private float earlyGain, tailGain, smear, scatterCos, scatterSin;
-    private float gain, targetGain;
-    private int earlyDelay, tailDelay;
+    private float highGain,
+        lowGain,
+        highSplit,
+        lowSplit,
+        belowHigh,
+        belowLow;
+    private float earlyGain,
+        tailGain,
+        smear,
+        scatterCos,
+        scatterSin;
+    private float gain,
+        targetGain;
+    private int earlyDelay,
+        tailDelay;
 
     public void Configure(ReverbSettings settings, float outputGain)
     {
@@ -79,7 +90,8 @@ internal sealed class Reverberator
         }
     }
 
-    private static float Split(float hertz) => 1f - MathF.Exp(-MathF.Tau * Math.Clamp(hertz, 20f, 20000f) / Audio.SampleRate);
+    private static float Split(float hertz) =>
+        1f - MathF.Exp(-MathF.Tau * Math.Clamp(hertz, 20f, 20000f) / Audio.SampleRate);
 
     private static int Frames(float seconds) => 1 + (int)(Math.Clamp(seconds, 0f, LongestDelay) * Audio.SampleRate);
 

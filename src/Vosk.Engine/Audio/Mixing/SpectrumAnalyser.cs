@@ -7,7 +7,8 @@ namespace Vosk.Engine;
 internal sealed class SpectrumAnalyser(int bins, SpectrumWindow window)
 {
     private readonly RealFft transform = new(bins * 2);
-    private readonly float[] taper = window == SpectrumWindow.Hamming ? Window.Hamming(bins * 2) : BlackmanHarris(bins * 2);
+    private readonly float[] taper =
+        window == SpectrumWindow.Hamming ? Window.Hamming(bins * 2) : BlackmanHarris(bins * 2);
     private readonly float[] real = new float[bins * 2];
     private readonly float[] imaginary = new float[bins * 2];
 
@@ -35,6 +36,8 @@ internal sealed class SpectrumAnalyser(int bins, SpectrumWindow window)
             .. Enumerable
                 .Range(0, length)
                 .Select(i => MathF.Tau * i / (length - 1))
-                .Select(x => 0.35875f - (0.48829f * MathF.Cos(x)) + (0.14128f * MathF.Cos(2 * x)) - (0.01168f * MathF.Cos(3 * x))),
+                .Select(x =>
+                    0.35875f - (0.48829f * MathF.Cos(x)) + (0.14128f * MathF.Cos(2 * x)) - (0.01168f * MathF.Cos(3 * x))
+                ),
         ];
 }

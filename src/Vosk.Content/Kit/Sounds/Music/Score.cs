@@ -18,7 +18,16 @@ public sealed class Score(string name, float tempo)
     private float BeatSeconds => 60f / tempo;
 
     /// <summary>Adds a line from beat <paramref name="at"/> on; <paramref name="step"/> scales all its lengths.</summary>
-    public Score Play(Instrument instrument, string notes, float at = 0f, float level = 1f, float pan = 0f, int times = 1, float step = 1f, int transpose = 0)
+    public Score Play(
+        Instrument instrument,
+        string notes,
+        float at = 0f,
+        float level = 1f,
+        float pan = 0f,
+        int times = 1,
+        float step = 1f,
+        int transpose = 0
+    )
     {
         foreach (var (word, length) in Repeated(notes, 1f, times))
         {
@@ -38,7 +47,17 @@ public sealed class Score(string name, float tempo)
     /// Adds chords such as "Dm Bb:2 A7:2", of four beats unless they say otherwise. They are held, or with a
     /// <paramref name="pattern"/> such as "0 2 1 3" broken into their tones, one every <paramref name="step"/> beats.
     /// </summary>
-    public Score Chords(Instrument instrument, string chords, int octave = 3, float at = 0f, float level = 0.4f, float pan = 0f, int times = 1, string? pattern = null, float step = 1f)
+    public Score Chords(
+        Instrument instrument,
+        string chords,
+        int octave = 3,
+        float at = 0f,
+        float level = 0.4f,
+        float pan = 0f,
+        int times = 1,
+        string? pattern = null,
+        float step = 1f
+    )
     {
         var order = pattern?.Split(' ');
         foreach (var (word, length) in Repeated(chords, 4f, times))
@@ -75,7 +94,8 @@ public sealed class Score(string name, float tempo)
         Enumerable.Repeat(line, times).SelectMany(each => Notation.Read(each, defaultBeats));
 
     private float RingingSeconds() =>
-        events.Max(note => (note.At * BeatSeconds) + note.Instrument.Duration(note.Beats * BeatSeconds)) + (Hall * 0.6f);
+        events.Max(note => (note.At * BeatSeconds) + note.Instrument.Duration(note.Beats * BeatSeconds))
+        + (Hall * 0.6f);
 
     private AudioClip Finish(float seconds) =>
         SoundBank.Cached(name, 1, _ => new AudioClip(name, seconds, Wave.Rate, 2, Render))[0];
@@ -90,7 +110,10 @@ public sealed class Score(string name, float tempo)
             var kind = (note.Instrument, note.Key, note.Beats);
             if (!played.TryGetValue(kind, out var sound))
             {
-                played.Add(kind, sound = left.Note(note.Instrument, Notation.Hertz(note.Key), note.Beats * BeatSeconds));
+                played.Add(
+                    kind,
+                    sound = left.Note(note.Instrument, Notation.Hertz(note.Key), note.Beats * BeatSeconds)
+                );
             }
 
             // No player is exact.

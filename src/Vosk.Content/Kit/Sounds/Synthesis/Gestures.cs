@@ -27,7 +27,8 @@ public static class Gestures
 
     /// <summary>The click of a small sprung metal part.</summary>
     public static Wave Clack(this Wave wave, float hertz, float seconds = 0.06f) =>
-        wave.Ring(wave.Vary(hertz, 0.05f), [1f, 1.53f, 2.31f, 3.4f], seconds, 0.8f, detune: 0.04f).Add(wave.Tick(hertz * 2f), 2.5f);
+        wave.Ring(wave.Vary(hertz, 0.05f), [1f, 1.53f, 2.31f, 3.4f], seconds, 0.8f, detune: 0.04f)
+            .Add(wave.Tick(hertz * 2f), 2.5f);
 
     /// <summary>A bell with a minor third in it, as cast bells have.</summary>
     public static Wave Bell(this Wave wave, float hertz, float seconds) =>
@@ -46,7 +47,10 @@ public static class Gestures
         var seconds = body.RingSeconds(size, hardness);
         var blow = wave.Blank(seconds);
         blow.Add(wave.Ring(hertz, body.Modes, seconds, 0.62f + (0.3f * hardness), detune: 0.035f), body.Tone);
-        blow.Add(wave.Puff((body.Contact * 0.6f, body.Contact * 0.3f), MathF.Min(seconds, 0.1f), 0.002f), 1.15f - body.Tone);
+        blow.Add(
+            wave.Puff((body.Contact * 0.6f, body.Contact * 0.3f), MathF.Min(seconds, 0.1f), 0.002f),
+            1.15f - body.Tone
+        );
         return blow.Add(wave.Tick(body.Contact * (0.7f + (0.6f * hardness))), 0.4f + (0.4f * hardness));
     }
 }

@@ -10,7 +10,8 @@ internal static class Mastering
     {
         var tail = take[loop.Length..];
         take[..loop.Length].CopyTo(loop);
-        float shared = 0f, energy = 1e-9f;
+        float shared = 0f,
+            energy = 1e-9f;
         for (var i = 0; i < tail.Length; i++)
         {
             shared += take[i] * tail[i];
@@ -32,7 +33,9 @@ internal static class Mastering
     public static void Level(Span<float> samples, float loudness)
     {
         const int Moment = Wave.Rate / 10;
-        float peak = 1e-9f, loudest = 1e-18f, power = 0f;
+        float peak = 1e-9f,
+            loudest = 1e-18f,
+            power = 0f;
         foreach (var sample in samples)
         {
             peak = float.MaxNative(peak, MathF.Abs(sample));

@@ -12,9 +12,11 @@ public readonly record struct Sweep(float Start, float Middle, float End)
     public static implicit operator Sweep((float Start, float End) line) =>
         new(line.Start, line.Start == line.End ? line.Start : MathF.Sqrt(line.Start * line.End), line.End);
 
-    public static implicit operator Sweep((float Start, float Middle, float End) arc) => new(arc.Start, arc.Middle, arc.End);
+    public static implicit operator Sweep((float Start, float Middle, float End) arc) =>
+        new(arc.Start, arc.Middle, arc.End);
 
-    public static Sweep operator *(Sweep sweep, float factor) => new(sweep.Start * factor, sweep.Middle * factor, sweep.End * factor);
+    public static Sweep operator *(Sweep sweep, float factor) =>
+        new(sweep.Start * factor, sweep.Middle * factor, sweep.End * factor);
 
     /// <summary>The value at a share of the length. It moves by equal ratios, as ears hear pitch.</summary>
     public float At(float progress)

@@ -31,7 +31,10 @@ public sealed partial class Wave
         var wave = Blank(seconds);
         hertz = Fit(hertz);
         vibratoRate = Fit(vibratoRate).Start;
-        float phase = 0f, step = 0f, drift = 0f, driftTarget = 0f;
+        float phase = 0f,
+            step = 0f,
+            drift = 0f,
+            driftTarget = 0f;
         for (var i = 0; i < wave.Samples.Length; i++)
         {
             if (i % ControlStep == 0)
@@ -56,7 +59,9 @@ public sealed partial class Wave
         var wave = Blank(seconds);
         var modulator = Tone(hertz * ratio, seconds: wave.Seconds).Samples;
         hertz = Fit(hertz);
-        float phase = 0f, step = 0f, turns = 0f;
+        float phase = 0f,
+            step = 0f,
+            turns = 0f;
         for (var i = 0; i < wave.Samples.Length; i++)
         {
             if (i % ControlStep == 0)
@@ -108,7 +113,8 @@ public sealed partial class Wave
         var keep = 0.5f * MathF.Pow(0.003f, 1f / (hertz * seconds));
         for (var i = whole + 2; i < samples.Length; i++)
         {
-            samples[i] += keep * (((1f - part) * samples[i - whole]) + samples[i - whole - 1] + (part * samples[i - whole - 2]));
+            samples[i] +=
+                keep * (((1f - part) * samples[i - whole]) + samples[i - whole - 1] + (part * samples[i - whole - 2]));
         }
 
         return wave.High(hertz * 0.5f).Fade(0.001f, seconds * 0.3f);
@@ -154,7 +160,15 @@ public sealed partial class Wave
     /// A new layer of a throat and mouth that move from one vowel to another. <paramref name="size"/> 1 is human;
     /// <paramref name="rough"/> and <paramref name="breath"/> run from 0 to 1, and all breath is a whisper.
     /// </summary>
-    public Wave Throat(Sweep pitch, Vowel from, Vowel to, float? seconds = null, float size = 1f, float rough = 0.1f, float breath = 0.1f)
+    public Wave Throat(
+        Sweep pitch,
+        Vowel from,
+        Vowel to,
+        float? seconds = null,
+        float size = 1f,
+        float rough = 0.1f,
+        float breath = 0.1f
+    )
     {
         var air = Blank(seconds).Add(Noise(seconds).Low(5000f / size), 1.5f * breath);
         if (breath < 1f)

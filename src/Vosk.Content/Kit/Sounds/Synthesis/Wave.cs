@@ -95,7 +95,8 @@ public sealed partial class Wave
     }
 
     /// <summary>Takes the period of a steady rate to the nearest that fits the loop a whole number of times.</summary>
-    private Sweep Fit(Sweep rate) => period > 0f && rate.IsSteady ? MathF.Max(1f, MathF.Round(rate.Start * period)) / period : rate;
+    private Sweep Fit(Sweep rate) =>
+        period > 0f && rate.IsSteady ? MathF.Max(1f, MathF.Round(rate.Start * period)) / period : rate;
 
     private float Progress(int index) => (float)index / Samples.Length;
 }
