@@ -10,6 +10,7 @@ internal static class GameLoop
     public static void Run(DiskFolder data, LogFile log, GameSettings settings)
     {
         using var window = GameWindow.Open(new WindowOptions { Title = "VOSK" });
+        using var speakers = SoundDevice.Open(Console.Error);
         var options = new WorldOptions
         {
             Seed = System.Random.Shared.Next(),
@@ -20,6 +21,12 @@ internal static class GameLoop
         };
         using var world = GameContent.CreateWorld(options, settings);
         window.Attach(world);
+        if (speakers != null)
+        {
+            world.Audio.Sink = speakers;
+            SoundBank.WarmUpInBackground();
+        }
+
         if (world.Catalog.FindScene(FirstScene) != null)
         {
             Scene.Load(FirstScene);

@@ -11,6 +11,7 @@ public static class Program
         {
             ListVerb.Create(),
             PlayVerb.Create(),
+            SoundsVerb.Create(),
             CheckVerb.Create(),
             BenchVerb.Create(),
         };

@@ -44,6 +44,7 @@ public sealed class AudioRecorder : IAudioSink
 
     public void SaveWav(string path)
     {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var file = File.Create(path);
         DiscreteSignal[] sides = [new(Audio.SampleRate, Channel(0)), new(Audio.SampleRate, Channel(1))];
         new WaveFile(sides).SaveTo(file);

@@ -11,6 +11,7 @@ public sealed class AudioSystem(World world)
     private readonly Dictionary<string, Mixer> mixers = [];
     private readonly Dictionary<(int Bins, SpectrumWindow Window), SpectrumAnalyser> analysers = [];
     private Mixdown? mix;
+    private double framesOwed;
 
     /// <summary>Who listens, if anybody.</summary>
     public IAudioSink? Sink
@@ -23,6 +24,9 @@ public sealed class AudioSystem(World world)
             field = value;
         }
     }
+
+    /// <summary>While set, all is silent, and every sound and the <see cref="Clock"/> keep their place.</summary>
+    public bool IsPaused { get; set; }
 
     /// <summary>The seconds of sound played so far, whatever the time scale.</summary>
     public double Clock { get; private set; }
@@ -71,15 +75,18 @@ public sealed class AudioSystem(World world)
             Load(playbacks[i], seconds);
         }
 
-        var framesBefore = (long)(Clock * Audio.SampleRate);
-        Clock += seconds;
         if (mix != null)
         {
+            framesOwed += (double)seconds * Audio.SampleRate;
+            var frames = (int)framesOwed;
+            framesOwed -= frames;
             mix.Update(this, playbacks, seconds);
-            Sink!.Stepped(mix, (int)((long)(Clock * Audio.SampleRate) - framesBefore));
+            Sink!.Stepped(mix, frames);
         }
 
-        Advance(seconds);
+        var played = IsPaused ? 0f : seconds;
+        Clock += played;
+        Advance(played);
     }
 
     internal Playback Begin(AudioSource source, AudioClip clip)

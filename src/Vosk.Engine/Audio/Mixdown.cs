@@ -37,12 +37,12 @@ public sealed class Mixdown
         {
             foreach (var playback in playbacks)
             {
-                if (playback.IsOver || playback.WasSought)
+                if (playback.IsOver || playback.WasSought || system.IsPaused)
                 {
                     Release(playback);
                 }
 
-                if (!playback.IsOver)
+                if (!playback.IsOver && !system.IsPaused)
                 {
                     Placement.Place(playback.Voice ??= Begin(playback), playback, system, seconds);
                 }

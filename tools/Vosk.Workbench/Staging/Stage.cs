@@ -17,6 +17,7 @@ public sealed partial class Stage : IDisposable
     public Stage(StageOptions? options = null)
     {
         Options = options ?? new StageOptions();
+        sink = OpenSound();
         World = AddPeer(data: Options.Data);
         AttachWindow();
     }
@@ -105,6 +106,7 @@ public sealed partial class Stage : IDisposable
         for (var frame = 0; frame < count; frame++)
         {
             Options.Benchmark?.BeginFrame();
+            Listen();
             foreach (var peer in peers)
             {
                 peer.Step(FrameSeconds);
@@ -179,6 +181,7 @@ public sealed partial class Stage : IDisposable
 
     public void Dispose()
     {
+        CloseSound();
         ClosePresentation();
         peers.ForEach(peer => peer.Dispose());
     }

@@ -1,0 +1,42 @@
+using Vosk.Desktop;
+
+namespace Vosk.Workbench;
+
+public sealed partial class Stage
+{
+    private readonly IAudioSink? sink;
+    private World? heard;
+
+    /// <summary>A recording takes the place of the sound card; without either, nothing is synthesised or mixed.</summary>
+    private IAudioSink? OpenSound()
+    {
+        if (Options.Wav is not null)
+        {
+            return new AudioRecorder();
+        }
+
+        var speakers = Options.Window ? SoundDevice.Open(Console.Error) : null;
+        if (speakers != null)
+        {
+            SoundBank.WarmUpInBackground();
+        }
+
+        return speakers;
+    }
+
+    private void Listen()
+    {
+        if (sink != null && heard != World)
+        {
+            heard?.Audio.Sink = null;
+            heard = World;
+            heard.Audio.Sink = sink;
+        }
+    }
+
+    private void CloseSound()
+    {
+        (sink as AudioRecorder)?.SaveWav(Options.Wav!);
+        (sink as SoundDevice)?.Dispose();
+    }
+}
