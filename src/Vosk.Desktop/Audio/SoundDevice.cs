@@ -35,6 +35,7 @@ public sealed class SoundDevice : IAudioSink, IDisposable
     public static SoundDevice? Open(TextWriter messages)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {

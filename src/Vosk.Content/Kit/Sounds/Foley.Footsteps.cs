@@ -19,7 +19,7 @@ public static partial class Foley
     public static Sound Landing(Ground ground, Heft heft = Heft.Medium) =>
         Shot($"landing {ground} {heft}", 0.5f, w =>
                 w.Add(Tread(w, ground, 1f))
-                    .Add(w.Thump(72f, 0.2f + (0.2f * Hardness(heft))), 0.3f + (0.6f * Hardness(heft)))
+                    .Add(w.Thump(72f, 0.2f + (0.2f * Hardness(heft))), 0.2f + (0.4f * Hardness(heft)))
                     .Drive(1.4f)
             )
             .Loud(0.25f + (0.4f * Hardness(heft)))
@@ -54,11 +54,10 @@ public static partial class Foley
 
     private static Wave Tread(Wave w, Ground ground, float weight)
     {
-        var step = w.Blank(0.36f)
-            .Add(w.Thump(115f - (35f * weight), 0.1f + (0.06f * weight)), 0.35f + (0.35f * weight));
+        var step = w.Blank(0.36f).Add(w.Thump(115f - (35f * weight), 0.1f + (0.06f * weight)), 0.2f + (0.25f * weight));
         return ground switch
         {
-            Ground.Wood => step.Add(w.Strike(Stuff.Wood, w.Vary(1.5f, 0.15f), 0.3f + (0.4f * weight))),
+            Ground.Wood => step.Add(w.Strike(Stuff.Wood, w.Vary(1.25f, 0.15f), 0.3f + (0.4f * weight))),
             Ground.Rug => step.Add(w.Puff((600, 300), 0.13f, 0.008f), 0.45f).Add(w.Puff(2400f, 0.1f, 0.02f), 0.06f),
             Ground.Tile => step.Add(w.Strike(Stuff.Porcelain, 0.9f, 0.2f).Decay(), 0.45f).Add(w.Tick(3200f, 0.03f)),
             Ground.Stone => step.Add(w.Strike(Stuff.Stone, 1.3f, weight), 0.9f).Add(w.Grit(3800f, 900f, 0.12f), 0.3f),

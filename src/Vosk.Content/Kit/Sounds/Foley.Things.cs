@@ -12,7 +12,7 @@ public static partial class Foley
                 w =>
                 {
                     w.Add(w.Strike(stuff, size, hardness));
-                    w.Add(w.Thump(130f / MathF.Sqrt(size), 0.14f), 0.12f + (0.5f * hardness));
+                    w.Add(w.Thump(130f / MathF.Sqrt(size), 0.14f), 0.1f + (0.35f * hardness));
                     w.Add(w.Strike(stuff, size, 0.2f), 0.25f * hardness, w.Between(0.04f, 0.09f));
                 },
                 variants: 4
@@ -205,6 +205,7 @@ public static partial class Foley
         w.Add(w.Strike(stuff, size, 1f), 0.8f).Add(w.Thump(115f / MathF.Sqrt(size)), weight);
         w.Add(w.Grit(contact, 2500f, 0.22f), 0.9f).Add(w.Noise(0.03f).High(contact * 0.3f).Decay(0.0002f), 0.8f);
         w.Scatter(pieces, 0.015f, w.Seconds - 0.3f, 0.5f, () => w.Strike(stuff, w.Between(0.22f, 0.75f), 0.1f));
+        w.Fade(0f, 0.25f);
     }
 
     private static Wave Friction(Wave w, Stuff stuff, float size)

@@ -47,14 +47,19 @@ public static class SoundBank
             Mastering.Level(samples, LoopLoudness);
         }))[0];
 
-    /// <summary>Keeps making the samples of all short clips, present and future, on a thread of low priority.</summary>
-    public static void WarmUpInBackground() =>
-        new Thread(WarmUp)
+    /// <summary>Keeps making the samples of all short clips, present and future, on threads of low priority.</summary>
+    public static void WarmUpInBackground()
+    {
+        for (var i = 0; i < Math.Clamp(Environment.ProcessorCount / 3, 1, 3); i++)
         {
-            Name = "Sound warm-up",
-            IsBackground = true,
-            Priority = ThreadPriority.Lowest,
-        }.Start();
+            new Thread(WarmUp)
+            {
+                Name = "Sound warm-up",
+                IsBackground = true,
+                Priority = ThreadPriority.Lowest,
+            }.Start();
+        }
+    }
 
     internal static RandomStream RandomFor(string name) => new(StableHash.Of(name));
 

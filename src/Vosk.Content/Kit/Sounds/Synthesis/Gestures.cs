@@ -46,7 +46,10 @@ public static class Gestures
         var hertz = wave.Vary(body.Hertz / size, 0.05f);
         var seconds = body.RingSeconds(size, hardness);
         var blow = wave.Blank(seconds);
-        blow.Add(wave.Ring(hertz, body.Modes, seconds, 0.62f + (0.3f * hardness), detune: 0.035f), body.Tone);
+        blow.Add(
+            wave.Ring(hertz, body.Modes, seconds, float.Lerp(body.Brightness, 1f, 0.8f * hardness), detune: 0.035f),
+            body.Tone
+        );
         blow.Add(
             wave.Puff((body.Contact * 0.6f, body.Contact * 0.3f), MathF.Min(seconds, 0.1f), 0.002f),
             1.15f - body.Tone

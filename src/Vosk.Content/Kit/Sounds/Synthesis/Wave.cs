@@ -73,7 +73,7 @@ public sealed partial class Wave
     {
         for (var i = 0; i < count; i++)
         {
-            var share = (i + Between(0f, 1f)) / count;
+            var share = i == 0 ? Between(0f, 1f) / count : Between(0f, 1f);
             Add(make(), level * Between(0.4f, 1f) * (1f - (0.8f * share)), float.Lerp(from, to, share * share));
         }
 
