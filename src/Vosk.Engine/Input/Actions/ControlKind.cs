@@ -1,0 +1,10 @@
+namespace Vosk.Engine;
+
+internal enum ControlKind
+{
+    None,
+    Key,
+    Wheel,
+    PointerPosition,
+    PointerDelta,
+}
