@@ -6,7 +6,7 @@ public static class ScreenKit
     extension(Node parent)
     {
         /// <summary>A layer over the window; higher orders are drawn later.</summary>
-        public Node Canvas(string name, int sortOrder = 0) => parent.Child(name).Add(new Canvas { SortOrder = sortOrder }).Node;
+        public Node Canvas(string name, int sortOrder = 0) => parent.Area(name).Sized(Engine.Canvas.Width, Engine.Canvas.Height).Node.Add(new Canvas { SortOrder = sortOrder }).Node;
 
         /// <summary>A screen in the world, read while looking along its forward axis. Its masked area is given in canvas units.</summary>
         public Node Screen(string name, float width, float height, float metresWide)

@@ -4,7 +4,7 @@ namespace Vosk.Engine;
 /// The distance fields of all glyphs drawn so far, one byte a pixel: a half on the outline, more inside.
 /// Cells are only ever added, so every world can share it.
 /// </summary>
-public sealed class GlyphAtlas
+public sealed class GlyphAtlas : Texture
 {
     public const int Size = 2048;
 
@@ -21,7 +21,10 @@ public sealed class GlyphAtlas
     private int shelfY;
 
     private GlyphAtlas()
+        : base(Size, Size, () => throw new InvalidOperationException("Read the atlas through its depths."))
     {
+        Wrap = TextureWrap.Clamp;
+        Mipmaps = false;
         for (var row = 0; row < SolidSize; row++)
         {
             pixels.AsSpan(row * Size, SolidSize).Fill(byte.MaxValue);
@@ -33,12 +36,9 @@ public sealed class GlyphAtlas
     /// <summary>A place that lies deep inside, for underlines.</summary>
     public static Vector2 SolidUv => new(SolidSize / 2f / Size);
 
-    public ReadOnlySpan<byte> Pixels => pixels;
+    public ReadOnlySpan<byte> Depths => pixels;
 
-    public int UsedRows { get; private set; } = SolidSize;
-
-    /// <summary>Grows with every glyph that is added.</summary>
-    public int Version { get; private set; } = 1;
+    private int UsedRows { get; set; } = SolidSize;
 
     internal float DepthAt(Vector2 uv)
     {

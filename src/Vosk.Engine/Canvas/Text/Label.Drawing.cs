@@ -1,0 +1,91 @@
+namespace Vosk.Engine;
+
+public sealed partial class Label
+{
+    // In ems.
+    private const float ShadowDrop = 0.05f;
+    private const float ShadowBlur = 0.13f;
+    private const float UnderlineDepth = 0.17f;
+    private const float UnderlineThickness = 0.07f;
+    private const float SpriteSize = 1.15f;
+
+    internal override void Draw(CanvasMesh mesh)
+    {
+        if (Size <= 0f)
+        {
+            return;
+        }
+
+        var letters = Layout.Letters[..Math.Clamp(VisibleLetters, 0, LetterCount)];
+        var (origin, pixelScale) = (Origin, mesh.PixelScale);
+        mesh.Use(GlyphAtlas.Shared);
+        if (pixelScale > 0f)
+        {
+            DrawHalos(mesh, letters, origin);
+        }
+
+        foreach (ref readonly var letter in letters)
+        {
+            var ramp = Ramp(width: 1f / MathF.Max(letter.Size * pixelScale, 1f), squared: false);
+            DrawGlyph(mesh, letter, origin, ColorOf(letter) * FaceColor, ramp);
+            if (letter.Underlined)
+            {
+                var pen = origin + letter.Pen;
+                var line = new Rect(pen.X, pen.Y - UnderlineDepth * letter.Size, letter.Advance, UnderlineThickness * letter.Size);
+                mesh.AddQuad(line, Engine.Rect.Between(GlyphAtlas.SolidUv, GlyphAtlas.SolidUv), ColorOf(letter) * FaceColor, ramp);
+            }
+        }
+
+        DrawSprites(mesh, letters, origin);
+    }
+
+    /// <summary>Coverage rises from 0 to 1 over a width in ems, centred on the outline.</summary>
+    private static Vector3 Ramp(float width, bool squared)
+    {
+        var gain = 2f * GlyphAtlas.Reach / MathF.Min(width, 2f * GlyphAtlas.Reach);
+        return new Vector3(gain, 0.5f - 0.5f * gain, squared ? 1f : 0f);
+    }
+
+    private static void DrawGlyph(CanvasMesh mesh, in PlacedLetter letter, Vector2 origin, Color color, Vector3 ramp)
+    {
+        if (letter.Glyph?.Cell is { } cell)
+        {
+            var pen = origin + letter.Pen;
+            var area = Engine.Rect.Between(pen + cell.Min * letter.Size, pen + cell.Max * letter.Size);
+            mesh.AddQuad(area, Engine.Rect.Between(cell.UvMin, cell.UvMax), color, ramp);
+        }
+    }
+
+    private Color ColorOf(in PlacedLetter letter) => letter.Color is { } tagged ? tagged.WithAlpha(tagged.A * Alpha) : Color;
+
+    private void DrawHalos(CanvasMesh mesh, ReadOnlySpan<PlacedLetter> letters, Vector2 origin)
+    {
+        var shadow = Color.Black.WithAlpha(Shadow * FaceColor.A);
+        foreach (ref readonly var letter in Shadow > 0f ? letters : [])
+        {
+            var drop = new Vector2(0.5f, -1f) * ShadowDrop * letter.Size;
+            DrawGlyph(mesh, letter, origin + drop, shadow * ColorOf(letter), Ramp(2f * ShadowBlur, squared: false));
+        }
+
+        // The ramp reaches only a quarter at the outline, so it is lifted to be whole there.
+        var fade = Ramp(2f * GlyphAtlas.Reach, squared: true) * new Vector3(2f, 1f, 1f);
+        foreach (ref readonly var letter in Glow > 0f ? letters : [])
+        {
+            DrawGlyph(mesh, letter, origin, ColorOf(letter) * GlowColor.WithAlpha(GlowColor.A * Glow), fade);
+        }
+    }
+
+    private void DrawSprites(CanvasMesh mesh, ReadOnlySpan<PlacedLetter> letters, Vector2 origin)
+    {
+        foreach (ref readonly var letter in letters)
+        {
+            if (letter.IsSprite && Sprites != null)
+            {
+                var center = origin + letter.Pen + new Vector2(letter.Advance, Font.CapHeight * letter.Size) / 2f;
+                var reach = new Vector2(SpriteSize * letter.Size / 2f);
+                mesh.Use(Sprites.Find(Text.AsSpan(letter.SpriteName)));
+                mesh.AddQuad(Engine.Rect.Between(center - reach, center + reach), Engine.Rect.Unit, Color.White.WithAlpha(Alpha));
+            }
+        }
+    }
+}
