@@ -10,6 +10,7 @@ internal static class GameLoop
     public static void Run(DiskFolder data, LogFile log, GameSettings settings)
     {
         using var window = GameWindow.Open(new WindowOptions { Title = "VOSK" });
+        using var input = new DesktopInput();
         using var speakers = SoundDevice.Open(Console.Error);
         var options = new WorldOptions
         {
@@ -21,6 +22,7 @@ internal static class GameLoop
         };
         using var world = GameContent.CreateWorld(options, settings);
         window.Attach(world);
+        world.Input.Source = input;
         if (speakers != null)
         {
             world.Audio.Sink = speakers;

@@ -41,16 +41,17 @@ internal static class KeyMap
     private static IEnumerable<(KeyboardKey, KeyCode)> Run(KeyboardKey native, KeyCode first, KeyCode last) =>
         Enumerable.Range(0, last - first + 1).Select(offset => (native + offset, first + offset));
 
-    private static KeyboardKey NativeOf(KeyCode key) => key switch
-    {
-        KeyCode.UpArrow => KeyboardKey.Up,
-        KeyCode.DownArrow => KeyboardKey.Down,
-        KeyCode.LeftArrow => KeyboardKey.Left,
-        KeyCode.RightArrow => KeyboardKey.Right,
-        KeyCode.LeftCtrl => KeyboardKey.LeftControl,
-        KeyCode.RightCtrl => KeyboardKey.RightControl,
-        KeyCode.Backquote => KeyboardKey.Grave,
-        KeyCode.Quote => KeyboardKey.Apostrophe,
-        _ => Enum.Parse<KeyboardKey>(key.ToString()),
-    };
+    private static KeyboardKey NativeOf(KeyCode key) =>
+        key switch
+        {
+            KeyCode.UpArrow => KeyboardKey.Up,
+            KeyCode.DownArrow => KeyboardKey.Down,
+            KeyCode.LeftArrow => KeyboardKey.Left,
+            KeyCode.RightArrow => KeyboardKey.Right,
+            KeyCode.LeftCtrl => KeyboardKey.LeftControl,
+            KeyCode.RightCtrl => KeyboardKey.RightControl,
+            KeyCode.Backquote => KeyboardKey.Grave,
+            KeyCode.Quote => KeyboardKey.Apostrophe,
+            _ => Enum.Parse<KeyboardKey>(key.ToString()),
+        };
 }

@@ -23,7 +23,11 @@ internal sealed unsafe partial class QuickClicks : IDisposable
     /// <summary>Null where there is no X server to ask.</summary>
     public static QuickClicks? TryOpen()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(XInput, out _) || XOpenDisplay(0) is not (not 0 and var display))
+        if (
+            !OperatingSystem.IsLinux()
+            || !NativeLibrary.TryLoad(XInput, out _)
+            || XOpenDisplay(0) is not (not 0 and var display)
+        )
         {
             return null;
         }

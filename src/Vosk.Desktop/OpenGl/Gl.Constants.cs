@@ -30,6 +30,8 @@ internal static partial class Gl
     public const uint One = 0x0001;
     public const uint OneMinusSourceAlpha = 0x0303;
     public const uint ReadFramebuffer = 0x8CA8;
+    public const uint Red = 0x1903;
+    public const uint Red8 = 0x8229;
     public const uint Repeat = 0x2901;
     public const uint Rgba = 0x1908;
     public const uint Rgba8 = 0x8058;
@@ -41,6 +43,10 @@ internal static partial class Gl
     public const uint TextureCompareMode = 0x884C;
     public const uint TextureMagFilter = 0x2800;
     public const uint TextureMinFilter = 0x2801;
+    public const uint TextureSwizzleAlpha = 0x8E45;
+    public const uint TextureSwizzleBlue = 0x8E44;
+    public const uint TextureSwizzleGreen = 0x8E43;
+    public const uint TextureSwizzleRed = 0x8E42;
     public const uint TextureWrapS = 0x2802;
     public const uint TextureWrapT = 0x2803;
     public const uint Triangles = 0x0004;

@@ -36,6 +36,19 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
+    /// <summary>One byte a pixel, which shaders read as the alpha of white. The width must be a multiple of four.</summary>
+    public void StoreAlpha(int width, int height, ReadOnlySpan<byte> alphas)
+    {
+        Set(Gl.TextureSwizzleRed, Gl.One);
+        Set(Gl.TextureSwizzleGreen, Gl.One);
+        Set(Gl.TextureSwizzleBlue, Gl.One);
+        Set(Gl.TextureSwizzleAlpha, Gl.Red);
+        fixed (byte* start = alphas)
+        {
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Red8, width, height, 0, Gl.Red, Gl.UnsignedByte, start);
+        }
+    }
+
     public void StoreDepth(int width, int height)
     {
         Gl.BindTexture(Gl.Texture2D, Handle);

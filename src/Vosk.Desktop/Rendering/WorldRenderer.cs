@@ -84,7 +84,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         meshes.Dispose();
     }
 
-    /// <summary>Puts back the state that the window library assumes, for the canvas draws through it.</summary>
+    /// <summary>Puts back the state that the window library assumes.</summary>
     private static void RestoreState(int width, int height)
     {
         FrameBuffer.BindWindow(width, height);

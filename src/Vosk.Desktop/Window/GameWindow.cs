@@ -10,12 +10,14 @@ public sealed class GameWindow : IDisposable
     private readonly DisplaySettings display = new();
     private readonly TextureCache textures = new();
     private readonly WorldRenderer renderer;
+    private readonly CanvasRenderer canvas;
     private World? shown;
 
     private GameWindow(WindowOptions options)
     {
         this.options = options;
         renderer = new(textures);
+        canvas = new(textures);
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -87,6 +89,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Detach();
+        canvas.Dispose();
         renderer.Dispose();
         textures.Dispose();
         Raylib.CloseWindow();
@@ -97,6 +100,6 @@ public sealed class GameWindow : IDisposable
     private void Compose(World world)
     {
         renderer.Present(Width, Height);
-        Rlgl.DrawRenderBatchActive();
+        canvas.Draw(world.Canvas);
     }
 }

@@ -108,7 +108,8 @@ public sealed class CanvasRect : Component
     }
 
     /// <summary>A point of the canvas, such as the pointer, in the node's own units.</summary>
-    public Vector2 ToLocal(Vector2 canvasPoint) => Node.ToLocalPoint(new Vector3(canvasPoint, Node.Position.Z)).AsVector2();
+    public Vector2 ToLocal(Vector2 canvasPoint) =>
+        Node.ToLocalPoint(new Vector3(canvasPoint, Node.Position.Z)).AsVector2();
 
     /// <summary>Whether a point of the canvas lies inside it. Masks don't count.</summary>
     public bool Contains(Vector2 canvasPoint) => OnCanvas.Contains(canvasPoint) && Local.Contains(ToLocal(canvasPoint));

@@ -41,7 +41,7 @@ public sealed class CanvasSystem(World world)
         Arrange();
         foreach (var video in Videos)
         {
-            video.Advance(Time.UnscaledDelta);
+            video.Advance(Time.RealDelta);
         }
     }
 

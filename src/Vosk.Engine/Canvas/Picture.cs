@@ -108,7 +108,10 @@ public sealed class Picture : Graphic
     {
         for (var eighth = 0f; eighth < FillAmount * 8f; eighth++)
         {
-            mesh.AddPolygon([At(Anchor.Center), At(Rim(eighth)), At(Rim(MathF.Min(eighth + 1f, FillAmount * 8f)))], Color);
+            mesh.AddPolygon(
+                [At(Anchor.Center), At(Rim(eighth)), At(Rim(MathF.Min(eighth + 1f, FillAmount * 8f)))],
+                Color
+            );
         }
 
         CanvasCorner At(Vector2 share) => new(area.Min + area.Size * share, Uv.Min + Uv.Size * share);

@@ -10,7 +10,13 @@ public sealed class WorldCanvas : Renderer
 
     private readonly CanvasMesh mesh = new();
 
-    public WorldCanvas() => Material = new() { Blend = BlendMode.Alpha, Unlit = true, DoubleSided = true };
+    public WorldCanvas() =>
+        Material = new()
+        {
+            Blend = BlendMode.Alpha,
+            Unlit = true,
+            DoubleSided = true,
+        };
 
     public override Bounds Bounds
     {

@@ -28,9 +28,11 @@ public static class Input
 
     private static InputSystem System => World.Current.Input;
 
-    public static bool Held(KeyCode key) => !System.IsCapturing && (Devices.Keys.Held(key) || TouchLayer.Keys.Held(key));
+    public static bool Held(KeyCode key) =>
+        !System.IsCapturing && (Devices.Keys.Held(key) || TouchLayer.Keys.Held(key));
 
-    public static bool Down(KeyCode key) => !System.IsCapturing && (Devices.Keys.Down(key) || TouchLayer.Keys.Down(key));
+    public static bool Down(KeyCode key) =>
+        !System.IsCapturing && (Devices.Keys.Down(key) || TouchLayer.Keys.Down(key));
 
     public static bool Up(KeyCode key) => !System.IsCapturing && (Devices.Keys.Up(key) || TouchLayer.Keys.Up(key));
 

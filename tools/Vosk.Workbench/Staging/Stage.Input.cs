@@ -64,7 +64,9 @@ public sealed partial class Stage
         ShownLabels().Any(label => label.PlainText.Contains(text, StringComparison.OrdinalIgnoreCase));
 
     private static IEnumerable<Label> ShownLabels() =>
-        Scene.FindAll<Label>().Where(label => label is { IsLive: true, Alpha: > 0f } && label.FindAbove<Canvas>() != null);
+        Scene
+            .FindAll<Label>()
+            .Where(label => label is { IsLive: true, Alpha: > 0f } && label.FindAbove<Canvas>() != null);
 
     private Vector2 CenterOf(Component element)
     {

@@ -8,7 +8,8 @@ public static class Icons
     public static Texture Ring { get; } = Draw(painter => painter.Arc(50f, 50f, 47f, 4f, Color.White));
 
     /// <summary>Points to the right.</summary>
-    public static Texture Triangle { get; } = Draw(painter => painter.Polygon([16f, 10f, 90f, 50f, 16f, 90f], Color.White, round: 5f));
+    public static Texture Triangle { get; } =
+        Draw(painter => painter.Polygon([16f, 10f, 90f, 50f, 16f, 90f], Color.White, round: 5f));
 
     /// <summary>Bright in the middle and clear at the rim.</summary>
     public static Texture Glow { get; } = Radial(reach => MathF.Pow(Calc.Clamp01(1f - reach), 2f));
@@ -23,5 +24,7 @@ public static class Icons
     public static Texture Draw(Action<Painter> paint) => Painter.Texture(128, 128, unitsWide: 100f, paint);
 
     private static Texture Radial(Func<float, float> alphaAt) =>
-        Draw(painter => painter.Shade(point => new Color(1f, 1f, 1f, alphaAt(Vector2.Distance(point, new(50f)) / 50f))));
+        Draw(painter =>
+            painter.Shade(point => new Color(1f, 1f, 1f, alphaAt(Vector2.Distance(point, new(50f)) / 50f)))
+        );
 }

@@ -7,7 +7,16 @@ public sealed partial class Painter
     private TextLayout Layout => field ??= new();
 
     /// <summary>Stamps rich text, without its sprites, around a point. <see cref="Placing"/> moves only that point.</summary>
-    public void Text(string text, float x, float y, float size, Color color, Vector2? align = null, bool bold = true, float wrapWidth = float.PositiveInfinity)
+    public void Text(
+        string text,
+        float x,
+        float y,
+        float size,
+        Color color,
+        Vector2? align = null,
+        bool bold = true,
+        float wrapWidth = float.PositiveInfinity
+    )
     {
         Layout.Arrange(text, new TextStyle(size) { Bold = bold }, align ?? Anchor.Center, wrapWidth);
         var origin = Vector2.Transform(new(x, y), Placing);
@@ -19,7 +28,8 @@ public sealed partial class Painter
         Stamp(origin, 0f, color, tagged: true);
     }
 
-    private static ReadOnlySpan<Vector2> Pairs(ReadOnlySpan<float> points) => MemoryMarshal.Cast<float, Vector2>(points);
+    private static ReadOnlySpan<Vector2> Pairs(ReadOnlySpan<float> points) =>
+        MemoryMarshal.Cast<float, Vector2>(points);
 
     private static Span<Vector2> Sweep(Span<Vector2> points, Vector2 centre, Vector2 radii, float from, float to)
     {
@@ -102,7 +112,12 @@ public sealed partial class Painter
     }
 
     private (int Left, int Bottom, int Right, int Top) PixelsWithin(Vector2 low, Vector2 high) =>
-        (Math.Max(0, (int)low.X), Math.Max(0, (int)low.Y), Math.Min(width, (int)high.X + 1), Math.Min(height, (int)high.Y + 1));
+        (
+            Math.Max(0, (int)low.X),
+            Math.Max(0, (int)low.Y),
+            Math.Min(width, (int)high.X + 1),
+            Math.Min(height, (int)high.Y + 1)
+        );
 
     private void Blend(int column, int row, Color color, float coverage)
     {
@@ -126,6 +141,11 @@ public sealed partial class Painter
     private void Store(int at, Vector4 color)
     {
         var bytes = Vector4.Clamp(color, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
-        (Pixels[at], Pixels[at + 1], Pixels[at + 2], Pixels[at + 3]) = ((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
+        (Pixels[at], Pixels[at + 1], Pixels[at + 2], Pixels[at + 3]) = (
+            (byte)bytes.X,
+            (byte)bytes.Y,
+            (byte)bytes.Z,
+            (byte)bytes.W
+        );
     }
 }

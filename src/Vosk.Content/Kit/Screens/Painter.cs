@@ -45,10 +45,7 @@ public sealed partial class Painter
             var painter = new Painter(width, height, unitsWide);
             paint(painter);
             return painter.Pixels;
-        })
-        {
-            Wrap = TextureWrap.Clamp,
-        };
+        }) { Wrap = TextureWrap.Clamp };
 
     public void Clear(Color color)
     {
@@ -77,22 +74,41 @@ public sealed partial class Painter
     public void Box(float x, float y, float boxWidth, float boxHeight, Color color, float round = 0f)
     {
         var (reachX, reachY) = (boxWidth / 2f - round, boxHeight / 2f - round);
-        Polygon([x - reachX, y - reachY, x + reachX, y - reachY, x + reachX, y + reachY, x - reachX, y + reachY], color, round);
+        Polygon(
+            [x - reachX, y - reachY, x + reachX, y - reachY, x + reachX, y + reachY, x - reachX, y + reachY],
+            color,
+            round
+        );
     }
 
     /// <summary>Fills the outline through x, y, x, y..., grown and rounded by a radius.</summary>
-    public void Polygon(ReadOnlySpan<float> points, Color color, float round = 0f) => Paint(Pairs(points), round, true, color);
+    public void Polygon(ReadOnlySpan<float> points, Color color, float round = 0f) =>
+        Paint(Pairs(points), round, true, color);
 
     /// <summary>A stroke with round ends through x, y, x, y...</summary>
-    public void Line(ReadOnlySpan<float> points, float thickness, Color color) => Paint(Pairs(points), thickness / 2f, false, color);
+    public void Line(ReadOnlySpan<float> points, float thickness, Color color) =>
+        Paint(Pairs(points), thickness / 2f, false, color);
 
     /// <summary>A stroke along a circle; a whole ring unless angles are given.</summary>
     public void Arc(float x, float y, float radius, float thickness, Color color, float from = 0f, float to = 360f) =>
-        Paint(Sweep(stackalloc Vector2[2 * CurveSteps], new(x, y), new(radius), from, to), thickness / 2f, false, color);
+        Paint(
+            Sweep(stackalloc Vector2[2 * CurveSteps], new(x, y), new(radius), from, to),
+            thickness / 2f,
+            false,
+            color
+        );
 
     /// <summary>The part of an ellipse between two angles, closed by a straight edge.</summary>
-    public void Chord(float x, float y, float radiusX, float radiusY, float from, float to, Color color, float round = 0f) =>
-        Paint(Sweep(stackalloc Vector2[CurveSteps], new(x, y), new(radiusX, radiusY), from, to), round, true, color);
+    public void Chord(
+        float x,
+        float y,
+        float radiusX,
+        float radiusY,
+        float from,
+        float to,
+        Color color,
+        float round = 0f
+    ) => Paint(Sweep(stackalloc Vector2[CurveSteps], new(x, y), new(radiusX, radiusY), from, to), round, true, color);
 
     /// <summary>A stroke from one point to another whose middle bows out to the left by <paramref name="bow"/>.</summary>
     public void Bow(float fromX, float fromY, float toX, float toY, float bow, float thickness, Color color)

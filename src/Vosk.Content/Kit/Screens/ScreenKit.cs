@@ -6,7 +6,12 @@ public static class ScreenKit
     extension(Node parent)
     {
         /// <summary>A layer over the window; higher orders are drawn later.</summary>
-        public Node Canvas(string name, int sortOrder = 0) => parent.Area(name).Sized(Engine.Canvas.Width, Engine.Canvas.Height).Node.Add(new Canvas { SortOrder = sortOrder }).Node;
+        public Node Canvas(string name, int sortOrder = 0) =>
+            parent
+                .Area(name)
+                .Sized(Engine.Canvas.Width, Engine.Canvas.Height)
+                .Node.Add(new Canvas { SortOrder = sortOrder })
+                .Node;
 
         /// <summary>A screen in the world, read while looking along its forward axis. Its masked area is given in canvas units.</summary>
         public Node Screen(string name, float width, float height, float metresWide)
@@ -34,7 +39,8 @@ public static class ScreenKit
         public Node Edge(Vector2 anchor) => parent.Area("Window").Cover().Node.Area("Edge").At(anchor).Node;
 
         /// <summary>A plain coloured rectangle, which fills its parent until placed.</summary>
-        public Picture Panel(Color color, float round = 0f) => parent.Child("Panel").Add(new Picture { Color = color, CornerRadius = round }).Fill();
+        public Picture Panel(Color color, float round = 0f) =>
+            parent.Child("Panel").Add(new Picture { Color = color, CornerRadius = round }).Fill();
 
         public Picture Picture(Texture? texture, Color? color = null) =>
             parent.Child("Picture").Add(new Picture { Texture = texture, Color = color ?? Color.White }).Fill();
@@ -43,7 +49,18 @@ public static class ScreenKit
 
         /// <summary>Text with emoji. It grows away from its anchor unless it is given another alignment.</summary>
         public Label Label(string text, float size = 14f, Color? color = null, bool bold = false) =>
-            parent.Child("Label").Add(new Label { Text = text, Size = size, Color = color ?? Color.White, Bold = bold, Sprites = Emoji.Sheet });
+            parent
+                .Child("Label")
+                .Add(
+                    new Label
+                    {
+                        Text = text,
+                        Size = size,
+                        Color = color ?? Color.White,
+                        Bold = bold,
+                        Sprites = Emoji.Sheet,
+                    }
+                );
 
         /// <summary>The house style of the HUD and the menus: bold capitals with a faint glow.</summary>
         public Label Heading(string text, float size = 20f, Color? color = null)

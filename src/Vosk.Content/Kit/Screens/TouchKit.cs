@@ -17,11 +17,27 @@ public static class TouchKit
         }
 
         /// <param name="key">Held while a finger is on the joystick.</param>
-        public TouchJoystick Joystick(string name, float size = 100f, string axisX = Axes.Horizontal, string axisY = Axes.Vertical, KeyCode key = KeyCode.None, float strength = 1f)
+        public TouchJoystick Joystick(
+            string name,
+            float size = 100f,
+            string axisX = Axes.Horizontal,
+            string axisY = Axes.Vertical,
+            KeyCode key = KeyCode.None,
+            float strength = 1f
+        )
         {
             var node = parent.Area(name).Sized(size, size).Node;
             var knob = Pad(node).Picture(Icons.Disc, Marking).Sized(size * 0.4f, size * 0.4f);
-            return node.Add(new TouchJoystick { AxisX = axisX, AxisY = axisY, Key = key, Strength = strength, Knob = knob.Rect });
+            return node.Add(
+                new TouchJoystick
+                {
+                    AxisX = axisX,
+                    AxisY = axisY,
+                    Key = key,
+                    Strength = strength,
+                    Knob = knob.Rect,
+                }
+            );
         }
 
         /// <summary>Covers the window; every smaller control takes a finger first.</summary>

@@ -30,7 +30,15 @@ internal sealed class TextureCache : IDisposable
         if (entry.Image == null || entry.Version != texture.Version)
         {
             entry.Image ??= new(texture.Filter, texture.Wrap);
-            entry.Image.StoreColor(texture.Width, texture.Height, texture.Pixels, texture.Mipmaps);
+            if (texture is GlyphAtlas atlas)
+            {
+                entry.Image.StoreAlpha(atlas.Width, atlas.Height, atlas.Depths);
+            }
+            else
+            {
+                entry.Image.StoreColor(texture.Width, texture.Height, texture.Pixels, texture.Mipmaps);
+            }
+
             entry.Version = texture.Version;
             entry.Trilinear = null;
         }

@@ -49,6 +49,9 @@ internal sealed partial class EffectCollector(View view, DrawList list) : IDispo
             case RibbonRenderer ribbon:
                 AddRibbon(ribbon);
                 break;
+            case WorldCanvas canvas:
+                AddCanvas(canvas, look, bounds.Center);
+                break;
             case SpriteRenderer sprite:
                 AddSprite(sprite);
                 break;

@@ -38,7 +38,10 @@ public sealed class CanvasMesh
         var (low, high) = (first, first);
         foreach (ref readonly var vertex in Vertices)
         {
-            (low, high) = (Vector2.Min(low, vertex.Position.AsVector2()), Vector2.Max(high, vertex.Position.AsVector2()));
+            (low, high) = (
+                Vector2.Min(low, vertex.Position.AsVector2()),
+                Vector2.Max(high, vertex.Position.AsVector2())
+            );
         }
 
         return Rect.Between(low, high);

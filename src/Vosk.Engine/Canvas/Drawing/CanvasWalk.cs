@@ -3,7 +3,8 @@ namespace Vosk.Engine;
 /// <summary>Draws a tree of canvas elements into a mesh, parents first, applying masks and group alpha on the way.</summary>
 internal static class CanvasWalk
 {
-    public static Matrix3x2 Flatten(in Matrix4x4 pose) => new(pose.M11, pose.M12, pose.M21, pose.M22, pose.M41, pose.M42);
+    public static Matrix3x2 Flatten(in Matrix4x4 pose) =>
+        new(pose.M11, pose.M12, pose.M21, pose.M22, pose.M41, pose.M42);
 
     public static Rect Around(Rect area, Matrix3x2 placing)
     {

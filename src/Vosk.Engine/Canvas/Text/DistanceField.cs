@@ -8,7 +8,11 @@ internal sealed class DistanceField
     private readonly (Vector2 From, Vector2 To)[] edges;
 
     public DistanceField(IEnumerable<Vector2[]> contours) =>
-        edges = [.. contours.SelectMany(contour => contour.Select((point, index) => (point, contour[(index + 1) % contour.Length])))];
+        edges = [
+            .. contours.SelectMany(contour =>
+                contour.Select((point, index) => (point, contour[(index + 1) % contour.Length]))
+            ),
+        ];
 
     /// <summary>Signed depths at the pixels' centres, row by row, no further than <paramref name="reach"/> either way.</summary>
     public float[] Sample(int width, int height, int reach)

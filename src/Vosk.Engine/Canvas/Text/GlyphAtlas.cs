@@ -61,7 +61,9 @@ public sealed class GlyphAtlas : Texture
         var origin = points.Aggregate(Vector2.Min) - new Vector2(Reach);
         var extent = Vector2.Round((points.Aggregate(Vector2.Max) + new Vector2(Reach) - origin) * PixelsPerEm);
         var (width, height) = ((int)extent.X, (int)extent.Y);
-        var field = new DistanceField(outline.Select(contour => Array.ConvertAll(contour, point => (point - origin) * PixelsPerEm)));
+        var field = new DistanceField(
+            outline.Select(contour => Array.ConvertAll(contour, point => (point - origin) * PixelsPerEm))
+        );
         var depths = field.Sample(width, height, Margin);
         lock (gate)
         {
@@ -78,7 +80,8 @@ public sealed class GlyphAtlas : Texture
 
             for (var index = 0; index < depths.Length; index++)
             {
-                pixels[(shelfY + index / width) * Size + shelfX + index % width] = (byte)MathF.Round((depths[index] / Margin + 1f) * 127.5f);
+                pixels[(shelfY + index / width) * Size + shelfX + index % width] = (byte)
+                    MathF.Round((depths[index] / Margin + 1f) * 127.5f);
             }
 
             var corner = new Vector2(shelfX, shelfY);

@@ -31,8 +31,18 @@ public sealed partial class Label
             if (letter.Underlined)
             {
                 var pen = origin + letter.Pen;
-                var line = new Rect(pen.X, pen.Y - UnderlineDepth * letter.Size, letter.Advance, UnderlineThickness * letter.Size);
-                mesh.AddQuad(line, Engine.Rect.Between(GlyphAtlas.SolidUv, GlyphAtlas.SolidUv), ColorOf(letter) * FaceColor, ramp);
+                var line = new Rect(
+                    pen.X,
+                    pen.Y - UnderlineDepth * letter.Size,
+                    letter.Advance,
+                    UnderlineThickness * letter.Size
+                );
+                mesh.AddQuad(
+                    line,
+                    Engine.Rect.Between(GlyphAtlas.SolidUv, GlyphAtlas.SolidUv),
+                    ColorOf(letter) * FaceColor,
+                    ramp
+                );
             }
         }
 
@@ -56,7 +66,8 @@ public sealed partial class Label
         }
     }
 
-    private Color ColorOf(in PlacedLetter letter) => letter.Color is { } tagged ? tagged.WithAlpha(tagged.A * Alpha) : Color;
+    private Color ColorOf(in PlacedLetter letter) =>
+        letter.Color is { } tagged ? tagged.WithAlpha(tagged.A * Alpha) : Color;
 
     private void DrawHalos(CanvasMesh mesh, ReadOnlySpan<PlacedLetter> letters, Vector2 origin)
     {
@@ -84,7 +95,11 @@ public sealed partial class Label
                 var center = origin + letter.Pen + new Vector2(letter.Advance, Font.CapHeight * letter.Size) / 2f;
                 var reach = new Vector2(SpriteSize * letter.Size / 2f);
                 mesh.Use(Sprites.Find(Text.AsSpan(letter.SpriteName)));
-                mesh.AddQuad(Engine.Rect.Between(center - reach, center + reach), Engine.Rect.Unit, Color.White.WithAlpha(Alpha));
+                mesh.AddQuad(
+                    Engine.Rect.Between(center - reach, center + reach),
+                    Engine.Rect.Unit,
+                    Color.White.WithAlpha(Alpha)
+                );
             }
         }
     }

@@ -137,7 +137,10 @@ public sealed partial class Label : Graphic
     private void Arrange()
     {
         // A side without a length sets no limit.
-        var room = new Vector2(Rect.Width > 0f ? Rect.Width : float.MaxValue, Rect.Height > 0f ? Rect.Height : float.MaxValue);
+        var room = new Vector2(
+            Rect.Width > 0f ? Rect.Width : float.MaxValue,
+            Rect.Height > 0f ? Rect.Height : float.MaxValue
+        );
         var share = 1f;
         do
         {

@@ -40,11 +40,19 @@ internal sealed class MarkupReader
 
     private static Color? ReadColor(ReadOnlySpan<char> value)
     {
-        if (value is ['#', .. var digits] && digits.Length is 6 or 8
-            && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var bits))
+        if (
+            value is ['#', .. var digits]
+            && digits.Length is 6 or 8
+            && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var bits)
+        )
         {
             var rgba = digits.Length == 6 ? bits << 8 | 0xFF : bits;
-            return new Color((rgba >> 24) / 255f, (rgba >> 16 & 0xFF) / 255f, (rgba >> 8 & 0xFF) / 255f, (rgba & 0xFF) / 255f);
+            return new Color(
+                (rgba >> 24) / 255f,
+                (rgba >> 16 & 0xFF) / 255f,
+                (rgba >> 8 & 0xFF) / 255f,
+                (rgba & 0xFF) / 255f
+            );
         }
 
         return value switch
@@ -87,7 +95,9 @@ internal sealed class MarkupReader
             case "u" or "/u":
                 underline = Math.Max(0, underline + (tag[0] == '/' ? -1 : 1));
                 return true;
-            case "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size is >= 0f and <= LargestSize:
+            case "size"
+                when float.TryParse(value, CultureInfo.InvariantCulture, out var size)
+                    && size is >= 0f and <= LargestSize:
                 sizes.Push(size);
                 return true;
             case "/size":
@@ -101,7 +111,14 @@ internal sealed class MarkupReader
                 return true;
             case "sprite name" when !value.IsEmpty:
                 var last = tag[^1] == '"' ? end - 1 : end;
-                letters.Add(new PlacedLetter { SpriteName = (last - value.Length)..last, Size = Size, Advance = SpriteAdvance * Size });
+                letters.Add(
+                    new PlacedLetter
+                    {
+                        SpriteName = (last - value.Length)..last,
+                        Size = Size,
+                        Advance = SpriteAdvance * Size,
+                    }
+                );
                 return true;
             default:
                 return false;

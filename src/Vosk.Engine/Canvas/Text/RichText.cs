@@ -11,7 +11,13 @@ public static class RichText
     /// breaks for spaces. The length stays the same, so the result can be typed out letter by letter.
     /// </summary>
     public static string Escape(string text) =>
-        string.Concat(text.Select(letter => Special.Contains(letter) ? (char)(PrivateUse + letter) : char.IsControl(letter) ? ' ' : letter));
+        string.Concat(
+            text.Select(letter =>
+                Special.Contains(letter) ? (char)(PrivateUse + letter)
+                : char.IsControl(letter) ? ' '
+                : letter
+            )
+        );
 
     internal static char Unescape(char letter) =>
         letter > PrivateUse && Special.Contains((char)(letter - PrivateUse)) ? (char)(letter - PrivateUse) : letter;

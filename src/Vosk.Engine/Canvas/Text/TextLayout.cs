@@ -20,7 +20,13 @@ public sealed class TextLayout
     public int LineCount { get; private set; }
 
     /// <param name="align">Per axis, 0 is left or bottom and 1 is right or top: see <see cref="Anchor"/>.</param>
-    public void Arrange(string text, TextStyle style, Vector2 align, float wrapWidth = float.PositiveInfinity, float scale = 1f)
+    public void Arrange(
+        string text,
+        TextStyle style,
+        Vector2 align,
+        float wrapWidth = float.PositiveInfinity,
+        float scale = 1f
+    )
     {
         reader.Read(text, style, scale, letters);
         LineCount = 0;

@@ -22,7 +22,8 @@ internal sealed class TrueTypeFile
 
         unitsPerEm = UInt16(tables["head"] + 18);
         var maps = tables["cmap"];
-        characterMap = Enumerable.Range(0, UInt16(maps + 2))
+        characterMap = Enumerable
+            .Range(0, UInt16(maps + 2))
             .Select(index => maps + Int32(maps + 8 + 8 * index))
             .First(map => UInt16(map) == 4);
     }
@@ -92,7 +93,10 @@ internal sealed class TrueTypeFile
     }
 
     private int Locate(int glyph) =>
-        tables["glyf"] + (Int16(tables["head"] + 50) == 0 ? 2 * UInt16(tables["loca"] + 2 * glyph) : Int32(tables["loca"] + 4 * glyph));
+        tables["glyf"]
+        + (
+            Int16(tables["head"] + 50) == 0 ? 2 * UInt16(tables["loca"] + 2 * glyph) : Int32(tables["loca"] + 4 * glyph)
+        );
 
     private List<Vector2[]> ReadSimple(int contourEnds, int contourCount)
     {
@@ -167,7 +171,9 @@ internal sealed class TrueTypeFile
             };
             at += size;
             placing.Translation = offset / unitsPerEm;
-            contours.AddRange(part.Select(contour => Array.ConvertAll(contour, point => Vector2.Transform(point, placing))));
+            contours.AddRange(
+                part.Select(contour => Array.ConvertAll(contour, point => Vector2.Transform(point, placing)))
+            );
         } while ((flags & MoreParts) != 0);
 
         return contours;

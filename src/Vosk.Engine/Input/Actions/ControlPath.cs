@@ -27,22 +27,24 @@ public sealed partial class ControlPath
 
     /// <summary>The name without the device: "Left Shift", "Right Button", "Scroll/Y".</summary>
     public string ReadableName =>
-        WordStart().Replace(Path[(Path.IndexOf('/') + 1)..], start => start.Groups["inner"].Success
-            ? " " + start.Value
-            : start.Value.ToUpperInvariant());
+        WordStart()
+            .Replace(Path[(Path.IndexOf('/') + 1)..], start =>
+                start.Groups["inner"].Success ? " " + start.Value : start.Value.ToUpperInvariant()
+            );
 
     internal ControlKind Kind { get; }
 
     public static ControlPath Parse(string path) => Known.GetValueOrDefault(path) ?? new(path, ControlKind.None);
 
     /// <summary>The path that names a key or button.</summary>
-    public static string Of(KeyCode key) => key switch
-    {
-        >= KeyCode.GamepadButton0 => $"<Gamepad>/button{key - KeyCode.GamepadButton0}",
-        >= KeyCode.MouseLeft => $"<Mouse>/{key.ToString()["Mouse".Length..].ToLowerInvariant()}Button",
-        >= KeyCode.Digit0 and <= KeyCode.Digit9 => $"<Keyboard>/{key - KeyCode.Digit0}",
-        _ => $"<Keyboard>/{char.ToLowerInvariant(key.ToString()[0])}{key.ToString()[1..]}",
-    };
+    public static string Of(KeyCode key) =>
+        key switch
+        {
+            >= KeyCode.GamepadButton0 => $"<Gamepad>/button{key - KeyCode.GamepadButton0}",
+            >= KeyCode.MouseLeft => $"<Mouse>/{key.ToString()["Mouse".Length..].ToLowerInvariant()}Button",
+            >= KeyCode.Digit0 and <= KeyCode.Digit9 => $"<Keyboard>/{key - KeyCode.Digit0}",
+            _ => $"<Keyboard>/{char.ToLowerInvariant(key.ToString()[0])}{key.ToString()[1..]}",
+        };
 
     internal bool Held(Devices devices) =>
         Kind == ControlKind.Wheel ? devices.Scroll != 0f : devices.Keys.Held(Key) || devices.Keys.Held(otherKey);

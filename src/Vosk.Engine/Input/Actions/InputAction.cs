@@ -46,17 +46,21 @@ public sealed class InputAction
     public bool Up => Listening && Any(static (control, devices) => control.Up(devices));
 
     /// <summary>The wheel's travel (120 a notch, positive away from the player), or 1 while a key is held.</summary>
-    public float Value => Listening && bindings[0].Control.Kind == ControlKind.Wheel ? input.Devices.Scroll : Held ? 1f : 0f;
+    public float Value =>
+        Listening && bindings[0].Control.Kind == ControlKind.Wheel ? input.Devices.Scroll
+        : Held ? 1f
+        : 0f;
 
     /// <summary>A composite's direction, of length 1 at most, or the pointer's position or travel in pixels.</summary>
-    public Vector2 Vector => bindings[0].Control.Kind switch
-    {
-        _ when !Listening => Vector2.Zero,
-        _ when bindings.Length > 1 => new Vector2(Part(4) - Part(3), Part(1) - Part(2)).Normalized,
-        ControlKind.PointerPosition => input.Devices.Pointer,
-        ControlKind.PointerDelta => input.Devices.PointerDelta,
-        _ => Vector2.Zero,
-    };
+    public Vector2 Vector =>
+        bindings[0].Control.Kind switch
+        {
+            _ when !Listening => Vector2.Zero,
+            _ when bindings.Length > 1 => new Vector2(Part(4) - Part(3), Part(1) - Part(2)).Normalized,
+            ControlKind.PointerPosition => input.Devices.Pointer,
+            ControlKind.PointerDelta => input.Devices.PointerDelta,
+            _ => Vector2.Zero,
+        };
 
     private bool Listening => Enabled && enabledInFrame != input.Frame && !input.IsCapturing;
 

@@ -47,7 +47,8 @@ public static partial class Emoji
         }
     }
 
-    private static void Mouth(Painter painter, float height, float curve) => painter.Bow(34f, height, 66f, height, -curve, 6f, Ink);
+    private static void Mouth(Painter painter, float height, float curve) =>
+        painter.Bow(34f, height, 66f, height, -curve, 6f, Ink);
 
     private static void OpenMouth(Painter painter)
     {

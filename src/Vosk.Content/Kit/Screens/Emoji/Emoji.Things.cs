@@ -62,8 +62,7 @@ public static partial class Emoji
 
     private static void Check(Painter painter) => painter.Line([17f, 47f, 39f, 23f, 83f, 77f], 21f, Green);
 
-    private static void Cross(Painter painter) =>
-        Joined(painter, () =>
+    private static void Cross(Painter painter) => Joined(painter, () =>
         {
             painter.Line([21f, 21f, 79f, 79f], 22f, Red);
             painter.Line([21f, 79f, 79f, 21f], 22f, Red);
@@ -142,8 +141,7 @@ public static partial class Emoji
         painter.Circle(50f, 50f, 5.5f, Red);
     }
 
-    private static void Bubble(Painter painter) =>
-        Joined(painter, () =>
+    private static void Bubble(Painter painter) => Joined(painter, () =>
         {
             painter.Box(50f, 58f, 86f, 60f, Cream, round: 18f);
             painter.Polygon([26f, 32f, 20f, 12f, 46f, 32f], Cream, round: 2f);

@@ -16,45 +16,45 @@ public static partial class Emoji
     private static readonly Color DarkGreen = Color.Hex(0x17702E);
     private static readonly Color Water = Color.Hex(0x5CC4FF);
 
-    public static SpriteSheet Sheet { get; } = new(Sticker(Question))
-    {
-        [":)"] = Face(Smile),
-        [":D"] = Face(Grin),
-        [":P"] = Face(Tongue),
-        [":o"] = Face(Surprised),
-        [":O"] = Face(Shocked),
-        [":("] = Face(Sad),
-        [":'("] = Face(Crying),
-        ["mellow"] = Face(Mellow),
-        ["fedup"] = Face(FedUp),
-        ["shades"] = Face(Shades),
-        ["cryinglaughing"] = Face(CryingLaughing),
-        ["creepycrying"] = Face(CreepyCrying),
-        ["moneyeyes"] = Face(MoneyEyes),
-        ["thief"] = Face(Thief),
-        ["eyes"] = Sticker(Eyes),
-        ["heart"] = Sticker(Heart),
-        ["heartbreak"] = Sticker(Heartbreak),
-        ["point"] = Sticker(painter => Hand(painter, Matrix3x2.CreateRotation(MathF.PI / 2f, new(50f)))),
-        ["pointright"] = Sticker(painter => Hand(painter, Matrix3x2.Identity)),
-        ["pointleft"] = Sticker(painter => Hand(painter, Matrix3x2.CreateScale(-1f, 1f, new(50f)))),
-        ["arrowright"] = Sticker(ArrowRight),
-        ["check"] = Sticker(Check),
-        ["X"] = Sticker(Cross),
-        ["!"] = Sticker(Warning),
-        ["truck"] = Sticker(Truck),
-        ["shoppingcart"] = Sticker(ShoppingCart),
-        ["surplus"] = Sticker(Surplus),
-        ["$$"] = Sticker(Coins),
-        ["$$$"] = Sticker(Banknotes),
-        ["clock"] = Sticker(Clock),
-        ["message"] = Sticker(Message),
-        ["message_arrow"] = Sticker(MessageArrow),
-    };
+    public static SpriteSheet Sheet { get; } =
+        new(Sticker(Question))
+        {
+            [":)"] = Face(Smile),
+            [":D"] = Face(Grin),
+            [":P"] = Face(Tongue),
+            [":o"] = Face(Surprised),
+            [":O"] = Face(Shocked),
+            [":("] = Face(Sad),
+            [":'("] = Face(Crying),
+            ["mellow"] = Face(Mellow),
+            ["fedup"] = Face(FedUp),
+            ["shades"] = Face(Shades),
+            ["cryinglaughing"] = Face(CryingLaughing),
+            ["creepycrying"] = Face(CreepyCrying),
+            ["moneyeyes"] = Face(MoneyEyes),
+            ["thief"] = Face(Thief),
+            ["eyes"] = Sticker(Eyes),
+            ["heart"] = Sticker(Heart),
+            ["heartbreak"] = Sticker(Heartbreak),
+            ["point"] = Sticker(painter => Hand(painter, Matrix3x2.CreateRotation(MathF.PI / 2f, new(50f)))),
+            ["pointright"] = Sticker(painter => Hand(painter, Matrix3x2.Identity)),
+            ["pointleft"] = Sticker(painter => Hand(painter, Matrix3x2.CreateScale(-1f, 1f, new(50f)))),
+            ["arrowright"] = Sticker(ArrowRight),
+            ["check"] = Sticker(Check),
+            ["X"] = Sticker(Cross),
+            ["!"] = Sticker(Warning),
+            ["truck"] = Sticker(Truck),
+            ["shoppingcart"] = Sticker(ShoppingCart),
+            ["surplus"] = Sticker(Surplus),
+            ["$$"] = Sticker(Coins),
+            ["$$$"] = Sticker(Banknotes),
+            ["clock"] = Sticker(Clock),
+            ["message"] = Sticker(Message),
+            ["message_arrow"] = Sticker(MessageArrow),
+        };
 
     /// <param name="paint">Starts with the rim on; <see cref="Details"/> turns it off.</param>
-    private static Texture Sticker(Action<Painter> paint) =>
-        Painter.Texture(128, 128, unitsWide: 100f, painter =>
+    private static Texture Sticker(Action<Painter> paint) => Painter.Texture(128, 128, unitsWide: 100f, painter =>
         {
             painter.Ink = Ink;
             painter.InkWidth = Rim;

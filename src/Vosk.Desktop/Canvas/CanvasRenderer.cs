@@ -1,0 +1,54 @@
+namespace Vosk.Desktop;
+
+/// <summary>Draws a world's canvases over the window, at the window's own resolution, from one mesh.</summary>
+internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
+{
+    private readonly CanvasMesh triangles = new();
+    private readonly GpuMesh mesh = new();
+    private readonly ShaderProgram flat = Program("FLAT");
+    private readonly ShaderProgram pictures = Program("PICTURE");
+    private readonly ShaderProgram letters = Program("LETTERS");
+
+    /// <summary>Draws into the bound buffer.</summary>
+    public void Draw(CanvasSystem canvas)
+    {
+        canvas.Build(triangles);
+        if (triangles.Batches.IsEmpty)
+        {
+            return;
+        }
+
+        var window = canvas.Window;
+        var toClip = new Vector4(2f / window.Width, 2f / window.Height, window.Center.X, window.Center.Y);
+        mesh.Store(triangles.Vertices, triangles.Indices, Gl.StreamDraw);
+        Gl.Disable(Gl.DepthTest);
+        Gl.Disable(Gl.CullFace);
+        Gl.BlendFunc(Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
+        Gl.ActiveTexture(Gl.Texture0);
+        foreach (var batch in triangles.Batches)
+        {
+            var program = batch.Texture switch
+            {
+                null => flat,
+                GlyphAtlas => letters,
+                _ => pictures,
+            };
+            program.Use();
+            program.SetVertexValues(toClip);
+            Gl.Switch(Gl.Blend, !batch.Opaque);
+            Gl.BindTexture(Gl.Texture2D, batch.Texture == null ? 0 : textures.Handle(batch.Texture));
+            GpuMesh.Draw([batch.IndexCount], [batch.FirstIndex * sizeof(int)]);
+        }
+    }
+
+    public void Dispose()
+    {
+        mesh.Dispose();
+        flat.Dispose();
+        pictures.Dispose();
+        letters.Dispose();
+    }
+
+    private static ShaderProgram Program(string kind) =>
+        new("canvas.vert.glsl", "canvas.frag.glsl", $"#define {kind}\n");
+}

@@ -1,0 +1,19 @@
+uniform sampler2D texture0;
+
+in vec2 uv;
+flat in vec3 ramp; // a letter's coverage: a factor, an offset, and whether to square the result
+flat in vec4 tint;
+
+out vec4 result;
+
+void main()
+{
+#if defined(LETTERS)
+    float coverage = clamp(texture(texture0, uv).a * ramp.x + ramp.y, 0.0, 1.0);
+    result = vec4(tint.rgb, tint.a * coverage * mix(1.0, coverage, ramp.z));
+#elif defined(PICTURE)
+    result = texture(texture0, uv) * tint;
+#else
+    result = tint;
+#endif
+}
