@@ -18,6 +18,7 @@ public sealed class World : IDisposable
         Log = new Logbook(options.LogSink);
         Data = options.Data ?? new MemoryFolder();
         Scene = new SceneGraph(this);
+        Network = new NetworkClient(this);
         Input = new InputSystem(this);
         Physics = new PhysicsSystem(this);
         Navigation = new NavigationSystem(this);
@@ -38,6 +39,7 @@ public sealed class World : IDisposable
     public Logbook Log { get; }
     public DataFolder Data { get; }
     public SceneGraph Scene { get; }
+    public NetworkClient Network { get; }
     public InputSystem Input { get; }
     public PhysicsSystem Physics { get; }
     public NavigationSystem Navigation { get; }
@@ -64,6 +66,8 @@ public sealed class World : IDisposable
         Input.Update();
         Scene.Scripts.StartWaiting();
         Profile.Lap(FramePart.Scripts);
+        Network.Receive();
+        Profile.Lap(FramePart.Network);
 
         while (Clock.NextStep())
         {
@@ -88,6 +92,8 @@ public sealed class World : IDisposable
         Scene.Routines.Resume(WaitKind.EndOfFrame);
         Scene.DestroyDoomed();
         Profile.Lap(FramePart.Scripts);
+        Network.SendStreams();
+        Profile.Lap(FramePart.Network);
         Particles.Update();
         Profile.Lap(FramePart.Particles);
         Audio.Update(seconds);
@@ -124,6 +130,7 @@ public sealed class World : IDisposable
     {
         Enter();
         Scene.Scripts.Run(ScriptPhase.OnQuit);
+        Network.Dispose();
         Physics.Dispose();
     }
 }

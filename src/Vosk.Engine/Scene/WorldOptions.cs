@@ -12,5 +12,8 @@ public sealed record WorldOptions
     /// <summary>Where saves, settings and preferences go. Files stay in memory unless a folder on disk is given.</summary>
     public DataFolder? Data { get; init; }
 
+    /// <summary>The way to a room server. Without one, connecting fails.</summary>
+    public IRoomService? Rooms { get; init; }
+
     public Action<LogEntry>? LogSink { get; init; }
 }

@@ -51,6 +51,7 @@ public sealed partial class Stage : IDisposable
             Data = data,
             StartDate = new DateTime(2000, 1, 1, 12, 0, 0).AddSeconds(Seconds),
             LogSink = Record,
+            Rooms = NextRoomService(),
         };
         var world = GameContent.CreateWorld(options, settings ?? DefaultSettings);
         peers.Add(world);

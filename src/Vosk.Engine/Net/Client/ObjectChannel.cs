@@ -1,0 +1,124 @@
+namespace Vosk.Engine;
+
+/// <summary>Spawns and destroys objects on every peer.</summary>
+internal sealed class ObjectChannel(NetworkClient client, World world)
+{
+    private readonly List<NetworkView> spawnedInRoom = [];
+    private int idsUsed;
+
+    public Node Spawn(Template template, Vector3 position, Quaternion rotation, int owner) =>
+        template.Spawn(position, rotation, prepare: node =>
+        {
+            var firstId = client.Room.Local.Number * ViewTable.IdsPerPeer + idsUsed;
+            idsUsed += Register(node, firstId, owner);
+
+            // The others must hear of the object before the calls that it makes as it wakes.
+            if (client.IsSharing)
+            {
+                var packet = client.BeginMessage(To.OthersBuffered, MessageKind.Spawn);
+                packet.Write(template.Name).Write(firstId).Write(owner).Write(position).Write(rotation);
+                client.Send(packet);
+            }
+        });
+
+    public void Destroy(Node node)
+    {
+        if (node.TryGet<NetworkView>(out var view) && view.Admits(From.MasterOrOwner, client.Room.Local))
+        {
+            Announce(MessageKind.Destroy, view.Id);
+        }
+
+        node.Destroy();
+    }
+
+    public void DestroyAll()
+    {
+        Announce(MessageKind.DestroyAll, 0);
+        DestroySpawned();
+    }
+
+    public void TakeOwnership(NetworkView view)
+    {
+        if (view.OwnerNumber != NetworkView.RoomOwned && client.Room.Local == client.Room.Master)
+        {
+            view.OwnerNumber = NetworkView.RoomOwned;
+            Announce(MessageKind.TakeOwnership, view.Id);
+        }
+    }
+
+    /// <summary>Destroys what was spawned in the room: everything, or what one peer owns.</summary>
+    public void DestroySpawned(int? owner = null)
+    {
+        spawnedInRoom.RemoveAll(view => view.IsDestroyed);
+        foreach (var view in spawnedInRoom.Where(view => owner is null || view.OwnerNumber == owner))
+        {
+            view.Node.Destroy();
+        }
+    }
+
+    public void Receive(MessageKind kind, Message message)
+    {
+        if (kind == MessageKind.Spawn)
+        {
+            ReceiveSpawn(message);
+            return;
+        }
+
+        var view = client.Views.Find(message.Reader.Int(), message.IsFromOldScene);
+        var fromMaster = message.Sender == client.Room.Master;
+        switch (kind)
+        {
+            case MessageKind.Destroy when view is null || view.Admits(From.MasterOrOwner, message.Sender):
+                view?.Node.Destroy();
+                break;
+            case MessageKind.DestroyAll when fromMaster:
+                DestroySpawned();
+                break;
+            case MessageKind.TakeOwnership when fromMaster:
+                view?.OwnerNumber = NetworkView.RoomOwned;
+                break;
+            default:
+                throw new BadPacketException();
+        }
+    }
+
+    private void ReceiveSpawn(Message message)
+    {
+        var (sender, reader) = (message.Sender, message.Reader);
+        var template = world.Catalog.FindTemplate(reader.Text()) ?? throw new BadPacketException();
+        var (firstId, owner, position, rotation) = (reader.Int(), reader.Int(), reader.Vector(), reader.Rotation());
+        var isAllowed = sender == client.Room.Master || (owner == sender.Number && PlayersMaySpawn(template));
+        if (!isAllowed || firstId / ViewTable.IdsPerPeer != sender.Number || client.Views.Find(firstId) is not null)
+        {
+            throw new BadPacketException();
+        }
+
+        if (!message.IsFromOldScene)
+        {
+            template.Spawn(position, rotation, prepare: node => Register(node, firstId, owner));
+        }
+    }
+
+    private static bool PlayersMaySpawn(Template template) =>
+        template.BuildPreview().Find<NetworkView>(includeInactive: true) is { SpawnedByPlayers: true };
+
+    private int Register(Node node, int firstId, int owner)
+    {
+        var view = node.Get<NetworkView>() ?? node.Add(new NetworkView());
+        var count = client.Views.AddTree(node, firstId, owner);
+        if (client.IsSharing)
+        {
+            spawnedInRoom.Add(view);
+        }
+
+        return count;
+    }
+
+    private void Announce(MessageKind kind, int viewId)
+    {
+        if (client.IsSharing && viewId >= 0)
+        {
+            client.Send(client.BeginMessage(To.OthersBuffered, kind).Write(viewId));
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Vosk.Engine;
+
+public enum ClientState
+{
+    NeverConnected,
+    Connecting,
+    Connected,
+    Joining,
+    InRoom,
+    Disconnected,
+}

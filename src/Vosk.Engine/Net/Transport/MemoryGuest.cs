@@ -1,0 +1,18 @@
+namespace Vosk.Engine;
+
+/// <summary>Connects to a host in the same process, with a delay in seconds each way.</summary>
+public sealed class MemoryGuest(RoomHost host, string key, float delay = 0f) : IRoomService
+{
+    public string Key => key;
+
+    public ILink Connect()
+    {
+        var (client, server) = MemoryLink.Pair(delay);
+        host.Server.Accept(server);
+        return client;
+    }
+
+    public void Update(float seconds) { }
+
+    public void Dispose() { }
+}
