@@ -23,6 +23,7 @@ internal static class GameLoop
         using var world = GameContent.CreateWorld(options, settings);
         window.Attach(world);
         world.Input.Source = input;
+        ScreenKit.WarmUpInBackground();
         if (speakers != null)
         {
             world.Audio.Sink = speakers;

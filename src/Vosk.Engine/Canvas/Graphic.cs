@@ -15,4 +15,6 @@ public abstract class Graphic : Component
     public CanvasRect Rect => field ??= CanvasRect.Of(Node);
 
     internal abstract void Draw(CanvasMesh mesh);
+
+    protected override void OnCreate() => CanvasRect.Of(Node);
 }

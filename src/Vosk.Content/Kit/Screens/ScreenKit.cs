@@ -3,6 +3,21 @@ namespace Vosk.Content;
 /// <summary>Builds the elements of menus, the HUD and screens in the world, each on a new child, centred until placed.</summary>
 public static class ScreenKit
 {
+    /// <summary>Bakes the common letters and paints the emoji on another thread, so that no text stalls its first frame.</summary>
+    public static void WarmUpInBackground() =>
+        Task.Run(() =>
+        {
+            for (var letter = '!'; letter <= '~'; letter++)
+            {
+                _ = (Font.Bold[letter].Cell, Font.Regular[letter].Cell);
+            }
+
+            foreach (var name in Emoji.Sheet.Names)
+            {
+                _ = Emoji.Sheet[name].Pixels;
+            }
+        });
+
     extension(Node parent)
     {
         /// <summary>A layer over the window; higher orders are drawn later.</summary>
@@ -50,8 +65,8 @@ public static class ScreenKit
         /// <summary>Text with emoji. It grows away from its anchor unless it is given another alignment.</summary>
         public Label Label(string text, float size = 14f, Color? color = null, bool bold = false) =>
             parent
-                .Child("Label")
-                .Add(
+                .Area("Label")
+                .Node.Add(
                     new Label
                     {
                         Text = text,

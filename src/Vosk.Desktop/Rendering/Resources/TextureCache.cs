@@ -29,6 +29,8 @@ internal sealed class TextureCache : IDisposable
         var entry = EntryOf(texture);
         if (entry.Image == null || entry.Version != texture.Version)
         {
+            // Noted first, because another thread may add a glyph during the upload.
+            entry.Version = texture.Version;
             entry.Image ??= new(texture.Filter, texture.Wrap);
             if (texture is GlyphAtlas atlas)
             {
@@ -39,7 +41,6 @@ internal sealed class TextureCache : IDisposable
                 entry.Image.StoreColor(texture.Width, texture.Height, texture.Pixels, texture.Mipmaps);
             }
 
-            entry.Version = texture.Version;
             entry.Trilinear = null;
         }
 

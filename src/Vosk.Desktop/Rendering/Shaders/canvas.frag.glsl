@@ -12,7 +12,8 @@ void main()
     float coverage = clamp(texture(texture0, uv).a * ramp.x + ramp.y, 0.0, 1.0);
     result = vec4(tint.rgb, tint.a * coverage * mix(1.0, coverage, ramp.z));
 #elif defined(PICTURE)
-    result = texture(texture0, uv) * tint;
+    // The bias picks the sharper of the two nearest mipmaps, which keeps small icons readable.
+    result = texture(texture0, uv, -0.5) * tint;
 #else
     result = tint;
 #endif

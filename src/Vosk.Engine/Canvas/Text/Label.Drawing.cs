@@ -35,7 +35,7 @@ public sealed partial class Label
                     pen.X,
                     pen.Y - UnderlineDepth * letter.Size,
                     letter.Advance,
-                    UnderlineThickness * letter.Size
+                    MathF.Max(UnderlineThickness * letter.Size, pixelScale > 0f ? 1f / pixelScale : 0f)
                 );
                 mesh.AddQuad(
                     line,

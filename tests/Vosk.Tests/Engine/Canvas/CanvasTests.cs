@@ -1,0 +1,128 @@
+namespace Vosk.Tests;
+
+public sealed class CanvasTests : IDisposable
+{
+    private readonly Stage stage = new();
+    private readonly Node canvas = Node.Create("Display").Canvas("Canvas");
+    private readonly CanvasMesh mesh = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 800)]
+    [InlineData(2560, 1080)]
+    public void An_element_on_the_edge_follows_the_window_and_is_clicked_where_it_is_drawn(int width, int height)
+    {
+        var panel = canvas.Edge(Anchor.TopRight).Panel(Color.Red).At(Anchor.TopRight).Sized(40f, 20f);
+        var clicks = 0;
+        panel.Node.Add(new CanvasButton()).Clicked += () => clicks++;
+
+        Graphics.SetResolution(width, height, fullScreen: false);
+        Assert.Equal(
+            0f,
+            Vector2.Distance(new(width, height), stage.World.Canvas.ToWindow(Drawn().Extent().Max)),
+            0.01f
+        );
+
+        foreach (var pixel in new Vector2[] { new(width - 2, height - 2), new(width - 2, height - 70) })
+        {
+            stage.Hands.Pointer = pixel;
+            stage.Hands.Tap(KeyCode.MouseLeft);
+            stage.Step();
+            Assert.Equal(1, clicks);
+        }
+    }
+
+    [Fact]
+    public void A_spawned_page_fills_its_holder_and_its_children_keep_their_anchors()
+    {
+        var template = new Template("Page", node =>
+        {
+            CanvasRect.Of(node).Stretch(10f);
+            node.Child("Plain").Panel(Color.Red).At(Anchor.TopLeft, 5f, -5f).Sized(30f, 20f);
+        });
+        var holder = canvas.Area("Holder").At(Anchor.BottomLeft).Sized(200f, 100f);
+        var rect = template.Spawn(holder.Node).Find<Picture>().Rect;
+        Assert.Equal(new Rect(15f, 65f, 30f, 20f), rect.OnCanvas);
+
+        rect.Node.LocalPosition += new Vector3(10f, 0f, 0f);
+        holder.Height = 200f;
+
+        Assert.Equal(new Vector2(15f, -5f), rect.AnchoredPosition);
+        Assert.Equal(new Rect(25f, 165f, 30f, 20f), rect.OnCanvas);
+    }
+
+    [Fact]
+    public void Masks_and_fills_cut_a_picture_without_squeezing_it_and_groups_fade_it()
+    {
+        canvas.Add(new CanvasGroup { Alpha = 0.5f });
+        var mask = canvas.Area("Mask").At(Anchor.BottomLeft).Sized(100f, 25f).Masked().Node;
+        mask.Add(new CanvasGroup { Alpha = 0.5f });
+        mask.Picture(Texture.White).At(Anchor.BottomLeft).Sized(100f, 100f).FillAmount = 0.5f;
+
+        Assert.Equal(new Rect(0f, 0f, 50f, 25f), Drawn().Extent());
+        Assert.All(mesh.Vertices.ToArray(), vertex =>
+            Assert.Equal((vertex.Position.AsVector2() / 100f, 0.25f), (vertex.Uv, vertex.Color.A))
+        );
+    }
+
+    [Fact]
+    public void Drawing_follows_canvas_order_then_sibling_order()
+    {
+        canvas.Canvas("Above", sortOrder: 1).Panel(Color.Blue);
+        canvas.Panel(Color.Green);
+        canvas.Panel(Color.Red).Node.SiblingIndex = 0;
+        canvas.Panel(Color.White).Node.Active = false;
+
+        Assert.Equal(
+            [Color.Red, Color.Green, Color.Blue],
+            Drawn().Vertices.ToArray().Select(vertex => vertex.Color).Distinct()
+        );
+    }
+
+    [Theory]
+    [InlineData("a<b>b<color=#FF0000>c<size=30>d<u>e", "abcde", 1)]
+    [InlineData("1<color=\"white\">/</color>2</b></size><sprite name=heart>", "1/2", 1)]
+    [InlineData("<i>1 < 2<size=x>", "<i>1 < 2<size=x>", 1)]
+    [InlineData("wide words wrap at spaces\n\nend", "wide words wrap at spaces\n\nend", 4)]
+    public void Tags_are_read_closed_or_not_and_lines_wrap(string text, string read, int lines)
+    {
+        var label = canvas.Label(text).Sized(120f, 0f).Wrapped();
+
+        Assert.Equal((read, lines), (label.PlainText, label.LineCount));
+        Assert.InRange(label.TextSize.X, 1f, 120f);
+    }
+
+    [Fact]
+    public void An_escaped_name_is_drawn_as_it_was_typed() =>
+        Assert.Equal("<size=900>{x}:", canvas.Label($"<b>{RichText.Escape("<size=900>{x}")}:</b>").PlainText);
+
+    [Fact]
+    public void A_warm_frame_allocates_nothing()
+    {
+        TextPage.Overlay.Spawn();
+        var label = canvas.Heading("");
+        Assert.Equal(0, Enumerable.Range(0, 4).Min(_ => BytesOfSomeFrames()));
+
+        long BytesOfSomeFrames()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                label.Write($"{Graphics.ScreenWidth}<b>/{Graphics.ScreenHeight}");
+                label.Size = 10f + frame;
+                stage.World.Step(0.05f);
+                Drawn();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private CanvasMesh Drawn()
+    {
+        stage.World.Canvas.Build(mesh);
+        return mesh;
+    }
+}
