@@ -5,7 +5,8 @@ public sealed class Screens : Scenario
 {
     protected override void Play(Stage stage)
     {
-        var picture = new RenderTexture(Graphics.ScreenWidth * 2 / 3, Graphics.ScreenHeight * 2 / 3);
+        var picture = new RenderTexture(1, 1);
+        picture.Resize(Graphics.ScreenWidth * 2 / 3, Graphics.ScreenHeight * 2 / 3);
         Node.Create("Camera").Add(new Camera { Target = picture, Background = Color.Hex(0x2A2622) });
         var monitor = TextPage.Monitor.Spawn(new Vector3(0f, 0f, 1.2f), Quaternion.Euler(0f, 20f, 0f));
         var hud = Node.Create("Display").Canvas("HUD");
