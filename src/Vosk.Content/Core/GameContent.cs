@@ -8,7 +8,7 @@ public static class GameContent
     /// <summary>Makes an empty world that runs by this game's settings.</summary>
     public static World CreateWorld(WorldOptions options, GameSettings settings)
     {
-        var world = new World(options);
+        var world = new World(options with { Collisions = Layers.Collisions });
         settings.Install(world);
         return world;
     }

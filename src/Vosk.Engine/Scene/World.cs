@@ -62,6 +62,7 @@ public sealed class World : IDisposable
         Enter();
         Profile.Begin();
         Clock.BeginFrame(seconds);
+        Physics.BeginFrame();
         Scene.LoadPending();
         Input.Update();
         Scene.Scripts.StartWaiting();

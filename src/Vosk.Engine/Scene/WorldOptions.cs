@@ -5,6 +5,7 @@ public sealed record WorldOptions
 {
     public int Seed { get; init; }
     public Catalog Catalog { get; init; } = new();
+    public CollisionTable Collisions { get; init; } = CollisionTable.Everything;
 
     /// <summary>The calendar's reading when the world begins.</summary>
     public DateTime StartDate { get; init; } = new(2000, 1, 1, 12, 0, 0);
