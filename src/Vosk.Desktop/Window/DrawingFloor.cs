@@ -10,15 +10,13 @@ namespace Vosk.Desktop;
 /// </summary>
 public static class DrawingFloor
 {
-    private const int RenderWidth = 720;
-    private const int RenderHeight = 405;
     private const int WarmUpFrames = 20;
     private const int Frames = 200;
 
     /// <summary>The median frame in milliseconds. A window has to be open.</summary>
-    public static double Measure(int boxes)
+    public static double Measure(int boxes, Resolution renderSize)
     {
-        var target = Raylib.LoadRenderTexture(RenderWidth, RenderHeight);
+        var target = Raylib.LoadRenderTexture(renderSize.Width, renderSize.Height);
         var shader = Raylib.LoadShaderFromMemory(
             ShaderProgram.Source("floor.vert.glsl"),
             ShaderProgram.Source("floor.frag.glsl")
@@ -63,7 +61,7 @@ public static class DrawingFloor
         Raylib.ClearBackground(Color.Black);
         Raylib.DrawTexturePro(
             target.Texture,
-            new(0f, 0f, RenderWidth, -RenderHeight),
+            new(0f, 0f, target.Texture.Width, -target.Texture.Height),
             window,
             default,
             0f,

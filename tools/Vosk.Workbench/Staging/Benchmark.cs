@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Vosk.Desktop;
 
 namespace Vosk.Workbench;
 
@@ -58,6 +59,11 @@ public sealed class Benchmark
             Stop(stage.World);
         }
 
+        if (stage.Options.Window)
+        {
+            AddDrawingFloor(stage.World);
+        }
+
         frameTimes.Sort();
         var line = new OrderedDictionary<string, object>
         {
@@ -76,6 +82,16 @@ public sealed class Benchmark
 
         line["systems"] = systems;
         return JsonSerializer.Serialize(line);
+    }
+
+    /// <summary>Draws as many boxes as the physics floor stepped, at the size of the main camera's picture.</summary>
+    private void AddDrawingFloor(World world)
+    {
+        var size = world.Rendering.MainCamera is { } camera
+            ? new Resolution(camera.PixelWidth, camera.PixelHeight)
+            : new Resolution(world.Rendering.ScreenWidth, world.Rendering.ScreenHeight);
+        var drawing = DrawingFloor.Measure((int)figures.GetValueOrDefault("awakeBodies"), size);
+        Add("floorMs", figures.GetValueOrDefault("floorMs") + drawing);
     }
 
     private double Percentile(double share) =>
