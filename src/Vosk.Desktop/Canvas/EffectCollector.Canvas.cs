@@ -3,7 +3,7 @@ namespace Vosk.Desktop;
 internal sealed partial class EffectCollector
 {
     // All batches are listed at one depth, where the draw list keeps their order.
-    private void AddCanvas(WorldCanvas canvas, in SurfaceLook look, Vector3 center)
+    private void AddCanvas(WorldCanvas canvas, in SurfaceLook look, in Bounds bounds)
     {
         var triangles = canvas.Build();
         var (pose, normal, first) = (canvas.Node.WorldMatrix, -canvas.Node.Forward, vertices.Count);
@@ -32,7 +32,7 @@ internal sealed partial class EffectCollector
                     Features = look.Features | features,
                 },
                 canvas.Material.Order,
-                center
+                bounds
             );
         }
     }

@@ -13,13 +13,15 @@ internal sealed unsafe class ShaderProgram : IDisposable
     private readonly uint handle = Gl.CreateProgram();
     private readonly int vertexValues;
     private readonly int fragmentValues;
+    private readonly int lampValues;
 
     /// <param name="header">Source that goes before both stages: definitions and shared declarations.</param>
-    public ShaderProgram(string vertexFile, string fragmentFile, string header = "")
+    /// <param name="fragmentHeader">More of it, for the fragment stage alone.</param>
+    public ShaderProgram(string vertexFile, string fragmentFile, string header = "", string fragmentHeader = "")
     {
         var messages =
             Attach(Gl.VertexShader, header + Source(vertexFile))
-            + Attach(Gl.FragmentShader, header + Source(fragmentFile));
+            + Attach(Gl.FragmentShader, header + fragmentHeader + Source(fragmentFile));
         Gl.LinkProgram(handle);
         int linked;
         Gl.GetProgramiv(handle, Gl.LinkStatus, &linked);
@@ -31,6 +33,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
         vertexValues = Locate("vertexValues");
         fragmentValues = Locate("fragmentValues");
+        lampValues = Locate("lampValues");
         Use();
         for (var unit = 0; unit < 3; unit++)
         {
@@ -49,6 +52,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public void SetVertexValues(params ReadOnlySpan<Vector4> values) => Set(vertexValues, values);
 
     public void SetFragmentValues(params ReadOnlySpan<Vector4> values) => Set(fragmentValues, values);
+
+    public void SetLampValues(ReadOnlySpan<Vector4> values) => Set(lampValues, values);
 
     public void Dispose() => Gl.DeleteProgram(handle);
 

@@ -129,7 +129,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         stack.Clear();
         if (graded is not null)
         {
-            post.Apply(graded.Effects!, graded.Lens, target, scene.Quality);
+            post.Apply(graded, target);
         }
     }
 }

@@ -9,8 +9,8 @@ internal sealed class PostBuffers(int width, int height) : IDisposable
     public FrameBuffer Smeared { get; } = Reduced(width, height, 8);
     public FrameBuffer Glow { get; } = Reduced(width, height, 8);
 
-    /// <summary>Where the camera looked in the previous frame.</summary>
-    public Quaternion? PreviousRotation { get; set; }
+    /// <summary>Where the camera looked when it last drew, and in which of its world's frames.</summary>
+    public (Quaternion Rotation, long Frame) Previous { get; set; } = (Quaternion.Identity, long.MinValue);
 
     public void Dispose()
     {

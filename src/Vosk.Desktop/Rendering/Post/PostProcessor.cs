@@ -6,22 +6,19 @@ internal sealed unsafe class PostProcessor : IDisposable
     /// <summary>In radians. A larger turn within one frame is a cut, which must not smear.</summary>
     private const float LargestTurn = 0.6f;
 
+    /// <summary>In radians. Slow frames would otherwise dissolve the picture at every glance.</summary>
+    private const float LongestSmear = 0.025f;
+
     private readonly uint noVertices = Gl.Create(Gl.GenVertexArrays);
     private readonly ShaderProgram bright = new("screen.vert.glsl", "bright.frag.glsl");
     private readonly ShaderProgram blur = new("screen.vert.glsl", "blur.frag.glsl");
-    private readonly ShaderProgram[] finishes =
-    [
-        .. Enum.GetValues<GraphicsQuality>()
-            .Select(quality => new ShaderProgram(
-                "screen.vert.glsl",
-                "finish.frag.glsl",
-                $"#define TAPS {(quality == GraphicsQuality.High ? 6 : 3)}\n"
-            )),
-    ];
+    private readonly Dictionary<int, ShaderProgram> finishes = [];
     private int frame;
 
-    public void Apply(PostEffects effects, in Lens lens, RenderTarget target, GraphicsQuality quality)
+    public void Apply(Camera camera, RenderTarget target)
     {
+        var effects = camera.Effects!;
+        var lens = camera.Lens;
         var buffers = target.Post;
         Gl.Disable(Gl.Blend);
         Gl.Disable(Gl.DepthTest);
@@ -40,10 +37,11 @@ internal sealed unsafe class PostProcessor : IDisposable
         var grading = effects.Grading;
         var vignette = effects.Vignette;
         var grain = effects.Grain;
+        var smear = Smear(camera, buffers);
         frame = (frame + 1) % 1024;
         Gl.Bind(1, buffers.Glow.Color!.Handle);
         Pass(
-            finishes[(int)quality],
+            Finish(Taps(effects, smear, camera.World.Rendering.Quality)),
             buffers.Scene,
             target.Picture,
             new Vector4(
@@ -52,7 +50,7 @@ internal sealed unsafe class PostProcessor : IDisposable
                 lens.HalfSize.X,
                 lens.HalfSize.Y
             ),
-            new Vector4(Smear(effects.MotionBlur, lens, buffers), glow),
+            new Vector4(smear, glow),
             new Vector4(grading.Active ? Tint(grading) : Vector3.One, 0f),
             grading.Active
                 ? new(1f + grading.Saturation / 100f, grading.Contrast / 100f, MathF.Pow(4f, grading.Gamma) - 1f, 0f)
@@ -73,7 +71,10 @@ internal sealed unsafe class PostProcessor : IDisposable
         Gl.Delete(Gl.DeleteVertexArrays, noVertices);
         bright.Dispose();
         blur.Dispose();
-        Array.ForEach(finishes, finish => finish.Dispose());
+        foreach (var finish in finishes.Values)
+        {
+            finish.Dispose();
+        }
     }
 
     private static void Pass(
@@ -94,13 +95,40 @@ internal sealed unsafe class PostProcessor : IDisposable
         grading.Filter.Rgb * (Vector3.One + new Vector3(0.2f, 0.02f, -0.26f) * grading.Temperature / 100f);
 
     /// <summary>The turn made while the shutter was open, as an axis in the camera's space times its angle.</summary>
-    private static Vector3 Smear(MotionBlurEffect effect, in Lens lens, PostBuffers buffers)
+    private static Vector3 Smear(Camera camera, PostBuffers buffers)
     {
-        var turn = Quaternion.Conjugate(buffers.PreviousRotation ?? lens.Rotation) * lens.Rotation;
-        buffers.PreviousRotation = lens.Rotation;
+        var (before, frameBefore) = buffers.Previous;
+        var (now, frameNow) = buffers.Previous = (camera.Node.Rotation, camera.World.Clock.Frame);
+        var turn = Quaternion.Conjugate(before) * now;
         var axis = 2f * new Vector3(turn.X, turn.Y, turn.Z);
-        return effect.Active && !lens.Orthographic && axis.Length() < LargestTurn
-            ? axis * effect.ShutterAngle / 360f
-            : Vector3.Zero;
+        var effect = camera.Effects!.MotionBlur;
+        if (!effect.Active || camera.Orthographic || frameNow != frameBefore + 1 || axis.Length() > LargestTurn)
+        {
+            return Vector3.Zero;
+        }
+
+        axis *= effect.ShutterAngle / 360f;
+        return axis * MathF.Min(LongestSmear / MathF.Max(axis.Length(), 1e-6f), 1f);
+    }
+
+    /// <summary>How often the picture is sampled for each pixel, which is most of what the effects cost.</summary>
+    private static int Taps(PostEffects effects, Vector3 smear, GraphicsQuality quality)
+    {
+        if (!effects.ChromaticAberration.Active && smear == Vector3.Zero)
+        {
+            return 1;
+        }
+
+        return quality == GraphicsQuality.High ? 6 : 2;
+    }
+
+    private ShaderProgram Finish(int taps)
+    {
+        if (!finishes.TryGetValue(taps, out var program))
+        {
+            finishes[taps] = program = new("screen.vert.glsl", "finish.frag.glsl", $"#define TAPS {taps}\n");
+        }
+
+        return program;
     }
 }

@@ -9,7 +9,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
 
     private readonly View view = new();
     private readonly View lightView = new();
-    private readonly DrawList list = new();
+    private readonly DrawList list;
     private readonly DrawList casters = new();
     private readonly LightSet lights = new();
     private readonly ViewBlock block = new();
@@ -21,6 +21,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
 
     public CameraRenderer(TextureCache textures, MeshCache meshes)
     {
+        list = new(lights);
         models = new(meshes);
         effects = new(view, list);
         painter = new(textures, shaders);
@@ -42,16 +43,14 @@ internal sealed unsafe class CameraRenderer : IDisposable
         }
 
         buffer.Bind();
-        FrameBuffer.Clear(camera.Clear == CameraClear.Background ? camera.Background : null);
+        FrameBuffer.Clear(camera.Clear == CameraClear.Background ? Backdrop(camera, fogEnd) : null);
         list.Clear();
         models.AddSurfaces(scene.Renderers, view, list);
         effects.AddAll(camera.World);
 
         block.SetLens(lens);
         block.SetAtmosphere(scene, camera);
-        block.SetLights(lights);
         block.Send();
-        shaders.Prepare(lights, scene.Quality);
         Gl.Bind(ShadowUnit, map.Depth!.Handle);
         painter.Paint(list);
         Gl.Bind(ShadowUnit, 0);
@@ -64,6 +63,12 @@ internal sealed unsafe class CameraRenderer : IDisposable
         effects.Dispose();
         shadowMap?.Dispose();
     }
+
+    /// <summary>What lies past the fog is not drawn, so the fog's own colour has to stand in for it.</summary>
+    private static Color Backdrop(Camera camera, float fogEnd) =>
+        fogEnd < float.MaxValue && camera.Background.A > 0f
+            ? camera.World.Rendering.FogColor.WithAlpha(1f)
+            : camera.Background;
 
     private void DrawShadows(Light light, Camera camera, FrameBuffer map, float fogEnd)
     {
@@ -85,7 +90,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         block.Send();
         map.Bind();
         FrameBuffer.Clear(null);
-        painter.Paint(casters, casters: true);
+        painter.Paint(casters);
     }
 
     private FrameBuffer ShadowMap(ShadowResolution resolution)

@@ -6,7 +6,8 @@ namespace Vosk.Desktop;
 /// What one view draws, in order: solid details, then walls and floors, each grouped by look and from front to back
 /// so that few pixels are shaded twice; then the see-through things from back to front.
 /// </summary>
-internal sealed class DrawList
+/// <param name="lights">What lights it; none for a list that only leaves depth.</param>
+internal sealed class DrawList(LightSet? lights = null)
 {
     private const ulong BackdropBit = 1UL << 62;
     private const ulong BlendedBit = 1UL << 63;
@@ -19,6 +20,8 @@ internal sealed class DrawList
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
     public ReadOnlySpan<SurfaceLook> Looks => CollectionsMarshal.AsSpan(looks);
+
+    public LightSet? Lights => lights;
 
     public void Clear()
     {
@@ -33,8 +36,8 @@ internal sealed class DrawList
         looks.Add(look);
         order = Math.Clamp(blendOrder, -500, 500) + (look.OnTop ? 1500 : 500);
         lookKey =
-            (ulong)look.Features << 54
-            | (ulong)((look.Texture?.GetHashCode() ?? 0) & 0x3FF) << 44
+            (ulong)look.Features << 53
+            | (ulong)((look.Texture?.GetHashCode() ?? 0) & 0x1FF) << 44
             | (ulong)(look.GetHashCode() & 0xFFF) << 32;
     }
 
@@ -42,6 +45,7 @@ internal sealed class DrawList
         GpuMesh mesh,
         int firstIndex,
         int indexCount,
+        in Bounds bounds,
         float distance,
         Node? node = null,
         bool backdrop = false
@@ -49,11 +53,13 @@ internal sealed class DrawList
     {
         // The bits of a positive float sort as the number does.
         var depth = BitConverter.SingleToUInt32Bits(MathF.Abs(distance));
-        items.Add(new(mesh, firstIndex, indexCount, looks.Count - 1, node));
+        var lamps = (looks[^1].Features & SurfaceFeatures.Lit) == 0 ? default : lights!.ChooseFor(bounds);
+        var lampKey = (ulong)(lamps.GetHashCode() & 0x7FF) << 20;
+        items.Add(new(mesh, firstIndex, indexCount, looks.Count - 1, lamps, node));
         keys.Add(
             (looks[^1].Features & SurfaceFeatures.Blended) != 0
                 ? BlendedBit | (ulong)order << 48 | (ulong)~depth << 16 | (ushort)items.Count
-                : (backdrop ? BackdropBit : 0) | lookKey | (node is null ? 1UL << 31 : 0) | depth
+                : (backdrop ? BackdropBit : 0) | lookKey | (node is null ? 1UL << 31 : 0) | lampKey | depth >> 11
         );
     }
 

@@ -21,7 +21,7 @@ internal sealed partial class EffectCollector(View view, DrawList list) : IDispo
         (right, up, forward) = (view.Lens.Right, view.Lens.Up, view.Lens.Forward);
         foreach (var renderer in world.Rendering.Renderers)
         {
-            if (renderer is not MeshRenderer && view.Includes(renderer))
+            if (renderer is not (MeshRenderer or ParticleSystem { Count: 0 }) && view.Includes(renderer))
             {
                 Add(renderer);
             }
@@ -48,12 +48,17 @@ internal sealed partial class EffectCollector(View view, DrawList list) : IDispo
         {
             case RibbonRenderer ribbon:
                 AddRibbon(ribbon);
+                look = look.Or(StockTextures.Band);
                 break;
             case WorldCanvas canvas:
-                AddCanvas(canvas, look, bounds.Center);
+                AddCanvas(canvas, look, bounds);
                 break;
             case SpriteRenderer sprite:
                 AddSprite(sprite);
+                break;
+            case ParticleSystem system:
+                AddParticles(system);
+                look = system.Look == ParticleLook.Mesh ? look : look.Or(StockTextures.Dot);
                 break;
             case Halo halo:
                 AddHalo(halo);
@@ -61,7 +66,7 @@ internal sealed partial class EffectCollector(View view, DrawList list) : IDispo
                 break;
         }
 
-        Finish(look, renderer.Material.Order, bounds.Center);
+        Finish(look, renderer.Material.Order, bounds);
     }
 
     private void AddSprite(SpriteRenderer sprite)
@@ -138,12 +143,12 @@ internal sealed partial class EffectCollector(View view, DrawList list) : IDispo
     }
 
     /// <summary>Lists the triangles added since the last call.</summary>
-    private void Finish(in SurfaceLook look, int order, Vector3 center)
+    private void Finish(in SurfaceLook look, int order, in Bounds bounds)
     {
         if (indices.Count > firstIndex)
         {
             list.Use(look, order);
-            list.Add(mesh, firstIndex, indices.Count - firstIndex, view.DepthOf(center));
+            list.Add(mesh, firstIndex, indices.Count - firstIndex, bounds, view.DepthOf(bounds.Center));
             firstIndex = indices.Count;
         }
     }

@@ -3,28 +3,30 @@ using System.Runtime.InteropServices;
 namespace Vosk.Desktop;
 
 /// <summary>The lights that matter most to one view.</summary>
-internal sealed class LightSet
+internal sealed partial class LightSet
 {
     /// <summary>The most lamps that a view can have, besides the one that casts shadows.</summary>
-    public const int Capacity = 16;
-
-    /// <summary>How many metres beyond its confining box a light has died away.</summary>
-    public const float ConfineFade = 0.3f;
+    private const int Capacity = 32;
 
     private readonly List<Light> candidates = new(128);
     private readonly List<float> ranks = new(128);
-    private int budget;
+    private readonly Lamp[] lamps = new Lamp[Capacity];
+    private int count;
 
-    /// <summary>The spot that gets the shadow map; it is not among <see cref="Lamps"/>.</summary>
+    /// <summary>The spot that gets the shadow map; it is not among the lamps.</summary>
     public Light? Shadowed { get; private set; }
 
-    public ReadOnlySpan<Light> Lamps => CollectionsMarshal.AsSpan(candidates)[..Math.Min(candidates.Count, budget)];
-
-    public static int Budget(GraphicsQuality quality) => 8 + 4 * (int)quality;
+    /// <summary>How often surfaces sample the shadow map.</summary>
+    public int ShadowTaps { get; private set; }
 
     public void Choose(RenderSystem scene, Camera camera, View view)
     {
-        budget = Budget(scene.Quality);
+        perSurface = scene.Quality switch
+        {
+            GraphicsQuality.Low => 4,
+            GraphicsQuality.Medium => 8,
+            _ => MostPerSurface,
+        };
         candidates.Clear();
         ranks.Clear();
         foreach (var light in scene.Lights)
@@ -47,11 +49,21 @@ internal sealed class LightSet
         {
             TakeShadowed(view.Lens.Position, scene.ShadowDistance);
         }
+
+        ShadowTaps =
+            Shadowed == null ? 0
+            : scene.Quality == GraphicsQuality.High ? 4
+            : 1;
+        count = Math.Min(candidates.Count, Capacity);
+        for (var i = 0; i < count; i++)
+        {
+            lamps[i] = new(candidates[i], Weight(i));
+        }
     }
 
     /// <summary>Lamps dim as they near the first one that was left out, so that none pops when they swap places.</summary>
-    public float Weight(int lamp) =>
-        candidates.Count > budget ? Calc.Clamp01((ranks[lamp] / ranks[budget] - 1f) * 3f) : 1f;
+    private float Weight(int lamp) =>
+        candidates.Count > Capacity ? Calc.Clamp01((ranks[lamp] / ranks[Capacity] - 1f) * 3f) : 1f;
 
     private static float Importance(Light light, Vector3 eye)
     {

@@ -48,7 +48,7 @@ internal sealed class MeshCollector(MeshCache meshes)
         if (StaticBatcher.PieceOf(renderer) is not { } piece)
         {
             var mesh = renderer.Mesh!;
-            list.Add(meshes.Get(mesh), 0, mesh.Indices.Length, view.DepthOf(bounds.Center), renderer.Node);
+            list.Add(meshes.Get(mesh), 0, mesh.Indices.Length, bounds, view.DepthOf(bounds.Center), renderer.Node);
             return;
         }
 
@@ -58,7 +58,14 @@ internal sealed class MeshCollector(MeshCache meshes)
             {
                 var distance = view.DepthOf(cluster.Bounds.Center);
                 var backdrop = cluster.Occluders.Length > 0;
-                list.Add(piece.Batch!, cluster.FirstIndex, cluster.IndexCount, distance, backdrop: backdrop);
+                list.Add(
+                    piece.Batch!,
+                    cluster.FirstIndex,
+                    cluster.IndexCount,
+                    cluster.Bounds,
+                    distance,
+                    backdrop: backdrop
+                );
             }
         }
     }

@@ -12,4 +12,8 @@ internal enum SurfaceFeatures
     Cutout = 16,
     DistanceField = 32,
     Blended = 64,
+    Glossy = 128,
+
+    /// <summary>Emission or an overlay.</summary>
+    Glowing = 256,
 }

@@ -3,6 +3,9 @@ namespace Vosk.Desktop;
 /// <summary>A material's present values as the shader wants them. Surfaces with equal looks can share a draw.</summary>
 internal readonly record struct SurfaceLook
 {
+    /// <summary>Up to this gloss a highlight is too faint to be worth working out.</summary>
+    private const float Matt = 0.2f;
+
     public SurfaceLook(Material material)
     {
         Texture = material.Texture;
@@ -17,6 +20,8 @@ internal readonly record struct SurfaceLook
         OnTop = material.OnTop;
         Features =
             (material.Unlit ? 0 : SurfaceFeatures.Lit)
+            | (material.Gloss > Matt || material.Metal > Matt ? SurfaceFeatures.Glossy : 0)
+            | (material.Emission.Rgb != Vector3.Zero || Overlay.W > 0f ? SurfaceFeatures.Glowing : 0)
             | (Texture == null ? 0 : SurfaceFeatures.Textured)
             | (Rim.AsVector3() == Vector3.Zero ? 0 : SurfaceFeatures.Rim)
             | (EmissionTexture == null ? 0 : SurfaceFeatures.EmissionMap)

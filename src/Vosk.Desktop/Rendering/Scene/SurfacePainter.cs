@@ -12,9 +12,9 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
     private ShaderProgram? program;
     private GpuMesh? mesh;
     private SurfaceLook current;
+    private LampChoice? lamps;
 
-    /// <param name="casters">Whether to draw depth alone, for a shadow map.</param>
-    public void Paint(DrawList list, bool casters = false)
+    public void Paint(DrawList list)
     {
         list.Sort();
         program = null;
@@ -34,7 +34,21 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             }
 
             ref readonly var look = ref looks[item.Look];
-            Apply(look, casters ? shaders.Caster : shaders.For(look.Features));
+            if (list.Lights is { } lights)
+            {
+                var variant = SurfaceVariant.For(look.Features, item.Lamps, lights.ShadowTaps);
+                Apply(look, shaders.For(variant));
+                if (lamps != item.Lamps && variant.Lamps > 0)
+                {
+                    lamps = item.Lamps;
+                    program!.SetLampValues(lights.ValuesOf(item.Lamps, variant));
+                }
+            }
+            else
+            {
+                Apply(look, shaders.Caster);
+            }
+
             Place(item, look);
             GpuMesh.Draw(CollectionsMarshal.AsSpan(counts), CollectionsMarshal.AsSpan(offsets));
             counts.Clear();
@@ -44,6 +58,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
 
     private static bool CanJoin(in DrawItem item, in DrawItem next, ReadOnlySpan<SurfaceLook> looks) =>
         item.Mesh == next.Mesh
+        && item.Lamps == next.Lamps
         && item.Node is null
         && next.Node is null
         && (item.Look == next.Look || looks[item.Look] == looks[next.Look]);
@@ -54,6 +69,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         if (fresh)
         {
             program = wanted;
+            lamps = null;
             program.Use();
             var blended = (look.Features & SurfaceFeatures.Blended) != 0;
             Gl.Switch(Gl.Blend, blended);

@@ -4,18 +4,10 @@ namespace Vosk.Desktop;
 internal sealed unsafe class ViewBlock : IDisposable
 {
     private const int ShadowStart = 8;
-    private const int LightsStart = 13;
-    private const int LightSize = 5;
-
-    /// <summary>Makes intensity 1 a well-lit pool. A spot gathers its light, so it gets more.</summary>
-    private const float PointGain = 5f;
-    private const float SpotGain = 7f;
-
-    /// <summary>The share of a spot's angle that has its full brightness.</summary>
-    private const float SpotCore = 0.3f;
+    private const int Size = 15;
 
     private readonly uint buffer = Gl.Create(Gl.GenBuffers);
-    private readonly Vector4[] values = new Vector4[LightsStart + (LightSet.Capacity + 1) * LightSize];
+    private readonly Vector4[] values = new Vector4[Size];
 
     public void SetLens(in Lens lens)
     {
@@ -36,21 +28,15 @@ internal sealed unsafe class ViewBlock : IDisposable
     public void SetShadow(Light light, in Lens lens, int mapSize)
     {
         Write(ShadowStart, lens.ViewProjection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new(0.5f)));
-        values[ShadowStart + 4] = new(light.ShadowBias, 3f * lens.HalfSize.X / mapSize, 1f / mapSize, lens.Far);
-    }
-
-    public void SetLights(LightSet lights)
-    {
-        values.AsSpan(LightsStart).Clear();
-        if (lights.Shadowed != null)
-        {
-            Write(0, lights.Shadowed, 1f);
-        }
-
-        for (var i = 0; i < lights.Lamps.Length; i++)
-        {
-            Write(i + 1, lights.Lamps[i], lights.Weight(i));
-        }
+        var lamp = new Lamp(light, 1f);
+        values[ShadowStart + 4] = new(
+            light.ShadowBias * lens.Near,
+            3f * lens.HalfSize.X / mapSize,
+            1f / mapSize,
+            1f / lens.Far
+        );
+        values[ShadowStart + 5] = lamp.Place;
+        values[ShadowStart + 6] = new(lamp.Color, 0f);
     }
 
     public void Send()
@@ -71,20 +57,4 @@ internal sealed unsafe class ViewBlock : IDisposable
             matrix.Z,
             matrix.W
         );
-
-    private void Write(int slot, Light light, float weight)
-    {
-        var entry = values.AsSpan(LightsStart + slot * LightSize, LightSize);
-        var spot = light.Kind == LightKind.Spot;
-        var halfAngle = float.DegreesToRadians(Math.Clamp(light.SpotAngle, 1f, 179f)) / 2f;
-        var edge = MathF.Cos(halfAngle);
-        var sharpness = 1f / (MathF.Cos(halfAngle * SpotCore) - edge);
-        var box = light.WorldConfine ?? new(light.Node.Position, new Vector3(4f * light.Range));
-
-        entry[0] = new(light.Node.Position, 1f / (light.Range * light.Range));
-        entry[1] = new(Linear(light.Color) * light.Intensity * weight * (spot ? SpotGain : PointGain), 0f);
-        entry[2] = spot ? new(-light.Node.Forward * sharpness, -edge * sharpness) : Vector4.UnitW;
-        entry[3] = new(box.Center / LightSet.ConfineFade, 0f);
-        entry[4] = new(box.Extents / LightSet.ConfineFade + Vector3.One, 0f);
-    }
 }

@@ -52,7 +52,7 @@ void main()
     for (int i = 0; i < TAPS; i++)
     {
         float along = (float(i) + 0.5) / float(TAPS) - 0.5;
-        vec4 weight = vec4(max(1.0 - abs(along * 3.0 - vec3(-1.0, 0.0, 1.0)), 0.0), 1.0);
+        vec4 weight = vec4(max(1.0 - abs(along * 3.0 - vec3(-1.0, 0.0, 1.0)), 1e-3), 1.0);
         vec4 tap = texture(texture0, place + fringe * along + smear * (along + (scatter - 0.5) / float(TAPS)));
         sum += tap * weight;
         weights += weight;
@@ -72,7 +72,10 @@ void main()
     color = color * (1.0 + lift) / (1.0 + lift * color);
 
     float closing = sqrt(outward) * vignetteIntensity * 2.1;
-    color = mix(color, vignetteColor, smoothstep(0.75 - vignetteSmoothness * 0.75, 0.8 + vignetteSmoothness * 0.45, closing));
+    closing = smoothstep(0.75 - vignetteSmoothness * 0.75, 0.8 + vignetteSmoothness * 0.45, closing);
+
+    // A coloured vignette stains the picture, so that shapes still show through it.
+    color = mix(color, vignetteColor * (0.3 + 2.0 * dot(color, Luminance)), closing);
 
     float grain = hash(floor(gl_FragCoord.xy * grainScale) + grainSeed) - 0.5;
     color += grain * grainIntensity * 0.25 * (0.25 + sqrt(dot(color, Luminance))) + (scatter - 0.5) / 255.0;

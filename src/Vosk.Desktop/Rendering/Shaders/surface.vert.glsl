@@ -9,6 +9,9 @@ uniform vec4 vertexValues[9];
 out vec4 positionAndU;
 out vec4 normalAndV;
 out vec4 tint;
+#if SHADOW_TAPS > 0
+out vec4 shadowPlace;
+#endif
 
 void main()
 {
@@ -22,4 +25,10 @@ void main()
     normalAndV = vec4(turned * inversesqrt(dot(turned, turned) + 1e-30), mapped.y);
     tint = color * vertexValues[7];
     gl_Position = viewProjection * world;
+#if SHADOW_TAPS > 0
+    // Lifted off the surface on its lit side, by as much as a texel of the shadow map measures there.
+    vec3 lift = normalAndV.xyz * sign(dot(normalAndV.xyz, shadowedPlace.xyz - world.xyz));
+    vec4 projected = shadowProjection * world;
+    shadowPlace = projected + shadowProjection * vec4(lift * (shadowShape.y * projected.w), 0.0);
+#endif
 }

@@ -1,0 +1,90 @@
+namespace Vosk.Desktop;
+
+internal sealed partial class LightSet
+{
+    /// <summary>The most lamps that any one surface can have, besides the one that casts shadows.</summary>
+    private const int MostPerSurface = 12;
+
+    private readonly float[] strengths = new float[Capacity];
+    private readonly Vector4[] values = new Vector4[2 + MostPerSurface * 5];
+    private int perSurface;
+
+    /// <summary>Picks the lamps that reach a box: without a graphics card, each costs time for every pixel.</summary>
+    public LampChoice ChooseFor(in Bounds bounds)
+    {
+        var chosen = 0u;
+        for (var i = 0; i < count; i++)
+        {
+            strengths[i] = lamps[i].StrengthAt(bounds);
+            chosen |= strengths[i] > 0f ? 1u << i : 0;
+        }
+
+        while (BitOperations.PopCount(chosen) > perSurface)
+        {
+            chosen &= ~(1u << Weakest(chosen));
+        }
+
+        var cut = 0u;
+        var shaped = false;
+        for (var left = chosen; left != 0; left &= left - 1)
+        {
+            var index = BitOperations.TrailingZeroCount(left);
+            shaped |= lamps[index].IsSpot;
+            if (lamps[index].IsCutWithin(bounds))
+            {
+                cut |= 1u << index;
+                shaped |= lamps[index].Box != lamps[BitOperations.TrailingZeroCount(cut)].Box;
+            }
+        }
+
+        return new(chosen, cut, shaped);
+    }
+
+    /// <summary>Lays the lamps out as <c>lamps.glsl</c> reads them, with dark ones in the spare places.</summary>
+    public ReadOnlySpan<Vector4> ValuesOf(in LampChoice choice, in SurfaceVariant variant)
+    {
+        var size = variant.Shaped ? 5 : 2;
+        var all = values.AsSpan(0, 2 + variant.Lamps * size);
+        all.Clear();
+        if (choice.Cut != 0)
+        {
+            WriteBox(all, lamps[BitOperations.TrailingZeroCount(choice.Cut)].Box);
+        }
+
+        var entry = all[2..];
+        for (var left = choice.Lamps; left != 0; left &= left - 1)
+        {
+            var index = BitOperations.TrailingZeroCount(left);
+            ref readonly var lamp = ref lamps[index];
+            entry[0] = lamp.Place;
+            entry[1] = new(lamp.Color, (choice.Cut >> index & 1) == 0 ? 1f : 0f);
+            if (variant.Shaped)
+            {
+                entry[2] = lamp.Cone;
+                WriteBox(entry[3..], lamp.Box);
+            }
+
+            entry = entry[size..];
+        }
+
+        return all;
+    }
+
+    private static void WriteBox(Span<Vector4> place, in Bounds box)
+    {
+        place[0] = new(box.Center / Lamp.ConfineFade, 0f);
+        place[1] = new(box.Extents / Lamp.ConfineFade + Vector3.One, 0f);
+    }
+
+    private int Weakest(uint among)
+    {
+        var weakest = BitOperations.TrailingZeroCount(among);
+        for (var left = among; left != 0; left &= left - 1)
+        {
+            var index = BitOperations.TrailingZeroCount(left);
+            weakest = strengths[index] < strengths[weakest] ? index : weakest;
+        }
+
+        return weakest;
+    }
+}

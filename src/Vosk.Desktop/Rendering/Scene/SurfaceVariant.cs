@@ -1,0 +1,27 @@
+namespace Vosk.Desktop;
+
+/// <summary>What tells one compiled form of the surface shader from the others.</summary>
+/// <param name="Lamps">How many lamps it has room for.</param>
+/// <param name="Shaped">Whether each lamp has its own cone and box.</param>
+internal readonly record struct SurfaceVariant(SurfaceFeatures Features, int Lamps, bool Shaped, int ShadowTaps)
+{
+    private const SurfaceFeatures Common = SurfaceFeatures.Lit | SurfaceFeatures.Textured | SurfaceFeatures.Glossy;
+
+    /// <summary>Compiling stalls a frame, so only the common surfaces that fill the screen get a close fit.</summary>
+    public static SurfaceVariant For(SurfaceFeatures features, in LampChoice choice, int shadowTaps)
+    {
+        if ((features & SurfaceFeatures.Lit) == 0)
+        {
+            return new(features & ~SurfaceFeatures.Glossy, 0, false, 0);
+        }
+
+        var count = choice.Count;
+        var roomy = Math.Max((count + 3) / 4, 1) * 4;
+        if ((features & ~Common) != 0 || choice.Shaped)
+        {
+            return new(features | SurfaceFeatures.Glossy, roomy, true, shadowTaps);
+        }
+
+        return new(features, count > 6 ? roomy : Math.Max((count + 1) / 2, 1) * 2, false, shadowTaps);
+    }
+}
