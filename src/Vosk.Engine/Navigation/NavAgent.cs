@@ -11,6 +11,9 @@ public sealed partial class NavAgent : Component
     /// <summary>Braking with less than all of the acceleration leaves some for steering onto the last corner.</summary>
     private const float BrakingShare = 0.8f;
 
+    /// <summary>The rate at which drift is lost among corners. Without it a fast agent swings to and fro past a narrow gap.</summary>
+    private const float Grip = 12f;
+
     private PathFinder? finder;
     private NavPoint place;
     private bool onMesh;
@@ -85,6 +88,11 @@ public sealed partial class NavAgent : Component
                 var stoppable = MathF.Sqrt(2f * Acceleration * BrakingShare * RemainingDistance);
                 var toCorner = (SteeringTarget - place.Position).Flat;
                 wanted = toCorner.Normalized * MathF.Min(MathF.Min(Speed, stoppable), toCorner.Length() / seconds);
+                if (path.Count > 2)
+                {
+                    var onCourse = wanted.Normalized * MathF.Max(0f, Vector3.Dot(Velocity, wanted.Normalized));
+                    Velocity = Calc.Lerp(onCourse, Velocity, MathF.Exp(-Grip * seconds));
+                }
             }
         }
 

@@ -12,6 +12,11 @@ internal sealed class NavGraph
     /// <summary>Closes the seams that the portals' insets leave between neighbouring portals.</summary>
     private const float PortalSlack = 0.021f;
 
+    /// <summary>How near to a patch's side a walk counts as running along it.</summary>
+    private const float Graze = 0.0005f;
+
+    private const int MostSidesteps = 4;
+
     private readonly float[] heights;
     private readonly float cellsPerMetre;
     private readonly Vector3 origin;
@@ -145,6 +150,7 @@ internal sealed class NavGraph
         var start = from.Position;
         var way = target - start;
         var index = from.Patch;
+        var sidesteps = 0;
         while (true)
         {
             ref readonly var patch = ref Patches[index];
@@ -162,12 +168,32 @@ internal sealed class NavGraph
             }
 
             var exit = start + way * share;
-            if (!TryLeave(patch, side, exit, ref index))
+            if (TryLeave(patch, side, exit, ref index))
+            {
+                continue;
+            }
+
+            if (sidesteps++ == MostSidesteps || !TrySidestep(patch, side, exit, ref index, out var nudge))
             {
                 end = Project(exit, index);
                 return false;
             }
+
+            start += nudge;
+            target += nudge;
         }
+    }
+
+    /// <summary>A walk along the very border of two patches may be barred in one, and go on in the other.</summary>
+    private bool TrySidestep(in NavPatch patch, int barred, Vector3 exit, ref int next, out Vector3 nudge)
+    {
+        var (across, lowSide) = CompassSide.RunsAlongZ(barred)
+            ? (Vector3.UnitZ, CompassSide.South)
+            : (Vector3.UnitX, CompassSide.West);
+        var atLow = Vector3.Dot(exit - patch.Min, across) < Graze;
+        var atHigh = Vector3.Dot(patch.Max - exit, across) < Graze;
+        nudge = across * Graze * (atLow ? -3f : 3f);
+        return (atLow || atHigh) && TryLeave(patch, atLow ? lowSide : CompassSide.Opposite(lowSide), exit, ref next);
     }
 
     /// <summary>The share of the way at which it leaves a range, or 1 if it never does.</summary>

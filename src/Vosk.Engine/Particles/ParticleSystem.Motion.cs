@@ -8,18 +8,7 @@ public sealed partial class ParticleSystem
     private Quaternion lastRotation = Quaternion.Identity;
     private Bounds bounds;
 
-    /// <summary>The layers that particles hit; none by default. Each moving particle then costs a ray per frame.</summary>
-    public LayerMask CollidesWith { get; set; }
-
-    /// <summary>The share of its speed into a surface with which a particle comes back.</summary>
-    public float Bounce { get; set; } = 0.3f;
-
-    /// <summary>The share of its lifetime that a hit costs a particle; at 1 it dies.</summary>
-    public float LifetimeLoss { get; set; }
-
     public override Bounds Bounds => bounds;
-
-    private bool Collides => CollidesWith != LayerMask.None;
 
     /// <summary>Carries the particles of a local system along with whatever its node has done since the last look.</summary>
     private void FollowNode()
@@ -54,7 +43,12 @@ public sealed partial class ParticleSystem
                 particle.Velocity += Wind(particle) * Turbulence * seconds;
             }
 
-            particle.Position += particle.Velocity * seconds;
+            var step = particle.Velocity * seconds;
+            if (!Collides || step.IsNearZero || !TryHit(ref particle, step))
+            {
+                particle.Position += step;
+            }
+
             if (particle.Age < particle.Lifetime)
             {
                 particles[kept++] = particle;

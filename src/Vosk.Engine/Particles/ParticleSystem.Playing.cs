@@ -83,6 +83,7 @@ public sealed partial class ParticleSystem
     {
         FollowNode();
         Move(seconds);
+        ReportHits();
         if (IsEmitting)
         {
             RunEmission(seconds);

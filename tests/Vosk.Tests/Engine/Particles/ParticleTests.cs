@@ -79,4 +79,24 @@ public sealed class ParticleTests
 
         Assert.Equal(20, smoke.Count);
     }
+
+    [Fact]
+    public void A_fast_particle_reports_a_thin_wall_and_its_listener_may_emit()
+    {
+        using var stage = new Stage();
+        var wall = Node.Create("wall").Add(new BoxCollider { Center = new(0f, 0f, 3f), Size = new(9f, 9f, 0.02f) });
+        var jet = Node.Create("mouth").Sparks().Toward(EmitterShape.Cone(0f), speed: 60f).Bouncing(LayerMask.All);
+        var splash = Node.Create("splash").Smoke();
+        var hits = new List<ParticleHit>();
+        jet.LifetimeLoss = 1f;
+        jet.Collided += hits.Add;
+        jet.Collided += hit => splash.EmitAt(hit.Point, 2);
+
+        jet.Emit(3);
+        stage.Run(0.2f);
+
+        Assert.Equal((3, 0, 6), (hits.Count, jet.Count, splash.Count));
+        Assert.All(hits, hit => Assert.True(hit.Collider == wall && hit.Velocity.Z > 40f));
+        Assert.Equal(2.99f, hits[0].Point.Z, 0.001f);
+    }
 }
