@@ -1,6 +1,6 @@
 namespace Vosk.Workbench;
 
-/// <summary>Every stock particle effect in a row of its own light, to be judged by eye.</summary>
+/// <summary>Every stock particle effect five to a picture, to be judged by eye.</summary>
 public sealed class EffectsShow : Scenario
 {
     private const int PerRow = 5;
@@ -45,7 +45,8 @@ public sealed class EffectsShow : Scenario
             var systems = effects
                 .Select((make, place) => make(row.Child("Place", Vector3.Right * (place - 2) * 1.6f)).Playing())
                 .ToList();
-            stage.Run(2.1f);
+            stage.Run(3f);
+            stage.Measure(() => stage.Run(1.1f));
             stage.Expect(systems.TrueForAll(system => system.Count > 0), "every effect shows particles");
             stage.Shot($"effects-{index + 1}");
             row.Destroy();

@@ -17,6 +17,7 @@ public static partial class Effects
         var dust = Cloud(color ?? new Color(0.75f, 0.68f, 0.58f, 0.5f), size);
         dust.Shape = EmitterShape.Cone(80f, size * 0.2f).Upward();
         dust.Shape.Hollow = true;
+        dust.Shape.Offset = Vector3.Up * size * 0.2f;
         dust.StartLifetime = (0.6f, 1.2f);
         dust.StartSpeed = (size * 1.5f, size * 4f);
         dust.Drag = 4f;

@@ -2,7 +2,7 @@ namespace Vosk.Content;
 
 public static partial class Effects
 {
-    private static readonly Color Hot = new(1f, 0.66f, 0.25f);
+    private static readonly Color Hot = new(1f, 0.46f, 0.16f);
 
     private static readonly Gradient Burning = new(
         (0f, new Color(1f, 0.9f, 0.55f, 0f)),

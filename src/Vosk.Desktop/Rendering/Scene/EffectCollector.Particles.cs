@@ -31,10 +31,10 @@ internal sealed partial class EffectCollector
         if (system.Look == ParticleLook.Stretched)
         {
             var toEye = ToEye(particle.Position);
-            var side = Vector3.Cross(particle.Velocity, toEye).Normalized;
+            var side = Vector3.Cross(toEye, particle.Velocity).Normalized;
             if (side != Vector3.Zero)
             {
-                return (side * radius, Vector3.Cross(toEye, side) * radius + particle.Velocity * system.Stretch / 2f);
+                return (side * radius, Vector3.Cross(side, toEye) * radius + particle.Velocity * system.Stretch / 2f);
             }
         }
 

@@ -114,6 +114,23 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void Stances_and_waves_add_up_and_an_opening_leads_into_its_loop_once()
+    {
+        var raised = Stance.Rest.Turn(arm, x: -60).Move(arm, y: 0.5f);
+        animator
+            .State("Rear", Clip.Once(0.5f).Through((0.5f, raised, Easing.In)).At(0f, Note("rear")))
+            .Opens("Roar", "roar");
+        animator.State("Roar", Clip.Loop(1f).Hold(raised).Swing(arm, x: 10).Every(0.5f, Note("roar")));
+
+        animator.SetBool("roar", true);
+        Advance(1.75f, frames: 30);
+
+        Assert.Equal(["rear", "roar", "roar", "roar"], events);
+        Assert.Equal(310f, arm.LocalEulerAngles.X, 0.1f);
+        Assert.Equal(1.5f, arm.LocalPosition.Y, 0.001f);
+    }
+
+    [Fact]
     public void Unknown_names_are_logged_errors()
     {
         animator.SetBool("fly", true);
