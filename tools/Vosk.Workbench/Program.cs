@@ -12,6 +12,7 @@ public static class Program
             ListVerb.Create(),
             PlayVerb.Create(),
             SoundsVerb.Create(),
+            GalleryVerb.Create(),
             CheckVerb.Create(),
             BenchVerb.Create(),
         };
