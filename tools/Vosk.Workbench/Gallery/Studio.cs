@@ -9,17 +9,24 @@ public sealed class Studio
     private readonly Stage stage;
     private readonly Camera camera;
     private readonly Light[] lights;
+    private readonly Label label;
 
     public Studio(Stage stage)
     {
         this.stage = stage;
+        label = Node.Create("Caption")
+            .Canvas("Caption", sortOrder: 1000)
+            .Edge(Anchor.BottomLeft)
+            .Label("", 38, Palette.Ivory, bold: true)
+            .At(Anchor.BottomLeft, 14, 10);
+        (label.Literal, label.Shadow) = (true, Color.Black);
         camera = Node.Create("Studio")
             .Add(
                 new Camera
                 {
                     Background = Color.Hex(0x30343C),
                     Fog = false,
-                    Ambient = Palette.Grey(0.5f),
+                    Ambient = Palette.Grey(0.45f),
                     Depth = 100,
                 }
             );
@@ -39,8 +46,8 @@ public sealed class Studio
         var seen = bounds.Transformed(Matrix4x4.CreateFromQuaternion(view.Inverted)).Extents;
         var distance = MathF.Max(MathF.Max(seen.X, seen.Y), 0.02f) * 1.12f / Lens.Slope(FieldOfView) + seen.Z * 0.5f;
         Aim(bounds.Center - view * Vector3.Forward * distance, view, FieldOfView, distance + radius * 2);
-        Illuminate(0, bounds.Center + view * new Vector3(-1.8f, 2, -2.6f) * radius, radius * 20, 0.75f);
-        Illuminate(1, bounds.Center + view * new Vector3(3, 0, -1.5f) * radius, radius * 20, 0.25f);
+        Illuminate(0, bounds.Center + view * new Vector3(-1.8f, 2, -2.6f) * radius, radius * 20, 0.5f);
+        Illuminate(1, bounds.Center + view * new Vector3(3, 0, -1.5f) * radius, radius * 20, 0.15f);
         Illuminate(2, bounds.Center + view * new Vector3(1, 2.5f, 3) * radius, radius * 20, 0.4f);
         return Take(caption);
     }
@@ -79,7 +86,7 @@ public sealed class Studio
 
     private Texture Take(string caption)
     {
-        _ = caption;
+        label.Text = caption;
         return stage.TakePicture();
     }
 }

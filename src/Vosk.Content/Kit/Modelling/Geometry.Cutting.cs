@@ -30,6 +30,7 @@ internal sealed partial class Geometry
 
     private void Split(Vector3 direction, float distance, Geometry before, Geometry beyond)
     {
+        before.HoldsPicture = beyond.HoldsPicture = HoldsPicture;
         Span<Vertex> near = stackalloc Vertex[4];
         Span<Vertex> far = stackalloc Vertex[4];
         for (var first = 0; first < Corners.Count; first += 3)

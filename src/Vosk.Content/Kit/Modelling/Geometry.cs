@@ -7,10 +7,17 @@ internal sealed partial class Geometry
 {
     public List<Vertex> Corners { get; } = [];
 
+    /// <summary>Whether its mapping shows a picture once, and so must grow with it instead of repeating.</summary>
+    public bool HoldsPicture { get; set; }
+
     public static Vertex Corner(Vector3 position, Vector2 uv = default, Vector3 normal = default) =>
         new(position, normal, uv, Color.White);
 
-    public void Add(Geometry other) => Corners.AddRange(other.Corners);
+    public void Add(Geometry other)
+    {
+        Corners.AddRange(other.Corners);
+        HoldsPicture |= other.HoldsPicture;
+    }
 
     /// <summary>Adds a convex polygon as a fan, without the triangles that have no area.</summary>
     public void AddPolygon(params ReadOnlySpan<Vertex> polygon)
@@ -78,7 +85,7 @@ internal sealed partial class Geometry
         var z = Vector3.TransformNormal(Vector3.UnitZ, matrix);
         var volume = Vector3.Dot(Vector3.Cross(x, y), z);
         var side = volume < 0 ? -1 : 1;
-        var stretch = MathF.Cbrt(MathF.Abs(volume));
+        var stretch = HoldsPicture ? 1 : MathF.Cbrt(MathF.Abs(volume));
         Change(vertex =>
             vertex with
             {
@@ -108,6 +115,7 @@ internal sealed partial class Geometry
     /// <summary>Maps each triangle in metres from the side that it faces most.</summary>
     public Geometry Project()
     {
+        HoldsPicture = false;
         var corners = CollectionsMarshal.AsSpan(Corners);
         for (var i = 0; i < corners.Length; i += 3)
         {

@@ -36,6 +36,7 @@ public sealed partial class Shape
     /// <summary>Stretches one whole picture over the shape, as seen from +z.</summary>
     public Shape Fitted() => Then(nameof(Fitted), [], geometry =>
         {
+            geometry.HoldsPicture = true;
             var (min, max) = geometry.Extent();
             return geometry.Change(vertex =>
                 vertex with
@@ -51,6 +52,7 @@ public sealed partial class Shape
     /// <summary>Stretches one whole picture over the shape's own mapping: once round a lathe and once along its profile.</summary>
     public Shape Wrapped() => Then(nameof(Wrapped), [], geometry =>
         {
+            geometry.HoldsPicture = true;
             var min = geometry.Corners.Select(vertex => vertex.Uv).Aggregate(Vector2.Min);
             var max = geometry.Corners.Select(vertex => vertex.Uv).Aggregate(Vector2.Max);
             return geometry.Change(vertex => vertex with { Uv = (vertex.Uv - min) / (max - min) });

@@ -254,7 +254,7 @@ public static partial class Fittings
                         + Slab(0.95f, 0.025f, 0.025f, y: 0.22f, z: 0.45f),
                     Finish.Iron.Darkened(0.6f)
                 },
-                { flames.Graded(Color.White, Palette.Flame), Lamps.Fire },
+                { flames, Lamps.Fire },
             }
         )
         {

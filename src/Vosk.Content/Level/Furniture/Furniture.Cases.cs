@@ -214,7 +214,7 @@ public static partial class Furniture
                     Shape.Cylinder(0.035f, 0.01f, 8).Row(3, x: 0.12f).Row(2, z: 0.16f).At(x * 0.45f, 0.885f),
                     Finish.Brass.Tinted(0x8C6A3C)
                 },
-                { Shape.Quad(0.24f, 0.34f).Turned(-90, 170).At(-x * 0.45f, 0.885f), Finish.Picture(Pictures.Notice) },
+                { Shape.Quad(0.24f, 0.34f).Turned(-90, 10).At(-x * 0.45f, 0.885f), Finish.Picture(Pictures.Notice) },
                 { Shape.Box(x * 2, 0.28f, z * 2, bevel: 0).At(y: 1), Finish.Glass },
             }
         )

@@ -115,7 +115,7 @@ public static partial class Furniture
     public static Furnishing Lectern(Finish? wood = null)
     {
         static Shape OnSlope(Shape shape) => shape.Turned(x: 28).At(y: 1.12f);
-        var leaf = Shape.Quad(0.24f, 0.34f).Turned(-90, 180).At(0.125f, 0.062f);
+        var leaf = Shape.Quad(0.24f, 0.34f).Turned(x: -90).At(0.125f, 0.062f);
         return new(
             nameof(Lectern),
             Mount.Floor,

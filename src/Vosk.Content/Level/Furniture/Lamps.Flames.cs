@@ -87,7 +87,7 @@ public static partial class Lamps
         {
             var place = Quaternion.Euler(0, i * 137, 0) * Vector3.Forward * (0.075f * MathF.Sqrt(i));
             parts.Add(Candle(0.08f + 0.22f * Grit.Hash(i, 0, seed), 0.032f), place);
-            parts.Add(Shape.Cone(0.065f, 0.018f, 0.035f, 7).On().At(place), Finish.Wax);
+            parts.Add(Shape.Cone(0.065f, 0.018f, 0.035f, 7).On().At(place), Finish.Wax.Darkened(0.6f));
         }
 
         return new(nameof(Candles), Mount.Floor, parts)
@@ -145,7 +145,7 @@ public static partial class Lamps
     private static Parts Candle(float height, float radius) =>
         new()
         {
-            { Shape.Cylinder(radius, height, 7).On(), Finish.Wax.Glowing(Palette.Candle, 0.3f) },
+            { Shape.Cylinder(radius, height, 7).On(), Finish.Wax.Darkened(0.7f).Glowing(Palette.Candle, 0.25f) },
             { Flame.At(y: height + 0.005f), Fire },
         };
 

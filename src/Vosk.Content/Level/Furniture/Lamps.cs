@@ -8,9 +8,21 @@ public static partial class Lamps
     /// <summary>A candle's flame, standing on the origin.</summary>
     public static readonly Shape Flame = Shape
         .Lathe([(0, 0), (0.015f, 0.02f), (0.011f, 0.045f), (0, 0.085f)], 5)
-        .Smooth(90);
+        .Smooth(90)
+        .Wrapped();
 
-    public static readonly Finish Fire = Finish.Glow(Color.Hex(0xFFA040), 1.5f);
+    public static readonly Finish Fire = Finish.Screen(
+        Bitmap.Picture(4, 32, (_, v) => Calc.Lerp(Color.Hex(0xFFC060), Color.Hex(0xB03808), v * 1.3f - 0.2f)),
+        1.8f
+    ) with
+    {
+        Name = nameof(Fire),
+    };
+
+    // Pleats, with a dark hem and the bulb showing through the middle.
+    private static readonly Texture Silk = Bitmap.Picture(128, 32, (u, v) =>
+        Palette.Grey((0.85f + 0.15f * Grit.Wave(u * 30)) * (v < 0.11f ? 0.45f : 1 - 1.6f * (v - 0.45f) * (v - 0.45f)))
+    );
 
     public static Furnishing Sconce(Color? color = null)
     {
@@ -49,7 +61,7 @@ public static partial class Lamps
                         + TurnedLeg(1.45f, 0.03f).At(y: 0.1f),
                     Finish.Brass
                 },
-                { PleatedShade(0.3f).At(y: 1.45f), Shade(color ?? Palette.Amber, 0.7f) },
+                { PleatedShade(0.3f).At(y: 1.45f), SilkShade(color ?? Palette.Amber) },
             }
         )
         {
@@ -70,7 +82,7 @@ public static partial class Lamps
                     ),
                     Finish.Bronze
                 },
-                { PleatedShade(0.2f).At(y: 0.36f), Shade(color ?? Palette.Amber, 0.7f) },
+                { PleatedShade(0.2f).At(y: 0.36f), SilkShade(color ?? Palette.Amber) },
             }
         )
         {
@@ -190,5 +202,5 @@ public static partial class Lamps
                 ],
                 10
             )
-            .Flat();
+            .Wrapped();
 }
