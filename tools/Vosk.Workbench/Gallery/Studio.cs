@@ -19,7 +19,7 @@ public sealed class Studio
             .Edge(Anchor.BottomLeft)
             .Label("", 38, Palette.Ivory, bold: true)
             .At(Anchor.BottomLeft, 14, 10);
-        (label.Literal, label.Shadow) = (true, Color.Black);
+        (label.Literal, label.Shadow) = (true, 0.8f);
         camera = Node.Create("Studio")
             .Add(
                 new Camera

@@ -5,7 +5,7 @@ public sealed partial record Finish
     // Wood.
     public static readonly Finish Wood = Stock(nameof(Wood), Surfaces.Grain, 1, 0x9A6B42, gloss: 0.25f);
     public static readonly Finish DarkWood = Wood.Tinted(0x654029) with { Gloss = 0.4f };
-    public static readonly Finish Mahogany = DarkWood.Tinted(0x7E3F2A);
+    public static readonly Finish Mahogany = DarkWood.Tinted(0x70402E);
     public static readonly Finish PaleWood = Wood.Tinted(0xC4A070);
     public static readonly Finish Planks = Stock(nameof(Planks), Surfaces.Planks, 2, 0x94704C, gloss: 0.15f);
     public static readonly Finish Parquet = Stock(nameof(Parquet), Surfaces.Parquet, 1.6f, 0x93623C, gloss: 0.45f);
@@ -46,7 +46,7 @@ public sealed partial record Finish
         nameof(PaintedMetal),
         Surfaces.ChippedPaint,
         1.3f,
-        0x5C8A7A,
+        0x587A6E,
         gloss: 0.4f
     );
     public static readonly Finish RivetedMetal = Stock(
@@ -108,7 +108,7 @@ public sealed partial record Finish
     public static readonly Finish Earth = Stock(nameof(Earth), Surfaces.Pitted, 2, 0x5A4634);
 
     // Soft things.
-    public static readonly Finish Wallpaper = Stock(nameof(Wallpaper), Surfaces.Damask, 1.4f, 0x8A3434, gloss: 0.05f);
+    public static readonly Finish Wallpaper = Stock(nameof(Wallpaper), Surfaces.Damask, 1.4f, 0x6E3835, gloss: 0.05f);
     public static readonly Finish StripedWallpaper = Stock(
         nameof(StripedWallpaper),
         Surfaces.Stripes,
@@ -117,7 +117,7 @@ public sealed partial record Finish
         gloss: 0.05f
     );
     public static readonly Finish Carpet = Stock(nameof(Carpet), Surfaces.Carpet, 1, 0x7A2A2C);
-    public static readonly Finish Velvet = Stock(nameof(Velvet), Surfaces.Mottled, 0.5f, 0x8C232C, gloss: 0.1f) with
+    public static readonly Finish Velvet = Stock(nameof(Velvet), Surfaces.Mottled, 0.5f, 0x762C30, gloss: 0.1f) with
     {
         Rim = Palette.Grey(0.02f),
     };
@@ -131,7 +131,7 @@ public sealed partial record Finish
     public static readonly Finish Skin = Stock(nameof(Skin), Surfaces.Veined, 0.6f, 0xCFA592, gloss: 0.35f);
     public static readonly Finish Bone = Stock(nameof(Bone), Surfaces.Mottled, 0.4f, 0xE2DAC4, gloss: 0.25f);
     public static readonly Finish Wax = Stock(nameof(Wax), Surfaces.Glaze, 0.4f, 0xEADCB4, gloss: 0.3f);
-    public static readonly Finish Leaf = Stock(nameof(Leaf), Surfaces.Veined, 0.3f, 0x4A7A3C, gloss: 0.3f) with
+    public static readonly Finish Leaf = Stock(nameof(Leaf), Surfaces.Veined, 0.3f, 0x476638, gloss: 0.3f) with
     {
         DoubleSided = true,
     };

@@ -20,10 +20,10 @@ public static class Palette
     public static readonly Color Warning = Color.Hex(0xF2BE22);
 
     // Rooms.
-    public static readonly Color Oxblood = Color.Hex(0x7A2A2C);
-    public static readonly Color BottleGreen = Color.Hex(0x35573F);
+    public static readonly Color Oxblood = Color.Hex(0x6E2E2E);
+    public static readonly Color BottleGreen = Color.Hex(0x37503A);
     public static readonly Color Navy = Color.Hex(0x2F3E60);
-    public static readonly Color Mustard = Color.Hex(0xA6843C);
+    public static readonly Color Mustard = Color.Hex(0x967A40);
     public static readonly Color Tan = Color.Hex(0x96693F);
     public static readonly Color Umber = Color.Hex(0x553A29);
     public static readonly Color Cream = Color.Hex(0xD6C9AA);

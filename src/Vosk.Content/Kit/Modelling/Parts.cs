@@ -10,6 +10,9 @@ public sealed class Parts : IEnumerable<(Shape Shape, Finish Finish)>
 {
     private readonly List<(Shape Shape, Finish Finish)> parts = [];
 
+    /// <summary>All the shapes as one, to measure or to fit a collider to.</summary>
+    public Shape Whole => Shape.Join(parts.Select(part => part.Shape));
+
     public void Add(Shape shape, Finish finish) => parts.Add((shape, finish));
 
     /// <summary>Adds other parts, moved to a position and turned about y.</summary>

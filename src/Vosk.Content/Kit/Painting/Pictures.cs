@@ -71,7 +71,7 @@ public static partial class Pictures
 
     public static readonly IReadOnlyList<Texture> Rugs =
     [
-        Rug(Color.Hex(0x7C2426), Color.Hex(0x232C48)),
+        Rug(Color.Hex(0x662E2A), Color.Hex(0x262B3A)),
         Rug(Color.Hex(0x2C4836), Color.Hex(0x5E2A22)),
         Rug(Color.Hex(0x3E2E62), Color.Hex(0x1E2038)),
     ];
@@ -89,7 +89,7 @@ public static partial class Pictures
                     ? Near(lozenge, 0.88f, 0.04f) + Near(lozenge, 0.3f, 0.04f) + Near(lozenge, 2.05f, 0.03f)
                     : 0;
             var flowers = (Near(knot, 0.32f, 0.07f) + Step(0.12f, 0.06f, knot)) * (isDark ? 0.6f : 0.22f);
-            return Calc.Lerp(isDark ? border : field, Gilt.Shaded(0.85f), lines + medallion + flowers)
+            return Calc.Lerp(isDark ? border : field, Color.Hex(0x9A8458), lines + medallion + flowers)
                 .Shaded(Grime(u, v, 0.28f, 4));
         });
 

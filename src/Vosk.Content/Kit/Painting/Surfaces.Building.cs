@@ -87,12 +87,19 @@ public static partial class Surfaces
 
     public static readonly Texture Damask = Bitmap.GreyTile(256, (u, v) =>
     {
-        var cell = Blocks(u, v, 4, 4, 0.5f);
-        var (x, y) = (MathF.Abs(cell.U - 0.5f), cell.V - 0.5f);
-        var angle = MathF.Atan2(x, y + 0.12f);
-        var palmette = (0.2f + 0.3f * MathF.Abs(MathF.Cos(angle * 3.5f))) * (1 - 0.17f * angle);
-        var reach = float.Hypot(x * 1.15f, y + 0.12f);
-        var motif = Step(0.02f, -0.02f, reach - palmette) * Step(0.01f, 0.035f, MathF.Abs(reach - 0.1f));
+        // A lily in each gap of a wavy trellis.
+        var cell = Blocks(u + 0.125f, v + 1 / 12f, 4, 6, 0.5f);
+        var (x, y) = (MathF.Abs(cell.U - 0.5f), (cell.V - 0.5f) * 0.67f);
+        var petal = Step(1.1f, 0.85f, x / 0.075f + (y - 0.04f) * (y - 0.04f) / 0.075f);
+        var curl =
+            Step(0.035f, 0.015f, MathF.Abs(float.Hypot(x - 0.13f, y + 0.03f) - 0.075f)) * Step(-0.09f, -0.05f, y);
+        var band = Step(0.11f, 0.09f, x) * Step(0.03f, 0.015f, MathF.Abs(y + 0.12f));
+        var trellis = Step(
+            0.03f,
+            0.012f,
+            MathF.Abs(MathF.Abs(Wrap(u * 4 + 0.5f) - 0.5f) - 0.25f - 0.22f * MathF.Cos(v * 3 * MathF.Tau))
+        );
+        var motif = MathF.Min(1, petal + curl + band + trellis * 0.7f);
         return (0.7f + 0.24f * motif) * Aged(u, v);
     });
 
@@ -133,5 +140,5 @@ public static partial class Surfaces
     private static float Cracks(float u, float v, int seed) =>
         Veins(u, v, 3, 0.005f, seed) * Step(0.5f, 0.65f, Clouds(u, v, 2, seed + 1));
 
-    private static float Aged(float u, float v) => Grime(u, v, 0.2f, 12) * (0.92f + 0.1f * Streaks(u, v, 22, 2, 12));
+    private static float Aged(float u, float v) => Grime(u, v, 0.26f, 12) * (0.9f + 0.14f * Streaks(u, v, 22, 2, 12));
 }

@@ -190,7 +190,7 @@ public static partial class Fittings
             }
         )
         {
-            Light = new(new(0, height * 0.55f, 0.9f), Palette.Moonlight, 6, 0.8f, HaloRadius: 0),
+            Light = new(new(0, height * 0.55f, 0.9f), Palette.Moonlight, 4.5f, 0.7f, HaloRadius: 0),
         };
     }
 
@@ -260,7 +260,7 @@ public static partial class Fittings
         {
             Solids = [Solid(1.8f, 1.395f, 0.52f, z: 0.26f)],
             Top = 1.395f,
-            Light = new(new(0, 0.5f, 0.7f), Calc.Lerp(Palette.Flame, Palette.Candle, 0.6f), 6, 1.3f, 0.8f),
+            Light = new(new(0, 0.5f, 0.7f), Calc.Lerp(Palette.Flame, Palette.Candle, 0.6f), 4.5f, 1.3f, 0.8f),
         };
     }
 }

@@ -34,6 +34,11 @@ public sealed record Furnishing(string Name, Mount Mount, Parts Parts)
     {
         var stands = Mount is Mount.Floor or Mount.AgainstWall && Solids.Count > 0;
         node.Model(stands ? Parts.Merged().Map(shape => shape.Grounded()) : Parts, isStatic: true);
+        foreach (var solid in Solids)
+        {
+            node.Box(solid);
+        }
+
         if (Light is { } lamp)
         {
             var light = node.PointLight(lamp.Color, lamp.Range, lamp.Intensity, lamp.Position);

@@ -107,7 +107,7 @@ public static class Joinery
                     .At(x + (leans ? tall * 0.3f : 0), 0, -0.03f * Grit.Hash(i, 5, seed));
 
             var binding = Bindings[(int)(Grit.Hash(set, 6, seed) * Bindings.Length)]
-                .Shaded(0.8f + 0.35f * Grit.Hash(i, 7, seed));
+                .Shaded(0.62f + 0.33f * Grit.Hash(i, 7, seed));
             books.Add(
                 Shelved(Shape.Box(thick - 0.005f, tall, 0.2f, bevel: 0).At(z: -0.1f)),
                 Finish.Paper.Tinted(binding)
@@ -117,7 +117,7 @@ public static class Joinery
                     Shape.Sheet(thick - 0.008f, 0.012f).At(y: tall * 0.36f).MirroredY().At(z: 0.002f)
                         + Shape.Sheet(thick * 0.55f, 0.035f).At(0, tall * 0.16f, 0.002f)
                 ),
-                Finish.Paper.Tinted(0xC0A05A)
+                Finish.Paper.Tinted(0xA08850)
             );
             x += thick + (leans ? tall * 0.3f + 0.07f : 0);
         }

@@ -46,7 +46,7 @@ public static partial class Lamps
             }
         )
         {
-            Light = new(new(0, 0.12f, 0.45f), color ?? Palette.Amber, 5.5f, 1, 0.6f),
+            Light = new(new(0, 0.12f, 0.45f), color ?? Palette.Amber, 4.5f, 0.9f, 0.6f),
         };
     }
 
@@ -66,7 +66,7 @@ public static partial class Lamps
         )
         {
             Solids = [Solid(0.2f, 1.75f, 0.2f)],
-            Light = new(new(0, 1.55f, 0), color ?? Palette.Amber, 5.5f, 1, 0.8f),
+            Light = new(new(0, 1.55f, 0), color ?? Palette.Amber, 4.5f, 0.9f, 0.8f),
         };
 
     public static Furnishing TableLamp(Color? color = null) =>
@@ -188,8 +188,11 @@ public static partial class Lamps
     private static Finish Shade(Color color, float strength) =>
         Finish.Glow(color, strength) with
         {
+            Color = color.Shaded(0.2f),
             DoubleSided = true,
         };
+
+    private static Finish SilkShade(Color color) => Shade(color, 0.85f) with { Texture = Silk, TextureGlows = true };
 
     private static Shape PleatedShade(float radius) =>
         Shape
