@@ -4,6 +4,8 @@ namespace Vosk.Engine;
 
 public sealed partial class PhysicsSystem
 {
+    private const float LeastBounceSpeed = 1f;
+
     private readonly TouchLedger contacts = new(ofTriggers: false);
     private readonly TouchLedger overlaps = new(ofTriggers: true);
     private bool displaced;
@@ -79,27 +81,33 @@ public sealed partial class PhysicsSystem
     {
         ref var data = ref arbiter.Handle.Data;
         var (first, second) = (shapes[data.Key.Key1], shapes[data.Key.Key2]);
+        var approach = (Vector3)(arbiter.Body2.Velocity - arbiter.Body1.Velocity);
+        var bounce = first.Collider.Material.BounceOn(second.Collider.Material);
         data.Friction = first.Collider.Material.FrictionOn(second.Collider.Material);
-        data.Restitution = first.Collider.Material.BounceOn(second.Collider.Material);
 
         var (count, offsets, normal) = (0, Vector3.Zero, Vector3.Zero);
-        Gather(data.UsageMask & ContactData.MaskContact0, data.Contact0);
-        Gather(data.UsageMask & ContactData.MaskContact1, data.Contact1);
-        Gather(data.UsageMask & ContactData.MaskContact2, data.Contact2);
-        Gather(data.UsageMask & ContactData.MaskContact3, data.Contact3);
+        Prepare(data.UsageMask & ContactData.MaskContact0, ref data.Contact0);
+        Prepare(data.UsageMask & ContactData.MaskContact1, ref data.Contact1);
+        Prepare(data.UsageMask & ContactData.MaskContact2, ref data.Contact2);
+        Prepare(data.UsageMask & ContactData.MaskContact3, ref data.Contact3);
         if (count > 0)
         {
             var point = (Vector3)arbiter.Body1.Position + offsets / count;
-            var approach = arbiter.Body2.Velocity - arbiter.Body1.Velocity;
             contacts.See(first, second, new Contact(second.Collider, first.Collider, point, -normal, approach));
         }
 
-        void Gather(uint used, in ContactData.Contact contact)
+        void Prepare(uint used, ref ContactData.Contact contact)
         {
-            if (used != 0)
+            if (used == 0)
             {
-                (count, offsets, normal) = (count + 1, offsets + (Vector3)contact.RelativePosition1, contact.Normal);
+                return;
             }
+
+            (count, offsets, normal) = (count + 1, offsets + (Vector3)contact.RelativePosition1, contact.Normal);
+
+            // The solver has settled its own bounce, of zero, before it shows us the contact.
+            var closingSpeed = -Vector3.Dot(approach, normal);
+            contact.Bias = closingSpeed > LeastBounceSpeed ? bounce * closingSpeed : 0f;
         }
     }
 

@@ -19,7 +19,7 @@ public sealed partial class PhysicsSystem
     {
         this.world = world;
         Table = world.Options.Collisions;
-        Solver = new Jitter2.World { SolveMode = Jitter2.SolveMode.Deterministic, SolverIterations = (8, 4) };
+        Solver = new Jitter2.World { SolveMode = Jitter2.SolveMode.Deterministic, SolverIterations = (14, 4) };
         Finder = new ShapeFinder(Solver.DynamicTree);
         Queries = new PhysicsQueries(this);
         tunnelGuard = new TunnelGuard(this);

@@ -58,6 +58,9 @@ public sealed partial class Body
 
     internal Vector3 SolverCenter { get; private set; }
 
+    /// <summary>Its largest solid shape.</summary>
+    internal ColliderShape? Core { get; private set; }
+
     internal void Adopt(ColliderShape shape)
     {
         Shapes.Add(shape);
@@ -100,9 +103,14 @@ public sealed partial class Body
             new Vector3(MathF.Max(Convex.Largest(inertia) * LeastInertiaShare, 1e-5f))
         );
         SolverCenter = chosenCenter ?? centroid;
+        Core = null;
         foreach (var shape in Shapes)
         {
             shape.Recentre();
+            if (!shape.IsTrigger && shape.Local.Form.Volume > (Core?.Local.Form.Volume ?? 0f))
+            {
+                Core = shape;
+            }
         }
 
         PlaceSolid();

@@ -46,6 +46,8 @@ public sealed partial class Body
         }
     }
 
+    internal Vector3 CoreBeforeSolve { get; private set; }
+
     /// <summary>How far the centre of mass went in the solve that has just run.</summary>
     internal Vector3 Travel => (Vector3)Solid!.Position - centerBeforeSolve;
 
@@ -88,6 +90,7 @@ public sealed partial class Body
         }
 
         centerBeforeSolve = Solid!.Position;
+        CoreBeforeSolve = Core is { IsPresent: true } ? solved.Position + solved.Rotation * Core.Local.Position : default;
     }
 
     internal void AfterSolve()

@@ -44,7 +44,7 @@ internal sealed class ColliderShape(Collider collider) : RigidBodyShape
     /// <summary>Catches up with whatever has happened to the collider and its node.</summary>
     public void Refresh()
     {
-        var owner = collider.Body;
+        var owner = collider.Body is { Solid: not null } body ? body : null;
         var local = owner is null ? collider.Place(collider.Node.WorldMatrix, collider.Node.Rotation) : PlaceOn(owner);
         var sameRole = ReferenceEquals(owner, Owner) && Layer == collider.Node.Layer && IsTrigger == collider.IsTrigger;
         if (!local.Extents.IsValid || !local.Position.IsValid)

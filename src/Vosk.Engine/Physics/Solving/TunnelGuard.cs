@@ -10,8 +10,21 @@ internal sealed class TunnelGuard(PhysicsSystem system)
     private const float Bite = 0.02f;
     private const float ShortestFastMove = 0.03f;
     private const float LongestSlowMove = 0.08f;
+    private const float LeastCreep = 0.0005f;
+
+    /// <summary>A corner of a room has three faces to slide along.</summary>
+    private const int MostSlides = 3;
 
     public void Check(Body body)
+    {
+        StopAtFirstObstacle(body);
+        if (body.Core is { IsPresent: true } core)
+        {
+            KeepOutside(body, core);
+        }
+    }
+
+    private void StopAtFirstObstacle(Body body)
     {
         var travel = body.Travel;
         if (travel.LengthSquared() < ShortestFastMove * ShortestFastMove)
@@ -32,6 +45,47 @@ internal sealed class TunnelGuard(PhysicsSystem system)
         {
             body.Solid!.Position = (Vector3)body.Solid.Position - retreat;
         }
+    }
+
+    /// <summary>The last resort for a body that is pressed or spun into the level: its middle never enters.</summary>
+    private void KeepOutside(Body body, ColliderShape core)
+    {
+        var start = body.CoreBeforeSolve;
+        for (var slide = 0; slide <= MostSlides; slide++)
+        {
+            var end = core.Placed.Position;
+            if (!EntersLevel(start, end, core.Layer, out var point, out var normal))
+            {
+                return;
+            }
+
+            var clearance = MathF.Min(Bite, core.Local.Form.Thinness / 2f);
+            var shift = slide < MostSlides ? normal * (Vector3.Dot(point - end, normal) + clearance) : start - end;
+            body.Solid!.Position = (Vector3)body.Solid.Position + shift;
+            body.Velocity -= normal * MathF.Min(0f, Vector3.Dot(body.Velocity, normal));
+        }
+    }
+
+    private bool EntersLevel(Vector3 start, Vector3 end, int layer, out Vector3 point, out Vector3 normal)
+    {
+        (point, normal) = (end, Vector3.Zero);
+        var length = Vector3.Distance(start, end);
+        if (length < LeastCreep)
+        {
+            return false;
+        }
+
+        var path = new Ray(start, (end - start) / length);
+        length += LeastCreep;
+        foreach (var other in system.Finder.Along(path, length, Vector3.Zero, system.Table[layer], triggers: false))
+        {
+            if (other.Owner is null && other.Local.Raycast(start, path.Direction, out var reach, out var face) && reach < length)
+            {
+                (length, point, normal) = (reach, path.At(reach), face);
+            }
+        }
+
+        return normal != Vector3.Zero;
     }
 
     private static bool IsFast(ColliderShape shape, Vector3 travel) =>
