@@ -90,7 +90,9 @@ public sealed partial class Body
         }
 
         centerBeforeSolve = Solid!.Position;
-        CoreBeforeSolve = Core is { IsPresent: true } ? solved.Position + solved.Rotation * Core.Local.Position : default;
+        CoreBeforeSolve = Core is { IsPresent: true }
+            ? solved.Position + solved.Rotation * Core.Local.Position
+            : default;
     }
 
     internal void AfterSolve()

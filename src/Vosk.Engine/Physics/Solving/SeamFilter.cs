@@ -34,11 +34,19 @@ internal sealed class SeamFilter(ShapeFinder finder, CollisionTable table) : INa
         return keeps;
     }
 
-    private bool Mend(ColliderShape fixture, ColliderShape mover, ref JVector point, Vector3 moverPoint, ref JVector normal)
+    private bool Mend(
+        ColliderShape fixture,
+        ColliderShape mover,
+        ref JVector point,
+        Vector3 moverPoint,
+        ref JVector normal
+    )
     {
         var box = fixture.Local;
         var local = box.ToLocalPoint(point);
-        var isAtEdge = Vector3.CountWhereAllBitsSet(Vector3.LessThan(box.Form.Half - Vector3.Abs(local), new Vector3(EdgeWidth))) >= 2;
+        var isAtEdge =
+            Vector3.CountWhereAllBitsSet(Vector3.LessThan(box.Form.Half - Vector3.Abs(local), new Vector3(EdgeWidth)))
+            >= 2;
         if (!box.Form.IsBox || !(isAtEdge || Vector3.Distance(point, moverPoint) > EdgeWidth / 2f))
         {
             return true;
@@ -81,7 +89,11 @@ internal sealed class SeamFilter(ShapeFinder finder, CollisionTable table) : INa
         {
             var sign = Calc.Sign(side[axis]);
             var below = box.Form.Half[axis] - point[axis] * sign;
-            if (below < depth && MathF.Abs(side[axis]) > box.Form.Half[axis] && !IsBuried(Beyond(box, point, axis, sign), solids))
+            if (
+                below < depth
+                && MathF.Abs(side[axis]) > box.Form.Half[axis]
+                && !IsBuried(Beyond(box, point, axis, sign), solids)
+            )
             {
                 (face, depth) = (Vector3.Zero.WithElement(axis, sign), below);
             }

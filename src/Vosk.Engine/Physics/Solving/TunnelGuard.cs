@@ -79,7 +79,11 @@ internal sealed class TunnelGuard(PhysicsSystem system)
         length += LeastCreep;
         foreach (var other in system.Finder.Along(path, length, Vector3.Zero, system.Table[layer], triggers: false))
         {
-            if (other.Owner is null && other.Local.Raycast(start, path.Direction, out var reach, out var face) && reach < length)
+            if (
+                other.Owner is null
+                && other.Local.Raycast(start, path.Direction, out var reach, out var face)
+                && reach < length
+            )
             {
                 (length, point, normal) = (reach, path.At(reach), face);
             }

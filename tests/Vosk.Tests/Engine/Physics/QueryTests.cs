@@ -20,8 +20,16 @@ public sealed class QueryTests : IDisposable
         {
             "box" => new BoxCollider(),
             "sphere" => new SphereCollider(),
-            "capsule" => new CapsuleCollider { Height = 1f, Radius = 0.2f, Axis = CapsuleAxis.X },
-            _ => new HullCollider { Points = [new(0.5f, -1f, -1f), new(0.5f, -1f, 1f), new(0.5f, 1f, 0f), Vector3.Left] },
+            "capsule" => new CapsuleCollider
+            {
+                Height = 1f,
+                Radius = 0.2f,
+                Axis = CapsuleAxis.X,
+            },
+            _ => new HullCollider
+            {
+                Points = [new(0.5f, -1f, -1f), new(0.5f, -1f, 1f), new(0.5f, 1f, 0f), Vector3.Left],
+            },
         };
         var node = Yard.Loose(Vector3.Forward * 5f, collider).Node;
         (node.LocalScale, node.EulerAngles) = (new(2f), new(0f, 90f, 0f));

@@ -49,7 +49,10 @@ public sealed partial class ProvingGround
             die.Rotation = Random.Rotation;
             die.Velocity = Random.OnUnitSphere * ThrowSpeed;
             stage.Run(1f);
-            stage.Expect(new Bounds(default, new(CellWidth)).Contains(die.Position), $"throw {round} stays in the room");
+            stage.Expect(
+                new Bounds(default, new(CellWidth)).Contains(die.Position),
+                $"throw {round} stays in the room"
+            );
             die.Node.Destroy();
         }
 
@@ -69,7 +72,10 @@ public sealed partial class ProvingGround
             door.AddTorque(Vector3.Up * 5f * stage.FrameSeconds, ForceMode.Impulse);
             widest = MathF.Max(widest, hinge.Angle);
         });
-        stage.Expect(MathF.Abs(hinge.Angle - 90f) < 1f && widest < 95f, $"the door stops at 90, not {hinge.Angle} after {widest}");
+        stage.Expect(
+            MathF.Abs(hinge.Angle - 90f) < 1f && widest < 95f,
+            $"the door stops at 90, not {hinge.Angle} after {widest}"
+        );
         stage.Expect(door.Position.Length() < 0.01f && !meter.HingeBroke, "it still hangs in its place");
 
         door.AddForce(Vector3.Left * 60f, ForceMode.Impulse);

@@ -27,7 +27,10 @@ public sealed partial class ProvingGround
         stage.Run(measuring ? WarmSeconds : 1f, keepAwake);
         stage.Measure(() => stage.Run(measuring ? MeasuredSeconds : 1f, keepAwake));
 
-        stage.Expect(bodies.Zip(places).All(pair => Vector3.Distance(pair.First.Position, pair.Second) < 0.05f), "the stacks stand");
+        stage.Expect(
+            bodies.Zip(places).All(pair => Vector3.Distance(pair.First.Position, pair.Second) < 0.05f),
+            "the stacks stand"
+        );
         stage.Expect(meters.Count(meter => meter.Overlaps > 0) == CrowdSize / 2, "the triggers notice half of them");
         stage.Say($"{CrowdSize} awake crates stood in their stacks");
         if (measuring)
@@ -37,7 +40,8 @@ public sealed partial class ProvingGround
         }
     }
 
-    private static Vector3 CratePlace(int index) => new(index / 3 % 10 - 5f, (index % 3 + 0.5f) * CrateSize, index / 30 - 5f);
+    private static Vector3 CratePlace(int index) =>
+        new(index / 3 % 10 - 5f, (index % 3 + 0.5f) * CrateSize, index / 30 - 5f);
 
     /// <summary>The median step of the bare library on the same crates.</summary>
     private static double MeasureFloor(BoxCollider ground, Vector3[] places)

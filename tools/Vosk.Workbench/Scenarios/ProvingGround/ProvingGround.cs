@@ -5,6 +5,8 @@ public sealed partial class ProvingGround : Scenario
 {
     protected override void Play(Stage stage)
     {
+        PlayAgents(stage);
+        TalkInARoom(stage);
         PlayBodies(stage);
     }
 }

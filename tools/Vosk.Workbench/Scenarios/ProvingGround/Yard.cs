@@ -14,7 +14,10 @@ public static class Yard
     /// <summary>A closed cube about the origin, with walls 10 cm thick.</summary>
     public static void Cell(float width, Node? parent = null)
     {
-        foreach (var side in (Vector3[])[Vector3.Up, Vector3.Down, Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back])
+        foreach (
+            var side in (Vector3[])
+                [Vector3.Up, Vector3.Down, Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back]
+        )
         {
             var across = Vector3.One - Vector3.Abs(side);
             Slab(side * (width + 0.1f) / 2f, across * (width + 0.1f) + new Vector3(0.1f), parent);
@@ -38,7 +41,14 @@ public static class Yard
         var leaf = new BoxCollider { Center = new(0.5f, 1.05f, 0f), Size = new(1f, 2f, 0.08f) };
         var body = Loose(foot, leaf, parent);
         body.Mass = 5f;
-        return body.Node.Add(new Hinge { Anchor = Vector3.Up, Limits = (-5f, 90f), BreakForce = 2000f });
+        return body.Node.Add(
+            new Hinge
+            {
+                Anchor = Vector3.Up,
+                Limits = (-5f, 90f),
+                BreakForce = 2000f,
+            }
+        );
     }
 
     private static Node Place(string name, Vector3 position, Node? parent)
