@@ -66,7 +66,14 @@ public sealed class Gallery(Stage stage, string folder)
         // A thing's own lamp would burn it out from so near.
         node.FindAll<Light>().ForEach(light => light.Intensity *= 0.25f);
         var size = bounds.Size;
-        things.Add(studio.Outside($"{node.Name}\n{size.X:0.00} × {size.Y:0.00} × {size.Z:0.00} m", bounds, yaw: -28));
+        var triangles = node.FindAll<MeshRenderer>().Sum(renderer => renderer.Mesh?.TriangleCount ?? 0);
+        things.Add(
+            studio.Outside(
+                $"{node.Name}\n{size.X:0.00} × {size.Y:0.00} × {size.Z:0.00} m, {triangles} tris",
+                bounds,
+                yaw: -28
+            )
+        );
         if (AllRound)
         {
             things.Add(studio.Outside("side", bounds, yaw: 90, pitch: 5));

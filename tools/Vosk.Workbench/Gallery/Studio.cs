@@ -17,7 +17,7 @@ public sealed class Studio
         label = Node.Create("Caption")
             .Canvas("Caption", sortOrder: 1000)
             .Edge(Anchor.BottomLeft)
-            .Label("", 38, Palette.Ivory, bold: true)
+            .Label("", 36, Palette.Ivory, bold: true)
             .At(Anchor.BottomLeft, 14, 10);
         (label.Literal, label.Shadow) = (true, 0.8f);
         camera = Node.Create("Studio")

@@ -51,6 +51,23 @@ public sealed partial class Shape
                 .Deform(point => point + Vector3.UnitZ * (MathF.Sin(point.X / wavelength * MathF.Tau) * amount))
         );
 
+    /// <summary>Folds a lathe like a skirt: waves around y, by a share of the radius, that die away toward the top.</summary>
+    public Shape Pleated(int folds, float share) => Then(nameof(Pleated), [folds, share], geometry =>
+        {
+            var (min, max) = geometry.Extent();
+            return geometry
+                .Deform(point =>
+                    point
+                    + point.Flat
+                        * (
+                            share
+                            * MathF.Cos(MathF.Atan2(point.X, point.Z) * folds)
+                            * MathF.Sqrt(Calc.InverseLerp(max.Y, min.Y, point.Y))
+                        )
+                )
+                .Shade(80);
+        });
+
     /// <summary>Cuts the faces into cells of about a size, to give sculpting and shading corners to work on.</summary>
     public Shape Divided(float cellSize) => Then(nameof(Divided), [cellSize], geometry =>
         {

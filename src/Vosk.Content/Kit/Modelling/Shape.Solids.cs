@@ -171,9 +171,40 @@ public sealed partial class Shape
     }
 
     /// <summary>A rectangular frame facing +z, with the given outer size.</summary>
-    public static Shape Frame(float width, float height, float thickness, float depth) =>
-        Box(width, thickness, depth).At(y: (height - thickness) / 2).MirroredY()
-        + Box(height - thickness, thickness, depth * 0.98f).Turned(z: 90).At(x: (width - thickness) / 2).MirroredX();
+    public static Shape Frame(float width, float height, float thickness, float depth)
+    {
+        var (face, bevel) = (depth / 2, MathF.Min(MathF.Min(thickness, depth) * 0.2f, 0.02f));
+        return Moulding(
+            width,
+            height,
+            [
+                (0, -face),
+                (0, face - bevel),
+                (bevel, face),
+                (thickness - bevel, face),
+                (thickness, face - bevel),
+                (thickness, -face),
+                (0, -face),
+            ]
+        );
+    }
+
+    /// <summary>
+    /// Runs a profile of (inset, z) points round a rectangle that faces +z, from its edge inward, with mitred corners.
+    /// A filled one closes its middle at the last point.
+    /// </summary>
+    public static Shape Moulding(
+        float width,
+        float height,
+        ReadOnlySpan<(float Inset, float Z)> profile,
+        bool filled = false
+    )
+    {
+        var points = Outline.ToVectors(profile);
+        return new Shape(ShapeKey.Of(nameof(Moulding)).WithPoints(profile).With(width, height, filled ? 1 : 0), () =>
+            Sweeps.Moulding(new Vector2(width, height) / 2, points, filled)
+        );
+    }
 
     /// <summary>A ramp that rises toward +z.</summary>
     public static Shape Wedge(float width, float height, float depth) =>

@@ -100,6 +100,29 @@ internal static class Sweeps
         return tube;
     }
 
+    public static Geometry Moulding(Vector2 half, Vector2[] profile, bool filled)
+    {
+        Vector2[] corners = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
+        Vertex Corner(Vector2 point, int side) =>
+            Geometry.Corner(new Vector3(corners[side % 4] * (half - new Vector2(point.X)), point.Y));
+
+        var moulding = new Geometry();
+        foreach (var (from, to) in profile.Zip(profile.Skip(1)))
+        {
+            for (var side = 0; side < 4; side++)
+            {
+                moulding.AddPolygon(Corner(from, side), Corner(from, side + 1), Corner(to, side + 1), Corner(to, side));
+            }
+        }
+
+        if (filled)
+        {
+            moulding.AddPolygon([.. Enumerable.Range(0, 4).Select(side => Corner(profile[^1], side))]);
+        }
+
+        return moulding.Shade(1).Project();
+    }
+
     /// <summary>A Catmull-Rom curve through the points.</summary>
     public static Vector3[] Spline(Vector3[] points, int steps)
     {

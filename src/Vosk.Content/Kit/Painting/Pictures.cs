@@ -69,6 +69,16 @@ public static partial class Pictures
         );
     });
 
+    /// <summary>A grey palm leaf, clear between its leaflets.</summary>
+    public static readonly Texture Frond = Bitmap.Picture(64, 128, (u, v) =>
+    {
+        var across = MathF.Abs(u - 0.5f) * 2;
+        var root = v - across * 0.16f;
+        var reach = root < 0.25f ? 0 : MathF.Min(1, (1 - root) * 2.4f);
+        var isLeaf = across < 0.05f || Wrap(root * 15) < 0.85f * (1 - across * across / (reach * reach));
+        return Palette.Grey(0.7f + 0.3f * Wrap(root * 15)).WithAlpha(isLeaf ? 1 : 0);
+    });
+
     public static readonly IReadOnlyList<Texture> Rugs =
     [
         Rug(Color.Hex(0x662E2A), Color.Hex(0x262B3A)),

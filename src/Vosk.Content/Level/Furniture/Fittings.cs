@@ -54,7 +54,9 @@ public static partial class Fittings
     {
         frame ??= Finish.Brass.Darkened(0.85f);
         var rosettes = Shape
-            .Ellipsoid(0.13f, 0.13f, 0.07f, 6)
+            .Cone(0.07f, 0.04f, 0.025f, 6)
+            .Turned(x: 90)
+            .At(z: 0.02f)
             .At(width / 2 - 0.045f, height / 2 - 0.045f, 0.06f)
             .MirroredX()
             .MirroredY();
@@ -128,12 +130,14 @@ public static partial class Fittings
                         (edge - 0.04f - i * 0.075f, 0, 0.1f),
                         (edge - 0.04f - i * 0.06f, tie * 0.6f, 0.1f),
                         (edge - 0.04f - i * 0.04f, tie, 0.1f),
-                        (edge - 0.05f - i * width * 0.048f, height * 0.66f, 0.1f),
+                        (edge - 0.05f - i * width * 0.033f, height * 0.48f, 0.1f),
+                        (edge - 0.05f - i * width * 0.05f, height * 0.68f, 0.1f),
                         (edge - 0.06f - i * width * 0.062f, height - 0.05f, 0.1f),
                     ],
                     0.05f,
                     width * 0.04f,
-                    sides: 5
+                    sides: 5,
+                    curved: false
                 )
                 .Darkened(i % 2 == 0 ? 1 : 0.78f)
         );

@@ -77,8 +77,11 @@ public static partial class Furniture
             rows * 0.19f + 0.29f,
             0.5f,
             wood ?? Finish.Wood,
-            Grid(Shape.Box(0.205f, 0.165f, 0.04f)),
-            Grid(Shape.Sheet(0.09f, 0.04f).At(0, 0.035f, 0.008f) + Knob(0.014f).At(y: -0.03f))
+            Grid(Shape.Moulding(0.205f, 0.165f, [(0, 0), (0.012f, 0.02f)], filled: true)),
+            Grid(
+                Shape.Sheet(0.09f, 0.04f).At(0, 0.035f, 0.008f)
+                    + Shape.Moulding(0.05f, 0.018f, [(0, 0), (0, 0.03f)], filled: true).At(y: -0.03f)
+            )
         );
     }
 

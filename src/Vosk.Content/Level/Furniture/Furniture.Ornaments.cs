@@ -7,10 +7,8 @@ public static partial class Furniture
     /// <summary>A palm in an urn.</summary>
     public static Furnishing Palm(Finish? pot = null)
     {
-        var blade = Shape.Extrude([(0, 0), (0.12f, 0.05f), (0.24f, 0.17f), (0.09f, 0.11f)], 0.003f);
-        var frond =
-            Shape.Many(8, i => blade.Scaled(1.1f - i * 0.08f).At(y: 0.4f + i * 0.095f)).MirroredX()
-            + Slab(0.014f, 1.15f, 0.01f);
+        // The leaflets are cut out of a picture, since hundreds of slivers would be slow to draw.
+        var frond = Shape.Quad(0.55f, 1.3f).On();
         return new(
             nameof(Palm),
             Mount.Floor,
@@ -35,15 +33,20 @@ public static partial class Furniture
                 { Shape.Cylinder(0.23f, 0.02f).At(y: 0.45f), Finish.Earth },
                 {
                     Shape
-                        .Many(7, i =>
+                        .Many(10, i =>
                             frond
                                 .Scaled(0.9f + 0.4f * Grit.Hash(i))
                                 .Bent(40 + 60 * Grit.Hash(i, 1))
                                 .Turned(y: i * 137)
-                                .Darkened(0.65f + 0.35f * Grit.Hash(i, 2))
+                                .Darkened(0.95f + 0.4f * Grit.Hash(i, 2))
                         )
                         .At(y: 0.44f),
-                    Finish.Leaf
+                    Finish.Leaf with
+                    {
+                        Texture = Pictures.Frond,
+                        Metres = 1,
+                        Blend = BlendMode.Cutout,
+                    }
                 },
             }
         )

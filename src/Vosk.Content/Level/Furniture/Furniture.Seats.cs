@@ -7,7 +7,12 @@ public static partial class Furniture
     public static Furnishing Chair(Finish? wood = null, Finish? cover = null)
     {
         wood ??= Finish.DarkWood;
-        var post = Shape.Tube([(0.21f, 0, -0.27f), (0.21f, 0.45f, -0.21f), (0.22f, 1.02f, -0.3f)], 0.026f, sides: 5);
+        var post = Shape.Tube(
+            [(0.21f, 0, -0.27f), (0.21f, 0.45f, -0.21f), (0.22f, 1.02f, -0.3f)],
+            0.028f,
+            sides: 4,
+            curved: false
+        );
         var crest = Shape.Extrude(
             Outline.Symmetric([(0.25f, 0), (0.26f, 0.07f), (0.12f, 0.08f), (0.05f, 0.12f)]),
             0.045f,
@@ -28,7 +33,7 @@ public static partial class Furniture
                 },
                 {
                     Shape.RoundedBox(0.45f, 0.08f, 0.43f, 0.04f).At(0, 0.475f, 0.01f)
-                        + Shape.RoundedBox(0.3f, 0.38f, 0.05f, 0.025f).Turned(x: -9).At(0, 0.8f, -0.255f),
+                        + Shape.Box(0.3f, 0.38f, 0.05f, bevel: 0.02f).Smooth().Turned(x: -9).At(0, 0.8f, -0.255f),
                     cover ?? Finish.Velvet
                 },
             }
@@ -79,7 +84,7 @@ public static partial class Furniture
                 },
                 { Shape.Cone(0.03f, 0.13f, 0.055f, 8).On().AtCorners(x, 0.32f), Finish.DarkWood },
                 {
-                    Knob(0.01f).Row(seats * 7, x: 0.088f).At(0, 0.16f, 0.38f)
+                    Shape.Disc(0.011f, 5).Row(seats * 7, x: 0.088f).At(0, 0.16f, 0.393f)
                         + Knob(0.025f).At(x + 0.02f, 0.63f, 0.385f).MirroredX(),
                     Finish.Brass
                 },
@@ -174,7 +179,7 @@ public static partial class Furniture
                     Finish.Cloth
                 },
                 {
-                    Shape.RoundedBox(1.1f, 0.27f, 1.35f, 0.07f).Divided(0.2f).Roughened(0.014f).At(0, 0.42f, 1.38f),
+                    Shape.RoundedBox(1.1f, 0.27f, 1.35f, 0.07f).Roughened(0.02f).At(0, 0.42f, 1.38f),
                     blanket ?? Finish.Cloth.Tinted(Palette.Slate)
                 },
             }

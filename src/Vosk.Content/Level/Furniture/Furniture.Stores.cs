@@ -195,27 +195,29 @@ public static partial class Furniture
     /// <summary>Something tall under a dust sheet.</summary>
     public static Furnishing Shrouded(float width = 0.9f, float height = 1.5f, int seed = 0)
     {
-        var folds = Shape
-            .Extrude(Outline.Star(11, 0.5f, 0.41f), 1)
-            .Turned(x: 90)
-            .On()
-            .Cut(Vector3.Down, -0.999f)
-            .Tapered(0.62f)
-            .Scaled(y: 0.72f);
-        var sheet =
-            folds
-            + Shape.Lathe(
-                Outline.Smooth([(0.3f, 0.62f), (0.32f, 0.72f), (0.17f, 0.82f), (0.13f, 0.95f), (0, 1)], 2),
-                11
-            );
+        var figure = Shape.Lathe(
+            [
+                (0.48f, 0),
+                (0.4f, 0.2f),
+                (0.35f, 0.45f),
+                (0.33f, 0.66f),
+                (0.3f, 0.76f),
+                (0.15f, 0.83f),
+                (0.14f, 0.93f),
+                (0.09f, 0.985f),
+                (0, 1),
+            ],
+            22
+        );
+        var sheet = figure.Pleated(11, 0.16f);
         return new(
             nameof(Shrouded),
             Mount.Floor,
             new Parts
             {
                 {
-                    sheet.Scaled(width, height, width * 0.8f).Divided(0.25f).Roughened(0.03f, 0.35f, seed).Smooth(80),
-                    Finish.Cloth
+                    sheet.Scaled(width, height, width * 0.8f).Roughened(0.03f, 0.35f, seed).Smooth(40),
+                    Finish.Cloth.Darkened(0.75f)
                 },
             }
         )

@@ -3,6 +3,9 @@ namespace Vosk.Content;
 /// <summary>The legs, panels and handles that furniture shares. Everything here stands on the height that it is given.</summary>
 public static class Joinery
 {
+    // On anything thinner, a bevel would cost triangles without being seen.
+    private const float ThinnestBevelled = 0.052f;
+
     private static readonly Color[] Bindings =
     [
         Palette.Oxblood,
@@ -17,7 +20,9 @@ public static class Joinery
 
     /// <summary>A bevelled box whose underside is at y.</summary>
     public static Shape Slab(float width, float height, float depth, float x = 0, float y = 0, float z = 0) =>
-        Shape.Box(width, height, depth).At(x, y + height / 2, z);
+        Shape
+            .Box(width, height, depth, MathF.Min(width, MathF.Min(height, depth)) < ThinnestBevelled ? 0 : null)
+            .At(x, y + height / 2, z);
 
     /// <summary>A collider's box whose underside is at y.</summary>
     public static Bounds Solid(float width, float height, float depth, float x = 0, float y = 0, float z = 0) =>
@@ -47,7 +52,11 @@ public static class Joinery
             (0.9f, 1),
         ];
         return Shape
-            .Lathe(Array.ConvertAll(profile, point => (point.Radius * radius, point.Height * height)), 8)
+            .Lathe(
+                Array.ConvertAll(profile, point => (point.Radius * radius, point.Height * height)),
+                radius < 0.05f ? 6 : 8
+            )
+            .Smooth(65)
             .CrossGrained();
     }
 
@@ -55,9 +64,9 @@ public static class Joinery
     public static Shape Panel(float width, float height)
     {
         var stile = MathF.Min(0.07f, MathF.Min(width, height) * 0.16f);
-        return Shape.Frame(width, height, stile, 0.04f)
-            + Shape.Sheet(width - stile, height - stile).At(z: 0.003f).Darkened(0.55f)
-            + Shape.Box(width - stile * 2.8f, height - stile * 2.8f, 0.03f, bevel: 0.012f);
+        return Shape.Moulding(width, height, [(0, -0.01f), (0.005f, 0.02f), (stile * 0.8f, 0.02f)])
+            + Shape.Moulding(width, height, [(stile * 0.8f, 0.02f), (stile * 1.2f, 0.003f)]).Darkened(0.55f)
+            + Shape.Moulding(width, height, [(stile * 1.2f, 0.003f), (stile * 1.8f, 0.015f)], filled: true);
     }
 
     /// <summary>A stepped moulding that widens upward around a carcass of the given size.</summary>
@@ -109,7 +118,7 @@ public static class Joinery
             var binding = Bindings[(int)(Grit.Hash(set, 6, seed) * Bindings.Length)]
                 .Shaded(0.62f + 0.33f * Grit.Hash(i, 7, seed));
             books.Add(
-                Shelved(Shape.Box(thick - 0.005f, tall, 0.2f, bevel: 0).At(z: -0.1f)),
+                Shelved(Shape.Moulding(thick - 0.005f, tall, [(0, -0.2f), (0, 0)], filled: true)),
                 Finish.Paper.Tinted(binding)
             );
             books.Add(

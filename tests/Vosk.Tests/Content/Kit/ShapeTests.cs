@@ -9,6 +9,7 @@ public sealed class ShapeTests
         ["cylinder"] = (Shape.Cylinder(1, 2, sides: 48), MathF.Tau),
         ["rod"] = (Shape.Rod(Vector3.Zero, new(0, 0, 2), 1, sides: 48), MathF.Tau),
         ["concave outline, clockwise"] = (Shape.Extrude([(0, 0), (0, 2), (1, 2), (1, 1), (2, 1), (2, 0)], 2), 6),
+        ["frame"] = (Shape.Frame(3, 3, 1, 1), 8),
         ["mirrored"] = (Shape.Wedge(1, 2, 3).At(2).MirroredX(), 6),
         ["bent"] = (Shape.Box(0.5f, 4, 0.5f, bevel: 0).Bent(60), 1),
     };

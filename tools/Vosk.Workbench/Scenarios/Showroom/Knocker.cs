@@ -5,6 +5,7 @@ public sealed class Knocker : Script
 {
     private const float QuietestSpeed = 0.8f;
     private const float LoudestSpeed = 3;
+    private const float FullVolume = 0.5f;
 
     public required AudioClip[] clips;
     public required AudioSource voice;
@@ -16,7 +17,7 @@ public sealed class Knocker : Script
         var speed = contact.RelativeVelocity.Length();
         if (speed > QuietestSpeed)
         {
-            voice.Volume = Calc.Clamp01(speed / LoudestSpeed);
+            voice.Volume = FullVolume * Calc.Clamp01(speed / LoudestSpeed);
             voice.PlayOneShot(clips[Knocks++ % clips.Length]);
         }
     }

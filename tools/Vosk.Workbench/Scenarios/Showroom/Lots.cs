@@ -31,7 +31,7 @@ public static class Lots
                 Stuff.Porcelain,
                 new Parts
                 {
-                    { body.Wrapped().TwoSided(), Finish.Picture(Willow) with { Gloss = 0.85f } },
+                    { body.Wrapped().TwoSided(), Finish.Picture(Willow).Darkened(0.8f) with { Gloss = 0.85f } },
                     {
                         handles + Shape.Torus(0.105f, 0.014f).At(y: 0.66f) + Shape.Cylinder(0.115f, 0.03f, 16).On(),
                         Finish.Gold
@@ -142,7 +142,11 @@ public static class Lots
         speaker.Add(new LowPassFilter());
         speaker.Add(new Muffler());
         return node.Add(
-            new Knocker { clips = Foley.Knock(stuff).Sounds, voice = speaker.Add(new AudioSource { MaxDistance = 25 }) }
+            new Knocker
+            {
+                clips = Foley.Knock(stuff).Sounds,
+                voice = speaker.Add(new AudioSource { MinDistance = 6, MaxDistance = 40 }),
+            }
         );
     }
 }

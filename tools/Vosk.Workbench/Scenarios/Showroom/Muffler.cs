@@ -4,7 +4,7 @@ namespace Vosk.Workbench;
 public sealed class Muffler : Script
 {
     private const float OpenCutoff = 22000;
-    private const float WalledCutoff = 600;
+    private const float WalledCutoff = 1000;
 
     public bool IsMuffled { get; private set; }
 

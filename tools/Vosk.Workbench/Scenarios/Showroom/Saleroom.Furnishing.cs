@@ -59,7 +59,7 @@ public static partial class Saleroom
 
         hall.Place(Fittings.Portrait(1, 1.35f), new(0, 2.5f, HalfDepth), 180);
         hall.Place(Furniture.Counter(1.3f, Finish.Mahogany, Finish.DarkWood), new(0, 0, 3.7f), 180);
-        hall.Place(Furniture.Easel(), new(-1.9f, 0, 3.3f), 160);
+        hall.Place(Furniture.Easel(1), new(-1.9f, 0, 3.3f), 160);
         hall.Place(Furniture.Plinth(stone: Finish.Marble.Darkened(0.62f)), new(1.5f, 0, 3));
         hall.Place(Furniture.RopeBarrier(), new(-1.7f, 0, 2.2f), -8);
         hall.Place(Furniture.Palm(), new(-5.2f, 0, 4.1f));

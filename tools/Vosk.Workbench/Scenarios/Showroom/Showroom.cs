@@ -11,19 +11,24 @@ public sealed class Showroom : Scenario
     {
         (Graphics.Fog, Graphics.FogColor, Graphics.FogStart, Graphics.FogEnd) = (true, Color.Hex(0x0C111C), 2, 16);
         Graphics.Ambient = Color.Hex(0x303C56);
-        Saleroom
-            .Room.Spawn()
+
+        Node.Create("Air")
             .Add(
                 new AudioSource
                 {
                     Clip = Foley.RoomBed(),
                     Loop = true,
                     SpatialBlend = 0,
-                    Volume = 0.1f,
+                    Volume = 0.05f,
                 }
             )
             .Play();
         var visitor = Visitor.Create(new(2.9f, -2.9f), new(-0.5f, 1.5f, 3));
+        stage.Timed("loadMs", () =>
+        {
+            Saleroom.Room.Spawn();
+            stage.Step();
+        });
         var vase = Lots.Vase.Spawn(Plinth);
         Node[] lots =
         [
@@ -33,11 +38,12 @@ public sealed class Showroom : Scenario
         ];
         stage.Run(1);
         stage.Shot("01-saleroom");
-        stage.Measure(() => Tour(stage, visitor));
+        Tour(stage, visitor);
 
         Knock(stage, lots, muffled: false);
         BreakVase(stage, visitor, vase);
         ShowEffects(stage, visitor);
+        MeasureLap(stage, visitor);
 
         Walk(stage, visitor, 3.6f, -4, new(3.6f, 1.5f, -8));
         Walk(stage, visitor, 3.6f, -6.6f, new(-3, 1.4f, -7));
@@ -55,6 +61,15 @@ public sealed class Showroom : Scenario
         Walk(stage, visitor, -2.4f, -1.2f, new(-6, 1.35f, 1.1f), "03-hearth");
         Walk(stage, visitor, 2.4f, -2.2f, new(6, 1.4f, 0.6f), "04-library");
         Walk(stage, visitor, 2.9f, 1.3f, new(3.3f, 1.25f, 3.3f), "05-lots");
+    }
+
+    // The tour once more, now that everything on it has been drawn before.
+    private static void MeasureLap(Stage stage, Visitor visitor)
+    {
+        if (stage.Options.Benchmark is not null)
+        {
+            stage.Measure(() => Tour(stage, visitor));
+        }
     }
 
     private static void Walk(Stage stage, Visitor visitor, float x, float z, Vector3 sight, string? shot = null)
