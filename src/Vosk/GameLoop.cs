@@ -9,6 +9,7 @@ internal static class GameLoop
 
     public static void Run(DiskFolder data, LogFile log, GameSettings settings)
     {
+        var rooms = RoomChoice.From(settings);
         using var window = GameWindow.Open(new WindowOptions { Title = "VOSK" });
         using var input = new DesktopInput();
         using var speakers = SoundDevice.Open(Console.Error);
@@ -18,6 +19,8 @@ internal static class GameLoop
             Catalog = GameContent.Catalog,
             StartDate = DateTime.Now,
             Data = data,
+            Rooms = rooms,
+            Shell = new DesktopShell(),
             LogSink = log.Write,
         };
         using var world = GameContent.CreateWorld(options, settings);

@@ -3,7 +3,7 @@ namespace Vosk;
 /// <summary>This launch's log, in the data folder. Errors go to the terminal too.</summary>
 internal sealed class LogFile(StreamWriter writer) : IDisposable
 {
-    private const string Name = "vosk.log";
+    private const string Name = "Player.log";
 
     private bool broken;
 

@@ -13,8 +13,9 @@ internal static class Program
             HelpName = "DIR",
             DefaultValueFactory = _ => UsualDataFolder(),
         };
-        var touch = new Option<bool>("--touch") { Description = "Shows the on-screen controls." };
-        var root = new RootCommand("VOSK, a cooperative horror game about carrying fragile things.") { data, touch };
+        var options = new LaunchOptions();
+        var root = new RootCommand("VOSK, a cooperative horror game about carrying fragile things.") { data };
+        Array.ForEach(options.All, root.Options.Add);
         root.SetAction(parsed =>
         {
             try
@@ -22,7 +23,7 @@ internal static class Program
                 var folder = new DiskFolder(parsed.GetRequiredValue(data));
                 using var log = LogFile.Open(folder);
                 var settings = SettingsFile.Read(new DiskFolder(AppContext.BaseDirectory), folder);
-                GameLoop.Run(folder, log, settings with { Touch = settings.Touch || parsed.GetValue(touch) });
+                GameLoop.Run(folder, log, options.Override(settings, parsed));
                 return 0;
             }
             catch (LaunchFailure failure)

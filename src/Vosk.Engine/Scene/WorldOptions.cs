@@ -16,5 +16,8 @@ public sealed record WorldOptions
     /// <summary>The way to a room server. Without one, connecting fails.</summary>
     public IRoomService? Rooms { get; init; }
 
+    /// <summary>The desktop. A world without one opens nothing.</summary>
+    public IShell? Shell { get; init; }
+
     public Action<LogEntry>? LogSink { get; init; }
 }

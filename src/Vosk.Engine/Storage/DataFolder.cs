@@ -18,6 +18,12 @@ public abstract class DataFolder
 
     public bool Exists(string path) => HasFile(Checked(path));
 
+    public bool HasFolder(string path)
+    {
+        var slash = Checked(path).LastIndexOf('/');
+        return List(path[..Math.Max(slash, 0)], folders: true).Contains(path[(slash + 1)..]);
+    }
+
     public byte[] Read(string path) => ReadFile(Checked(path));
 
     public string ReadText(string path) => Encoding.UTF8.GetString(Read(path));

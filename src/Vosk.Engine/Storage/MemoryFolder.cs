@@ -26,7 +26,9 @@ public sealed class MemoryFolder : DataFolder
         Below(path).Where(rest => rest.Contains('/') == folders).Select(rest => rest.Split('/')[0]).Distinct();
 
     private IEnumerable<string> Below(string path) =>
-        files
-            .Keys.Where(name => name.StartsWith(path + "/", StringComparison.Ordinal))
-            .Select(name => name[(path.Length + 1)..]);
+        path.Length == 0
+            ? files.Keys
+            : files
+                .Keys.Where(name => name.StartsWith(path + "/", StringComparison.Ordinal))
+                .Select(name => name[(path.Length + 1)..]);
 }

@@ -9,6 +9,15 @@ public sealed record GameSettings
     public string Nickname { get; init; } = "Boss";
     public string RoomName { get; init; } = "VOSK";
 
+    /// <summary>The UDP port on which this program runs the room server, if it does.</summary>
+    public int? Host { get; init; }
+
+    /// <summary>Somebody else's room server, as HOST:PORT.</summary>
+    public string Server { get; init; } = "";
+
+    /// <summary>The secret that a room's players share.</summary>
+    public string Key { get; init; } = "";
+
     /// <summary>The privacy page's web address. Without one, the menu has no button for it.</summary>
     public string PrivacyAddress { get; init; } = "";
 
@@ -22,6 +31,6 @@ public sealed record GameSettings
     /// <summary>Gives a new world these settings.</summary>
     public void Install(World world) => world.Owned(typeof(GameSettings), () => this);
 
-    // The generated text would put the password into any log that prints the settings.
+    // The generated text would put the password and the key into any log that prints the settings.
     public override string ToString() => nameof(GameSettings);
 }

@@ -1,0 +1,146 @@
+namespace Vosk.Game;
+
+public sealed partial class PunManager
+{
+    private const float EnergyPerUpgrade = 10f;
+    private const float GrabStrengthPerUpgrade = 0.2f;
+    private const float ThrowStrengthPerUpgrade = 0.3f;
+
+    public int UpgradePlayerHealth(string steamID) =>
+        Upgrade(statsManager.playerUpgradeHealth, steamID, UpgradePlayerHealthRPC);
+
+    public int UpgradePlayerEnergy(string steamID) =>
+        Upgrade(statsManager.playerUpgradeStamina, steamID, UpgradePlayerEnergyRPC);
+
+    public int UpgradePlayerExtraJump(string steamID) =>
+        Upgrade(statsManager.playerUpgradeExtraJump, steamID, UpgradePlayerExtraJumpRPC);
+
+    public int UpgradeMapPlayerCount(string steamID) =>
+        Upgrade(statsManager.playerUpgradeMapPlayerCount, steamID, UpgradeMapPlayerCountRPC);
+
+    public int UpgradePlayerTumbleLaunch(string steamID) =>
+        Upgrade(statsManager.playerUpgradeLaunch, steamID, UpgradePlayerTumbleLaunchRPC);
+
+    public int UpgradePlayerSprintSpeed(string steamID) =>
+        Upgrade(statsManager.playerUpgradeSpeed, steamID, UpgradePlayerSprintSpeedRPC);
+
+    public int UpgradePlayerGrabStrength(string steamID) =>
+        Upgrade(statsManager.playerUpgradeStrength, steamID, UpgradePlayerGrabStrengthRPC);
+
+    public int UpgradePlayerThrowStrength(string steamID) =>
+        Upgrade(statsManager.playerUpgradeThrow, steamID, UpgradePlayerThrowStrengthRPC);
+
+    public int UpgradePlayerGrabRange(string steamID) =>
+        Upgrade(statsManager.playerUpgradeRange, steamID, UpgradePlayerGrabRangeRPC);
+
+    public int UpgradeItemBattery(string assetName) =>
+        Upgrade(statsManager.itemBatteryUpgrades, assetName, UpgradeItemBatteryRPC);
+
+    /// <summary>Any peer counts an upgrade, but it takes effect only on the master's word.</summary>
+    private static int Upgrade(OrderedDictionary<string, int> table, string key, Action<string, int> handler)
+    {
+        var count = table.Increment(key);
+        if (KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            Network.Call(To.All, handler, key, count);
+        }
+
+        return count;
+    }
+
+    private static void Apply(
+        OrderedDictionary<string, int> table,
+        string steamID,
+        int count,
+        Action<PlayerAvatar> step
+    )
+    {
+        table[steamID] = count;
+        var player = KelmFunc.PlayerAvatarGetFromSteamID(steamID);
+        if (player != null)
+        {
+            step(player);
+        }
+    }
+
+    private static Action<PlayerAvatar> LocalOnly(Action<PlayerAvatar> step) =>
+        player =>
+        {
+            if (player.isLocal)
+            {
+                step(player);
+            }
+        };
+
+    [Remote(From.Master)]
+    private void UpgradePlayerHealthRPC(string steamID, int count) =>
+        Apply(statsManager.playerUpgradeHealth, steamID, count, LocalOnly(UpdateHealthRightAway));
+
+    [Remote(From.Master)]
+    private void UpgradePlayerEnergyRPC(string steamID, int count) =>
+        Apply(statsManager.playerUpgradeStamina, steamID, count, LocalOnly(UpdateEnergyRightAway));
+
+    [Remote(From.Master)]
+    private void UpgradePlayerExtraJumpRPC(string steamID, int count) =>
+        Apply(statsManager.playerUpgradeExtraJump, steamID, count, LocalOnly(UpdateExtraJumpRightAway));
+
+    [Remote(From.Master)]
+    private void UpgradeMapPlayerCountRPC(string steamID, int count) =>
+        Apply(statsManager.playerUpgradeMapPlayerCount, steamID, count, LocalOnly(UpdateMapPlayerCountRightAway));
+
+    [Remote(From.Master)]
+    private void UpgradePlayerTumbleLaunchRPC(string steamID, int count) =>
+        Apply(statsManager.playerUpgradeLaunch, steamID, count, UpdateTumbleLaunchRightAway);
+
+    [Remote(From.Master)]
+    private void UpgradePlayerSprintSpeedRPC(string steamID, int count) =>
+        Apply(statsManager.playerUpgradeSpeed, steamID, count, LocalOnly(UpdateSprintSpeedRightAway));
+
+    [Remote(From.Master)]
+    private void UpgradePlayerGrabStrengthRPC(string steamID, int count) =>
+        Apply(statsManager.playerUpgradeStrength, steamID, count, UpdateGrabStrengthRightAway);
+
+    [Remote(From.Master)]
+    private void UpgradePlayerThrowStrengthRPC(string steamID, int count) =>
+        Apply(statsManager.playerUpgradeThrow, steamID, count, UpdateThrowStrengthRightAway);
+
+    [Remote(From.Master)]
+    private void UpgradePlayerGrabRangeRPC(string steamID, int count) =>
+        Apply(statsManager.playerUpgradeRange, steamID, count, UpdateGrabRangeRightAway);
+
+    [Remote(From.Master)]
+    private void UpgradeItemBatteryRPC(string itemName, int value) =>
+        statsManager.itemBatteryUpgrades[itemName] = value;
+
+    private static void UpdateHealthRightAway(PlayerAvatar player)
+    {
+        player.playerHealth.maxHealth += StatsManager.HealthPerUpgrade;
+        player.playerHealth.Heal(StatsManager.HealthPerUpgrade, false);
+    }
+
+    private static void UpdateEnergyRightAway(PlayerAvatar player)
+    {
+        PlayerController.instance.EnergyStart += EnergyPerUpgrade;
+        PlayerController.instance.EnergyCurrent = PlayerController.instance.EnergyStart;
+    }
+
+    private static void UpdateExtraJumpRightAway(PlayerAvatar player) => PlayerController.instance.JumpExtra++;
+
+    private static void UpdateMapPlayerCountRightAway(PlayerAvatar player) => player.upgradeMapPlayerCount++;
+
+    private static void UpdateTumbleLaunchRightAway(PlayerAvatar player) => player.tumble.tumbleLaunch++;
+
+    private static void UpdateSprintSpeedRightAway(PlayerAvatar player)
+    {
+        PlayerController.instance.SprintSpeed++;
+        PlayerController.instance.SprintSpeedUpgrades++;
+    }
+
+    private static void UpdateGrabStrengthRightAway(PlayerAvatar player) =>
+        player.physGrabber.grabStrength += GrabStrengthPerUpgrade;
+
+    private static void UpdateThrowStrengthRightAway(PlayerAvatar player) =>
+        player.physGrabber.throwStrength += ThrowStrengthPerUpgrade;
+
+    private static void UpdateGrabRangeRightAway(PlayerAvatar player) => player.physGrabber.grabRange++;
+}

@@ -1,0 +1,170 @@
+using System.Globalization;
+
+namespace Vosk.Game;
+
+using Tables = System.Collections.Generic.OrderedDictionary<
+    string,
+    System.Collections.Generic.OrderedDictionary<string, int>
+>;
+
+public sealed partial class StatsManager
+{
+    public string teamName = "V.O.S.K.";
+    public string dateAndTime = "";
+
+    /// <summary>The run that is being played. While it is empty, nothing is saved or deleted.</summary>
+    public string saveFileCurrent = "";
+
+    /// <summary>Whether the current run was created, rather than loaded.</summary>
+    public bool saveFileIsNew;
+    public bool saveFileReady;
+
+    private readonly List<string> doNotSaveTheseDictionaries =
+    [
+        nameof(playerInventorySpot1),
+        nameof(playerInventorySpot2),
+        nameof(playerInventorySpot3),
+        nameof(playerColor),
+    ];
+
+    private static string totallyNormalString => GameSettings.Current.SavePassword;
+
+    private SaveFolder Saves => new(World.Data, totallyNormalString);
+
+    public void SaveFileCreate()
+    {
+        saveFileCurrent = Saves.NewName(Time.LocalDate);
+        saveFileIsNew = true;
+        SaveFileSave();
+    }
+
+    public void SaveFileSave() => SaveGame(saveFileCurrent);
+
+    /// <summary>Lets go of the current run, so that nothing that follows can overwrite or delete it.</summary>
+    public void SaveFileClose()
+    {
+        saveFileCurrent = "";
+        saveFileIsNew = false;
+    }
+
+    public void SaveGame(string name)
+    {
+        if (KelmFunc.IsNotMasterClient())
+        {
+            return;
+        }
+
+        if (name.Length > 0)
+        {
+            dateAndTime = Time.LocalDate.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+            Saves.Write(name, ToDocument());
+        }
+
+        PlayersAddAll();
+        saveFileReady = true;
+    }
+
+    /// <summary>Lays a saved run over the live tables. If any of it can't be read, none of it is applied.</summary>
+    public bool LoadGame(string name)
+    {
+        if (KelmFunc.IsNotMasterClient())
+        {
+            return false;
+        }
+
+        SaveFileClose();
+        if (!Saves.Read(name, Apply))
+        {
+            return false;
+        }
+
+        saveFileCurrent = name;
+        var run = RunManager.instance;
+        run.levelsCompleted = GetRunStatLevel();
+        run.runLives = GetRunStatLives();
+        run.loadLevel = GetRunStatSaveLevel();
+        PlayersAddAll();
+        saveFileReady = true;
+        return true;
+    }
+
+    public List<string> SaveFileGetAll() => Saves.NewestFirst();
+
+    public void SaveFileDelete(string name) => Saves.Delete(name);
+
+    public string? SaveFileGetTeamName(string name) => Peek<string>(name, nameof(teamName));
+
+    public string? SaveFileGetDateAndTime(string name) => Peek<string>(name, nameof(dateAndTime));
+
+    public float SaveFileGetTimePlayed(string name) => Peek<float>(name, nameof(timePlayed));
+
+    public List<string>? SaveFileGetPlayerNames(string name) =>
+        Peek<OrderedDictionary<string, string>>(name, nameof(playerNames))?.Values.ToList();
+
+    public string? SaveFileGetRunLevel(string name) => SaveFileGetRunStat(name, RunStat.Level);
+
+    public string? SaveFileGetRunCurrency(string name) => SaveFileGetRunStat(name, RunStat.Currency);
+
+    public string? SaveFileGetTotalHaul(string name) => SaveFileGetRunStat(name, RunStat.TotalHaul);
+
+    public string? SaveFileGetRunStat(string name, string statName)
+    {
+        if (Peek<Tables>(name, nameof(dictionaryOfDictionaries)) is not { } tables)
+        {
+            return null;
+        }
+
+        if (!tables.TryGetValue(nameof(runStats), out var stats))
+        {
+            return Missing<string>(nameof(runStats));
+        }
+
+        return stats.TryGetValue(statName, out var value)
+            ? value.ToString(CultureInfo.InvariantCulture)
+            : Missing<string>(statName);
+    }
+
+    private T? Peek<T>(string name, string key) =>
+        Saves.Read(name, document => document.Has(key) ? document.Get<T>(key) : Missing<T>(key));
+
+    private static T? Missing<T>(string key)
+    {
+        Log.Warning($"Key '{key}' not found in loaded data.");
+        return default;
+    }
+
+    private SaveDocument ToDocument()
+    {
+        var saved = dictionaryOfDictionaries.Where(table => !doNotSaveTheseDictionaries.Contains(table.Key));
+        var document = new SaveDocument();
+        document.Set(nameof(teamName), teamName);
+        document.Set(nameof(dateAndTime), dateAndTime);
+        document.Set(nameof(timePlayed), timePlayed);
+        document.Set(nameof(playerNames), playerNames);
+        document.Set(nameof(dictionaryOfDictionaries), new Tables(saved));
+        return document;
+    }
+
+    private bool Apply(SaveDocument document)
+    {
+        var team = document.Get<string?>(nameof(teamName)) ?? teamName;
+        var date = document.Get<string?>(nameof(dateAndTime)) ?? "";
+        var time = document.Get<float>(nameof(timePlayed));
+        var names = document.Get<OrderedDictionary<string, string?>>(nameof(playerNames));
+        var tables = document.Get<Tables>(nameof(dictionaryOfDictionaries));
+
+        (teamName, dateAndTime, timePlayed) = (team, date, time);
+        playerNames.Clear();
+        foreach (var (steamID, playerName) in names)
+        {
+            playerNames[steamID] = playerName ?? "";
+        }
+
+        foreach (var (tableName, table) in tables)
+        {
+            (dictionaryOfDictionaries.GetValueOrDefault(tableName) ?? Register(tableName)).Overlay(table);
+        }
+
+        return true;
+    }
+}
