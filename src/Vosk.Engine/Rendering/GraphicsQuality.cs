@@ -1,6 +1,6 @@
 namespace Vosk.Engine;
 
-/// <summary>Trades lights, shadow softness and texture filtering for speed.</summary>
+/// <summary>Trades lights, highlights, shadow softness and texture filtering for speed.</summary>
 public enum GraphicsQuality
 {
     Low,

@@ -19,6 +19,9 @@ internal sealed partial class LightSet
     /// <summary>How often surfaces sample the shadow map.</summary>
     public int ShadowTaps { get; private set; }
 
+    /// <summary>What surfaces have to do without at this quality.</summary>
+    public SurfaceFeatures Forgone { get; private set; }
+
     public void Choose(RenderSystem scene, Camera camera, View view)
     {
         perSurface = scene.Quality switch
@@ -27,6 +30,7 @@ internal sealed partial class LightSet
             GraphicsQuality.Medium => 8,
             _ => MostPerSurface,
         };
+        Forgone = scene.Quality == GraphicsQuality.Low ? SurfaceFeatures.Glossy : SurfaceFeatures.None;
         candidates.Clear();
         ranks.Clear();
         foreach (var light in scene.Lights)

@@ -36,7 +36,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             ref readonly var look = ref looks[item.Look];
             if (list.Lights is { } lights)
             {
-                var variant = SurfaceVariant.For(look.Features, item.Lamps, lights.ShadowTaps);
+                var variant = SurfaceVariant.For(look.Features & ~lights.Forgone, item.Lamps, lights.ShadowTaps);
                 Apply(look, shaders.For(variant));
                 if (lamps != item.Lamps && variant.Lamps > 0)
                 {

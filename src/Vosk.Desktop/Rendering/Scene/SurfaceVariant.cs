@@ -22,6 +22,12 @@ internal readonly record struct SurfaceVariant(SurfaceFeatures Features, int Lam
             return new(features | SurfaceFeatures.Glossy, roomy, true, shadowTaps);
         }
 
-        return new(features, count > 6 ? roomy : Math.Max((count + 1) / 2, 1) * 2, false, shadowTaps);
+        var fitted = count switch
+        {
+            <= 4 => Math.Max(count, 1),
+            <= 6 => 6,
+            _ => roomy,
+        };
+        return new(features, fitted, false, shadowTaps);
     }
 }
