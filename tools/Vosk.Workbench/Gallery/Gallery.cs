@@ -24,7 +24,7 @@ public sealed class Gallery(Stage stage, string folder)
         stage.Relaunch();
         stage.Window.Attach(stage.World);
         var node = template.SpawnWithoutScripts(Vector3.Zero, Quaternion.Identity);
-        node.Active = true;
+        Reveal(node);
         node.FindAll<Camera>(includeInactive: true).ForEach(camera => camera.Enabled = false);
         if (Measure(node) is not { } bounds)
         {
@@ -112,6 +112,21 @@ public sealed class Gallery(Stage stage, string folder)
                     pitch: 10
                 )
             );
+        }
+    }
+
+    // Monsters and effects begin switched off; open the way to the branch that holds most of the model.
+    private static void Reveal(Node node)
+    {
+        node.Active = true;
+        var total = node.FindAll<MeshRenderer>(includeInactive: true).Count;
+        if (node.FindAll<MeshRenderer>().Count * 4 < total)
+        {
+            var branch = node.Children.MaxBy(child => child.FindAll<MeshRenderer>(includeInactive: true).Count);
+            if (branch != null)
+            {
+                Reveal(branch);
+            }
         }
     }
 

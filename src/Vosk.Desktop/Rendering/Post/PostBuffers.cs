@@ -12,6 +12,9 @@ internal sealed class PostBuffers(int width, int height) : IDisposable
     /// <summary>Where the camera looked when it last drew, and in which of its world's frames.</summary>
     public (Quaternion Rotation, long Frame) Previous { get; set; } = (Quaternion.Identity, long.MinValue);
 
+    /// <summary>That frame's smear, for when it is drawn again as a screenshot.</summary>
+    public Vector3 Smear { get; set; }
+
     public void Dispose()
     {
         Scene.Dispose();

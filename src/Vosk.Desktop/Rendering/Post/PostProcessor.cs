@@ -95,7 +95,10 @@ internal sealed unsafe class PostProcessor : IDisposable
         grading.Filter.Rgb * (Vector3.One + new Vector3(0.2f, 0.02f, -0.26f) * grading.Temperature / 100f);
 
     /// <summary>The turn made while the shutter was open, as an axis in the camera's space times its angle.</summary>
-    private static Vector3 Smear(Camera camera, PostBuffers buffers)
+    private static Vector3 Smear(Camera camera, PostBuffers buffers) =>
+        buffers.Previous.Frame == camera.World.Clock.Frame ? buffers.Smear : buffers.Smear = NewSmear(camera, buffers);
+
+    private static Vector3 NewSmear(Camera camera, PostBuffers buffers)
     {
         var (before, frameBefore) = buffers.Previous;
         var (now, frameNow) = buffers.Previous = (camera.Node.Rotation, camera.World.Clock.Frame);

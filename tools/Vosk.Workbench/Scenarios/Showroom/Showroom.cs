@@ -143,7 +143,14 @@ public sealed class Showroom : Scenario
         {
             effect.Active = true;
             visitor.Sight = effect == strong.MotionBlur ? new Vector3(-6, 1.5f, 0) : Rostrum;
-            stage.Run(0.05f);
+            stage.Step();
+            if (stage.Options.Shots is not null)
+            {
+                // A smear needs the frame before it to have been drawn.
+                stage.TakePicture();
+            }
+
+            stage.Step();
             stage.Shot($"effect-{effect.GetType().Name.Replace("Effect", "").ToLowerInvariant()}");
             effect.Active = false;
         }
