@@ -13,6 +13,10 @@ public static partial class Network
     public static bool InRoom => State == ClientState.InRoom;
     public static string RoomName => Client.JoinedRoom.Name;
     public static bool IsMaster => LocalPeer.IsMaster;
+
+    /// <summary>Like <see cref="IsMaster"/>, but true to the room from the moment of joining.</summary>
+    public static bool IsMasterOfJoinedRoom => Client.JoinedRoom.Local == Client.JoinedRoom.Master;
+
     public static Peer LocalPeer => Client.Room.Local;
     public static Peer Master => Client.Room.Master;
 

@@ -3,6 +3,8 @@ namespace Vosk.Game;
 /// <summary>The steps that every end of a connection shares.</summary>
 internal static class Disconnection
 {
+    public const string HostLeft = "Host disconnected";
+
     /// <summary>Logs a disconnect, and answers whether it is one that the player must be told of.</summary>
     public static bool IsUnexpected(DisconnectCause cause)
     {

@@ -76,7 +76,7 @@ public sealed class NetworkManager : Script, IStreamed, IRoomListener
     public void OnMasterSwitched(Peer master)
     {
         Log.Info("Master client left...");
-        LeaveAfterOutro("Host disconnected");
+        LeaveAfterOutro(Disconnection.HostLeft);
     }
 
     public void OnDisconnected(DisconnectCause cause)

@@ -60,7 +60,7 @@ public sealed partial class PunManager
         if (KelmFunc.IsMasterClientOrSingleplayer())
         {
             var rotation = volume.Node.Rotation * definition.spawnRotationOffset;
-            Network.SpawnForRoom(definition.prefab, volume.Node.Position, rotation);
+            Network.SpawnForRoom(definition.template, volume.Node.Position, rotation);
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Vosk.Game;
 
 public sealed partial class StatsManager
@@ -130,7 +128,7 @@ public sealed partial class StatsManager
         {
             if (name.StartsWith(UpgradePrefix, StringComparison.Ordinal) && table.TryGetValue(steamID, out var count))
             {
-                upgrades[WordStart().Replace(name[UpgradePrefix.Length..], " ")] = count;
+                upgrades[SpaceWords(name[UpgradePrefix.Length..])] = count;
             }
         }
 
@@ -143,8 +141,8 @@ public sealed partial class StatsManager
         DictionaryUpdateValue(nameof(playerHasCrown), steamID, 1);
     }
 
-    [GeneratedRegex("(?<!^)(?=[A-Z])")]
-    private static partial Regex WordStart();
+    private static string SpaceWords(string name) =>
+        string.Concat(name.Select(letter => char.IsUpper(letter) ? $" {letter}" : $"{letter}")).TrimStart();
 
     private sealed record SpotTables(
         string Name,

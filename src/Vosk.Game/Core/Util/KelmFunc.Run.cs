@@ -121,7 +121,7 @@ public static partial class KelmFunc
             return true;
         }
 
-        Engine.Log.Info("Loading save");
+        Log.Info("Loading save");
         return SaveFileLoad(saveFileName);
     }
 

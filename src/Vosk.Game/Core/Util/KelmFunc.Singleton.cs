@@ -7,25 +7,25 @@ public static partial class KelmFunc
         where T : Component, new()
     {
         var type = typeof(T).Name;
-        Engine.Log.Info($"Singleton called for type {type} on GameObject {node.Name}");
+        Log.Info($"Singleton called for type {type} on GameObject {node.Name}");
         if (instance == null)
         {
-            Engine.Log.Info($"No existing instance found, setting up new instance of {type}");
+            Log.Info($"No existing instance found, setting up new instance of {type}");
             instance = node.TryGet<T>(out var present) ? present : node.Add(new T());
-            Engine.Log.Info($"DontDestroyOnLoad called for {node.Name}");
+            Log.Info($"DontDestroyOnLoad called for {node.Name}");
             node.KeepAcrossScenes();
         }
         else if (instance.Node != node)
         {
-            Engine.Log.Info($"Instance already exists for type {type}, destroying game object {node.Name}");
+            Log.Info($"Instance already exists for type {type}, destroying game object {node.Name}");
             node.Destroy();
         }
         else
         {
-            Engine.Log.Info($"Instance matches the current gameObject {node.Name}, no action needed");
+            Log.Info($"Instance matches the current gameObject {node.Name}, no action needed");
         }
 
-        Engine.Log.Info($"Singleton setup completed for type {type} on GameObject {node.Name}");
+        Log.Info($"Singleton setup completed for type {type} on GameObject {node.Name}");
         return instance;
     }
 }
