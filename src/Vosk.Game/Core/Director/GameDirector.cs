@@ -109,7 +109,7 @@ public sealed partial class GameDirector : Script
         var menus = MenuManager.instance;
         if (menus.currentMenuPage == null)
         {
-            menus.PageOpen(MenuPageIndex.Escape);
+            menus.PageOpen(MenuPageIndex.Escape, false);
             AdsManager.Interstitial_Ad();
         }
         else if (menus.currentMenuPage.menuPageIndex == MenuPageIndex.Escape)
