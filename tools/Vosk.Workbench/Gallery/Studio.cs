@@ -5,6 +5,7 @@ public sealed class Studio
 {
     private const float FieldOfView = 28;
     private const float EyeHeight = 1.5f;
+    private const float FarthestOutlook = 6;
 
     private readonly Stage stage;
     private readonly Camera camera;
@@ -44,7 +45,7 @@ public sealed class Studio
         var view = Quaternion.Euler(pitch, 180 + yaw, 0);
         var radius = MathF.Max(bounds.Extents.Length(), 0.02f);
         var seen = bounds.Transformed(Matrix4x4.CreateFromQuaternion(view.Inverted)).Extents;
-        var distance = MathF.Max(MathF.Max(seen.X, seen.Y), 0.02f) * 1.12f / Lens.Slope(FieldOfView) + seen.Z * 0.5f;
+        var distance = MathF.Max(MathF.Max(seen.X, seen.Y), 0.02f) * 1.12f / Lens.Slope(FieldOfView) + seen.Z * 0.7f;
         Aim(bounds.Center - view * Vector3.Forward * distance, view, FieldOfView, distance + radius * 2);
         Illuminate(0, bounds.Center + view * new Vector3(-1.8f, 2, -2.6f) * radius, radius * 20, 0.5f);
         Illuminate(1, bounds.Center + view * new Vector3(3, 0, -1.5f) * radius, radius * 20, 0.15f);
@@ -52,12 +53,15 @@ public sealed class Studio
         return Take(caption);
     }
 
-    /// <summary>Stands in a room, off its middle, and looks across it by the room's own lamps.</summary>
+    /// <summary>Finds a free place in a room, and looks across it by the room's own lamps.</summary>
     public Texture Inside(string caption, Bounds bounds, float yaw)
     {
         var view = Quaternion.Euler(4, yaw, 0);
-        var back = view * Vector3.Back * bounds.Extents * 0.6f;
-        var eye = (bounds.Center + back).WithY(Calc.Clamp(0, bounds.Min.Y, bounds.Max.Y) + EyeHeight);
+        var middle = bounds.Center.WithY(Calc.Clamp(0, bounds.Min.Y, bounds.Max.Y) + EyeHeight);
+        var eye = Enumerable
+            .Range(0, 8)
+            .Select(step => middle + view.Heading * Vector3.Back * bounds.Extents * (0.7f - step * 0.1f))
+            .MaxBy(place => Outlook(place, view * Vector3.Forward));
         Aim(eye, view, 85, bounds.Size.Length());
         Illuminate(0, eye, bounds.Size.Length(), 0.2f);
         lights[1].Intensity = lights[2].Intensity = 0;
@@ -74,6 +78,12 @@ public sealed class Studio
         lights[1].Intensity = lights[2].Intensity = 0;
         return Take(caption);
     }
+
+    // How far one sees from a place, which is nothing from within a wall or a cupboard.
+    private static float Outlook(Vector3 place, Vector3 forward) =>
+        Physics.OverlapSphere(place, 0.5f, LayerMask.All, triggers: false).Count > 0 ? 0
+        : Physics.Raycast(place, forward, out var hit, FarthestOutlook, LayerMask.All, triggers: false) ? hit.Distance
+        : FarthestOutlook;
 
     private void Aim(Vector3 eye, Quaternion view, float fieldOfView, float far)
     {

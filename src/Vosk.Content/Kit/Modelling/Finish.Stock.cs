@@ -3,13 +3,13 @@ namespace Vosk.Content;
 public sealed partial record Finish
 {
     // Wood.
-    public static readonly Finish Wood = Stock(nameof(Wood), Surfaces.Grain, 1, 0x9A6B42, gloss: 0.25f);
-    public static readonly Finish DarkWood = Wood.Tinted(0x654029) with { Gloss = 0.4f };
-    public static readonly Finish Mahogany = DarkWood.Tinted(0x70402E);
+    public static readonly Finish Wood = Stock(nameof(Wood), Surfaces.Grain, 1, 0x9A6B42, gloss: 0.2f);
+    public static readonly Finish DarkWood = Wood.Tinted(0x654029);
+    public static readonly Finish Mahogany = Wood.Tinted(0x70402E) with { Gloss = 0.4f };
     public static readonly Finish PaleWood = Wood.Tinted(0xC4A070);
     public static readonly Finish Planks = Stock(nameof(Planks), Surfaces.Planks, 2, 0x94704C, gloss: 0.15f);
-    public static readonly Finish Parquet = Stock(nameof(Parquet), Surfaces.Parquet, 1.6f, 0x93623C, gloss: 0.45f);
-    public static readonly Finish Panelling = Stock(nameof(Panelling), Surfaces.Panelling, 1, 0x6B432A, gloss: 0.35f);
+    public static readonly Finish Parquet = Stock(nameof(Parquet), Surfaces.Parquet, 1.6f, 0x93623C, gloss: 0.2f);
+    public static readonly Finish Panelling = Stock(nameof(Panelling), Surfaces.Panelling, 1, 0x6B432A, gloss: 0.2f);
     public static readonly Finish Wicker = Stock(nameof(Wicker), Surfaces.Weave, 0.16f, 0xB8935A, gloss: 0.1f);
 
     // Metal.
@@ -93,13 +93,7 @@ public sealed partial record Finish
     public static readonly Finish Marble = Stock(nameof(Marble), Surfaces.Marble, 1.2f, 0xE6E0D4, gloss: 0.6f);
     public static readonly Finish Stone = Stock(nameof(Stone), Surfaces.Pitted, 1.2f, 0x8E8B90, gloss: 0.08f);
     public static readonly Finish Masonry = Stock(nameof(Masonry), Surfaces.Masonry, 2.4f, 0x8C8794, gloss: 0.08f);
-    public static readonly Finish Flagstones = Stock(
-        nameof(Flagstones),
-        Surfaces.Flagstones,
-        3,
-        0x7E7A84,
-        gloss: 0.25f
-    );
+    public static readonly Finish Flagstones = Stock(nameof(Flagstones), Surfaces.Flagstones, 3, 0x7E7A84, gloss: 0.2f);
     public static readonly Finish Brick = Stock(nameof(Brick), Surfaces.Brick, 1.6f, 0xFFFFFF, gloss: 0.05f);
     public static readonly Finish Concrete = Stock(nameof(Concrete), Surfaces.Concrete, 3, 0x8E908A, gloss: 0.1f);
     public static readonly Finish Plaster = Stock(nameof(Plaster), Surfaces.Plaster, 3, 0xCBBFA4);

@@ -28,7 +28,13 @@ public static partial class Saleroom
 
         hall.Place(Furniture.Sideboard(2.1f), new(-1, 0, -HalfDepth));
         hall.Place(Fittings.Landscape(1, 2), new(-1, 2.35f, -HalfDepth));
-        hall.Place(Lamps.TableLamp(), new(-1.7f, 1, -HalfDepth + 0.3f));
+        hall.Place(
+            Lamps.TableLamp() with
+            {
+                Light = new(new(0, 0.5f, 0), Palette.Amber, 3),
+            },
+            new(-1.7f, 1, -HalfDepth + 0.3f)
+        );
         hall.Place(Furniture.Shrouded(1, 1.9f), new(-4.9f, 0, -4.1f));
         hall.Place(Furniture.Trunk(), new(-3.4f, 0, -4.4f), 12);
     }
@@ -50,7 +56,7 @@ public static partial class Saleroom
             hall.Place(
                 Lamps.Sconce() with
                 {
-                    Light = new(new(0, 0.12f, 0.4f), Palette.Amber, 3.2f, 0.9f),
+                    Light = new(new(0, 0.12f, 0.4f), Palette.Amber, 2.8f, 1),
                 },
                 new(side * 1.4f, 2.4f, HalfDepth),
                 180
@@ -70,14 +76,7 @@ public static partial class Saleroom
     {
         hall.Place(Fittings.Fireplace(Finish.Marble.Darkened(0.55f)), new(-HalfWidth, 0, 0.4f), 90);
         hall.Place(Fittings.Landscape(0, 1.7f), new(-HalfWidth, 2.5f, 0.4f), 90);
-        hall.Place(
-            Lamps.Candelabra(0.35f) with
-            {
-                Light = new(new(0, 0.6f, 0.2f), Palette.Candle, 2.6f, 0.7f),
-            },
-            new(-HalfWidth + 0.3f, 1.395f, -0.3f),
-            90
-        );
+        hall.Place(Lamps.Candelabra(0.35f) with { Light = null }, new(-HalfWidth + 0.3f, 1.395f, -0.3f), 90);
         hall.Place(Furniture.Armchair(), new(-4.5f, 0, 2), 160);
         hall.Place(Furniture.Sofa(2), new(-4.4f, 0, -1.7f), -15);
         hall.Place(Furniture.LongcaseClock(), new(-HalfWidth, 0, 2.7f), 90);

@@ -121,6 +121,7 @@ public sealed class Showroom : Scenario
         var camera = visitor.Get<Camera>();
         var strong = camera.Effects = PostEffects.None();
         (strong.Grain.Intensity, strong.Bloom.Intensity, strong.Vignette.Intensity) = (0.8f, 10, 0.55f);
+        strong.Bloom.Threshold = 0.5f;
         (strong.Grading.Saturation, strong.Grading.Temperature) = (-60, -40);
         (strong.LensDistortion.Intensity, strong.ChromaticAberration.Intensity, strong.MotionBlur.ShutterAngle) = (
             70,
