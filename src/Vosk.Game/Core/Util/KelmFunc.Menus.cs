@@ -1,0 +1,144 @@
+using System.Globalization;
+
+namespace Vosk.Game;
+
+public static partial class KelmFunc
+{
+    /// <summary>The id of an element that takes no part in the menu's focus.</summary>
+    public const string NoMenuID = "-1";
+
+    private const int DeepestMenuElement = 30;
+
+    /// <summary>An element's lower left corner, from its menu page.</summary>
+    public static Vector2 UIGetRectTransformPositionOnScreen(CanvasRect rectTransform, bool withScreenMultiplier = true)
+    {
+        var origin = rectTransform.FindAbove<MenuPage>() is { } page ? page.Node.Position : Vector3.Zero;
+        return (rectTransform.Node.Position - origin).XY - rectTransform.Size * rectTransform.Pivot;
+    }
+
+    public static Vector2 UIMousePosToUIPos() => Input.CanvasPointer;
+
+    /// <summary>A pixel of the window in canvas units.</summary>
+    public static Vector2 UIPositionToUIPosition(Vector3 position) => World.Current.Canvas.ToCanvas(position.XY);
+
+    public static Vector2 UIMouseGetLocalPositionWithinRectTransform(CanvasRect rectTransform)
+    {
+        var fromCorner = UIMousePosToUIPos() - UIGetRectTransformPositionOnScreen(rectTransform);
+        var stretch = 1f + MathF.Abs(rectTransform.Node.WorldScale.Y - 1f);
+        return (fromCorner + rectTransform.Size * rectTransform.Pivot) * stretch;
+    }
+
+    /// <summary>Whether the pointer is over an element whose pivot is its lower left corner. The first one entered keeps the focus.</summary>
+    public static bool UIMouseHover(
+        MenuPage parentPage,
+        CanvasRect rectTransform,
+        string menuID,
+        float xPadding = 0f,
+        float yPadding = 0f
+    )
+    {
+        var held = MenuManager.instance.mouseHoldPosition;
+        var pointer = held != Vector2.Zero ? held : UIMousePosToUIPos();
+        if (
+            (parentPage.parentPage != null && !parentPage.parentPage.pageActive)
+            || IsOutsideScrollBox(rectTransform, pointer)
+        )
+        {
+            return false;
+        }
+
+        var point = pointer - UIGetRectTransformPositionOnScreen(rectTransform);
+        var reach = Vector2.Abs(point - rectTransform.Local.Center) - rectTransform.Local.Size / 2f;
+        var inside = reach.X <= xPadding && reach.Y <= yPadding;
+        return menuID == NoMenuID ? inside : ClaimMenuFocus(menuID, inside);
+    }
+
+    /// <summary>A text that no other element has, for as long as the world lasts.</summary>
+    public static string MenuGetSelectableID(Node gameObject)
+    {
+        var ids = World.Current.Owned<MenuIds>();
+        return ids.Given.GetValue(gameObject, _ => (++ids.Count).ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static void MenuSelectionBoxTargetSet(
+        MenuPage parentPage,
+        CanvasRect rectTransform,
+        Vector2 customOffset = default,
+        Vector2 customScale = default
+    )
+    {
+        var element = rectTransform.Get<MenuSelectableElement>();
+        var center = UIGetRectTransformPositionOnScreen(rectTransform) + customOffset + rectTransform.Size / 2f;
+        var box = parentPage.selectionBox;
+        if (element.isInScrollBox)
+        {
+            box = element.menuScrollBox!.menuSelectionBox;
+            center -= OffsetOfContainers(rectTransform.Node);
+        }
+
+        box.MenuSelectionBoxSetTarget(
+            center.WithZ(0f),
+            rectTransform.Size.WithZ(0f),
+            element.parentPage,
+            element.isInScrollBox,
+            element.menuScrollBox,
+            customScale
+        );
+    }
+
+    public static float MenuGetPitchFromYPos(CanvasRect rectTransform) =>
+        Calc.Lerp(0.5f, 2f, rectTransform.Node.LocalPosition.Y / Graphics.ScreenHeight);
+
+    private static bool IsOutsideScrollBox(CanvasRect element, Vector2 pointer) =>
+        element.FindAbove<MenuScrollBox>() is { } box
+        && (pointer.Y < box.Node.Position.Y - 10f || pointer.Y > box.scrollerEndPosition + 32f);
+
+    private static bool ClaimMenuFocus(string menuID, bool inside)
+    {
+        var menus = MenuManager.instance;
+        if (menus.currentMenuID == menuID)
+        {
+            if (inside)
+            {
+                menus.MenuHover();
+            }
+            else
+            {
+                menus.currentMenuID = "";
+            }
+        }
+        else if (inside && menus.currentMenuID == "")
+        {
+            menus.currentMenuID = menuID;
+        }
+
+        return menus.currentMenuID == menuID;
+    }
+
+    private static Vector2 OffsetOfContainers(Node element)
+    {
+        var offset = Vector2.Zero;
+        var above = element.Parent;
+        for (var depth = 0; depth < DeepestMenuElement && above != null; depth++, above = above.Parent)
+        {
+            if (above.Has<MenuPage>())
+            {
+                return offset;
+            }
+
+            if (above.Has<CanvasRect>() && !above.Has<MenuSelectableElement>())
+            {
+                offset += above.LocalPosition.XY;
+            }
+        }
+
+        Log.Error($"{element.Name} - Hover FAIL! Could not find a parent page ");
+        return offset;
+    }
+
+    private sealed class MenuIds
+    {
+        public readonly System.Runtime.CompilerServices.ConditionalWeakTable<Node, string> Given = [];
+        public int Count;
+    }
+}

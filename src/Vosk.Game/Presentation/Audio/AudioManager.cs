@@ -1,0 +1,138 @@
+namespace Vosk.Game;
+
+public sealed partial class AudioManager : Script
+{
+    public required Node SoundsParent;
+    public required Mixer MasterMixer;
+    public required MixerGroup PersistentSoundGroup;
+    public required MixerGroup SoundMasterGroup;
+    public required MixerGroup MusicMasterGroup;
+    public required MixerGroup MicrophoneSoundGroup;
+    public required MixerGroup MicrophoneSpectateGroup;
+    public required MixerGroup TTSSoundGroup;
+    public required MixerGroup TTSSpectateGroup;
+
+    /// <summary>From a setting's share to a level, of which 0 is -80 dB and 1 is 0 dB.</summary>
+    public required Curve VolumeCurve;
+    public required AudioListenerFollow AudioListener;
+    public float lowpassValueMin = 1000f;
+    public float lowpassValueMax = 22000f;
+
+    public required Template AudioDefault;
+    public required Template AudioHighFalloff;
+    public required Template AudioFootstep;
+    public required Template AudioMaterialImpact;
+    public required Template AudioCutscene;
+    public required Template AudioAmbienceBreaker;
+    public required Template AudioMaterialSlidingLoop;
+    public required Template AudioLowFalloff;
+    public required Template AudioGlobal;
+    public required Template AudioHigherFalloff;
+    public required Template AudioAttack;
+    public required Template AudioPersistent;
+
+    public required MixerSnapshot volumeOff;
+    public required MixerSnapshot volumeOn;
+    public required MixerSnapshot volumeSpectate;
+    public required MixerSnapshot volumeCutsceneOnly;
+
+    public SoundSnapshot currentSnapshot;
+    public List<AudioLoopDistance> audioLoopDistances = [];
+    public bool pushToTalk;
+
+    /// <summary>The states of the whole mix.</summary>
+    public enum SoundSnapshot
+    {
+        Off,
+        On,
+        Spectate,
+        CutsceneOnly,
+    }
+
+    public static AudioManager instance => Instances.Of<AudioManager>();
+
+    protected override void OnCreate() => Instances.Set(this);
+
+    protected override void OnStart() => UpdateAll();
+
+    protected override void OnFrame()
+    {
+        WriteVolume(MasterMixer, "Volume", DataDirector.Setting.MasterVolume);
+        WriteVolume(MusicMasterGroup.Mixer, "MusicVolume", DataDirector.Setting.MusicVolume);
+        WriteVolume(SoundMasterGroup.Mixer, "SoundVolume", DataDirector.Setting.SfxVolume);
+        WriteVolume(PersistentSoundGroup.Mixer, "PersistentVolume", DataDirector.Setting.SfxVolume);
+        WriteVolume(MicrophoneSoundGroup.Mixer, "MicrophoneVolume", DataDirector.Setting.ProximityVoice);
+        WriteVolume(MicrophoneSpectateGroup.Mixer, "MicrophoneVolume", DataDirector.Setting.ProximityVoice);
+        WriteVolume(TTSSoundGroup.Mixer, "TTSVolume", DataDirector.Setting.TextToSpeechVolume);
+        WriteVolume(TTSSpectateGroup.Mixer, "TTSVolume", DataDirector.Setting.TextToSpeechVolume);
+    }
+
+    public void SetSoundSnapshot(SoundSnapshot _snapShot, float _transitionTime)
+    {
+        if (_snapShot == currentSnapshot)
+        {
+            return;
+        }
+
+        currentSnapshot = _snapShot;
+        var snapshot = _snapShot switch
+        {
+            SoundSnapshot.On => volumeOn,
+            SoundSnapshot.Spectate => volumeSpectate,
+            SoundSnapshot.CutsceneOnly => volumeCutsceneOnly,
+            _ => volumeOff,
+        };
+        snapshot.TransitionTo(_transitionTime);
+    }
+
+    public void UpdatePushToTalk() =>
+        pushToTalk = DataDirector.instance.SettingValueFetch(DataDirector.Setting.PushToTalk) == 1;
+
+    public void UpdateAll() => UpdatePushToTalk();
+
+    public void RestartAudioLoopDistances()
+    {
+        foreach (var loop in audioLoopDistances)
+        {
+            if (loop.IsLive)
+            {
+                loop.Restart();
+            }
+        }
+    }
+
+    /// <summary>Makes a sound object that goes when the clip has played.</summary>
+    internal AudioSource SpawnOneShot(AudioType type, AudioClip clip, float pitch, Vector3 position)
+    {
+        var node = TemplateOf(type).Spawn(position, Quaternion.Identity, SoundsParent);
+        node.Name = clip.Name;
+        if (type != AudioType.Persistent)
+        {
+            node.Destroy(clip.Length / pitch);
+        }
+
+        return node.Get<AudioSource>();
+    }
+
+    private Template TemplateOf(AudioType type) =>
+        type switch
+        {
+            AudioType.HighFalloff => AudioHighFalloff,
+            AudioType.Footstep => AudioFootstep,
+            AudioType.MaterialImpact => AudioMaterialImpact,
+            AudioType.Cutscene => AudioCutscene,
+            AudioType.AmbienceBreaker => AudioAmbienceBreaker,
+            AudioType.LowFalloff => AudioLowFalloff,
+            AudioType.Global => AudioGlobal,
+            AudioType.HigherFalloff => AudioHigherFalloff,
+            AudioType.Attack => AudioAttack,
+            AudioType.Persistent => AudioPersistent,
+            _ => AudioDefault,
+        };
+
+    private void WriteVolume(Mixer mixer, string parameter, DataDirector.Setting setting)
+    {
+        var level = VolumeCurve.Evaluate(DataDirector.instance.SettingValueFetch(setting) * 0.01f);
+        mixer.SetFloat(parameter, Calc.Lerp(Decibels.Silence, 0f, level));
+    }
+}
