@@ -21,6 +21,7 @@ internal sealed class DisplaySettings
     private bool fullScreen;
     private bool vSync;
     private int? frameCap;
+    private string? title;
 
     /// <summary>Tells a world that is new to this window what the monitor offers.</summary>
     public void Introduce(RenderSystem settings)
@@ -33,6 +34,12 @@ internal sealed class DisplaySettings
 
     public void Apply(RenderSystem settings)
     {
+        if (settings.WindowTitle is { } wanted && wanted != title)
+        {
+            title = wanted;
+            Raylib.SetWindowTitle(title);
+        }
+
         if (settings.FullScreen != fullScreen)
         {
             fullScreen = settings.FullScreen;

@@ -8,7 +8,7 @@ public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";
 
-    /// <summary>The live camera whose node is tagged <see cref="MainTag"/>; null if there is none.</summary>
+    /// <summary>The camera on a live node tagged <see cref="MainTag"/>, also while it is disabled for a time, or null.</summary>
     public static Camera Main => World.Current.Rendering.MainCamera!;
 
     /// <summary>From the bottom of the picture to its top.</summary>

@@ -8,6 +8,7 @@ public sealed class RenderSystem
     private readonly List<Renderer> renderers = [];
     private readonly List<Light> lights = [];
     private readonly List<Camera> cameras = [];
+    private Camera? restingMainCamera;
 
     public ReadOnlySpan<Renderer> Renderers => CollectionsMarshal.AsSpan(renderers);
     public ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(lights);
@@ -15,7 +16,9 @@ public sealed class RenderSystem
     /// <summary>The live cameras in the order in which they were enabled.</summary>
     public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
 
-    public Camera? MainCamera => cameras.Find(static camera => camera.Node.Tag == Camera.MainTag);
+    public Camera? MainCamera =>
+        cameras.Find(static camera => camera.Node.Tag == Camera.MainTag)
+        ?? (restingMainCamera != null && restingMainCamera.Node.IsLive ? restingMainCamera : null);
 
     /// <summary>The window that shows this world, if any.</summary>
     public IRenderDevice? Device { get; set; }
@@ -31,6 +34,9 @@ public sealed class RenderSystem
     public GraphicsQuality Quality { get; set; } = GraphicsQuality.Medium;
     public ShadowResolution ShadowResolution { get; set; } = ShadowResolution.High;
     public float ShadowDistance { get; set; } = 20f;
+
+    /// <summary>Replaces the title that the window was opened with.</summary>
+    public string? WindowTitle { get; set; }
 
     public bool VSync { get; set; }
 
@@ -83,5 +89,12 @@ public sealed class RenderSystem
 
     internal void Add(Camera camera) => cameras.Add(camera);
 
-    internal void Remove(Camera camera) => cameras.Remove(camera);
+    internal void Remove(Camera camera)
+    {
+        cameras.Remove(camera);
+        if (camera.Node.Tag == Camera.MainTag)
+        {
+            restingMainCamera = camera;
+        }
+    }
 }

@@ -29,6 +29,7 @@ public partial class KelmUI : Script
     private readonly List<Node> allChildren = [];
     private Vector3 initialPosition;
     private Vector2 hidePositionCurrent;
+    private float readyAt;
     private float stopHidingTimer;
     private float prevHideTimer;
     private float prevShowTimer;
@@ -68,7 +69,7 @@ public partial class KelmUI : Script
         }
 
         hidePosition += showPosition;
-        StartRoutine(LateStart());
+        readyAt = Time.Now + StartDelay;
         StartHidden();
         allChildren.AddRange(Node.Children);
     }
@@ -77,6 +78,7 @@ public partial class KelmUI : Script
     {
         if (!initialized)
         {
+            LateStart();
             return;
         }
 
@@ -146,9 +148,14 @@ public partial class KelmUI : Script
         }
     }
 
-    private IEnumerator<Wait> LateStart()
+    // Not a routine, which would die if the HUD were switched off while it waits.
+    private void LateStart()
     {
-        yield return Wait.Seconds(StartDelay);
+        if (Time.Now < readyAt)
+        {
+            return;
+        }
+
         animationCurveWooshAway = AssetManager.instance.animationCurveWooshAway;
         animationCurveWooshIn = AssetManager.instance.animationCurveWooshIn;
         animationCurveInOut = AssetManager.instance.animationCurveInOut;

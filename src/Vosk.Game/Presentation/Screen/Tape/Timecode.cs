@@ -28,7 +28,11 @@ public sealed class Timecode : Script
 
     public TimeSnapshot GetSnapshot() => new(timeHour, timeMin, Calc.FloorToInt(timeSec), time.hour, time.minute);
 
-    public void SetTime(TimeSnapshot snapshot) => (timeHour, timeMin, timeSec, time.hour, time.minute) = snapshot;
+    public void SetTime(TimeSnapshot snapshot)
+    {
+        (timeHour, timeMin, var second, time.hour, time.minute) = snapshot;
+        timeSec = second;
+    }
 
     public void SetToStartSnapshot() => SetTime(StartSnapshot);
 
