@@ -87,7 +87,7 @@ public static partial class KelmFunc
 
     public static void ToAngleAndAxis(out float _angleRadians, out Vector3 _axis, Quaternion _Q)
     {
-        var unit = Quaternion.Normalize(_Q);
+        var unit = _Q.Normalized;
         var axis = new Vector3(unit.X, unit.Y, unit.Z);
         var sine = axis.Length();
 
