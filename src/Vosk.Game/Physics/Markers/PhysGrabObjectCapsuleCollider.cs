@@ -1,0 +1,4 @@
+namespace Vosk.Game;
+
+/// <summary>Marks a capsule of a grabbable.</summary>
+public sealed class PhysGrabObjectCapsuleCollider : Script;
