@@ -1,0 +1,7 @@
+namespace Vosk.Game;
+
+/// <summary>Says what the collider on its node is made of.</summary>
+public sealed class MaterialSurface : Script
+{
+    public Materials.Type Type;
+}
