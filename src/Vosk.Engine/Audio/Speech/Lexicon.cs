@@ -22,7 +22,7 @@ internal static class Lexicon
         without W IH TH AW' T; house HH AW S; enough IH N AH' F; laugh L AE F; half HH AE F; water W AO T ER; lol L AA L
         u Y UW; pls P L IY Z; zero Z IH R OW; eleven IH L EH' V AX N; nineteen N AY N T IY N; ninety N AY N T IY
         seventeen S EH V AX N T IY N; seventy S EH V AX N T IY; hundred HH AH N D R AX D; thousand TH AW Z AX N D
-        million M IH L Y AX N
+        million M IH L Y AX N; abandoned AX B AE N D AX N D; noo N OW
         """;
 
     private static readonly Dictionary<string, string> Words = Table

@@ -16,13 +16,13 @@ internal static class SpellingRules
         m<b>s?$=; <bb>=B; <b>=B
         ^s<ch>=K; <ch>r=K; <ch>=CH; <ck>=K; <ci>[aoe]=SH; s<c>[eiy]=; <cc>[eiy]=K S; <cc>=K; <c>[eiy]=S; <c>=K
         <dg>=JH; <dd>=D; <d>=D
-        V.*[td]<ed>$=IH D; V.*([pkfsxc]|sh|ch)<ed>$=T; V.*C<ed>$=D; V.*([szxcg]|sh|ch)<es>$=IH Z; V.*[ptkf]<es>$=S
+        V.*[td]<ed>$=IH D; V.*([pkfsxc]|sh|ch)<ed>$=T; V.*[^aeiou]<ed>$=D; V.*([szxcg]|sh|ch)<es>$=IH Z; V.*[ptkf]<es>$=S
         V.*C<e>(s|ly|ful|less|ment|ness)?$=; <e>$=IY; <eer>=IH R; <ee>=IY; <ear>(n|l|th|ch|d)=ER; <ear>=IH R
         <ea>(d|th|lth|vy|pon|sure)=EH; <ea>=IY; <eigh>=EY; <ei>=IY; V.*<ey>s?$=IY; <ey>=EY; <ew>=UW; <eu>=UW
         <ere>$=IH R; <err>=EH R; <er>=ER; ^(b|r|d)<e>CV..=AX; ^<e>x..=AX; <e>Ce[sd]?$=IY
         V.*C<e>(n|l|t|nt|ss|st)s?$=AX; <e>=EH
         V.*<ful>=F AX L; <ff>=F; <f>=F
-        ^<gh>=G; <gh>=; ^<gn>=N; <gn>s?$=N; <gg>=G; <gu>[aeiy]=G; ^<g>(et|i[vrf])=G; <g>[eiy]=JH; <g>=G
+        ^<gh>=G; <gh>=; ^<gn>=N; <gn>s?$=N; <gg>=G; <gu>[aei]=G; ^<g>(et|i[vrf])=G; <g>[eiy]=JH; <g>=G
         V<h>(?!V)=; <h>=HH
         <igh>=AY; <i>(nd|ld|gn)s?$=AY; ^C+<ie>[sd]?$=AY; <ie>=IY; <ire>=AY ER; <ir>(?!V)=ER; V.*<i>ve$=IH
         <i>CE=AY; ^C+<i>[ao]=AY; <i>[aou]=IY; <i>$=IY; <i>=IH
@@ -35,7 +35,7 @@ internal static class SpellingRules
         <o>(CE|CV|$)=OW; <o>(ng|ff|ss|g$)=AO; <o>=AA
         <ph>=F; <pp>=P; <p>=P; <que>$=K; <qu>=K W; <q>=K; <rr>=R; <r>=R
         <sh>=SH; <ssion>=SH AX N; V<sion>=ZH AX N; <sion>=SH AX N; V<sure>=ZH ER; <ss>=S; V<s>V=Z
-        ([bdglmnrvwy]|<aeo>)[s]$=Z; <s>=S
+        [abdeglmnorvwy]<s>$=Z; <s>=S
         <tch>=CH; V<th>er=DH; <th>=TH; <tion>=SH AX N; <ture>=CH ER; s<t>(le|en)$=; <tt>=T; <t>=T
         <ure>=Y UH R; <ur>r?=ER; <uy>=AY; <ue>=UW; <ui>=UW; [pbf]<u>(ll|sh|t$)=UH; ^<u>nC=AH
         (^|[bcfhmp])<u>CV=Y UW; <u>(CV|$)=UW; <u>=AH

@@ -4,7 +4,8 @@ namespace Vosk.Engine;
 internal sealed class VocalTract(int sampleRate, Voicing voicing)
 {
     private const float OpenShare = 0.55f;
-    private const float VoiceGain = 0.16f;
+    private const float VoiceGain = 0.42f;
+    private const float Brightness = 0.7f;
     private const float BreathGain = 0.07f;
     private const float HissGain = 0.55f;
     private const float WhisperGain = 0.6f;
@@ -15,6 +16,7 @@ internal sealed class VocalTract(int sampleRate, Voicing voicing)
     private StateVariableFilter teeth;
     private Vector3 levels;
     private float phase;
+    private float lastPulse;
     private float softNoise;
 
     public void Render(in SpeechFrame frame, float hertz, Span<float> samples)
@@ -68,7 +70,9 @@ internal sealed class VocalTract(int sampleRate, Voicing voicing)
 
         // Spreading the snap over one sample keeps its timing exact between samples.
         var shut = Calc.Clamp01((phase - OpenShare) / step + 0.5f);
-        return (2f * opening - 3f * opening * opening) * (1f - shut);
+        var pulse = (2f * opening - 3f * opening * opening) * (1f - shut);
+        (var bright, lastPulse) = (pulse - Brightness * lastPulse, pulse);
+        return bright;
     }
 
     private struct Resonance
