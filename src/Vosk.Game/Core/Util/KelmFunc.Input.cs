@@ -37,13 +37,19 @@ public static partial class KelmFunc
 
     public static Vector2 InputMousePosition() => Input.Pointer;
 
-    /// <summary>The wheel's notches in this frame, or two fingers spreading.</summary>
-    public static float InputScrollY() =>
-        Input.TouchLayer.Pinch * ScrollPerPinchedPixel + InputManager.instance.GetScrollY() / Devices.ScrollPerNotch;
+    /// <summary>The wheel's travel in this frame, 120 a notch, or two fingers spreading.</summary>
+    public static float InputScrollY() => Pinch() + InputManager.instance.GetScrollY();
+
+    /// <summary>Above zero while the player pushes what they hold away, and below while they pull it in.</summary>
+    public static float InputPushPull() => Pinch() + Pressure(InputKey.Push) - Pressure(InputKey.Pull);
 
     public static void InputDisableMovement() => InputManager.instance.DisableMovement();
 
     public static void InputDisableAiming() => InputManager.instance.DisableAiming();
+
+    private static float Pinch() => Input.TouchLayer.Pinch * ScrollPerPinchedPixel;
+
+    private static float Pressure(InputKey key) => InputDown(key) || InputHold(key) ? 1f : 0f;
 
     private static bool AnyInventoryKey(Func<InputKey, bool> test) =>
         test(InputKey.Inventory1) || test(InputKey.Inventory2) || test(InputKey.Inventory3);

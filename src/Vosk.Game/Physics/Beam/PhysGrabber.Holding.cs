@@ -152,7 +152,7 @@ public sealed partial class PhysGrabber
             isPushingTimer = 0f;
         }
 
-        var pinch = KelmFunc.InputScrollY();
+        var pinch = KelmFunc.InputPushPull();
         isPushingTimer = pinch > 0f ? Brief : isPushingTimer;
         isPullingTimer = pinch < 0f ? Brief : isPullingTimer;
         isPushing = Countdown.Run(ref isPushingTimer);
