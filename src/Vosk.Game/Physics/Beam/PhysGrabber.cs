@@ -101,11 +101,6 @@ public sealed partial class PhysGrabber : Script, IStreamed
         {
             colorState = (int)ColorState.Orange;
         }
-
-        if (isLocal && UIManager.instance != null)
-        {
-            UIManager.instance.ActiveRotateJoystick(grabbed && grabbedPhysGrabObject != null);
-        }
     }
 
     protected override void OnFrame()
