@@ -130,11 +130,8 @@ public sealed partial class PunManager
 
     private static void UpdateTumbleLaunchRightAway(PlayerAvatar player) => player.tumble.tumbleLaunch++;
 
-    private static void UpdateSprintSpeedRightAway(PlayerAvatar player)
-    {
-        PlayerController.instance.SprintSpeed++;
-        PlayerController.instance.SprintSpeedUpgrades++;
-    }
+    private static void UpdateSprintSpeedRightAway(PlayerAvatar player) =>
+        PlayerController.instance.UpgradeSprintSpeed();
 
     private static void UpdateGrabStrengthRightAway(PlayerAvatar player) =>
         player.physGrabber.grabStrength += GrabStrengthPerUpgrade;

@@ -1,0 +1,4 @@
+namespace Vosk.Game;
+
+/// <summary>Marks the local player's object, for whatever touches one of its colliders.</summary>
+public sealed class PlayerAccess : Script;

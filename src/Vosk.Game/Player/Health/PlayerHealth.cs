@@ -1,0 +1,203 @@
+namespace Vosk.Game;
+
+/// <summary>A player's health. Only the owner changes it; everybody else asks, and is told the result.</summary>
+public sealed partial class PlayerHealth : Script
+{
+    private const int BaseHealth = 100;
+    private const int HeavyAmount = 25;
+    private const int GraceLeastHealth = 6;
+    private const int GraceMostHealth = 20;
+    private const float HurtReach = 2f;
+
+    public required Sound hurtOther;
+    public required Sound healOther;
+    public required Sound upgradeOther;
+
+    /// <summary>On the menu's copy of the local avatar, which only mirrors the player's health.</summary>
+    public bool isMenuAvatar;
+
+    public PlayerAvatar playerAvatar = null!;
+    public int health = BaseHealth;
+    public int maxHealth = BaseHealth;
+    public bool healthSet;
+    public bool godMode;
+    public float invincibleTimer;
+
+    protected override void OnCreate()
+    {
+        playerAvatar = isMenuAvatar ? PlayerAvatar.instance : Get<PlayerAvatar>();
+        CollectMaterials();
+    }
+
+    protected override void OnStart()
+    {
+        var developer = DebugComputerCheck.instance;
+        godMode |= developer != null && developer.Active && developer.PlayerDebug && developer.GodMode;
+        if (!isMenuAvatar && playerAvatar.isLocal && !KelmFunc.RunIsLobbyMenu())
+        {
+            StartRoutine(Fetch());
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (isMenuAvatar)
+        {
+            playerAvatar = PlayerAvatar.instance;
+            health = playerAvatar != null ? playerAvatar.playerHealth.health : health;
+        }
+
+        if (playerAvatar != null)
+        {
+            CountDownEyeOverride();
+            FadeEyes();
+            PlayMaterialEffect();
+        }
+
+        Countdown.Run(ref invincibleTimer);
+    }
+
+    /// <summary>On the owner. With <paramref name="savingGrace"/>, a small hit leaves a weak player just alive.</summary>
+    public void Hurt(int damage, bool savingGrace, int enemyIndex = PlayerAvatar.NoEnemy)
+    {
+        if (damage < 1 || invincibleTimer > 0f || !playerAvatar.isLocal || playerAvatar.deadSet || godMode)
+        {
+            return;
+        }
+
+        var spared = savingGrace && damage <= HeavyAmount && health is >= GraceLeastHealth and <= GraceMostHealth;
+        health -= damage;
+        if (health <= 0 && !spared)
+        {
+            playerAvatar.PlayerDeath(enemyIndex);
+            health = 0;
+            return;
+        }
+
+        if (health <= 0)
+        {
+            health = Random.Range(1, 5);
+        }
+
+        if (damage < HeavyAmount)
+        {
+            CameraGlitch.Instance.PlayShortHurt();
+        }
+        else
+        {
+            CameraGlitch.Instance.PlayLongHurt();
+        }
+
+        Publish(effect: true);
+    }
+
+    /// <summary>Asks the owner to take damage. A position other than zero misses an owner who has moved away.</summary>
+    public void HurtOther(int damage, Vector3 hurtPosition, bool savingGrace, int enemyIndex = PlayerAvatar.NoEnemy)
+    {
+        if (KelmFunc.IsMultiplayer())
+        {
+            Network.Call(To.All, HurtOtherRPC, damage, hurtPosition, savingGrace, enemyIndex);
+        }
+        else
+        {
+            Hurt(damage, savingGrace, enemyIndex);
+        }
+    }
+
+    public void Heal(int healAmount, bool effect = true)
+    {
+        if (healAmount < 1 || health == maxHealth || !playerAvatar.isLocal || playerAvatar.isDisabled || godMode)
+        {
+            return;
+        }
+
+        if (effect && health != 0)
+        {
+            PlayHealGlitch(healAmount);
+        }
+
+        health = Calc.Clamp(health + Math.Min(healAmount, maxHealth), 0, maxHealth);
+        Publish(effect);
+    }
+
+    public void HealOther(int healAmount, bool effect = true) => Network.Call(To.All, HealOtherRPC, healAmount, effect);
+
+    public void Death()
+    {
+        health = 0;
+        Publish(effect: true);
+    }
+
+    public void InvincibleSet(float time) => invincibleTimer = time;
+
+    private static void PlayHealGlitch(int amount)
+    {
+        if (amount < HeavyAmount)
+        {
+            CameraGlitch.Instance.PlayShortHeal();
+        }
+        else
+        {
+            CameraGlitch.Instance.PlayLongHeal();
+        }
+    }
+
+    private IEnumerator<Wait> Fetch()
+    {
+        while (!LevelGenerator.Instance.Generated || playerAvatar.steamID.Length == 0)
+        {
+            yield return Wait.Seconds(0.1f);
+        }
+
+        var stats = StatsManager.instance;
+        maxHealth = BaseHealth + stats.GetPlayerMaxHealth(playerAvatar.steamID);
+        health = KelmFunc.RunIsArena()
+            ? maxHealth
+            : Calc.Clamp(stats.GetPlayerHealth(playerAvatar.steamID), 1, maxHealth);
+        Publish(effect: true);
+        healthSet = true;
+    }
+
+    private void Store() => StatsManager.instance.SetPlayerHealth(playerAvatar.steamID, health);
+
+    private void Publish(bool effect)
+    {
+        Store();
+        Network.Call(To.Others, UpdateHealthRPC, health, maxHealth, effect);
+    }
+
+    [Remote(From.MasterOrOwner)]
+    private void HurtOtherRPC(int damage, Vector3 hurtPosition, bool savingGrace, int enemyIndex)
+    {
+        if (hurtPosition.IsNearZero || Vector3.Distance(Node.Position, hurtPosition) < HurtReach)
+        {
+            Hurt(damage, savingGrace, enemyIndex);
+        }
+    }
+
+    [Remote(From.MasterOrOwner)]
+    private void HealOtherRPC(int healAmount, bool effect) => Heal(healAmount, effect);
+
+    [Remote(From.Anyone)]
+    private void UpdateHealthRPC(int healthNew, int healthMax, bool effect)
+    {
+        // Every peer echoes a death. Any other news is the owner's alone to give.
+        if (Network.Sender == View.Owner)
+        {
+            maxHealth = healthMax;
+        }
+        else if (healthNew != 0 || !playerAvatar.deadSet)
+        {
+            return;
+        }
+
+        if (healthSet && effect)
+        {
+            ShowChange(healthNew);
+        }
+
+        healthSet = true;
+        health = healthNew;
+        Store();
+    }
+}
