@@ -18,6 +18,9 @@ public sealed partial class PlayerAvatar
     public PlayerVoiceChat voiceChat = null!;
     public bool voiceChatFetched;
 
+    /// <summary>The id as a number that is equal on every peer.</summary>
+    public int steamIDshort => StableHash.Of(steamID);
+
     public void PlayerAvatarSetColor(int colorIndex) => Network.Call(To.AllBuffered, SetColorRPC, colorIndex);
 
     // Not drawn from the world's stream: two guests may share a seed, but never an id.

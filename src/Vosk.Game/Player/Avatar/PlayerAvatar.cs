@@ -19,6 +19,7 @@ public sealed partial class PlayerAvatar : Script
     // The parts refer to the avatar, so it finds them under its parent node when it is created.
     public PhysGrabber physGrabber = null!;
     public PlayerPhysPusher playerPhysPusher = null!;
+    public PlayerPhysObjectStander physObjectStander = null!;
     public PlayerAvatarVisuals playerAvatarVisuals = null!;
     public PlayerAvatarCollision playerAvatarCollision = null!;
     public PlayerHealth playerHealth = null!;
@@ -172,6 +173,7 @@ public sealed partial class PlayerAvatar : Script
         RoomVolumeCheck = Part<RoomVolumeCheck>();
         physGrabber = Part<PhysGrabber>();
         playerPhysPusher = Part<PlayerPhysPusher>();
+        physObjectStander = Part<PlayerPhysObjectStander>();
         playerAvatarVisuals = Part<PlayerAvatarVisuals>();
         playerAvatarCollision = Part<PlayerAvatarCollision>();
         playerHealth = Part<PlayerHealth>();

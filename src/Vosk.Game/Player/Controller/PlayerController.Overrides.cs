@@ -46,7 +46,7 @@ public sealed partial class PlayerController
     {
         if (playerAvatarScript.voiceChat != null)
         {
-            playerAvatarScript.voiceChat.OverridePitch(multiplier, timeIn, timeOut, time, true);
+            playerAvatarScript.voiceChat.OverridePitch(multiplier, timeIn, timeOut, time);
         }
     }
 

@@ -46,7 +46,7 @@ public sealed partial class PlayerController
 
         var camera = CameraCrouchPosition.instance;
         camera.Lerp = 1f;
-        camera.Active = camera.ActivePrev = true;
+        camera.Active = true;
         ChangeState();
     }
 

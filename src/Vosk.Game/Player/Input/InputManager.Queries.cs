@@ -5,7 +5,6 @@ public sealed partial class InputManager
 {
     private const float BlockTime = 0.1f;
     private const float PinchPerPixel = 0.01f;
-    private const float HeldKeyNotchesPerSecond = 10f;
 
     public float mouseSensitivity = 0.1f;
 
@@ -30,7 +29,7 @@ public sealed partial class InputManager
         }
 
         return key is InputKey.Push or InputKey.Pull
-            ? Travel(key) > 0f
+            ? Travels(key)
             : Listening(key)?.Down == true || (LeftButtonWorks(key) && Input.Devices.Keys.Down(KeyCode.MouseLeft));
     }
 
@@ -42,7 +41,7 @@ public sealed partial class InputManager
         }
 
         return key is InputKey.Push or InputKey.Pull
-            ? Travel(key) > 0f
+            ? Travels(key)
             : Listening(key)?.Held == true || (LeftButtonWorks(key) && Input.Devices.Keys.Held(KeyCode.MouseLeft));
     }
 
@@ -70,9 +69,6 @@ public sealed partial class InputManager
 
     public float GetScrollY() => GetAction(InputKey.Scroll)?.Value ?? 0f;
 
-    /// <summary>The wheel's travel, or that of the keys to which pushing and pulling were rebound.</summary>
-    public float GetPushPull() => Travel(InputKey.Push) - Travel(InputKey.Pull);
-
     public float KeyPullAndPush() => Calc.Clamp(Input.TouchLayer.Pinch * PinchPerPixel, -1f, 1f);
 
     private static bool MovesBody(InputKey key) => key is InputKey.Jump or InputKey.Crouch or InputKey.Tumble;
@@ -94,15 +90,10 @@ public sealed partial class InputManager
     private Vector2 Look() =>
         AimingBlocked || UsesTouch ? Vector2.Zero : inputActions[InputKey.MouseDelta].Vector * mouseSensitivity;
 
-    private float Travel(InputKey key)
+    // Pushing and pulling share the wheel, one direction each, unless they have been rebound to keys.
+    private bool Travels(InputKey key)
     {
-        if (Listening(key) is not { } action)
-        {
-            return 0f;
-        }
-
-        return action.Bindings[0].EffectivePath == ControlPath.Wheel
-            ? MathF.Max(0f, key == InputKey.Push ? action.Value : -action.Value)
-            : action.Value * Devices.ScrollPerNotch * HeldKeyNotchesPerSecond * Time.RealDelta;
+        var value = Listening(key)?.Value ?? 0f;
+        return key == InputKey.Pull && GetKeyString(key) == ControlPath.Wheel ? value < 0f : value > 0f;
     }
 }
