@@ -8,6 +8,10 @@ public sealed partial class Label
     private const float UnderlineDepth = 0.17f;
     private const float UnderlineThickness = 0.07f;
     private const float SpriteSize = 1.15f;
+    private const float FullSwell = 0.08f;
+
+    /// <summary>From -1 to 1: shrinks or swells each letter where it stands.</summary>
+    public float Dilation { get; set; }
 
     internal override void Draw(CanvasMesh mesh)
     {
@@ -56,12 +60,16 @@ public sealed partial class Label
         return new Vector3(gain, 0.5f - 0.5f * gain, squared ? 1f : 0f);
     }
 
-    private static void DrawGlyph(CanvasMesh mesh, in PlacedLetter letter, Vector2 origin, Color color, Vector3 ramp)
+    private void DrawGlyph(CanvasMesh mesh, in PlacedLetter letter, Vector2 origin, Color color, Vector3 ramp)
     {
         if (letter.Glyph?.Cell is { } cell)
         {
             var pen = origin + letter.Pen;
-            var area = Engine.Rect.Between(pen + cell.Min * letter.Size, pen + cell.Max * letter.Size);
+            var swell = (cell.Max - cell.Min) * (Dilation * FullSwell);
+            var area = Engine.Rect.Between(
+                pen + (cell.Min - swell) * letter.Size,
+                pen + (cell.Max + swell) * letter.Size
+            );
             mesh.AddQuad(area, Engine.Rect.Between(cell.UvMin, cell.UvMax), color, ramp);
         }
     }

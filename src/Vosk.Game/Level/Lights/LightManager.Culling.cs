@@ -1,0 +1,114 @@
+namespace Vosk.Game;
+
+public sealed partial class LightManager
+{
+    private const float BehindDepth = 0.25f;
+    private const float BehindRangeShare = 0.8f;
+
+    // In the order in which they began. Two on one lamp both run, and the later has the last word.
+    private readonly List<Fade> fades = [];
+
+    private void Evaluate(Node viewer, bool skipTurnedOff = false)
+    {
+        lastCheckPos = viewer.Position;
+        propLights.RemoveAll(static lamp => lamp == null);
+        propEmissions.RemoveAll(static emission => emission == null);
+        foreach (var lamp in propLights)
+        {
+            if (!(skipTurnedOff && lamp.turnedOff))
+            {
+                Cull(lamp, viewer);
+            }
+        }
+
+        foreach (var emission in propEmissions)
+        {
+            if (!(skipTurnedOff && emission.turnedOff))
+            {
+                var isNear = Distance(emission, viewer) < GraphicsManager.instance.lightDistance;
+                BeginFade(emission, isNear ? emission.originalEmission : Color.Black, endsOff: false);
+            }
+        }
+    }
+
+    private void Cull(PropLight lamp, Node viewer)
+    {
+        var distance = Distance(lamp, viewer);
+        var range = GraphicsManager.instance.lightDistance * lamp.lightRangeMultiplier;
+        var isBehind =
+            SpectateCamera.instance == null
+            && Vector3.Dot(lamp.Node.Position - viewer.Position, viewer.Forward) <= -BehindDepth;
+
+        if (lamp.Node.IsLive && distance >= (isBehind ? range * BehindRangeShare : range))
+        {
+            BeginFade(lamp, Color.Black, endsOff: true);
+        }
+        else if (!lamp.Node.IsLive && distance < range)
+        {
+            lamp.Node.Active = true;
+            lamp.lightComponent.Intensity = 0f;
+            var staysDark = Calc.Approximately(lamp.originalIntensity, 0f) && lamp.Node.Tag == Tags.PropLights;
+            BeginFade(lamp, PropLight.GlowOf(lamp.originalIntensity), endsOff: staysDark);
+        }
+    }
+
+    /// <summary>The death view looks down from high above, so there heights don't count.</summary>
+    private static float Distance(PropGlow prop, Node viewer)
+    {
+        var offset = prop.Node.Position - viewer.Position;
+        var spectator = SpectateCamera.instance;
+        return (spectator != null && spectator.CheckState(SpectateCamera.State.Death) ? offset.Flat : offset).Length();
+    }
+
+    private void BeginFade(PropGlow prop, Color target, bool endsOff)
+    {
+        var fade = new Fade(prop, prop.Glow, target, Time.Now, Random.Range(fadeTimeMin, fadeTimeMax), endsOff);
+        if (Advance(fade))
+        {
+            fades.Add(fade);
+        }
+    }
+
+    private IEnumerator<Wait> RunFades()
+    {
+        Predicate<Fade> ends = fade => !Advance(fade);
+        while (IsLive)
+        {
+            fades.RemoveAll(ends);
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Answers whether the fade goes on.</summary>
+    private bool Advance(Fade fade)
+    {
+        if (fade.Prop == null)
+        {
+            return false;
+        }
+
+        var elapsed = Time.Now - fade.StartTime;
+        if (elapsed < fade.Duration && !updateInstant)
+        {
+            fade.Prop.Glow = Calc.Lerp(fade.From, fade.To, fadeCullCurve.Evaluate(elapsed / fade.Duration));
+            return true;
+        }
+
+        fade.Prop.Glow = fade.To;
+        if (fade.EndsOff)
+        {
+            fade.Prop.Node.Active = false;
+        }
+
+        return false;
+    }
+
+    private readonly record struct Fade(
+        PropGlow Prop,
+        Color From,
+        Color To,
+        float StartTime,
+        float Duration,
+        bool EndsOff
+    );
+}

@@ -1,0 +1,32 @@
+namespace Vosk.Game;
+
+/// <summary>A volume that notes the local player walking upright into it, while all is calm.</summary>
+public sealed class TrapColliderScript : Script
+{
+    public bool TrapCollision;
+    public PlayerAvatar? triggerPlayer;
+
+    private static bool IsArmed =>
+        !GameDirector.instance.LevelCompleted
+        && !GameDirector.instance.LevelEnemyChasing
+        && TrapDirector.instance.TrapCooldown <= 0f
+        && !PlayerController.instance.Crouching;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (
+            other.TryGet<PlayerTrigger>(out var trigger)
+            && trigger.PlayerAvatar.isLocal
+            && other.Node.Tag == Tags.Player
+            && IsArmed
+        )
+        {
+            triggerPlayer = trigger.PlayerAvatar;
+            TrapCollision = true;
+        }
+    }
+
+    /// <summary>For designers: draws the volume.</summary>
+    public void Draw(bool selected = false) =>
+        EditorBox.Draw(Node, Color.Clear, new Color(1f, 0.95f, 0f, selected ? 0.5f : 0.2f));
+}
