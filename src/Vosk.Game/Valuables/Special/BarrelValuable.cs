@@ -1,0 +1,36 @@
+namespace Vosk.Game;
+
+/// <summary>A barrel that stands two hits, and explodes at every one after them.</summary>
+public sealed class BarrelValuable : Trap
+{
+    public required Node Center;
+    public int MaxHitCount = 3;
+    public int HitCount;
+
+    private ParticleScriptExplosion particleScriptExplosion = null!;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        particleScriptExplosion = Get<ParticleScriptExplosion>();
+    }
+
+    public void PotentialExplode()
+    {
+        if (!isLocal)
+        {
+            return;
+        }
+
+        if (HitCount >= MaxHitCount - 1)
+        {
+            Explode();
+        }
+        else
+        {
+            HitCount++;
+        }
+    }
+
+    public void Explode() => particleScriptExplosion.Spawn(Center.Position, size: 1f, damage: 50, enemyDamage: 100);
+}
