@@ -1,0 +1,34 @@
+namespace Vosk.Game;
+
+/// <summary>What enemies do to the players who are near them.</summary>
+public static class EnemyEffects
+{
+    private const float EyePullDistance = 8f;
+
+    /// <summary>A long shake and a short jolt, whole within <paramref name="near"/> and gone at <paramref name="far"/>.</summary>
+    public static void Shake(
+        Vector3 position,
+        float strength,
+        float impact,
+        float near = 3f,
+        float far = 8f,
+        float time = 0.5f,
+        float impactTime = 0.1f
+    )
+    {
+        GameDirector.instance.CameraShake.ShakeDistance(strength, near, far, position, time);
+        GameDirector.instance.CameraImpact.ShakeDistance(impact, near, far, position, impactTime);
+    }
+
+    /// <summary>Makes the avatars around a node stare at an enemy's eyes. Repeat it every frame.</summary>
+    public static void PullEyes(Node owner, Enemy enemy)
+    {
+        foreach (var player in GameDirector.instance.PlayerList)
+        {
+            if (Vector3.Distance(owner.Position, player.Node.Position) < EyePullDistance)
+            {
+                KelmFunc.PlayerEyesOverride(player, enemy.Vision.VisionTransform.Position, 0.1f, owner);
+            }
+        }
+    }
+}
