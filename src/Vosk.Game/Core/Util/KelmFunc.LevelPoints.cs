@@ -100,12 +100,17 @@ public static partial class KelmFunc
     public static Vector3 EnemyLeaveFindPoint(Vector3 _position) =>
         GroundNear(LevelPointGetPlayerDistance(_position, 30f, 50f) ?? LevelPointGetFurthestFromPlayer(_position, 5f));
 
+    /// <summary>Finds a random point of the mesh near a level point, with a floor under it.</summary>
+    public static bool TryGroundNear(LevelPoint? point, float spread, out Vector3 ground)
+    {
+        ground = Vector3.Zero;
+        return point != null
+            && NavMesh.Sample(point.Node.Position + Random.InsideUnitSphere * spread, out ground, 5f)
+            && Physics.Raycast(ground, Vector3.Down, 5f, LayerMask.Of(Layers.Default));
+    }
+
     private static Vector3 GroundNear(LevelPoint? point) =>
-        point != null
-        && NavMesh.Sample(point.Node.Position + Random.InsideUnitSphere * 3f, out var ground, 5f)
-        && Physics.Raycast(ground, Vector3.Down, 5f, LayerMask.Of(Layers.Default))
-            ? ground
-            : Vector3.Zero;
+        TryGroundNear(point, 3f, out var ground) ? ground : Vector3.Zero;
 
     private static LevelPoint? PickPoint(Predicate<LevelPoint> suits)
     {

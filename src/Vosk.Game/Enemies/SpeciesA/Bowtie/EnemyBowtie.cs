@@ -1,0 +1,152 @@
+namespace Vosk.Game;
+
+/// <summary>Stops and yells at whoever it sees, which calls other enemies. It only hurts by running off.</summary>
+public sealed partial class EnemyBowtie : EnemySpecies<EnemyBowtie.State>
+{
+    private const float NoticeSeconds = 1f;
+    private const float YellSeconds = 5f;
+    private const float YellEndSeconds = 1f;
+    private const int MostYells = 3;
+    private const float LeaveChance = 0.3f;
+
+    public required EnemyBowtieAnim anim;
+    public required Node hurtColliderLeave;
+
+    private int attacks;
+
+    /// <summary>What the Bowtie is doing.</summary>
+    public enum State
+    {
+        Spawn,
+        Idle,
+        Roam,
+        Investigate,
+        PlayerNotice,
+        Yell,
+        YellEnd,
+        Leave,
+        Stun,
+        Despawn,
+    }
+
+    public bool IsCalm => currentState is State.Idle or State.Roam or State.Investigate;
+
+    protected override void OnFrame()
+    {
+        HurtColliderLeaveLogic();
+        SpringLogic();
+        PlayerEyesLogic();
+        if (!KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            return;
+        }
+
+        Countdown.Run(ref grabAggroTimer);
+        if (!KelmFunc.LevelGenDone())
+        {
+            return;
+        }
+
+        if (currentState is State.PlayerNotice or State.Yell && playerTarget == null)
+        {
+            UpdateState(State.Idle);
+        }
+
+        HorizontalRotationLogic();
+        VerticalRotationLogic();
+        ApplyOverrides(State.Stun, State.Despawn);
+        RunState();
+    }
+
+    private void HurtColliderLeaveLogic() => hurtColliderLeave.Active = currentState == State.Leave && !enemy.IsJumping;
+
+    private void PlayerEyesLogic()
+    {
+        if (currentState is State.PlayerNotice or State.Yell or State.YellEnd)
+        {
+            EnemyEffects.PullEyes(Node, enemy);
+        }
+    }
+
+    private void RunState()
+    {
+        switch (currentState)
+        {
+            case State.Spawn:
+                AfterTimer(State.Idle);
+                break;
+            case State.Idle:
+                RunIdle(2f, 6f, then: State.Roam, State.Leave);
+                break;
+            case State.Roam:
+                RunRoam(5f, 15f, then: State.Idle, State.Leave);
+                break;
+            case State.Investigate:
+                RunInvestigate(then: State.Idle, State.Leave);
+                break;
+            case State.PlayerNotice:
+                StatePlayerNotice();
+                break;
+            case State.Yell:
+                StateYell();
+                break;
+            case State.YellEnd:
+                StateYellEnd();
+                break;
+            case State.Leave:
+                RunLeave(speed: 5f, acceleration: 10f, then: State.Idle);
+                break;
+            case State.Stun:
+                RunStun(then: State.Idle);
+                break;
+        }
+    }
+
+    private void StatePlayerNotice()
+    {
+        Entering(NoticeSeconds);
+        enemy.Jump.SurfaceJumpDisable(0.5f);
+        Agent.ResetPath();
+        Agent.Stop(0.1f);
+        if (TimeIsUp())
+        {
+            Agent.Stop(0f);
+            UpdateState(State.Yell);
+        }
+    }
+
+    private void StateYell()
+    {
+        if (Entering(YellSeconds))
+        {
+            Agent.ResetPath();
+        }
+
+        enemy.Jump.SurfaceJumpDisable(0.5f);
+        AfterTimer(State.YellEnd);
+    }
+
+    private void StateYellEnd()
+    {
+        if (Entering(YellEndSeconds))
+        {
+            attacks++;
+        }
+
+        enemy.Jump.SurfaceJumpDisable(0.5f);
+        if (!TimeIsUp())
+        {
+            return;
+        }
+
+        if (attacks >= MostYells || Random.Chance(LeaveChance))
+        {
+            attacks = 0;
+            UpdateState(State.Leave);
+        }
+        else
+        {
+            UpdateState(State.Idle);
+        }
+    }
+}
