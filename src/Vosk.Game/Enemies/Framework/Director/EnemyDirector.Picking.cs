@@ -2,6 +2,7 @@ namespace Vosk.Game;
 
 public sealed partial class EnemyDirector
 {
+    private const float DefaultWeight = 100f;
     private const float WeightLostPerCopy = 30f;
     private const int CopiesPerPick = 4;
     private const int MostCopies = 8;
@@ -47,7 +48,7 @@ public sealed partial class EnemyDirector
                 continue;
             }
 
-            var weight = (kind.rarityPreset?.chance ?? RarityPreset.Common) - WeightLostPerCopy * CopiesInHistory(kind);
+            var weight = (kind.rarityPreset?.chance ?? DefaultWeight) - WeightLostPerCopy * CopiesInHistory(kind);
             var roll = Random.Range(0f, MathF.Max(0f, weight));
             if (roll > bestRoll)
             {
