@@ -28,7 +28,7 @@ public sealed class TruckDoor : Script
 
     protected override void OnFrame()
     {
-        if (fullyOpen || !LevelGenerator.Instance.Generated || !Countdown.Elapsed(ref doorDelay))
+        if (fullyOpen || !LevelGenerator.IsGenerated || !Countdown.Elapsed(ref doorDelay))
         {
             return;
         }
@@ -65,7 +65,7 @@ public sealed class TruckDoor : Script
 
     private IEnumerator<Wait> WatchForFirstPlayerOut()
     {
-        while (!LevelGenerator.Instance.Generated)
+        while (!LevelGenerator.IsGenerated)
         {
             yield return Wait.Seconds(0.3f);
         }

@@ -47,7 +47,7 @@ public sealed class ValuableObject : Script
             body.Mass = rigidBodyMass;
         }
 
-        if (!LevelGenerator.Instance.Generated)
+        if (!LevelGenerator.IsGenerated)
         {
             ValuableDirector.instance.valuableSpawnAmount++;
             ValuableDirector.instance.valuableList.Add(this);

@@ -63,7 +63,7 @@ public sealed class ValuableVolume : Script
     /// <summary>For developers: reports what stands in the way of a valuable of the full size.</summary>
     public IEnumerator<Wait> SafetyCheck()
     {
-        while (!LevelGenerator.Instance.Generated)
+        while (!LevelGenerator.IsGenerated)
         {
             yield return Wait.Frame;
         }

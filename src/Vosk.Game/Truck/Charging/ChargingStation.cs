@@ -70,7 +70,7 @@ public sealed partial class ChargingStation : Script, IStreamed
 
     private static IEnumerator<Wait> Greet()
     {
-        while (!LevelGenerator.Instance.Generated)
+        while (!LevelGenerator.IsGenerated)
         {
             yield return Wait.Seconds(0.1f);
         }

@@ -102,15 +102,15 @@ public sealed partial class ExtractionPoint : Script
 
     private static void ShowOnMap(DirtFinderMapFloor[] markers, bool shown)
     {
-        foreach (var marker in markers.Where(marker => marker.MapObject != null))
+        foreach (var piece in markers.Select(marker => marker.MapObject).OfType<MapObject>())
         {
             if (shown)
             {
-                marker.MapObject.Show();
+                piece.Show();
             }
             else
             {
-                marker.MapObject.Hide();
+                piece.Hide();
             }
         }
     }
@@ -123,7 +123,7 @@ public sealed partial class ExtractionPoint : Script
 
     private IEnumerator<Wait> SetUpMap()
     {
-        while (!LevelGenerator.Instance.Generated)
+        while (!LevelGenerator.IsGenerated)
         {
             yield return Wait.Seconds(0.1f);
         }

@@ -104,7 +104,7 @@ public sealed partial class RoundDirector : Script, IStreamed
 
     private IEnumerator<Wait> StartRound()
     {
-        while (!LevelGenerator.Instance.Generated && haulGoalMax == 0)
+        while (!LevelGenerator.IsGenerated && haulGoalMax == 0)
         {
             yield return Wait.Seconds(0.5f);
         }

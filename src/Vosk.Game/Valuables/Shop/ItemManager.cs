@@ -106,7 +106,7 @@ public sealed class ItemManager : Script
     {
         if (!KelmFunc.RunIsShop() && !KelmFunc.MenuLevel())
         {
-            while (LevelGenerator.Instance == null || !LevelGenerator.Instance.Generated)
+            while (!LevelGenerator.IsGenerated)
             {
                 yield return Wait.Seconds(PollInterval);
             }
