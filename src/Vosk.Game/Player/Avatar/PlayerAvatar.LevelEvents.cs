@@ -127,7 +127,7 @@ public sealed partial class PlayerAvatar
         if (isLocal)
         {
             playerHealth.EyeMaterialOverride(PlayerHealth.EyeOverrideState.Green, 2f, 1);
-            TruckScreenText.instance.MessageSendCustom("", playerName + FinalHealLine, 0);
+            TruckScreenText.instance.MessageSendCustom("", RichText.Escape(playerName) + FinalHealLine, 0);
             playerHealth.Heal(FinalHealAmount, true);
         }
 
