@@ -79,8 +79,6 @@ public sealed partial class LevelGenerator
         {
             yield return director.GetEnemy();
         }
-
-        director.DebugResult();
     }
 
     private LevelPoint? FarthestPointFromTruck()

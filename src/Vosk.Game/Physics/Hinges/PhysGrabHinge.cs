@@ -21,6 +21,9 @@ public sealed partial class PhysGrabHinge : Script
     public PhysGrabObject physGrabObject = null!;
     public bool closed = true;
     public bool broken;
+
+    /// <summary>The seconds since it broke.</summary>
+    public float brokenTimer;
     public bool dead;
 
     private PhysGrabObjectImpactDetector impactDetector = null!;
@@ -77,6 +80,7 @@ public sealed partial class PhysGrabHinge : Script
 
         if (broken)
         {
+            brokenTimer += Time.Delta;
             moveLoop.PlayLoop(false, 1f, 1f);
         }
         else if (hingeAudio.moveLoopEnabled)
