@@ -67,7 +67,8 @@ public sealed partial class PunManager
             battery.SetBatteryLife(statsManager.GetBatteryLevel(instanceName));
         }
 
-        if (attributes.TryGet<ItemEquippable>(out var equippable))
+        // A copy on the shop's shelf may have taken the name of an item that somebody carries.
+        if (!attributes.shopItem && attributes.TryGet<ItemEquippable>(out var equippable))
         {
             ReturnToInventory(equippable, instanceName);
         }

@@ -1,0 +1,15 @@
+namespace Vosk.Game;
+
+/// <summary>The three colours of a kind of item.</summary>
+public sealed class ColorPresets
+{
+    public required Color colorMain;
+    public required Color colorLight;
+    public required Color colorDark;
+
+    public Color GetColorMain() => colorMain;
+
+    public Color GetColorLight() => colorLight;
+
+    public Color GetColorDark() => colorDark;
+}

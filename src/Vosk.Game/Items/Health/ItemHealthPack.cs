@@ -1,0 +1,113 @@
+namespace Vosk.Game;
+
+/// <summary>Heals whoever switches it on, once, and then lies about dark. It refuses the healthy.</summary>
+public sealed class ItemHealthPack : Script
+{
+    public required int healAmount;
+    public required ParticleSystem[] particles;
+    public required ParticleSystem[] rejectParticles;
+    public required PropLight propLight;
+    public required Curve lightIntensityCurve;
+    public required Renderer mesh;
+    public required Sound soundUse;
+    public required Sound soundReject;
+
+    public bool used;
+
+    private ItemToggle itemToggle = null!;
+    private Color materialEmissionOriginal;
+    private float lightIntensityLerp;
+
+    protected override void OnCreate() =>
+        (itemToggle, materialEmissionOriginal) = (Get<ItemToggle>(), mesh.Material.Emission);
+
+    protected override void OnFrame()
+    {
+        if (KelmFunc.RunIsShop())
+        {
+            return;
+        }
+
+        if (used)
+        {
+            Dim();
+        }
+        else if (
+            itemToggle.toggleState
+            && KelmFunc.IsMasterClientOrSingleplayer()
+            && itemToggle.TogglingPlayer is { } player
+        )
+        {
+            Treat(player.playerHealth);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var effect in particles.Concat(rejectParticles).Where(effect => effect != null && effect.IsPlaying))
+        {
+            effect.Release();
+        }
+    }
+
+    private void Treat(PlayerHealth patient)
+    {
+        var body = Get<PhysGrabObject>();
+        if (patient.health >= patient.maxHealth)
+        {
+            Network.Call(To.All, RejectRPC);
+            itemToggle.ToggleItem(false);
+            body.rb.AddForce(Vector3.Up * 2f, ForceMode.Impulse);
+            body.rb.AddTorque(Node.Right * -0.05f, ForceMode.Impulse);
+            return;
+        }
+
+        patient.HealOther(healAmount);
+        Get<ItemAttributes>().RemoveFromRun();
+        body.impactDetector.indestructibleBreakEffects = true;
+        Network.Call(To.All, UsedRPC);
+    }
+
+    [Remote(From.Master)]
+    private void UsedRPC()
+    {
+        used = itemToggle.disabled = Get<ItemAttributes>().disableUI = true;
+        if (TryGet<ItemEquippable>(out var equippable))
+        {
+            equippable.Remove();
+        }
+
+        React(particles, soundUse);
+    }
+
+    [Remote(From.Master)]
+    private void RejectRPC()
+    {
+        if (itemToggle.TogglingPlayer is { isLocal: true } player)
+        {
+            player.physGrabber.ReleaseObjectRPC(physGrabEnded: false, disableTimer: 1f);
+        }
+
+        React(rejectParticles, soundReject);
+    }
+
+    private void React(ParticleSystem[] effects, Sound sound)
+    {
+        KelmFunc.CameraShakeImpactDistance(Node.Position, 5f, 0.2f, 1f, 6f);
+        Array.ForEach(effects, effect => effect.Play());
+        sound.Play(Node.Position);
+    }
+
+    private void Dim()
+    {
+        if (lightIntensityLerp >= 1f)
+        {
+            return;
+        }
+
+        lightIntensityLerp += Time.Delta;
+        var intensity = lightIntensityCurve.Evaluate(lightIntensityLerp);
+        propLight.Get<Light>().Intensity = propLight.originalIntensity = intensity;
+        mesh.Material.Emission = Calc.Lerp(Color.Black, materialEmissionOriginal, intensity);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Vosk.Game;
+
+/// <summary>An item's switch, which its holder flips with the interact key.</summary>
+public sealed class ItemToggle : Script
+{
+    /// <summary>Stands for the player when an item flips its own switch.</summary>
+    public const int Automatic = -1;
+
+    private const float ImpulseTime = 0.2f;
+
+    public bool playSound;
+    public bool autoTurnOffWhenEquipped = true;
+
+    public bool toggleState;
+    public bool toggleStatePrevious;
+    public bool toggleImpulse;
+    public bool disabled;
+    public int playerTogglePhotonID;
+
+    private PhysGrabObject physGrabObject = null!;
+    private ItemEquippable? itemEquippable;
+    private float toggleImpulseTimer;
+
+    /// <summary>Who flipped the switch last, unless that was nobody or they have left.</summary>
+    public PlayerAvatar? TogglingPlayer => KelmFunc.PlayerAvatarGetFromPhotonID(playerTogglePhotonID);
+
+    protected override void OnStart() =>
+        (physGrabObject, itemEquippable) = (Get<PhysGrabObject>(), Get<ItemEquippable>());
+
+    protected override void OnFrame()
+    {
+        if (autoTurnOffWhenEquipped && toggleState && itemEquippable is { isEquipped: true })
+        {
+            ToggleItem(false);
+        }
+
+        if (physGrabObject.heldByLocalPlayer && !disabled && KelmFunc.InputDown(InputKey.Interact))
+        {
+            TutorialDirector.instance.playerUsedToggle = true;
+            ToggleItem(!toggleState, KelmFunc.PhotonViewIDPlayerAvatarLocal());
+        }
+
+        toggleImpulse = Countdown.Run(ref toggleImpulseTimer);
+    }
+
+    public void ToggleItem(bool toggle, int player = Automatic) => Network.Call(To.All, ToggleItemRPC, toggle, player);
+
+    public void ToggleDisable(bool _disable) => Network.Call(To.All, ToggleDisableRPC, _disable);
+
+    [Remote(From.Anyone)]
+    private void ToggleItemRPC(bool toggle, int player)
+    {
+        if (KelmFunc.SenderPosesAs(player))
+        {
+            return;
+        }
+
+        (playerTogglePhotonID, toggleStatePrevious, toggleState) = (player, toggleState, toggle);
+        toggleImpulseTimer = ImpulseTime;
+        if (playSound)
+        {
+            var assets = AssetManager.instance;
+            (toggle ? assets.soundDeviceTurnOn : assets.soundDeviceTurnOff).Play(Node.Position);
+        }
+    }
+
+    [Remote(From.Anyone)]
+    private void ToggleDisableRPC(bool _disable) => disabled = _disable;
+}
