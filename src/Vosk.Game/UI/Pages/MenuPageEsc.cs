@@ -1,0 +1,65 @@
+namespace Vosk.Game;
+
+/// <summary>The pause page, with a volume slider for each other player.</summary>
+public sealed class MenuPageEsc : Script
+{
+    private const float SliderSpacing = 42f;
+
+    private static readonly Vector3 FirstSlider = new(340f, 30f, 0f);
+
+    public required Template playerMicrophoneVolumeSliderPrefab;
+
+    private MenuPage menuPage = null!;
+
+    public static MenuPageEsc instance => Instances.Of<MenuPageEsc>();
+
+    protected override void OnStart()
+    {
+        Instances.Set(this);
+        menuPage = Get<MenuPage>();
+        PlayerGainSlidersUpdate();
+    }
+
+    protected override void OnFrame()
+    {
+        if (KelmFunc.MenuLevel())
+        {
+            ButtonEventContinue();
+        }
+    }
+
+    public void ButtonEventContinue() => menuPage.PageStateSet(MenuPage.PageState.Closing);
+
+    public void ButtonEventSelfDestruct()
+    {
+        if (KelmFunc.IsMultiplayer())
+        {
+            ChatManager.instance.PossessSelfDestruction();
+        }
+        else
+        {
+            PlayerAvatar.instance.playerHealth.SelfDestruct();
+        }
+
+        MenuManager.instance.PageCloseAll();
+    }
+
+    public void ButtonEventQuit() => MenuExit.QuitApplication();
+
+    public void ButtonEventQuitToMenu() => MenuExit.LeaveToMainMenu();
+
+    public void ButtonEventChangeColor() => MenuManager.instance.PageSwap(MenuPageIndex.Color);
+
+    public void ButtonEventSettings() => MenuManager.instance.PageSwap(MenuPageIndex.Settings);
+
+    private void PlayerGainSlidersUpdate()
+    {
+        foreach (var (index, player) in GameDirector.instance.PlayerList.Where(player => !player.isLocal).Index())
+        {
+            var slider = playerMicrophoneVolumeSliderPrefab.Spawn(Node).Get<MenuSliderPlayerMicGain>();
+            slider.Node.LocalPosition = FirstSlider + Vector3.Up * SliderSpacing * index;
+            slider.playerAvatar = player;
+            slider.SliderNameSet($"{player.playerName} VOICE");
+        }
+    }
+}

@@ -1,0 +1,152 @@
+namespace Vosk.Game;
+
+/// <summary>Lists the saved runs, to continue or delete one or to start another.</summary>
+public sealed class MenuPageSaves : Script
+{
+    private const int MostSaves = 10;
+    private const int ElementSiblingIndex = 3;
+    private const float Gap = 2f;
+
+    private static readonly Color SelectedColor = new(0f, 0.1f, 0.25f);
+    private static readonly Color DefaultColor = new(0.45f, 0f, 0f);
+
+    public required MenuElementAnimations saveFileInfo;
+    public required Node saveInfoDefault;
+    public required Node saveInfoSelected;
+    public required Label saveFileHeader;
+    public required Label saveFileHeaderDate;
+    public required Label saveFileInfoRow1;
+    public required Label saveFileInfoRow2;
+    public required Label saveFileInfoRow3;
+    public required Label gameModeHeader;
+    public required Node Scroller;
+    public required Node saveFilePosition;
+    public required Template saveFilePrefab;
+
+    public readonly List<MenuElementSaveFile> saveFiles = [];
+    public string? currentSaveFileName;
+
+    private Picture saveFileInfoPanel = null!;
+    private float saveFileYOffset;
+    private bool selectionUnreadable;
+
+    // Before any start, so that the scroll box finds the whole list when it measures.
+    protected override void OnCreate()
+    {
+        saveFileInfoPanel = saveFileInfo.Find<Picture>();
+        gameModeHeader.Text = KelmFunc.MainMenuIsMultiplayer() ? "Multiplayer mode" : "Singleplayer mode";
+        foreach (var name in StatsManager.instance.SaveFileGetAll())
+        {
+            var element = saveFilePrefab.Spawn(Scroller).Get<MenuElementSaveFile>();
+            element.Node.SiblingIndex = Math.Min(ElementSiblingIndex, Scroller.Children.Count - 1);
+            element.Node.LocalPosition =
+                saveFilePosition.LocalPosition + Vector3.Down * saveFileYOffset * saveFiles.Count;
+            element.Show(name);
+            saveFileYOffset = CanvasRect.Of(element.Node).Height + Gap;
+            saveFiles.Add(element);
+        }
+    }
+
+    protected override void OnFrame() =>
+        saveFileInfoPanel.Color = Ease.Toward(saveFileInfoPanel.Color, Color.Black, 10f);
+
+    public void OnNewGame()
+    {
+        if (saveFiles.Count < MostSaves)
+        {
+            Play(null);
+            return;
+        }
+
+        MenuManager.instance.PageCloseAllAddedOnTop();
+        MenuManager.instance.PagePopUp(
+            "Save file limit reached",
+            Color.Red,
+            "You can only have 10 save files at a time. Please delete some save files to make room for new ones.",
+            "OK"
+        );
+    }
+
+    public void OnLoadGame()
+    {
+        if (selectionUnreadable)
+        {
+            MenuManager.instance.PagePopUp(
+                SaveSummary.Unreadable,
+                Color.Red,
+                "This save is damaged and can't be loaded.",
+                "OK"
+            );
+            return;
+        }
+
+        Play(currentSaveFileName);
+    }
+
+    public void OnDeleteGame()
+    {
+        KelmFunc.SaveFileDelete(currentSaveFileName);
+        var index = saveFiles.FindIndex(element => element.saveFileName == currentSaveFileName);
+        if (index >= 0)
+        {
+            saveFiles[index].Node.Destroy();
+            saveFiles.RemoveAt(index);
+            foreach (var later in saveFiles.Skip(index))
+            {
+                later.MoveUp(saveFileYOffset);
+            }
+        }
+
+        GoBackToDefaultInfo();
+    }
+
+    public void OnGoBack()
+    {
+        MenuManager.instance.PageCloseAll();
+        MenuManager.instance.PageOpen(MenuPageIndex.Main);
+    }
+
+    public void SaveFileSelected(string name)
+    {
+        Select(name);
+        var summary = SaveSummary.Read(name);
+        selectionUnreadable = summary == null;
+        saveFileHeader.Text = summary?.TeamName ?? SaveSummary.Unreadable;
+        saveFileHeaderDate.Text = summary?.Date ?? RichText.Escape(name);
+        saveFileInfoRow1.Text = summary?.ProgressText ?? "";
+        saveFileInfoRow2.Text = summary?.HaulText ?? "";
+        saveFileInfoRow3.Text = "It can only be deleted.";
+        if (summary != null)
+        {
+            InfoPlayerNames(saveFileInfoRow3, name);
+        }
+    }
+
+    public void GoBackToDefaultInfo() => Select(null);
+
+    private static void InfoPlayerNames(Label text, string name) =>
+        text.Text = SaveSummary.PlayersText(StatsManager.instance.SaveFileGetPlayerNames(name) ?? []);
+
+    private static void Play(string? name)
+    {
+        if (KelmFunc.MainMenuIsMultiplayer())
+        {
+            KelmFunc.MenuActionHostGame(name);
+        }
+        else
+        {
+            KelmFunc.MenuActionSingleplayerGame(name);
+        }
+    }
+
+    private void Select(string? name)
+    {
+        currentSaveFileName = name;
+        selectionUnreadable = false;
+        saveFileInfo.UIAniNudgeX();
+        saveFileInfo.UIAniRotate();
+        saveInfoDefault.Active = name == null;
+        saveInfoSelected.Active = name != null;
+        saveFileInfoPanel.Color = name == null ? DefaultColor : SelectedColor;
+    }
+}

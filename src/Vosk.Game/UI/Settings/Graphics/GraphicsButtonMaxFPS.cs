@@ -1,0 +1,7 @@
+namespace Vosk.Game;
+
+/// <summary>Lets a menu control apply the max fps setting.</summary>
+public sealed class GraphicsButtonMaxFPS : Script
+{
+    public void ButtonPress() => GraphicsManager.instance.UpdateMaxFPS();
+}
