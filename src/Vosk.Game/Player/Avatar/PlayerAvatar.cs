@@ -54,6 +54,9 @@ public sealed partial class PlayerAvatar : Script
 
     private static GameDirector.gameState GameState => GameDirector.instance.currentState;
 
+    /// <summary>What makes this player solid on this peer while they are on their feet.</summary>
+    public Collider SolidCollider => isLocal ? PlayerController.instance.col : playerAvatarCollision.Collider;
+
     protected override void OnCreate()
     {
         FindParts();
