@@ -7,8 +7,6 @@ public static partial class KelmFunc
     /// <summary>The id of an element that takes no part in the menu's focus.</summary>
     public const string NoMenuID = "-1";
 
-    private const int DeepestMenuElement = 30;
-
     /// <summary>An element's lower left corner, from its menu page.</summary>
     public static Vector2 UIGetRectTransformPositionOnScreen(CanvasRect rectTransform, bool withScreenMultiplier = true)
     {
@@ -21,14 +19,10 @@ public static partial class KelmFunc
     /// <summary>A pixel of the window in canvas units.</summary>
     public static Vector2 UIPositionToUIPosition(Vector3 position) => World.Current.Canvas.ToCanvas(position.XY);
 
-    public static Vector2 UIMouseGetLocalPositionWithinRectTransform(CanvasRect rectTransform)
-    {
-        var fromCorner = UIMousePosToUIPos() - UIGetRectTransformPositionOnScreen(rectTransform);
-        var stretch = 1f + MathF.Abs(rectTransform.Node.WorldScale.Y - 1f);
-        return (fromCorner + rectTransform.Size * rectTransform.Pivot) * stretch;
-    }
+    public static Vector2 UIMouseGetLocalPositionWithinRectTransform(CanvasRect rectTransform) =>
+        rectTransform.ToLocal(UIMousePosToUIPos());
 
-    /// <summary>Whether the pointer is over an element whose pivot is its lower left corner. The first one entered keeps the focus.</summary>
+    /// <summary>Whether the pointer is over an element as it is drawn. The first one entered keeps the focus.</summary>
     public static bool UIMouseHover(
         MenuPage parentPage,
         CanvasRect rectTransform,
@@ -47,7 +41,7 @@ public static partial class KelmFunc
             return false;
         }
 
-        var point = pointer - UIGetRectTransformPositionOnScreen(rectTransform);
+        var point = rectTransform.ToLocal(pointer);
         var reach = Vector2.Abs(point - rectTransform.Local.Center) - rectTransform.Local.Size / 2f;
         var inside = reach.X <= xPadding && reach.Y <= yPadding;
         return menuID == NoMenuID ? inside : ClaimMenuFocus(menuID, inside);
@@ -67,17 +61,16 @@ public static partial class KelmFunc
         Vector2 customScale = default
     )
     {
-        var element = rectTransform.Get<MenuSelectableElement>();
-        var center = UIGetRectTransformPositionOnScreen(rectTransform) + customOffset + rectTransform.Size / 2f;
-        var box = parentPage.selectionBox;
-        if (element.isInScrollBox)
+        var element = rectTransform.FindAbove<MenuSelectableElement>();
+        if (MenuManager.instance.SelectionBoxGetCorrect(parentPage, element.menuScrollBox) is not { } box)
         {
-            box = element.menuScrollBox!.menuSelectionBox;
-            center -= OffsetOfContainers(rectTransform.Node);
+            return;
         }
 
+        var center = (rectTransform.CanvasCenter + customOffset).WithZ(0f);
+        parentPage.selectionBox = box;
         box.MenuSelectionBoxSetTarget(
-            center.WithZ(0f),
+            box.Node.Parent!.ToLocalPoint(center),
             rectTransform.Size.WithZ(0f),
             element.parentPage,
             element.isInScrollBox,
@@ -90,8 +83,7 @@ public static partial class KelmFunc
         Calc.Lerp(0.5f, 2f, rectTransform.Node.LocalPosition.Y / Graphics.ScreenHeight);
 
     private static bool IsOutsideScrollBox(CanvasRect element, Vector2 pointer) =>
-        element.FindAbove<MenuScrollBox>() is { } box
-        && (pointer.Y < box.Node.Position.Y - 10f || pointer.Y > box.scrollerEndPosition + 32f);
+        element.FindAbove<MenuScrollBox>() is { } box && !box.Shows(element, pointer);
 
     private static bool ClaimMenuFocus(string menuID, bool inside)
     {
@@ -113,27 +105,6 @@ public static partial class KelmFunc
         }
 
         return menus.currentMenuID == menuID;
-    }
-
-    private static Vector2 OffsetOfContainers(Node element)
-    {
-        var offset = Vector2.Zero;
-        var above = element.Parent;
-        for (var depth = 0; depth < DeepestMenuElement && above != null; depth++, above = above.Parent)
-        {
-            if (above.Has<MenuPage>())
-            {
-                return offset;
-            }
-
-            if (above.Has<CanvasRect>() && !above.Has<MenuSelectableElement>())
-            {
-                offset += above.LocalPosition.XY;
-            }
-        }
-
-        Log.Error($"{element.Name} - Hover FAIL! Could not find a parent page ");
-        return offset;
     }
 
     private sealed class MenuIds

@@ -117,7 +117,7 @@ public sealed class MenuPageMain : Script
 
     public void ButtonEventSettings() => MenuManager.instance.PageOpenOnTop(MenuPageIndex.Settings);
 
-    public void PrivacyPolicy() => AdsManager.Privacy_Policy();
+    public void PrivacyPolicy() => AdsManager.Privacy_Policy(GameSettings.Current.PrivacyAddress);
 
     private static void OpenSaves()
     {

@@ -59,6 +59,19 @@ public sealed class MenuScrollBox : Script
         scroller.Node.LocalPosition = scroller.Node.LocalPosition.WithY(height);
     }
 
+    /// <summary>Whether an element can be pointed at there: content that is scrolled out of sight can't.</summary>
+    public bool Shows(CanvasRect element, Vector2 pointer)
+    {
+        if (!element.Node.IsWithin(scroller.Node))
+        {
+            return true;
+        }
+
+        return scroller.FindAbove<CanvasMask>() is { } mask
+            ? mask.Rect.Contains(pointer)
+            : pointer.Y >= Node.Position.Y - 10f && pointer.Y <= Node.Position.Y + scrollerEndPosition + 32f;
+    }
+
     private float ContentDepth()
     {
         var lowest = 0f;
