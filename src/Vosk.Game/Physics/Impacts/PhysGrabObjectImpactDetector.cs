@@ -34,7 +34,7 @@ public sealed partial class PhysGrabObjectImpactDetector : Script
     private NotValuableObject? notValuableObject;
     private EnemyRigidbody enemyRigidbody = null!;
     private PhysGrabCart cart = null!;
-    private PhysObjectParticles? particles;
+    public PhysObjectParticles? particles;
     private PhysAudio? impactAudio;
     private float impactAudioPitch = 1f;
     private float colliderVolume;
