@@ -9,6 +9,9 @@ public sealed class Material
     /// <summary>Multiplies the texture and the vertex colours.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Multiplies the alpha of <see cref="Color"/>, for a surface whose scripts work with faint alphas.</summary>
+    public float Density { get; set; } = 1f;
+
     /// <summary>Light that the surface gives off by itself. Channels above 1 burn towards white and bloom.</summary>
     public Color Emission { get; set; } = Color.Black;
 

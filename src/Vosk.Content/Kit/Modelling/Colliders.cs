@@ -30,11 +30,13 @@ public static class Colliders
         public BoxCollider BoxAround(Parts parts) => node.BoxAround(parts.Whole);
 
         /// <summary>A convex collider of a few dozen of the shape's outermost corners.</summary>
-        public HullCollider HullAround(Shape shape) =>
-            node.Add(new HullCollider { Points = Hulls.GetOrAdd(shape, Outermost) });
+        public HullCollider HullAround(Shape shape) => node.Add(new HullCollider { Points = HullOf(shape) });
 
         public HullCollider HullAround(Parts parts) => node.HullAround(parts.Whole);
     }
+
+    /// <summary>A few dozen of a shape's outermost corners.</summary>
+    public static IReadOnlyList<Vector3> HullOf(Shape shape) => Hulls.GetOrAdd(shape, Outermost);
 
     private static Vector3[] Outermost(Shape shape) =>
         [

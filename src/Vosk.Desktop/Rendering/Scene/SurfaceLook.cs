@@ -9,7 +9,7 @@ internal readonly record struct SurfaceLook
     public SurfaceLook(Material material)
     {
         Texture = material.Texture;
-        Color = material.Color.Rgba;
+        Color = material.Color.WithAlpha(material.Color.A * material.Density).Rgba;
         Mapping = new(material.Tiling, material.Offset.X, material.Offset.Y);
         Emission = new(material.Emission.Rgb, material.Fogged ? 1f : 0f);
         EmissionTexture = material.Emission.Rgb == Vector3.Zero ? null : material.EmissionTexture;

@@ -9,7 +9,6 @@ public sealed class PhysGrabBeam : BeamVisual
     public int CurveResolution = 20;
     public Vector2 scrollSpeed = new(5f, 0f);
 
-    public required PlayerAvatar playerAvatar;
     public required Node PhysGrabPointOrigin;
 
     /// <summary>Where the beam starts as other players see it.</summary>
@@ -17,6 +16,7 @@ public sealed class PhysGrabBeam : BeamVisual
     public required Node PhysGrabPoint;
     public required Node PhysGrabPointPuller;
 
+    public PlayerAvatar playerAvatar = null!;
     public Vector3 physGrabPointPullerSmoothPosition;
     public Vector2 originalScrollSpeed;
 
@@ -25,6 +25,7 @@ public sealed class PhysGrabBeam : BeamVisual
     protected override void OnCreate()
     {
         base.OnCreate();
+        playerAvatar = FindAbove<PlayerAvatar>();
         lineRenderer = Get<LineRenderer>();
         originalScrollSpeed = scrollSpeed;
         if (!playerAvatar.View.IsMine)

@@ -1,0 +1,50 @@
+namespace Vosk.Content;
+
+/// <summary>Makes a grabbable an item. Call these last, since they measure the colliders that it has by then.</summary>
+public static class ItemKit
+{
+    private const int IconPixels = 128;
+    private const float IconFieldOfView = 24f;
+    private const float Clearance = 0.01f;
+
+    private static readonly Vector3 IconAngles = new(25f, 215f, 0f);
+
+    extension(Node node)
+    {
+        /// <summary>Gives it a price and a lasting name, and stands it on its slot by the middle of its underside.</summary>
+        public ItemAttributes Item(Item definition)
+        {
+            var bounds = node.SolidBounds;
+            node.Child("Item Volume", bounds.Center.WithY(bounds.Min.Y - Clearance))
+                .Add(new ItemVolume { itemVolume = definition.itemVolume });
+            return node.Add(new ItemAttributes { item = definition });
+        }
+
+        /// <summary>Lets it be stored in the inventory, with a photograph of itself as its icon.</summary>
+        public ItemEquippable Equippable()
+        {
+            var bounds = node.SolidBounds;
+            var distance = 0.85f * bounds.Extents.Length() / MathF.Tan(IconFieldOfView / 2f * Calc.DegreesToRadians);
+            var studio = node.Child("Icon Maker", bounds.Center, IconAngles);
+            var camera = studio
+                .Child("Camera", Vector3.Forward * -distance)
+                .Add(
+                    new Camera
+                    {
+                        Enabled = false,
+                        FieldOfView = IconFieldOfView,
+                        Background = Color.Clear,
+                        Fog = false,
+                    }
+                );
+            studio.Add(new KelmIconMaker { iconCamera = camera, renderTexture = new(IconPixels, IconPixels) });
+            return node.Add(new ItemEquippable());
+        }
+
+        private Bounds SolidBounds =>
+            node.FindAll<Collider>(includeInactive: true)
+                .Where(collider => !collider.IsTrigger)
+                .Select(collider => collider.Bounds)
+                .Aggregate((all, bounds) => all.Including(bounds));
+    }
+}
