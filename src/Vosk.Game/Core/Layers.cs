@@ -7,6 +7,12 @@ public static class Layers
     public const int Default = 0;
     public const int IgnoreRaycast = 2;
 
+    /// <summary>What the beam can hold on an avatar. It meets nothing, or it would shove its own bearer.</summary>
+    public const int PlayerHandle = 3;
+
+    /// <summary>The body that pushes loose things in a guest's place.</summary>
+    public const int PlayerPusher = 4;
+
     /// <summary>What the player holds, drawn over the world.</summary>
     public const int TopLayer = 6;
     public const int Player = 7;
@@ -71,6 +77,7 @@ public static class Layers
             (IgnorePhysGrab, Movers),
             (PhysGrabObjectHinge, Movers),
             (PlayerOnlyCollision, LayerMask.Of(Player)),
+            (PlayerPusher, Movers.Without(Player, Enemy).With(PhysGrabObjectHinge)),
             (CartWheels, Level),
             (Triggers, Movers.With(PhysGrabObjectHinge)),
             (CollisionCheck, Level | Movers.With(PhysGrabObjectHinge))

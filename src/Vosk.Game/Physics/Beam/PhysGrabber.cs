@@ -69,7 +69,7 @@ public sealed partial class PhysGrabber : Script, IStreamed
     protected override void OnStart()
     {
         StartRoutine(LateStart());
-        mask = KelmFunc.LayerMaskGetVisionObstruct().Without(Layers.Player);
+        mask = KelmFunc.LayerMaskGetVisionObstruct().Without(Layers.Player).With(Layers.PlayerHandle);
         physGrabPoint.SetParent(null);
         PhysGrabPointDeactivate();
         physGrabPointPuller.Active = false;

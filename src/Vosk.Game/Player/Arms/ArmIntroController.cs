@@ -44,7 +44,7 @@ public sealed class ArmIntroController : Script
     private IEnumerator<Wait> StartIntro()
     {
         yield return Wait.Until(() => GameDirector.instance.currentState == GameDirector.gameState.Main);
-        if (DebugDisable)
+        if (DebugDisable || KelmFunc.MenuLevel())
         {
             Node.Destroy();
             yield break;

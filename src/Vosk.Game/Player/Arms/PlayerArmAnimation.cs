@@ -3,6 +3,7 @@ namespace Vosk.Game;
 /// <summary>Tells the first-person arm's animator the player's stance, and plays its clips' sounds.</summary>
 public sealed class PlayerArmAnimation : Script
 {
+    public required Node Model;
     public required Sound MoveShort;
     public required Sound MoveLong;
 
@@ -13,6 +14,9 @@ public sealed class PlayerArmAnimation : Script
     protected override void OnFrame()
     {
         var player = PlayerController.instance;
+
+        // The arm hangs on the camera, which also serves the menus and the dead.
+        Model.Active = player.IsLive && !KelmFunc.MenuLevel();
         Animator.SetBool("Crouching", player.Crouching);
         Animator.SetBool("Crawling", player.Crawling);
     }

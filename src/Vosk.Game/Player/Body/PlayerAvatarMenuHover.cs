@@ -28,7 +28,9 @@ public sealed class PlayerAvatarMenuHover : Script
         var mouse = KelmFunc.UIMouseGetLocalPositionWithinRectTransform(rectTransform);
         var place = mouse * PictureToWorld / KelmFunc.UIMulti();
         pointer.LocalPosition = new Vector3(0.98f * place.X - 0.065f, 1.035f * place.Y - 0.06f, 0f);
-        if (KelmFunc.InputHold(InputKey.Grab) && menuElementHover.isHovering)
+        // With a free cursor, the left button is not the grab key.
+        var drags = Input.Held(KeyCode.MouseLeft) || KelmFunc.InputHold(InputKey.Grab);
+        if (drags && menuElementHover.isHovering)
         {
             mouseClickPos ??= mouse;
             playerAvatarMenu.Rotate(Vector3.Down * DragTorque * (mouse.X - mouseClickPos.Value.X));

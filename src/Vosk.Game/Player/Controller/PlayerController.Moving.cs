@@ -135,7 +135,9 @@ public sealed partial class PlayerController
         VelocityIdle = false;
         col.Material = PhysicMaterialMove;
         VelocityRelative = Ease.Toward(VelocityRelative, VelocityRelativeNew, MoveFriction).WithY(local.Y);
-        rb.AddLocalForce((VelocityRelative - local).Flat, ForceMode.Impulse);
+
+        // Slowed time makes the body so light that the whole impulse would overshoot further with every step.
+        rb.AddLocalForce((VelocityRelative - local).Flat * MathF.Min(1f, rb.Mass), ForceMode.Impulse);
     }
 
     private void SetIdle()

@@ -3,8 +3,8 @@ namespace Vosk.Game;
 /// <summary>The first-person look, which the player turns and which enemies and traps can pull toward a point.</summary>
 public sealed partial class CameraAim : Script
 {
-    private const float HighestPitch = -70f;
-    private const float LowestPitch = 80f;
+    public const float HighestPitch = -70f;
+    public const float LowestPitch = 80f;
     private const float FastestTurn = 10000f;
     private const float MouseSensitivity = 0.05f;
 

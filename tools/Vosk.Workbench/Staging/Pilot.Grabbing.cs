@@ -1,0 +1,58 @@
+namespace Vosk.Workbench;
+
+public sealed partial class Pilot
+{
+    public PhysGrabber Beam => Avatar.physGrabber;
+
+    /// <summary>Looks at the middle of a loose thing, and holds the grab button until the beam has it.</summary>
+    public void Grab(PhysGrabObject thing)
+    {
+        Grab(() => thing.centerPoint);
+        stage.Expect(
+            Beam.grabbedPhysGrabObject == thing,
+            $"to hold {thing.Node.Name}, not {Beam.grabbedObjectTransform}"
+        );
+    }
+
+    /// <summary>Takes hold of whatever is at a point: a handle, a button, one end of a thing.</summary>
+    public void Grab(Func<Vector3> point) =>
+        stage.Expect(TryGrab(point), $"to grab something at {point():0.00}, looking from {Eye:0.00}");
+
+    public bool TryGrab(Func<Vector3> point)
+    {
+        LookAt(point);
+        stage.Hands.Press(KeyCode.MouseLeft);
+        var holds = Try(() => Beam.grabbed, 1f, () => TurnToward(point()));
+        stage.Hands.Hold(KeyCode.MouseLeft, holds);
+        return holds;
+    }
+
+    /// <summary>Walks and looks so that the held point hangs at a place, and lets it settle there.</summary>
+    public void CarryTo(Vector3 place, bool navigate = false)
+    {
+        var drop = place.Y - Eye.Y;
+        var reach = MathF.Sqrt(MathF.Max(0.25f, Beam.pullerDistance * Beam.pullerDistance - drop * drop));
+        if (navigate)
+        {
+            Travel(place, reach);
+        }
+
+        WalkTo(place + (Feet - place).Flat.Normalized * reach, within: 0.2f, () => place.WithY(Eye.Y));
+        LookAt(place);
+        Try(() => Beam.grabbedObject == null || Beam.grabbedObject.Velocity.Length() < 0.15f, 2f);
+        stage.Expect(Beam.grabbed, "the beam to keep its hold");
+    }
+
+    /// <summary>Rolls the wheel away, a notch a frame.</summary>
+    public void Push(float seconds = 0.3f) => Roll(1f, seconds);
+
+    public void Pull(float seconds = 0.3f) => Roll(-1f, seconds);
+
+    public void Release()
+    {
+        stage.Hands.Release(KeyCode.MouseLeft);
+        Until(() => !Beam.grabbed, "the beam to let go", 1f);
+    }
+
+    private void Roll(float notches, float seconds) => Try(() => false, seconds, () => stage.Hands.Scroll(notches));
+}

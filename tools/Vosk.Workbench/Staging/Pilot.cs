@@ -1,0 +1,59 @@
+namespace Vosk.Workbench;
+
+/// <summary>Plays the peer in focus with its keyboard and mouse alone. Each verb steps the stage until it is done.</summary>
+public sealed partial class Pilot(Stage stage)
+{
+    private const float AimedDegrees = 0.5f;
+
+    /// <summary>The fastest that it turns the view, in degrees a second. Held things swing less at a slow turn.</summary>
+    public float TurnSpeed { get; set; } = 360f;
+
+    /// <summary>Called before every frame that the pilot steps.</summary>
+    public Action? EachFrame { get; set; }
+
+    public PlayerAvatar Avatar => PlayerAvatar.instance;
+
+    public PlayerController Controller => PlayerController.instance;
+
+    public Vector3 Feet => Controller.Node.Position;
+
+    public Vector3 Eye => Camera.Main.Node.Position;
+
+    public void LookAt(Vector3 point) => LookAt(() => point);
+
+    /// <summary>Turns until the middle of the view is on a point, which may move.</summary>
+    public void LookAt(Func<Vector3> point)
+    {
+        // The camera sways, and comes to rest a little after the aim.
+        bool IsAimed() =>
+            Miss(point()).Length() < AimedDegrees
+            && Vector3.Angle(CameraAim.Instance.Node.Forward, Wanted()) < AimedDegrees;
+
+        Until(IsAimed, "the view to turn to the point", 5f, () => TurnToward(point()));
+    }
+
+    /// <summary>Moves the mouse one frame's worth toward a point, without stepping.</summary>
+    public void TurnToward(Vector3 point)
+    {
+        var degreesPerPixel = InputManager.instance.mouseSensitivity * CameraAim.Instance.AimSpeedMouse;
+        stage.Hands.MoveMouse(Miss(point).ClampLength(TurnSpeed * stage.FrameSeconds) / degreesPerPixel);
+    }
+
+    private static Vector3 Wanted() =>
+        Quaternion.Euler(CameraAim.Instance.aimVertical, CameraAim.Instance.aimHorizontal, 0f) * Vector3.Forward;
+
+    /// <summary>The degrees to turn right and up, as far as the neck goes.</summary>
+    private Vector2 Miss(Vector3 point)
+    {
+        var aim = CameraAim.Instance;
+        var angles = Quaternion.Look(point - Eye).EulerAngles;
+        var pitch = Calc.Clamp(Calc.DeltaAngle(0f, angles.X), CameraAim.HighestPitch, CameraAim.LowestPitch);
+        return new(Calc.DeltaAngle(aim.aimHorizontal, angles.Y), aim.aimVertical - pitch);
+    }
+
+    private bool Try(Func<bool> done, float seconds, Action? act = null) =>
+        stage.RunUntil(done, seconds, act + EachFrame);
+
+    private void Until(Func<bool> done, string what, float seconds, Action? act = null) =>
+        stage.Expect(Try(done, seconds, act), $"{what}, within {seconds} s (the player is at {Feet:0.00})");
+}
