@@ -9,7 +9,6 @@ public sealed class CameraZoom : Script
     private const float TumbleDegreesPerSpeed = 5f;
     private const float WidestTumble = 30f;
 
-    public required PlayerController PlayerController;
     public required List<Camera> cams;
     public required float playerZoomDefault;
     public required float SprintZoom;
@@ -29,6 +28,8 @@ public sealed class CameraZoom : Script
     private bool OverrideActive;
 
     public static CameraZoom Instance => Instances.Of<CameraZoom>();
+
+    private static PlayerController PlayerController => PlayerController.instance;
 
     protected override void OnCreate()
     {

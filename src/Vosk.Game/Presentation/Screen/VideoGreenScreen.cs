@@ -53,7 +53,7 @@ public sealed class VideoGreenScreen : Script
             // Hits come nearest first, and any further one is a storey below.
             if (hit.Collider.Node.Tag == Tags.Wall)
             {
-                greenScreenFloor.Position = hit.Point + Vector3.Up * 0.01f;
+                greenScreenFloor.SetPose(hit.Point + Vector3.Up * 0.01f, Quaternion.Identity);
                 return;
             }
         }

@@ -8,7 +8,6 @@ public sealed class CameraBob : Script
     private const float FullStride = 0.75f;
 
     public required CameraTarget camController;
-    public required PlayerController playerController;
 
     public required Curve bobUpCurve;
     public required Curve bobUpActiveCurve;
@@ -46,6 +45,8 @@ public sealed class CameraBob : Script
     private float MultiplierTimer;
 
     public static CameraBob Instance => Instances.Of<CameraBob>();
+
+    private static PlayerController playerController => PlayerController.instance;
 
     /// <summary>The frame's length for a player who may be slowed.</summary>
     private float Delta => Time.Delta * playerController.overrideSpeedMultiplier;

@@ -1,0 +1,19 @@
+namespace Vosk.Content;
+
+/// <summary>Which monsters a level may get, how many, and how long they leave the players in peace.</summary>
+public static class EnemyDirection
+{
+    public static EnemyDirector Director() =>
+        new()
+        {
+            enemiesDifficulty1 = [],
+            enemiesDifficulty2 = [],
+            enemiesDifficulty3 = [],
+            amountCurve1 = Curve.Lines((0f, 1f), (0.45f, 2f), (1f, 2f)),
+            amountCurve2 = Curve.Lines((0f, 0f), (0.15f, 1f), (0.55f, 2f), (0.85f, 3f)),
+            amountCurve3 = Curve.Lines((0f, 1f), (0.55f, 2f), (0.95f, 3f)),
+            spawnIdlePauseCurve = Curve.Lines((0f, 1f), (0.3f, 0.4f), (1f, 0.05f)),
+            despawnedDecreaseMinutes = 10f,
+            despawnedDecreasePercent = 0.2f,
+        };
+}

@@ -1,0 +1,103 @@
+namespace Vosk.Workbench;
+
+public sealed partial class Stage
+{
+    private const float LongestLoad = 60f;
+
+    /// <summary>Whether the peer in focus is in a level or menu that is being played.</summary>
+    public static bool IsPlaying =>
+        GameDirector.instance != null
+        && GameDirector.instance.currentState == GameDirector.gameState.Main
+        && !GameDirector.instance.outroStart
+        && !RunManager.instance.restarting;
+
+    /// <summary>Starts the game as a player does, and waits through the splash for the main menu.</summary>
+    public void Launch()
+    {
+        Scene.Load(SplashScene.Name);
+        WaitUntil(() => IsPlaying, "the main menu", LongestLoad);
+    }
+
+    /// <summary>Goes straight into a level, the bare one unless another is named, alone and without a save.</summary>
+    /// <param name="prepare">Runs once the scene stands, before the level is generated.</param>
+    public void BeginLevel(
+        Preset<Level>? level = null,
+        int levelsCompleted = 0,
+        bool enemies = false,
+        Action? prepare = null
+    )
+    {
+        Scene.Load(Backstage.Template.Name);
+        Step();
+        ChooseLevel(level, levelsCompleted);
+        Scene.Load(SceneNames.Main);
+        Generate(enemies, prepare);
+    }
+
+    /// <summary>Does the same for a room of some peers. The peer in focus hosts it, and stays in focus.</summary>
+    public void BeginRoom(
+        int peers,
+        Preset<Level>? level = null,
+        float delay = 0f,
+        int levelsCompleted = 0,
+        bool enemies = false,
+        Action? prepare = null
+    )
+    {
+        var master = World;
+        RoomDelay = delay;
+        JoinRoom();
+        for (var guest = 1; guest < peers; guest++)
+        {
+            AddPeer(DefaultSettings with { Nickname = $"Guest {guest}" });
+            JoinRoom();
+        }
+
+        Focus(master);
+        foreach (var peer in Peers)
+        {
+            On(peer, () => GameManager.instance.SetGameMode(GameManager.MultiplayerMode));
+            On(peer, () => ChooseLevel(level, levelsCompleted));
+        }
+
+        Network.LoadSceneForAll(SceneNames.Main);
+        Generate(enemies, prepare);
+    }
+
+    /// <summary>Waits until every peer plays: after a change of level, the next one.</summary>
+    public void WaitForPlay() => WaitUntil(() => OnAll(() => IsPlaying), "every peer to be playing", LongestLoad);
+
+    /// <summary>Spawns a thing in the running level, on every peer if it is networked.</summary>
+    public Node Put(Template template, Vector3 position, float yaw = 0f)
+    {
+        var rotation = Quaternion.Euler(0f, yaw, 0f);
+        return template.BuildPreview().Find<NetworkView>(includeInactive: true) != null
+            ? Network.SpawnForRoom(template, position, rotation)
+            : template.Spawn(position, rotation);
+    }
+
+    private static void ChooseLevel(Preset<Level>? level, int levelsCompleted)
+    {
+        var run = RunManager.instance;
+        run.levelCurrent = run.levelPrevious = level ?? BareLevel.Preset;
+        run.levelsCompleted = StatsManager.instance.runStats[RunStat.Level] = levelsCompleted;
+    }
+
+    private void JoinRoom()
+    {
+        Scene.Load(Backstage.Template.Name);
+        Step();
+        Network.Connect(GameSettings.Current.Nickname);
+        WaitUntil(() => Network.State == ClientState.Connected, "the room server to answer");
+        Network.JoinOrCreateRoom(GameSettings.Current.RoomName, 6);
+        WaitUntil(() => Network.State == ClientState.InRoom, "a place in the room");
+    }
+
+    private void Generate(bool enemies, Action? prepare)
+    {
+        WaitUntil(() => LevelGenerator.Instance != null, "the main scene");
+        LevelGenerator.Instance.DebugNoEnemy = !enemies;
+        prepare?.Invoke();
+        WaitForPlay();
+    }
+}
