@@ -1,7 +1,7 @@
 namespace Vosk.Engine;
 
 /// <summary>A named function that builds a node tree.</summary>
-public sealed class Template(string name, Action<Node> build)
+public class Template(string name, Action<Node> build)
 {
     public string Name => name;
 

@@ -55,6 +55,9 @@ public static class Layers
     /// <summary>Ground that only the navigation mesh knows.</summary>
     public const int NavmeshOnly = 23;
 
+    /// <summary>The miniature of the level, which only the map's camera sees.</summary>
+    public const int Map = 24;
+
     private static readonly LayerMask Level = LayerMask.Of(Default, StaticGrabObject, IgnoreRaycast);
     private static readonly LayerMask Movers = LayerMask.Of(
         Player,

@@ -27,6 +27,14 @@ public sealed class Parts : IEnumerable<(Shape Shape, Finish Finish)>
         return changed;
     }
 
+    /// <summary>A copy with the parts of some finishes only.</summary>
+    public Parts Only(Func<Finish, bool> keeps)
+    {
+        var kept = new Parts();
+        kept.parts.AddRange(parts.Where(part => keeps(part.Finish)));
+        return kept;
+    }
+
     /// <summary>A copy with one part for each draw.</summary>
     public Parts Merged()
     {

@@ -195,6 +195,7 @@ public static partial class Fittings
         )
         {
             Light = new(new(0, height * 0.55f, 0.9f), Palette.Moonlight, 4.5f, 0.7f, HaloRadius: 0),
+            OutlastsBlackout = true,
         };
     }
 

@@ -6,5 +6,11 @@ public sealed record LampLight(
     Color Color,
     float Range,
     float Intensity = 1,
-    float HaloRadius = 0.5f
-);
+    float HaloRadius = 0.5f)
+{
+    public Light Build(Node node)
+    {
+        var light = node.PointLight(Color, Range, Intensity, Position);
+        return HaloRadius > 0 ? light.WithHalo(HaloRadius) : light;
+    }
+}

@@ -1,0 +1,127 @@
+using static Vosk.Content.Joinery;
+
+namespace Vosk.Content;
+
+internal sealed partial class Shell
+{
+    private const float GuardedDrop = 0.9f;
+    private const float TopShade = 0.55f;
+
+    /// <summary>Lines a stretch of wall from its floor to its ceiling.</summary>
+    public static Parts Wall(CellEdge edge) => Face(edge, edge.Cell.Floor, edge.Cell.Ceiling);
+
+    private void Line(CellEdge edge)
+    {
+        var (cell, model) = (edge.Cell, Layer.ModelOf(edge.Cell.Room));
+        if (edge.Beyond is not { } beyond)
+        {
+            model.Add(Wall(edge));
+            Layer.Add(node => node.MapWall(edge.Center.WithY(cell.Room.Floor), edge.Yaw, edge.Length));
+            return;
+        }
+
+        if (beyond.Floor > cell.Floor)
+        {
+            model.Add(Riser(edge, beyond.Floor));
+        }
+
+        if (beyond.Ceiling < cell.Ceiling)
+        {
+            model.Add(Face(edge, beyond.Ceiling, cell.Ceiling));
+        }
+
+        if (cell.Deck is { } deck && beyond.Deck != deck)
+        {
+            var fascia = Slab(edge.Length + 0.06f, DeckThickness + 0.03f, 0.08f, y: deck - DeckThickness - 0.02f);
+            model.Add(edge.Place(fascia), cell.Room.Style.Trim);
+        }
+
+        if (cell.IsInWall && !beyond.IsInWall)
+        {
+            Frame(edge, beyond);
+        }
+
+        Guard(edge, beyond);
+    }
+
+    private void Frame(CellEdge edge, Cell room)
+    {
+        var (cell, height) = (edge.Cell, edge.Cell.Ceiling - edge.Cell.Floor);
+        var frame =
+            cell.Kind == CellKind.Crawl
+                ? Shape.Frame(edge.Length + 0.16f, height + 0.2f, 0.1f, 0.13f).On(y: -0.11f)
+                : Doorways.Casing(edge.Length, height);
+        var exit = edge.Side.Opposite;
+        var isExit = Vector3.Distance(edge.Center, Grid.ExitOn(exit)) < 1;
+        var layer = isExit && plan.Switches.TryGetValue(exit, out var sides) && sides.IsWalledUp ? sides.Open : Layer;
+        layer.ModelOf(room.Room).Add(edge.Place(frame.At(y: cell.Floor)), room.Room.Style.Trim);
+    }
+
+    private void Guard(CellEdge edge, Cell beyond)
+    {
+        var isLanding = beyond.Kind == CellKind.Stairs && beyond.Ascent == edge.Side.Opposite;
+        if (edge.Cell.Railed && edge.Cell.Top - beyond.Top > GuardedDrop && !isLanding && !beyond.IsInWall)
+        {
+            var foot = (edge.Center - edge.Side.Direction * 0.08f).WithY(edge.Cell.Top);
+            plan.PutAt(plan.Theme.Railing(edge.Length), new(foot, edge.Yaw));
+        }
+    }
+
+    private static Parts Riser(CellEdge edge, float top)
+    {
+        var (cell, style) = (edge.Cell, edge.Cell.Room.Style);
+        var face = cell.Kind == CellKind.Pit ? Shaft(edge, top) : Sheet(edge, cell.Floor, top).Darkened(0.8f);
+        return new()
+        {
+            { face, cell.Kind == CellKind.Pit ? Finish.Masonry : style.Dado ?? style.Wall },
+            { edge.Place(Slab(edge.Length + 0.08f, 0.08f, 0.12f, y: top - 0.07f)), style.Trim },
+        };
+    }
+
+    private static Parts Face(CellEdge edge, float from, float to)
+    {
+        var (cell, room, style) = (edge.Cell, edge.Cell.Room, edge.Cell.Room.Style);
+        if (cell.IsInWall)
+        {
+            return new() { { Sheet(edge, from, to).CrossGrained().Darkened(0.8f), style.Trim } };
+        }
+
+        var parts = new Parts();
+        void Mould(float y, float height, float depth) =>
+            parts.Add(edge.Place(Slab(edge.Length + depth - 0.01f, height, depth, y: y)), style.Trim);
+        Color Shade(float y) => Palette.Grey(Calc.Lerp(1, TopShade, Calc.InverseLerp(room.Floor, room.Ceiling, y)));
+
+        if (cell.Kind == CellKind.Pit && from < room.Floor)
+        {
+            parts.Add(Shaft(edge, room.Floor), Finish.Masonry);
+            from = room.Floor;
+        }
+        else if (from == cell.Floor)
+        {
+            Mould(from, 0.16f, 0.08f);
+        }
+
+        var dadoTop = room.Floor + style.DadoHeight;
+        if (style.Dado != null && from < dadoTop)
+        {
+            parts.Add(Sheet(edge, from, dadoTop), style.Dado);
+            Mould(dadoTop - 0.03f, 0.07f, 0.1f);
+            from = dadoTop;
+        }
+
+        parts.Add(Sheet(edge, from, to).Graded(Shade(from), Shade(to)), style.Wall);
+        if (style.HasCornice)
+        {
+            Mould(to - 0.2f, 0.2f, 0.25f);
+        }
+
+        return parts;
+    }
+
+    private static Shape Shaft(CellEdge edge, float top) =>
+        Sheet(edge, edge.Cell.Floor, top - DeadlyDepth).Darkened(0)
+        + Sheet(edge, top - DeadlyDepth, top).Graded(Color.Black, Palette.Grey(0.7f));
+
+    private static Shape Sheet(CellEdge edge, float from, float to) =>
+        edge.Place(Shape.Sheet(edge.Length, to - from).At(y: (from + to) / 2)).Mapped();
+}

@@ -1,0 +1,53 @@
+using static Vosk.Content.Joinery;
+
+namespace Vosk.Content;
+
+/// <summary>The openings through walls: their size, their doors, and what bars one that leads nowhere.</summary>
+public static class Doorways
+{
+    public const float Width = 2;
+    public const float Height = 2.8f;
+
+    /// <summary>A frame on a wall's face, around an opening that stands on the origin.</summary>
+    public static Shape Casing(float width, float height) =>
+        Slab(0.2f, height, 0.14f, width / 2 + 0.08f).CrossGrained().MirroredX()
+        + Slab(width + 0.36f, 0.24f, 0.14f, y: height - 0.02f)
+        + Cornice(width + 0.36f, 0.14f).At(y: height + 0.22f);
+
+    /// <summary>A pair of hinged doors in their frame, across an opening that is walked through along z.</summary>
+    public static void Hang(Node node, Theme theme)
+    {
+        node.Model(new Parts { { Frame, theme.Style.Trim } }, "Frame", isStatic: true);
+    }
+
+    internal static void Connect(Node node, Theme theme)
+    {
+        node.Add(new NetworkView());
+        node.Add(new ModuleConnectObject());
+        node.MapWall(default, 0, Width, theme.MapDoorway);
+        Hang(node, theme);
+    }
+
+    internal static void Block(Node node, Theme theme)
+    {
+        node.Add(new NetworkView());
+        node.Add(new ModuleBlockObject());
+        node.MapWall(new(0, 0, 0.5f), 0, Width, theme.MapBarred);
+        node.Tag = Tags.Wall;
+        node.Box(Solid(Width, Height, 0.9f, z: -0.05f));
+
+        var boards = Shape.Many(3, i =>
+            Shape.Box(1.9f, 0.2f, 0.04f).Turned(z: (i % 2 * 2 - 1) * (7 + i * 3)).At(0, 0.7f + i * 0.68f, 0.39f)
+        );
+        var parts = new Parts
+        {
+            { theme.DoorLeaf.Map(shape => shape.At(-DoorLeaves.Width / 2, 0.02f, 0.3f).MirroredX()), Vector3.Zero },
+            { Frame.At(z: 0.3f) + Slab(Width, Height, 0.1f, z: 0.15f), theme.Style.Trim },
+            { boards, theme.Stuff == Stuff.Metal ? Finish.Hazard : Finish.PaleWood.Darkened(0.7f) },
+        };
+        node.Model(parts, isStatic: true);
+    }
+
+    private static Shape Frame =>
+        Slab(0.09f, Height, 0.2f, Width / 2 - 0.045f).MirroredX() + Slab(Width, 0.1f, 0.2f, y: Height - 0.1f);
+}

@@ -1,0 +1,223 @@
+namespace Vosk.Content;
+
+/// <summary>Puts things into a drawn floor plan. Places are metres from its middle: x to the east, z to the north.</summary>
+public class Dressing
+{
+    private const float HangingHeight = 2.2f;
+    private const float SnapReach = 3;
+    private const float MappedArea = 0.5f;
+
+    private readonly FloorPlan plan;
+    private readonly bool upstairs;
+
+    internal Dressing(FloorPlan? plan, PlanLayer layer, bool upstairs = false) =>
+        (this.plan, Layer, this.upstairs) = (plan ?? (FloorPlan)this, layer, upstairs);
+
+    /// <summary>The same, but things stand on the galleries instead of under them.</summary>
+    public Dressing Upstairs => new(plan, Layer, upstairs: true);
+
+    internal PlanLayer Layer { get; }
+
+    private PlanGrid Grid => plan.Grid;
+
+    /// <summary>
+    /// Puts a piece where its mount belongs: on the floor, under the ceiling, or on the nearest wall, facing away from
+    /// it. With a yaw, a wall piece stays where it is put. <paramref name="y"/> is a height above the floor.
+    /// </summary>
+    public Placed Put(Furnishing piece, float x, float z, float? yaw = null, float? y = null)
+    {
+        var place = Locate(x, z, yaw, onWall: piece.Mount is Mount.Wall or Mount.AgainstWall);
+        var cell = CellAt(new(x, 0, z));
+        var height = piece.Mount switch
+        {
+            Mount.Ceiling when y == null => (upstairs || cell.Deck is not > 0 ? cell.Ceiling : cell.Top - 0.3f),
+            _ => place.Position.Y + (y ?? (piece.Mount == Mount.Wall ? HangingHeight : 0)),
+        };
+        return PutAt(piece, place with { Position = place.Position.WithY(height) }, cell.Room);
+    }
+
+    /// <summary>Puts copies of a piece evenly from one place to another. Each is made for its index.</summary>
+    public void Row(int count, Func<int, Furnishing> piece, (float X, float Z) from, (float X, float Z) to, float? yaw = null, float? y = null)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var share = i / MathF.Max(count - 1, 1);
+            Put(piece(i), Calc.Lerp(from.X, to.X, share), Calc.Lerp(from.Z, to.Z, share), yaw, y);
+        }
+    }
+
+    /// <summary>A thin wall along x, before it is turned: a screen, a booth, a cut corner.</summary>
+    public void Partition(float length, float x, float z, float yaw = 0, float? height = null)
+    {
+        const float thickness = 0.3f;
+        var (cell, place) = (CellAt(new(x, 0, z)), Locate(x, z, yaw));
+        var lining = cell with { Floor = place.Position.Y, Ceiling = place.Position.Y + height ?? cell.Ceiling };
+        var solid = Joinery.Solid(length, lining.Ceiling - lining.Floor, thickness);
+        var parts = new Parts
+        {
+            { Shell.Wall(new(lining, null, Side.South, Vector3.Forward * thickness / 2, length)), Vector3.Zero },
+            { Shell.Wall(new(lining, null, Side.North, Vector3.Back * thickness / 2, length)), Vector3.Zero },
+            { Joinery.Slab(length + 0.1f, solid.Size.Y + 0.04f, thickness - 0.02f, y: lining.Floor), cell.Room.Style.Trim },
+        };
+        Layer.ModelOf(cell.Room).Add(parts, place.Position.Flat, yaw);
+        Obstruct(solid, place);
+        Layer.Add(node =>
+        {
+            PlanLayer.Solid(node, "Partition", Tags.Wall, Materials.Type.Stone, place).Box(solid);
+            node.MapWall(place.Position, yaw, length);
+        });
+    }
+
+    /// <summary>A place on the floor for a valuable. A prop may stand there whenever none does.</summary>
+    public void Valuable(ValuableVolume.Type size, float x, float z, float yaw = 0, Furnishing? orElse = null)
+    {
+        var place = Locate(x, z, yaw);
+        if (orElse == null)
+        {
+            Layer.Add(node => node.ValuableVolume(size, place));
+            return;
+        }
+
+        var prop = new Dressing(plan, new PlanLayer());
+        prop.PutAt(orElse, place);
+        Layer.Add(parent =>
+        {
+            var node = parent.Child("Valuable Or Prop");
+            var sides = node.Add(
+                new ValuablePropSwitch
+                {
+                    ValuableParent = node.Child("Valuable"),
+                    PropParent = prop.Layer.Build(node.Child("Prop")),
+                }
+            );
+            sides.ValuableParent.ValuableVolume(size, place);
+            sides.PropParent.Active = false;
+        });
+    }
+
+    /// <summary>
+    /// Has something with a life of its own built on a node, for every spawn. Its lamps are confined to the room and
+    /// its level points are linked in. The plan's own points keep out of its <paramref name="footprint"/>.
+    /// </summary>
+    public void Add(string name, Action<Node> build, float x, float z, float yaw = 0, float y = 0, Bounds? footprint = null)
+    {
+        var place = Locate(x, z, yaw);
+        AddAt(name, build, place with { Position = place.Position + Vector3.Up * y }, footprint);
+    }
+
+    /// <summary>The same, with its back to the nearest wall.</summary>
+    public void AddAtWall(string name, Action<Node> build, float x, float z, float y = 0, Bounds? footprint = null)
+    {
+        var place = Locate(x, z, null, onWall: true);
+        AddAt(name, build, place with { Position = place.Position + Vector3.Up * y }, footprint);
+    }
+
+    internal void AddAt(string name, Action<Node> build, Placement place, Bounds? footprint = null)
+    {
+        var inside = plan.Inside(RoomAt(place));
+        if (footprint is { } box)
+        {
+            Obstruct(box, place);
+        }
+
+        Layer.Add(parent =>
+        {
+            var node = parent.Child(name, place.Position, new(0, place.Yaw, 0));
+            build(node);
+            foreach (var light in node.FindAll<Light>(includeInactive: true).Where(light => light.Confine == null))
+            {
+                (light.Confine, light.ConfineSpace) = (inside, parent);
+            }
+        });
+    }
+
+    internal Placed PutAt(Furnishing piece, Placement place, PlanRoom? room = null)
+    {
+        Layer.ModelOf(room ?? RoomAt(place)).Add(piece.Dull, place.Position, place.Yaw);
+        if (piece.Shines)
+        {
+            AddAt(piece.Name, piece.Glow(), place);
+        }
+
+        if (piece.Solids.Count > 0)
+        {
+            MakeSolid(piece, place);
+        }
+
+        return new(this, piece, place);
+    }
+
+    private void MakeSolid(Furnishing piece, Placement place)
+    {
+        var footprint = piece.Footprint;
+        var surface = plan.Theme.Stuff == Stuff.Metal ? Materials.Type.Metal : Materials.Type.Wood;
+        Obstruct(footprint, place);
+        Layer.Add(parent =>
+        {
+            var node = PlanLayer.Solid(parent, piece.Name, Tags.Untagged, surface, place);
+            foreach (var solid in piece.Solids)
+            {
+                node.Box(solid);
+            }
+
+            if (footprint.Size.X * footprint.Size.Z >= MappedArea)
+            {
+                node.MapObstacle(footprint.Center.Flat, 0, footprint.Size.XZ);
+            }
+        });
+    }
+
+    private void Obstruct(Bounds box, Placement place)
+    {
+        // What stands in a closed doorway is gone whenever there is a way through.
+        if (!plan.Switches.Values.Any(sides => sides.Closed == Layer))
+        {
+            plan.Obstacles.Add(new(box, place));
+        }
+    }
+
+    private Placement Locate(float x, float z, float? yaw, bool onWall = false)
+    {
+        var point = new Vector3(x, 0, z);
+        var cell = CellAt(point);
+        point.Y =
+            cell.Kind == CellKind.Pit ? cell.Deck ?? cell.Room.Floor
+            : upstairs ? cell.Top
+            : Grid.FloorAt(point);
+        return onWall && yaw == null ? NearestWall(point) : new(point, yaw ?? 0);
+    }
+
+    private Placement NearestWall(Vector3 point)
+    {
+        foreach (var (side, distance) in Sides.All.SelectMany(side => Faces(point, side)).OrderBy(face => face.Distance))
+        {
+            if (Grid[point + side.Direction * (distance + 0.1f)] is null or { IsInWall: true })
+            {
+                return new(point + side.Direction * distance, side.Opposite.Yaw);
+            }
+        }
+
+        throw new ArgumentException($"There is no wall near ({point.X}, {point.Z}).");
+    }
+
+    /// <summary>The lines of the grid on one side of a point, by their distance.</summary>
+    private static IEnumerable<(Side Side, float Distance)> Faces(Vector3 point, Side side)
+    {
+        var along = Vector3.Dot(point, side.Direction);
+        for (var line = MathF.Ceiling(along); line - along <= SnapReach; line++)
+        {
+            yield return (side, line - along);
+        }
+    }
+
+    private PlanRoom RoomAt(Placement place) => CellAt(place.Position + place.Rotation * Vector3.Forward * 0.05f).Room;
+
+    /// <summary>A point on the very face of a wall counts as in the room.</summary>
+    private Cell CellAt(Vector3 point) =>
+        Sides
+            .All.Select(side => Grid[point + side.Direction * 0.1f])
+            .Prepend(Grid[point])
+            .OfType<Cell>()
+            .OrderBy(cell => cell.IsInWall)
+            .FirstOrDefault() ?? throw new ArgumentException($"({point.X}, {point.Z}) lies in a wall.");
+}

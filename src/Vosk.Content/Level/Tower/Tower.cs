@@ -1,0 +1,40 @@
+using WallType = Vosk.Game.DirtFinderMapWall.WallType;
+
+namespace Vosk.Content;
+
+/// <summary>A stargazer's tower: violet, candle light, stone and brass.</summary>
+public static class Tower
+{
+    public static readonly RoomStyle Keep = new(Finish.Flagstones, Materials.Type.Stone, Finish.Masonry.Tinted(0x7C7290), Finish.Plaster.Tinted(0x3A3060), Finish.Stone.Darkened(0.75f))
+    {
+        HasCornice = true,
+        Reverb = Acoustics.Vault,
+    };
+
+    public static readonly RoomStyle Study = Keep with
+    {
+        Floor = Finish.Planks.Darkened(0.7f),
+        Surface = Materials.Type.Wood,
+        Wall = Finish.Plaster.Tinted(0x64548C),
+        Dado = Finish.Masonry,
+        Reverb = Acoustics.Chamber,
+    };
+
+    public static readonly RoomStyle Court = Keep with
+    {
+        Ceiling = null,
+        Reverb = Acoustics.OpenAir,
+        Ambience = Acoustics.Outdoors,
+    };
+
+    public static Theme Theme { get; } =
+        new("Tower", Keep)
+        {
+            Railing = length => Fittings.Balustrade(length, Keep.Trim),
+            DoorLeaf = DoorLeaves.Planked(Finish.DarkWood),
+            MapDoorway = WallType.Door_1x1_Wizard,
+            MapBarred = WallType.Door_Blocked_Wizard,
+        };
+
+    public static IReadOnlyList<Template> Pieces => Theme.Pieces;
+}

@@ -1,0 +1,8 @@
+namespace Vosk.Content;
+
+public static partial class Levels
+{
+    public static ModuleTemplate ShopRoom { get; } = ModuleTemplate.Start(PlainRooms.Depot, "Shop", PlainRooms.Hall);
+
+    public static Preset<Level> Shop { get; } = new(() => OneRoom("Shop", ShopRoom, Foley.RoomBed()));
+}
