@@ -12,8 +12,7 @@ public static class PlainRooms
             }
         )
         {
-            DoorLeaf = DoorLeaves.Plated(Finish.PaintedMetal.Tinted(Palette.Mustard)),
-            Stuff = Stuff.Metal,
+            Door = DoorStyle.Steel with { Leaf = Finish.PaintedMetal.Tinted(Palette.Mustard) },
         };
 
     public static IReadOnlyList<Template> Pieces => Depot.Pieces;

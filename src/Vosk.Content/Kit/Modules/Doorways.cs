@@ -8,6 +8,11 @@ public static class Doorways
     public const float Width = 2;
     public const float Height = 2.8f;
 
+    private const float ClearWidth = 1.82f;
+    private const float ClearHeight = 2.7f;
+
+    private static readonly Template MapDoor = MapPieces.Door(ClearWidth / 2);
+
     /// <summary>A frame on a wall's face, around an opening that stands on the origin.</summary>
     public static Shape Casing(float width, float height) =>
         Slab(0.2f, height, 0.14f, width / 2 + 0.08f).CrossGrained().MirroredX()
@@ -18,6 +23,10 @@ public static class Doorways
     public static void Hang(Node node, Theme theme)
     {
         node.Model(new Parts { { Frame, theme.Style.Trim } }, "Frame", isStatic: true);
+        foreach (var leaf in node.DoubleDoor(theme.Door, Vector3.Zero, 0, ClearWidth, ClearHeight))
+        {
+            leaf.Node.Add(new DirtFinderMapDoor { DoorPrefab = MapDoor });
+        }
     }
 
     internal static void Connect(Node node, Theme theme)
@@ -39,11 +48,12 @@ public static class Doorways
         var boards = Shape.Many(3, i =>
             Shape.Box(1.9f, 0.2f, 0.04f).Turned(z: (i % 2 * 2 - 1) * (7 + i * 3)).At(0, 0.7f + i * 0.68f, 0.39f)
         );
+        var leaf = theme.Door.Model(theme.Door, ClearWidth / 2, ClearHeight);
         var parts = new Parts
         {
-            { theme.DoorLeaf.Map(shape => shape.At(-DoorLeaves.Width / 2, 0.02f, 0.3f).MirroredX()), Vector3.Zero },
+            { leaf.Map(shape => shape.At(x: -ClearWidth / 4).MirroredX()), new Vector3(0, ClearHeight / 2, 0.3f) },
             { Frame.At(z: 0.3f) + Slab(Width, Height, 0.1f, z: 0.15f), theme.Style.Trim },
-            { boards, theme.Stuff == Stuff.Metal ? Finish.Hazard : Finish.PaleWood.Darkened(0.7f) },
+            { boards, theme.Door.Stuff == Stuff.Metal ? Finish.Hazard : Finish.PaleWood.Darkened(0.7f) },
         };
         node.Model(parts, isStatic: true);
     }

@@ -16,6 +16,8 @@ public class Dressing
     /// <summary>The same, but things stand on the galleries instead of under them.</summary>
     public Dressing Upstairs => new(plan, Layer, upstairs: true);
 
+    public virtual Theme Theme => plan.Theme;
+
     internal PlanLayer Layer { get; }
 
     private PlanGrid Grid => plan.Grid;
@@ -150,7 +152,7 @@ public class Dressing
     private void MakeSolid(Furnishing piece, Placement place)
     {
         var footprint = piece.Footprint;
-        var surface = plan.Theme.Stuff == Stuff.Metal ? Materials.Type.Metal : Materials.Type.Wood;
+        var surface = Theme.Door.Stuff == Stuff.Metal ? Materials.Type.Metal : Materials.Type.Wood;
         Obstruct(footprint, place);
         Layer.Add(parent =>
         {

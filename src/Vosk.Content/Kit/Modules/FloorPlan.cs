@@ -20,7 +20,7 @@ public sealed class FloorPlan : Dressing
         Room('.', theme.Style);
     }
 
-    public Theme Theme { get; }
+    public override Theme Theme { get; }
 
     public PlanGrid Grid => grid ?? throw new InvalidOperationException("Draw the plan before putting things in.");
 

@@ -43,6 +43,13 @@ public sealed class Placed(Dressing dressing, Furnishing piece, Placement place)
         return this;
     }
 
+    /// <summary>Has its moving parts built at its own origin.</summary>
+    public Placed Fit(string name, Action<Node> build)
+    {
+        dressing.AddAt(name, build, place);
+        return this;
+    }
+
     private Placement OnTop(float x, float z) =>
         piece.Top > 0
             ? place with { Position = place.Position + place.Rotation * new Vector3(x, piece.Top, z) }

@@ -24,11 +24,8 @@ public sealed class Theme
     /// <summary>A guard rail of a given length along x.</summary>
     public Func<float, Furnishing> Railing { get; init; } = length => Fittings.Railing(length);
 
-    /// <summary>One leaf of a door, standing on the origin in the middle of its width.</summary>
-    public Parts DoorLeaf { get; init; } = DoorLeaves.Panelled(Finish.DarkWood);
-
-    /// <summary>What doors and furniture sound like.</summary>
-    public Stuff Stuff { get; init; } = Stuff.Wood;
+    /// <summary>Its doors and cupboards. Furniture sounds like the same stuff.</summary>
+    public DoorStyle Door { get; init; } = DoorStyle.Panelled;
 
     public DirtFinderMapWall.WallType MapDoorway { get; init; } = DirtFinderMapWall.WallType.Door_1x1;
 

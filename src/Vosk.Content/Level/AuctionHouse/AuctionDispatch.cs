@@ -48,7 +48,7 @@ public static class AuctionDispatch
         plan.Put(Furniture.Crate(), 2.4f, -1.7f, -8).Holds(Small);
 
         plan.Put(Furniture.Desk(), 6.4f, -4.4f, -90).Holds(Small, 0.4f).With(Lamps.TableLamp(), -0.6f);
-        plan.Put(Furniture.CardIndex(), 5.4f, -2);
+        plan.Cupboard(5.4f, -2, height: 1.9f, inside: [Small]);
         plan.Put(Fittings.Shelf(), 5.6f, -7, y: 1.3f).Holds(Tiny, Tiny);
     });
 }

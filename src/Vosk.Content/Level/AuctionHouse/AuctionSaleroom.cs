@@ -45,7 +45,7 @@ public static class AuctionSaleroom
 
         plan.Put(Furniture.LongcaseClock(), 4, 6.6f);
         plan.Put(Fittings.Landscape(0), 2.6f, 7, y: 2.5f);
-        plan.Put(Furniture.Sideboard(2), -3, 1).Holds(Small, Tiny);
+        plan.Cupboard(-3.2f, 1.5f, width: 1.8f, inside: [Small, Tiny]).Holds(Small, Tiny);
         plan.Put(Fittings.Landscape(1, 2), -3, 2, y: 2.4f);
         plan.Put(Fittings.Rug(5.6f, 4), -2.6f, -3);
         plan.Put(Furniture.Table(2.4f, 1.1f), -3.2f, -3.4f).Holds(Medium, Small);

@@ -32,8 +32,7 @@ public static class Cannery
     public static Theme Theme { get; } =
         new("Cannery", Works)
         {
-            DoorLeaf = DoorLeaves.Plated(Finish.PaintedMetal),
-            Stuff = Stuff.Metal,
+            Door = DoorStyle.Steel,
             MapDoorway = WallType.Door_1x1_Arctic,
             MapBarred = WallType.Door_Blocked_Arctic,
         };

@@ -31,7 +31,7 @@ public static class Tower
         new("Tower", Keep)
         {
             Railing = length => Fittings.Balustrade(length, Keep.Trim),
-            DoorLeaf = DoorLeaves.Planked(Finish.DarkWood),
+            Door = DoorStyle.Planked,
             MapDoorway = WallType.Door_1x1_Wizard,
             MapBarred = WallType.Door_Blocked_Wizard,
         };

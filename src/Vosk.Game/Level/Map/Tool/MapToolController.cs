@@ -36,6 +36,7 @@ public sealed partial class MapToolController : Script
         {
             Holder.SetParent(FollowTransform, keepWorldPose: false);
             Holder.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+            Holder.SetLayerBelow(FollowTransform.Layer);
         }
         else
         {
