@@ -12,13 +12,4 @@ public static class Acoustics
     public static readonly RoomAmbience Hushed = new() { volume = 0.4f };
     public static readonly RoomAmbience Indoors = new() { volume = 0.8f };
     public static readonly RoomAmbience Outdoors = new() { volume = 1f };
-
-    /// <summary>A level's background loop, with stray noises that are heard as from afar.</summary>
-    public static LevelAmbience Ambience(AudioClip loop, float volume, params Sound[] noises) =>
-        new()
-        {
-            loopClip = loop,
-            loopVolume = volume,
-            breakers = [.. noises.Select(noise => new LevelAmbienceBreaker { sound = Foley.Distant(noise).Clip() })],
-        };
 }

@@ -180,13 +180,13 @@ public class Dressing
 
     private Placement Locate(float x, float z, float? yaw, bool onWall = false)
     {
-        var point = new Vector3(x, 0, z);
+        var point = Indoors(new(x, 0, z));
         var cell = CellAt(point);
         point.Y =
             cell.Kind == CellKind.Pit ? cell.Deck ?? cell.Room.Floor
             : upstairs ? cell.Top
             : Grid.FloorAt(point);
-        return onWall && yaw == null ? NearestWall(point) : new(point, yaw ?? 0);
+        return onWall && yaw == null ? NearestWall(point) : new(new(x, point.Y, z), yaw ?? 0);
     }
 
     private Placement NearestWall(Vector3 point)
@@ -214,12 +214,15 @@ public class Dressing
 
     private PlanRoom RoomAt(Placement place) => CellAt(place.Position + place.Rotation * Vector3.Forward * 0.05f).Room;
 
-    /// <summary>A point on the very face of a wall counts as in the room.</summary>
-    private Cell CellAt(Vector3 point) =>
-        Sides
-            .All.Select(side => Grid[point + side.Direction * 0.1f])
-            .Prepend(Grid[point])
-            .OfType<Cell>()
-            .OrderBy(cell => cell.IsInWall)
-            .FirstOrDefault() ?? throw new ArgumentException($"({point.X}, {point.Z}) lies in a wall.");
+    private Cell CellAt(Vector3 point) => Grid[Indoors(point)]!;
+
+    /// <summary>Moves a point on the very face of a wall a little into the room.</summary>
+    private Vector3 Indoors(Vector3 point)
+    {
+        Vector3[] around = [point, .. Sides.All.Select(side => point + side.Direction * 0.1f)];
+        var open = Array.FindAll(around, near => Grid[near] != null);
+        return open.Length > 0
+            ? open.MinBy(near => Grid[near]!.IsInWall)
+            : throw new ArgumentException($"({point.X}, {point.Z}) lies in a wall.");
+    }
 }

@@ -3,16 +3,13 @@ namespace Vosk.Content;
 public static partial class Levels
 {
     public static Preset<Level> Cannery { get; } = new(() =>
-        Content.Cannery.Theme.Stock(
+        RunLevel(Content.Cannery.Theme, Soundtracks.Cannery,
             new()
             {
                 name = "Level - Cannery",
                 NarrativeName = "Saltmouth Cannery",
                 StartRooms = [CanneryQuay.Template],
-                AmbiencePresets =
-                [
-                    Acoustics.Ambience(Foley.MachineBed(), 0.25f, Foley.Horn(2, 3), Foley.Clunk(1.6f), Foley.Hiss(1.4f), Foley.Creak(1.4f, 2, Stuff.Metal)),
-                ],
+                ValuablePresets = [],
                 FogColor = Color.Hex(0x050C0A),
                 FogStartDistance = 2,
                 FogEndDistance = 21,

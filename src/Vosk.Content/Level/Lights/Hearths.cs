@@ -22,7 +22,8 @@ public static class Hearths
 
         var crackle = flames.Speaker(range: 8);
         (crackle.Clip, crackle.Volume, crackle.Loop, crackle.PlayOnEnable) = (Foley.FireLoop().Clip(), 0.3f, true, true);
-        BuildHeat(flames.Child("Heat", new(0, 0.2f, 0.15f))).onImpactAny += fire.OnHit;
+        var heat = flames.HurtBox(new(0.8f, 0.7f, 0.5f), new(0, 0.2f, 0.15f)).HurtsPlayers(5, cooldown: 0.6f);
+        heat.KnocksThings(HurtCollider.BreakImpact.Light, cooldown: 1).onImpactAny += fire.OnHit;
     });
 
     /// <summary>With its back to a wall.</summary>
@@ -84,23 +85,5 @@ public static class Hearths
         var light = node.Place(Lamps.Bulkhead(Palette.Danger)).Find<Light>();
         var ramp = light.Node.Add(new LightAnimator { introSpeed = 4, outroSpeed = 1.2f });
         node.Add(new Animator()).State("Blink", Clip.Loop(2.4f).Flag(on => ramp.lightActive = on, until: 1));
-    }
-
-    private static HurtCollider BuildHeat(Node node)
-    {
-        node.Layer = Layers.Triggers;
-        node.Box(new Vector3(0.8f, 0.7f, 0.5f)).IsTrigger = true;
-        return node.Add(
-            new HurtCollider
-            {
-                playerKill = false,
-                playerDamage = 5,
-                playerDamageCooldown = 0.6f,
-                physDestroy = false,
-                physImpact = HurtCollider.BreakImpact.Light,
-                physDamageCooldown = 1,
-                enemyLogic = false,
-            }
-        );
     }
 }

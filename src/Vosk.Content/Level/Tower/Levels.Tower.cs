@@ -3,16 +3,13 @@ namespace Vosk.Content;
 public static partial class Levels
 {
     public static Preset<Level> Tower { get; } = new(() =>
-        Content.Tower.Theme.Stock(
+        RunLevel(Content.Tower.Theme, Soundtracks.Tower,
             new()
             {
                 name = "Level - Tower",
                 NarrativeName = "Orlo's Observatory",
                 StartRooms = [TowerCourt.Template],
-                AmbiencePresets =
-                [
-                    Acoustics.Ambience(Foley.WindBed(), 0.25f, Foley.Thunder(), Foley.Whisper(), Foley.Bell(160), Foley.Ratchet(1.2f, 9, 2)),
-                ],
+                ValuablePresets = [],
                 FogColor = Color.Hex(0x0A0714),
                 FogStartDistance = 3,
                 FogEndDistance = 22,

@@ -4,5 +4,5 @@ public static partial class Levels
 {
     public static ModuleTemplate TutorialRoom { get; } = ModuleTemplate.Start(PlainRooms.Depot, "Tutorial", PlainRooms.Hall);
 
-    public static Preset<Level> Tutorial { get; } = new(() => OneRoom("Tutorial", TutorialRoom, Foley.RoomBed()));
+    public static Preset<Level> Tutorial { get; } = new(() => OneRoom("Tutorial", TutorialRoom, Soundtracks.Tutorial));
 }

@@ -71,10 +71,8 @@ internal sealed partial class Shell(FloorPlan plan)
         bottom.Layer = Layers.IgnoreRaycast;
         bottom.Box(area.Between(floor - SlabThickness, floor));
 
-        var deadly = node.Child("Pit", area.At(floor + DeadlyDepth / 2));
-        deadly.Layer = Layers.Triggers;
-        deadly.Box(area.Between(0, DeadlyDepth).Size).IsTrigger = true;
-        deadly.Add(new HurtCollider());
+        var depths = area.Between(floor, floor + DeadlyDepth);
+        node.HurtBox(depths.Size, depths.Center, "Pit").Deadly();
     }
 
     private void LayCeiling(Cell cell, Rect area, float top)
