@@ -6,7 +6,13 @@ public static class PlainRooms
     public static Theme Depot { get; } =
         new(
             "Depot",
-            new(Finish.Concrete.Darkened(0.75f), Materials.Type.Stone, Finish.Brick, Finish.Corrugated.Darkened(0.45f), Finish.Iron)
+            new(
+                Finish.Concrete.Darkened(0.75f),
+                Materials.Type.Stone,
+                Finish.Brick,
+                Finish.Corrugated.Darkened(0.45f),
+                Finish.Iron
+            )
             {
                 Dado = Finish.Concrete.Tinted(Palette.Slate),
             }

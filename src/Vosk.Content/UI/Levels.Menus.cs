@@ -2,7 +2,9 @@ namespace Vosk.Content;
 
 public static partial class Levels
 {
-    public static Preset<Level> MainMenu { get; } = new(() => OneRoom("Main Menu", MenuRooms.Main, Soundtracks.MainMenu));
+    public static Preset<Level> MainMenu { get; } =
+        new(() => OneRoom("Main Menu", MenuRooms.Main, Soundtracks.MainMenu));
 
-    public static Preset<Level> LobbyMenu { get; } = new(() => OneRoom("Lobby Menu", MenuRooms.Lobby, Soundtracks.MainMenu));
+    public static Preset<Level> LobbyMenu { get; } =
+        new(() => OneRoom("Lobby Menu", MenuRooms.Lobby, Soundtracks.MainMenu));
 }

@@ -14,5 +14,6 @@ public static class MainScene
         SoundServices.Build(root);
         SurfaceSounds.Build(root);
         Directors.Build(root);
+        LevelServices.Build(root);
     }
 }

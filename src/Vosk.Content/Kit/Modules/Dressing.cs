@@ -39,7 +39,14 @@ public class Dressing
     }
 
     /// <summary>Puts copies of a piece evenly from one place to another. Each is made for its index.</summary>
-    public void Row(int count, Func<int, Furnishing> piece, (float X, float Z) from, (float X, float Z) to, float? yaw = null, float? y = null)
+    public void Row(
+        int count,
+        Func<int, Furnishing> piece,
+        (float X, float Z) from,
+        (float X, float Z) to,
+        float? yaw = null,
+        float? y = null
+    )
     {
         for (var i = 0; i < count; i++)
         {
@@ -59,7 +66,10 @@ public class Dressing
         {
             { Shell.Wall(new(lining, null, Side.South, Vector3.Forward * thickness / 2, length)), Vector3.Zero },
             { Shell.Wall(new(lining, null, Side.North, Vector3.Back * thickness / 2, length)), Vector3.Zero },
-            { Joinery.Slab(length + 0.1f, solid.Size.Y + 0.04f, thickness - 0.02f, y: lining.Floor), cell.Room.Style.Trim },
+            {
+                Joinery.Slab(length + 0.1f, solid.Size.Y + 0.04f, thickness - 0.02f, y: lining.Floor),
+                cell.Room.Style.Trim
+            },
         };
         Layer.ModelOf(cell.Room).Add(parts, place.Position.Flat, yaw);
         Obstruct(solid, place);
@@ -93,7 +103,6 @@ public class Dressing
                 }
             );
             sides.ValuableParent.ValuableVolume(size, place);
-            sides.PropParent.Active = false;
         });
     }
 
@@ -101,7 +110,15 @@ public class Dressing
     /// Has something with a life of its own built on a node, for every spawn. Its lamps are confined to the room and
     /// its level points are linked in. The plan's own points keep out of its <paramref name="footprint"/>.
     /// </summary>
-    public void Add(string name, Action<Node> build, float x, float z, float yaw = 0, float y = 0, Bounds? footprint = null)
+    public void Add(
+        string name,
+        Action<Node> build,
+        float x,
+        float z,
+        float yaw = 0,
+        float y = 0,
+        Bounds? footprint = null
+    )
     {
         var place = Locate(x, z, yaw);
         AddAt(name, build, place with { Position = place.Position + Vector3.Up * y }, footprint);
@@ -191,7 +208,9 @@ public class Dressing
 
     private Placement NearestWall(Vector3 point)
     {
-        foreach (var (side, distance) in Sides.All.SelectMany(side => Faces(point, side)).OrderBy(face => face.Distance))
+        foreach (
+            var (side, distance) in Sides.All.SelectMany(side => Faces(point, side)).OrderBy(face => face.Distance)
+        )
         {
             if (Grid[point + side.Direction * (distance + 0.1f)] is null or { IsInWall: true })
             {

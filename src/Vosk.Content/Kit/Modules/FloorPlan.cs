@@ -33,7 +33,15 @@ public sealed class FloorPlan : Dressing
         legend[sign] = new(new PlanRoom(style, floor, ceiling), floor, ceiling, style.Floor, style.Surface);
 
     /// <summary>Lets a character stand for a part of a room with another floor or ceiling: a stage, a carpet, a nook.</summary>
-    public void Floor(char sign, float? height = null, char of = '.', Finish? finish = null, Materials.Type? surface = null, float? ceiling = null, bool railed = true)
+    public void Floor(
+        char sign,
+        float? height = null,
+        char of = '.',
+        Finish? finish = null,
+        Materials.Type? surface = null,
+        float? ceiling = null,
+        bool railed = true
+    )
     {
         var room = legend[of];
         legend[sign] = room with

@@ -32,7 +32,8 @@ public static class LevelParts
         {
             for (var i = 0; i < 6; i++)
             {
-                node.Child("Spawn Point", front + new Vector3(i % 2 * 1.2f - 0.6f, 0, i / 2 * -1.1f)).Add(new SpawnPoint());
+                node.Child("Spawn Point", front + new Vector3(i % 2 * 1.2f - 0.6f, 0, i / 2 * -1.1f))
+                    .Add(new SpawnPoint());
             }
         }
 

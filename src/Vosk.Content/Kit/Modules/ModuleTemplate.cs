@@ -41,14 +41,30 @@ public sealed class ModuleTemplate : Template
     public static ModuleTemplate Start(Theme theme, string name, Action<FloorPlan> design) =>
         new(name, theme, null, 1, new(() => Draft(theme, design)));
 
-    private static ModuleTemplate Of(Theme theme, string name, Module.Type type, int tier, Action<FloorPlan> design, params Side[] exits) =>
-        new(name, theme, type, tier, new(() =>
-        {
-            var plan = Draft(theme, design);
-            return plan.Grid is { Columns: ModuleSquares, Rows: ModuleSquares } && plan.Grid.Exits.SequenceEqual(exits)
-                ? plan
-                : throw new ArgumentException($"{name} must be {ModuleSquares} squares wide and long, and open {string.Join(", ", exits)}.");
-        }));
+    private static ModuleTemplate Of(
+        Theme theme,
+        string name,
+        Module.Type type,
+        int tier,
+        Action<FloorPlan> design,
+        params Side[] exits
+    ) =>
+        new(
+            name,
+            theme,
+            type,
+            tier,
+            new(() =>
+            {
+                var plan = Draft(theme, design);
+                return
+                    plan.Grid is { Columns: ModuleSquares, Rows: ModuleSquares } && plan.Grid.Exits.SequenceEqual(exits)
+                    ? plan
+                    : throw new ArgumentException(
+                        $"{name} must be {ModuleSquares} squares wide and long, and open {string.Join(", ", exits)}."
+                    );
+            })
+        );
 
     private static FloorPlan Draft(Theme theme, Action<FloorPlan> design)
     {

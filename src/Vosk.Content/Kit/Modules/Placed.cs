@@ -52,6 +52,9 @@ public sealed class Placed(Dressing dressing, Furnishing piece, Placement place)
 
     private Placement OnTop(float x, float z) =>
         piece.Top > 0
-            ? place with { Position = place.Position + place.Rotation * new Vector3(x, piece.Top, z) }
+            ? place with
+            {
+                Position = place.Position + place.Rotation * new Vector3(x, piece.Top, z),
+            }
             : throw new InvalidOperationException($"Nothing can stand on a {piece.Name}.");
 }

@@ -3,7 +3,13 @@ namespace Vosk.Content;
 /// <summary>A shuttered auction house: amber lamps, oxblood and dark wood.</summary>
 public static class AuctionHouse
 {
-    public static readonly RoomStyle Salon = new(Finish.Parquet.Darkened(0.8f), Materials.Type.Wood, Finish.Wallpaper, Finish.Plaster.Darkened(0.42f), Finish.DarkWood)
+    public static readonly RoomStyle Salon = new(
+        Finish.Parquet.Darkened(0.8f),
+        Materials.Type.Wood,
+        Finish.Wallpaper,
+        Finish.Plaster.Darkened(0.42f),
+        Finish.DarkWood
+    )
     {
         Dado = Finish.Panelling,
         HasCornice = true,
@@ -25,9 +31,21 @@ public static class AuctionHouse
         Reverb = Acoustics.Hall,
     };
 
-    public static readonly RoomStyle Store = new(Finish.Planks.Darkened(0.65f), Materials.Type.Wood, Finish.Brick, Finish.Planks.Darkened(0.4f), Finish.DarkWood);
+    public static readonly RoomStyle Store = new(
+        Finish.Planks.Darkened(0.65f),
+        Materials.Type.Wood,
+        Finish.Brick,
+        Finish.Planks.Darkened(0.4f),
+        Finish.DarkWood
+    );
 
-    public static readonly RoomStyle Yard = new(Finish.Flagstones.Darkened(0.8f), Materials.Type.Stone, Finish.Brick, null, Finish.Stone.Darkened(0.7f))
+    public static readonly RoomStyle Yard = new(
+        Finish.Flagstones.Darkened(0.8f),
+        Materials.Type.Stone,
+        Finish.Brick,
+        null,
+        Finish.Stone.Darkened(0.7f)
+    )
     {
         Dado = Finish.Masonry.Tinted(0x77706A),
         HasCornice = true,

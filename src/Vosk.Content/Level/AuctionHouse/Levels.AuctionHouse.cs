@@ -2,21 +2,25 @@ namespace Vosk.Content;
 
 public static partial class Levels
 {
-    public static Preset<Level> AuctionHouse { get; } = new(() =>
-        RunLevel(Content.AuctionHouse.Theme, Soundtracks.AuctionHouse,
-            new()
-            {
-                name = "Level - Auction House",
-                NarrativeName = "Harrow & Pell, Auctioneers",
-                StartRooms = [AuctionYard.Template],
-                ValuablePresets = [],
-                FogColor = Color.Hex(0x090607),
-                FogStartDistance = 3,
-                FogEndDistance = 22,
-                ColorTemperature = 8,
-                BloomIntensity = 2.5f,
-                VignetteColor = Color.Hex(0x0C0304),
-                VignetteIntensity = 0.33f,
-            }
-        ));
+    public static Preset<Level> AuctionHouse { get; } =
+        new(() =>
+            RunLevel(
+                Content.AuctionHouse.Theme,
+                Soundtracks.AuctionHouse,
+                new()
+                {
+                    name = "Level - Auction House",
+                    NarrativeName = "Harrow & Pell, Auctioneers",
+                    StartRooms = [AuctionYard.Template],
+                    ValuablePresets = [],
+                    FogColor = Color.Hex(0x090607),
+                    FogStartDistance = 3,
+                    FogEndDistance = 22,
+                    ColorTemperature = 8,
+                    BloomIntensity = 2.5f,
+                    VignetteColor = Color.Hex(0x0C0304),
+                    VignetteIntensity = 0.33f,
+                }
+            )
+        );
 }

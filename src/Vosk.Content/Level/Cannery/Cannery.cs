@@ -5,7 +5,13 @@ namespace Vosk.Content;
 /// <summary>A harbour cannery: green tubes, rust and wet tile.</summary>
 public static class Cannery
 {
-    public static readonly RoomStyle Works = new(Finish.Concrete.Tinted(0x68726C), Materials.Type.Stone, Finish.Plaster.Tinted(0x6E8478), Finish.Corrugated.Darkened(0.4f), Finish.Rust.Darkened(0.8f))
+    public static readonly RoomStyle Works = new(
+        Finish.Concrete.Tinted(0x68726C),
+        Materials.Type.Stone,
+        Finish.Plaster.Tinted(0x6E8478),
+        Finish.Corrugated.Darkened(0.4f),
+        Finish.Rust.Darkened(0.8f)
+    )
     {
         Dado = Finish.WetTile.Darkened(0.7f),
         DadoHeight = 1.6f,

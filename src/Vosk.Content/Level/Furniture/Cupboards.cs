@@ -12,7 +12,15 @@ public static class Cupboards
     /// <summary>
     /// Stands a cupboard against the nearest wall, with places for small valuables behind its doors.
     /// </summary>
-    public static Placed Cupboard(this Dressing plan, float x, float z, float width = 1.4f, float height = 1, DoorStyle? style = null, params ValuableVolume.Type[] inside)
+    public static Placed Cupboard(
+        this Dressing plan,
+        float x,
+        float z,
+        float width = 1.4f,
+        float height = 1,
+        DoorStyle? style = null,
+        params ValuableVolume.Type[] inside
+    )
     {
         style ??= plan.Theme.Door;
         var cupboard = plan.Put(Carcass(width, height, style.Leaf), x, z);

@@ -21,7 +21,14 @@ public static partial class Fittings
     {
         const float depth = 0.5f;
         var bracket = Shape.Wedge(0.05f, 0.3f, 0.36f).Turned(x: 180).At(width / 2 - 0.15f, -0.15f, 0.18f);
-        var parts = new Parts { { Slab(width, 0.05f, depth, z: depth / 2) + bracket.MirroredX(), finish ?? Finish.DarkWood } };
-        return new(nameof(Shelf), Mount.Wall, parts) { Solids = [Solid(width, 0.05f, depth, z: depth / 2)], Top = 0.05f };
+        var parts = new Parts
+        {
+            { Slab(width, 0.05f, depth, z: depth / 2) + bracket.MirroredX(), finish ?? Finish.DarkWood },
+        };
+        return new(nameof(Shelf), Mount.Wall, parts)
+        {
+            Solids = [Solid(width, 0.05f, depth, z: depth / 2)],
+            Top = 0.05f,
+        };
     }
 }

@@ -23,7 +23,10 @@ public sealed record Furnishing(string Name, Mount Mount, Parts Parts)
 
     /// <summary>The same lamp with another reach and strength.</summary>
     public Furnishing Lit(float range, float intensity = 1) =>
-        this with { Light = Light! with { Range = range, Intensity = intensity } };
+        this with
+        {
+            Light = Light! with { Range = range, Intensity = intensity },
+        };
 
     /// <summary>The same lamp, which glows but lights nothing, and so costs nothing.</summary>
     public Furnishing GlowOnly() => this with { Light = null };
@@ -74,5 +77,7 @@ public sealed record Furnishing(string Name, Mount Mount, Parts Parts)
     }
 
     private Parts Grounded(Parts parts) =>
-        Mount is Mount.Floor or Mount.AgainstWall && Solids.Count > 0 ? parts.Merged().Map(shape => shape.Grounded()) : parts;
+        Mount is Mount.Floor or Mount.AgainstWall && Solids.Count > 0
+            ? parts.Merged().Map(shape => shape.Grounded())
+            : parts;
 }

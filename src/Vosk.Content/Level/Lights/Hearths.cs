@@ -11,20 +11,35 @@ public static class Hearths
 
     /// <summary>Flames that scorch whoever comes too close.</summary>
     public static Template Fire { get; } = new("Fire", node =>
-    {
-        var light = node.PointLight(Calc.Lerp(Palette.Flame, Palette.Candle, 0.6f), FireReach, 1.3f, new(0, 0.5f, 0.5f));
-        (light.Confine, light.ConfineSpace) = (Joinery.Solid(FireReach * 2, FireReach, FireReach, z: FireReach / 2 - 0.25f), node);
+        {
+            var light = node.PointLight(
+                Calc.Lerp(Palette.Flame, Palette.Candle, 0.6f),
+                FireReach,
+                1.3f,
+                new(0, 0.5f, 0.5f)
+            );
+            (light.Confine, light.ConfineSpace) = (
+                Joinery.Solid(FireReach * 2, FireReach, FireReach, z: FireReach / 2 - 0.25f),
+                node
+            );
 
-        var flames = node.Child("Flames", Vector3.Up * 0.2f);
-        var fire = flames.Add(new Fire { propLight = light.WithHalo(0.8f).Culled(), soundHit = Foley.Ignite(0.5f) });
-        flames.Fire(size: 0.45f).Stream(22).Playing();
-        flames.Embers().Stream(3).Playing();
+            var flames = node.Child("Flames", Vector3.Up * 0.2f);
+            var fire = flames.Add(
+                new Fire { propLight = light.WithHalo(0.8f).Culled(), soundHit = Foley.Ignite(0.5f) }
+            );
+            flames.Fire(size: 0.45f).Stream(22).Playing();
+            flames.Embers().Stream(3).Playing();
 
-        var crackle = flames.Speaker(range: 8);
-        (crackle.Clip, crackle.Volume, crackle.Loop, crackle.PlayOnEnable) = (Foley.FireLoop().Clip(), 0.3f, true, true);
-        var heat = flames.HurtBox(new(0.8f, 0.7f, 0.5f), new(0, 0.2f, 0.15f)).HurtsPlayers(5, cooldown: 0.6f);
-        heat.KnocksThings(HurtCollider.BreakImpact.Light, cooldown: 1).onImpactAny += fire.OnHit;
-    });
+            var crackle = flames.Speaker(range: 8);
+            (crackle.Clip, crackle.Volume, crackle.Loop, crackle.PlayOnEnable) = (
+                Foley.FireLoop().Clip(),
+                0.3f,
+                true,
+                true
+            );
+            var heat = flames.HurtBox(new(0.8f, 0.7f, 0.5f), new(0, 0.2f, 0.15f)).HurtsPlayers(5, cooldown: 0.6f);
+            heat.KnocksThings(HurtCollider.BreakImpact.Light, cooldown: 1).onImpactAny += fire.OnHit;
+        });
 
     /// <summary>With its back to a wall.</summary>
     public static void Fireplace(Node node)
@@ -40,7 +55,14 @@ public static class Hearths
         node.Model(new Parts { { breast.Mapped(), Finish.Brick } }, isStatic: true);
         node.HullAround(breast);
         node.Place(Fittings.Fireplace().Unlit(), new(0.66f, 0, 0.66f), yaw: 45);
-        node.Add(new Fireplace { fire = Fire, isLit = true, isCornerFireplace = true });
+        node.Add(
+            new Fireplace
+            {
+                fire = Fire,
+                isLit = true,
+                isCornerFireplace = true,
+            }
+        );
     }
 
     /// <summary>A chamberstick whose flame wobbles.</summary>

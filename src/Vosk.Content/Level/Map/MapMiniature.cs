@@ -111,6 +111,11 @@ public static class MapMiniature
             DoorBlockedObject = Wall("Barred", Line(1), MapColors.Barred),
             DoorBlockedWizardObject = Wall("Barred Tower", Line(1).Scaled(z: 1.5f), MapColors.Barred),
             DoorBlockedArcticObject = Wall("Barred Cannery", Line(0.2f).Row(4, x: 0.135f), MapColors.Barred),
-            StairsObject = Piece("Stairs", Line(1).Scaled(z: 1.4f).Row(6, z: 0.085f), MapColors.Obstacle, ObstacleHeight),
+            StairsObject = Piece(
+                "Stairs",
+                Line(1).Scaled(z: 1.4f).Row(6, z: 0.085f),
+                MapColors.Obstacle,
+                ObstacleHeight
+            ),
         };
 }

@@ -14,21 +14,20 @@ public static class MapPieces
 
     public static Template Floor(string name, Shape shape) => Piece($"Floor {name}", shape, MapColors.Floor, 0);
 
-    public static Template Zone(string name, Color color) => Piece(name, Slab(1), color.Shaded(0.55f), ObstacleHeight / 2);
+    public static Template Zone(string name, Color color) =>
+        Piece(name, Slab(1), color.Shaded(0.55f), ObstacleHeight / 2);
 
     public static Template Wall(string name, Shape shape, Color? color = null) =>
         Piece($"Wall {name}", shape, color ?? MapColors.Wall, WallHeight + (color == null ? 0 : 0.01f));
 
-    public static Template Piece(string name, Shape shape, Color color, float height) =>
-        new($"Map {name}", node =>
+    public static Template Piece(string name, Shape shape, Color color, float height) => new($"Map {name}", node =>
         {
             node.Add(new MapObject());
             Paint(node, shape.At(y: height), color);
         });
 
     /// <summary>The map's leaf for a door of a width, whose node is in the middle of the leaf.</summary>
-    public static Template Door(float width) =>
-        new("Map Door", node =>
+    public static Template Door(float width) => new("Map Door", node =>
         {
             var leaf = node.Child("Leaf");
             Paint(leaf, Flat(width * Scale, Thickness).At(y: 0.2f), MapColors.Door);
@@ -53,7 +52,8 @@ public static class MapPieces
 
     public static Shape Line(float length) => Flat(Tile * length, Thickness);
 
-    public static Shape Bend(float size) => Polygon(size, [.. Quarter(1), .. Quarter(1 - Thickness / Tile / size).Reverse()]);
+    public static Shape Bend(float size) =>
+        Polygon(size, [.. Quarter(1), .. Quarter(1 - Thickness / Tile / size).Reverse()]);
 
     public static Shape Slanted(Shape line) => line.Scaled(x: MathF.Sqrt(2)).Turned(y: 45);
 

@@ -40,10 +40,18 @@ public static class MapTool
                 HideTransform = hide,
                 PlayerLookTarget = screen,
                 DisplayMesh = screen.Draw(Shape.Quad(ScreenSize, ScreenSize), Finish.Glow(MapColors.Floor)),
-                DisplayMaterial = new() { Texture = MapMiniature.Picture, Unlit = true, Fogged = false },
+                DisplayMaterial = new()
+                {
+                    Texture = MapMiniature.Picture,
+                    Unlit = true,
+                    Fogged = false,
+                },
                 DisplayMaterialClient = Finish.Glow(MapColors.Obstacle, 1.2f).ToMaterial(),
                 SoundStart = Foley.Layered((Foley.Switch(), 0), (Foley.Chirp((500, 1400)), 0.06f)).Loud(0.3f).Flat(),
-                SoundStop = Foley.Layered((Foley.Switch(on: false), 0), (Foley.Chirp((1100, 350)), 0.03f)).Loud(0.3f).Flat(),
+                SoundStop = Foley
+                    .Layered((Foley.Switch(on: false), 0), (Foley.Chirp((1100, 350)), 0.03f))
+                    .Loud(0.3f)
+                    .Flat(),
                 SoundLoop = Foley.HumLoop(180, 0.15f).Loud(0.05f).Flat().On(node, range: 5),
                 IntroCurve = Curve.Smooth((0, 0), (0.3f, -0.04f), (1, 1)),
                 OutroCurve = Curve.EaseIn,

@@ -2,21 +2,25 @@ namespace Vosk.Content;
 
 public static partial class Levels
 {
-    public static Preset<Level> Tower { get; } = new(() =>
-        RunLevel(Content.Tower.Theme, Soundtracks.Tower,
-            new()
-            {
-                name = "Level - Tower",
-                NarrativeName = "Orlo's Observatory",
-                StartRooms = [TowerCourt.Template],
-                ValuablePresets = [],
-                FogColor = Color.Hex(0x0A0714),
-                FogStartDistance = 3,
-                FogEndDistance = 22,
-                ColorFilter = Color.Hex(0xFAF0FF),
-                BloomIntensity = 3,
-                VignetteColor = Color.Hex(0x080216),
-                VignetteIntensity = 0.33f,
-            }
-        ));
+    public static Preset<Level> Tower { get; } =
+        new(() =>
+            RunLevel(
+                Content.Tower.Theme,
+                Soundtracks.Tower,
+                new()
+                {
+                    name = "Level - Tower",
+                    NarrativeName = "Orlo's Observatory",
+                    StartRooms = [TowerCourt.Template],
+                    ValuablePresets = [],
+                    FogColor = Color.Hex(0x0A0714),
+                    FogStartDistance = 3,
+                    FogEndDistance = 22,
+                    ColorFilter = Color.Hex(0xFAF0FF),
+                    BloomIntensity = 3,
+                    VignetteColor = Color.Hex(0x080216),
+                    VignetteIntensity = 0.33f,
+                }
+            )
+        );
 }

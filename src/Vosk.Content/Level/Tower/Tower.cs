@@ -5,7 +5,13 @@ namespace Vosk.Content;
 /// <summary>A stargazer's tower: violet, candle light, stone and brass.</summary>
 public static class Tower
 {
-    public static readonly RoomStyle Keep = new(Finish.Flagstones, Materials.Type.Stone, Finish.Masonry.Tinted(0x7C7290), Finish.Plaster.Tinted(0x3A3060), Finish.Stone.Darkened(0.75f))
+    public static readonly RoomStyle Keep = new(
+        Finish.Flagstones,
+        Materials.Type.Stone,
+        Finish.Masonry.Tinted(0x7C7290),
+        Finish.Plaster.Tinted(0x3A3060),
+        Finish.Stone.Darkened(0.75f)
+    )
     {
         HasCornice = true,
         Reverb = Acoustics.Vault,

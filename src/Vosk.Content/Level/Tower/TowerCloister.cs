@@ -6,31 +6,31 @@ namespace Vosk.Content;
 public static class TowerCloister
 {
     public static ModuleTemplate Template { get; } = ModuleTemplate.Passage(Tower.Theme, "Cloister", tier: 1, plan =>
-    {
-        plan.Draw(
-            """
-            #######++#######
-            ######....######
-            ######....######
-            ######....######
-            ######....######
-            ####........####
-            ####........####
-            ####........####
-            ####........####
-            ####........####
-            ####........####
-            ######....######
-            ######....######
-            ######....######
-            ######....######
-            #######++#######
-            """
-        );
-        plan.Put(Lamps.Lantern(), 0, 0);
-        plan.Row(2, _ => Lamps.Torch(), (-2, -5), (2, 5));
-        plan.Row(2, _ => Fittings.Banner(), (-4, 0), (4, 0), y: 4);
-        plan.Put(Furniture.Sideboard(), -4, 0).Holds(Small, Tiny);
-        plan.Valuable(Tall, 3.4f, 0, -90, orElse: Furniture.Lectern());
-    });
+        {
+            plan.Draw(
+                """
+                #######++#######
+                ######....######
+                ######....######
+                ######....######
+                ######....######
+                ####........####
+                ####........####
+                ####........####
+                ####........####
+                ####........####
+                ####........####
+                ######....######
+                ######....######
+                ######....######
+                ######....######
+                #######++#######
+                """
+            );
+            plan.Put(Lamps.Lantern(), 0, 0);
+            plan.Row(2, _ => Lamps.Torch(), (-2, -5), (2, 5));
+            plan.Row(2, _ => Fittings.Banner(), (-4, 0), (4, 0), y: 4);
+            plan.Put(Furniture.Sideboard(), -4, 0).Holds(Small, Tiny);
+            plan.Valuable(Tall, 3.4f, 0, -90, orElse: Furniture.Lectern());
+        });
 }

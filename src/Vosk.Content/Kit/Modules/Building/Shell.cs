@@ -130,7 +130,9 @@ internal sealed partial class Shell(FloorPlan plan)
     {
         var posts = Calc.RoundToInt(length * 2);
         return Shape.Rod(new(0, 1, -length / 2), new(0, rise + 1, length / 2), 0.04f)
-            + Shape.Many(posts + 1, i => Slab(0.04f, 1, 0.04f, y: rise * i / posts, z: length * i / posts - length / 2));
+            + Shape.Many(posts + 1, i =>
+                Slab(0.04f, 1, 0.04f, y: rise * i / posts, z: length * i / posts - length / 2)
+            );
     }
 
     private void HangDoors()
@@ -154,10 +156,15 @@ internal sealed partial class Shell(FloorPlan plan)
         foreach (var areas in Grid.Areas(cell => cell?.Room).GroupBy(area => area.Key, area => area.Area))
         {
             var room = areas.Key;
-            var floor = Grid.Cells.Where(cell => cell.Room == room && cell.Kind != CellKind.Pit).Min(cell => cell.Floor);
+            var floor = Grid
+                .Cells.Where(cell => cell.Room == room && cell.Kind != CellKind.Pit)
+                .Min(cell => cell.Floor);
             var boxes = areas
                 .Select(area =>
-                    Rect.Between(Vector2.Max(area.Min - margin, -Grid.HalfSize), Vector2.Min(area.Max + margin, Grid.HalfSize))
+                    Rect.Between(
+                        Vector2.Max(area.Min - margin, -Grid.HalfSize),
+                        Vector2.Min(area.Max + margin, Grid.HalfSize)
+                    )
                 )
                 .Select(area => area.Between(floor - 0.5f, room.Ceiling))
                 .ToArray();

@@ -134,7 +134,9 @@ internal sealed class Waypoints
         for (var next = 0; next < reached.Count; next++)
         {
             var (spot, owner) = (reached[next], owners[reached[next]]);
-            var around = Sides.All.SelectMany(side => spots[(spot.X + (int)side.Direction.X, spot.Z + (int)side.Direction.Z)]);
+            var around = Sides.All.SelectMany(side =>
+                spots[(spot.X + (int)side.Direction.X, spot.Z + (int)side.Direction.Z)]
+            );
             foreach (var other in around.Where(other => MathF.Abs(other.Position.Y - spot.Position.Y) <= Climb))
             {
                 if (owners.TryAdd(other, owner))

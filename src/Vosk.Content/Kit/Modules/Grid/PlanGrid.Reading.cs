@@ -51,7 +51,10 @@ public sealed partial class PlanGrid
         };
 
     private static Cell InWall(Cell floor, CellKind kind, float height) =>
-        Bare(floor, kind) with { Ceiling = floor.Floor + height };
+        Bare(floor, kind) with
+        {
+            Ceiling = floor.Floor + height,
+        };
 
     private static Cell Pit(Cell floor) => Bare(floor, CellKind.Pit) with { Floor = floor.Room.Floor - PitDepth };
 

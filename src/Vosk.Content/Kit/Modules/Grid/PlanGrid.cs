@@ -58,7 +58,10 @@ public sealed partial class PlanGrid
 
             bool Fits(int column, int row) => !taken[column, row] && key.Equals(keyOf(cells[column, row]));
             var columns = Enumerable.Range(x, Columns - x).TakeWhile(column => Fits(column, z)).ToList();
-            var rows = Enumerable.Range(z, Rows - z).TakeWhile(row => columns.All(column => Fits(column, row))).ToList();
+            var rows = Enumerable
+                .Range(z, Rows - z)
+                .TakeWhile(row => columns.All(column => Fits(column, row)))
+                .ToList();
             rows.ForEach(row => columns.ForEach(column => taken[column, row] = true));
             areas.Add((key, Rect.Between(Corner(x, z), Corner(x + columns.Count, z + rows.Count))));
         }
