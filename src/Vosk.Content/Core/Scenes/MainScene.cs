@@ -11,6 +11,7 @@ public static class MainScene
         PersistentManagers.Build(root);
         SharedAssets.Build(root);
         CameraRig.Build(root);
+        PlayerRig.Build(root);
         SoundServices.Build(root);
         SurfaceSounds.Build(root);
         Directors.Build(root);
