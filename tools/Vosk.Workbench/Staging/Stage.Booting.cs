@@ -18,6 +18,13 @@ public sealed partial class Stage
         WaitUntil(() => IsPlaying, "the main menu", LongestLoad);
     }
 
+    /// <summary>Creates the persistent managers, and no level.</summary>
+    public void BeginBackstage()
+    {
+        Scene.Load(Backstage.Template.Name);
+        Step();
+    }
+
     /// <summary>Goes straight into a level, the bare one unless another is named, alone and without a save.</summary>
     /// <param name="prepare">Runs once the scene stands, before the level is generated.</param>
     public void BeginLevel(
@@ -27,8 +34,7 @@ public sealed partial class Stage
         Action? prepare = null
     )
     {
-        Scene.Load(Backstage.Template.Name);
-        Step();
+        BeginBackstage();
         ChooseLevel(level, levelsCompleted);
         Scene.Load(SceneNames.Main);
         Generate(enemies, prepare);
@@ -67,6 +73,13 @@ public sealed partial class Stage
     /// <summary>Waits until every peer plays: after a change of level, the next one.</summary>
     public void WaitForPlay() => WaitUntil(() => OnAll(() => IsPlaying), "every peer to be playing", LongestLoad);
 
+    /// <summary>Moves on as the truck does when it leaves, and waits for the next level.</summary>
+    public void FinishLevel()
+    {
+        RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+        WaitForPlay();
+    }
+
     /// <summary>Spawns a thing in the running level, on every peer if it is networked.</summary>
     public Node Put(Template template, Vector3 position, float yaw = 0f)
     {
@@ -85,8 +98,7 @@ public sealed partial class Stage
 
     private void JoinRoom()
     {
-        Scene.Load(Backstage.Template.Name);
-        Step();
+        BeginBackstage();
         Network.Connect(GameSettings.Current.Nickname);
         WaitUntil(() => Network.State == ClientState.Connected, "the room server to answer");
         Network.JoinOrCreateRoom(GameSettings.Current.RoomName, 6);

@@ -1,0 +1,106 @@
+namespace Vosk.Tests;
+
+public sealed class RunInARoomTests
+{
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    public void Three_peers_change_level_together_and_agree_on_every_statistic(float delay)
+    {
+        using var room = TestRoom.Shared(peers: 3, delay);
+        var stage = room.Stage;
+        var guest = GameDirector.instance.PlayerList.Find(player => !player.isLocal)!;
+        KelmFunc.StatSetRunCurrency(41);
+        PunManager.instance.UpgradePlayerSprintSpeed(guest.steamID);
+        StatsManager.instance.ItemPurchase("Item Cart Medium");
+        guest.playerHealth.HurtOther(30, Vector3.Zero, savingGrace: false);
+        room.Run(1f);
+        var hurt = guest.steamID;
+
+        foreach (var isThere in new[] { KelmFunc.RunIsShop, KelmFunc.RunIsLobby, KelmFunc.RunIsLevel })
+        {
+            stage.FinishLevel();
+            room.Run(1f);
+
+            var level = LevelGenerator.Instance.Level.name;
+            Assert.True(stage.OnAll(() => isThere() && LevelGenerator.Instance.Level.name == level));
+            Assert.True(stage.OnAll(() => GameDirector.instance.PlayerList.Count == 3 && RunManager.instance.levelsCompleted == 1));
+            Assert.All(stage.Peers, peer => Assert.Empty(Statistics().Except(stage.On(peer, Statistics))));
+        }
+
+        Assert.Superset(new HashSet<string> { "runStats/currency=41", $"playerUpgradeSpeed/{hurt}=1", $"playerHealth/{hurt}=70" }, Statistics());
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Reload)]
+    [InlineData(SceneNames.Main)]
+    public void A_player_who_leaves_between_levels_holds_nobody_up(string scene)
+    {
+        using var room = TestRoom.Shared(peers: 3, delay: 0.1f);
+        var stage = room.Stage;
+        RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+        stage.WaitUntil(() => Scene.Name == SceneNames.Reload);
+        stage.WaitUntil(() => Scene.Name == scene);
+
+        stage.RemovePeer(stage.Peers[2]);
+        stage.WaitForPlay();
+
+        Assert.True(stage.OnAll(() => KelmFunc.RunIsShop() && GameDirector.instance.PlayerList.Count == 2));
+    }
+
+    [Fact]
+    public void A_guest_cannot_speak_for_the_master()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        room.Stage.AllowError("UpdateLevelRPC");
+
+        room.Stage.On(
+            room.Stage.Peers[1],
+            () =>
+            {
+                KelmFunc.StatSetRunCurrency(999);
+                PunManager.instance.UpdateStat("runStats", RunStat.Currency, 999);
+                Network.Call(To.Others, RunManager.instance.runManagerPUN.UpdateLevelRPC, "Level - Arena", 9, false);
+            }
+        );
+        room.Run(0.5f);
+
+        Assert.Equal((0, 0), (KelmFunc.StatGetRunCurrency(), RunManager.instance.levelsCompleted));
+    }
+
+    [Fact]
+    public void A_guests_own_run_is_out_of_the_rooms_reach()
+    {
+        using var stage = new Stage();
+        stage.Launch();
+        Join(stage, saveName: null);
+        var host = stage.World;
+        stage.AddPeer();
+        stage.Launch();
+        KelmFunc.SaveFileCreate();
+        var own = StatsManager.instance.saveFileCurrent;
+        Join(stage, own);
+        stage.On(host, () => RunManager.instance.ChangeLevel(true, false, RunManager.ChangeLevelType.Shop));
+        stage.WaitForPlay();
+
+        stage.RemovePeer(host);
+        stage.WaitUntil(() => Stage.IsPlaying && KelmFunc.IsMainMenu(), seconds: 30f);
+
+        Assert.Equal([own], KelmFunc.SaveFileGetAll());
+    }
+
+    private static void Join(Stage stage, string? saveName)
+    {
+        KelmFunc.MenuActionHostGame(saveName);
+        stage.WaitUntil(() => NetworkConnect.instance.CanJoin);
+        NetworkConnect.instance.TryJoiningRoom();
+        stage.WaitForPlay();
+    }
+
+    private static HashSet<string> Statistics() =>
+        [
+            .. StatsManager.instance.dictionaryOfDictionaries.SelectMany(table =>
+                table.Value.Select(entry => $"{table.Key}/{entry.Key}={entry.Value}")
+            ),
+        ];
+}

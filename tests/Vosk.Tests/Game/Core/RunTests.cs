@@ -1,0 +1,87 @@
+namespace Vosk.Tests;
+
+public sealed class RunTests
+{
+    private static RunManager Run => RunManager.instance;
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1.5f)]
+    public void A_revived_player_sees_and_hears_again_and_keeps_the_save(float deadSeconds)
+    {
+        using var room = TestRoom.Empty();
+        KelmFunc.SaveFileCreate();
+        PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false);
+        room.Run(deadSeconds);
+
+        PlayerAvatar.instance.Revive();
+        room.Run(1f);
+
+        Assert.False(HUD.instance.hidden);
+        Assert.True(Mixers.Effects.TotalGain > 0.5f && Camera.Main.Enabled);
+        Run.ChangeLevel(completedLevel: true, levelFailed: false);
+        Assert.Single(KelmFunc.SaveFileGetAll());
+    }
+
+    [Fact]
+    public void A_level_is_not_drawn_twice_running_unless_it_is_the_only_one()
+    {
+        using var stage = new Stage();
+        stage.BeginBackstage();
+        var last = Run.previousRunLevel = Run.levels[0];
+        for (var draw = 0; draw < 30; draw++)
+        {
+            Run.SetRunLevel();
+            Assert.NotSame(last, Run.levelCurrent);
+        }
+
+        Run.levels = [last];
+        Run.SetRunLevel();
+
+        Assert.Same(last, Run.levelCurrent);
+    }
+
+    [Fact]
+    public void A_level_can_end_without_a_tutorial_director()
+    {
+        using var room = TestRoom.Empty();
+        TutorialDirector.instance.Node.Destroy();
+        room.Run(0.1f);
+
+        room.Stage.FinishLevel();
+
+        Assert.True(KelmFunc.RunIsShop());
+    }
+
+    [Fact]
+    public void A_sprinter_outlasts_the_emptying_of_the_tables()
+    {
+        using var room = TestRoom.Empty();
+        room.Stage.Hands.Press(KeyCode.W);
+        room.Stage.Hands.Press(KeyCode.LeftShift);
+        room.Run(1f);
+
+        Run.ResetProgress();
+        room.Run(0.5f);
+
+        Assert.True(Camera.Main.FieldOfView > CameraRig.FieldOfView + 2f);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 1)]
+    public void Leaving_keeps_only_a_run_that_has_completed_a_level(int levelsCompleted, int savesLeft)
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(levelsCompleted: levelsCompleted);
+        KelmFunc.SaveFileCreate();
+
+        NetworkManager.instance.leavePhotonRoom = true;
+        PlayerAvatar.instance.OutroStart();
+        stage.WaitForPlay();
+
+        Assert.True(KelmFunc.IsMainMenu());
+        Assert.Equal(savesLeft, KelmFunc.SaveFileGetAll().Count);
+        Assert.Empty(StatsManager.instance.saveFileCurrent);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Vosk.Tests;
+
+public sealed class MixTests
+{
+    [Fact]
+    public void A_wall_takes_the_edge_off_a_sound()
+    {
+        using var room = TestRoom.Empty();
+        var open = Hear(room, Hiss);
+
+        var wall = Node.Create("Wall");
+        wall.Tag = Tags.Wall;
+        wall.Box(new Vector3(6f, 6f, 0.3f), Vector3.Forward * 2f);
+        var muffled = Hear(room, Hiss);
+
+        // Halving the volume alone would leave a quarter of the energy.
+        Assert.InRange(muffled / open, 1e-5f, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(DataDirector.Setting.MasterVolume, 25, 0.08f, 0.15f)]
+    [InlineData(DataDirector.Setting.SfxVolume, 0, 0f, 1e-6f)]
+    [InlineData(DataDirector.Setting.MusicVolume, 0, 0.8f, 1.25f)]
+    public void A_volume_setting_acts_on_its_own_share_of_the_mix(DataDirector.Setting setting, int value, float least, float most)
+    {
+        using var room = TestRoom.Empty();
+        var usual = Hear(room, Hiss);
+
+        DataDirector.instance.SettingValueSet(setting, value);
+
+        Assert.InRange(Hear(room, Hiss) / usual, least, most);
+    }
+
+    [Fact]
+    public void A_cutscene_silences_all_but_its_own_sounds()
+    {
+        using var room = TestRoom.Empty();
+        var usual = Hear(room, Hiss);
+
+        AudioManager.instance.SetSoundSnapshot(AudioManager.SoundSnapshot.CutsceneOnly, 0.1f);
+
+        Assert.True(Hear(room, Hiss) < usual * 1e-4f);
+        Assert.True(Hear(room, () => Hiss().As(AudioManager.AudioType.Cutscene)) > usual * 0.5f);
+    }
+
+    [Fact]
+    public void The_music_yields_to_tension_and_comes_back()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(prepare: () => Soundtracks.AuctionHouse.Under(BareLevel.Preset));
+        var music = LevelMusic.instance.Get<AudioSource>();
+        stage.WaitUntil(() => music.IsPlaying, seconds: 75f);
+
+        RoundDirector.instance.allExtractionPointsCompleted = true;
+        stage.WaitUntil(() => !music.IsPlaying && MusicEnemyNear.instance.Source.IsPlaying, seconds: 3f);
+
+        RoundDirector.instance.allExtractionPointsCompleted = false;
+        stage.WaitUntil(() => music.IsPlaying && !MusicEnemyNear.instance.Source.IsPlaying, seconds: 85f);
+    }
+
+    private static Sound Hiss() => Foley.Of(Foley.Hiss().Clip()).Steady();
+
+    /// <summary>The energy of the mix while a sound plays four metres ahead, once earlier ones have died away.</summary>
+    private static float Hear(TestRoom room, Func<Sound> sound)
+    {
+        room.Run(4f);
+        var recorder = new AudioRecorder();
+        room.Stage.World.Audio.Sink = recorder;
+        sound().Play(new Vector3(0f, 1.4f, 4f));
+        room.Run(0.5f);
+        return recorder.Samples.ToArray().Sum(sample => sample * sample);
+    }
+}
