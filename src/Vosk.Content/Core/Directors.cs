@@ -7,7 +7,7 @@ public static class Directors
     {
         root.Child("Game Director").Add(NewGameDirector(root));
         root.Networked("Run Companion").Add(new RunManagerPUN());
-        root.Networked("Network Manager").Add(new NetworkManager { playerAvatarPrefab = null! });
+        root.Networked("Network Manager").Add(new NetworkManager { playerAvatarPrefab = Avatars.Player });
         root.Networked("Stats Replicator").Add(new PunManager());
         root.Networked("Round Director").Add(RoundDirection.Director());
         root.Networked("Valuable Director").Add(ValuableDirection.Director());

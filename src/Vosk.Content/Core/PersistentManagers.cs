@@ -22,14 +22,14 @@ public static class PersistentManagers
     private static RunManager NewRun() =>
         new()
         {
-            levelCurrent = null!,
-            levelMainMenu = null!,
-            levelLobbyMenu = null!,
-            levelLobby = null!,
-            levelShop = null!,
-            levelTutorial = null!,
-            levelRecording = null!,
-            levelArena = null!,
-            levels = [],
+            levelCurrent = Levels.MainMenu,
+            levelMainMenu = Levels.MainMenu,
+            levelLobbyMenu = Levels.LobbyMenu,
+            levelLobby = Levels.Lobby,
+            levelShop = Levels.Shop,
+            levelTutorial = Levels.Tutorial,
+            levelRecording = Levels.Recording,
+            levelArena = Levels.Arena,
+            levels = [Levels.AuctionHouse, Levels.Cannery, Levels.Tower],
         };
 }

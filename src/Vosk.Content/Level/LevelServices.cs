@@ -35,8 +35,8 @@ public static class LevelServices
                 DifficultyCurve1 = Curve.Lines((0, 1), (1, 0.4f)),
                 DifficultyCurve2 = Curve.Lines((0, 0.6f), (0.4f, 1), (1, 0.8f)),
                 DifficultyCurve3 = Curve.Lines((0, 0), (0.1f, 0.3f), (0.7f, 1)),
-                PlayerDeathHeadPrefab = null!,
-                PlayerTumblePrefab = null!,
+                PlayerDeathHeadPrefab = PlayerBodies.DeathHead,
+                PlayerTumblePrefab = PlayerBodies.Tumble,
             }
         );
     }

@@ -34,6 +34,7 @@ public static class BareLevel
         node.Add(new Module());
         AddShell(node);
         AddRoom(node.Child("Room", Vector3.Up * Height / 2f));
+        AddLevelPoints(node);
         node.Add(new Places());
         node.PointLight(Palette.Bulb, range: 32f, intensity: 1.1f, at: Vector3.Up * (Height - 1f));
     }
@@ -70,6 +71,31 @@ public static class BareLevel
         truck.Layer = Layers.RoomVolume;
         truck.Box(new Vector3(2f)).IsTrigger = true;
         truck.Add(new RoomVolume { Truck = true });
+    }
+
+    private static void AddLevelPoints(Node node)
+    {
+        var points = new LevelPoint[PointsPerSide, PointsPerSide];
+        for (var x = 0; x < PointsPerSide; x++)
+        {
+            for (var z = 0; z < PointsPerSide; z++)
+            {
+                points[x, z] = node.LevelPoint(
+                    new Vector3(x - PointsPerSide / 2, 0f, z - PointsPerSide / 2) * PointSpacing
+                );
+                if (x > 0)
+                {
+                    points[x, z].Link(points[x - 1, z]);
+                }
+
+                if (z > 0)
+                {
+                    points[x, z].Link(points[x, z - 1]);
+                }
+            }
+        }
+
+        points[PointsPerSide / 2, 0].Truck = true;
     }
 
     /// <summary>Makes just as many spawn points as there are players, in a row, so that a lone one's place is known.</summary>

@@ -76,7 +76,7 @@ public static partial class CameraRig
             new Camera
             {
                 FieldOfView = FieldOfView,
-                Mask = LayerMask.All.Without(Layers.TopLayer),
+                Mask = LayerMask.All.Without(Layers.TopLayer, Layers.Map),
                 Effects = Tape(),
             }
         );

@@ -34,7 +34,7 @@ public sealed partial class StatsManager
 
     public void PlayersAddAll()
     {
-        if (KelmFunc.IsNotMasterClient())
+        if (KelmFunc.IsNotMasterClient() || GameDirector.instance == null)
         {
             return;
         }

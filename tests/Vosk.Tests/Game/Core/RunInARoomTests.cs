@@ -24,11 +24,18 @@ public sealed class RunInARoomTests
 
             var level = LevelGenerator.Instance.Level.name;
             Assert.True(stage.OnAll(() => isThere() && LevelGenerator.Instance.Level.name == level));
-            Assert.True(stage.OnAll(() => GameDirector.instance.PlayerList.Count == 3 && RunManager.instance.levelsCompleted == 1));
+            Assert.True(
+                stage.OnAll(() =>
+                    GameDirector.instance.PlayerList.Count == 3 && RunManager.instance.levelsCompleted == 1
+                )
+            );
             Assert.All(stage.Peers, peer => Assert.Empty(Statistics().Except(stage.On(peer, Statistics))));
         }
 
-        Assert.Superset(new HashSet<string> { "runStats/currency=41", $"playerUpgradeSpeed/{hurt}=1", $"playerHealth/{hurt}=70" }, Statistics());
+        Assert.Superset(
+            new HashSet<string> { "runStats/currency=41", $"playerUpgradeSpeed/{hurt}=1", $"playerHealth/{hurt}=70" },
+            Statistics()
+        );
     }
 
     [Theory]
@@ -54,15 +61,12 @@ public sealed class RunInARoomTests
         using var room = TestRoom.Shared(peers: 2);
         room.Stage.AllowError("UpdateLevelRPC");
 
-        room.Stage.On(
-            room.Stage.Peers[1],
-            () =>
-            {
-                KelmFunc.StatSetRunCurrency(999);
-                PunManager.instance.UpdateStat("runStats", RunStat.Currency, 999);
-                Network.Call(To.Others, RunManager.instance.runManagerPUN.UpdateLevelRPC, "Level - Arena", 9, false);
-            }
-        );
+        room.Stage.On(room.Stage.Peers[1], () =>
+        {
+            KelmFunc.StatSetRunCurrency(999);
+            PunManager.instance.UpdateStat("runStats", RunStat.Currency, 999);
+            Network.Call(To.Others, RunManager.instance.runManagerPUN.UpdateLevelRPC, "Level - Arena", 9, false);
+        });
         room.Run(0.5f);
 
         Assert.Equal((0, 0), (KelmFunc.StatGetRunCurrency(), RunManager.instance.levelsCompleted));

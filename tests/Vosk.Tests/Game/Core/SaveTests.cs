@@ -32,7 +32,10 @@ public sealed class SaveTests : IDisposable
         var tables = document["dictionaryOfDictionaries"]!["value"]!.AsObject();
 
         Assert.Equal("VOSK_SAVE_2000_01_01_12_00_00", Name);
-        Assert.Equal(["dictionaryOfDictionaries", "playerNames", "timePlayed", "dateAndTime", "teamName"], document.Select(key => key.Key));
+        Assert.Equal(
+            ["dictionaryOfDictionaries", "playerNames", "timePlayed", "dateAndTime", "teamName"],
+            document.Select(key => key.Key)
+        );
         Assert.EndsWith("\t\"teamName\" : {\n\t\t\"__type\" : \"string\",\n\t\t\"value\" : \"V.O.S.K.\"\n\t}\n}", text);
         Assert.Contains("\"value\" : {\"runStats\":{\"level\":0,\"currency\":7,\"lives\":3,", text);
         Assert.Equal("Åsa", (string?)document["playerNames"]!["value"]!["1"]);
@@ -45,7 +48,7 @@ public sealed class SaveTests : IDisposable
     public void Wherever_the_power_fails_the_old_run_or_the_new_one_loads()
     {
         var operationsLeft = int.MaxValue;
-        Data.Changing += _ => _ = operationsLeft-- > 0 ? 0 : throw new PowerCut();
+        Data.Changing += path => _ = operationsLeft-- > 0 ? 0 : throw new PowerCut();
         var (cuts, finished) = (0, false);
 
         while (!finished)
@@ -152,7 +155,13 @@ public sealed class SaveTests : IDisposable
     private static Aes Cipher(byte[] salt, string? password = null)
     {
         var cipher = Aes.Create();
-        cipher.Key = Rfc2898DeriveBytes.Pbkdf2(password ?? Stage.DefaultSettings.SavePassword, salt, 100, HashAlgorithmName.SHA1, 16);
+        cipher.Key = Rfc2898DeriveBytes.Pbkdf2(
+            password ?? Stage.DefaultSettings.SavePassword,
+            salt,
+            100,
+            HashAlgorithmName.SHA1,
+            16
+        );
         return cipher;
     }
 

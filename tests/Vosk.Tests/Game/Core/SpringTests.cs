@@ -8,7 +8,9 @@ public sealed class SpringTests
     [InlineData(2.5f)]
     public void Every_kind_of_spring_follows_the_law_of_motion(float damping)
     {
-        const float Speed = 10f, Seconds = 0.3f, Tick = 1e-5f;
+        const float Speed = 10f,
+            Seconds = 0.3f,
+            Tick = 1e-5f;
         using var stage = new Stage();
         var (expected, velocity) = (0.0, 0.0);
         for (var tick = 0; tick < Seconds / Tick; tick++)
@@ -19,7 +21,13 @@ public sealed class SpringTests
 
         var number = new SpringFloat { damping = damping, speed = Speed };
         var point = new SpringVector3 { damping = damping, speed = Speed };
-        var turn = new SpringQuaternion { damping = damping, speed = Speed, setup = true, lastRotation = Quaternion.Identity };
+        var turn = new SpringQuaternion
+        {
+            damping = damping,
+            speed = Speed,
+            setup = true,
+            lastRotation = Quaternion.Identity,
+        };
         var shared = new SpringUtils.tDampedSpringMotionParams();
         var (position, pace) = (0f, 0f);
         foreach (var step in new[] { 0.02f, 0.2f, 0.08f })

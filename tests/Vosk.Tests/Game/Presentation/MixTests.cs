@@ -21,7 +21,12 @@ public sealed class MixTests
     [InlineData(DataDirector.Setting.MasterVolume, 25, 0.08f, 0.15f)]
     [InlineData(DataDirector.Setting.SfxVolume, 0, 0f, 1e-6f)]
     [InlineData(DataDirector.Setting.MusicVolume, 0, 0.8f, 1.25f)]
-    public void A_volume_setting_acts_on_its_own_share_of_the_mix(DataDirector.Setting setting, int value, float least, float most)
+    public void A_volume_setting_acts_on_its_own_share_of_the_mix(
+        DataDirector.Setting setting,
+        int value,
+        float least,
+        float most
+    )
     {
         using var room = TestRoom.Empty();
         var usual = Hear(room, Hiss);

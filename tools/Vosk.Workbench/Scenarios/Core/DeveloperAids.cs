@@ -11,7 +11,10 @@ public sealed class DeveloperAids : Scenario
     {
         stage.Relaunch(Stage.DefaultSettings with { Editor = true });
         stage.BeginLevel(prepare: AddSwitchboard);
-        stage.Expect(KelmFunc.StatGetRunCurrency() == Currency && PhysGrabber.instance.grabStrength == 5f, "the overrides");
+        stage.Expect(
+            KelmFunc.StatGetRunCurrency() == Currency && PhysGrabber.instance.grabStrength == 5f,
+            "the overrides"
+        );
 
         AddCounters();
         AddDrawingAids();

@@ -84,7 +84,10 @@ public sealed class RunCycle : Scenario
         stage.WaitUntil(() => Progress.restarting, "the saved run to start");
         stage.WaitForPlay();
 
-        stage.Expect(StatsManager.instance.saveFileCurrent == name && KelmFunc.RunIsShop(), "the same run, in the shop");
+        stage.Expect(
+            StatsManager.instance.saveFileCurrent == name && KelmFunc.RunIsShop(),
+            "the same run, in the shop"
+        );
         stage.Expect(Progress.levelsCompleted == 1 && KelmFunc.StatGetRunCurrency() == Money, "its level and money");
         stage.Expect(KelmFunc.StatGetItemsPurchased(Cart) == 2, "its two carts");
         stage.Say($"{name} resumed with ${Money}K");
