@@ -1,0 +1,35 @@
+namespace Vosk.Content;
+
+/// <summary>The lines down the middle of the screen: focus, big message, the watched player and the arena's news.</summary>
+internal static class Announcements
+{
+    public static void Build(Node hud)
+    {
+        var focus = hud.Edge(Anchor.Top).Heading("", 14f, HudStyle.Plain).Named("Focus").At(Anchor.Center, y: -116f);
+        focus.Sized(440f, 20f).Fitted().Node.Add(new MissionUI { hidePosition = new Vector2(0f, 16f) });
+
+        var big = hud.Heading("", 25f).Named("Big Message").At(Anchor.Center, y: -66f).Node;
+        big.Label("", 26f).Named("Big Message Emoji").At(Anchor.Center, y: 30f);
+        big.Add(new BigMessageUI { hidePosition = new Vector2(0f, -18f) });
+
+        var watched = hud.Edge(Anchor.Bottom).Heading("", 22f, HudStyle.Plain).Named("Spectate Name").At(Anchor.Center, y: 44f);
+        watched.Node.Heading("Watching", 9f, HudStyle.Accent).At(Anchor.Center, y: 19f);
+        watched.Node.Add(new SpectateNameUI { hidePosition = new Vector2(0f, -80f) });
+
+        var fall = hud.Heading("", 32f, HudStyle.Loss).Named("Arena Message").At(Anchor.Center, y: 48f);
+        fall.Sized(640f, 48f).Fitted().Node.Add(new ArenaMessageUI { hidePosition = new Vector2(0f, 24f) });
+
+        BuildArenaResult(hud);
+    }
+
+    private static void BuildArenaResult(Node hud)
+    {
+        var result = hud.Heading("", 30f, HudStyle.Energy).Named("Arena Result").At(Anchor.Center, y: -40f);
+        var king = result.Sized(640f, 44f).Fitted().Node.Area("King").At(Anchor.Center, y: 70f).Node;
+        king.Picture(HudIcons.Crown, Palette.Gold).At(Anchor.Center, y: 18f).Sized(64f, 64f).Node
+            .Add(new WiggleRotation { wiggleAxis = Vector3.Forward, maxRotation = 7f, wiggleFrequency = 5f });
+
+        var loser = result.Node.Label("<sprite name=creepycrying>", 60f).Named("Loser").At(Anchor.Center, y: 70f).Node;
+        result.Node.Add(new ArenaMessageWinUI { kingObject = king, loserObject = loser, hidePosition = new Vector2(0f, -24f) });
+    }
+}

@@ -1,0 +1,46 @@
+namespace Vosk.Content;
+
+/// <summary>All that lies over the window except the menus: the world's picture, the HUD and the covers.</summary>
+public static class HudScreens
+{
+    /// <summary>The camera rig and the player's controller must already stand below the root.</summary>
+    public static void Build(Node root)
+    {
+        var eye = root.FindAll<Camera>(includeInactive: true).First(camera => camera.Node.Tag == Camera.MainTag);
+        var player = root.Find<PlayerController>(includeInactive: true).Node;
+
+        var world = root.Canvas("World Picture", ScreenOrder.World);
+        var display = WorldPicture.Build(world);
+        GlitchOverlay.Build(eye, world, display.renderTexture);
+        Covers.BuildHurtVignette(world);
+        TapeLook.BuildReadout(world, display, player);
+
+        BuildHud(root.Canvas("HUD", ScreenOrder.Hud));
+        TouchControls.Build(root.Canvas("Touch Controls", ScreenOrder.Touch));
+
+        var loading = LoadingScreen.Build(root.Canvas("Loading", ScreenOrder.Loading));
+        Covers.Build(root.Canvas("Covers", ScreenOrder.Covers), loading);
+        TapeLook.BuildNoise(root.Canvas("Tape", ScreenOrder.Tape));
+    }
+
+    private static void BuildHud(Node canvas)
+    {
+        var hud = canvas.Area("Game HUD").Fill().Node;
+        canvas.Add(new HUDCanvas());
+        canvas.Add(new HUD { hideParent = hud });
+
+        DiscoveryBrackets.Build(hud);
+        WorldTags.Build(hud);
+        Reticle.Build(hud);
+        TumbleFrame.Build(hud);
+        Vitals.Build(hud.Edge(Anchor.TopLeft));
+        MoneyLines.BuildPurse(hud.Edge(Anchor.TopLeft));
+        MoneyLines.BuildHaul(hud.Edge(Anchor.TopRight));
+        UpgradeList.Build(hud.Edge(Anchor.Right));
+        ItemLines.Build(hud.Edge(Anchor.Bottom));
+        InventorySlots.Build(hud.Edge(Anchor.Bottom));
+        Announcements.Build(hud);
+        TipPanel.Build(hud.Edge(Anchor.Top));
+        GuideArrow.Build(hud);
+    }
+}
