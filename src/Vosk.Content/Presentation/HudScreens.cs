@@ -6,7 +6,7 @@ public static class HudScreens
     /// <summary>The camera rig and the player's controller must already stand below the root.</summary>
     public static void Build(Node root)
     {
-        var eye = root.FindAll<Camera>(includeInactive: true).First(camera => camera.Node.Tag == Camera.MainTag);
+        var eye = CameraRig.Eye(root);
         var player = root.Find<PlayerController>(includeInactive: true).Node;
 
         var world = root.Canvas("World Picture", ScreenOrder.World);

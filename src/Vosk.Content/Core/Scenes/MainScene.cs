@@ -16,5 +16,6 @@ public static class MainScene
         SurfaceSounds.Build(root);
         Directors.Build(root);
         LevelServices.Build(root);
+        HudScreens.Build(root);
     }
 }

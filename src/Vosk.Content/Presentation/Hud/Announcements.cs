@@ -12,7 +12,10 @@ internal static class Announcements
         big.Label("", 26f).Named("Big Message Emoji").At(Anchor.Center, y: 30f);
         big.Add(new BigMessageUI { hidePosition = new Vector2(0f, -18f) });
 
-        var watched = hud.Edge(Anchor.Bottom).Heading("", 22f, HudStyle.Plain).Named("Spectate Name").At(Anchor.Center, y: 44f);
+        var watched = hud.Edge(Anchor.Bottom)
+            .Heading("", 22f, HudStyle.Plain)
+            .Named("Spectate Name")
+            .At(Anchor.Center, y: 44f);
         watched.Node.Heading("Watching", 9f, HudStyle.Accent).At(Anchor.Center, y: 19f);
         watched.Node.Add(new SpectateNameUI { hidePosition = new Vector2(0f, -80f) });
 
@@ -26,10 +29,26 @@ internal static class Announcements
     {
         var result = hud.Heading("", 30f, HudStyle.Energy).Named("Arena Result").At(Anchor.Center, y: -40f);
         var king = result.Sized(640f, 44f).Fitted().Node.Area("King").At(Anchor.Center, y: 70f).Node;
-        king.Picture(HudIcons.Crown, Palette.Gold).At(Anchor.Center, y: 18f).Sized(64f, 64f).Node
-            .Add(new WiggleRotation { wiggleAxis = Vector3.Forward, maxRotation = 7f, wiggleFrequency = 5f });
+        king.Picture(HudIcons.Crown, Palette.Gold)
+            .At(Anchor.Center, y: 18f)
+            .Sized(64f, 64f)
+            .Node.Add(
+                new WiggleRotation
+                {
+                    wiggleAxis = Vector3.Forward,
+                    maxRotation = 7f,
+                    wiggleFrequency = 5f,
+                }
+            );
 
         var loser = result.Node.Label("<sprite name=creepycrying>", 60f).Named("Loser").At(Anchor.Center, y: 70f).Node;
-        result.Node.Add(new ArenaMessageWinUI { kingObject = king, loserObject = loser, hidePosition = new Vector2(0f, -24f) });
+        result.Node.Add(
+            new ArenaMessageWinUI
+            {
+                kingObject = king,
+                loserObject = loser,
+                hidePosition = new Vector2(0f, -24f),
+            }
+        );
     }
 }

@@ -7,14 +7,25 @@ internal static class ItemLines
 
     public static void Build(Node edge)
     {
-        edge.Heading("", 15f, HudStyle.Energy).Named("Item Info").At(Anchor.Bottom, y: 82f).Node
-            .Add(new ItemInfoUI { hidePosition = Away });
-        edge.Heading("", 12f).Named("Item Status").At(Anchor.Bottom, y: 76f).Node
-            .Add(new ItemInfoExtraUI { hidePosition = Away });
+        edge.Heading("", 15f, HudStyle.Energy)
+            .Named("Item Info")
+            .At(Anchor.Bottom, y: 82f)
+            .Node.Add(new ItemInfoUI { hidePosition = Away });
+        edge.Heading("", 12f)
+            .Named("Item Status")
+            .At(Anchor.Bottom, y: 76f)
+            .Node.Add(new ItemInfoExtraUI { hidePosition = Away });
 
         var battery = edge.Area("Battery").At(Anchor.Center, y: 90f).Sized(48f, 24f).Node;
         var gauge = battery.Picture(BatteryAtlas.Texture, HudStyle.Energy);
         gauge.Uv = BatteryGauge.HudFrame(BatteryGauge.FullBars);
-        battery.Add(new BatteryUI { batteryImage = gauge, animateTheEntireObject = true, hidePosition = Away });
+        battery.Add(
+            new BatteryUI
+            {
+                batteryImage = gauge,
+                animateTheEntireObject = true,
+                hidePosition = Away,
+            }
+        );
     }
 }

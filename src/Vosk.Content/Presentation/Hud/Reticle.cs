@@ -36,18 +36,23 @@ internal static class Reticle
     public static void Build(Node hud)
     {
         var idle = new Aim.AimState(Aim.State.Default, Dot, White.WithAlpha(0.6f));
-        hud.Picture(idle.Sprite, idle.Color).Named("Reticle").Sized(20f, 20f).Node.Add(new Aim
-        {
-            curveIntro = Curve.Lines((0f, 1f), (1f, 0.55f)),
-            curveOutro = Curve.Smooth((0f, 0.55f), (0.6f, 1.2f), (1f, 1f)),
-            aimStates =
-            [
-                idle,
-                new(Aim.State.Grabbable, Ring, HudStyle.Energy),
-                new(Aim.State.Grab, Claws, Palette.Beam),
-                new(Aim.State.Rotate, Turn, Palette.Arcane),
-                new(Aim.State.Hidden, Dot, Color.Clear),
-            ],
-        });
+        hud.Picture(idle.Sprite, idle.Color)
+            .Named("Reticle")
+            .Sized(20f, 20f)
+            .Node.Add(
+                new Aim
+                {
+                    curveIntro = Curve.Lines((0f, 1f), (1f, 0.55f)),
+                    curveOutro = Curve.Smooth((0f, 0.55f), (0.6f, 1.2f), (1f, 1f)),
+                    aimStates =
+                    [
+                        idle,
+                        new(Aim.State.Grabbable, Ring, HudStyle.Energy),
+                        new(Aim.State.Grab, Claws, Palette.Beam),
+                        new(Aim.State.Rotate, Turn, Palette.Arcane),
+                        new(Aim.State.Hidden, Dot, Color.Clear),
+                    ],
+                }
+            );
     }
 }

@@ -23,20 +23,22 @@ internal static class TipPanel
         var text = panel.Label("", 12f, HudStyle.Plain).At(Anchor.Right, -Padding - 2f);
         text.Sized(Width - FilmWidth - 4f * Padding, FilmHeight).Aligned(Anchor.Left).Wrapped().Fitted();
 
-        panel.Add(new TutorialUI
-        {
-            Text = text,
-            progressBar = ProgressBar(tutorialOnly),
-            scaleInCurve = Curve.Overshoot,
-            videoPlayer = film,
-            staticVideo = Videos.Static,
-            videoTransform = film.Node,
-            VideoRenderer = tutorialOnly.Add(new CanvasGroup()),
-            dummyText = example,
-            dummyTextTransform = example.Node,
-            animateTheEntireObject = true,
-            hidePosition = new Vector2(0f, 120f),
-        });
+        panel.Add(
+            new TutorialUI
+            {
+                Text = text,
+                progressBar = ProgressBar(tutorialOnly),
+                scaleInCurve = Curve.Overshoot,
+                videoPlayer = film,
+                staticVideo = Videos.Static,
+                videoTransform = film.Node,
+                VideoRenderer = tutorialOnly.Add(new CanvasGroup()),
+                dummyText = example,
+                dummyTextTransform = example.Node,
+                animateTheEntireObject = true,
+                hidePosition = new Vector2(0f, 120f),
+            }
+        );
     }
 
     private static Node ProgressBar(Node parent)
@@ -50,5 +52,10 @@ internal static class TipPanel
 
     // It rises by 40 units as it appears, and comes to rest 20 above its holder.
     private static Label Example(Node parent) =>
-        parent.Area("Example").At(Anchor.Bottom, y: -38f).Node.Heading("", 10f, HudStyle.Energy).Sized(Width + 80f, 14f).Fitted();
+        parent
+            .Area("Example")
+            .At(Anchor.Bottom, y: -38f)
+            .Node.Heading("", 10f, HudStyle.Energy)
+            .Sized(Width + 80f, 14f)
+            .Fitted();
 }

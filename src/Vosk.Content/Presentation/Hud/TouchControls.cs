@@ -23,8 +23,10 @@ public static class TouchControls
         controls.LookArea();
 
         var stick = controls.Joystick(Joystick, 96f).At(Anchor.BottomLeft, 30f, 38f).Node;
-        var turn = controls.Joystick(Rotate, 66f, Axes.MouseX, Axes.MouseY, KelmFunc.GetKeyCode(InputKey.Rotate), TurnStrength)
-            .At(Anchor.BottomRight, -168f, 36f).Node;
+        var turn = controls
+            .Joystick(Rotate, 66f, Axes.MouseX, Axes.MouseY, KelmFunc.GetKeyCode(InputKey.Rotate), TurnStrength)
+            .At(Anchor.BottomRight, -168f, 36f)
+            .Node;
         turn.Label("ROTATE", 9f, bold: true).At(Anchor.Top, y: 12f);
         var use = Button(controls, Use, InputKey.Interact, Anchor.BottomRight, -152f, 122f, 46f);
         Button(controls, "Menu", InputKey.Menu, Anchor.Left, HudStyle.Margin, 36f, 34f);
@@ -43,24 +45,43 @@ public static class TouchControls
             SlotButtons(controls),
         ];
         canvas.Add(new Tutorial_Manager { UiButtons = [.. taught.Select(Highlightable)] });
-        canvas.Add(new UIManager { PlayerControls = controls, RotateJoystick = turn, UseButton = use });
+        canvas.Add(
+            new UIManager
+            {
+                PlayerControls = controls,
+                RotateJoystick = turn,
+                UseButton = use,
+            }
+        );
         canvas.Add(new TouchControlsSwitch { controls = layer });
         layer.Active = use.Active = turn.Active = false;
     }
 
-    private static Node Button(Node controls, string name, InputKey key, Vector2 anchor, float x, float y, float size) =>
+    private static Node Button(
+        Node controls,
+        string name,
+        InputKey key,
+        Vector2 anchor,
+        float x,
+        float y,
+        float size
+    ) =>
         controls.TouchButton(name.ToUpperInvariant(), KelmFunc.GetKeyCode(key), size).Named(name).At(anchor, x, y).Node;
 
     // They lie over the HUD's own slots, which are their faces.
     private static Node SlotButtons(Node controls)
     {
         const float Height = 70f;
-        var row = controls.Area(Slots).At(Anchor.Bottom).Sized(Inventory.SpotCount * InventorySlots.Spacing, Height).Node;
+        var row = controls
+            .Area(Slots)
+            .At(Anchor.Bottom)
+            .Sized(Inventory.SpotCount * InventorySlots.Spacing, Height)
+            .Node;
         for (var index = 0; index < Inventory.SpotCount; index++)
         {
             var slot = row.Area($"Slot {index + 1}").At(Anchor.Bottom, (index - 1) * InventorySlots.Spacing);
-            slot.Sized(InventorySlots.Spacing, Height).Node
-                .Add(new TouchButton { Key = KelmFunc.GetKeyCode(InputKey.Inventory1 + index) });
+            slot.Sized(InventorySlots.Spacing, Height)
+                .Node.Add(new TouchButton { Key = KelmFunc.GetKeyCode(InputKey.Inventory1 + index) });
             slot.Node.Label($"SLOT {index + 1}", 7f, HudStyle.Plain, bold: true).At(Anchor.Bottom, y: 1f);
         }
 
@@ -72,6 +93,11 @@ public static class TouchControls
         var ring = button.Picture(button.Name == Slots ? HudIcons.Slot : Icons.Ring, HudStyle.Energy).Fill(-5f);
         ring.Node.Add(new Blink { targetImage = ring, blinkTime = 0.35f });
         ring.Node.Active = false;
-        return new UIButtons { ButtonName = button.Name, Button = button, ButtonHighlighter = ring.Node };
+        return new UIButtons
+        {
+            ButtonName = button.Name,
+            Button = button,
+            ButtonHighlighter = ring.Node,
+        };
     }
 }

@@ -7,21 +7,27 @@ internal static class TumbleFrame
     {
         var frame = hud.Area("Tumble").Node;
         frame.Add(new CanvasGroup());
-        frame.Add(new TumbleUI
-        {
-            parts1 = Pair(frame, HudIcons.Arc, x: 176f, new Vector2(35f, 140f)),
-            parts2 = [.. Pair(frame, HudIcons.Chevron, x: 202f, new(20f)), .. Pair(frame, HudIcons.Chevron, x: 214f, new(14f))],
-            canNotExitColor1 = HudStyle.Loss.WithAlpha(0.9f),
-            canNotExitColor2 = HudStyle.Loss.WithAlpha(0.55f),
-            canExitColor1 = HudStyle.Energy.WithAlpha(0.55f),
-            canExitColor2 = HudStyle.Energy.WithAlpha(0.9f),
-            introCurve = Curve.Overshoot,
-            outroCurve = Curve.EaseIn,
-            introSpeed = 10f,
-            outroSpeed = 16f,
-            updateTime = 0.015f,
-            canExitSound = Foley.Chirp((500, 900), 0.08f).Loud(0.12f).Flat(),
-        });
+        frame.Add(
+            new TumbleUI
+            {
+                parts1 = Pair(frame, HudIcons.Arc, x: 176f, new Vector2(35f, 140f)),
+                parts2 =
+                [
+                    .. Pair(frame, HudIcons.Chevron, x: 202f, new(20f)),
+                    .. Pair(frame, HudIcons.Chevron, x: 214f, new(14f)),
+                ],
+                canNotExitColor1 = HudStyle.Loss.WithAlpha(0.9f),
+                canNotExitColor2 = HudStyle.Loss.WithAlpha(0.55f),
+                canExitColor1 = HudStyle.Energy.WithAlpha(0.55f),
+                canExitColor2 = HudStyle.Energy.WithAlpha(0.9f),
+                introCurve = Curve.Overshoot,
+                outroCurve = Curve.EaseIn,
+                introSpeed = 10f,
+                outroSpeed = 16f,
+                updateTime = 0.015f,
+                canExitSound = Foley.Chirp((500, 900), 0.08f).Loud(0.12f).Flat(),
+            }
+        );
     }
 
     private static Node[] Pair(Node frame, Texture shape, float x, Vector2 size) =>

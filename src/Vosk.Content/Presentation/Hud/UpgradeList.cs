@@ -13,9 +13,15 @@ internal static class UpgradeList
             .At(Anchor.TopRight, -HudStyle.Margin - NumberColumn, 78f)
             .Node;
         names.Heading("", TextSize, HudStyle.Energy).Named("StatsNumbers").At(Anchor.TopRight, NumberColumn);
-        names.Heading("Upgrades", 16f, HudStyle.Accent).Named("Upgrades Header").At(Anchor.BottomRight, NumberColumn, 3f);
+        names
+            .Heading("Upgrades", 16f, HudStyle.Accent)
+            .Named("Upgrades Header")
+            .At(Anchor.BottomRight, NumberColumn, 3f);
 
-        var scanlines = names.Picture(Icons.Scanlines, HudStyle.Backing).At(Anchor.BottomRight, NumberColumn).Sized(84f, 2f);
+        var scanlines = names
+            .Picture(Icons.Scanlines, HudStyle.Backing)
+            .At(Anchor.BottomRight, NumberColumn)
+            .Sized(84f, 2f);
         scanlines.Node.Add(new UIScanlines());
         names.Add(new StatsUI { scanlineObject = scanlines.Node, hidePosition = new Vector2(170f, 0f) });
     }

@@ -22,17 +22,19 @@ internal static class LoadingScreen
         var name = intro.Heading("", 34f, HudStyle.Plain).At(Anchor.Center, y: -46f).Sized(620f, 46f).Fitted();
 
         var animator = screen.Add(new Animator());
-        var loading = screen.Add(new LoadingUI
-        {
-            fadeImage = screen.Panel(Color.Black).Cover(),
-            fadeBehindImage = behind,
-            levelNumberText = number,
-            levelNameText = name,
-            loadingGraphic01 = photos[0],
-            loadingGraphic02 = photos[2],
-            loadingGraphic03 = photos[1],
-            LoadingPanel = panel,
-        });
+        var loading = screen.Add(
+            new LoadingUI
+            {
+                fadeImage = screen.Panel(Color.Black).Cover(),
+                fadeBehindImage = behind,
+                levelNumberText = number,
+                levelNameText = name,
+                loadingGraphic01 = photos[0],
+                loadingGraphic02 = photos[2],
+                loadingGraphic03 = photos[1],
+                LoadingPanel = panel,
+            }
+        );
 
         var arrival = road.Arrive(Clip.Once(IntroSeconds)).Hide(waiting).Show(intro);
         Stamp(arrival, number.Node, at: 0.15f);
@@ -51,13 +53,20 @@ internal static class LoadingScreen
         var word = waiting.Heading("LOADING", 34f);
         word.LetterSpacing = 0.2f;
         word.Node.Add(new AnimateText());
-        waiting.Heading("On the road", 11f, HudStyle.Accent).At(Anchor.Left, -40f, -30f).Node.Add(new AnimateTextPeriods());
+        waiting
+            .Heading("On the road", 11f, HudStyle.Accent)
+            .At(Anchor.Left, -40f, -30f)
+            .Node.Add(new AnimateTextPeriods());
         return waiting;
     }
 
     private static Picture Photo(Node intro, float x, float y, float tilt)
     {
-        var print = intro.Panel(Palette.Bone, round: 2f).At(Anchor.Center, x, y).Sized(PhotoSize.X + 10f, PhotoSize.Y + 10f).Node;
+        var print = intro
+            .Panel(Palette.Bone, round: 2f)
+            .At(Anchor.Center, x, y)
+            .Sized(PhotoSize.X + 10f, PhotoSize.Y + 10f)
+            .Node;
         print.LocalEulerAngles = new Vector3(0f, 0f, tilt);
         var photo = print.Picture(null, Color.White).Fill(5f);
         print.Panel(Palette.Warning.WithAlpha(0.7f)).At(Anchor.Top, y: 6f).Sized(40f, 12f);

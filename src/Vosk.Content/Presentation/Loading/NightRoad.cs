@@ -10,16 +10,21 @@ internal sealed class NightRoad
     private static readonly Color Asphalt = Color.Hex(0x08090D);
 
     private static readonly Texture Sky = Bitmap.Picture(2, 64, (_, v) =>
-        Calc.Lerp(Color.Hex(0x24304C), Color.Hex(0x05060B), Grit.Step(0.1f, 0.85f, v)));
+        Calc.Lerp(Color.Hex(0x24304C), Color.Hex(0x05060B), Grit.Step(0.1f, 0.85f, v))
+    );
 
     private static readonly Texture Hills = Bitmap.Tile(256, (u, v) =>
-        Color.White.WithAlpha(v < 0.02f ? 0f : Grit.Step(0.015f, 0f, v - 0.25f - 0.65f * Grit.Clouds(u, 0f, 3, seed: 2))));
+        Color.White.WithAlpha(
+            v < 0.02f ? 0f : Grit.Step(0.015f, 0f, v - 0.25f - 0.65f * Grit.Clouds(u, 0f, 3, seed: 2))
+        )
+    );
 
     private static readonly Texture Roadside = new(512, 256, PaintRoadside) { Wrap = TextureWrap.Repeat };
     private static readonly Texture Body = Painter.Texture(384, 192, unitsWide: 128f, PaintTruck);
 
     private static readonly Texture Beam = Bitmap.Picture(64, 32, (u, v) =>
-        Color.White.WithAlpha((1f - u) * (1f - u) * Grit.Step(0.08f + 0.42f * u, 0.3f * u, MathF.Abs(v - 0.5f))));
+        Color.White.WithAlpha((1f - u) * (1f - u) * Grit.Step(0.08f + 0.42f * u, 0.3f * u, MathF.Abs(v - 0.5f)))
+    );
 
     private static readonly Texture Wheel = Icons.Draw(painter =>
     {
@@ -43,20 +48,33 @@ internal sealed class NightRoad
 
         truck = panel.Area("Truck").At(Anchor.Center, y: Horizon).Node;
         body = truck.Picture(Body).At(Anchor.Bottom, y: 3f).Sized(128f, 64f).Node;
-        var beam = body.Picture(Beam, Palette.Bulb.WithAlpha(0.6f)).At(Anchor.BottomRight, -6f, 18f, Anchor.Left).Sized(150f, 44f);
-        beam.Node.Add(new AnimScaleFlicker { animCurve = Curve.EaseInOut, x = new(Amount: (-0.1f, 0.1f), Speed: (6f, 14f)) });
-        wheels = [.. new[] { -38f, -15f, 38f }.Select(x => truck.Picture(Wheel).At(Anchor.Center, x, 10f).Sized(20f, 20f).Node)];
+        var beam = body.Picture(Beam, Palette.Bulb.WithAlpha(0.6f))
+            .At(Anchor.BottomRight, -6f, 18f, Anchor.Left)
+            .Sized(150f, 44f);
+        beam.Node.Add(
+            new AnimScaleFlicker { animCurve = Curve.EaseInOut, x = new(Amount: (-0.1f, 0.1f), Speed: (6f, 14f)) }
+        );
+        wheels =
+        [
+            .. new[] { -38f, -15f, 38f }.Select(x =>
+                truck.Picture(Wheel).At(Anchor.Center, x, 10f).Sized(20f, 20f).Node
+            ),
+        ];
     }
 
     public Clip Drive() => Roll(Clip.Loop(LoopSeconds), LoopSeconds, Easing.Linear).Hop(body, 1.4f, cycles: 24f);
 
     /// <summary>Adds the braking to a clip: the land slows down, and the truck dips its nose.</summary>
     public Clip Arrive(Clip clip) =>
-        Roll(clip, 2f, Easing.Out).Turn(body, (1.3f, 0f, 0f, -2.5f), (1.9f, 0f, 0f, -3f), (2.5f, 0f, 0f, 0f, Easing.Elastic));
+        Roll(clip, 2f, Easing.Out)
+            .Turn(body, (1.3f, 0f, 0f, -2.5f), (1.9f, 0f, 0f, -3f), (2.5f, 0f, 0f, 0f, Easing.Elastic));
 
     private static Picture Strip(Node panel, Texture texture, Color color, float height, float repeats)
     {
-        var strip = panel.Picture(texture, color).At(Anchor.Center, y: Horizon, pivot: Anchor.Bottom).Sized(Span, height);
+        var strip = panel
+            .Picture(texture, color)
+            .At(Anchor.Center, y: Horizon, pivot: Anchor.Bottom)
+            .Sized(Span, height);
         strip.Uv = new Rect(0f, 0.02f, repeats, 0.96f);
         return strip;
     }

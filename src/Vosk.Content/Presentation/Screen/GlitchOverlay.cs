@@ -27,24 +27,30 @@ internal static class GlitchOverlay
         var tears = canvas.Area("Tears").Cover().Node;
         blocks.Active = tears.Active = false;
 
-        node.Add(new CameraGlitch
-        {
-            targetCamera = eye,
-            Animator = Animate(node, new GlitchPattern(blocks, tears, film), blocks, tears),
-            ActiveParent = blocks,
-            GlitchLongCount = Variants,
-            GlitchShortCount = Variants,
-            GlitchTinyCount = Variants,
-            GlitchLong = Foley.Glitch(0.55f).Loud(0.35f).Flat(),
-            GlitchShort = Foley.Glitch(0.22f).Loud(0.3f).Flat(),
-            GlitchTiny = Foley.Glitch(0.1f).Loud(0.18f).Flat(),
-            HurtShort = Foley.Layered((Foley.Knock(Stuff.Metal, Heft.Light), 0f), (Foley.Zap(0.2f), 0.02f)).Flat(),
-            HurtLong = Foley.Layered((Foley.Knock(Stuff.Metal, Heft.Heavy), 0f), (Foley.Zap(0.5f, 1.5f), 0.03f)).Flat(),
-            HealShort = Foley.Jingle("G5 D6:2", notesPerSecond: 14f).Loud(0.3f).Steady().Flat(),
-            HealLong = Foley.Jingle("G5 B5 D6 G6:3", notesPerSecond: 14f).Loud(0.35f).Steady().Flat(),
-            Upgrade = Foley.Layered((Foley.PowerUp(), 0f), (Foley.Jingle("C5 G5 C6 E6 G6:3", notesPerSecond: 16f), 0.15f)).Flat(),
-            doNotLookEffectSound = Foley.GlitchLoop().Loud(0.3f).Flat().On(node),
-        });
+        node.Add(
+            new CameraGlitch
+            {
+                targetCamera = eye,
+                Animator = Animate(node, new GlitchPattern(blocks, tears, film), blocks, tears),
+                ActiveParent = blocks,
+                GlitchLongCount = Variants,
+                GlitchShortCount = Variants,
+                GlitchTinyCount = Variants,
+                GlitchLong = Foley.Glitch(0.55f).Loud(0.35f).Flat(),
+                GlitchShort = Foley.Glitch(0.22f).Loud(0.3f).Flat(),
+                GlitchTiny = Foley.Glitch(0.1f).Loud(0.18f).Flat(),
+                HurtShort = Foley.Layered((Foley.Knock(Stuff.Metal, Heft.Light), 0f), (Foley.Zap(0.2f), 0.02f)).Flat(),
+                HurtLong = Foley
+                    .Layered((Foley.Knock(Stuff.Metal, Heft.Heavy), 0f), (Foley.Zap(0.5f, 1.5f), 0.03f))
+                    .Flat(),
+                HealShort = Foley.Jingle("G5 D6:2", notesPerSecond: 14f).Loud(0.3f).Steady().Flat(),
+                HealLong = Foley.Jingle("G5 B5 D6 G6:3", notesPerSecond: 14f).Loud(0.35f).Steady().Flat(),
+                Upgrade = Foley
+                    .Layered((Foley.PowerUp(), 0f), (Foley.Jingle("C5 G5 C6 E6 G6:3", notesPerSecond: 16f), 0.15f))
+                    .Flat(),
+                doNotLookEffectSound = Foley.GlitchLoop().Loud(0.3f).Flat().On(node),
+            }
+        );
     }
 
     // A canvas before the lens whose height is exactly that of the view.
@@ -72,7 +78,10 @@ internal static class GlitchOverlay
                 var clip = Clip.Once(seconds)
                     .Show(blocks)
                     .Show(tears)
-                    .Value(time => pattern.Arrange(seed, time, strength * (1f - 0.7f * time / seconds), tint), (seconds, seconds, Easing.Linear));
+                    .Value(
+                        time => pattern.Arrange(seed, time, strength * (1f - 0.7f * time / seconds), tint),
+                        (seconds, seconds, Easing.Linear)
+                    );
                 animator.State(name, clip, fade: 0f).FromAnyOn(trigger, $"Index={index}").Then("Idle");
             }
         }

@@ -33,7 +33,9 @@ internal sealed class GlitchPattern(Node pane, Node tearLayer, Texture film)
 
         var isLine = index % 3 == 0;
         block.Enabled = Roll(0) < strength;
-        block.Rect.Size = isLine ? new Vector2(Width * Roll(1), 1.5f) : new Vector2(12f + 110f * Roll(1), 3f + 12f * Roll(2));
+        block.Rect.Size = isLine
+            ? new Vector2(Width * Roll(1), 1.5f)
+            : new Vector2(12f + 110f * Roll(1), 3f + 12f * Roll(2));
         block.Rect.AnchoredPosition = new Vector2(Roll(3) - 0.5f, Roll(4) - 0.5f) * Canvas.Size;
         block.Color = (Roll(5) < 0.25f ? Color.Black : tint).WithAlpha(0.15f + 0.4f * Roll(6));
     }

@@ -14,6 +14,13 @@ internal static class WorldPicture
         fray.At(Anchor.Bottom).Sized(2f * Canvas.Width, 4f).Uv = new Rect(0f, 0f, 5f, 0.03f);
         fray.Node.Add(new RewindTexture { scrollSpeed = 1.7f });
 
-        return display.Node.Add(new RenderTextureMain { renderTexture = film, overlayRawImage = fray, shakeCurve = Curve.EaseInOut });
+        return display.Node.Add(
+            new RenderTextureMain
+            {
+                renderTexture = film,
+                overlayRawImage = fray,
+                shakeCurve = Curve.EaseInOut,
+            }
+        );
     }
 }

@@ -10,24 +10,26 @@ internal static class DiscoveryBrackets
     {
         CanvasRect.Of(node);
         node.LocalScale = new Vector3(Canvas.Height);
-        node.Add(new ValuableDiscoverGraphic
-        {
-            middle = Piece(node, Icons.Glow, HudStyle.Energy.WithAlpha(GlowAlpha), turn: 0f),
-            topLeft = Piece(node, HudIcons.Corner, HudStyle.Energy, turn: 0f),
-            topRight = Piece(node, HudIcons.Corner, HudStyle.Energy, turn: -90f),
-            botLeft = Piece(node, HudIcons.Corner, HudStyle.Energy, turn: 90f),
-            botRight = Piece(node, HudIcons.Corner, HudStyle.Energy, turn: 180f),
-            ColorReminderCorner = HudStyle.Plain.WithAlpha(0.6f),
-            ColorReminderMiddle = HudStyle.Plain.WithAlpha(GlowAlpha / 2f),
-            ColorBadCorner = HudStyle.Loss,
-            ColorBadMiddle = HudStyle.Loss.WithAlpha(GlowAlpha),
-            sound = Foley.Jingle("E6 B6:2", notesPerSecond: 14f).Loud(0.3f).Steady().Flat(),
-            introCurve = Curve.Overshoot,
-            introSpeed = 4f,
-            outroCurve = Curve.EaseIn,
-            outroSpeed = 5f,
-            waitTime = 1.2f,
-        });
+        node.Add(
+            new ValuableDiscoverGraphic
+            {
+                middle = Piece(node, Icons.Glow, HudStyle.Energy.WithAlpha(GlowAlpha), turn: 0f),
+                topLeft = Piece(node, HudIcons.Corner, HudStyle.Energy, turn: 0f),
+                topRight = Piece(node, HudIcons.Corner, HudStyle.Energy, turn: -90f),
+                botLeft = Piece(node, HudIcons.Corner, HudStyle.Energy, turn: 90f),
+                botRight = Piece(node, HudIcons.Corner, HudStyle.Energy, turn: 180f),
+                ColorReminderCorner = HudStyle.Plain.WithAlpha(0.6f),
+                ColorReminderMiddle = HudStyle.Plain.WithAlpha(GlowAlpha / 2f),
+                ColorBadCorner = HudStyle.Loss,
+                ColorBadMiddle = HudStyle.Loss.WithAlpha(GlowAlpha),
+                sound = Foley.Jingle("E6 B6:2", notesPerSecond: 14f).Loud(0.3f).Steady().Flat(),
+                introCurve = Curve.Overshoot,
+                introSpeed = 4f,
+                outroCurve = Curve.EaseIn,
+                outroSpeed = 5f,
+                waitTime = 1.2f,
+            }
+        );
     });
 
     public static void Build(Node hud)

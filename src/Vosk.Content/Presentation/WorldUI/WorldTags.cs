@@ -10,33 +10,53 @@ internal static class WorldTags
     });
 
     private static readonly Template PlayerName = new("Player Name Tag", node =>
-        node.Add(new WorldSpaceUIPlayerName { text = Text(node, 16f, Color.White.WithAlpha(0f)) }));
+        node.Add(new WorldSpaceUIPlayerName { text = Text(node, 16f, Color.White.WithAlpha(0f)) })
+    );
 
     private static readonly Template SpokenWord = new("Spoken Word Tag", node =>
-        node.Add(new WorldSpaceUITTS { text = Text(node, 18f, Color.White), curveIntro = Curve.Overshoot }));
+        node.Add(new WorldSpaceUITTS { text = Text(node, 18f, Color.White), curveIntro = Curve.Overshoot })
+    );
 
     public static void Build(Node hud)
     {
         var tags = hud.Area("World Tags").Node;
         tags.Add(new CanvasGroup());
-        tags.Add(new WorldSpaceUIParent { valueLostPrefab = Loss, playerNamePrefab = PlayerName, TTSPrefab = SpokenWord });
+        tags.Add(
+            new WorldSpaceUIParent
+            {
+                valueLostPrefab = Loss,
+                playerNamePrefab = PlayerName,
+                TTSPrefab = SpokenWord,
+            }
+        );
 
         // The held thing is usually right under the reticle, so its value hangs a little lower.
         var value = tags.Heading("", 18f).Named("Value Tag").Sized(0f, 64f).Aligned(Anchor.Bottom).Node;
-        value.Add(new WorldSpaceUIValue
-        {
-            curveIntro = Curve.Overshoot,
-            curveOutro = Curve.EaseOut,
-            colorValue = HudStyle.Money,
-            colorCost = HudStyle.Loss,
-            textSizeValue = 17f,
-            textSizeCost = 20f,
-        });
+        value.Add(
+            new WorldSpaceUIValue
+            {
+                curveIntro = Curve.Overshoot,
+                curveOutro = Curve.EaseOut,
+                colorValue = HudStyle.Money,
+                colorCost = HudStyle.Loss,
+                textSizeValue = 17f,
+                textSizeCost = 20f,
+            }
+        );
     }
 
     private static Label Text(Node node, float size, Color color)
     {
         CanvasRect.Of(node);
-        return node.Add(new Label { Size = size, Color = color, Bold = true, Glow = 0.3f, Shadow = 0.7f });
+        return node.Add(
+            new Label
+            {
+                Size = size,
+                Color = color,
+                Bold = true,
+                Glow = 0.3f,
+                Shadow = 0.7f,
+            }
+        );
     }
 }
