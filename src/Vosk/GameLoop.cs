@@ -25,6 +25,7 @@ internal static class GameLoop
         };
         using var world = GameContent.CreateWorld(options, settings);
         window.Attach(world);
+        Graphics.FullScreen = DataDirector.StoresFullScreen();
         world.Input.Source = input;
         ScreenKit.WarmUpInBackground();
         if (speakers != null)

@@ -15,6 +15,20 @@ public sealed partial class DataDirector
 
     private static SaveDocumentSettings SettingsFile => new(FileName);
 
+    /// <summary>Reads the window mode before any scene stands. Like its default, an unreadable one is full screen.</summary>
+    public static bool StoresFullScreen()
+    {
+        try
+        {
+            var stored = SaveDocument.Load<SettingsSaveData>(SettingsKey, SettingsFile);
+            return stored.settingsValue.GetValueOrDefault(nameof(Setting.WindowMode)) == 0;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
     public void SaveSettings()
     {
         var stored = new SettingsSaveData();

@@ -3,6 +3,8 @@ namespace Vosk.Game;
 /// <summary>Gives the local player its colour when the button beside it is pressed.</summary>
 public sealed class MenuButtonColor : Script
 {
+    /// <summary>Shows the colour that the button gives its label.</summary>
+    public required Picture swatch;
     public int colorID;
     public Color color = Color.White;
 
@@ -22,6 +24,7 @@ public sealed class MenuButtonColor : Script
         }
 
         buttonClicked = menuButton.clicked;
+        swatch.Color = menuButton.buttonText.Color;
     }
 
     public void Offer(int id, Color offered)

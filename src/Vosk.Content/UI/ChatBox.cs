@@ -1,0 +1,17 @@
+namespace Vosk.Content;
+
+/// <summary>The line that the local player types, and the word that their voice is saying.</summary>
+internal static class ChatBox
+{
+    public static void Build(Node bottomEdge)
+    {
+        var box = bottomEdge.Area("Chat Box").At(Anchor.Center, y: 84f).Sized(440f, 28f).Node;
+        box.Card().Fill();
+        box.Picture(Emoji.Sheet["message"]).At(Anchor.Left, 7f).Sized(18f, 18f);
+        var line = box.Label("", 15f).At(Anchor.Left, 32f).Sized(400f, 24f).Fitted();
+        box.Add(new ChatUI { chatText = line, animateTheEntireObject = true, hidePosition = new(0f, -110f) });
+
+        var word = bottomEdge.Heading("", 22f).At(Anchor.Center, y: 118f).Named("Spoken Word");
+        word.Node.Add(new LobbyChatUI { isGameplay = true, hidePosition = new(0f, -10f) });
+    }
+}

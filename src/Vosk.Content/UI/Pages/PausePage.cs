@@ -1,0 +1,32 @@
+namespace Vosk.Content;
+
+/// <summary>What Escape opens in play.</summary>
+internal static class PausePage
+{
+    private const string SaveWarning = "A run is saved between levels.\nWhat you did in this one will be lost.";
+
+    private static Template GainSlider { get; } =
+        new("Player Gain Slider", node =>
+        {
+            CanvasRect.Of(node).At(Anchor.BottomLeft).Sized(150f, 36f);
+            var slider = node.GainSlider(new(0f, -8f), 150f, 16f).WithArrows();
+            slider.elementNameText = node.Heading("", 11f, MenuLook.Text).At(Anchor.TopLeft).Sized(150f, 14f).Fitted();
+        });
+
+    public static Template Template { get; } =
+        new("Menu Page Escape", node =>
+        {
+            node.Page(MenuPageIndex.Escape);
+            var pause = node.Add(new MenuPageEsc { playerMicrophoneVolumeSliderPrefab = GainSlider });
+            node.Veil(0.45f);
+            node.Logo(200f).At(Anchor.BottomLeft, MenuLook.Margin - 12f, 296f);
+            node.SelectionBox();
+            node.Choice("Continue", pause.ButtonEventContinue, 246f);
+            node.Choice("Settings", pause.ButtonEventSettings, 214f);
+            node.Choice("Change color", pause.ButtonEventChangeColor, 182f);
+            node.Choice("Self-destruct", pause.ButtonEventSelfDestruct, 150f)
+                .Asking("Self-destruct?", "You will be blown to pieces.\nIt is a way out when you are stuck.", "Do it");
+            node.Choice("Main menu", pause.ButtonEventQuitToMenu, 102f).Asking("Leave the game?", SaveWarning, "Leave");
+            node.Choice("Quit game", pause.ButtonEventQuit, 70f).Asking("Quit the game?", SaveWarning, "Quit");
+        });
+}
