@@ -7,11 +7,13 @@ public static class MenuRooms
         {
             PlainRooms.Hall(plan);
             plan.Add("View", node => node.MainMenuViewpoint(Vector3.Up * 1.6f), 0, 0);
+            plan.Add("Menu", MenuStarters.MainMenu, 0, 0);
         });
 
     public static ModuleTemplate Lobby { get; } = ModuleTemplate.Start(PlainRooms.Depot, "Lobby Menu", plan =>
         {
             PlainRooms.Hall(plan);
             plan.Add("View", node => node.LobbyViewpoint(Vector3.Up * 1.6f), 0, 0);
+            plan.Add("Menu", MenuStarters.LobbyMenu, 0, 0);
         });
 }

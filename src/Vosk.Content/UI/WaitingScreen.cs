@@ -13,7 +13,7 @@ internal static class WaitingScreen
             var connect = node.Add(new NetworkConnect { punVoiceClient = VoiceClient });
             var canvas = node.Canvas("Waiting Screen", SortOrder);
             canvas.Panel(MenuLook.Night).Cover();
-            canvas.Logo(220f).At(Anchor.Center, y: 80f);
+            canvas.Wordmark(220f).At(Anchor.Center, y: 80f);
             canvas.Heading($"Room: {RichText.Escape(connect.RoomName)}", 18f).At(Anchor.Center, y: -8f);
 
             var plate = canvas.Panel(MenuLook.Fill, round: 4f).At(Anchor.Center, y: -80f).Sized(170f, 36f).Named("Join");

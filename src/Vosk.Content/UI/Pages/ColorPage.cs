@@ -41,6 +41,7 @@ internal static class ColorPage
                     menuColorSelected = marker.Node.Add(new MenuColorSelected { rawImage = marker }),
                 }
             );
+            Avatars.Portrait(node).At(Anchor.BottomLeft, 410f, 40f);
             node.Choice("Confirm", colors.ConfirmButton, 38f);
         });
 }

@@ -7,7 +7,7 @@ internal static class MainPage
         new("Menu Page Main", node =>
         {
             node.Page(MenuPageIndex.Main);
-            node.Logo(290f).At(Anchor.BottomLeft, MenuLook.Margin - 18f, 262f);
+            node.Wordmark(290f).At(Anchor.BottomLeft, MenuLook.Margin - 18f, 262f);
             node.SelectionBox();
 
             var tutorial = node.Choice("Tutorial", null, 138f, 22f);

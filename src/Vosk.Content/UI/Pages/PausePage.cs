@@ -19,7 +19,8 @@ internal static class PausePage
             node.Page(MenuPageIndex.Escape);
             var pause = node.Add(new MenuPageEsc { playerMicrophoneVolumeSliderPrefab = GainSlider });
             node.Veil(0.45f);
-            node.Logo(200f).At(Anchor.BottomLeft, MenuLook.Margin - 12f, 296f);
+            node.Wordmark(200f).At(Anchor.BottomLeft, MenuLook.Margin - 12f, 296f);
+            Avatars.Portrait(node).At(Anchor.BottomLeft, 505f, 40f);
             node.SelectionBox();
             node.Choice("Continue", pause.ButtonEventContinue, 246f);
             node.Choice("Settings", pause.ButtonEventSettings, 214f);

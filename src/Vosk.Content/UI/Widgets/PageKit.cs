@@ -42,6 +42,8 @@ internal static class PageKit
             return card;
         }
 
+        public Picture Wordmark(float width) => node.Picture(Logo.Picture).Sized(width, width / Logo.Aspect);
+
         /// <summary>The page's name, in its upper left corner.</summary>
         public Label Title(string text)
         {

@@ -15,6 +15,10 @@ public sealed partial class InputManager
 
     private bool AimingBlocked => disableAimingTimer > 0f;
 
+    /// <summary>From half at 0 percent to double at 100.</summary>
+    private float MouseSpeed =>
+        MathF.Pow(2f, inputPercentSettings[InputPercentSetting.MouseSensitivity] / (float)DefaultSensitivity - 1f);
+
     /// <summary>Repeat it every frame to keep the block.</summary>
     public void DisableMovement() => disableMovementTimer = BlockTime;
 
@@ -88,7 +92,7 @@ public sealed partial class InputManager
     }
 
     private Vector2 Look() =>
-        AimingBlocked || UsesTouch ? Vector2.Zero : inputActions[InputKey.MouseDelta].Vector * mouseSensitivity;
+        AimingBlocked || UsesTouch ? Vector2.Zero : inputActions[InputKey.MouseDelta].Vector * mouseSensitivity * MouseSpeed;
 
     // Pushing and pulling share the wheel, one direction each, unless they have been rebound to keys.
     private bool Travels(InputKey key)
