@@ -9,7 +9,14 @@ internal static class ChatBox
         box.Card().Fill();
         box.Picture(Emoji.Sheet["message"]).At(Anchor.Left, 7f).Sized(18f, 18f);
         var line = box.Label("", 15f).At(Anchor.Left, 32f).Sized(400f, 24f).Fitted();
-        box.Add(new ChatUI { chatText = line, animateTheEntireObject = true, hidePosition = new(0f, -110f) });
+        box.Add(
+            new ChatUI
+            {
+                chatText = line,
+                animateTheEntireObject = true,
+                hidePosition = new(0f, -110f),
+            }
+        );
 
         var word = bottomEdge.Heading("", 22f).At(Anchor.Center, y: 118f).Named("Spoken Word");
         word.Node.Add(new LobbyChatUI { isGameplay = true, hidePosition = new(0f, -10f) });

@@ -54,7 +54,8 @@ public static class MenuScreens
             }
         );
 
-    private static Sound Quiet(Sound sound, float volume) => sound.Loud(volume).Flat().As(AudioManager.AudioType.Global);
+    private static Sound Quiet(Sound sound, float volume) =>
+        sound.Loud(volume).Flat().As(AudioManager.AudioType.Global);
 
     private static void Holder(Node canvas)
     {

@@ -17,5 +17,6 @@ public static class MainScene
         Directors.Build(root);
         LevelServices.Build(root);
         HudScreens.Build(root);
+        MenuScreens.Build(root);
     }
 }

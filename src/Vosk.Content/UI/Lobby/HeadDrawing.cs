@@ -37,13 +37,17 @@ internal static class HeadDrawing
         });
 
     private static Texture CrownPicture { get; } =
-        Inked(painter => painter.Polygon([16, 22, 84, 22, 94, 76, 68, 52, 50, 84, 32, 52, 6, 76], Palette.Gold, round: 2f));
+        Inked(painter =>
+            painter.Polygon([16, 22, 84, 22, 94, 76, 68, 52, 50, 84, 32, 52, 6, 76], Palette.Gold, round: 2f)
+        );
 
     public static MenuPlayerHead Build(Node node, float height)
     {
         node.LocalScale = new Vector3(height / DrawnHeight);
         node.Picture(Jaw).At(Anchor.Center, y: -42f).Sized(Size, Size);
-        var head = node.Add(new MenuPlayerHead { headRight = Facing(node, "Right", 1f), headLeft = Facing(node, "Left", -1f) });
+        var head = node.Add(
+            new MenuPlayerHead { headRight = Facing(node, "Right", 1f), headLeft = Facing(node, "Left", -1f) }
+        );
         head.headLeft.Active = false;
         return head;
     }
@@ -52,7 +56,12 @@ internal static class HeadDrawing
     public static Node Crown(Node drawing)
     {
         var above = drawing.FindChild("Eyes").LocalPosition + Vector3.Up * 62f;
-        var crown = drawing.Picture(CrownPicture).At(Anchor.Center, above.X, above.Y).Sized(80f, 80f).Named("Crown").Node;
+        var crown = drawing
+            .Picture(CrownPicture)
+            .At(Anchor.Center, above.X, above.Y)
+            .Sized(80f, 80f)
+            .Named("Crown")
+            .Node;
         crown.Active = false;
         return crown;
     }
@@ -65,7 +74,12 @@ internal static class HeadDrawing
         return drawing;
 
         void Part(Texture texture, string part) =>
-            drawing.Picture(texture).At(Anchor.Center, Face.X * side, Face.Y).Sized(Size, Size).Named(part).Node.LocalScale = new(side, 1f, 1f);
+            drawing
+                .Picture(texture)
+                .At(Anchor.Center, Face.X * side, Face.Y)
+                .Sized(Size, Size)
+                .Named(part)
+                .Node.LocalScale = new(side, 1f, 1f);
     }
 
     private static Texture Inked(Action<Painter> paint) =>

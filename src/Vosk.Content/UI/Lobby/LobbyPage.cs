@@ -5,15 +5,15 @@ internal static class LobbyPage
 {
     private const float CardWidth = 380f;
 
-    public static Template Template { get; } =
-        new("Menu Page Lobby", node =>
+    public static Template Template { get; } = new("Menu Page Lobby", node =>
         {
             node.Page(MenuPageIndex.Lobby);
             node.Title("The crew");
             var card = node.Card().At(Anchor.BottomLeft, MenuLook.Margin, 112f).Sized(CardWidth, 212f).Node;
             node.SelectionBox();
 
-            var joining = node.Heading("A player is joining...", 12f, MenuLook.Accent).At(Anchor.BottomRight, -MenuLook.Margin, 62f);
+            var joining = node.Heading("A player is joining...", 12f, MenuLook.Accent)
+                .At(Anchor.BottomRight, -MenuLook.Margin, 62f);
             var lobby = node.Add(
                 new MenuPageLobby
                 {
@@ -21,7 +21,9 @@ internal static class LobbyPage
                     playerListTransform = node.Area("Players").At(Anchor.BottomLeft, MenuLook.Margin + 10f, 298f).Node,
                     roomNameText = card.Label("", 13f, MenuLook.Muted).At(Anchor.TopRight, 0f, 8f, Anchor.BottomRight),
                     chatPromptText = node.Label("", 12f, MenuLook.Muted).At(Anchor.BottomLeft, MenuLook.Margin, 55f),
-                    startButton = node.Button("Start game", null, 26f).Tinted(Palette.Extraction).At(Anchor.BottomRight, -MenuLook.Margin, 38f, Anchor.Right),
+                    startButton = node.Button("Start game", null, 26f)
+                        .Tinted(Palette.Extraction)
+                        .At(Anchor.BottomRight, -MenuLook.Margin, 38f, Anchor.Right),
                     inviteButton = node.Choice("Invite", null, 90f),
                     joiningPlayersCanvasGroup = joining.Node.Add(new CanvasGroup { Alpha = 0f }),
                 }
@@ -30,7 +32,8 @@ internal static class LobbyPage
 
             // There is no service to invite through.
             lobby.inviteButton.Node.Active = false;
-            node.Choice("Leave", lobby.ButtonLeave, 34f, 18f).Asking("Leave the room?", "You will return to the main menu.", "Yes, leave");
+            node.Choice("Leave", lobby.ButtonLeave, 34f, 18f)
+                .Asking("Leave the room?", "You will return to the main menu.", "Yes, leave");
             node.Button("Settings", lobby.ButtonSettings, 18f).At(Anchor.BottomLeft, 140f, 34f, Anchor.Left);
             node.Button("Change color", lobby.ChangeColorButton, 18f).At(Anchor.BottomLeft, 262f, 34f, Anchor.Left);
         });

@@ -6,8 +6,7 @@ public static class PlayerListing
     /// <summary>A row dims its name to near black while its player is silent.</summary>
     private static readonly Color Brightened = new(4f, 4f, 4f);
 
-    internal static Template LobbyRow { get; } =
-        new("Menu Player Listed", node =>
+    internal static Template LobbyRow { get; } = new("Menu Player Listed", node =>
         {
             var row = Row(node, height: 27f, nameWidth: 165f);
             row.isSpectate = false;
@@ -16,8 +15,7 @@ public static class PlayerListing
             Speech(node, 380f, new LobbyChatUI());
         });
 
-    private static Template SpectateRow { get; } =
-        new("Spectate Player Listed", node =>
+    private static Template SpectateRow { get; } = new("Spectate Player Listed", node =>
         {
             var row = Row(node, height: 20f, nameWidth: 155f);
 
@@ -36,13 +34,23 @@ public static class PlayerListing
     internal static void SpectateList(Node bottomLeftEdge)
     {
         var list = bottomLeftEdge.Area("Spectate List").At(Anchor.Center, 46f, 12f).Node;
-        list.Add(new MenuSpectateList { menuPlayerListedPrefab = SpectateRow, animateTheEntireObject = true, hidePosition = new(-240f, 0f) });
+        list.Add(
+            new MenuSpectateList
+            {
+                menuPlayerListedPrefab = SpectateRow,
+                animateTheEntireObject = true,
+                hidePosition = new(-240f, 0f),
+            }
+        );
     }
 
     private static MenuPlayerListed Row(Node node, float height, float nameWidth)
     {
         CanvasRect.Of(node);
-        var name = node.Label("", height * 0.58f, Palette.Grey(0.2f), bold: true).At(Anchor.Left, height * 1.55f).Sized(nameWidth, height).Fitted();
+        var name = node.Label("", height * 0.58f, Palette.Grey(0.2f), bold: true)
+            .At(Anchor.Left, height * 1.55f)
+            .Sized(nameWidth, height)
+            .Fitted();
         (name.FaceColor, name.Shadow) = (Brightened, 0.6f);
         var head = HeadDrawing.Build(node.Area("Head").At(Anchor.Left, height * 0.65f).Node, height);
         return node.Add(

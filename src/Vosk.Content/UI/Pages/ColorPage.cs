@@ -11,18 +11,28 @@ internal static class ColorPage
             painter.Box(50f, 50f, 84f, 82f, Color.White, round: 12f);
         });
 
-    private static Template Swatch { get; } =
-        new("Menu Button Color", node =>
+    private static Template Swatch { get; } = new("Menu Button Color", node =>
         {
             CanvasRect.Of(node).At(Anchor.BottomLeft).Sized(36f, 30f);
             node.Label("");
             node.Add(new MenuSelectableElement());
-            node.Add(new MenuButton { customColors = true, customHoverArea = true, doButtonEffect = false });
-            node.Add(new MenuButtonColor { swatch = node.Panel(Color.Clear, round: 3f).At(Anchor.Center, y: 1f).Sized(30f, 23f) });
+            node.Add(
+                new MenuButton
+                {
+                    customColors = true,
+                    customHoverArea = true,
+                    doButtonEffect = false,
+                }
+            );
+            node.Add(
+                new MenuButtonColor
+                {
+                    swatch = node.Panel(Color.Clear, round: 3f).At(Anchor.Center, y: 1f).Sized(30f, 23f),
+                }
+            );
         });
 
-    public static Template Template { get; } =
-        new("Menu Page Color", node =>
+    public static Template Template { get; } = new("Menu Page Color", node =>
         {
             node.Page(MenuPageIndex.Color);
             node.Veil(0.6f);
@@ -32,7 +42,9 @@ internal static class ColorPage
             node.SelectionBox();
 
             var holder = node.Area("Colors").At(Anchor.BottomLeft, MenuLook.Margin + 14f, 55f).Sized(200f, 254f);
-            var marker = node.Picture(Frame, Color.Clear).At(Anchor.BottomLeft, 175f, 290f, Anchor.Center).Sized(40f, 33f);
+            var marker = node.Picture(Frame, Color.Clear)
+                .At(Anchor.BottomLeft, 175f, 290f, Anchor.Center)
+                .Sized(40f, 33f);
             var colors = node.Add(
                 new MenuPageColor
                 {

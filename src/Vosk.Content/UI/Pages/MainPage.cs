@@ -3,8 +3,7 @@ namespace Vosk.Content;
 /// <summary>The title and the ways into a game.</summary>
 internal static class MainPage
 {
-    public static Template Template { get; } =
-        new("Menu Page Main", node =>
+    public static Template Template { get; } = new("Menu Page Main", node =>
         {
             node.Page(MenuPageIndex.Main);
             node.Wordmark(290f).At(Anchor.BottomLeft, MenuLook.Margin - 18f, 262f);

@@ -5,16 +5,14 @@ internal static class PausePage
 {
     private const string SaveWarning = "A run is saved between levels.\nWhat you did in this one will be lost.";
 
-    private static Template GainSlider { get; } =
-        new("Player Gain Slider", node =>
+    private static Template GainSlider { get; } = new("Player Gain Slider", node =>
         {
             CanvasRect.Of(node).At(Anchor.BottomLeft).Sized(150f, 36f);
             var slider = node.GainSlider(new(0f, -8f), 150f, 16f).WithArrows();
             slider.elementNameText = node.Heading("", 11f, MenuLook.Text).At(Anchor.TopLeft).Sized(150f, 14f).Fitted();
         });
 
-    public static Template Template { get; } =
-        new("Menu Page Escape", node =>
+    public static Template Template { get; } = new("Menu Page Escape", node =>
         {
             node.Page(MenuPageIndex.Escape);
             var pause = node.Add(new MenuPageEsc { playerMicrophoneVolumeSliderPrefab = GainSlider });

@@ -7,20 +7,23 @@ internal static class PopUps
     private const float Height = 170f;
     private const float ButtonsY = -58f;
 
-    public static Template Notice { get; } =
-        new("Menu Page Pop Up", node =>
+    public static Template Notice { get; } = new("Menu Page Pop Up", node =>
         {
             var body = Card(node, MenuPageIndex.PopUp);
             var popUp = node.Add(new MenuPagePopUp { bodyTextMesh = body, okButton = Answer(node, 0f) });
             popUp.okButton.onClick = popUp.ButtonEvent;
         });
 
-    public static Template Question { get; } =
-        new("Menu Page Two Options", node =>
+    public static Template Question { get; } = new("Menu Page Two Options", node =>
         {
             var body = Card(node, MenuPageIndex.PopUpTwoOptions);
             var question = node.Add(
-                new MenuPageTwoOptions { bodyTextMesh = body, option1Button = Answer(node, -75f), option2Button = Answer(node, 75f) }
+                new MenuPageTwoOptions
+                {
+                    bodyTextMesh = body,
+                    option1Button = Answer(node, -75f),
+                    option2Button = Answer(node, 75f),
+                }
             );
             question.option1Button.onClick = question.ButtonEventOption1;
             question.option2Button.onClick = question.ButtonEventOption2;
@@ -36,8 +39,18 @@ internal static class PopUps
         node.Veil(0.7f);
         var card = node.Card().Sized(Width, Height);
         card.Color = Color.Hex(0x161922);
-        page.menuHeader = card.Node.Heading("", 22f).At(Anchor.Top, y: -14f).Sized(Width - 32f, 28f).Aligned(Anchor.Center).Fitted();
+        page.menuHeader = card
+            .Node.Heading("", 22f)
+            .At(Anchor.Top, y: -14f)
+            .Sized(Width - 32f, 28f)
+            .Aligned(Anchor.Center)
+            .Fitted();
         node.SelectionBox();
-        return card.Node.Label("", 14f, MenuLook.Text).At(Anchor.Center, y: 3f).Sized(Width - 40f, 72f).Wrapped().Fitted();
+        return card
+            .Node.Label("", 14f, MenuLook.Text)
+            .At(Anchor.Center, y: 3f)
+            .Sized(Width - 40f, 72f)
+            .Wrapped()
+            .Fitted();
     }
 }

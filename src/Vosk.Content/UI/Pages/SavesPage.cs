@@ -13,8 +13,7 @@ internal static class SavesPage
     /// <summary>The summaries' own colours are too dark for these cards.</summary>
     private static readonly Color Brightened = new(1.8f, 1.8f, 1.6f);
 
-    private static Template Entry { get; } =
-        new("Menu Element Save File", node =>
+    private static Template Entry { get; } = new("Menu Element Save File", node =>
         {
             CanvasRect.Of(node).Sized(EntryWidth, EntryHeight);
             node.Add(new MenuSelectableElement());
@@ -24,7 +23,10 @@ internal static class SavesPage
                 new MenuElementSaveFile
                 {
                     fadePanel = node.Panel(MenuLook.Well, round: 2f),
-                    saveFileHeader = node.Heading("", 15f, MenuLook.Text).At(Anchor.TopLeft, 9f, -5f).Sized(185f, 19f).Fitted(),
+                    saveFileHeader = node.Heading("", 15f, MenuLook.Text)
+                        .At(Anchor.TopLeft, 9f, -5f)
+                        .Sized(185f, 19f)
+                        .Fitted(),
                     saveFileHeaderLevel = node.Label("", 15f, bold: true).At(Anchor.TopRight, -9f, -5f),
                     saveFileHeaderDate = node.Label("", 11f, MenuLook.Muted).At(Anchor.BottomLeft, 9f, 6f),
                     saveFileInfoRow1 = Summary(node, 11f).At(Anchor.BottomRight, -9f, 6f),
@@ -40,7 +42,10 @@ internal static class SavesPage
         node.Veil(0.3f);
         var list = node.Card().At(Anchor.BottomLeft, MenuLook.Margin, Bottom).Sized(ListWidth, Height).Node;
         var scroller = list.ScrollArea(ListWidth - 12f, Height - 12f);
-        var details = node.Card().At(Anchor.BottomLeft, 350f + DetailsWidth / 2f, Bottom + Height / 2f, Anchor.Center).Sized(DetailsWidth, Height).Node;
+        var details = node.Card()
+            .At(Anchor.BottomLeft, 350f + DetailsWidth / 2f, Bottom + Height / 2f, Anchor.Center)
+            .Sized(DetailsWidth, Height)
+            .Node;
         node.SelectionBox();
 
         // The selection box must lie between the card and its buttons, so these hang from the page.
@@ -63,11 +68,19 @@ internal static class SavesPage
                 saveFileInfoRow3 = Line(Summary(selected, 13f), -150f, 50f).Wrapped(),
             }
         );
-        selected.Button("Load", saves.OnLoadGame, 22f).Tinted(Palette.Extraction).At(Anchor.BottomRight, -24f, 30f, Anchor.Right);
-        selected.Button("Delete", saves.OnDeleteGame, 16f).Tinted(Palette.Coral).At(Anchor.BottomLeft, 24f, 30f, Anchor.Left)
+        selected
+            .Button("Load", saves.OnLoadGame, 22f)
+            .Tinted(Palette.Extraction)
+            .At(Anchor.BottomRight, -24f, 30f, Anchor.Right);
+        selected
+            .Button("Delete", saves.OnDeleteGame, 16f)
+            .Tinted(Palette.Coral)
+            .At(Anchor.BottomLeft, 24f, 30f, Anchor.Left)
             .Asking("Delete this save?", "The run and all that it has earned will be gone for good.", "Yes, delete");
         node.Choice("Back", saves.OnGoBack, 38f);
-        node.Button("New game", saves.OnNewGame).Tinted(MenuLook.Accent).At(Anchor.BottomLeft, MenuLook.Margin + ListWidth, 38f, Anchor.Right);
+        node.Button("New game", saves.OnNewGame)
+            .Tinted(MenuLook.Accent)
+            .At(Anchor.BottomLeft, MenuLook.Margin + ListWidth, 38f, Anchor.Right);
     }
 
     private static Node Hint(Node details)

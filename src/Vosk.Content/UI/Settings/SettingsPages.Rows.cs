@@ -14,7 +14,8 @@ internal static partial class SettingsPages
         rows.Percent(Setting.CameraSmoothing).Relay<GameplayButtonCameraSmoothing>(relay => relay.ButtonPressed);
         rows.Percent(Setting.CameraShake);
         rows.Percent(Setting.CameraNoise);
-        rows.Steps(Setting.CameraAnimation, "0%", "25%", "50%", "75%", "100%").Relay<GameplayButtonCameraAnimation>(relay => relay.ButtonPressed);
+        rows.Steps(Setting.CameraAnimation, "0%", "25%", "50%", "75%", "100%")
+            .Relay<GameplayButtonCameraAnimation>(relay => relay.ButtonPressed);
 
         rows.Section("On screen");
         rows.Switch<GameplayButtonTips>(Setting.Tips, relay => relay.ButtonPressed);
@@ -24,16 +25,20 @@ internal static partial class SettingsPages
     private static void GraphicsRows(SettingRows rows)
     {
         rows.Section("Display");
-        rows.Options(Setting.WindowMode, hasBar: false, ("Full screen", 0), ("Windowed", 1)).Relay<GraphicsButtonWindowMode>(relay => relay.ButtonPressed);
+        rows.Options(Setting.WindowMode, hasBar: false, ("Full screen", 0), ("Windowed", 1))
+            .Relay<GraphicsButtonWindowMode>(relay => relay.ButtonPressed);
         rows.Switch<GraphicsButtonVsync>(Setting.Vsync, relay => relay.ButtonPressed);
-        rows.Options(Setting.MaxFPS, hasBar: true, [.. FrameCaps.Select(cap => ($"{cap}", cap)), ("Monitor", -1)]).Relay<GraphicsButtonMaxFPS>(relay => relay.ButtonPress);
+        rows.Options(Setting.MaxFPS, hasBar: true, [.. FrameCaps.Select(cap => ($"{cap}", cap)), ("Monitor", -1)])
+            .Relay<GraphicsButtonMaxFPS>(relay => relay.ButtonPress);
         rows.Percent(Setting.Gamma).Relay<GraphicsButtonGamma>(relay => relay.ButtonPress);
-        rows.Steps(Setting.RenderSize, "Small", "Medium", "Large").Relay<GraphicsButtonRenderSize>(relay => relay.ButtonPress);
+        rows.Steps(Setting.RenderSize, "Small", "Medium", "Large")
+            .Relay<GraphicsButtonRenderSize>(relay => relay.ButtonPress);
 
         rows.Section("Light");
         rows.Steps(Setting.LightDistance, Distances).Relay<GraphicsButtonLightDistance>(relay => relay.ButtonPress);
         rows.Steps(Setting.ShadowDistance, Distances).Relay<GraphicsButtonShadowDistance>(relay => relay.ButtonPress);
-        rows.Steps(Setting.ShadowQuality, "Low", "Medium", "High", "Very high").Relay<GraphicsButtonShadowQuality>(relay => relay.ButtonPress);
+        rows.Steps(Setting.ShadowQuality, "Low", "Medium", "High", "Very high")
+            .Relay<GraphicsButtonShadowQuality>(relay => relay.ButtonPress);
 
         rows.Section("Tape");
         rows.Switch<GraphicsButtonMotionBlur>(Setting.MotionBlur, relay => relay.ButtonPressed);
@@ -86,7 +91,8 @@ internal static partial class SettingsPages
         }
     }
 
-    private static void Keys(SettingRows rows, params InputKey[] keys) => Array.ForEach(keys, key => rows.Key($"{key}", key));
+    private static void Keys(SettingRows rows, params InputKey[] keys) =>
+        Array.ForEach(keys, key => rows.Key($"{key}", key));
 
     private static void Relay<TRelay>(this MenuSlider slider, Func<TRelay, Action> apply)
         where TRelay : Script, new() => slider.onChange += apply(slider.Node.Add(new TRelay()));

@@ -10,14 +10,15 @@ internal static partial class SettingsPages
     private const float CardWidth = 460f;
     private const float CardHeight = 282f;
 
-    public static Template Hub { get; } =
-        new("Menu Page Settings", node =>
+    public static Template Hub { get; } = new("Menu Page Settings", node =>
         {
             node.Page(MenuPageIndex.Settings);
             var hub = node.Add(new MenuPageSettings());
             node.Veil(0.45f);
             node.Title("Settings");
-            node.Card().At(Anchor.BottomLeft, CardLeft, CardBottom).Sized(CardWidth, CardHeight)
+            node.Card()
+                .At(Anchor.BottomLeft, CardLeft, CardBottom)
+                .Sized(CardWidth, CardHeight)
                 .Node.Label("Choose what to change.", 14f, MenuLook.Muted);
             node.SelectionBox();
             node.Choice("Gameplay", hub.ButtonEventGameplay, TabHeight(MenuPageIndex.SettingsGameplay));
@@ -27,14 +28,15 @@ internal static partial class SettingsPages
             node.Choice("Back", hub.ButtonEventBack, 38f);
         });
 
-    public static Template Gameplay { get; } = Stored(MenuPageIndex.SettingsGameplay, SettingType.Gameplay, GameplayRows);
+    public static Template Gameplay { get; } =
+        Stored(MenuPageIndex.SettingsGameplay, SettingType.Gameplay, GameplayRows);
 
-    public static Template Graphics { get; } = Stored(MenuPageIndex.SettingsGraphics, SettingType.Graphics, GraphicsRows);
+    public static Template Graphics { get; } =
+        Stored(MenuPageIndex.SettingsGraphics, SettingType.Graphics, GraphicsRows);
 
     public static Template Audio { get; } = Stored(MenuPageIndex.SettingsAudio, SettingType.Audio, AudioRows);
 
-    public static Template Controls { get; } =
-        new("Menu Page Settings Controls", node =>
+    public static Template Controls { get; } = new("Menu Page Settings Controls", node =>
         {
             var page = node.Page(MenuPageIndex.SettingsControls);
             var controls = node.Add(new MenuPageSettingsControls());
@@ -55,12 +57,16 @@ internal static partial class SettingsPages
     private static SettingRows SubPage(MenuPage page, string name, Action reset)
     {
         var node = page.Node;
-        node.Picture(Icons.Triangle, MenuLook.Accent).At(Anchor.BottomLeft, MenuLook.Margin - 10f, TabHeight(page.menuPageIndex), Anchor.Right).Sized(11f, 11f);
+        node.Picture(Icons.Triangle, MenuLook.Accent)
+            .At(Anchor.BottomLeft, MenuLook.Margin - 10f, TabHeight(page.menuPageIndex), Anchor.Right)
+            .Sized(11f, 11f);
         node.Heading(name, 16f, MenuLook.Accent).At(Anchor.BottomLeft, CardLeft, 348f);
         var card = node.Card().At(Anchor.BottomLeft, CardLeft, CardBottom).Sized(CardWidth, CardHeight);
         card.Alpha = 1f;
         node.SelectionBox();
-        node.Button("Reset to defaults", reset, 14f).Tinted(MenuLook.Muted).At(Anchor.BottomLeft, CardLeft + CardWidth, 38f, Anchor.Right);
+        node.Button("Reset to defaults", reset, 14f)
+            .Tinted(MenuLook.Muted)
+            .At(Anchor.BottomLeft, CardLeft + CardWidth, 38f, Anchor.Right);
         return new SettingRows(card.Node.ScrollArea(CardWidth - 16f, CardHeight - 14f));
     }
 }

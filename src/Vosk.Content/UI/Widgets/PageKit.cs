@@ -58,9 +58,15 @@ internal static class PageKit
             var origin = area.Area("View").Fill().Masked().Node.Area("Origin").At(Anchor.BottomLeft, y: -OriginDrop);
             var scroller = origin.Node.Area("Scroller").At(Anchor.BottomLeft, y: height + OriginDrop);
 
-            var bar = area.Panel(MenuLook.Well, round: 3f).At(Anchor.BottomRight, pivot: Anchor.BottomLeft, x: -BarWidth).Sized(BarWidth, height).Named("Scroll Bar");
+            var bar = area.Panel(MenuLook.Well, round: 3f)
+                .At(Anchor.BottomRight, pivot: Anchor.BottomLeft, x: -BarWidth)
+                .Sized(BarWidth, height)
+                .Named("Scroll Bar");
             bar.Node.Add(new MenuSelectableElement());
-            var handle = bar.Node.Panel(MenuLook.Accent, round: 3f).At(Anchor.Top, y: -HandleHeight / 2f, pivot: Anchor.Center).Sized(BarWidth, HandleHeight);
+            var handle = bar
+                .Node.Panel(MenuLook.Accent, round: 3f)
+                .At(Anchor.Top, y: -HandleHeight / 2f, pivot: Anchor.Center)
+                .Sized(BarWidth, HandleHeight);
             area.Add(
                 new MenuScrollBox
                 {

@@ -41,7 +41,14 @@ internal sealed class SettingRows(Node scroller)
     {
         var slider = Edits(Slider("", hasBar), setting);
         slider.hasCustomOptions = slider.hasCustomValues = true;
-        slider.customOptions = [.. options.Select(option => new MenuSlider.CustomOption { customOptionText = option.Text, customValueInt = option.Value })];
+        slider.customOptions =
+        [
+            .. options.Select(option => new MenuSlider.CustomOption
+            {
+                customOptionText = option.Text,
+                customValueInt = option.Value,
+            }),
+        ];
         return slider;
     }
 
@@ -74,7 +81,8 @@ internal sealed class SettingRows(Node scroller)
         return slider;
     }
 
-    private static Label Name(Node row, string name) => row.Label(name, 13f, MenuLook.Text, bold: true).At(Anchor.Left, 10f);
+    private static Label Name(Node row, string name) =>
+        row.Label(name, 13f, MenuLook.Text, bold: true).At(Anchor.Left, 10f);
 
     private Node Row(string name)
     {
@@ -95,7 +103,10 @@ internal sealed class SettingRows(Node scroller)
     {
         var row = Row($"Bool Setting - {name}");
         Name(row, name);
-        var frame = row.Area("Switch").At(Anchor.Left, ControlLeft, -SwitchHeight * 0.4f, Anchor.BottomLeft).Sized(ControlWidth, SwitchHeight).Node;
+        var frame = row.Area("Switch")
+            .At(Anchor.Left, ControlLeft, -SwitchHeight * 0.4f, Anchor.BottomLeft)
+            .Sized(ControlWidth, SwitchHeight)
+            .Node;
         frame.LocalScale = new(1f, 0.8f, 1f);
         frame.Panel(MenuLook.Well, round: 2f);
         var options = row.Add(
@@ -122,7 +133,14 @@ internal sealed class SettingRows(Node scroller)
         var behind = row.Panel(MenuLook.Rule, round: 3f).At(Anchor.Left, ControlLeft).Sized(ControlWidth, 22f);
         var plate = behind.Node.Panel(MenuLook.Well, round: 2f).Fill(1f);
         var button = behind.Node.Pad("", keybind.OnClick, ControlWidth, 22f);
-        row.Add(new MenuBigButton { menuButton = button, mainButtonBG = plate, behindButtonBG = behind });
+        row.Add(
+            new MenuBigButton
+            {
+                menuButton = button,
+                mainButtonBG = plate,
+                behindButtonBG = behind,
+            }
+        );
         row.Add(new MenuSettingElement());
         row.Add(keybind);
     }

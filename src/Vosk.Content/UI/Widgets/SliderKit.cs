@@ -12,7 +12,11 @@ internal static class SliderKit
         /// <summary>Makes the node a slider, whose track's left end lies at a point from the node's left middle.</summary>
         public MenuSlider Slider(Vector2 at, float width, float height = 16f, bool hasBar = true)
         {
-            var track = node.Panel(MenuLook.Well, round: 2f).At(Anchor.Left, at.X, at.Y).Sized(width, height).Named("Track").Node;
+            var track = node.Panel(MenuLook.Well, round: 2f)
+                .At(Anchor.Left, at.X, at.Y)
+                .Sized(width, height)
+                .Named("Track")
+                .Node;
             track.Add(new MenuSelectableElement());
             var bar = track.Area("Bar").At(Anchor.BottomLeft, CapWidth).Sized(width - CapWidth, height);
             var slider = node.Add(

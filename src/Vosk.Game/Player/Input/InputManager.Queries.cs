@@ -92,7 +92,9 @@ public sealed partial class InputManager
     }
 
     private Vector2 Look() =>
-        AimingBlocked || UsesTouch ? Vector2.Zero : inputActions[InputKey.MouseDelta].Vector * mouseSensitivity * MouseSpeed;
+        AimingBlocked || UsesTouch
+            ? Vector2.Zero
+            : inputActions[InputKey.MouseDelta].Vector * mouseSensitivity * MouseSpeed;
 
     // Pushing and pulling share the wheel, one direction each, unless they have been rebound to keys.
     private bool Travels(InputKey key)
