@@ -1,0 +1,176 @@
+namespace Vosk.Workbench;
+
+/// <summary>Stands a module up in the current world and names its faults, at their places on its floor plan.</summary>
+public sealed class ModuleSurvey
+{
+    private const float CartRadius = 0.7f;
+    private const float Slack = 0.06f;
+    private const int MostLampsInARoom = 5;
+    private const int MostTriangles = 60_000;
+
+    private static readonly LayerMask Solid = LayerMask.Of(Layers.Default);
+    private static readonly NavSettings Cart = new() { AgentRadius = CartRadius, StepHeight = 0.15f };
+
+    private readonly ModuleTemplate module;
+
+    // Scripts can't run without a level, so they are read from a copy that never wakes.
+    private readonly Node design;
+    private readonly Node built;
+    private readonly Dictionary<Node, Node> twins;
+    private readonly List<LevelPoint> points;
+    private readonly NavMeshSurface surface;
+    private readonly NavPath path = new();
+
+    public ModuleSurvey(ModuleTemplate module)
+    {
+        this.module = module;
+        design = module.BuildPreview();
+        built = module.SpawnWithoutScripts(Vector3.Zero, Quaternion.Identity);
+        twins = design.Tree().Zip(built.Tree()).ToDictionary();
+        points = All<LevelPoint>();
+        surface = Node.Create("Navigation").Add(new NavMeshSurface { Layers = Solid.With(Layers.NavmeshOnly) });
+    }
+
+    public IEnumerable<string> Faults()
+    {
+        List<string> faults = [.. Cost(), .. Links(), .. CartWays(), .. DoorSwings()];
+        foreach (var open in new[] { true, false })
+        {
+            foreach (var sides in All<ModulePropSwitch>())
+            {
+                (twins[sides.ConnectedParent].Active, twins[sides.NotConnectedParent].Active) = (open, !open);
+            }
+
+            ShowProps(true);
+            faults.AddRange([.. LevelPoints(), .. Furniture()]);
+            ShowProps(false);
+            faults.AddRange(Valuables());
+        }
+
+        return faults;
+    }
+
+    private IEnumerable<string> Cost()
+    {
+        var triangles = All<MeshRenderer>().Sum(renderer => renderer.Mesh?.TriangleCount ?? 0);
+        if (triangles > MostTriangles)
+        {
+            yield return $"it has {triangles} triangles, and may have {MostTriangles}";
+        }
+
+        var rooms = All<Light>().Where(light => light.Confine != null).GroupBy(light => light.Confine);
+        foreach (var lamps in rooms.Where(lamps => lamps.Count() > MostLampsInARoom))
+        {
+            yield return $"{lamps.Count()} lamps light the room of the {Name(lamps.First().Node.Parent!)}: make some GlowOnly";
+        }
+    }
+
+    private IEnumerable<string> Links()
+    {
+        var linked = LevelSurvey.LinkedTo(points[0]);
+        return points.Except(linked).Select(point => $"the {Name(point.Node)} is not linked to the others");
+    }
+
+    private IEnumerable<string> CartWays()
+    {
+        var bays = design.FindChild("Plan").Children.Where(node => node.Name == "Extraction Point").ToList();
+        if (module.Type == Module.Type.Extraction && bays.Count == 0)
+        {
+            yield return "it has no extraction point";
+        }
+
+        surface.Settings = Cart;
+        surface.Bake();
+        List<Node> stops = [.. points.Where(point => point.ModuleConnect).Select(point => point.Node), .. bays];
+        foreach (var stop in stops)
+        {
+            var place = stop.Position + stop.Forward * (bays.Contains(stop) ? ExtractionBay.Footprint.Max.Z + 1 : 0.5f);
+            if (!Leads(stops[0].Position, place))
+            {
+                yield return $"the way from the {Name(stops[0])} to the {Name(stop)} is too narrow for the cart";
+            }
+        }
+    }
+
+    private IEnumerable<string> DoorSwings() =>
+        from door in design.Tree().Where(node => node.Name == "Double Door")
+        from obstacle in Overlaps(door, new(Vector3.Up * 1.4f, new(1.8f, 2, 1.9f))).ToList()
+        select $"the {Name(obstacle.Node)} is in the swing of the {Name(door)}";
+
+    private IEnumerable<string> LevelPoints()
+    {
+        surface.Settings = new();
+        surface.Bake();
+        foreach (var place in points.Select(point => point.Node).Concat(All<SpawnPoint>().Select(spawn => spawn.Node)))
+        {
+            if (!NavMesh.IsNear(place.Position, 0.5f) || !Leads(points[0].Node.Position, place.Position))
+            {
+                yield return $"the {Name(place)} can't be reached from the {Name(points[0].Node)}";
+            }
+        }
+
+        var walked = points.SelectMany(point => RoomsAt(point.Node.Position)).ToHashSet();
+        foreach (var room in All<RoomVolume>().Where(room => !room.Extraction && !walked.Contains(twins[room.Node])))
+        {
+            if (NavMesh.Sample(room.Node.Position, out var spot, 4) && RoomsAt(spot).SequenceEqual([twins[room.Node]]) && Leads(points[0].Node.Position, spot))
+            {
+                yield return $"the {Name(room.Node)} has no free spot of 2 by 2 m for a level point";
+            }
+        }
+    }
+
+    private IEnumerable<string> Furniture() =>
+        from piece in All<MaterialSurface>().Select(solid => solid.Node)
+        where piece.Tag == Tags.Untagged && twins[piece].IsLive
+        from box in piece.Components.OfType<BoxCollider>()
+        where Overlaps(piece, new Bounds(box.Center, Vector3.Max(box.Size - new Vector3(0.2f), new(0.01f)))).Any(other => other.Node.Name == "Walls")
+        select $"the {Name(piece)} sticks into a wall";
+
+    private IEnumerable<string> Valuables()
+    {
+        List<(Node Node, Bounds Box)> taken = [];
+        foreach (var volume in All<ValuableVolume>().Where(volume => twins[volume.Node].IsLive))
+        {
+            var (node, size) = (volume.Node, ValuableSizes.Of(volume.VolumeType));
+            var box = new Bounds(new(0, size.Y / 2 + 0.01f, size.Z / 2), size);
+            foreach (var obstacle in Overlaps(node, box).ToList())
+            {
+                yield return $"the {Name(node)} is inside the {Name(obstacle.Node)}";
+            }
+
+            if (!Physics.Raycast(node.ToWorldPoint(box.Center), Vector3.Down, box.Center.Y + Slack, Solid, triggers: false))
+            {
+                yield return $"the {Name(node)} floats";
+            }
+
+            var placed = box.Grown(-Slack).Transformed(node.WorldMatrix);
+            foreach (var other in taken.Where(other => other.Box.Intersects(placed)))
+            {
+                yield return $"the {Name(node)} is inside the {Name(other.Node)}";
+            }
+
+            taken.Add((node, placed));
+        }
+    }
+
+    private void ShowProps(bool shown) =>
+        All<ValuablePropSwitch>().ForEach(sides => twins[sides.PropParent].Active = shown);
+
+    private List<T> All<T>()
+        where T : Component => design.FindAll<T>(includeInactive: true);
+
+    private static Results<Collider> Overlaps(Node node, Bounds box) =>
+        Physics.OverlapBox(node.ToWorldPoint(box.Center), box.Extents, node.Rotation, Solid, triggers: false);
+
+    private static List<Node> RoomsAt(Vector3 feet) =>
+        [.. Physics.OverlapSphere(feet + Vector3.Up * 0.2f, 0.1f, LayerMask.Of(Layers.RoomVolume)).Select(box => box.Node).Distinct()];
+
+    private bool Leads(Vector3 from, Vector3 to) =>
+        NavMesh.CalculatePath(from, to, path) && path.Status == NavPathStatus.Complete;
+
+    private string Name(Node node)
+    {
+        var place = built.FindChild("Plan").ToLocalPoint(node.Position);
+        return place == Vector3.Zero ? node.Name : $"{node.Name} at ({place.X:0.#}, {place.Z:0.#})";
+    }
+}
