@@ -54,7 +54,10 @@ public static class LevelSurvey
 
         foreach (var extraction in Scene.FindAll<ExtractionPoint>().Select(point => point.Node))
         {
-            if (!NavMesh.Sample(extraction.Position, out var near, 4) || float.IsInfinity(WayBetween(truck.Node.Position, near)))
+            if (
+                !NavMesh.Sample(extraction.Position, out var near, 4)
+                || float.IsInfinity(WayBetween(truck.Node.Position, near))
+            )
             {
                 yield return $"no way leads from the truck to {extraction.Path}";
             }
@@ -68,11 +71,15 @@ public static class LevelSurvey
     }
 
     private static bool IsWalled(Vector3 place) =>
-        Physics.OverlapSphere(place + Vector3.Up, 0.1f, LayerMask.Of(Layers.Default)).Any(solid => solid.Node.Tag == Tags.Wall);
+        Physics
+            .OverlapSphere(place + Vector3.Up, 0.1f, LayerMask.Of(Layers.Default))
+            .Any(solid => solid.Node.Tag == Tags.Wall);
 
     private static float WayBetween(Vector3 from, Vector3 to)
     {
         var path = new NavPath();
-        return NavMesh.CalculatePath(from, to, path) && path.Status == NavPathStatus.Complete ? path.Length : float.PositiveInfinity;
+        return NavMesh.CalculatePath(from, to, path) && path.Status == NavPathStatus.Complete
+            ? path.Length
+            : float.PositiveInfinity;
     }
 }

@@ -112,7 +112,11 @@ public sealed class ModuleSurvey
         var walked = points.SelectMany(point => RoomsAt(point.Node.Position)).ToHashSet();
         foreach (var room in All<RoomVolume>().Where(room => !room.Extraction && !walked.Contains(twins[room.Node])))
         {
-            if (NavMesh.Sample(room.Node.Position, out var spot, 4) && RoomsAt(spot).SequenceEqual([twins[room.Node]]) && Leads(points[0].Node.Position, spot))
+            if (
+                NavMesh.Sample(room.Node.Position, out var spot, 4)
+                && RoomsAt(spot).SequenceEqual([twins[room.Node]])
+                && Leads(points[0].Node.Position, spot)
+            )
             {
                 yield return $"the {Name(room.Node)} has no free spot of 2 by 2 m for a level point";
             }
@@ -123,7 +127,9 @@ public sealed class ModuleSurvey
         from piece in All<MaterialSurface>().Select(solid => solid.Node)
         where piece.Tag == Tags.Untagged && twins[piece].IsLive
         from box in piece.Components.OfType<BoxCollider>()
-        where Overlaps(piece, new Bounds(box.Center, Vector3.Max(box.Size - new Vector3(0.2f), new(0.01f)))).Any(other => other.Node.Name == "Walls")
+        where
+            Overlaps(piece, new Bounds(box.Center, Vector3.Max(box.Size - new Vector3(0.2f), new(0.01f))))
+                .Any(other => other.Node.Name == "Walls")
         select $"the {Name(piece)} sticks into a wall";
 
     private IEnumerable<string> Valuables()
@@ -138,7 +144,15 @@ public sealed class ModuleSurvey
                 yield return $"the {Name(node)} is inside the {Name(obstacle.Node)}";
             }
 
-            if (!Physics.Raycast(node.ToWorldPoint(box.Center), Vector3.Down, box.Center.Y + Slack, Solid, triggers: false))
+            if (
+                !Physics.Raycast(
+                    node.ToWorldPoint(box.Center),
+                    Vector3.Down,
+                    box.Center.Y + Slack,
+                    Solid,
+                    triggers: false
+                )
+            )
             {
                 yield return $"the {Name(node)} floats";
             }
@@ -163,7 +177,12 @@ public sealed class ModuleSurvey
         Physics.OverlapBox(node.ToWorldPoint(box.Center), box.Extents, node.Rotation, Solid, triggers: false);
 
     private static List<Node> RoomsAt(Vector3 feet) =>
-        [.. Physics.OverlapSphere(feet + Vector3.Up * 0.2f, 0.1f, LayerMask.Of(Layers.RoomVolume)).Select(box => box.Node).Distinct()];
+        [
+            .. Physics
+                .OverlapSphere(feet + Vector3.Up * 0.2f, 0.1f, LayerMask.Of(Layers.RoomVolume))
+                .Select(box => box.Node)
+                .Distinct(),
+        ];
 
     private bool Leads(Vector3 from, Vector3 to) =>
         NavMesh.CalculatePath(from, to, path) && path.Status == NavPathStatus.Complete;

@@ -46,12 +46,12 @@ public static class AuctionDispatch
             plan.Put(Furniture.Workbench(2.4f), -5.5f, -5.5f, 90).Holds(Medium, Tiny);
             plan.Put(Fittings.NoticeBoard(2), -6, -5.5f, y: 2);
             plan.Put(Furniture.Crate(1.4f, 1.3f, 1.2f), -3.6f, -1.6f, 12).Stack(Furniture.Trunk(), yaw: 60);
-plan.Put(Furniture.Crate(0.9f, 0.7f), -2.7f, -2.8f, -20).Holds(Medium);
-plan.Put(Furniture.Shrouded(1.2f, 2.2f, seed: 4), -3.4f, 6.2f);
-plan.Row(2, _ => Fittings.Pillar(6, 0.22f, Finish.DarkWood), (-3.6f, 1), (3.6f, 1));
-plan.Put(Fittings.Window(1.6f, 2).GlowOnly(), -7, -2.5f, y: 3);
-plan.Put(Fittings.Ladder(3.2f), -7, -2);
-plan.Put(Furniture.Sacks(), -3.4f, -6.3f);
+            plan.Put(Furniture.Crate(0.9f, 0.7f), -2.7f, -2.8f, -20).Holds(Medium);
+            plan.Put(Furniture.Shrouded(1.2f, 2.2f, seed: 4), -3.4f, 6.2f);
+            plan.Row(2, _ => Fittings.Pillar(6, 0.22f, Finish.DarkWood), (-3.6f, 1), (3.6f, 1));
+            plan.Put(Fittings.Window(1.6f, 2).GlowOnly(), -7, -2.5f, y: 3);
+            plan.Put(Fittings.Ladder(3.2f), -7, -2);
+            plan.Put(Furniture.Sacks(), -3.4f, -6.3f);
             plan.Put(Furniture.Crate(), 2.4f, -1.7f, -8).Holds(Small);
 
             plan.Put(Furniture.Desk(), 6.4f, -4.4f, -90).Holds(Small, 0.4f).With(Lamps.TableLamp(), -0.6f);

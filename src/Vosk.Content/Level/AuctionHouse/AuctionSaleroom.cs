@@ -39,7 +39,7 @@ public static class AuctionSaleroom
             plan.Put(Fittings.Portrait(1, 1.3f), 7, 4, y: 2.1f);
             plan.Valuable(Tall, 6.2f, 5.2f, -90, orElse: Furniture.Easel(1));
             plan.Row(4, _ => Furniture.Chair(), (2.9f, 2), (2.9f, 4.4f), yaw: 84);
-plan.Row(4, _ => Furniture.Chair(), (1.7f, 1.8f), (1.7f, 4.2f), yaw: 97);
+            plan.Row(4, _ => Furniture.Chair(), (1.7f, 1.8f), (1.7f, 4.2f), yaw: 97);
 
             plan.Put(Furniture.LongcaseClock(), 4, 6.6f);
             plan.Put(Fittings.Landscape(0), 2.6f, 7, y: 2.5f);
@@ -59,10 +59,10 @@ plan.Row(4, _ => Furniture.Chair(), (1.7f, 1.8f), (1.7f, 4.2f), yaw: 97);
             plan.Put(Fittings.Portrait(2), 2, -4.4f, y: 2.4f);
             plan.Put(Furniture.Palm(), -5.4f, -6.3f);
             plan.Row(2, _ => Fittings.Beam(14), (0, -0.8f), (0, 1.2f));
-plan.Put(Furniture.Shrouded(1.1f, 1.7f, seed: 2), -6.3f, -2.1f);
-plan.Put(Furniture.Plinth(), 1.5f, -2.5f, -90).Holds(Small);
-plan.Put(Furniture.Drawers(), 6.3f, -2, 0).With(Lamps.Candelabra(0.35f).GlowOnly());
-plan.Valuable(Wide, -3.4f, -6.3f, orElse: Furniture.Sofa(2));
+            plan.Put(Furniture.Shrouded(1.1f, 1.7f, seed: 2), -6.3f, -2.1f);
+            plan.Put(Furniture.Plinth(), 1.5f, -2.5f, -90).Holds(Small);
+            plan.Put(Furniture.Drawers(), 6.3f, -2, 0).With(Lamps.Candelabra(0.35f).GlowOnly());
+            plan.Valuable(Wide, -3.4f, -6.3f, orElse: Furniture.Sofa(2));
             plan.IfClosed(Side.West).Put(Furniture.Sideboard(), -7, 0).Holds(Medium);
             plan.IfClosed(Side.West).Put(Fittings.Portrait(0, 1.1f), -7, 0, y: 2.4f);
             plan.IfClosed(Side.East).Put(Furniture.Bookcase(1.9f, 2.8f), 7, 0);

@@ -24,7 +24,12 @@ public sealed class FloorPlanTests
     private static ModuleTemplate Corridor(Action<FloorPlan> furnish) =>
         ModuleTemplate.Passage(PlainRooms.Depot, "Corridor", tier: 1, plan =>
         {
-            plan.Draw(string.Join('\n', ["#######++#######", .. Enumerable.Repeat("######....######", 14), "#######++#######"]));
+            plan.Draw(
+                string.Join(
+                    '\n',
+                    ["#######++#######", .. Enumerable.Repeat("######....######", 14), "#######++#######"]
+                )
+            );
             plan.Put(Furniture.Table(1, 0.8f), 1.4f, 5);
             furnish(plan);
         });

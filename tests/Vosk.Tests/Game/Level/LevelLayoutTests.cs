@@ -37,10 +37,20 @@ public sealed class LevelLayoutTests
     {
         using var stage = new Stage();
         List<Template> rooms = [new("A", _ => { }), new("B", _ => { }), new("C", _ => { })];
-        var deck = new ModuleDeck([[], rooms, []]);
+        var deck = new ModuleDeck([
+            [],
+            rooms,
+            [],
+        ]);
 
         Assert.Equivalent(rooms, rooms.ConvertAll(_ => deck.PickModule([1, 0, 0])), strict: true);
-        Assert.Null(new ModuleDeck([[], [], []]).PickModule([1, 1, 1]));
+        Assert.Null(
+            new ModuleDeck([
+                [],
+                [],
+                [],
+            ]).PickModule([1, 1, 1])
+        );
     }
 
     [Theory]

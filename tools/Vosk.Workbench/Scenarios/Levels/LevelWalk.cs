@@ -22,7 +22,11 @@ public sealed class LevelWalk : Scenario
         var covered = Covered();
         stage.Expect(covered.Count == LevelGenerator.Instance.Layout.ActiveTiles.Count(), "every module to be covered");
 
-        var visited = covered.Select(cover => cover.module).OrderBy(module => module.Node.Position.Length()).Take(3).ToList();
+        var visited = covered
+            .Select(cover => cover.module)
+            .OrderBy(module => module.Node.Position.Length())
+            .Take(3)
+            .ToList();
         foreach (var (index, module) in visited.Index())
         {
             var points = module.FindAll<LevelPoint>();
@@ -48,11 +52,17 @@ public sealed class LevelWalk : Scenario
         stage.Shot($"{name}-map");
 
         var doors = Scene.FindAll<DirtFinderMapDoorTarget>();
-        stage.Expect(doors.Count > 0 && doors.Count == Scene.FindAll<DirtFinderMapDoor>().Count, "every door on the map");
+        stage.Expect(
+            doors.Count > 0 && doors.Count == Scene.FindAll<DirtFinderMapDoor>().Count,
+            "every door on the map"
+        );
         stage.Hands.Release(KeyCode.Tab);
         stage.WaitUntil(() => !Map.Instance.Active, "the map to go away");
         stage.Run(0.6f);
-        stage.Expect(Scene.FindAll<PropLight>().TrueForAll(lamp => !lamp.levelLight || lamp.lightComponent.Intensity == 0), "a blackout");
+        stage.Expect(
+            Scene.FindAll<PropLight>().TrueForAll(lamp => !lamp.levelLight || lamp.lightComponent.Intensity == 0),
+            "a blackout"
+        );
         stage.Shot($"{name}-blackout");
     }
 
