@@ -118,6 +118,7 @@ public static partial class Avatars
         var orb = robot.Gun.Child("Orb", Vector3.Forward * 0.14f);
         var eye = avatar.localCameraTransform;
         GrabBeam.Build(avatar.Node, eye.Child("Beam Origin", FirstPerson.BeamOrigin), orb);
+        MapTool.Build(avatar.Node, avatar, eye, robot.RightArm.Hand);
         RightArm(robot, orb);
     }
 
