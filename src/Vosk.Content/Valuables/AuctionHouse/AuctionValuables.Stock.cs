@@ -1,0 +1,16 @@
+namespace Vosk.Content;
+
+public static partial class AuctionValuables
+{
+    public static LevelValuables Stock() =>
+        new()
+        {
+            tiny = [JewelledEgg, RingBox, Banknotes],
+            small = [Teapot, MantelClock, Trophy],
+            medium = [Vase, Bust, Violin],
+            big = [Strongbox, Portrait],
+            wide = [Landscape, Spinet],
+            tall = [Cello, Harp],
+            veryTall = [Armour, LongcaseClock],
+        };
+}
