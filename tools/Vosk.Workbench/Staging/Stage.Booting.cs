@@ -71,7 +71,12 @@ public sealed partial class Stage
     }
 
     /// <summary>Waits until every peer plays: after a change of level, the next one.</summary>
-    public void WaitForPlay() => WaitUntil(() => OnAll(() => IsPlaying), "every peer to be playing", LongestLoad);
+    public void WaitForPlay()
+    {
+        var playing = RunUntil(() => OnAll(() => IsPlaying), LongestLoad);
+        var states = string.Join("; ", Peers.Select(peer => On(peer, Whereabouts)));
+        Expect(playing, $"every peer to be playing, not in: {states}");
+    }
 
     /// <summary>Moves on as the truck does when it leaves, and waits for the next level.</summary>
     public void FinishLevel()
@@ -88,6 +93,11 @@ public sealed partial class Stage
             ? Network.SpawnForRoom(template, position, rotation)
             : template.Spawn(position, rotation);
     }
+
+    private static string Whereabouts() =>
+        GameDirector.instance == null
+            ? Scene.Name
+            : $"{RunManager.instance.levelCurrent}, {GameDirector.instance.currentState}, {LevelGenerator.Instance.State}";
 
     private static void ChooseLevel(Preset<Level>? level, int levelsCompleted)
     {
