@@ -46,6 +46,7 @@ public static class PlayerRig
         node.Tag = shape.Tag = Tags.Player;
         node.Add(new Body { Mass = Mass, Frozen = FrozenAxes.Rotation });
         node.Add(new PlayerAccess());
+        node.Add(new Inventory());
 
         var probes = Probes(rig.Child("Probes"), node);
         return node.Add(

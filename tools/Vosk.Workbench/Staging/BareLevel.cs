@@ -20,6 +20,7 @@ public static class BareLevel
                 NarrativeName = "Bare Hall",
                 ModuleAmount = 0,
                 StartRooms = [Hall],
+                AmbiencePresets = [new() { loopClip = Foley.RoomBed(), loopVolume = 0f }],
                 FogStartDistance = 10f,
                 FogEndDistance = 45f,
                 BloomIntensity = 2f,

@@ -4,5 +4,20 @@ namespace Vosk.Content;
 public static class TutorialDirection
 {
     public static void Build(Node root) =>
-        root.Child("Tutorial Director").Add(new TutorialDirector { tutorialPages = [] });
+        root.Child("Tutorial Director")
+            .Add(
+                new TutorialDirector
+                {
+                    tutorialPages =
+                    [
+                        new()
+                        {
+                            pageName = "Move",
+                            video = Videos.Static,
+                            text = "Walk with [move].",
+                            focusText = "Get moving",
+                        },
+                    ],
+                }
+            );
 }

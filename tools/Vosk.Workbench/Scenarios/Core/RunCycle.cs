@@ -27,6 +27,8 @@ public sealed class RunCycle : Scenario
 
     private static void StartFromTheMenu(Stage stage)
     {
+        // A newcomer would be sent to the tutorial first.
+        Preferences.Set("Tutorial", 1);
         Scene.Load(SplashScene.Name);
         stage.Run(1.5f);
         stage.Shot("splash");
@@ -80,7 +82,7 @@ public sealed class RunCycle : Scenario
         stage.Click(Scene.Find<MenuElementSaveFile>());
         stage.Run(0.5f);
         stage.Shot("saves");
-        stage.Click("Load save");
+        stage.Click("Load");
         stage.WaitUntil(() => Progress.restarting, "the saved run to start");
         stage.WaitForPlay();
 
