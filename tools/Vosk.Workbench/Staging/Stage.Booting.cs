@@ -59,14 +59,15 @@ public sealed partial class Stage
             JoinRoom();
         }
 
-        Focus(master);
         foreach (var peer in Peers)
         {
-            On(peer, () => GameManager.instance.SetGameMode(GameManager.MultiplayerMode));
-            On(peer, () => ChooseLevel(level, levelsCompleted));
+            Focus(peer);
+            GameManager.instance.SetGameMode(GameManager.MultiplayerMode);
+            ChooseLevel(level, levelsCompleted);
+            Scene.Load(SceneNames.Main);
         }
 
-        Network.LoadSceneForAll(SceneNames.Main);
+        Focus(master);
         Generate(enemies, prepare);
     }
 

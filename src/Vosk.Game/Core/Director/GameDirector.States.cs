@@ -52,9 +52,10 @@ public sealed partial class GameDirector
     {
         if (currentState == gameState.Death)
         {
-            EndDeathEffects(AudioManager.SoundSnapshot.On);
+            EndDeathEffects();
         }
 
+        SetMix(AudioManager.SoundSnapshot.On, 0.1f);
         Enter(gameState.Main);
     }
 
@@ -185,7 +186,8 @@ public sealed partial class GameDirector
 
         if (Countdown.Elapsed(ref gameStateTimer))
         {
-            EndDeathEffects(AudioManager.SoundSnapshot.Spectate);
+            SetMix(AudioManager.SoundSnapshot.Spectate, 0.1f);
+            EndDeathEffects();
             PlayerController.instance.playerAvatarScript.SetSpectate();
             currentState = gameState.Main;
         }
@@ -204,9 +206,8 @@ public sealed partial class GameDirector
         );
     }
 
-    private static void EndDeathEffects(AudioManager.SoundSnapshot mix)
+    private static void EndDeathEffects()
     {
-        SetMix(mix, 0.1f);
         HUD.instance.Show();
         var picture = RenderTextureMain.instance;
         picture.Shake(0f);

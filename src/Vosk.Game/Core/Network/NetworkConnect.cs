@@ -65,10 +65,12 @@ public sealed class NetworkConnect : Script, IRoomListener
         {
             GiveUpOwnRun();
         }
-        else if (GameManager.instance.localTest)
+
+        // The test's scene has no director whose outro would lead on.
+        if (GameManager.instance.localTest)
         {
             RunManager.instance.restartingDone = true;
-            Network.LoadSceneForAll(SceneNames.Reload);
+            Scene.Load(Network.IsMasterOfJoinedRoom ? SceneNames.Reload : SceneNames.Main);
         }
     }
 

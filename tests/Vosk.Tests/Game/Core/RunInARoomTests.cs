@@ -93,6 +93,25 @@ public sealed class RunInARoomTests
         Assert.Equal([own], KelmFunc.SaveFileGetAll());
     }
 
+    [Fact]
+    public void The_developers_short_way_leads_two_peers_into_one_lobby()
+    {
+        using var stage = new Stage();
+        TakeTheShortWay();
+        stage.AddPeer();
+        TakeTheShortWay();
+
+        Assert.True(stage.OnAll(() => KelmFunc.RunIsLobbyMenu() && GameDirector.instance.PlayerList.Count == 2));
+
+        void TakeTheShortWay()
+        {
+            stage.Launch();
+            RunManager.instance.localMultiplayerTest = true;
+            stage.WaitUntil(() => Scene.Name == SceneNames.LobbyJoin);
+            stage.WaitForPlay();
+        }
+    }
+
     private static void Join(Stage stage, string? saveName)
     {
         KelmFunc.MenuActionHostGame(saveName);
