@@ -3,8 +3,7 @@ namespace Vosk.Content;
 /// <summary>The menus' share of the main scene: their managers, the canvas that holds the pages, and the chat.</summary>
 public static class MenuScreens
 {
-    /// <summary>Above the HUD, and below the loading screen.</summary>
-    public const int SortOrder = 20;
+    
 
     public static void Build(Node root)
     {
@@ -15,7 +14,7 @@ public static class MenuScreens
         settings.Add(new GameplayManager());
         settings.Add(new GraphicsManager { gammaCurve = Curve.Lines((0f, -0.4f), (0.4f, 0f), (1f, 0.7f)) });
 
-        var canvas = root.Canvas("Menus", SortOrder);
+        var canvas = root.Canvas("Menus", ScreenOrder.Menus);
         PlayerListing.SpectateList(canvas.Edge(Anchor.BottomLeft));
         Holder(canvas);
         ChatBox.Build(canvas.Edge(Anchor.Bottom));

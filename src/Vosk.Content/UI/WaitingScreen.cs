@@ -3,14 +3,14 @@ namespace Vosk.Content;
 /// <summary>An attempt to get into a room, and what the player sees of it over the loading screen.</summary>
 internal static class WaitingScreen
 {
-    private const int SortOrder = 90;
+    
 
     private static Template VoiceClient { get; } = new("Voice Client", node => node.Add(new PunVoiceClientLogic()));
 
     public static Template Template { get; } = new("Network Connect", node =>
         {
             var connect = node.Add(new NetworkConnect { punVoiceClient = VoiceClient });
-            var canvas = node.Canvas("Waiting Screen", SortOrder);
+            var canvas = node.Canvas("Waiting Screen", ScreenOrder.Waiting);
             canvas.Panel(MenuLook.Night).Cover();
             canvas.Wordmark(220f).At(Anchor.Center, y: 80f);
             canvas.Heading($"Room: {RichText.Escape(connect.RoomName)}", 18f).At(Anchor.Center, y: -8f);

@@ -9,5 +9,6 @@ public static class ScreenOrder
     public const int Menus = 20;
     public const int Covers = 50;
     public const int Loading = 60;
+    public const int Waiting = 65;
     public const int Tape = 70;
 }
