@@ -1,0 +1,122 @@
+namespace Vosk.Tests;
+
+public sealed class MenuPageTests : IDisposable
+{
+    private readonly Stage stage = new();
+    private readonly MenuHands hands;
+
+    public MenuPageTests()
+    {
+        hands = new MenuHands(stage);
+        Preferences.Set("Tutorial", 1);
+        stage.Launch();
+        hands.WaitFor(MenuPageIndex.Main);
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 800)]
+    public void The_pointer_hits_what_is_drawn_under_it(int width, int height)
+    {
+        Graphics.SetResolution(width, height, fullScreen: false);
+        hands.Press("Settings", "Graphics");
+        var row = hands.Row("Glitch Loop");
+        var scale = MathF.Min(width / Canvas.Width, height / Canvas.Height);
+
+        foreach (var button in row.FindAll<MenuButton>().Append(stage.FindLabel("Back")!.FindAbove<MenuButton>()))
+        {
+            var drawn = button.rectTransform.OnCanvas;
+            Assert.True(HoversAt(button, drawn.Min + Vector2.One));
+            Assert.True(HoversAt(button, drawn.Max - Vector2.One));
+            Assert.False(HoversAt(button, drawn.Max + Vector2.UnitY));
+        }
+
+        hands.Slide("Gamma", 0.83f);
+        Assert.Equal(83f, GraphicsManager.instance.gamma);
+
+        bool HoversAt(MenuButton button, Vector2 point)
+        {
+            stage.Hands.Pointer = (point - Canvas.Center) * scale + new Vector2(width, height) / 2f;
+            stage.Step(3);
+            return button.hovering;
+        }
+    }
+
+    [Fact]
+    public void A_damaged_save_is_listed_and_can_be_deleted_but_not_loaded()
+    {
+        stage.AllowError("Could not read");
+        var name = MakeSave();
+        var path = $"saves/{name}/{name}.es3";
+        stage.World.Data.WriteText(path, "scrambled");
+
+        hands.Press("Singleplayer");
+        hands.Press(stage.FindLabel(SaveSummary.Unreadable)!);
+        hands.Press("Load");
+        hands.Press("OK");
+        Assert.Equal("scrambled", stage.World.Data.ReadText(path));
+
+        hands.Press("Delete", "Yes, delete");
+        Assert.Empty(StatsManager.instance.SaveFileGetAll());
+        Assert.Null(Scene.FindAll<MenuPageSaves>().Single().currentSaveFileName);
+    }
+
+    [Fact]
+    public void An_eleventh_save_is_refused_until_one_is_deleted()
+    {
+        for (var count = 0; count < 10; count++)
+        {
+            MakeSave();
+        }
+
+        hands.Press("Singleplayer", "New game");
+        Assert.True(stage.Shows("Save file limit reached"));
+        hands.Press("OK");
+
+        var oldest = Scene.FindAll<MenuPageSaves>().Single().saveFiles[^1];
+        hands.ScrollTo(CanvasRect.Of(oldest.Node));
+        hands.Press(oldest);
+        hands.Press("Delete", "Yes, delete", "New game");
+        stage.WaitUntil(KelmFunc.RunIsLevel);
+    }
+
+    [Fact]
+    public void A_slider_with_one_option_stays_on_it()
+    {
+        hands.Press("Settings", "Audio");
+
+        hands.Choose("Microphone", ">");
+
+        Assert.Equal(0f, hands.Row("Microphone").Get<MenuSlider>().settingsValue);
+        Assert.True(stage.Shows("NONE"));
+    }
+
+    [Fact]
+    public void A_capture_ignores_the_moving_pointer_and_ends_with_its_page()
+    {
+        var jump = InputManager.instance.GetAction(InputKey.Jump)!;
+        hands.Press("Settings", "Controls");
+        hands.Choose("Jump", "Space");
+        stage.Run(0.2f, () => stage.Hands.MoveMouse(new Vector2(30f, 10f)));
+        Assert.False(jump.Enabled);
+
+        MenuManager.instance.PageCloseAll();
+        stage.Step(3);
+        stage.Tap(KeyCode.J);
+
+        Assert.True(jump.Enabled);
+        Assert.Equal("<Keyboard>/space", InputManager.instance.GetKeyString(InputKey.Jump));
+    }
+
+    private static string MakeSave()
+    {
+        var stats = StatsManager.instance;
+        stats.SaveFileCreate();
+        var name = stats.saveFileCurrent;
+        stats.SaveFileClose();
+        return name;
+    }
+}
