@@ -34,8 +34,7 @@ public static partial class KelmFunc
         var held = MenuManager.instance.mouseHoldPosition;
         var pointer = held != Vector2.Zero ? held : UIMousePosToUIPos();
         if (
-            (parentPage.parentPage != null && !parentPage.parentPage.pageActive)
-            || IsOutsideScrollBox(rectTransform, pointer)
+            parentPage.parentPage != null && !parentPage.parentPage.pageActive
         )
         {
             return false;
@@ -43,7 +42,7 @@ public static partial class KelmFunc
 
         var point = rectTransform.ToLocal(pointer);
         var reach = Vector2.Abs(point - rectTransform.Local.Center) - rectTransform.Local.Size / 2f;
-        var inside = reach.X <= xPadding && reach.Y <= yPadding;
+        var inside = reach.X <= xPadding && reach.Y <= yPadding && !IsOutsideScrollBox(rectTransform, pointer);
         return menuID == NoMenuID ? inside : ClaimMenuFocus(menuID, inside);
     }
 

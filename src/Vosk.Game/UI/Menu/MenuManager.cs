@@ -19,6 +19,7 @@ public sealed partial class MenuManager : Script
     public Vector2 mouseHoldPosition;
 
     private float menuHover;
+    private Vector2 previousPointer;
 
     public enum MenuState
     {
@@ -66,6 +67,7 @@ public sealed partial class MenuManager : Script
         }
 
         LatchPress();
+        FreeHoverForFinger();
     }
 
     public void SetState(int state) => StateSet((MenuState)state);
@@ -131,6 +133,18 @@ public sealed partial class MenuManager : Script
         {
             StateSet(MenuState.Open);
         }
+    }
+
+    // A finger arrives and presses in one frame, before the element that it touched last could let go.
+    private void FreeHoverForFinger()
+    {
+        var pointer = KelmFunc.UIMousePosToUIPos();
+        if (Input.Down(KeyCode.MouseLeft) && pointer != previousPointer)
+        {
+            currentMenuID = "";
+        }
+
+        previousPointer = pointer;
     }
 
     private void LatchPress()

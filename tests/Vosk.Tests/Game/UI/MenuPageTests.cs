@@ -84,6 +84,18 @@ public sealed class MenuPageTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_presses_a_button_while_another_still_has_the_hover()
+    {
+        hands.Press("Settings");
+        stage.Hover(stage.FindLabel("Back")!);
+
+        stage.Touch(stage.FindLabel("Audio")!);
+        stage.Step(3);
+
+        Assert.True(stage.Shows("Master Volume"));
+    }
+
+    [Fact]
     public void A_slider_with_one_option_stays_on_it()
     {
         hands.Press("Settings", "Audio");
