@@ -5,7 +5,7 @@ internal static class ChatBox
 {
     public static void Build(Node bottomEdge)
     {
-        var box = bottomEdge.Area("Chat Box").At(Anchor.Center, y: 84f).Sized(440f, 28f).Node;
+        var box = bottomEdge.Area("Chat Box").At(Anchor.Center, y: 92f).Sized(440f, 28f).Node;
         box.Card().Fill();
         box.Picture(Emoji.Sheet["message"]).At(Anchor.Left, 7f).Sized(18f, 18f);
         var line = box.Label("", 15f).At(Anchor.Left, 32f).Sized(400f, 24f).Fitted();
@@ -14,11 +14,11 @@ internal static class ChatBox
             {
                 chatText = line,
                 animateTheEntireObject = true,
-                hidePosition = new(0f, -110f),
+                hidePosition = new(0f, -120f),
             }
         );
 
-        var word = bottomEdge.Heading("", 22f).At(Anchor.Center, y: 118f).Named("Spoken Word");
+        var word = bottomEdge.Heading("", 22f).At(Anchor.Center, y: 124f).Named("Spoken Word");
         word.Node.Add(new LobbyChatUI { isGameplay = true, hidePosition = new(0f, -10f) });
     }
 }

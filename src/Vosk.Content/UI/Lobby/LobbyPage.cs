@@ -20,10 +20,10 @@ internal static class LobbyPage
                     menuPlayerListedPrefab = PlayerListing.LobbyRow,
                     playerListTransform = node.Area("Players").At(Anchor.BottomLeft, MenuLook.Margin + 10f, 298f).Node,
                     roomNameText = card.Label("", 13f, MenuLook.Muted).At(Anchor.TopRight, 0f, 8f, Anchor.BottomRight),
-                    chatPromptText = node.Label("", 12f, MenuLook.Muted).At(Anchor.BottomLeft, MenuLook.Margin, 55f),
+                    chatPromptText = node.Label("", 12f, MenuLook.Muted).At(Anchor.BottomLeft, MenuLook.Margin, 57f),
                     startButton = node.Button("Start game", null, 26f)
                         .Tinted(Palette.Extraction)
-                        .At(Anchor.BottomRight, -MenuLook.Margin, 38f, Anchor.Right),
+                        .At(Anchor.BottomRight, -MenuLook.Margin, MenuLook.Foot, Anchor.Right),
                     inviteButton = node.Choice("Invite", null, 90f),
                     joiningPlayersCanvasGroup = joining.Node.Add(new CanvasGroup { Alpha = 0f }),
                 }
@@ -32,9 +32,9 @@ internal static class LobbyPage
 
             // There is no service to invite through.
             lobby.inviteButton.Node.Active = false;
-            node.Choice("Leave", lobby.ButtonLeave, 34f, 18f)
+            node.Choice("Leave", lobby.ButtonLeave, MenuLook.Foot, 18f)
                 .Asking("Leave the room?", "You will return to the main menu.", "Yes, leave");
-            node.Button("Settings", lobby.ButtonSettings, 18f).At(Anchor.BottomLeft, 140f, 34f, Anchor.Left);
-            node.Button("Change color", lobby.ChangeColorButton, 18f).At(Anchor.BottomLeft, 262f, 34f, Anchor.Left);
+            node.Button("Settings", lobby.ButtonSettings, 18f).At(Anchor.BottomLeft, 140f, MenuLook.Foot, Anchor.Left);
+            node.Button("Change color", lobby.ChangeColorButton, 18f).At(Anchor.BottomLeft, 262f, MenuLook.Foot, Anchor.Left);
         });
 }

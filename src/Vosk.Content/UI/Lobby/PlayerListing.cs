@@ -33,7 +33,7 @@ public static class PlayerListing
 
     internal static void SpectateList(Node bottomLeftEdge)
     {
-        var list = bottomLeftEdge.Area("Spectate List").At(Anchor.Center, 46f, 12f).Node;
+        var list = bottomLeftEdge.Area("Spectate List").At(Anchor.Center, 50f, 28f).Node;
         list.Add(
             new MenuSpectateList
             {

@@ -54,6 +54,6 @@ internal static class ColorPage
                 }
             );
             Avatars.Portrait(node).At(Anchor.BottomLeft, 410f, 40f);
-            node.Choice("Confirm", colors.ConfirmButton, 38f);
+            node.Choice("Confirm", colors.ConfirmButton, MenuLook.Foot);
         });
 }

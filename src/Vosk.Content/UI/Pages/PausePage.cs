@@ -8,6 +8,7 @@ internal static class PausePage
     private static Template GainSlider { get; } = new("Player Gain Slider", node =>
         {
             CanvasRect.Of(node).At(Anchor.BottomLeft).Sized(150f, 36f);
+            node.Panel(MenuLook.Card, round: 3f).At(Anchor.Center).Sized(204f, 40f);
             var slider = node.GainSlider(new(0f, -8f), 150f, 16f).WithArrows();
             slider.elementNameText = node.Heading("", 11f, MenuLook.Text).At(Anchor.TopLeft).Sized(150f, 14f).Fitted();
         });
@@ -16,9 +17,9 @@ internal static class PausePage
         {
             node.Page(MenuPageIndex.Escape);
             var pause = node.Add(new MenuPageEsc { playerMicrophoneVolumeSliderPrefab = GainSlider });
-            node.Veil(0.45f);
+            node.Veil(0.55f);
             node.Wordmark(200f).At(Anchor.BottomLeft, MenuLook.Margin - 12f, 296f);
-            Avatars.Portrait(node).At(Anchor.BottomLeft, 505f, 40f);
+            Avatars.Portrait(node).At(Anchor.BottomLeft, 520f, 40f);
             node.SelectionBox();
             node.Choice("Continue", pause.ButtonEventContinue, 246f);
             node.Choice("Settings", pause.ButtonEventSettings, 214f);

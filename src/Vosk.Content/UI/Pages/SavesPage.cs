@@ -77,10 +77,10 @@ internal static class SavesPage
             .Tinted(Palette.Coral)
             .At(Anchor.BottomLeft, 24f, 30f, Anchor.Left)
             .Asking("Delete this save?", "The run and all that it has earned will be gone for good.", "Yes, delete");
-        node.Choice("Back", saves.OnGoBack, 38f);
+        node.Choice("Back", saves.OnGoBack, MenuLook.Foot);
         node.Button("New game", saves.OnNewGame)
             .Tinted(MenuLook.Accent)
-            .At(Anchor.BottomLeft, MenuLook.Margin + ListWidth, 38f, Anchor.Right);
+            .At(Anchor.BottomLeft, MenuLook.Margin + ListWidth, MenuLook.Foot, Anchor.Right);
     }
 
     private static Node Hint(Node details)

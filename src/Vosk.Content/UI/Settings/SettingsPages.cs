@@ -25,7 +25,7 @@ internal static partial class SettingsPages
             node.Choice("Graphics", hub.ButtonEventGraphics, TabHeight(MenuPageIndex.SettingsGraphics));
             node.Choice("Audio", hub.ButtonEventAudio, TabHeight(MenuPageIndex.SettingsAudio));
             node.Choice("Controls", hub.ButtonEventControls, TabHeight(MenuPageIndex.SettingsControls));
-            node.Choice("Back", hub.ButtonEventBack, 38f);
+            node.Choice("Back", hub.ButtonEventBack, MenuLook.Foot);
         });
 
     public static Template Gameplay { get; } =
@@ -66,7 +66,7 @@ internal static partial class SettingsPages
         node.SelectionBox();
         node.Button("Reset to defaults", reset, 14f)
             .Tinted(MenuLook.Muted)
-            .At(Anchor.BottomLeft, CardLeft + CardWidth, 38f, Anchor.Right);
+            .At(Anchor.BottomLeft, CardLeft + CardWidth, MenuLook.Foot, Anchor.Right);
         return new SettingRows(card.Node.ScrollArea(CardWidth - 16f, CardHeight - 14f));
     }
 }

@@ -6,6 +6,9 @@ internal static class MenuLook
     /// <summary>From the canvas's left edge to titles and buttons.</summary>
     public const float Margin = 48f;
 
+    /// <summary>The middle of the row of buttons at a page's foot, clear of the tape's clock.</summary>
+    public const float Foot = 42f;
+
     public static readonly Color Night = Color.Hex(0x06070B);
     public static readonly Color Card = Color.Hex(0x0E1016, 0.92f);
     public static readonly Color Well = Color.Hex(0x232733);

@@ -94,7 +94,7 @@ internal sealed class SettingRows(Node scroller)
     private MenuSlider Slider(string name, bool hasBar)
     {
         var row = Row($"Slider - {name}");
-        var slider = row.Slider(new(ControlLeft, 0f), ControlWidth, 18f, hasBar).WithArrows();
+        var slider = row.Slider(new(ControlLeft, 0f), ControlWidth, 16f, hasBar).WithArrows();
         (slider.elementName, slider.elementNameText) = (name, Name(row, name));
         return slider;
     }

@@ -21,7 +21,7 @@ public static class SettingChanges
         Choose(Picture, "Vsync", "ON", () => Graphics.VSync),
         Slide(Picture, "Max FPS", 0f, () => Graphics.FrameCap == 30),
         Slide(Picture, "Gamma", 0.6f, () => Effects.colorGrading.Gamma > 0.1f),
-        Slide(Picture, "Pixelation", 0f, () => RenderTextureMain.instance.textureWidthOriginal == RenderTextureMain.instance.textureWidthLarge),
+        Slide(Picture, "Pixelation", 0f, () => Stored(DataDirector.Setting.RenderSize) == 0),
         Slide(Picture, "Light Distance", 0f, () => GraphicsManager.instance.lightDistance == 10f),
         Choose(Picture, "Shadow Distance", ">", () => Graphics.ShadowDistance == 25f),
         Slide(Picture, "Shadow Quality", 0f, () => Graphics.ShadowResolution == ShadowResolution.Low),
@@ -36,7 +36,7 @@ public static class SettingChanges
         Mute("Sfx Volume", () => Mix.SoundMasterGroup.Mixer, "SoundVolume"),
         Mute("Text to Speech Volume", () => Mix.TTSSoundGroup.Mixer, "TTSVolume"),
         Mute("Proximity Voice Volume", () => Mix.MicrophoneSoundGroup.Mixer, "MicrophoneVolume"),
-        Slide(Sound, "Microphone Volume", 0.3f, () => DataDirector.instance.SettingValueFetch(DataDirector.Setting.MicVolume) == 30),
+        Slide(Sound, "Microphone Volume", 0.3f, () => Stored(DataDirector.Setting.MicVolume) == 30),
         Choose(Sound, "Push to Talk", "ON", () => Mix.pushToTalk),
         Rebind("Forward", KeyCode.UpArrow, () => Keys.GetMovementKeyString(MovementDirection.Up) == "<Keyboard>/upArrow"),
         Rebind("Jump", KeyCode.J, () => Keys.GetKeyString(InputKey.Jump) == "<Keyboard>/j"),
@@ -48,6 +48,9 @@ public static class SettingChanges
     private static PostProcessing Effects => PostProcessing.Instance;
     private static AudioManager Mix => AudioManager.instance;
     private static InputManager Keys => InputManager.instance;
+
+    /// <summary>For settings that nothing here answers to.</summary>
+    private static int Stored(DataDirector.Setting setting) => DataDirector.instance.SettingValueFetch(setting);
 
     private static SettingChange Slide(string page, string row, float share, Func<bool> holds) =>
         new(page, row, (_, hands) => hands.Slide(row, share), holds);
