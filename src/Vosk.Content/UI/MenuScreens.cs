@@ -3,8 +3,6 @@ namespace Vosk.Content;
 /// <summary>The menus' share of the main scene: their managers, the canvas that holds the pages, and the chat.</summary>
 public static class MenuScreens
 {
-    
-
     public static void Build(Node root)
     {
         Manager(root.Child("Menu Manager"));

@@ -3,8 +3,6 @@ namespace Vosk.Content;
 /// <summary>An attempt to get into a room, and what the player sees of it over the loading screen.</summary>
 internal static class WaitingScreen
 {
-    
-
     private static Template VoiceClient { get; } = new("Voice Client", node => node.Add(new PunVoiceClientLogic()));
 
     public static Template Template { get; } = new("Network Connect", node =>

@@ -8,7 +8,9 @@ public sealed class MenuHands(Stage stage)
 
     /// <summary>The current page, and those that are open beside it.</summary>
     private static IEnumerable<MenuPage> Pages =>
-        MenuManager.instance.allPages.Where(page => page != null && page.parentPage == MenuManager.instance.currentMenuPage);
+        MenuManager.instance.allPages.Where(page =>
+            page != null && page.parentPage == MenuManager.instance.currentMenuPage
+        );
 
     public static IEnumerable<MenuButton> Buttons => Pages.SelectMany(page => page.FindAll<MenuButton>());
 
@@ -23,7 +25,11 @@ public sealed class MenuHands(Stage stage)
     {
         foreach (var text in texts)
         {
-            stage.WaitUntil(() => Buttons.Any(button => Reads(button.buttonText, text)), $"a button that reads '{text}'", 3f);
+            stage.WaitUntil(
+                () => Buttons.Any(button => Reads(button.buttonText, text)),
+                $"a button that reads '{text}'",
+                3f
+            );
             Press(Buttons.First(button => Reads(button.buttonText, text)));
         }
     }
@@ -43,9 +49,12 @@ public sealed class MenuHands(Stage stage)
     /// <summary>Turns the wheel until the last row of a name is in sight.</summary>
     public Node Row(string name)
     {
-        var row = Pages.SelectMany(page => page.FindAll<MenuScrollBox>())
+        var row = Pages
+            .SelectMany(page => page.FindAll<MenuScrollBox>())
             .SelectMany(box => box.scroller.Node.Children)
-            .LastOrDefault(child => child.Children.Any(part => part.TryGet<Label>(out var label) && Reads(label, name)));
+            .LastOrDefault(child =>
+                child.Children.Any(part => part.TryGet<Label>(out var label) && Reads(label, name))
+            );
         stage.Expect(row != null, $"a row named '{name}'");
         ScrollTo(CanvasRect.Of(row!));
         return row!;
@@ -54,14 +63,21 @@ public sealed class MenuHands(Stage stage)
     public void ScrollTo(CanvasRect element)
     {
         var view = element.FindAbove<CanvasMask>().Rect;
-        stage.WaitUntil(() => Hidden() == 0, $"{element} to scroll into sight", eachFrame: () =>
+        stage.WaitUntil(
+            () => Hidden() == 0,
+            $"{element} to scroll into sight",
+            eachFrame: () =>
             {
                 stage.Hands.Scroll(Hidden());
                 stage.Run(0.1f);
-            });
+            }
+        );
         stage.Run(Settling);
 
-        int Hidden() => element.OnCanvas.Min.Y < view.OnCanvas.Min.Y ? -1 : element.OnCanvas.Max.Y > view.OnCanvas.Max.Y + 0.1f ? 1 : 0;
+        int Hidden() =>
+            element.OnCanvas.Min.Y < view.OnCanvas.Min.Y ? -1
+            : element.OnCanvas.Max.Y > view.OnCanvas.Max.Y + 0.1f ? 1
+            : 0;
     }
 
     /// <summary>Clicks at a share of a slider's bar.</summary>
@@ -76,5 +92,6 @@ public sealed class MenuHands(Stage stage)
     public void Choose(string name, string text) =>
         Press(Row(name).FindAll<MenuButton>().First(button => Reads(button.buttonText, text)));
 
-    private static bool Reads(Label label, string text) => label.PlainText.Equals(text, StringComparison.OrdinalIgnoreCase);
+    private static bool Reads(Label label, string text) =>
+        label.PlainText.Equals(text, StringComparison.OrdinalIgnoreCase);
 }

@@ -35,6 +35,7 @@ internal static class LobbyPage
             node.Choice("Leave", lobby.ButtonLeave, MenuLook.Foot, 18f)
                 .Asking("Leave the room?", "You will return to the main menu.", "Yes, leave");
             node.Button("Settings", lobby.ButtonSettings, 18f).At(Anchor.BottomLeft, 140f, MenuLook.Foot, Anchor.Left);
-            node.Button("Change color", lobby.ChangeColorButton, 18f).At(Anchor.BottomLeft, 262f, MenuLook.Foot, Anchor.Left);
+            node.Button("Change color", lobby.ChangeColorButton, 18f)
+                .At(Anchor.BottomLeft, 262f, MenuLook.Foot, Anchor.Left);
         });
 }

@@ -33,9 +33,7 @@ public static partial class KelmFunc
     {
         var held = MenuManager.instance.mouseHoldPosition;
         var pointer = held != Vector2.Zero ? held : UIMousePosToUIPos();
-        if (
-            parentPage.parentPage != null && !parentPage.parentPage.pageActive
-        )
+        if (parentPage.parentPage != null && !parentPage.parentPage.pageActive)
         {
             return false;
         }

@@ -26,7 +26,10 @@ public sealed class LobbyMenu : Scenario
         stage.WaitUntil(() => stage.Shows("wonderful"), "the word beside its speaker");
         stage.Run(0.3f);
         stage.Shot("lobby");
-        stage.Expect(stage.Shows("Boss [HOST]") && stage.Shows("size=90"), "the host's mark, and a name drawn as written");
+        stage.Expect(
+            stage.Shows("Boss [HOST]") && stage.Shows("size=90"),
+            "the host's mark, and a name drawn as written"
+        );
         hands.Press("Settings", "Back", "Start game");
         stage.WaitUntil(() => stage.OnAll(() => KelmFunc.RunIsLevel() && Stage.IsPlaying), "a level for all", 60f);
         SelfDestruct(stage, hands);
@@ -61,7 +64,11 @@ public sealed class LobbyMenu : Scenario
         stage.Expect(Scene.FindAll<MenuSliderPlayerMicGain>().Count == 2, "a volume for each other player");
         stage.Shot("pause-together");
         hands.Press("Self-destruct", "Do it");
-        stage.WaitUntil(() => Scene.FindAll<MenuSpectateList>().Single().Find<MenuPlayerListed>() != null, "the dead to be listed", 30f);
+        stage.WaitUntil(
+            () => Scene.FindAll<MenuSpectateList>().Single().Find<MenuPlayerListed>() != null,
+            "the dead to be listed",
+            30f
+        );
         stage.Run(5f);
         stage.Shot("spectating");
     }

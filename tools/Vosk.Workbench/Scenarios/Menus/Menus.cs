@@ -145,5 +145,6 @@ public sealed class Menus : Scenario
         hands.Press(Scene.FindAll<MenuElementSaveFile>().Single());
     }
 
-    private static bool WearsThePaint() => PlayerAvatar.instance.playerAvatarVisuals.color == AssetManager.instance.playerColors[Paint];
+    private static bool WearsThePaint() =>
+        PlayerAvatar.instance.playerAvatarVisuals.color == AssetManager.instance.playerColors[Paint];
 }

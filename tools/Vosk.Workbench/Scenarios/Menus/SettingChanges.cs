@@ -38,9 +38,13 @@ public static class SettingChanges
         Mute("Proximity Voice Volume", () => Mix.MicrophoneSoundGroup.Mixer, "MicrophoneVolume"),
         Slide(Sound, "Microphone Volume", 0.3f, () => Stored(DataDirector.Setting.MicVolume) == 30),
         Choose(Sound, "Push to Talk", "ON", () => Mix.pushToTalk),
-        Rebind("Forward", KeyCode.UpArrow, () => Keys.GetMovementKeyString(MovementDirection.Up) == "<Keyboard>/upArrow"),
+        Rebind("Forward", KeyCode.UpArrow, () =>
+            Keys.GetMovementKeyString(MovementDirection.Up) == "<Keyboard>/upArrow"
+        ),
         Rebind("Jump", KeyCode.J, () => Keys.GetKeyString(InputKey.Jump) == "<Keyboard>/j"),
-        Slide(Controls, "Mouse Sensitivity", 1f, () => Keys.inputPercentSettings[InputPercentSetting.MouseSensitivity] == 100),
+        Slide(Controls, "Mouse Sensitivity", 1f, () =>
+            Keys.inputPercentSettings[InputPercentSetting.MouseSensitivity] == 100
+        ),
         Choose(Controls, "Map", "TOGGLE", () => Keys.InputToggleGet(InputKey.Map)),
     ];
 
@@ -62,7 +66,10 @@ public static class SettingChanges
         Slide(Sound, row, 0f, () => mixer().GetFloat(parameter) < -60f);
 
     private static SettingChange Rebind(string row, KeyCode key, Func<bool> holds) =>
-        new(Controls, row, (stage, hands) =>
+        new(
+            Controls,
+            row,
+            (stage, hands) =>
             {
                 hands.Press(hands.Row(row).Find<MenuButton>());
                 stage.Expect(stage.Shows("[press new button]"));
