@@ -9,6 +9,8 @@ public static class Hearths
     /// <summary>What a fireplace covers.</summary>
     public static readonly Bounds Footprint = Joinery.Solid(1.8f, 1.4f, 0.8f, z: 0.4f);
 
+    public static readonly Bounds CornerFootprint = Joinery.Solid(1.7f, 1.4f, 1.7f, x: 0.85f, z: 0.85f);
+
     /// <summary>Flames that scorch whoever comes too close.</summary>
     public static Template Fire { get; } = new("Fire", node =>
         {
