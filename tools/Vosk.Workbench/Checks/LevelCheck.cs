@@ -16,11 +16,12 @@ public sealed class LevelCheck : ContentCheck
 
     private static void Try(Stage stage, Preset<Level> level, int completed)
     {
-        stage.BeginLevel(level, completed, prepare: () => RunManager.instance.skipLoadingUI = true);
+        var loggedBefore = 0;
+        stage.BeginLevel(level, completed, prepare: () => loggedBefore = stage.Logged.Count);
 
         // The level points report their own faults half a second in.
         stage.Run(0.7f);
-        var warnings = stage.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Text);
+        var warnings = stage.Logged.Skip(loggedBefore).Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Text);
         var faults = LevelSurvey.Faults().Concat(warnings).ToList();
         stage.Expect(faults.Count == 0, $"no faults, but:\n  {string.Join("\n  ", faults)}");
     }

@@ -12,7 +12,7 @@ public static partial class Levels
                     name = "Level - Auction House",
                     NarrativeName = "Harrow & Pell, Auctioneers",
                     StartRooms = [AuctionYard.Template],
-                    ValuablePresets = [],
+                    ValuablePresets = [AuctionValuables.Stock()],
                     FogColor = Color.Hex(0x090607),
                     FogStartDistance = 3,
                     FogEndDistance = 22,

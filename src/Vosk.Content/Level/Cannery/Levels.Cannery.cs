@@ -12,7 +12,7 @@ public static partial class Levels
                     name = "Level - Cannery",
                     NarrativeName = "Saltmouth Cannery",
                     StartRooms = [CanneryQuay.Template],
-                    ValuablePresets = [],
+                    ValuablePresets = [CanneryValuables.Stock()],
                     FogColor = Color.Hex(0x050C0A),
                     FogStartDistance = 2,
                     FogEndDistance = 21,

@@ -6,6 +6,8 @@ public static class Hearths
     private const float FireReach = 5;
     private const float CornerSide = 1.3f;
 
+    private static readonly Furnishing Mantel = Fittings.Fireplace(Finish.Marble.Darkened(0.42f)).Unlit();
+
     /// <summary>What a fireplace covers.</summary>
     public static readonly Bounds Footprint = Joinery.Solid(1.8f, 1.4f, 0.8f, z: 0.4f);
 
@@ -16,9 +18,7 @@ public static class Hearths
         {
             var light = node.PointLight(
                 Calc.Lerp(Palette.Flame, Palette.Candle, 0.6f),
-                FireReach,
-                1.3f,
-                new(0, 0.5f, 0.5f)
+                FireReach, 1.1f, new(0, 0.5f, 0.7f)
             );
             (light.Confine, light.ConfineSpace) = (
                 Joinery.Solid(FireReach * 2, FireReach, FireReach, z: FireReach / 2 - 0.25f),
@@ -46,7 +46,7 @@ public static class Hearths
     /// <summary>With its back to a wall.</summary>
     public static void Fireplace(Node node)
     {
-        node.Place(Fittings.Fireplace().Unlit());
+        node.Place(Mantel);
         node.Add(new Fireplace { fire = Fire, isLit = true });
     }
 
@@ -56,7 +56,7 @@ public static class Hearths
         var breast = Shape.Extrude([(0, 0), (CornerSide, 0), (0, CornerSide)], 2.6f).Turned(x: 90).On();
         node.Model(new Parts { { breast.Mapped(), Finish.Brick } }, isStatic: true);
         node.HullAround(breast);
-        node.Place(Fittings.Fireplace().Unlit(), new(0.66f, 0, 0.66f), yaw: 45);
+        node.Place(Mantel, new(0.66f, 0, 0.66f), yaw: 45);
         node.Add(
             new Fireplace
             {

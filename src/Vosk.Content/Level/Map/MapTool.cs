@@ -8,7 +8,7 @@ public static class MapTool
     // From the grip, at the foot of the handle, to the joint that carries the screen.
     private static readonly Vector3 Joint = new(0, 0.08f, 0);
     private static readonly Vector3 ScreenCenter = new(0, 0.175f, 0);
-    private static readonly Vector3 GripBeforeEye = new(0, -0.275f, 0.41f);
+    private static readonly Vector3 GripBeforeEye = new(0, -0.245f, 0.42f);
 
     private static readonly Finish Shell = Finish.PaintedMetal.Tinted(0xB0923C).Glowing(MapColors.Floor, 0.25f);
 

@@ -12,7 +12,7 @@ public static partial class Levels
                     name = "Level - Tower",
                     NarrativeName = "Orlo's Observatory",
                     StartRooms = [TowerCourt.Template],
-                    ValuablePresets = [],
+                    ValuablePresets = [TowerValuables.Stock()],
                     FogColor = Color.Hex(0x0A0714),
                     FogStartDistance = 3,
                     FogEndDistance = 22,

@@ -26,6 +26,10 @@ public sealed class ModuleTour : Scenario
         stage.WaitUntil(() => !leaf.closed, "the cupboard to open");
         pilot.Release();
         Photograph(stage, pilot, OnPlan(-5, 1, height: 1), "cupboard");
+        pilot.LookAt(OnPlan(-3.2f, -3.4f, height: 1));
+        stage.WaitUntil(() => Scene.Find<MapValuable>() != null, "a valuable that was seen to get an icon");
+        stage.Hold(KeyCode.Tab, 0.8f);
+        stage.Shot("map");
 
         pilot.Travel(OnPlan(4, -4.6f));
         Photograph(stage, pilot, OnPlan(7, -5, height: 0.8f), "fireplace");
@@ -47,8 +51,7 @@ public sealed class ModuleTour : Scenario
 
         pilot.WalkTo(OnPlan(1.5f, 3));
         Photograph(stage, pilot, OnPlan(0, -1), "pit");
-        pilot.TryWalkTo(OnPlan(1.5f, 0));
-        stage.WaitUntil(() => pilot.Avatar.isDisabled, "the pit to kill");
+        stage.WaitUntil(() => pilot.Avatar.isDisabled, "the pit to kill", eachFrame: () => pilot.SteerToward(OnPlan(1.5f, 0)));
     }
 
     /// <summary>Begins a level of one module, unturned.</summary>
@@ -59,6 +62,7 @@ public sealed class ModuleTour : Scenario
         {
             var generator = LevelGenerator.Instance;
             (generator.DebugModule, generator.DebugAmount, generator.DebugDeadEnd) = (module, 1, true);
+ ValuableDirector.instance.valuableDebug = ValuableDirector.ValuableDebug.All;
         });
         return new Pilot(stage);
     }
