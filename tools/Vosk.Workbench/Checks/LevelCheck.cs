@@ -16,12 +16,16 @@ public sealed class LevelCheck : ContentCheck
 
     private static void Try(Stage stage, Preset<Level> level, int completed)
     {
-        var loggedBefore = 0;
-        stage.BeginLevel(level, completed, prepare: () => loggedBefore = stage.Logged.Count);
+        stage.BeginLevel(level, completed, prepare: () =>
+        {
+            // Only the building is on trial, so the truck comes empty.
+            stage.WaitUntil(() => LevelGenerator.Instance.Level != null, "the generator to begin");
+            StatsManager.instance.itemsPurchased.Clear();
+        });
 
         // The level points report their own faults half a second in.
         stage.Run(0.7f);
-        var warnings = stage.Logged.Skip(loggedBefore).Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Text);
+        var warnings = stage.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Text);
         var faults = LevelSurvey.Faults().Concat(warnings).ToList();
         stage.Expect(faults.Count == 0, $"no faults, but:\n  {string.Join("\n  ", faults)}");
     }

@@ -32,7 +32,7 @@ public static class CanneryBoilerRoom
             plan.Put(Lamps.Tubes(1), 0, -3);
             plan.Row(2, _ => Fittings.Boiler(5), (-2.2f, 4.5f), (2.2f, 4.5f), yaw: 180);
             plan.AddAtWall("Warning Lamp", Hearths.WarningLamp, -6, 3, y: 2.6f);
-plan.Put(Fittings.Pipes(12), 0, 7, y: 3);
+            plan.Put(Fittings.Pipes(12), 0, 7, y: 3);
             plan.Put(Furniture.Workbench(), -5.4f, 0, 90).Holds(Medium, Tiny);
             plan.Put(Furniture.Lockers(), 3, -4);
             plan.Valuable(VeryTall, 5.3f, 0, -90, orElse: Fittings.Tank(0.5f));

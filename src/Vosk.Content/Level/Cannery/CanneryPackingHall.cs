@@ -34,7 +34,7 @@ public static class CanneryPackingHall
             plan.Row(2, _ => Fittings.Girder(5), (-2, -2), (2, -2));
             plan.Put(Furniture.SteelTable(), -4, -4).Holds(Medium, Small, Tiny);
             plan.Partition(4, -5, -2.2f, height: 2.4f);
-plan.Put(Fittings.Duct(14), 0, 5.5f);
+            plan.Put(Fittings.Duct(14), 0, 5.5f);
             plan.Row(2, i => Furniture.Rack(seed: i), (3, -7), (5.2f, -7));
             plan.Valuable(Wide, -4.5f, 6.2f, 180, orElse: Furniture.Pallet());
             plan.Valuable(Big, 4.5f, 6.2f, 180, orElse: Furniture.Drum());

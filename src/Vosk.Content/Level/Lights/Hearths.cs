@@ -18,7 +18,9 @@ public static class Hearths
         {
             var light = node.PointLight(
                 Calc.Lerp(Palette.Flame, Palette.Candle, 0.6f),
-                FireReach, 1.1f, new(0, 0.5f, 0.7f)
+                FireReach,
+                1.1f,
+                new(0, 0.5f, 0.7f)
             );
             (light.Confine, light.ConfineSpace) = (
                 Joinery.Solid(FireReach * 2, FireReach, FireReach, z: FireReach / 2 - 0.25f),

@@ -63,7 +63,27 @@ public static class MapMiniature
         var sweep = view.Child("Sweep", new(0, 0.3f, HalfView)).Child("Scanline");
         sweep.Add(new DirtFinderMapScanlines { Speed = -0.22f, MaxZ = -HalfView * 3 });
         MapIcons.Lay(sweep, null, MapColors.Wall.WithAlpha(0.09f), 1).Size = new(HalfView * 2, 0.25f);
+        view.Add(new DirtFinderMapCompleteCue { effect = BuildNotice(view.Child("Complete", Vector3.Up * 0.5f)) });
         return view;
+    }
+
+    private static DirtFinderMapComplete BuildNotice(Node node)
+    {
+        Label Line(string text, float z) =>
+            node.Child("Line", Vector3.Forward * z, new(90, 0, 0)).WorldLabel(text, 0.5f, MapColors.Truck);
+
+        node.Active = false;
+        return node.Add(
+            new DirtFinderMapComplete
+            {
+                FlashRenderer = MapIcons.Lay(node, null, Color.White, HalfView * 2, height: 0.1f),
+                FlashCurve = Curve.EaseIn,
+                FlashSpeed = 3,
+                TextTop = Line("ALL CLEAR", 1.3f),
+                TextBot = Line("GET OUT", -1.3f),
+                CompleteTime = 2.5f,
+            }
+        );
     }
 
     private static Map CreateMap(Node overLayer, Node view) =>

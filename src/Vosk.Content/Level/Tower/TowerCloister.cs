@@ -29,7 +29,7 @@ public static class TowerCloister
             );
             plan.Put(Lamps.Lantern(), 0, 0);
             plan.Put(Lamps.Torch(), -2, -5);
-plan.AddAtWall("Torch", Hearths.GutteringTorch, 2, 5, y: 2.2f);
+            plan.AddAtWall("Torch", Hearths.GutteringTorch, 2, 5, y: 2.2f);
             plan.Row(2, _ => Fittings.Banner(), (-4, 0), (4, 0), y: 4);
             plan.Put(Furniture.Sideboard(), -4, 0).Holds(Small, Tiny);
             plan.Valuable(Tall, 3.4f, 0, -90, orElse: Furniture.Lectern());

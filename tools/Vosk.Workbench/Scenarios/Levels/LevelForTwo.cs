@@ -8,7 +8,10 @@ public sealed class LevelForTwo : Scenario
         stage.BeginRoom(2, Levels.AuctionHouse, delay: 0.05f, levelsCompleted: 1);
         stage.Run(1);
         var (host, guest) = (stage.On(stage.Peers[0], Describe), stage.On(stage.Peers[1], Describe));
-        stage.Expect(host.SequenceEqual(guest), $"the same level, but the guest lacks {host.Except(guest).FirstOrDefault()}");
+        stage.Expect(
+            host.SequenceEqual(guest),
+            $"the same level, but the guest lacks {host.Except(guest).FirstOrDefault()}"
+        );
     }
 
     private static List<string> Describe() =>

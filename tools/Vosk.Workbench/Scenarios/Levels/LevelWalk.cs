@@ -48,6 +48,10 @@ public sealed class LevelWalk : Scenario
         var dots = Scene.Find<MapBacktrack>().points;
         stage.Hands.Press(KeyCode.Tab);
         stage.WaitUntil(() => Map.Instance.Active, "the map to come out");
+        stage.WaitUntil(() => Scene.Find<DirtFinderMapComplete>() != null, "the map to say that all is done");
+        stage.Run(0.6f);
+        stage.Shot($"{name}-map-complete");
+        stage.WaitUntil(() => Scene.Find<DirtFinderMapComplete>() == null, "the notice to go");
         stage.WaitUntil(() => dots.Count(dot => dot.Node.LocalScale.X > 0.9f) >= 8, "dots to lead back to the truck");
         stage.Shot($"{name}-map");
 

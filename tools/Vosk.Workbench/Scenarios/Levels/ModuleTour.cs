@@ -28,8 +28,10 @@ public sealed class ModuleTour : Scenario
         Photograph(stage, pilot, OnPlan(-5, 1, height: 1), "cupboard");
         pilot.LookAt(OnPlan(-3.2f, -3.4f, height: 1));
         stage.WaitUntil(() => Scene.Find<MapValuable>() != null, "a valuable that was seen to get an icon");
-        stage.Hold(KeyCode.Tab, 0.8f);
+        stage.Hands.Press(KeyCode.Tab);
+        stage.Run(2.5f);
         stage.Shot("map");
+        stage.Hands.Release(KeyCode.Tab);
 
         pilot.Travel(OnPlan(4, -4.6f));
         Photograph(stage, pilot, OnPlan(7, -5, height: 0.8f), "fireplace");
@@ -51,7 +53,11 @@ public sealed class ModuleTour : Scenario
 
         pilot.WalkTo(OnPlan(1.5f, 3));
         Photograph(stage, pilot, OnPlan(0, -1), "pit");
-        stage.WaitUntil(() => pilot.Avatar.isDisabled, "the pit to kill", eachFrame: () => pilot.SteerToward(OnPlan(1.5f, 0)));
+        stage.WaitUntil(
+            () => pilot.Avatar.isDisabled,
+            "the pit to kill",
+            eachFrame: () => pilot.SteerToward(OnPlan(1.5f, 0))
+        );
     }
 
     /// <summary>Begins a level of one module, unturned.</summary>
@@ -62,7 +68,7 @@ public sealed class ModuleTour : Scenario
         {
             var generator = LevelGenerator.Instance;
             (generator.DebugModule, generator.DebugAmount, generator.DebugDeadEnd) = (module, 1, true);
- ValuableDirector.instance.valuableDebug = ValuableDirector.ValuableDebug.All;
+            ValuableDirector.instance.valuableDebug = ValuableDirector.ValuableDebug.All;
         });
         return new Pilot(stage);
     }
@@ -74,5 +80,6 @@ public sealed class ModuleTour : Scenario
         stage.Shot(name);
     }
 
-    private static Vector3 OnPlan(float x, float z, float height = 0) => new(x, height, z + LevelGenerator.ModuleSize / 2);
+    private static Vector3 OnPlan(float x, float z, float height = 0) =>
+        new(x, height, z + LevelGenerator.ModuleSize / 2);
 }
