@@ -53,7 +53,8 @@ internal static class ColorPage
                     menuColorSelected = marker.Node.Add(new MenuColorSelected { rawImage = marker }),
                 }
             );
-            Avatars.Portrait(node).At(Anchor.BottomLeft, 410f, 40f);
+            Avatars.Portrait(node).At(Anchor.BottomLeft, 410f, 52f);
+            node.Label("Drag to turn", 11f, MenuLook.Muted).At(Anchor.BottomLeft, 510f, MenuLook.Foot, Anchor.Center);
             node.Choice("Confirm", colors.ConfirmButton, MenuLook.Foot);
         });
 }

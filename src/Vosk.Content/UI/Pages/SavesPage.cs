@@ -42,6 +42,11 @@ internal static class SavesPage
         node.Veil(0.3f);
         var list = node.Card().At(Anchor.BottomLeft, MenuLook.Margin, Bottom).Sized(ListWidth, Height).Node;
         var scroller = list.ScrollArea(ListWidth - 12f, Height - 12f);
+        if (StatsManager.instance.SaveFileGetAll().Count == 0)
+        {
+            list.Label("No saved runs yet.", 13f, MenuLook.Muted);
+        }
+
         var details = node.Card()
             .At(Anchor.BottomLeft, 350f + DetailsWidth / 2f, Bottom + Height / 2f, Anchor.Center)
             .Sized(DetailsWidth, Height)

@@ -24,7 +24,7 @@ internal static class MenuLook
             painter.Shade(point => Color.White.WithAlpha(Calc.Lerp(0.88f, 0.15f, Calc.InverseLerp(15f, 62f, point.X))))
         );
 
-    /// <summary>All but clear between two bright edges, since it lies over the hovered text.</summary>
+    /// <summary>All but clear, since it lies over the hovered text, and without an edge, since it outlasts its page.</summary>
     public static Texture Sheen { get; } =
-        Icons.Draw(painter => painter.Shade(point => Color.White.WithAlpha(point.Y is < 4f or > 96f ? 0.7f : 0.05f)));
+        Icons.Draw(painter => painter.Shade(point => Color.White.WithAlpha(0.14f * Curve.Bump.Evaluate(point.X / 100f) * Curve.Bump.Evaluate(point.Y / 100f))));
 }

@@ -104,6 +104,10 @@ public sealed class Menus : Scenario
         hands.Press(Scene.FindAll<MenuButtonColor>().First(button => button.colorID == Paint));
         stage.Expect(WearsThePaint(), "the robot to be repainted");
         stage.Shot("color");
+
+        stage.Hover(Scene.FindAll<PlayerAvatarMenuHover>().Single());
+        stage.Hold(KeyCode.MouseLeft, 0.5f, () => stage.Hands.Pointer += Vector2.UnitX * 4f);
+        stage.Expect(MathF.Abs(PlayerAvatarMenu.instance.rb.AngularVelocity.Y) > 0.3f, "a drag to turn the robot");
         hands.Press("Confirm");
         stage.WaitUntil(() => Input.CursorLocked, "play to go on");
     }
