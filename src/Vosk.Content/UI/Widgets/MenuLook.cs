@@ -26,5 +26,9 @@ internal static class MenuLook
 
     /// <summary>All but clear, since it lies over the hovered text, and without an edge, since it outlasts its page.</summary>
     public static Texture Sheen { get; } =
-        Icons.Draw(painter => painter.Shade(point => Color.White.WithAlpha(0.14f * Curve.Bump.Evaluate(point.X / 100f) * Curve.Bump.Evaluate(point.Y / 100f))));
+        Icons.Draw(painter =>
+            painter.Shade(point =>
+                Color.White.WithAlpha(0.14f * Curve.Bump.Evaluate(point.X / 100f) * Curve.Bump.Evaluate(point.Y / 100f))
+            )
+        );
 }
