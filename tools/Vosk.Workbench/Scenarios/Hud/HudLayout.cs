@@ -1,0 +1,39 @@
+namespace Vosk.Workbench;
+
+/// <summary>Checks where the texts that are pinned to the window lie.</summary>
+public static class HudLayout
+{
+    /// <summary>The share of a line's box that lies empty above and below its letters.</summary>
+    private const float Leading = 0.2f;
+
+    /// <summary>Names every text that leaves the window, and every two that run into each other.</summary>
+    public static List<string> Faults()
+    {
+        var texts = HUDCanvas.instance.Node.Parent!.FindAll<Label>().Where(IsPinnedAndShown).Select(label => (label.PlainText, Box: Box(label))).ToList();
+        var window = Canvas.Window;
+        List<string> faults = [];
+        foreach (var (index, (text, box)) in texts.Index())
+        {
+            if (!window.Contains(box.Min) || !window.Contains(box.Max))
+            {
+                faults.Add($"'{text}' leaves the window");
+            }
+
+            faults.AddRange(texts.Skip(index + 1).Where(other => other.Box.Overlaps(box)).Select(other => $"'{text}' overlaps '{other.PlainText}'"));
+        }
+
+        return faults;
+    }
+
+    private static bool IsPinnedAndShown(Label label) =>
+        label is { Enabled: true, LetterCount: > 0 }
+        && label.FindAbove<Canvas>() is { SortOrder: < ScreenOrder.Menus }
+        && label.FindAbove<WorldSpaceUIParent>() == null;
+
+    private static Rect Box(Label label)
+    {
+        var area = label.TextArea;
+        var trim = new Vector2(0f, Leading * area.Height / label.LineCount);
+        return Rect.Between(label.Node.ToWorldPoint((area.Min + trim).WithZ(0f)).XY, label.Node.ToWorldPoint((area.Max - trim).WithZ(0f)).XY);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Vosk.Workbench;
+
+public sealed partial class HudTour
+{
+    private static Preset<Item> LanternItem { get; } =
+        new(() => new() { itemAssetName = "Item Tour Lantern", itemName = "Lantern", value = new Value() });
+
+    public static Template Lantern { get; } = new("Item Tour Lantern", node =>
+    {
+        node.Prop(Stuff.Metal, mass: 1f);
+        node.GrabBox(new Vector3(0.24f, 0.36f, 0.24f), Vector3.Up * 0.18f);
+        node.Model(Shape.Lathe([(0f, 0f), (0.12f, 0f), (0.08f, 0.08f), (0.11f, 0.2f), (0.05f, 0.32f), (0f, 0.36f)]), Finish.Brass);
+        node.Item(LanternItem);
+        node.Equippable();
+
+        var gauge = node.Child("Battery");
+        gauge.Model(Shape.Quad(0.01f, 0.01f), Finish.Brass);
+        node.Add(new ItemBattery { batteryTransform = gauge });
+    });
+
+    private Vector3 Ahead => pilot.Feet + pilot.Controller.Node.Forward * 2f + Vector3.Up * 0.05f;
+
+    private void MeetTheGuest()
+    {
+        var guest = GameDirector.instance.PlayerList.Find(player => !player.isLocal)!;
+        pilot.WalkTo(guest.Node.Position + Vector3.Back * 3f);
+        pilot.LookAt(guest.Node.Position + Vector3.Up);
+        stage.WaitUntil(() => guest.worldSpaceUIPlayerName!.text.Alpha > 0.45f, "the guest's name");
+        Show("name-tag", "Guest 1");
+
+        stage.On(stage.Peers[1], () => ChatManager.instance.ForceSendMessage("wonderful weather"));
+        stage.WaitUntil(() => WorldSpaceUIParent.instance.Find<WorldSpaceUITTS>() is { text.Alpha: > 0.9f }, "a caption");
+        Show("caption", "wonderful");
+        pilot.LookAt(pilot.Eye + Vector3.Left);
+    }
+
+    private void HandleAVase()
+    {
+        var vase = stage.Put(AuctionValuables.Vase, Ahead).Get<PhysGrabObject>();
+        stage.Run(1f);
+        pilot.LookAt(() => vase.centerPoint);
+        stage.WaitUntil(() => ValuableDiscover.instance.Find<Picture>() != null, "brackets around the vase");
+        stage.Run(0.4f);
+        ShowReticle(Aim.State.Grabbable);
+
+        pilot.Grab(vase);
+        pilot.LookAt(pilot.Eye + pilot.Controller.Node.Forward);
+        stage.Run(2f);
+        ShowReticle(Aim.State.Grab, "$");
+        stage.Hold(KeyCode.MouseRight, 0.6f, () => stage.Hands.MoveMouse(new Vector2(6f, 0f)));
+        ShowReticle(Aim.State.Rotate);
+
+        pilot.Release();
+        stage.WaitUntil(() => stage.Shows("-$"), "a loss where the vase lands");
+        pilot.LookAt(WorldSpaceUIParent.instance.valueLostList[0].worldPosition + Vector3.Up * 0.4f);
+        stage.Run(0.4f);
+        Show("value-lost", "-$");
+
+        stage.Run(0.4f, KelmFunc.UIHideAim);
+        ShowReticle(Aim.State.Hidden);
+        pilot.LookAt(pilot.Eye + Vector3.Back);
+    }
+
+    private void HandleALantern()
+    {
+        var lantern = stage.Put(Lantern, Ahead).Get<PhysGrabObject>();
+        stage.Run(1f);
+        pilot.Grab(lantern);
+        pilot.LookAt(pilot.Eye + pilot.Controller.Node.Forward);
+        stage.Run(1.5f);
+        Show("battery", "Lantern");
+        stage.Expect(BatteryUI.instance.batteryImage.IsLive, "the battery's gauge");
+
+        stage.Tap(KeyCode.Digit2);
+        stage.WaitUntil(() => Inventory.instance.IsSpotOccupied(1));
+        stage.Run(1.5f);
+        Show("slot");
+    }
+
+    private void ShowReticle(Aim.State look, params string[] texts)
+    {
+        Show($"reticle-{look}".ToLowerInvariant(), texts);
+        stage.Expect(Aim.instance.currentState == look, $"the reticle's {look} look");
+    }
+}
