@@ -22,5 +22,5 @@ public static partial class Levels
             }
         );
 
-    private static Level RunLevel(Theme theme, Soundtrack sounds, Level level) => sounds.Under(theme.Stock(level));
+    private static Level RunLevel(Theme theme, Soundtrack sounds, Postcards postcards, Level level) => postcards.On(sounds.Under(theme.Stock(level)));
 }

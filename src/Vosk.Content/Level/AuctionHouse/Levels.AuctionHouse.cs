@@ -7,6 +7,7 @@ public static partial class Levels
             RunLevel(
                 Content.AuctionHouse.Theme,
                 Soundtracks.AuctionHouse,
+                Postcards.AuctionHouse,
                 new()
                 {
                     name = "Level - Auction House",

@@ -7,6 +7,7 @@ public static partial class Levels
             RunLevel(
                 Content.Cannery.Theme,
                 Soundtracks.Cannery,
+                Postcards.Cannery,
                 new()
                 {
                     name = "Level - Cannery",

@@ -7,6 +7,7 @@ public static partial class Levels
             RunLevel(
                 Content.Tower.Theme,
                 Soundtracks.Tower,
+                Postcards.Tower,
                 new()
                 {
                     name = "Level - Tower",

@@ -29,8 +29,9 @@ internal static class Announcements
     {
         var result = hud.Heading("", 30f, HudStyle.Energy).Named("Arena Result").At(Anchor.Center, y: -40f);
         var king = result.Sized(640f, 44f).Fitted().Node.Area("King").At(Anchor.Center, y: 70f).Node;
+        PlayerListing.Winner(king.Area("Winner").At(Anchor.Center, -90f, -30f).Node, height: 30f);
         king.Picture(HudIcons.Crown, Palette.Gold)
-            .At(Anchor.Center, y: 18f)
+            .At(Anchor.Center, y: 28f)
             .Sized(64f, 64f)
             .Node.Add(
                 new WiggleRotation

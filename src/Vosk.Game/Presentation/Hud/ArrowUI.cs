@@ -58,6 +58,13 @@ public sealed class ArrowUI : Script
         targetWorldPos = true;
     }
 
+    // What the arrow points at hangs from the window's edges, which lie outside the canvas unless it is 16 to 9.
+    private static Vector3 FollowWindow(Vector3 point)
+    {
+        var side = Vector2.Round(point.XY / Canvas.Center - Vector2.One);
+        return point + (side * (Canvas.Window.Size - Canvas.Size) / 2f).WithZ(0f);
+    }
+
     private void Request(Vector3 start, Vector3 end, float rotation)
     {
         if (!(end - endPosition).IsNearZero)
@@ -96,7 +103,7 @@ public sealed class ArrowUI : Script
     {
         if (!targetWorldPos)
         {
-            return endPosition;
+            return FollowWindow(endPosition);
         }
 
         var onCanvas = Canvas.FromViewport(Camera.Main.WorldToViewport(endPosition).XY);

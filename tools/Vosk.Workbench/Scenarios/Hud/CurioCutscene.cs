@@ -10,8 +10,8 @@ public sealed class CurioCutscene : Scenario
         stage.BeginLevel();
         stage.Run(2.5f);
         var curios = Curios.Table.Spawn(Place);
-        var cutscene = Curios.Flight.Spawn(Place).Get<CutsceneController>();
-        stage.Run(1.5f);
+        var cutscene = FlyBy.Template.Spawn(Place + Vector3.Down * 1.2f).Get<CutsceneController>();
+        stage.Run(0.6f);
         stage.Shot("flight");
         stage.Expect(HUD.instance.hidden && Camera.Main.Node.IsWithin(cutscene.Node), "the cutscene to have the camera");
 

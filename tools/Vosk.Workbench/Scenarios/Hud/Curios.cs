@@ -1,13 +1,13 @@
 namespace Vosk.Workbench;
 
-/// <summary>Things that each carry one of the small animation scripts, and a camera flight around them.</summary>
+/// <summary>Things that each carry one of the small animation scripts.</summary>
 public static class Curios
 {
     private const float TableTop = 0.8f;
 
     public static Template Table { get; } = new("Curio Table", node =>
     {
-        node.Model(Shape.Lathe([(0f, 0f), (0.4f, 0f), (0.08f, 0.15f), (0.08f, 0.72f), (0.8f, 0.75f), (0.8f, TableTop), (0f, TableTop)], 20), Finish.Oak);
+        node.Model(Shape.Lathe([(0f, 0f), (0.4f, 0f), (0.08f, 0.15f), (0.08f, 0.72f), (0.8f, 0.75f), (0.8f, TableTop), (0f, TableTop)], 20), Finish.Mahogany);
         Casket(node.Child("Casket", new Vector3(-0.45f, TableTop, 0f)));
         Candle(node.Child("Candle", new Vector3(-0.1f, TableTop, 0.35f)));
         Metronome(node.Child("Metronome", new Vector3(0.1f, TableTop, -0.1f)));
@@ -18,25 +18,6 @@ public static class Curios
     {
         node.Add(new SpriteRenderer { Sprite = EffectTextures.Puff, Size = new Vector2(1.2f), Color = Palette.Oxblood });
         node.Add(new RandomRotateAndScale { spawnScaleCurve = Curve.EaseOut, despawnScaleCurve = Curve.Lines((0f, 1f), (1f, 0f)) });
-    });
-
-    /// <summary>It takes the game's camera, so it is no template for the gallery or the content check.</summary>
-    internal static Template Flight { get; } = new("Curio Flight", node =>
-    {
-        var crane = node.Child("Crane");
-        var seat = crane.Child("Seat", new Vector3(0f, 1.7f, -2.4f), new Vector3(20f, 0f, 0f));
-        var animator = node.Add(new Animator());
-        var cutscene = node.Add(new CutsceneController
-        {
-            Camera = seat.Add(new Camera { FieldOfView = 45f }),
-            Parent = seat,
-            ParentEnable = node,
-            StartTimeMin = 0.2f,
-            StartTimeMax = 0.4f,
-            EndTimer = 0.3f,
-        });
-        animator.State("Wait", Clip.Still()).To("Fly", "Play");
-        animator.State("Fly", Clip.Once(5f).Turn(crane, (5f, 0f, 80f, 0f)).Move(seat, (5f, 0f, -0.3f, 0.8f)).AtEnd(cutscene.EndSet));
     });
 
     private static void Casket(Node node)
@@ -71,7 +52,7 @@ public static class Curios
 
     private static void Metronome(Node node)
     {
-        node.Model(Shape.Cone(0.12f, 0.3f, topRadius: 0.03f, sides: 4).At(y: 0.15f), Finish.Oak);
+        node.Model(Shape.Cone(0.12f, 0.3f, topRadius: 0.03f, sides: 4).At(y: 0.15f), Finish.Mahogany);
         var needle = node.Child("Needle", new Vector3(0f, 0.05f, -0.12f));
         needle.Model(Shape.Rod(Vector3.Zero, Vector3.Up * 0.32f, 0.006f), Finish.Brass);
         needle.Add(new WiggleRotation { wiggleAxis = Vector3.Forward, maxRotation = 25f, wiggleFrequency = 5f });

@@ -6,8 +6,14 @@ public static class HudLayout
     /// <summary>The share of a line's box that lies empty above and below its letters.</summary>
     private const float Leading = 0.2f;
 
+    public static void ExpectTidy(Stage stage)
+    {
+        var faults = Faults();
+        stage.Expect(faults.Count == 0, $"a tidy screen, but {string.Join(", ", faults)}");
+    }
+
     /// <summary>Names every text that leaves the window, and every two that run into each other.</summary>
-    public static List<string> Faults()
+    private static List<string> Faults()
     {
         var texts = HUDCanvas.instance.Node.Parent!.FindAll<Label>().Where(IsPinnedAndShown).Select(label => (label.PlainText, Box: Box(label))).ToList();
         var window = Canvas.Window;

@@ -36,8 +36,7 @@ public sealed partial class HudTour : Scenario
             stage.Expect(stage.Shows(text), $"'{text}' to be shown ({moment})");
         }
 
-        var faults = HudLayout.Faults();
-        stage.Expect(faults.Count == 0, $"a tidy screen ({moment}), but {string.Join(", ", faults)}");
+        HudLayout.ExpectTidy(stage);
     }
 
     private void FillTheScreen()

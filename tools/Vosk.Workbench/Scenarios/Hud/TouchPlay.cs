@@ -52,7 +52,7 @@ public sealed class TouchPlay : Scenario
         Hold(stage, TouchControls.Rotate, 0.5f, new Vector2(25f, 0f));
         stage.Shot("controls");
         stage.Expect(Aim.instance.currentState == Aim.State.Rotate, "the second stick to turn the vase");
-        stage.Expect(HudLayout.Faults() is [], "a tidy screen");
+        HudLayout.ExpectTidy(stage);
         Hold(stage, TouchControls.Grab, 0.3f);
         stage.WaitUntil(() => !UIManager.Instance.RotateJoystick.Active, "the second stick to leave with the vase");
     }
