@@ -22,5 +22,6 @@ public static partial class Levels
             }
         );
 
-    private static Level RunLevel(Theme theme, Soundtrack sounds, Postcards postcards, Level level) => postcards.On(sounds.Under(theme.Stock(level)));
+    private static Level RunLevel(Theme theme, Soundtrack sounds, Postcards postcards, Level level) =>
+        postcards.On(sounds.Under(theme.Stock(level)));
 }

@@ -10,17 +10,21 @@ public static class HudScreens
         var player = root.Find<PlayerController>(includeInactive: true).Node;
 
         var world = root.Canvas("World Picture", ScreenOrder.World);
-        var display = WorldPicture.Build(world);
+        var readout = root.Canvas("Readout", ScreenOrder.Readout);
+        var hud = root.Canvas("HUD", ScreenOrder.Hud);
+        var tape = root.Canvas("Tape", ScreenOrder.Tape);
+
+        var display = WorldPicture.Build(world, readout, hud, tape);
         GlitchOverlay.Build(eye, world, display.renderTexture);
         Covers.BuildHurtVignette(world);
-        TapeLook.BuildReadout(world, display, player);
+        TapeLook.BuildReadout(readout, display, player);
 
-        BuildHud(root.Canvas("HUD", ScreenOrder.Hud));
+        BuildHud(hud);
         TouchControls.Build(root.Canvas("Touch Controls", ScreenOrder.Touch));
 
         var loading = LoadingScreen.Build(root.Canvas("Loading", ScreenOrder.Loading));
         Covers.Build(root.Canvas("Covers", ScreenOrder.Covers), loading);
-        TapeLook.BuildNoise(root.Canvas("Tape", ScreenOrder.Tape));
+        TapeLook.BuildNoise(tape);
     }
 
     private static void BuildHud(Node canvas)

@@ -16,7 +16,7 @@ internal static class Announcements
             .Heading("", 22f, HudStyle.Plain)
             .Named("Spectate Name")
             .At(Anchor.Center, y: 44f);
-        watched.Node.Heading("Watching", 9f, HudStyle.Accent).At(Anchor.Center, y: 19f);
+        watched.Node.Heading("Watching", 9f, HudStyle.Accent).At(Anchor.Center, y: 19f).Node.Active = false;
         watched.Node.Add(new SpectateNameUI { hidePosition = new Vector2(0f, -80f) });
 
         var fall = hud.Heading("", 32f, HudStyle.Loss).Named("Arena Message").At(Anchor.Center, y: 48f);
@@ -43,6 +43,7 @@ internal static class Announcements
             );
 
         var loser = result.Node.Label("<sprite name=creepycrying>", 60f).Named("Loser").At(Anchor.Center, y: 70f).Node;
+        king.Active = loser.Active = false;
         result.Node.Add(
             new ArenaMessageWinUI
             {

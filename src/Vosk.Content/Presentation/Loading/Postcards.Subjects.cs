@@ -3,12 +3,21 @@ namespace Vosk.Content;
 public sealed partial class Postcards
 {
     public static Postcards AuctionHouse { get; } =
-        new(Palette.Oxblood, Palette.Amber, Vase, painter => Watcher(painter, Palette.Tan, Palette.Warning), ClockAndPainting);
+        new(
+            Palette.Oxblood,
+            Palette.Amber,
+            Vase,
+            painter => Watcher(painter, Palette.Tan, Palette.Warning),
+            ClockAndPainting
+        );
 
-    public static Postcards Cannery { get; } = new(Palette.SeaGreen.Shaded(0.7f), Palette.TubeGreen, Tins, Boiler, Hooks);
+    public static Postcards Cannery { get; } =
+        new(Palette.SeaGreen.Shaded(0.7f), Palette.TubeGreen, Tins, Boiler, Hooks);
 
     public static Postcards Tower { get; } =
-        new(Palette.Violet, Palette.Candle, Flasks, Telescope, painter => Watcher(painter, Palette.Slate, Palette.Frost));
+        new(Palette.Violet, Palette.Candle, Flasks, Telescope, painter =>
+            Watcher(painter, Palette.Slate, Palette.Frost)
+        );
 
     public static Postcards Shop { get; } = new(Palette.Navy, Palette.Bulb, Flasks, Till, Tins);
 

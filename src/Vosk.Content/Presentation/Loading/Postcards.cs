@@ -13,16 +13,20 @@ public sealed partial class Postcards(Color wall, Color light, params Action<Pai
     private readonly Texture[] pictures =
     [
         .. subjects.Select(subject => Painter.Texture(320, 240, unitsWide: 160f, painter =>
-        {
-            Backdrop(painter, wall, light);
-            (painter.Ink, painter.InkWidth) = (Dark, 1.3f);
-            subject(painter);
-        })),
+            {
+                Backdrop(painter, wall, light);
+                (painter.Ink, painter.InkWidth) = (Dark, 1.3f);
+                subject(painter);
+            })),
     ];
 
     public Level On(Level level)
     {
-        (level.LoadingGraphic01, level.LoadingGraphic02, level.LoadingGraphic03) = (pictures[0], pictures[1], pictures[2]);
+        (level.LoadingGraphic01, level.LoadingGraphic02, level.LoadingGraphic03) = (
+            pictures[0],
+            pictures[1],
+            pictures[2]
+        );
         return level;
     }
 

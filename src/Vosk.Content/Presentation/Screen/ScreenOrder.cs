@@ -4,6 +4,7 @@ namespace Vosk.Content;
 public static class ScreenOrder
 {
     public const int World = 0;
+    public const int Readout = 5;
     public const int Hud = 10;
     public const int Touch = 15;
     public const int Menus = 20;

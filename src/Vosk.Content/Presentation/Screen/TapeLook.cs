@@ -6,7 +6,7 @@ internal static class TapeLook
     private const float ReadoutHeight = 20f;
     private const float ReadoutSize = 9f;
 
-    private static readonly Color Readout = HudStyle.Plain.WithAlpha(0.5f);
+    private static readonly Color Readout = HudStyle.Plain.WithAlpha(0.6f);
 
     /// <summary>White dropouts along the lines of the picture, in a few bands.</summary>
     public static Texture Streaks { get; } = Bitmap.Tile(256, (u, v) =>
@@ -41,6 +41,7 @@ internal static class TapeLook
         var frames = canvas.Picture(null).Named("Rewind Picture").Cover().Node;
         var lines = Sliding(canvas, "Rewind Lines", alpha: 0.8f, speed: 2.2f).Node;
         frames.Active = lines.Active = false;
+        FrayLowerEdge(canvas);
 
         var left = canvas
             .Edge(Anchor.BottomLeft)
@@ -70,6 +71,14 @@ internal static class TapeLook
                 RewindEffect = effect,
             }
         );
+    }
+
+    // Only a strip, because a second layer over the whole window would cost as much as the picture itself.
+    private static void FrayLowerEdge(Node canvas)
+    {
+        var fray = canvas.Edge(Anchor.Bottom).Picture(Streaks, Color.White.WithAlpha(0.3f));
+        fray.At(Anchor.Bottom).Sized(2f * Canvas.Width, 4f).Uv = new Rect(0f, 0f, 5f, 0.03f);
+        fray.Node.Add(new RewindTexture { scrollSpeed = 1.7f });
     }
 
     private static Timecode Counter(Node left, Node right)
@@ -123,7 +132,7 @@ internal static class TapeLook
     private static Label Text(Node parent, string text)
     {
         var label = parent.Label(text, ReadoutSize, Readout, bold: true);
-        label.LetterSpacing = 0.06f;
+        (label.LetterSpacing, label.Shadow) = (0.06f, 0.8f);
         return label;
     }
 

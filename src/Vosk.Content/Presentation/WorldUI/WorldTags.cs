@@ -10,8 +10,11 @@ internal static class WorldTags
     });
 
     private static readonly Template PlayerName = new("Player Name Tag", node =>
-        node.Add(new WorldSpaceUIPlayerName { text = Text(node, 16f, Color.White.WithAlpha(0f)) })
-    );
+    {
+        // Lifted clear of the word that the player is saying.
+        var name = Text(node, 16f, Color.White.WithAlpha(0f));
+        node.Add(new WorldSpaceUIPlayerName { text = name, positionOffset = Vector3.Up * 12f });
+    });
 
     private static readonly Template SpokenWord = new("Spoken Word Tag", node =>
         node.Add(new WorldSpaceUITTS { text = Text(node, 18f, Color.White), curveIntro = Curve.Overshoot })
@@ -31,8 +34,9 @@ internal static class WorldTags
         );
 
         // The held thing is usually right under the reticle, so its value hangs a little lower.
-        var value = tags.Heading("", 18f).Named("Value Tag").Sized(0f, 64f).Aligned(Anchor.Bottom).Node;
-        value.Add(
+        var value = tags.Heading("", 18f).Named("Value Tag").Sized(0f, 64f).Aligned(Anchor.Bottom);
+        (value.Glow, value.Shadow) = (0f, 1f);
+        value.Node.Add(
             new WorldSpaceUIValue
             {
                 curveIntro = Curve.Overshoot,
@@ -54,8 +58,8 @@ internal static class WorldTags
                 Size = size,
                 Color = color,
                 Bold = true,
-                Glow = 0.3f,
-                Shadow = 0.7f,
+
+                Shadow = 1f,
             }
         );
     }

@@ -7,8 +7,10 @@ public sealed class RenderTextureMain : Script
     private const float JitterRate = 100f;
 
     public required RenderTexture renderTexture;
-    public required Picture overlayRawImage;
     public required Curve shakeCurve;
+
+    /// <summary>The layers that lie over the picture during play, and that a film does without.</summary>
+    public required Canvas[] overlayRawImage;
 
     /// <summary>The picture's size as a share of the screen's.</summary>
     public float scaleFactor = 0.6667f;
@@ -77,7 +79,7 @@ public sealed class RenderTextureMain : Script
 
         if (Countdown.Ends(ref overlayDisableTimer))
         {
-            overlayRawImage.Enabled = true;
+            ShowOverlay(true);
         }
     }
 
@@ -95,7 +97,19 @@ public sealed class RenderTextureMain : Script
     public void Shake(float time) => (shakeActive, shakeTimer) = (true, time);
 
     /// <summary>Repeat it every frame to keep the overlay away.</summary>
-    public void OverlayDisable() => (overlayRawImage.Enabled, overlayDisableTimer) = (false, 0.5f);
+    public void OverlayDisable()
+    {
+        ShowOverlay(false);
+        overlayDisableTimer = 0.5f;
+    }
+
+    private void ShowOverlay(bool shown)
+    {
+        foreach (var layer in overlayRawImage)
+        {
+            layer.Enabled = shown;
+        }
+    }
 
     // The window can be resized at any time, and a picture of the old shape would be stretched.
     private void FollowScreen()

@@ -13,7 +13,10 @@ public sealed class CurioCutscene : Scenario
         var cutscene = FlyBy.Template.Spawn(Place + Vector3.Down * 1.2f).Get<CutsceneController>();
         stage.Run(0.6f);
         stage.Shot("flight");
-        stage.Expect(HUD.instance.hidden && Camera.Main.Node.IsWithin(cutscene.Node), "the cutscene to have the camera");
+        stage.Expect(
+            HUD.instance.hidden && Camera.Main.Node.IsWithin(cutscene.Node),
+            "the cutscene to have the camera"
+        );
 
         WatchTheCurios(stage, curios);
 
@@ -25,10 +28,13 @@ public sealed class CurioCutscene : Scenario
         stage.WaitUntil(() => curios.Find<RandomRotateAndScale>() == null, "the stain to dry");
 
         GameDirector.instance.CommandGreenScreenToggle();
-        stage.Run(1f);
+        stage.Run(1f, RenderTextureMain.instance.OverlayDisable);
         stage.Shot("green-screen");
         stage.Tap(KeyCode.NumpadMultiply);
-        stage.Expect(VideoGreenScreen.instance.Find<Renderer>().Material.Color == Color.Blue, "the screen to turn blue");
+        stage.Expect(
+            VideoGreenScreen.instance.Find<Renderer>().Material.Color == Color.Blue,
+            "the screen to turn blue"
+        );
     }
 
     private static void WatchTheCurios(Stage stage, Node curios)
@@ -37,10 +43,16 @@ public sealed class CurioCutscene : Scenario
         var (needle, moth) = (curios.Find<WiggleRotation>().Node, curios.Find<SetPositionConstraint>().Node);
         var (page, size, mothPlace) = (flame.spriteRenderer.Sprite, flame.Node.LocalScale, moth.Position);
         lid.Active(0.6f);
-        stage.WaitUntil(() => flame.spriteRenderer.Sprite != page && flame.Node.LocalScale != size, "the flame to dance");
+        stage.WaitUntil(
+            () => flame.spriteRenderer.Sprite != page && flame.Node.LocalScale != size,
+            "the flame to dance"
+        );
         stage.Run(0.5f);
         stage.Expect(Quaternion.Angle(lid.Node.LocalRotation, Quaternion.Identity) > 60f, "the lid to open");
-        stage.Expect(moth.Position != mothPlace && Vector3.Distance(moth.Position, needle.Position) < 0.6f, "the moth to ride the needle");
+        stage.Expect(
+            moth.Position != mothPlace && Vector3.Distance(moth.Position, needle.Position) < 0.6f,
+            "the moth to ride the needle"
+        );
 
         var bottle = curios.Find<ShatterEffect>();
         var shards = bottle.partSystem;

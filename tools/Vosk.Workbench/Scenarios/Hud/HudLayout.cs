@@ -15,7 +15,11 @@ public static class HudLayout
     /// <summary>Names every text that leaves the window, and every two that run into each other.</summary>
     private static List<string> Faults()
     {
-        var texts = HUDCanvas.instance.Node.Parent!.FindAll<Label>().Where(IsPinnedAndShown).Select(label => (label.PlainText, Box: Box(label))).ToList();
+        var texts = Scene
+            .FindAll<Label>()
+            .Where(IsPinnedAndShown)
+            .Select(label => (label.PlainText, Box: Box(label)))
+            .ToList();
         var window = Canvas.Window;
         List<string> faults = [];
         foreach (var (index, (text, box)) in texts.Index())
@@ -25,7 +29,12 @@ public static class HudLayout
                 faults.Add($"'{text}' leaves the window");
             }
 
-            faults.AddRange(texts.Skip(index + 1).Where(other => other.Box.Overlaps(box)).Select(other => $"'{text}' overlaps '{other.PlainText}'"));
+            faults.AddRange(
+                texts
+                    .Skip(index + 1)
+                    .Where(other => other.Box.Overlaps(box))
+                    .Select(other => $"'{text}' overlaps '{other.PlainText}'")
+            );
         }
 
         return faults;
@@ -40,6 +49,9 @@ public static class HudLayout
     {
         var area = label.TextArea;
         var trim = new Vector2(0f, Leading * area.Height / label.LineCount);
-        return Rect.Between(label.Node.ToWorldPoint((area.Min + trim).WithZ(0f)).XY, label.Node.ToWorldPoint((area.Max - trim).WithZ(0f)).XY);
+        return Rect.Between(
+            label.Node.ToWorldPoint((area.Min + trim).WithZ(0f)).XY,
+            label.Node.ToWorldPoint((area.Max - trim).WithZ(0f)).XY
+        );
     }
 }

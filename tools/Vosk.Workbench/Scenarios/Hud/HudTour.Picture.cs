@@ -36,8 +36,16 @@ public sealed partial class HudTour
         var owner = pilot.Avatar.Node;
         (string Name, Action Request, Func<float> Read)[] overrides =
         [
-            ("vignette", () => post.VignetteOverride(Palette.Arcane, 0.6f, 1f, 5f, 5f, 0.1f, owner), () => post.vignette.Intensity),
-            ("saturation", () => post.SaturationOverride(-100f, 5f, 5f, 0.1f, owner), () => post.colorGrading.Saturation),
+            (
+                "vignette",
+                () => post.VignetteOverride(Palette.Arcane, 0.6f, 1f, 5f, 5f, 0.1f, owner),
+                () => post.vignette.Intensity
+            ),
+            (
+                "saturation",
+                () => post.SaturationOverride(-100f, 5f, 5f, 0.1f, owner),
+                () => post.colorGrading.Saturation
+            ),
             ("contrast", () => post.ContrastOverride(60f, 5f, 5f, 0.1f, owner), () => post.colorGrading.Contrast),
         ];
         foreach (var (name, request, read) in overrides)
@@ -82,12 +90,18 @@ public sealed partial class HudTour
         health.Hurt(100, savingGrace: false);
         stage.WaitUntil(CameraFreeze.IsFrozen, "the picture to freeze");
         Show("death", "STOP");
-        stage.Expect(HUD.instance.hidden && picture.textureWidth < picture.textureWidthOriginal, "a coarse, bare picture");
+        stage.Expect(
+            HUD.instance.hidden && picture.textureWidth < picture.textureWidthOriginal,
+            "a coarse, bare picture"
+        );
 
         stage.WaitUntil(() => stage.Shows("Watching"), "the watched player's name");
         stage.Run(1f);
         Show("spectating", "Guest 1");
-        stage.Expect(!stage.Shows("/100") && picture.textureWidth == picture.textureWidthOriginal, "a sharp picture without vitals");
+        stage.Expect(
+            !stage.Shows("/100") && picture.textureWidth == picture.textureWidthOriginal,
+            "a sharp picture without vitals"
+        );
     }
 
     private void Load()

@@ -3,20 +3,30 @@ namespace Vosk.Workbench;
 public sealed partial class HudTour
 {
     private static Preset<Item> LanternItem { get; } =
-        new(() => new() { itemAssetName = "Item Tour Lantern", itemName = "Lantern", value = new Value() });
+        new(() =>
+            new()
+            {
+                itemAssetName = "Item Tour Lantern",
+                itemName = "Lantern",
+                value = new Value(),
+            }
+        );
 
     public static Template Lantern { get; } = new("Item Tour Lantern", node =>
-    {
-        node.Prop(Stuff.Metal, mass: 1f);
-        node.GrabBox(new Vector3(0.24f, 0.36f, 0.24f), Vector3.Up * 0.18f);
-        node.Model(Shape.Lathe([(0f, 0f), (0.12f, 0f), (0.08f, 0.08f), (0.11f, 0.2f), (0.05f, 0.32f), (0f, 0.36f)]), Finish.Brass);
-        node.Item(LanternItem);
-        node.Equippable();
+        {
+            node.Prop(Stuff.Metal, mass: 1f);
+            node.GrabBox(new Vector3(0.24f, 0.36f, 0.24f), Vector3.Up * 0.18f);
+            node.Model(
+                Shape.Lathe([(0f, 0f), (0.12f, 0f), (0.08f, 0.08f), (0.11f, 0.2f), (0.05f, 0.32f), (0f, 0.36f)]),
+                Finish.Brass
+            );
+            node.Item(LanternItem);
+            node.Equippable();
 
-        var gauge = node.Child("Battery");
-        gauge.Model(Shape.Quad(0.01f, 0.01f), Finish.Brass);
-        node.Add(new ItemBattery { batteryTransform = gauge });
-    });
+            var gauge = node.Child("Battery");
+            gauge.Model(Shape.Quad(0.01f, 0.01f), Finish.Brass);
+            node.Add(new ItemBattery { batteryTransform = gauge });
+        });
 
     private Vector3 Ahead => pilot.Feet + pilot.Controller.Node.Forward * 2f + Vector3.Up * 0.05f;
 
@@ -29,7 +39,10 @@ public sealed partial class HudTour
         Show("name-tag", "Guest 1");
 
         stage.On(stage.Peers[1], () => ChatManager.instance.ForceSendMessage("wonderful weather"));
-        stage.WaitUntil(() => WorldSpaceUIParent.instance.Find<WorldSpaceUITTS>() is { text.Alpha: > 0.9f }, "a caption");
+        stage.WaitUntil(
+            () => WorldSpaceUIParent.instance.Find<WorldSpaceUITTS>() is { text.Alpha: > 0.9f },
+            "a caption"
+        );
         Show("caption", "wonderful");
         pilot.LookAt(pilot.Eye + Vector3.Left);
     }
@@ -37,7 +50,6 @@ public sealed partial class HudTour
     private void HandleAVase()
     {
         var vase = stage.Put(AuctionValuables.Vase, Ahead).Get<PhysGrabObject>();
-        stage.Run(1f);
         pilot.LookAt(() => vase.centerPoint);
         stage.WaitUntil(() => ValuableDiscover.instance.Find<Picture>() != null, "brackets around the vase");
         stage.Run(0.4f);
@@ -45,7 +57,7 @@ public sealed partial class HudTour
 
         pilot.Grab(vase);
         pilot.LookAt(pilot.Eye + pilot.Controller.Node.Forward);
-        stage.Run(2f);
+        stage.WaitUntil(() => vase.Get<PhysGrabObjectImpactDetector>().indestructibleSpawnTimer <= 0f);
         ShowReticle(Aim.State.Grab, "$");
         stage.Hold(KeyCode.MouseRight, 0.6f, () => stage.Hands.MoveMouse(new Vector2(6f, 0f)));
         ShowReticle(Aim.State.Rotate);

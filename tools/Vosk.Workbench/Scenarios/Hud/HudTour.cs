@@ -53,7 +53,12 @@ public sealed partial class HudTour : Scenario
 
         var round = RoundDirector.instance;
         (round.extractionPointActive, round.extractionHaulGoal) = (true, 123456);
-        TutorialUI.instance.SetTipPage(Videos.Static, InputManager.instance.InputDisplayReplaceTags("Hold [grab2] while you carry something to turn it, and it will fit through the door."));
+        TutorialUI.instance.SetTipPage(
+            Videos.Static,
+            InputManager.instance.InputDisplayReplaceTags(
+                "Hold [grab2] while you carry something to turn it, and it will fit through the door."
+            )
+        );
         KelmFunc.UIFocusText("Fill the extraction point with valuables", Color.White, Color.Yellow);
         stage.Run(1.2f, () =>
         {
@@ -65,7 +70,17 @@ public sealed partial class HudTour : Scenario
             ItemInfoExtraUI.instance.ItemInfoText("+25 health", Color.Green);
             KelmFunc.UIShowArrow(new(340f, 90f, 0f), new(610f, 330f, 0f), 45f);
         });
-        Show("everything", "123.456", "FOCUS", "ACTIVATED", "$128K", "+$24K", "Upgrades", "through the door", "+25 health");
+        Show(
+            "everything",
+            "123.456",
+            "FOCUS",
+            "ACTIVATED",
+            "$128K",
+            "+$24K",
+            "Upgrades",
+            "through the door",
+            "+25 health"
+        );
 
         round.extractionPointActive = false;
         stage.Run(5f);

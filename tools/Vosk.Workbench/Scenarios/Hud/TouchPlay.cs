@@ -38,11 +38,15 @@ public sealed class TouchPlay : Scenario
         var vase = stage.Put(AuctionValuables.Vase, pilot.Feet + new Vector3(0f, 0.05f, 2f)).Get<PhysGrabObject>();
         stage.Run(1f);
         var thumb = new Vector2(100f, 80f);
-        stage.WaitUntil(() => Aim.instance.currentState == Aim.State.Grabbable, "a drag to look down at the vase", eachFrame: () =>
-        {
-            thumb.Y -= 1f;
-            stage.Touch(Control("Look Area"), thumb);
-        });
+        stage.WaitUntil(
+            () => Aim.instance.currentState == Aim.State.Grabbable,
+            "a drag to look down at the vase",
+            eachFrame: () =>
+            {
+                thumb.Y -= 1f;
+                stage.Touch(Control("Look Area"), thumb);
+            }
+        );
         stage.Hands.Lift(0);
         stage.Step(2);
 
@@ -62,8 +66,6 @@ public sealed class TouchPlay : Scenario
 
     private static void Hold(Stage stage, string control, float seconds, Vector2 offset = default)
     {
-        stage.Touch(Control(control));
-        stage.Step();
         stage.Touch(Control(control), offset);
         stage.Run(seconds);
         stage.Hands.Lift(0);
