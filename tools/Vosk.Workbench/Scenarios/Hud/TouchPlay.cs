@@ -11,7 +11,7 @@ public sealed class TouchPlay : Scenario
         var player = PlayerController.instance;
 
         var start = player.Node.Position;
-        Hold(stage, TouchControls.Joystick, 0.8f, new Vector2(0f, 48f));
+        Hold(stage, TouchControls.Joystick, 0.8f, new Vector2(0f, 44f));
         stage.Expect(player.Node.Position.Z > start.Z + 1f, "the stick to walk");
         Hold(stage, TouchControls.Jump, 0.2f);
         stage.Expect(player.Node.Position.Y > 0.2f, "a jump");
