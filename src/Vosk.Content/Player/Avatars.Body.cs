@@ -23,7 +23,7 @@ public static partial class Avatars
                 leanTransform = robot.Lean,
                 tiltTransform = robot.Tilt,
                 legTwistTransform = robot.LegTwist,
-                TTSTransform = robot.Head.Child("Speech", Vector3.Up * 0.45f),
+                TTSTransform = robot.Head.Child("Speech", Vector3.Up * 0.9f),
                 attachPointJawTop = robot.Head.Child("Jaw Top", new(0f, 0.1f, 0.15f)),
                 attachPointJawBottom = robot.Jaw.FindChild("Bucket").Child("Jaw Bottom", new(0f, -0.04f, 0.22f)),
                 attachPointTopHeadMiddle = robot.Head.Child("Top", Vector3.Up * 0.3f),
@@ -41,7 +41,7 @@ public static partial class Avatars
         );
         RobotAnimator.Fill(animator, new RobotClips(robot), body);
         Eyes(robot);
-        node.Add(new PlayerAvatarTalkAnimation { objectToRotate = robot.Jaw, rotationMaxAngle = 32f });
+        node.Add(new PlayerAvatarTalkAnimation { objectToRotate = robot.Jaw, rotationMaxAngle = 60f });
         Outlines(robot);
         return body;
     }

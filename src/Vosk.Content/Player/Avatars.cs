@@ -22,7 +22,7 @@ public static partial class Avatars
             Health(node, robot, isMenuAvatar: false);
             Arms(robot, avatar);
             HealthHandle(root.Child("Health Grab"), robot, avatar);
-            Battery(root.Child("Battery"), robot, avatar);
+            Battery(robot.Node.Child("Battery"), robot, avatar);
             Pusher(root.Child("Pusher"), capsule, avatar);
             PlayerEffects.Death(root.Child("Death Effects"), body, follow: avatar.spectatePoint);
             PlayerEffects.Revival(root.Child("Revive Effects"), avatar);

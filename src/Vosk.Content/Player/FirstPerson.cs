@@ -6,7 +6,7 @@ public static class FirstPerson
     /// <summary>Where the beam leaves the arm, seen from the eye.</summary>
     public static readonly Vector3 BeamOrigin = new(0.3f, -0.27f, 0.56f);
 
-    private static readonly Finish Rubber = Finish.Plastic.Tinted(Palette.Warning);
+    private static readonly Finish Rubber = Finish.Plastic.Tinted(Palette.Mustard);
 
     public static void Build(Node rig, Node eye)
     {
@@ -20,6 +20,7 @@ public static class FirstPerson
         var backaway = node.Child("Back Away");
         var arm = backaway.Child("Pose", BeamOrigin + new Vector3(0.03f, -0.05f, -0.13f), new(-16f, -10f, 0f));
         Sleeve(arm, RobotParts.Emitter);
+        arm.Model(Shape.Sphere(0.02f).At(z: 0.12f), Finish.Glow(Palette.Beam, 1f), "Orb").CastsShadows = false;
 
         var feeler = node.Child("Contact", BeamOrigin);
         feeler.Layer = Layers.CollisionCheck;
@@ -66,6 +67,7 @@ public static class FirstPerson
                 Animator = animator,
                 CameraTransform = eye,
                 Hide = shown,
+                WaitTimer = 0f,
                 MoveShort = Whirr(0.15f),
                 MoveLong = Whirr(0.35f),
                 GlovePull = Foley.Squeak(0.4f, 700f).Loud(0.15f).Flat(),
@@ -78,18 +80,18 @@ public static class FirstPerson
         var snapped = raised.Move(arm, y: 0.03f).Turn(arm, z: 12);
         animator.State(
             "Glove",
-            Clip.Once(1.1f)
+            Clip.Once(0.85f)
                 .Through(
-                    (0.25f, raised, Easing.Out),
-                    (0.6f, stretched),
-                    (0.66f, snapped, Easing.In),
-                    (0.8f, raised),
-                    (1.1f, Stance.Rest, Easing.In)
+                    (0.2f, raised, Easing.Out),
+                    (0.45f, stretched),
+                    (0.5f, snapped, Easing.In),
+                    (0.6f, raised),
+                    (0.85f, Stance.Rest, Easing.In)
                 )
                 .At(0f, intro.PlayMoveLong)
-                .At(0.25f, intro.PlayGlovePull)
-                .At(0.64f, intro.PlayGloveSnap)
-                .At(0.8f, intro.PlayMoveShort)
+                .At(0.2f, intro.PlayGlovePull)
+                .At(0.49f, intro.PlayGloveSnap)
+                .At(0.6f, intro.PlayMoveShort)
                 .AtEnd(intro.AnimationDone)
         );
     }

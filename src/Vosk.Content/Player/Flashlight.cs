@@ -3,7 +3,10 @@ namespace Vosk.Content;
 /// <summary>The flashlight that hangs before its owner's eye, and that the others see in the robot's left hand.</summary>
 public static class Flashlight
 {
-    private static readonly Vector3 InView = new(-0.27f, -0.25f, 0.42f);
+    private static readonly Vector3 InView = new(-0.3f, -0.28f, 0.43f);
+
+    // It waits out of sight for the same hand to pull on its glove.
+    private static readonly Curve Raise = Curve.Smooth((0f, 0f), (0.55f, 0.05f), (0.85f, 1.06f), (1f, 1f));
     private static readonly Curve Flicker = Curve.Lines(
         (0f, 0f),
         (0.1f, -3f),
@@ -68,10 +71,10 @@ public static class Flashlight
                 hiddenRot = 60f,
                 hiddenY = -0.3f,
                 introCurveScale = Curve.EaseOut,
-                introCurveRot = Curve.Overshoot,
-                introCurveY = Curve.Overshoot,
-                introRotSpeed = 1.4f,
-                introYSpeed = 1.6f,
+                introCurveRot = Raise,
+                introCurveY = Raise,
+                introRotSpeed = 1f,
+                introYSpeed = 1f,
                 lightOnCurve = Curve.Lines((0f, 0f), (0.15f, 1f), (0.3f, 0.4f), (0.5f, 1.1f), (1f, 1f)),
                 lightOnSpeed = 3f,
                 clickCurve = Curve.Bump,

@@ -64,7 +64,7 @@ public static class PlayerBodies
             node.Add(
                 new PlayerDeathHead
                 {
-                    headRenderer = head.Model(RobotParts.HeadShell, RobotParts.Enamel),
+                    headRenderer = head.Enamelled(RobotParts.HeadShell),
                     eyeRenderers = [DeadEye(head, RobotParts.LeftEye), DeadEye(head, RobotParts.RightEye)],
                     smokeParticles = node.Smoke(Palette.Ash, 0.35f).Stream(8f).Trail(6f),
                     mapCustom = node.Add(new MapCustom { sprite = HeadIcon, color = Palette.Danger }),

@@ -5,8 +5,11 @@ public sealed partial class Pilot(Stage stage)
 {
     private const float AimedDegrees = 0.5f;
 
-    /// <summary>The fastest that it turns the view, in degrees a second. Held things swing less at a slow turn.</summary>
+    /// <summary>The fastest that it turns the view, in degrees a second.</summary>
     public float TurnSpeed { get; set; } = 360f;
+
+    /// <summary>The same while it holds something, which a fast turn would fling about.</summary>
+    public float CarryingTurnSpeed { get; set; } = 70f;
 
     /// <summary>Called before every frame that the pilot steps.</summary>
     public Action? EachFrame { get; set; }
@@ -36,7 +39,8 @@ public sealed partial class Pilot(Stage stage)
     public void TurnToward(Vector3 point)
     {
         var degreesPerPixel = InputManager.instance.mouseSensitivity * CameraAim.Instance.AimSpeedMouse;
-        stage.Hands.MoveMouse(Miss(point).ClampLength(TurnSpeed * stage.FrameSeconds) / degreesPerPixel);
+        var speed = Beam.grabbed ? CarryingTurnSpeed : TurnSpeed;
+        stage.Hands.MoveMouse(Miss(point).ClampLength(speed * stage.FrameSeconds) / degreesPerPixel);
     }
 
     private static Vector3 Wanted() =>

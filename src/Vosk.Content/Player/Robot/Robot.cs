@@ -69,7 +69,7 @@ public sealed class Robot
 
     private static void Dress(Node joint, Shape shell, Parts trim)
     {
-        joint.Model(shell, RobotParts.Enamel, "Shell");
+        joint.Enamelled(shell);
         joint.Model(trim, "Trim");
     }
 

@@ -11,7 +11,7 @@ public sealed class RobotArm
         Joint = Aim.Child("Roll", euler: new(0f, 0f, side * -90f)).Child("Arm", euler: Hanging);
         Joint.Model(RobotParts.Arm);
         Hand = Joint.Child("Hand", Vector3.Forward * RobotParts.ArmLength, new(0f, 0f, side * 90f));
-        Hand.Model(RobotParts.Cuff, RobotParts.Enamel, "Cuff");
+        Hand.Enamelled(RobotParts.Cuff);
     }
 
     /// <summary>The pose in which it hangs clear of the belly.</summary>

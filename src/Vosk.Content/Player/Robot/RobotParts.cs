@@ -10,17 +10,21 @@ public static partial class RobotParts
     public const float ArmLength = 0.42f;
 
     /// <summary>The enamel that takes the player's colour.</summary>
-    public static readonly Finish Enamel = Finish.PaintedMetal.Tinted(Palette.Turquoise) with
+    private static readonly Finish Enamel = Finish.PaintedMetal.Tinted(Palette.Turquoise) with
     {
         Name = PlayerHealth.BodyMaterialName,
         Metres = 1.1f,
     };
 
     // All bare metal is one finish in several tints, so that each joint's trim is one draw.
-    private static readonly Finish Steel = Finish.Steel.Tinted(0xB4BCC0);
-    private static readonly Finish Brass = Steel.Tinted(0xE0AE52);
-    private static readonly Finish Iron = Steel.Tinted(0x5A5C62);
+    private static readonly Finish Steel = Finish.Steel.Tinted(0x8E969A);
+    private static readonly Finish Brass = Steel.Tinted(0xA87C36);
+    private static readonly Finish Iron = Steel.Tinted(0x43454A);
     private static readonly Finish Soot = Steel.Tinted(0x1E1D20);
+
+    /// <summary>Draws a shell, sooty toward its bottom: the players' colours are too bright to stand in a flashlight.</summary>
+    public static MeshRenderer Enamelled(this Node joint, Shape shell) =>
+        joint.Model(shell.Graded(Palette.Grey(0.52f), Palette.Grey(0.74f)), Enamel, "Shell");
 
     public static Shape BellyShell =>
         Shape

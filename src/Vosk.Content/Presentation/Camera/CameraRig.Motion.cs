@@ -15,15 +15,16 @@ public static partial class CameraRig
         var idleNoise = Wander(degrees: 1.2f, metres: 0.02f, speed: (0.25f, 0.55f));
         var crouchNoise = Wander(degrees: 0.3f, metres: 0.004f, speed: (0.6f, 1.3f));
         var steadier = aim.Add(new CameraTarget { camNoise = idleNoise, targetToggleAudio = AddToggleSound(aim) });
-        aim.Add(new CameraNoise { AnimNoise = idleNoise });
         aim.Add(new CameraCrouchNoise { AnimNoise = crouchNoise });
 
         (string Name, Script Script)[] layers =
         [
-            ("Shake", Rumble()),
-            ("Impact", Knock()),
             ("Bob", Bob(steadier)),
             ("Tilt", Tilt()),
+            // The spectate camera borrows the rig from here down.
+            ("Noise", new CameraNoise { AnimNoise = idleNoise }),
+            ("Shake", Rumble()),
+            ("Impact", Knock()),
             ("Idle Noise", idleNoise),
             ("Crouch Noise", crouchNoise),
             ("Nod", Nod(crouch)),

@@ -58,7 +58,9 @@ public sealed partial class PhysGrabber : Script, IStreamed
     {
         playerAvatar = FindAbove<PlayerAvatar>();
         isLocal = View.IsMine;
-        if (isLocal)
+
+        // A second local avatar is about to be destroyed.
+        if (isLocal && instance == null)
         {
             Instances.Set(this);
         }

@@ -1,0 +1,73 @@
+namespace Vosk.Tests;
+
+public sealed class PlayerTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void A_speed_upgrade_outlasts_a_speed_override()
+    {
+        stage.BeginLevel();
+        var player = PlayerController.instance;
+        var before = player.SprintSpeed;
+
+        player.UpgradeSprintSpeed();
+        player.OverrideSpeed(0.5f);
+        stage.Run(0.3f);
+
+        Assert.Equal(before + 1f, player.SprintSpeed);
+    }
+
+    [Fact]
+    public void Slowed_time_slows_a_walker_down()
+    {
+        stage.BeginLevel();
+        var player = PlayerController.instance;
+
+        stage.Hold(KeyCode.W, 2f, () => player.OverrideTimeScale(0.1f));
+
+        Assert.InRange(player.Node.Position.Z, 0.1f, 1f);
+    }
+
+    [Fact]
+    public void A_colour_out_of_range_is_the_first_colour()
+    {
+        stage.BeginLevel();
+
+        PlayerAvatar.instance.PlayerAvatarSetColor(999);
+
+        Assert.Equal(AssetManager.instance.playerColors[0], PlayerAvatar.instance.playerAvatarVisuals.color);
+    }
+
+    [Fact]
+    public void A_second_local_avatar_goes_and_leaves_the_first_in_charge()
+    {
+        stage.BeginLevel();
+        var first = PlayerAvatar.instance;
+
+        Avatars.Player.Spawn();
+        stage.Run(0.2f);
+
+        Assert.Same(first, Assert.Single(GameDirector.instance.PlayerList));
+        Assert.Same(first, PlayerController.instance.playerAvatarScript);
+        Assert.Same(first.physGrabber, PhysGrabber.instance);
+    }
+
+    [Fact]
+    public void Everybody_in_a_room_has_their_own_id_head_and_tumble_body()
+    {
+        stage.BeginRoom(3);
+
+        foreach (var peer in stage.Peers)
+        {
+            var players = stage.On(peer, () => GameDirector.instance.PlayerList);
+            Assert.Equal(3, players.DistinctBy(player => player.steamID).Count());
+            Assert.All(players, player => Assert.Same(player, player.tumble.playerAvatar));
+            Assert.All(players, player => Assert.Same(player, player.playerDeathHead.playerAvatar));
+        }
+
+        Assert.Equal(PlayerAvatar.HostID, PlayerAvatar.instance.steamID);
+    }
+}
