@@ -42,15 +42,16 @@ public sealed class RunTests
     }
 
     [Fact]
-    public void A_level_can_end_without_a_tutorial_director()
+    public void A_scene_can_be_left_once_the_tutorial_director_is_gone()
     {
         using var room = TestRoom.Empty();
         TutorialDirector.instance.Node.Destroy();
-        room.Run(0.1f);
+        room.Stage.Step();
 
-        room.Stage.FinishLevel();
+        NetworkManager.instance.LeavePhotonRoom();
+        room.Stage.WaitForPlay();
 
-        Assert.True(KelmFunc.RunIsShop());
+        Assert.True(KelmFunc.IsMainMenu() && TutorialDirector.instance != null);
     }
 
     [Fact]
