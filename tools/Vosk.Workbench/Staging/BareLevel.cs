@@ -37,7 +37,7 @@ public static class BareLevel
         AddRoom(node.Child("Room", Vector3.Up * Height / 2f));
         AddLevelPoints(node);
         node.Add(new Places());
-        node.PointLight(Palette.Bulb, range: 32f, intensity: 1.1f, at: Vector3.Up * (Height - 1f));
+        node.PointLight(Palette.Bulb, range: 32f, intensity: 0.8f, at: Vector3.Up * (Height - 1f));
     }
 
     private static void AddShell(Node node)

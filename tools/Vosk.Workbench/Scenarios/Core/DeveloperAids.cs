@@ -47,7 +47,7 @@ public sealed class DeveloperAids : Scenario
         Script[] counters = [new DebugFPS(), new DebugActiveLights(), new DebugLevelsCompleted()];
         foreach (var (row, counter) in counters.Index())
         {
-            corner.Label("", size: 10f).At(Anchor.BottomLeft, 12f, 12f + row * 13f).Node.Add(counter);
+            corner.Label("", size: 10f).At(Anchor.BottomLeft, 24f, 44f + row * 13f).Node.Add(counter);
         }
     }
 
