@@ -49,9 +49,9 @@ public sealed class RunTests
         room.Stage.Step();
 
         NetworkManager.instance.LeavePhotonRoom();
-        room.Stage.WaitForPlay();
+        room.Stage.WaitUntil(KelmFunc.IsMainMenu);
 
-        Assert.True(KelmFunc.IsMainMenu() && TutorialDirector.instance != null);
+        Assert.True(TutorialDirector.instance != null);
     }
 
     [Fact]

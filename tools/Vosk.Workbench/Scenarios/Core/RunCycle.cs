@@ -78,8 +78,7 @@ public sealed class RunCycle : Scenario
     {
         stage.Launch();
         OpenSaves(stage);
-        stage.Run(1f);
-        stage.Click(Scene.Find<MenuElementSaveFile>());
+        stage.Click(Scene.FindAll<MenuElementSaveFile>().Single(entry => entry.saveFileName == name));
         stage.Run(0.5f);
         stage.Shot("saves");
         stage.Click("Load");
