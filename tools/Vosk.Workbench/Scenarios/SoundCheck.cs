@@ -13,10 +13,8 @@ public sealed class SoundCheck : Scenario
 
     protected override void Play(Stage stage)
     {
-        var hall = Audio.Mixer("Hall", mixer => mixer.Master.AddReverb()).Master;
         Node.Create("Ears").Add(new AudioListener());
         var source = Node.Create("Thing").Speaker();
-        source.Group = hall;
         source.Node.Position = new(2f, 0f, 2f);
 
         Knock(stage, source);

@@ -15,7 +15,7 @@ public sealed class RunInARoomTests
         StatsManager.instance.ItemPurchase("Item Cart Medium");
         guest.playerHealth.HurtOther(30, Vector3.Zero, savingGrace: false);
         room.Run(1f);
-        var hurt = guest.steamID;
+        var hurt = SessionManager.instance.crownedPlayerSteamID = guest.steamID;
 
         foreach (var isThere in new[] { KelmFunc.RunIsShop, KelmFunc.RunIsLobby, KelmFunc.RunIsLevel })
         {
@@ -33,7 +33,7 @@ public sealed class RunInARoomTests
         }
 
         Assert.Superset(
-            new HashSet<string> { "runStats/currency=41", $"playerUpgradeSpeed/{hurt}=1", $"playerHealth/{hurt}=70" },
+            new HashSet<string> { "runStats/currency=41", $"playerUpgradeSpeed/{hurt}=1", $"playerHealth/{hurt}=70", $"playerHasCrown/{hurt}=1" },
             Statistics()
         );
     }
@@ -53,6 +53,21 @@ public sealed class RunInARoomTests
         stage.WaitForPlay();
 
         Assert.True(stage.OnAll(() => KelmFunc.RunIsShop() && GameDirector.instance.PlayerList.Count == 2));
+    }
+
+    [Fact]
+    public void The_master_times_and_rolls_for_everybody()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var egg = room.Drop(EggTimer.Template);
+
+        egg.Get<SyncedEventTimer>().StartTimer();
+        room.Run(3.9f);
+        Assert.True(room.Stage.OnAll(() => Scene.Find<SyncedEventTimer>().timerActive));
+
+        room.Run(1.3f);
+        var rolled = egg.Get<SyncedEventRandom>().resultRandomRangeInt;
+        Assert.True(rolled > 0 && room.Stage.OnAll(() => Scene.Find<SyncedEventRandom>().resultRandomRangeInt == rolled));
     }
 
     [Fact]

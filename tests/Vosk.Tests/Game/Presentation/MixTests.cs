@@ -63,6 +63,20 @@ public sealed class MixTests
         stage.WaitUntil(() => music.IsPlaying && !MusicEnemyNear.instance.Source.IsPlaying, seconds: 85f);
     }
 
+    [Fact]
+    public void A_props_loop_and_its_steam_run_only_near_the_listener()
+    {
+        using var room = TestRoom.Empty();
+        var boiler = new Template("Boiler", node => node.DistanceLoop(Foley.SteamLoop(), 6f, node.Steam().Stream(5f)));
+        var prop = room.Drop(boiler);
+        var (source, steam) = (prop.Find<AudioSource>(), prop.Find<ParticleSystem>());
+        room.Stage.WaitUntil(() => source.IsPlaying && source.Volume > 0.1f && steam.IsPlaying);
+
+        prop.Position = Vector3.Forward * 13f;
+
+        room.Stage.WaitUntil(() => !source.IsPlaying && !steam.IsAlive);
+    }
+
     private static Sound Hiss() => Foley.Of(Foley.Hiss().Clip()).Steady();
 
     /// <summary>The energy of the mix while a sound plays four metres ahead, once earlier ones have died away.</summary>

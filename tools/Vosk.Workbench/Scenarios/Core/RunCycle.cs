@@ -58,6 +58,7 @@ public sealed class RunCycle : Scenario
         stage.FinishLevel();
         stage.Expect(KelmFunc.RunIsLevel() && Progress.levelCurrent != first, "another run level");
         Look(stage, "second-level");
+        stage.Measure(() => stage.Run(5f));
     }
 
     private static void LoseTheRun(Stage stage)
