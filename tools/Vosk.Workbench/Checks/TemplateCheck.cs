@@ -7,7 +7,13 @@ namespace Vosk.Workbench;
 public sealed class TemplateCheck : ContentCheck
 {
     /// <summary>What only works where the game puts it: in a generated level, on a canvas or for a player.</summary>
-    private static readonly Type[] Dependent = [typeof(Module), typeof(SpectateCamera), typeof(PlayerDeathHead), typeof(CanvasRect)];
+    private static readonly Type[] Dependent =
+    [
+        typeof(Module),
+        typeof(SpectateCamera),
+        typeof(PlayerDeathHead),
+        typeof(CanvasRect),
+    ];
 
     public override IEnumerable<Case> Cases(int seeds) =>
         Stage.Catalog.All<Template>().Select(template => new Case(template.Name, 1, stage => Try(stage, template)));

@@ -33,7 +33,13 @@ public sealed class RunInARoomTests
         }
 
         Assert.Superset(
-            new HashSet<string> { "runStats/currency=41", $"playerUpgradeSpeed/{hurt}=1", $"playerHealth/{hurt}=70", $"playerHasCrown/{hurt}=1" },
+            new HashSet<string>
+            {
+                "runStats/currency=41",
+                $"playerUpgradeSpeed/{hurt}=1",
+                $"playerHealth/{hurt}=70",
+                $"playerHasCrown/{hurt}=1",
+            },
             Statistics()
         );
     }
@@ -67,7 +73,9 @@ public sealed class RunInARoomTests
 
         room.Run(1.3f);
         var rolled = egg.Get<SyncedEventRandom>().resultRandomRangeInt;
-        Assert.True(rolled > 0 && room.Stage.OnAll(() => Scene.Find<SyncedEventRandom>().resultRandomRangeInt == rolled));
+        Assert.True(
+            rolled > 0 && room.Stage.OnAll(() => Scene.Find<SyncedEventRandom>().resultRandomRangeInt == rolled)
+        );
     }
 
     [Fact]
