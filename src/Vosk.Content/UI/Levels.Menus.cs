@@ -3,8 +3,8 @@ namespace Vosk.Content;
 public static partial class Levels
 {
     public static Preset<Level> MainMenu { get; } =
-        new(() => OneRoom("Main Menu", MenuRooms.Main, Soundtracks.MainMenu));
+        new(() => AtNight(OneRoom("Main Menu", MenuRooms.Main, Soundtracks.MainMenu)));
 
     public static Preset<Level> LobbyMenu { get; } =
-        new(() => OneRoom("Lobby Menu", MenuRooms.Lobby, Soundtracks.MainMenu));
+        new(() => AtNight(OneRoom("Lobby Menu", MenuRooms.Lobby, Soundtracks.MainMenu)));
 }

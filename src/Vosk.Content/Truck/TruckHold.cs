@@ -1,0 +1,73 @@
+using Slot = Vosk.Game.KelmFunc.itemVolume;
+
+namespace Vosk.Content;
+
+/// <summary>What every truck that can be boarded has: its body, lamps, shelves, charging station and screen.</summary>
+public static class TruckHold
+{
+    private const float ShelfDepth = 0.44f;
+    private const float ShelfX = (TruckBody.Inside - ShelfDepth) / 2;
+
+    private static readonly float[] Tiers = [0.3f, 0.8f, 1.3f, 1.75f];
+
+    public static void Build(Node node, Action<TruckScreenText> script)
+    {
+        node.Model(TruckBody.Shell(), isStatic: true);
+        TruckBody.Letter(node);
+        TruckBody.AddColliders(node);
+        node.Room("Truck Room", PlainRooms.Depot.Style with { Reverb = Acoustics.Padded }, TruckBody.Hold).Truck = true;
+
+        var floor = node.Child("Hold", Vector3.Up * TruckBody.Floor);
+        floor.SpawnPoints(new(0, 0, -3.4f));
+        floor.Child("Safety Point", new(0, 1, -3.6f)).Add(new TruckSafetySpawnPoint());
+        floor.LevelPoint(new(0, 0, -3f)).Truck = true;
+        AddLamps(node);
+        AddShelves(floor);
+        ChargingStations.Build(floor.Child("Charging Station", new(TruckBody.Inside / 2 - 0.36f, 0, -5.6f), new(0, -90, 0)));
+        script(TruckScreen.Build(floor.Child("Screen", new(0, 0, 0.14f - TruckBody.Length))));
+    }
+
+    private static void AddLamps(Node node)
+    {
+        foreach (var z in (ReadOnlySpan<float>)[-1.6f, -5.4f])
+        {
+            var at = new Vector3(0, TruckBody.Ceiling, z);
+            node.Model(new Parts { { Shape.Capsule(0.07f, 0.9f, 8).Turned(z: 90).At(at), Finish.Glow(Palette.Bulb) } }, isStatic: true);
+            var lamp = node.PointLight(Palette.Amber, range: 6f, intensity: 0.8f, at: at + Vector3.Down * 0.6f);
+            (lamp.Confine, lamp.ConfineSpace) = (TruckBody.Hold.Including(Vector3.Forward * 3f).Grown(0.1f), node);
+            lamp.Culled(levelLight: false);
+        }
+    }
+
+    /// <summary>A place for every copy of everything that can be owned.</summary>
+    private static void AddShelves(Node floor)
+    {
+        AddRack(floor, -ShelfX, -5.1f, 3.8f, Slot.medium, Slot.small, Slot.small, Slot.upgrade);
+        AddRack(floor, ShelfX, -4f, 1.6f, Slot.healthPack, Slot.healthPack, Slot.upgrade, Slot.power_crystal);
+        foreach (var side in (ReadOnlySpan<int>)[1, -1])
+        {
+            floor.ItemSlot(Slot.large_wide, new(side * 1.08f, 0, -0.98f), yaw: 180);
+            floor.ItemSlot(Slot.large_plus, new(side * 1.15f, 0, -2.48f), yaw: 180);
+        }
+
+        floor.ItemSlot(Slot.large, new(1.2f, 0, -6.65f));
+        floor.ItemSlot(Slot.large_high, new(-0.85f, 0, -6.6f));
+    }
+
+    private static void AddRack(Node floor, float x, float z, float length, params Slot[] slots)
+    {
+        var rack = floor.Child("Rack", new(x, 0, z));
+        var boards = Shape.Join(Tiers.Select(height => Shape.Box(ShelfDepth, 0.04f, length).At(y: height - 0.02f)));
+        var uprights = Shape.Box(0.04f, Tiers[^1], 0.04f).On().AtCorners(ShelfDepth / 2, length / 2);
+        rack.Model(new Parts { { boards, Finish.PaleWood.Darkened(0.8f) }, { uprights, Finish.Iron } }, isStatic: true);
+        foreach (var (height, slot) in Tiers.Zip(slots))
+        {
+            rack.Box(new Vector3(ShelfDepth, 0.06f, length), Vector3.Up * (height - 0.03f)).Surfaced(Ground.Wood);
+            var count = (int)(length / (slot == Slot.medium ? 0.62f : 0.26f));
+            for (var index = 0; index < count; index++)
+            {
+                rack.ItemSlot(slot, new(0, height, length * ((index + 0.5f) / count - 0.5f)), yaw: -90 * MathF.Sign(x));
+            }
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Vosk.Content;
+
+/// <summary>The chat screen on the hold's front wall. The origin is on the floor below it, and it faces +z.</summary>
+public static class TruckScreen
+{
+    private static readonly Vector3 Log = new(0, 1.95f, 0);
+    private static readonly Vector3 Box = new(0, 0.88f, 0);
+    private static readonly Vector2 LogSize = new(1.9f, 1.6f);
+    private static readonly Vector2 BoxSize = new(1.9f, 0.32f);
+    private static readonly Vector3 Glass = Vector3.Forward * 0.008f;
+
+    /// <summary>It has no pages yet: <see cref="TruckScripts"/> writes them.</summary>
+    public static TruckScreenText Build(Node node)
+    {
+        node.Model(new Parts { { Displays.Monitor(LogSize.X, LogSize.Y), Log }, { Displays.Monitor(BoxSize.X, BoxSize.Y), Box } }, isStatic: true);
+        var log = node.Display("Log", Log + Glass, LogSize, 150f);
+        var background = log.Panel(Color.Black);
+        var box = node.Display("Chat Box", Box + Glass, BoxSize, 150f);
+        box.Panel(Color.Hex(0x20302A));
+        var chargeBar = box.Panel(Palette.Beam).At(Anchor.BottomLeft).Sized(BoxSize.X * 150f, BoxSize.Y * 150f).Node;
+        chargeBar.LocalScale = new(0, 1, 1);
+        box.Heading("HOLD TO SEND", 9f, Palette.Cream).At(Anchor.TopRight, -5f, -3f);
+        var message = box.Label("", 24f, Color.White, bold: true).At(Anchor.Left, 8f, -2f);
+        var result = box.Panel(Color.Green);
+        var resultLight = result.Node.PointLight(Color.Green, range: 3f, at: Vector3.Back * 60f);
+        result.Node.Active = false;
+        BuildLock(node);
+
+        // The whole screen is the handle: nobody should have to aim to go home.
+        var handle = node.Handle("Handle", new(LogSize.X, 2.1f, 0.12f), new(0, 1.72f, 0.02f));
+        node.Add(new NetworkView());
+        var screen = node.Add(
+            new TruckScreenText
+            {
+                pages = [],
+                textMesh = log.Label("", 15f, Color.Hex(0x0C1410)).Fill(9f).Aligned(Anchor.TopLeft).Wrapped(),
+                background = background,
+                mainBackgroundColor = Color.Hex(0x93B49A),
+                textRevealNormalSetting = new() { delay = 0.03f },
+                nextMessageDelayNormalSetting = new() { delay = 0.9f },
+                chatMessageString = "{truck} Can we go now?",
+                chatMessage = message,
+                chatMessageLoadingBar = chargeBar,
+                chatMessageResultBar = result,
+                chatMessageResultBarLight = resultLight,
+                staticGrabObject = handle,
+                staticGrabCollider = handle.Node,
+                typingSound = Foley.Keystroke().Loud(0.2f),
+                emojiSound = Foley.Pop(size: 0.7f).Loud(0.35f),
+                newLineSound = Foley.Chirp((620, 930)).Loud(0.3f),
+                newPageSound = Foley.Bleeps(0.3f).Loud(0.3f),
+                chargeChatLoop = Foley.BeamLoop(hertz: 220f).Loud(0.25f).On(node),
+                chatMessageResultSuccess = Foley.Confirm(),
+                chatMessageResultFail = Foley.Deny(),
+                engineRevSound = Foley.EngineStart(size: 1.4f),
+                engineSuccessSound = Foley.EngineRev((22, 60, 40), size: 1.4f).Loud(0.7f),
+                customEmojiSounds =
+                [
+                    new(KelmFunc.EmojiText("{truck}"), Foley.Horn(0.25f).Loud(0.25f)),
+                    new(KelmFunc.EmojiText("{$$$}"), Foley.Coins().Loud(0.4f)),
+                    new(KelmFunc.EmojiText("{fedup}"), Foley.Buzzer(0.25f).Loud(0.25f)),
+                    new(KelmFunc.EmojiText("{heart}"), Foley.Chime().Loud(0.3f)),
+                ],
+            }
+        );
+        var area = handle.Pressable();
+        (area.grabAreaEventOnStart, area.grabAreaEventOnRelease) = (screen.StartChat, screen.ReleaseChat);
+        return screen;
+    }
+
+    private static void BuildLock(Node node)
+    {
+        var cover = node.Child("Lock", Box + Glass * 2);
+        var notice = cover.Display("Notice", Glass, BoxSize, 150f);
+        notice.Panel(Color.Black.WithAlpha(0.8f));
+        var lines = Finish.Screen(Icons.Scanlines, 0f) with { Unlit = true };
+        var scanLines = cover.Model(Shape.Quad(BoxSize.X, BoxSize.Y), lines);
+        scanLines.Material.Tiling = new(1, 12);
+        node.Add(new TuckScreenLocked { text = notice.Heading("", 20f), scanLines = scanLines, enableScreenLock = cover });
+        cover.Active = false;
+    }
+}

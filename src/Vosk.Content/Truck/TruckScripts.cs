@@ -1,0 +1,90 @@
+using TextLine = Vosk.Game.TruckScreenText.TextLine;
+using TextPages = Vosk.Game.TruckScreenText.TextPages;
+
+namespace Vosk.Content;
+
+/// <summary>What the firm has to say in each kind of truck. The pages stand in the order that the screen counts on.</summary>
+public static class TruckScripts
+{
+    public static void Run(TruckScreenText screen)
+    {
+        screen.onChatMessage = screen.ChatMessageLevel;
+        screen.pages =
+        [
+            Page(
+                "Start",
+                Say("Good evening, valued appliances {:)}", "Rise and grind {clock}", "Nobody lives here. Probably {eyes}"),
+                Say("The survey lists $[goalmax] of goods. I want $[goal] {$$$}"),
+                Say("Dents come out of your pay {heart}", "Lift with your beam, not your back {point}", "Ignore any screaming {shades}")
+            ),
+            Answer("EndNotEnough", Say("No. I have [haul] of $[goal] {fedup}", "With [haul]? Back to work {pointleft}")),
+            Answer("EndEnough", Say("[haul]! Almost adequate {:D}", "[haul] {$$$} Mind the door."), Depart(screen.GotoNextLevel)),
+            Slackers(screen, "[allplayerintruck]"),
+        ];
+    }
+
+    public static void Shop(TruckScreenText screen)
+    {
+        screen.screenType = TruckScreenText.ScreenType.TruckShopScreen;
+        screen.onChatMessage = screen.ChatMessageShop;
+        screen.pages =
+        [
+            Page(
+                "Start",
+                Say("Welcome to the company store {shoppingcart}", "Your wages missed me. Send them home {$$}"),
+                Say("Put it on the pad, press BUY. It will be waiting on my shelves {check}")
+            ),
+            Page("NotEnough", Say("Your balance is a tragedy {:'(}")),
+            Answer("Enough", Say("No refunds {:)}", "A pleasure to be paid {heart}"), Depart(screen.ShopCompleted)),
+            Page("Stealing", Say("Shoplifting? {thief}"), Say("Please enjoy these free samples {creepycrying}")),
+            Slackers(screen, "[betrayplayers]"),
+        ];
+    }
+
+    public static void Lobby(TruckScreenText screen, TruckScreenOpen shutter)
+    {
+        screen.screenType = TruckScreenText.ScreenType.TruckLobbyScreen;
+        screen.onChatMessage = screen.ChatMessageLobby;
+        screen.chatMessageString = "{truck} Are we there yet?";
+        screen.pages =
+        [
+            Page(
+                "Start",
+                Say("This ride counts as your holiday {shades}", "Sit back. There are no seats {:P}"),
+                Say("Charge up, pack up, then tell me when you are bored {message}")
+            ),
+            Page("FailFirst", Say("That was a first warning {:(}")),
+            Page("FailSecond", Say("That was a second warning {fedup}")),
+            Page("FailThird", Say("I have priced you as scrap {heartbreak}")),
+            Answer("HitRoad", Say("We are now {:D}", "Close enough {arrowright}"), Depart(shutter.TruckScreenOpenStart)),
+        ];
+    }
+
+    public static void Tutorial(TruckScreenText screen)
+    {
+        screen.onChatMessage = screen.ChatMessageTutorial;
+        screen.pages =
+        [
+            Page("Start", Say("Your training is being billed to you {:)}")),
+            Page("Hurry", Say("Hold this screen with your beam to leave {point}")),
+            Answer("Hired", Say("You are hired. My condolences {heart}"), Depart(screen.TutorialFinish)),
+        ];
+    }
+
+    private static TextLine Say(params string[] variants) => new() { textLines = [.. variants] };
+
+    private static TextPages Page(string name, params TextLine[] lines) => new() { pageName = name, textLines = [.. lines] };
+
+    /// <summary>A page that begins with the player's message.</summary>
+    private static TextPages Answer(string name, params TextLine[] lines) =>
+        Page(name, [new() { textLines = ["[hitroad]"], typingSpeed = new() { delay = 0.01f } }, .. lines]);
+
+    private static TextLine Depart(Action leave) => new() { textLines = ["{truck}{arrowright}"], onLineEnd = leave };
+
+    private static TextPages Slackers(TruckScreenText screen, string roll) =>
+        Answer(
+            "AllPlayersInTruck",
+            Say(roll),
+            new() { textLines = ["Too slow. I am writing them off {clock}"], onLineEnd = screen.SelfDestructPlayersOutsideTruck }
+        );
+}
