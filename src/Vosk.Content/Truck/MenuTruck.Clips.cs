@@ -15,7 +15,10 @@ public static partial class MenuTruck
 
         Clip Manoeuvre(float seconds) => Driving(Clip.Once(seconds), seconds);
 
-        var idle = animator.State("Idle", Driving(Clip.Loop(4f), 4f).Bob(chassis, x: 0.15f).At(2.5f, truck.PlayBodyRustleShort03));
+        var idle = animator.State(
+            "Idle",
+            Driving(Clip.Loop(4f), 4f).Bob(chassis, x: 0.15f).At(2.5f, truck.PlayBodyRustleShort03)
+        );
         (string Name, Clip Clip)[] manoeuvres =
         [
             (
@@ -66,9 +69,27 @@ public static partial class MenuTruck
 
     /// <summary>Lurches to one side and overcorrects, from a second on.</summary>
     private static Clip Weave(Clip clip, Rig rig, float from, float metres) =>
-        clip.Move(rig.Chassis, (from, 0, 0, 0), (from + 0.8f, metres, 0, 0), (from + 1.8f, -0.4f * metres, 0, 0), (from + 2.8f, 0, 0, 0))
-            .Turn(rig.Chassis, (from, 0, 0, 0), (from + 0.4f, 0, -4 * metres, 0), (from + 1.3f, 0, 4 * metres, 0), (from + 2.6f, 0, 0, 0))
-            .Turn(rig.Body, (from, 0, 0, 0), (from + 0.5f, 0, 0, 4 * metres), (from + 1.4f, 0, 0, -4 * metres), (from + 2.6f, 0, 0, 0));
+        clip.Move(
+                rig.Chassis,
+                (from, 0, 0, 0),
+                (from + 0.8f, metres, 0, 0),
+                (from + 1.8f, -0.4f * metres, 0, 0),
+                (from + 2.8f, 0, 0, 0)
+            )
+            .Turn(
+                rig.Chassis,
+                (from, 0, 0, 0),
+                (from + 0.4f, 0, -4 * metres, 0),
+                (from + 1.3f, 0, 4 * metres, 0),
+                (from + 2.6f, 0, 0, 0)
+            )
+            .Turn(
+                rig.Body,
+                (from, 0, 0, 0),
+                (from + 0.5f, 0, 0, 4 * metres),
+                (from + 1.4f, 0, 0, -4 * metres),
+                (from + 2.6f, 0, 0, 0)
+            );
 
     /// <summary>The nodes that the clips move.</summary>
     private sealed class Rig

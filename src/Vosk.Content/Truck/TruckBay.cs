@@ -24,12 +24,16 @@ public static class TruckBay
 
     private static void BuildRamp(Node node)
     {
-        static Shape Slope(float width) => Shape.Wedge(width, TruckBody.Floor, RampLength).Turned(y: 180).On(z: RampLength / 2);
+        static Shape Slope(float width) =>
+            Shape.Wedge(width, TruckBody.Floor, RampLength).Turned(y: 180).On(z: RampLength / 2);
         var ramp = node.Child("Ramp");
         ramp.Tag = Tags.Wall;
         ramp.HullAround(Slope(TruckBody.Inside)).Surfaced(Ground.Catwalk);
         var kerbs = Slope(0.2f).At(TruckBody.Inside / 2 - 0.09f, 0.012f, 0).MirroredX();
-        ramp.Model(new Parts { { Slope(TruckBody.Inside), Finish.TreadPlate }, { kerbs, Finish.Hazard } }, isStatic: true);
+        ramp.Model(
+            new Parts { { Slope(TruckBody.Inside), Finish.TreadPlate }, { kerbs, Finish.Hazard } },
+            isStatic: true
+        );
     }
 
     private static void BuildDoor(Node door)
@@ -41,7 +45,10 @@ public static class TruckBay
             new TruckDoor
             {
                 doorCurve = TruckBody.Slide,
-                doorLoopStart = Foley.Layered((Foley.Latch(size: 2f), 0f), (Foley.Ratchet(0.7f, rate: 18f, size: 2f), 0.05f)),
+                doorLoopStart = Foley.Layered(
+                    (Foley.Latch(size: 2f), 0f),
+                    (Foley.Ratchet(0.7f, rate: 18f, size: 2f), 0.05f)
+                ),
                 doorLoopEnd = Foley.Hiss(hertz: 3000f).Loud(0.3f),
                 doorSound = Foley.Clunk(size: 1.6f).Loud(0.7f),
             }

@@ -30,21 +30,40 @@ public static class TruckBody
 
     public static Parts Shell()
     {
-        static Shape Band(float from, float to) => Shape.Box(Skin, to - from, Length).On(Side, from, -Length / 2).MirroredX();
-        var piers = Shape.Box(Skin, Lintel - Sill, 0.5f).Row(5, z: (Length - 0.5f) / 4).On(Side, Sill, -Length / 2).MirroredX();
+        static Shape Band(float from, float to) =>
+            Shape.Box(Skin, to - from, Length).On(Side, from, -Length / 2).MirroredX();
+        var piers = Shape
+            .Box(Skin, Lintel - Sill, 0.5f)
+            .Row(5, z: (Length - 0.5f) / 4)
+            .On(Side, Sill, -Length / 2)
+            .MirroredX();
         var bars = Shape.Cylinder(0.015f, Lintel - Sill, 4).Row(28, z: 0.25f).On(Side, Sill, -Length / 2).MirroredX();
-        var ribs = Shape.Frame(Inside + 2 * Skin + 0.1f, Ceiling - Floor + 0.42f, 0.24f, 0.12f).Row(5, z: (Length - 0.12f) / 4).At(0, 1.9f, -Length / 2);
-        var lining = Shape.Box(0.02f, Sill - Floor, Length, 0).On(Inside / 2, Floor, -Length / 2).MirroredX() + Shape.Box(Inside, Ceiling - Floor, 0.04f, 0).On(0, Floor, -Length);
+        var ribs = Shape
+            .Frame(Inside + 2 * Skin + 0.1f, Ceiling - Floor + 0.42f, 0.24f, 0.12f)
+            .Row(5, z: (Length - 0.12f) / 4)
+            .At(0, 1.9f, -Length / 2);
+        var lining =
+            Shape.Box(0.02f, Sill - Floor, Length, 0).On(Inside / 2, Floor, -Length / 2).MirroredX()
+            + Shape.Box(Inside, Ceiling - Floor, 0.04f, 0).On(0, Floor, -Length);
         return new()
         {
-            { Band(0.25f, Sill) + Band(Lintel, Ceiling) + piers + Shape.Box(Inside + 2 * Skin, Ceiling - 0.2f, Skin).On(0, 0.25f, -Length - 0.09f), Livery },
+            {
+                Band(0.25f, Sill)
+                    + Band(Lintel, Ceiling)
+                    + piers
+                    + Shape.Box(Inside + 2 * Skin, Ceiling - 0.2f, Skin).On(0, 0.25f, -Length - 0.09f),
+                Livery
+            },
             { Shape.Box(Inside + 2 * Skin, Skin, Length).On(0, Ceiling, -Length / 2), Finish.Corrugated },
             { lining, Finish.RivetedMetal.Tinted(0x8A8F86) },
             { Shape.Box(Inside, 0.16f, Length).On(0, Floor - 0.16f, -Length / 2), Finish.TreadPlate },
             { ribs + bars + Shape.Box(0.14f, 1.6f, 0.2f).On(Side, Ceiling, 0.06f).MirroredX(), Finish.Iron },
             { Shape.Box(Inside, Ceiling - Lintel, 0.1f).On(0, Lintel, -0.07f), Finish.Hazard },
             { Shape.Box(0.3f, 0.08f, 3.1f).On(Side + 0.12f, 1.34f, -2.22f).MirroredX(), Finish.Rubber },
-            { Shape.Box(0.12f, 0.26f, 0.06f).On(Side + 0.02f, 0.9f, 0.03f).MirroredX(), Finish.Glow(Palette.Danger, 1.2f) },
+            {
+                Shape.Box(0.12f, 0.26f, 0.06f).On(Side + 0.02f, 0.9f, 0.03f).MirroredX(),
+                Finish.Glow(Palette.Danger, 1.2f)
+            },
             { Cab(), new Vector3(0, 0, -Length - 1.4f) },
         };
     }
@@ -69,7 +88,12 @@ public static class TruckBody
         return new()
         {
             { Pair(tyre + tread.Scaled(y: 0.7f)), Finish.Rubber },
-            { Pair(Shape.Dome(0.32f).Scaled(y: 0.35f).At(y: 0.08f) + Shape.Sphere(0.035f, 5).Ring(6, 0.2f).At(y: 0.17f)), Finish.Steel },
+            {
+                Pair(
+                    Shape.Dome(0.32f).Scaled(y: 0.35f).At(y: 0.08f) + Shape.Sphere(0.035f, 5).Ring(6, 0.2f).At(y: 0.17f)
+                ),
+                Finish.Steel
+            },
         };
     }
 
@@ -84,7 +108,10 @@ public static class TruckBody
     public static Parts Shutter() =>
         new()
         {
-            { Shape.Box(Inside, 0.27f, 0.08f, 0.03f).Row(8, y: 0.275f).On(0, 0.3f, Gate.Center.Z), Finish.PaintedMetal.Tinted(Palette.Ash) },
+            {
+                Shape.Box(Inside, 0.27f, 0.08f, 0.03f).Row(8, y: 0.275f).On(0, 0.3f, Gate.Center.Z),
+                Finish.PaintedMetal.Tinted(Palette.Ash)
+            },
             { Shape.Box(Inside, 2.4f, 0.02f, 0).On(0, 0.1f, Gate.Center.Z), Finish.Iron },
             { Shape.Box(Inside, 0.3f, 0.11f).On(z: Gate.Center.Z), Finish.Hazard },
         };
@@ -106,10 +133,20 @@ public static class TruckBody
     /// <summary>A snub cab whose lamps and grille make a glum face.</summary>
     private static Parts Cab()
     {
-        var profile = Shape.Extrude([(1.15f, 0.55f), (1.15f, 3f), (-0.65f, 3f), (-1.1f, 1.85f), (-1.25f, 1.7f), (-1.25f, 0.55f)], 3.2f, 0.14f).Turned(y: -90);
-        var panes = Shape.Box(1.28f, 0.86f, 0.05f).Turned(x: 21).At(0.72f, 2.38f, -0.9f) + Shape.Box(0.05f, 0.72f, 1.1f).At(1.6f, 2.36f, 0.1f);
+        var profile = Shape
+            .Extrude(
+                [(1.15f, 0.55f), (1.15f, 3f), (-0.65f, 3f), (-1.1f, 1.85f), (-1.25f, 1.7f), (-1.25f, 0.55f)],
+                3.2f,
+                0.14f
+            )
+            .Turned(y: -90);
+        var panes =
+            Shape.Box(1.28f, 0.86f, 0.05f).Turned(x: 21).At(0.72f, 2.38f, -0.9f)
+            + Shape.Box(0.05f, 0.72f, 1.1f).At(1.6f, 2.36f, 0.1f);
         var lamp = new Vector3(1.12f, 1.3f, -1.27f);
-        var chrome = Shape.Torus(0.27f, 0.05f).Turned(x: 90).At(lamp) + Shape.Tube([(1.72f, 0.9f, 1f), (1.72f, 3.5f, 1f), (1.72f, 3.8f, 1.25f)], 0.09f);
+        var chrome =
+            Shape.Torus(0.27f, 0.05f).Turned(x: 90).At(lamp)
+            + Shape.Tube([(1.72f, 0.9f, 1f), (1.72f, 3.5f, 1f), (1.72f, 3.8f, 1.25f)], 0.09f);
         var wing = Shape.Torus(0.78f, 0.12f, 8, arc: 180).Scaled(y: 1.8f).Turned(z: 90).At(1.76f, WheelRadius, 0.3f);
         return new()
         {

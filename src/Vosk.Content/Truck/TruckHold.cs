@@ -23,7 +23,9 @@ public static class TruckHold
         floor.LevelPoint(new(0, 0, -3f)).Truck = true;
         AddLamps(node);
         AddShelves(floor);
-        ChargingStations.Build(floor.Child("Charging Station", new(TruckBody.Inside / 2 - 0.36f, 0, -5.6f), new(0, -90, 0)));
+        ChargingStations.Build(
+            floor.Child("Charging Station", new(TruckBody.Inside / 2 - 0.36f, 0, -5.6f), new(0, -90, 0))
+        );
         script(TruckScreen.Build(floor.Child("Screen", new(0, 0, 0.14f - TruckBody.Length))));
     }
 
@@ -32,7 +34,10 @@ public static class TruckHold
         foreach (var z in (ReadOnlySpan<float>)[-1.6f, -5.4f])
         {
             var at = new Vector3(0, TruckBody.Ceiling, z);
-            node.Model(new Parts { { Shape.Capsule(0.07f, 0.9f, 8).Turned(z: 90).At(at), Finish.Glow(Palette.Bulb) } }, isStatic: true);
+            node.Model(
+                new Parts { { Shape.Capsule(0.07f, 0.9f, 8).Turned(z: 90).At(at), Finish.Glow(Palette.Bulb) } },
+                isStatic: true
+            );
             var lamp = node.PointLight(Palette.Amber, range: 6f, intensity: 0.8f, at: at + Vector3.Down * 0.6f);
             (lamp.Confine, lamp.ConfineSpace) = (TruckBody.Hold.Including(Vector3.Forward * 3f).Grown(0.1f), node);
             lamp.Culled(levelLight: false);

@@ -12,7 +12,14 @@ public static class TruckScreen
     /// <summary>It has no pages yet: <see cref="TruckScripts"/> writes them.</summary>
     public static TruckScreenText Build(Node node)
     {
-        node.Model(new Parts { { Displays.Monitor(LogSize.X, LogSize.Y), Log }, { Displays.Monitor(BoxSize.X, BoxSize.Y), Box } }, isStatic: true);
+        node.Model(
+            new Parts
+            {
+                { Displays.Monitor(LogSize.X, LogSize.Y), Log },
+                { Displays.Monitor(BoxSize.X, BoxSize.Y), Box },
+            },
+            isStatic: true
+        );
         var log = node.Display("Log", Log + Glass, LogSize, 150f);
         var background = log.Panel(Color.Black);
         var box = node.Display("Chat Box", Box + Glass, BoxSize, 150f);
@@ -76,7 +83,14 @@ public static class TruckScreen
         var lines = Finish.Screen(Icons.Scanlines, 0f) with { Unlit = true };
         var scanLines = cover.Model(Shape.Quad(BoxSize.X, BoxSize.Y), lines);
         scanLines.Material.Tiling = new(1, 12);
-        node.Add(new TuckScreenLocked { text = notice.Heading("", 20f), scanLines = scanLines, enableScreenLock = cover });
+        node.Add(
+            new TuckScreenLocked
+            {
+                text = notice.Heading("", 20f),
+                scanLines = scanLines,
+                enableScreenLock = cover,
+            }
+        );
         cover.Active = false;
     }
 }

@@ -13,12 +13,27 @@ public static class TruckScripts
         [
             Page(
                 "Start",
-                Say("Good evening, valued appliances {:)}", "Rise and grind {clock}", "Nobody lives here. Probably {eyes}"),
+                Say(
+                    "Good evening, valued appliances {:)}",
+                    "Rise and grind {clock}",
+                    "Nobody lives here. Probably {eyes}"
+                ),
                 Say("The survey lists $[goalmax] of goods. I want $[goal] {$$$}"),
-                Say("Dents come out of your pay {heart}", "Lift with your beam, not your back {point}", "Ignore any screaming {shades}")
+                Say(
+                    "Dents come out of your pay {heart}",
+                    "Lift with your beam, not your back {point}",
+                    "Ignore any screaming {shades}"
+                )
             ),
-            Answer("EndNotEnough", Say("No. I have [haul] of $[goal] {fedup}", "With [haul]? Back to work {pointleft}")),
-            Answer("EndEnough", Say("[haul]! Almost adequate {:D}", "[haul] {$$$} Mind the door."), Depart(screen.GotoNextLevel)),
+            Answer(
+                "EndNotEnough",
+                Say("No. I have [haul] of $[goal] {fedup}", "With [haul]? Back to work {pointleft}")
+            ),
+            Answer(
+                "EndEnough",
+                Say("[haul]! Almost adequate {:D}", "[haul] {$$$} Mind the door."),
+                Depart(screen.GotoNextLevel)
+            ),
             Slackers(screen, "[allplayerintruck]"),
         ];
     }
@@ -56,7 +71,11 @@ public static class TruckScripts
             Page("FailFirst", Say("That was a first warning {:(}")),
             Page("FailSecond", Say("That was a second warning {fedup}")),
             Page("FailThird", Say("I have priced you as scrap {heartbreak}")),
-            Answer("HitRoad", Say("We are now {:D}", "Close enough {arrowright}"), Depart(shutter.TruckScreenOpenStart)),
+            Answer(
+                "HitRoad",
+                Say("We are now {:D}", "Close enough {arrowright}"),
+                Depart(shutter.TruckScreenOpenStart)
+            ),
         ];
     }
 
@@ -73,11 +92,22 @@ public static class TruckScripts
 
     private static TextLine Say(params string[] variants) => new() { textLines = [.. variants] };
 
-    private static TextPages Page(string name, params TextLine[] lines) => new() { pageName = name, textLines = [.. lines] };
+    private static TextPages Page(string name, params TextLine[] lines) =>
+        new() { pageName = name, textLines = [.. lines] };
 
     /// <summary>A page that begins with the player's message.</summary>
     private static TextPages Answer(string name, params TextLine[] lines) =>
-        Page(name, [new() { textLines = ["[hitroad]"], typingSpeed = new() { delay = 0.01f } }, .. lines]);
+        Page(
+            name,
+            [
+                new()
+                {
+                    textLines = ["[hitroad]"],
+                    typingSpeed = new() { delay = 0.01f },
+                },
+                .. lines,
+            ]
+        );
 
     private static TextLine Depart(Action leave) => new() { textLines = ["{truck}{arrowright}"], onLineEnd = leave };
 
@@ -85,6 +115,10 @@ public static class TruckScripts
         Answer(
             "AllPlayersInTruck",
             Say(roll),
-            new() { textLines = ["Too slow. I am writing them off {clock}"], onLineEnd = screen.SelfDestructPlayersOutsideTruck }
+            new()
+            {
+                textLines = ["Too slow. I am writing them off {clock}"],
+                onLineEnd = screen.SelfDestructPlayersOutsideTruck,
+            }
         );
 }

@@ -4,18 +4,18 @@ namespace Vosk.Content;
 public static class MenuRooms
 {
     public static Template Main { get; } = Levels.OnTheRoad("Start Room - Main Menu", node =>
-    {
-        Drive(node);
-        node.MainMenuViewpoint(new(-18.5f, 1.7f, -6.5f), new(-3, 50, 0), fieldOfView: 48f);
-        MenuStarters.MainMenu(node.Child("Menu"));
-    });
+        {
+            Drive(node);
+            node.MainMenuViewpoint(new(-18.5f, 1.7f, -6.5f), new(-3, 50, 0), fieldOfView: 48f);
+            MenuStarters.MainMenu(node.Child("Menu"));
+        });
 
     public static Template Lobby { get; } = Levels.OnTheRoad("Start Room - Lobby Menu", node =>
-    {
-        Drive(node);
-        node.LobbyViewpoint(new(-14f, 4.5f, -12f), new(10, 18, 0), fieldOfView: 48f);
-        MenuStarters.LobbyMenu(node.Child("Menu"));
-    });
+        {
+            Drive(node);
+            node.LobbyViewpoint(new(-14f, 4.5f, -12f), new(10, 18, 0), fieldOfView: 48f);
+            MenuStarters.LobbyMenu(node.Child("Menu"));
+        });
 
     private static void Drive(Node node)
     {
@@ -26,6 +26,7 @@ public static class MenuRooms
         // The avatars wait out of sight, under the road.
         var cellar = node.Child("Cellar", new(0, -8f, 0));
         cellar.Box(Joinery.Solid(10f, 1f, 10f, y: -1f));
+        cellar.Room("Room", PlainRooms.Depot.Style with { Reverb = Acoustics.OpenAir }, Joinery.Solid(10f, 3f, 10f));
         cellar.SpawnPoints();
         cellar.LevelPoint(Vector3.Zero);
     }

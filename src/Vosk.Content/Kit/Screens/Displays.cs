@@ -26,14 +26,26 @@ public static class Displays
             var monitor = node.Child("Number Screen", position, new(0, yaw, 0));
             monitor.Model(Monitor(size, size));
             var glitch = monitor.Interference(Vector3.Forward * 0.012f, new(size));
-            var lines = new SpriteRenderer { Sprite = Icons.Glow, Size = new(size), Color = color.WithAlpha(0.25f) };
+            var lines = new SpriteRenderer
+            {
+                Sprite = Icons.Glow,
+                Size = new(size),
+                Color = color.WithAlpha(0.25f),
+            };
             return monitor.Add(
                 new ArenaPedistalScreen
                 {
-                    screenText = monitor.Display("Number", Vector3.Forward * 0.008f, new(size), 100f / size).Heading("0", 78f, color),
+                    screenText = monitor
+                        .Display("Number", Vector3.Forward * 0.008f, new(size), 100f / size)
+                        .Heading("0", 78f, color),
                     glitchObject = glitch.Node,
                     glitchMeshRenderer = glitch,
-                    numberLight = monitor.PointLight(color, range: size * 2.5f, intensity: 0.4f, at: Vector3.Forward * size / 2),
+                    numberLight = monitor.PointLight(
+                        color,
+                        range: size * 2.5f,
+                        intensity: 0.4f,
+                        at: Vector3.Forward * size / 2
+                    ),
                     screenScanLines = monitor.Child("Scan Lines", Vector3.Forward * 0.004f, new(0, 180, 0)).Add(lines),
                 }
             );

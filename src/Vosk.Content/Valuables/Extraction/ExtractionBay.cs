@@ -48,9 +48,20 @@ public static partial class ExtractionBay
                 mapInactive = [node.MapFloor(Vector3.Up * 0.1f, new(Pad), FloorType.Inactive_Floor)],
 
                 extractionTube = hood,
-                tubeSlamDown = Curve.Smooth((0f, 0f), (0.25f, 0.04f), (0.55f, 0.35f), (0.8f, 1f), (0.88f, 0.96f), (1f, 1f)),
+                tubeSlamDown = Curve.Smooth(
+                    (0f, 0f),
+                    (0.25f, 0.04f),
+                    (0.55f, 0.35f),
+                    (0.8f, 1f),
+                    (0.88f, 0.96f),
+                    (1f, 1f)
+                ),
                 hurtColliders = BuildRimDamage(hood),
-                hurtColliderMain = node.HurtBox(new(Pad - 0.2f, 2f, Pad - 0.2f), Vector3.Up).HurtsPlayers(1000).HurtsEnemies(1000).Off().Node,
+                hurtColliderMain = node.HurtBox(new(Pad - 0.2f, 2f, Pad - 0.2f), Vector3.Up)
+                    .HurtsPlayers(1000)
+                    .HurtsEnemies(1000)
+                    .Off()
+                    .Node,
                 tubeHitParticles = BuildSlamDust(node),
                 suckParticles = node.Dust(size: 0.5f).Toward(EmitterShape.Circle(2.6f), -2.5f).Hollow().Stream(22),
                 upParticles = node.Glitter(Palette.Extraction, radius: 1.4f).At(y: 1f).Burst(24),
@@ -59,7 +70,12 @@ public static partial class ExtractionBay
                 button = button,
                 buttonGrabObject = handle,
                 buttonDenyTransform = button.Node.Parent!,
-                buttonLight = buttonMount.PointLight(Palette.Beam, range: 2f, intensity: 0.6f, at: Vector3.Forward * 0.4f),
+                buttonLight = buttonMount.PointLight(
+                    Palette.Beam,
+                    range: 2f,
+                    intensity: 0.6f,
+                    at: Vector3.Forward * 0.4f
+                ),
                 buttonOff = Finish.Plastic.Tinted(Palette.Slate).ToMaterial(),
                 buttonDenyMaterial = Finish.Glow(Palette.Danger).ToMaterial(),
                 buttonDenyCurve = Curve.Smooth((0f, 0f), (0.08f, 1f), (0.2f, 0.2f), (0.3f, 0.8f), (0.5f, 0f), (1f, 0f)),
@@ -71,10 +87,20 @@ public static partial class ExtractionBay
                 spotlight2 = rightLamp.Find<Light>(),
                 spotlightHead1 = leftLamp,
                 spotlightHead2 = rightLamp,
-                emojiLight = node.PointLight(Palette.Warning, range: 3.5f, intensity: 0.35f, at: face + Vector3.Forward * 0.8f),
+                emojiLight = node.PointLight(
+                    Palette.Warning,
+                    range: 3.5f,
+                    intensity: 0.35f,
+                    at: face + Vector3.Forward * 0.8f
+                ),
                 surplusLight = node.PointLight(Palette.Gold, range: 4f, at: Vector3.Up * 1.8f),
                 surplusLightOutro = Curve.Lines((0f, 1f), (0.2f, 0.2f), (0.3f, 0.8f), (1f, 0f)),
-                tubeScreenLight = hood.PointLight(Palette.Beam, range: 3.5f, intensity: 0.6f, at: HoodSign + Vector3.Forward * 0.8f),
+                tubeScreenLight = hood.PointLight(
+                    Palette.Beam,
+                    range: 3.5f,
+                    intensity: 0.6f,
+                    at: HoodSign + Vector3.Forward * 0.8f
+                ),
 
                 tubeScreenText = hood.Display("Tube Screen", HoodSign, new(2.2f, 0.55f)).Heading("", 34f),
                 haulGoalScreen = haulScreen.Heading("", 34f, Palette.Beam).At(Anchor.Center, y: 10f),
@@ -101,7 +127,10 @@ public static partial class ExtractionBay
                 surplusStateDoneLevel1 = Foley.Coins(3),
                 surplusStateDoneLevel2 = Foley.Coins(8),
                 surplusStateDoneLevel3 = Foley.Layered((Foley.CashRegister(), 0f), (Foley.Coins(12), 0.15f)),
-                surplusStateDoneLevel4 = Foley.Layered((Foley.Coins(24), 0f), (Foley.Jingle(Fanfare, Instrument.Bells), 0f)),
+                surplusStateDoneLevel4 = Foley.Layered(
+                    (Foley.Coins(24), 0f),
+                    (Foley.Jingle(Fanfare, Instrument.Bells), 0f)
+                ),
                 surplusLightOutroSound = Foley.PowerDown(),
                 soundAlarm = Foley.Alarm().Loud(0.7f),
                 soundAlarmGlobal = Everywhere(Foley.Alarm()),
@@ -125,7 +154,8 @@ public static partial class ExtractionBay
         shopHandle.Pressable().grabAreaEventOnStart = point.OnShopClick;
     }
 
-    private static Sound Everywhere(Sound sound) => Foley.Distant(sound).As(AudioManager.AudioType.Global).Loud(0.2f).Steady();
+    private static Sound Everywhere(Sound sound) =>
+        Foley.Distant(sound).As(AudioManager.AudioType.Global).Loud(0.2f).Steady();
 
     private static Node BuildRoom(Node node)
     {
