@@ -9,6 +9,7 @@ public static class LevelServices
     public static void Build(Node root)
     {
         BuildGenerator(root);
+        root.Child("Warm Up").Add(new LevelWarmUp());
         root.Child("Environment").Add(new EnvironmentDirector());
         root.Child("Light Manager").Add(new LightManager { fadeCullCurve = Curve.EaseInOut });
 

@@ -19,8 +19,6 @@ public sealed class ModuleTemplate : Template
     /// <summary>From 1 to 3. Higher tiers turn up later in a run.</summary>
     public int Tier { get; }
 
-    public PlanGrid Grid => plan.Value.Grid;
-
     /// <summary>Opens in the middle of all four sides.</summary>
     public static ModuleTemplate Normal(Theme theme, string name, int tier, Action<FloorPlan> design) =>
         Of(theme, name, Module.Type.Normal, tier, design, [.. Sides.All]);
@@ -40,6 +38,9 @@ public sealed class ModuleTemplate : Template
     /// <summary>Of any size. The middle of its north wall is the world's origin, and opens if the level has modules.</summary>
     public static ModuleTemplate Start(Theme theme, string name, Action<FloorPlan> design) =>
         new(name, theme, null, 1, new(() => Draft(theme, design)));
+
+    /// <summary>Does now, on any thread, what the first spawn and the first drawing would have to.</summary>
+    public void Prepare() => plan.Value.Layer.Prepare();
 
     private static ModuleTemplate Of(
         Theme theme,

@@ -25,11 +25,24 @@ public sealed class PlanLayer
 
     public void Add(Action<Node> step) => steps.Add(step);
 
+    /// <summary>Generates its meshes and paints its textures.</summary>
+    public void Prepare()
+    {
+        foreach (var (shape, finish) in draws.Value.SelectMany(parts => parts))
+        {
+            _ = (shape.Bounds, finish.Texture?.Pixels);
+        }
+    }
+
     public Node Build(Node node)
     {
         foreach (var parts in draws.Value)
         {
-            node.Model(parts, isStatic: true);
+            var model = node.Child("Model");
+            foreach (var (shape, finish) in parts)
+            {
+                model.Model(shape, finish, finish.Name).Static = true;
+            }
         }
 
         foreach (var ((name, tag, surface), boxes) in solids)
