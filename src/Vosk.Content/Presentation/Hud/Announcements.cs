@@ -6,7 +6,7 @@ internal static class Announcements
     public static void Build(Node hud)
     {
         var focus = hud.Edge(Anchor.Top).Heading("", 14f, HudStyle.Plain).Named("Focus").At(Anchor.Center, y: -116f);
-        focus.Sized(440f, 20f).Fitted().Node.Add(new MissionUI { hidePosition = new Vector2(0f, 16f) });
+        focus.Sized(360f, 20f).Fitted().Node.Add(new MissionUI { hidePosition = new Vector2(0f, 16f) });
 
         var big = hud.Heading("", 25f).Named("Big Message").At(Anchor.Center, y: -66f).Node;
         big.Label("", 26f).Named("Big Message Emoji").At(Anchor.Center, y: 30f);
@@ -28,8 +28,8 @@ internal static class Announcements
     private static void BuildArenaResult(Node hud)
     {
         var result = hud.Heading("", 30f, HudStyle.Energy).Named("Arena Result").At(Anchor.Center, y: -40f);
-        var king = result.Sized(640f, 44f).Fitted().Node.Area("King").At(Anchor.Center, y: 70f).Node;
-        PlayerListing.Winner(king.Area("Winner").At(Anchor.Center, -90f, -30f).Node, height: 30f);
+        var king = result.Sized(640f, 44f).Fitted().Node.Area("King").At(Anchor.Center, y: 98f).Node;
+        PlayerListing.Winner(king.Area("Winner").At(Anchor.Center, -58f, -30f).Node, height: 30f);
         king.Picture(HudIcons.Crown, Palette.Gold)
             .At(Anchor.Center, y: 28f)
             .Sized(64f, 64f)
@@ -42,7 +42,7 @@ internal static class Announcements
                 }
             );
 
-        var loser = result.Node.Label("<sprite name=creepycrying>", 60f).Named("Loser").At(Anchor.Center, y: 70f).Node;
+        var loser = result.Node.Label("<sprite name=creepycrying>", 60f).Named("Loser").At(Anchor.Center, y: 90f).Node;
         king.Active = loser.Active = false;
         result.Node.Add(
             new ArenaMessageWinUI

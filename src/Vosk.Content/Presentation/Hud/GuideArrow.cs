@@ -9,7 +9,7 @@ internal static class GuideArrow
         arrow.Add(
             new ArrowUI
             {
-                arrowMesh = arrow.Picture(HudIcons.Arrow, HudStyle.Energy).Sized(72f, 72f),
+                arrowMesh = arrow.Picture(HudIcons.Arrow, HudStyle.Energy).Sized(54f, 54f),
                 arrowCurveMove = Curve.Smooth((0f, 0f), (0.55f, 1.04f), (1f, 1f)),
                 arrowCurveBop = Curve.Smooth((0f, 0f), (0.6f, 0.6f), (1f, 0f)),
             }

@@ -7,6 +7,16 @@ internal static class LoadingScreen
 
     private static readonly Vector2 PhotoSize = new(168f, 126f);
 
+    // Painted rather than built of panels, whose edges would be jagged when they are tilted.
+    private static readonly Texture Border = Painter.Texture(392, 308, unitsWide: 196f, painter =>
+    {
+        painter.Box(98, 77, PhotoSize.X + 10f, PhotoSize.Y + 10f, Palette.Bone, round: 2f);
+        painter.Erasing = true;
+        painter.Box(98, 77, PhotoSize.X - 3f, PhotoSize.Y - 3f, Color.White);
+        painter.Erasing = false;
+        painter.Box(98, 145, 40, 12, Palette.Warning.WithAlpha(0.75f));
+    });
+
     public static LoadingUI Build(Node canvas)
     {
         var screen = canvas.Area("Loading Screen").Fill().Node;
@@ -62,14 +72,13 @@ internal static class LoadingScreen
 
     private static Picture Photo(Node intro, float x, float y, float tilt)
     {
-        var print = intro
-            .Panel(Palette.Bone, round: 2f)
+        var print = intro.Area("Print")
             .At(Anchor.Center, x, y)
             .Sized(PhotoSize.X + 10f, PhotoSize.Y + 10f)
             .Node;
         print.LocalEulerAngles = new Vector3(0f, 0f, tilt);
         var photo = print.Picture(null, Color.White).Fill(5f);
-        print.Panel(Palette.Warning.WithAlpha(0.7f)).At(Anchor.Top, y: 6f).Sized(40f, 12f);
+        print.Picture(Border).Fill(-9f);
         return photo;
     }
 

@@ -3,7 +3,7 @@ namespace Vosk.Content;
 /// <summary>The loading screen's scene: hills and poles slide past the salvage truck.</summary>
 internal sealed class NightRoad
 {
-    private const float Horizon = -132f;
+    private const float Horizon = -150f;
     private const float Span = 1440f;
     private const float LoopSeconds = 8f;
 

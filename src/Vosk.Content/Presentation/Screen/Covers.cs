@@ -34,7 +34,7 @@ internal static class Covers
             new HurtVignette
             {
                 image = image,
-                activeColor = blood.WithAlpha(0.8f),
+                activeColor = blood.WithAlpha(0.65f),
                 inactiveColor = image.Color,
                 activeScale = 1f,
                 inactiveScale = OpenScale,

@@ -50,7 +50,7 @@ internal sealed class GlitchPattern(Node pane, Node tearLayer, Texture film)
         var (left, right) = (MathF.Max(shove, 0f), 1f + MathF.Min(shove, 0f));
         tear.Rect.SetAnchors(new Vector2(left, bottom), new Vector2(right, bottom + height));
         tear.Uv = new Rect(left - shove, bottom, right - left, height);
-        tear.Color = Calc.Lerp(Color.White, tint, Roll(3)).WithAlpha(1f);
+        tear.Color = Calc.Lerp(Color.White, tint, 0.6f * Roll(3)).WithAlpha(1f);
         tear.Opaque = true;
     }
 }

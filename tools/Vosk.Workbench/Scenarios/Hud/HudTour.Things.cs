@@ -85,6 +85,7 @@ public sealed partial class HudTour
 
         stage.Tap(KeyCode.Digit2);
         stage.WaitUntil(() => Inventory.instance.IsSpotOccupied(1));
+        pilot.Release();
         stage.Run(1.5f);
         Show("slot");
     }
