@@ -72,10 +72,7 @@ internal static class LoadingScreen
 
     private static Picture Photo(Node intro, float x, float y, float tilt)
     {
-        var print = intro.Area("Print")
-            .At(Anchor.Center, x, y)
-            .Sized(PhotoSize.X + 10f, PhotoSize.Y + 10f)
-            .Node;
+        var print = intro.Area("Print").At(Anchor.Center, x, y).Sized(PhotoSize.X + 10f, PhotoSize.Y + 10f).Node;
         print.LocalEulerAngles = new Vector3(0f, 0f, tilt);
         var photo = print.Picture(null, Color.White).Fill(5f);
         print.Picture(Border).Fill(-9f);

@@ -68,9 +68,9 @@ public sealed partial class HudTour
         stage.Run(0.4f);
         Show("value-lost", "-$");
 
+        pilot.LookAt(pilot.Eye + Vector3.Back);
         stage.Run(0.4f, KelmFunc.UIHideAim);
         ShowReticle(Aim.State.Hidden);
-        pilot.LookAt(pilot.Eye + Vector3.Back);
     }
 
     private void HandleALantern()
