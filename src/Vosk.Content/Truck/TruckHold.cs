@@ -26,7 +26,7 @@ public static class TruckHold
         ChargingStations.Build(
             floor.Child("Charging Station", new(TruckBody.Inside / 2 - 0.36f, 0, -5.6f), new(0, -90, 0))
         );
-        script(TruckScreen.Build(floor.Child("Screen", new(0, 0, 0.14f - TruckBody.Length))));
+        script(TruckScreen.Build(floor.Child("Screen", new(0, 1.6f, 0.14f - TruckBody.Length))));
     }
 
     private static void AddLamps(Node node)

@@ -1,10 +1,10 @@
 namespace Vosk.Content;
 
-/// <summary>The chat screen on the hold's front wall. The origin is on the floor below it, and it faces +z.</summary>
+/// <summary>The chat screen on the hold's front wall. It faces +z, and a level begins with a look at its origin.</summary>
 public static class TruckScreen
 {
-    private static readonly Vector3 Log = new(0, 1.95f, 0);
-    private static readonly Vector3 Box = new(0, 0.88f, 0);
+    private static readonly Vector3 Log = new(0, 0.35f, 0);
+    private static readonly Vector3 Box = new(0, -0.72f, 0);
     private static readonly Vector2 LogSize = new(1.9f, 1.6f);
     private static readonly Vector2 BoxSize = new(1.9f, 0.32f);
     private static readonly Vector3 Glass = Vector3.Forward * 0.008f;
@@ -34,7 +34,7 @@ public static class TruckScreen
         BuildLock(node);
 
         // The whole screen is the handle: nobody should have to aim to go home.
-        var handle = node.Handle("Handle", new(LogSize.X, 2.1f, 0.12f), new(0, 1.72f, 0.02f));
+        var handle = node.Handle("Handle", new(LogSize.X, 2.1f, 0.12f), new(0, 0.12f, 0.02f));
         node.Add(new NetworkView());
         var screen = node.Add(
             new TruckScreenText

@@ -58,7 +58,10 @@ public sealed class ModuleSurvey
             yield return $"it has {triangles} triangles, and may have {MostTriangles}";
         }
 
-        var rooms = All<Light>().Where(light => light.Confine != null).GroupBy(light => light.Confine);
+        // A machine switches its own lamps, and most are off or reach no further than its panel.
+        var rooms = All<Light>()
+            .Where(light => light.Confine != null && light.Has<PropLight>())
+            .GroupBy(light => light.Confine);
         foreach (var lamps in rooms.Where(lamps => lamps.Count() > MostLampsInARoom))
         {
             yield return $"{lamps.Count()} lamps light the room of the {Name(lamps.First().Node.Parent!)}: make some GlowOnly";

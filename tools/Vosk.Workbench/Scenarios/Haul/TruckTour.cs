@@ -43,12 +43,12 @@ public sealed class TruckTour : Scenario
     {
         var screen = TruckScreenText.instance;
         stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen);
-        stage.Shot("tail");
+        stage.Shot("aboard");
         pilot.LookAt(screen.textMesh.Node.Position);
         stage.WaitUntil(() => screen.currentLineIndex == 3, seconds: 20f);
         stage.Shot("screen");
         pilot.WalkTo(screen.Node.ToWorldPoint(new(-1f, 0, 13f)));
-        pilot.LookAt(screen.Node.ToWorldPoint(new(0, 1.6f, 6f)));
+        pilot.LookAt(screen.Node.ToWorldPoint(new(0, 0, 6f)));
         stage.Shot("outside");
     }
 
