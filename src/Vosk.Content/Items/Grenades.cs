@@ -204,7 +204,7 @@ public static class Grenades
                 itemVolume = KelmFunc.itemVolume.small,
                 emojiIcon = icon,
                 value = new() { valueMin = price, valueMax = price * 1.3f },
-                maxAmount = 99,
+                maxAmount = 5,
                 maxAmountInShop = 3,
             }
         );

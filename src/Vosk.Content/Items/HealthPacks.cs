@@ -32,7 +32,7 @@ public static class HealthPacks
                 itemVolume = KelmFunc.itemVolume.healthPack,
                 emojiIcon = icon,
                 value = new() { valueMin = price, valueMax = price * 1.25f },
-                maxAmount = 99,
+                maxAmount = 4,
                 maxAmountInShop = 3,
             }
         );

@@ -94,7 +94,7 @@ public static class Upgrades
                 itemType = KelmFunc.itemType.item_upgrade,
                 itemVolume = KelmFunc.itemVolume.upgrade,
                 value = Price,
-                maxAmount = 99,
+                maxAmount = 2,
                 maxAmountInShop = 2,
             }
         );

@@ -25,4 +25,32 @@ public sealed class UpgradeTests
         Assert.Equal(1, StatsManager.instance.dictionaryOfDictionaries[table][player.steamID]);
         Assert.False(upgrade.IsLive);
     }
+
+    [Fact]
+    public void The_stamina_bar_shows_a_raised_maximum()
+    {
+        using var room = TestRoom.Empty();
+        var upgrade = room.Drop(Upgrades.Energy);
+        room.Run(0.5f);
+        var usual = PlayerController.instance.EnergyStart;
+
+        upgrade.Get<ItemToggle>().ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal());
+        room.Run(0.5f);
+
+        Assert.EndsWith($"/</color>{usual + 10}", EnergyUI.instance.Text.Text);
+    }
+
+    [Fact]
+    public void An_upgrade_switched_on_by_a_player_who_has_left_stays_whole_and_switches_off()
+    {
+        using var room = TestRoom.Empty();
+        var upgrade = room.Drop(Upgrades.GrabRange);
+        room.Run(0.5f);
+
+        upgrade.Get<ItemToggle>().ToggleItem(true, player: 4242);
+        room.Run(0.5f);
+
+        Assert.True(upgrade.IsLive);
+        Assert.False(upgrade.Get<ItemToggle>().toggleState);
+    }
 }
