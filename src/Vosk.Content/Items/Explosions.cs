@@ -5,7 +5,7 @@ namespace Vosk.Content;
 /// <summary>What blows up: the fireball that every explosive shares, the stun flash and the shockwave.</summary>
 public static class Explosions
 {
-    private const float CoreRadius = 1f;
+    private const float CoreRadius = 1.5f;
     private const float StunRadius = 5f;
     private const float ShockwaveScale = 5f;
 
