@@ -1,0 +1,32 @@
+namespace Vosk.Workbench;
+
+public sealed partial class Pilot
+{
+    /// <summary>Holds the turn button and moves the mouse steadily, in pixels a second, so that what is held turns.</summary>
+    public void Turn(Vector2 pixelsPerSecond, float seconds)
+    {
+        stage.Hands.Press(KeyCode.MouseRight);
+        Try(() => false, seconds, () => stage.Hands.MoveMouse(pixelsPerSecond * stage.FrameSeconds));
+        stage.Hands.Release(KeyCode.MouseRight);
+        Try(() => !Beam.isRotating, 1f);
+    }
+
+    /// <summary>Swings the view to a point as fast as a wrist does, and lets go as it gets there, so that the hold flings.</summary>
+    public void Throw(Vector3 toward, float degreesPerSecond = 250f)
+    {
+        var usual = CarryingTurnSpeed;
+        CarryingTurnSpeed = degreesPerSecond;
+        Try(() => Miss(toward).Length() < 3f, 2f, () => TurnToward(toward));
+        CarryingTurnSpeed = usual;
+        Release();
+    }
+
+    /// <summary>Holds what it carries with its lowest point at a height over a place, lets it settle, and lets go.</summary>
+    public void DropFrom(float height, Vector3 place)
+    {
+        var thing = Beam.grabbedPhysGrabObject;
+        var hold = Beam.physGrabPoint.Position - new Vector3(0f, thing.Underside(), 0f);
+        CarryTo(place.WithY(height + hold.Y));
+        Release();
+    }
+}
