@@ -21,12 +21,22 @@ public sealed partial class Pilot
         Release();
     }
 
-    /// <summary>Holds what it carries with its lowest point at a height over a place, lets it settle, and lets go.</summary>
-    public void DropFrom(float height, Vector3 place)
+    /// <summary>
+    /// Holds what it carries with its lowest point at a height over a place, lets it settle, and lets go. It turns
+    /// slowly meanwhile: a quick look down swings a held thing into the floor.
+    /// </summary>
+    public void DropFrom(float height, Vector3 place, float degreesPerSecond = 25f)
     {
-        var thing = Beam.grabbedPhysGrabObject;
-        var hold = Beam.physGrabPoint.Position - new Vector3(0f, thing.Underside(), 0f);
-        CarryTo(place.WithY(height + hold.Y));
+        var (thing, usual) = (Beam.grabbedPhysGrabObject, CarryingTurnSpeed);
+        CarryingTurnSpeed = degreesPerSecond;
+        var aim = place.WithY(height + Beam.physGrabPoint.Position.Y - thing.Underside());
+        for (var attempt = 0; attempt < 4 && MathF.Abs(thing.Underside() - height) > 0.02f; attempt++)
+        {
+            CarryTo(aim);
+            aim.Y += height - thing.Underside();
+        }
+
+        CarryingTurnSpeed = usual;
         Release();
     }
 }

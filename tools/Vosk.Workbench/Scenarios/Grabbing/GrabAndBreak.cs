@@ -18,6 +18,7 @@ public sealed class GrabAndBreak : Scenario
         FailToLiftAHeavyOne();
         TurnOne();
         ThrowOne();
+        KnockAtEachBreakLevel();
     }
 
     private PhysGrabObject Put(Template template, Vector3 place, float yaw = 0f)
@@ -83,5 +84,61 @@ public sealed class GrabAndBreak : Scenario
         var flight = (crate.centerPoint - from).Flat.Length();
         stage.Say($"the crate flew {flight:0.0} m from where it was let go, and rose {highest - from.Y:0.00} m");
         stage.Expect(flight > 1.2f, "the crate to fly from the beam");
+    }
+
+    /// <summary>Drops a clock from ever higher until it has broken at each level, and then until it is gone.</summary>
+    private void KnockAtEachBreakLevel()
+    {
+        var place = new Vector3(-5f, 0f, 0f);
+        var clock = Put(AuctionValuables.MantelClock, place);
+        var valuable = clock.Get<ValuableObject>();
+        var scale = 1f + (100f - clock.Get<PhysGrabObjectImpactDetector>().durability) * 9f / 100f;
+        var levels = new (string Name, float Share)[] { ("light", 0.01f * scale), ("medium", 0.05f * scale), ("heavy", 0.1f * scale) };
+        var seen = new HashSet<string>();
+        pilot.WalkTo(place + Vector3.Back * 1.5f);
+
+        float Drop(float height)
+        {
+            pilot.Grab(clock);
+            var before = valuable.dollarValueCurrent;
+            if (seen.Count == 0)
+            {
+                stage.Shot("value-tag");
+            }
+
+            pilot.DropFrom(height, place);
+            stage.Run(1.2f);
+            return clock == null ? before / valuable.dollarValueOriginal : (before - valuable.dollarValueCurrent) / valuable.dollarValueOriginal;
+        }
+
+        // Higher by a little until it breaks, then by more; a little lower after a drop that skipped a level.
+        var height = 0.15f;
+        for (var drops = 0; seen.Count < levels.Length && drops < 16; drops++)
+        {
+            var lost = Drop(height);
+            var index = Array.FindIndex(levels, level => MathF.Abs(lost / level.Share - 1f) < 0.15f);
+            if (lost > 0f)
+            {
+                stage.Expect(index >= 0, $"a loss of one break level, not {lost:P1} (a drop from {height:0.00} m)");
+                stage.Say($"a drop from {height:0.00} m made a {levels[index].Name} break: the clock lost {lost:P1} of its worth");
+                if (seen.Add(levels[index].Name))
+                {
+                    stage.Shot($"break-{levels[index].Name}");
+                }
+            }
+
+            var missesLower = lost > 0f && levels[..index].Any(level => !seen.Contains(level.Name));
+            height += missesLower ? -0.04f
+                : seen.Count > 0 ? 0.15f
+                : 0.05f;
+        }
+
+        stage.Expect(seen.Count == levels.Length, $"breaks of every level, not only {string.Join(", ", seen)}");
+        for (var drops = 0; drops < 6 && clock != null; drops++)
+        {
+            Drop(1.2f);
+        }
+
+        stage.Expect(clock == null, "the clock to be destroyed once its worth fell below 15 %");
     }
 }
