@@ -29,11 +29,13 @@ public sealed partial class Pilot
     {
         var (thing, usual) = (Beam.grabbedPhysGrabObject, CarryingTurnSpeed);
         CarryingTurnSpeed = degreesPerSecond;
-        var aim = place.WithY(height + Beam.physGrabPoint.Position.Y - thing.Underside());
-        for (var attempt = 0; attempt < 4 && MathF.Abs(thing.Underside() - height) > 0.02f; attempt++)
+        Vector3 Miss() => place.WithY(height) - thing.centerPoint.WithY(thing.Underside());
+
+        var aim = Beam.physGrabPoint.Position + Miss();
+        for (var attempt = 0; attempt < 4 && (MathF.Abs(Miss().Y) > 0.02f || Miss().Flat.Length() > 0.05f); attempt++)
         {
             CarryTo(aim);
-            aim.Y += height - thing.Underside();
+            aim += Miss();
         }
 
         CarryingTurnSpeed = usual;

@@ -19,6 +19,7 @@ public sealed class GrabAndBreak : Scenario
         TurnOne();
         ThrowOne();
         KnockAtEachBreakLevel();
+        CartAVaseThroughTheDoorway();
     }
 
     private PhysGrabObject Put(Template template, Vector3 place, float yaw = 0f)
@@ -31,17 +32,18 @@ public sealed class GrabAndBreak : Scenario
         return thing;
     }
 
+    private PhysGrabObject vase = null!;
+
     private void LiftALightOne()
     {
-        var vase = Put(AuctionValuables.Vase, new(-1f, 0f, 0f));
+        vase = Put(AuctionValuables.Vase, new(-1f, 0f, 0f));
         pilot.Grab(vase);
         pilot.LookAt(vase.centerPoint + Vector3.Up);
         stage.Run(1f);
         stage.Say($"the vase hangs with its foot {vase.Underside():0.00} m above the floor");
         stage.Expect(vase.Underside() > 0.5f, "the vase to leave the floor");
         stage.Shot("vase-lifted");
-        pilot.CarryTo(new(-1f, 0.3f, 0f));
-        pilot.Release();
+        pilot.DropFrom(0.03f, new(-1f, 0f, 0f));
     }
 
     private void FailToLiftAHeavyOne()
@@ -92,53 +94,103 @@ public sealed class GrabAndBreak : Scenario
         var place = new Vector3(-5f, 0f, 0f);
         var clock = Put(AuctionValuables.MantelClock, place);
         var valuable = clock.Get<ValuableObject>();
-        var scale = 1f + (100f - clock.Get<PhysGrabObjectImpactDetector>().durability) * 9f / 100f;
-        var levels = new (string Name, float Share)[] { ("light", 0.01f * scale), ("medium", 0.05f * scale), ("heavy", 0.1f * scale) };
+        var (original, scale) = (valuable.dollarValueOriginal, 1f + (100f - clock.impactDetector.durability) * 0.09f);
+        string[] names = ["light", "medium", "heavy"];
+        float[] shares = [0.01f * scale, 0.05f * scale, 0.1f * scale];
         var seen = new HashSet<string>();
+        var (worth, photo) = (valuable.dollarValueCurrent, "");
         pilot.WalkTo(place + Vector3.Back * 1.5f);
 
-        float Drop(float height)
+        // Each fall of the worth is one break, since a break keeps the weaker ones off for a while.
+        void Watch()
         {
+            if (photo != "")
+            {
+                stage.Shot(photo);
+                photo = "";
+            }
+
+            if (clock == null || valuable.dollarValueCurrent == worth)
+            {
+                return;
+            }
+
+            var lost = (worth - valuable.dollarValueCurrent) / original;
+            var level = Array.FindIndex(shares, share => MathF.Abs(lost / share - 1f) < 0.15f);
+            stage.Expect(level >= 0, $"a loss of one break level, not {lost:P1}");
+            stage.Say($"the clock made a {names[level]} break, and lost {lost:P1} of its worth");
+            photo = seen.Add(names[level]) ? $"break-{names[level]}" : "";
+            worth = valuable.dollarValueCurrent;
+        }
+
+        void Drop(float height)
+        {
+            if (pilot.DistanceTo(clock.centerPoint) > 1.8f)
+            {
+                pilot.WalkTo(clock.centerPoint.WithY(0f) + Vector3.Back * 1.5f);
+            }
+
             pilot.Grab(clock);
-            var before = valuable.dollarValueCurrent;
             if (seen.Count == 0)
             {
                 stage.Shot("value-tag");
             }
 
+            pilot.EachFrame = Watch;
             pilot.DropFrom(height, place);
-            stage.Run(1.2f);
-            return clock == null ? before / valuable.dollarValueOriginal : (before - valuable.dollarValueCurrent) / valuable.dollarValueOriginal;
+            stage.Run(1.2f, Watch);
+            pilot.EachFrame = null;
         }
 
         // Higher by a little until it breaks, then by more; a little lower after a drop that skipped a level.
         var height = 0.15f;
-        for (var drops = 0; seen.Count < levels.Length && drops < 16; drops++)
+        for (var drops = 0; seen.Count < names.Length && drops < 16; drops++)
         {
-            var lost = Drop(height);
-            var index = Array.FindIndex(levels, level => MathF.Abs(lost / level.Share - 1f) < 0.15f);
-            if (lost > 0f)
-            {
-                stage.Expect(index >= 0, $"a loss of one break level, not {lost:P1} (a drop from {height:0.00} m)");
-                stage.Say($"a drop from {height:0.00} m made a {levels[index].Name} break: the clock lost {lost:P1} of its worth");
-                if (seen.Add(levels[index].Name))
-                {
-                    stage.Shot($"break-{levels[index].Name}");
-                }
-            }
-
-            var missesLower = lost > 0f && levels[..index].Any(level => !seen.Contains(level.Name));
-            height += missesLower ? -0.04f
-                : seen.Count > 0 ? 0.15f
+            var (before, known) = (worth, seen.Count);
+            stage.Say($"a drop from {height:0.00} m");
+            Drop(height);
+            var skipped = seen.Count > known && !seen.Contains(names[seen.Count - 1]);
+            height +=
+                skipped ? -0.04f
+                : before != worth || seen.Count > 0 ? 0.15f
                 : 0.05f;
         }
 
-        stage.Expect(seen.Count == levels.Length, $"breaks of every level, not only {string.Join(", ", seen)}");
+        stage.Expect(seen.Count == names.Length, $"breaks of every level, not only {string.Join(", ", seen)}");
         for (var drops = 0; drops < 6 && clock != null; drops++)
         {
             Drop(1.2f);
         }
 
         stage.Expect(clock == null, "the clock to be destroyed once its worth fell below 15 %");
+        stage.Say($"the clock was destroyed once it was worth {worth / original:P1}");
+    }
+
+    private void CartAVaseThroughTheDoorway()
+    {
+        var cart = stage.Put(Carts.Medium, new(0f, 0.35f, 4f)).Get<PhysGrabCart>();
+        var load = cart.inCart.Position;
+        pilot.Travel(vase.centerPoint + (load - vase.centerPoint).Flat.Normalized * -1.2f);
+        pilot.Grab(vase);
+        pilot.CarryTo(load + Vector3.Up * 0.9f, navigate: true);
+        load = cart.inCart.Position;
+        pilot.DropFrom(cart.inCart.Get<BoxCollider>().Bounds.Min.Y + 0.25f, load);
+        stage.WaitUntil(() => vase.impactDetector.inCart, "the vase to lie in the cart", seconds: 2f);
+        var worth = vase.Worth();
+
+        pilot.Travel(cart.cartGrabPoint.Position + Vector3.Back * 1f);
+        pilot.Grab(() => cart.cartGrabPoint.Position);
+        pilot.WalkTo(new(0f, 0f, PackingRoom.Doorway.Z + 1.8f));
+        stage.Shot("cart-through-doorway");
+        pilot.Release();
+        stage.Run(1f);
+        stage.Say(
+            $"the cart came through the doorway to {cart.Node.Position:0.0}, with the vase at {vase.Worth():P1} of its worth"
+        );
+        stage.Expect(
+            cart.Node.Position.Z > PackingRoom.Doorway.Z + 2f,
+            "the cart to follow its driver through the doorway"
+        );
+        stage.Expect(vase.impactDetector.inCart && vase.Worth() == worth, "the vase to ride along unharmed");
     }
 }
