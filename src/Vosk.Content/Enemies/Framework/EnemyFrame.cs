@@ -108,7 +108,7 @@ public sealed class EnemyFrame
             Eyes = eyes,
             Health = health,
             SpawnState = controller.Add(new EnemyStateSpawn()),
-            Investigate = controller.Add(new EnemyStateInvestigate { OnlyEvent = shape.InvestigateByItself }),
+            Investigate = controller.Add(new EnemyStateInvestigate { OnlyEvent = !shape.InvestigateByItself }),
             Stunned = controller.Add(new EnemyStateStunned()),
             Despawn = controller.Add(new EnemyStateDespawn()),
             Rigidbody = EnemyBodies.Build(body, hub, followTarget, shape),
