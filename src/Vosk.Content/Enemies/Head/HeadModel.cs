@@ -48,7 +48,7 @@ public sealed class HeadModel
             {
                 var yaw = 75f + i * 21f;
                 var direction = Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward;
-                var root = direction * (Radius * 0.72f) + Vector3.Up * (Radius * 0.62f);
+                var root = direction * (Radius * 0.9f) + Vector3.Up * (Radius * 0.45f);
                 return (root, yaw, 0.45f + (i * 37 % 5) * 0.09f);
             });
 

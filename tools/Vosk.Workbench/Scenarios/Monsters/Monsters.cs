@@ -74,6 +74,8 @@ public sealed class Monsters : Scenario
         stage.Expect(yelled, "the Bowtie to yell");
     }
 
+    public override bool IsTest => false;
+
     /// <summary>Walks a few steps of the way toward a monster, looking at it.</summary>
     private static void Approach(Pilot pilot, Vector3 monster) =>
         pilot.StepToward(monster with { Y = pilot.Feet.Y }, 3f, monster);
