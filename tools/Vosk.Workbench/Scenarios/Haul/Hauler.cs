@@ -52,7 +52,11 @@ public sealed class Hauler(Stage stage, Pilot pilot)
             var counted =
                 point.StateIs(ExtractionPoint.State.Surplus) && point.emojiScreen.Text.Contains("moneyeyes")
                 || point.StateIs(ExtractionPoint.State.Warning);
-            if (haulAtCountdown < 0 && counted)
+            if (IsTaking(point))
+            {
+                haulAtCountdown = -1;
+            }
+            else if (haulAtCountdown < 0 && counted)
             {
                 haulAtCountdown = Round.currentHaul;
             }
