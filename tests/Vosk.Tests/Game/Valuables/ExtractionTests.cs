@@ -1,0 +1,68 @@
+namespace Vosk.Tests;
+
+public sealed class ExtractionTests
+{
+    private static readonly Template Point = new("Lone Extraction Point", ExtractionBay.Build);
+
+    private static RoundDirector Round => RoundDirector.instance;
+
+    [Fact]
+    public void The_first_of_two_points_pays_its_goal_and_returns_the_surplus_as_a_bag()
+    {
+        using var room = TestRoom.Empty();
+        var first = room.Put(Point, new(-6f, 0f, 8f)).Get<ExtractionPoint>();
+        var second = room.Put(Point, new(6f, 0f, 8f)).Get<ExtractionPoint>();
+        room.Run(0.2f);
+        Round.StartRoundLogic(9_332);
+
+        Fill(room, first, 7166);
+        Assert.Equal(4_666, first.haulGoal);
+        Assert.False(Round.allExtractionPointsCompleted);
+        room.Stage.WaitUntil(() => first.StateIs(ExtractionPoint.State.Complete), seconds: 40f);
+        room.Run(0.5f);
+        var bag = Scene.FindAll<ValuableObject>().Single(valuable => valuable.Node.Name.Contains("Surplus"));
+        Assert.Equal((4, 2_500f), (KelmFunc.StatGetRunCurrency(), bag.dollarValueCurrent));
+        Assert.Equal(0, KelmFunc.StatGetRunTotalHaul());
+        Assert.False(Round.allExtractionPointsCompleted);
+        Assert.False(second.isLocked);
+    }
+
+    [Fact]
+    public void A_haul_that_falls_short_before_the_tube_comes_down_is_not_taken()
+    {
+        using var room = TestRoom.Empty();
+        var point = room.Put(Point, new(0f, 0f, 8f)).Get<ExtractionPoint>();
+        room.Run(0.2f);
+        Round.StartRoundLogic(5_000);
+
+        var strongbox = Fill(room, point, 5_000);
+        room.Stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Warning), seconds: 10f);
+        strongbox.Teleport(new(0f, 1f, 2f), Quaternion.Identity);
+        room.Stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Cancel), seconds: 5f);
+        room.Stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Active), seconds: 5f);
+
+        Assert.True(strongbox != null);
+        Assert.Equal(0, KelmFunc.StatGetRunCurrency());
+        Assert.Equal(5_000, point.haulGoal);
+        Assert.False(Round.allExtractionPointsCompleted);
+    }
+
+    /// <summary>Wakes a point and sets a valuable of some worth on its pad.</summary>
+    private static PhysGrabObject Fill(TestRoom room, ExtractionPoint point, int worth)
+    {
+        point.OnClick();
+        room.Stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Active) && point.haulGoal > 0);
+        var pad = point.Node.Position;
+        var valuable = room.Put(AuctionValuables.Strongbox, pad + new Vector3(-0.5f, 0.05f, 0f)).Get<ValuableObject>();
+        valuable.dollarValueOverride = worth;
+        room.Stage.WaitUntil(
+            () => !IsTaking(point),
+            $"the haul of ${Round.currentHaul} to meet ${point.haulGoal}",
+            10f
+        );
+        return valuable.physGrabObject;
+    }
+
+    private static bool IsTaking(ExtractionPoint point) =>
+        point.StateIs(ExtractionPoint.State.Active) || point.StateIs(ExtractionPoint.State.Cancel);
+}

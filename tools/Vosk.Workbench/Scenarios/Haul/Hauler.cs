@@ -1,0 +1,156 @@
+namespace Vosk.Workbench;
+
+/// <summary>Fills extraction points as a careful lone player does, and keeps count of what they ought to pay.</summary>
+public sealed class Hauler(Stage stage, Pilot pilot)
+{
+    private const int MostTries = 2;
+
+    // A short walk for a cheap thing loses to a long one for a dear thing only when the dear one pays this much more.
+    private const float WalkingCost = 12f;
+
+    // Where things are set down on a pad, in its own frame, so that a new one doesn't knock over the last.
+    private static readonly Vector3[] Spots =
+    [
+        new(0f, 0f, 0f),
+        new(-0.8f, 0f, 0.2f),
+        new(0.8f, 0f, 0.2f),
+        new(-0.4f, 0f, -0.6f),
+        new(0.4f, 0f, -0.6f),
+    ];
+
+    private readonly Dictionary<ValuableObject, int> tries = [];
+    private readonly NavPath path = new();
+
+    private static RoundDirector Round => RoundDirector.instance;
+
+    /// <summary>The money that the points have paid, in thousands, as worked out from what lay on their pads.</summary>
+    public int Earned { get; private set; }
+
+    public int Carried { get; private set; }
+
+    public void Extract(ExtractionPoint point)
+    {
+        var pad = point.Node.Position;
+        var front = point.Node.ToWorldPoint(Vector3.Forward * 3.5f);
+        if (point.StateIs(ExtractionPoint.State.Idle))
+        {
+            pilot.Travel(point.buttonGrabObject.Node.Position.WithY(pad.Y) + point.Node.Forward * 1.2f, within: 0.5f);
+        }
+
+        // The first point wakes by itself once somebody leaves the truck.
+        if (point.StateIs(ExtractionPoint.State.Idle))
+        {
+            stage.Expect(pilot.TryPress(point.buttonGrabObject), "to press the extraction point's button");
+        }
+
+        stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Active) && point.haulGoal > 0, "the point to wake");
+        stage.Say($"extraction point active, goal ${point.haulGoal}");
+        var haulAtCountdown = -1;
+        pilot.EachFrame = () =>
+        {
+            // The point's screen counts the surplus up and then shows money eyes; what the haul does later is not paid.
+            var counted =
+                point.StateIs(ExtractionPoint.State.Surplus) && point.emojiScreen.Text.Contains("moneyeyes")
+                || point.StateIs(ExtractionPoint.State.Warning);
+            if (IsTaking(point))
+            {
+                haulAtCountdown = -1;
+            }
+            else if (haulAtCountdown < 0 && counted)
+            {
+                haulAtCountdown = Round.currentHaul;
+            }
+        };
+
+        while (IsTaking(point))
+        {
+            var next = Choose(pad);
+            stage.Expect(next != null, $"a valuable left to carry, with ${Round.currentHaul} of ${point.haulGoal} in");
+            var spot = point.Node.ToWorldPoint(Spots[Carried % Spots.Length]);
+            Carry(next!, pad, spot, spot + point.Node.Forward * 3f);
+
+            // Off the pad, out of the tube's way.
+            pilot.TryWalkTo(front, within: 0.5f);
+
+            // A haul that has reached the goal must hold it for a moment before the point takes it.
+            stage.RunUntil(() => !IsTaking(point), Round.currentHaul >= point.haulGoal ? 3f : 0f, pilot.EachFrame);
+        }
+
+        stage.WaitUntil(
+            () => point.StateIs(ExtractionPoint.State.Complete) && !Round.extractionPointActive,
+            "the point to take the haul",
+            seconds: 40f,
+            pilot.EachFrame
+        );
+        pilot.EachFrame = null;
+        var last = Round.extractionPointsCompleted == Round.extractionPoints;
+        var paid = (last ? haulAtCountdown : point.haulGoal) / 1000;
+        Earned += paid;
+        stage.Say($"extracted ${haulAtCountdown} for ${point.haulGoal}: paid ${paid}K");
+    }
+
+    private static bool IsTaking(ExtractionPoint point) =>
+        point.StateIs(ExtractionPoint.State.Active) || point.StateIs(ExtractionPoint.State.Cancel);
+
+    private void Carry(ValuableObject valuable, Vector3 pad, Vector3 spot, Vector3 approach)
+    {
+        tries[valuable] = tries.GetValueOrDefault(valuable) + 1;
+        var worth = (int)valuable.dollarValueCurrent;
+        if (!pilot.TryFetch(valuable.physGrabObject))
+        {
+            stage.Say($"  could not take hold of {valuable.Node.Name}");
+            return;
+        }
+
+        if (!pilot.TryDeliver(spot, approach))
+        {
+            stage.Say($"  dropped {valuable.Node.Name} on the way, at {pilot.Feet:0.0}");
+            return;
+        }
+
+        stage.Run(1f);
+        if (valuable != null && IsOnPad(valuable, pad))
+        {
+            Carried++;
+            stage.Say($"  {valuable.Node.Name}: ${worth} taken, ${(int)valuable.dollarValueCurrent} arrived");
+        }
+    }
+
+    /// <summary>The thing that is worth most for the walk there and back, among those not yet on the pad.</summary>
+    private ValuableObject? Choose(Vector3 pad) =>
+        Scene
+            .FindAll<ValuableObject>()
+            .Where(valuable => valuable != null && valuable.dollarValueCurrent > 0f && !IsOnPad(valuable, pad))
+            .Where(valuable => tries.GetValueOrDefault(valuable) < MostTries)
+            .Select(valuable =>
+                (valuable, walk: Walk(pilot.Feet, valuable.Node.Position) + Walk(valuable.Node.Position, pad))
+            )
+            .Where(choice => float.IsFinite(choice.walk))
+            .OrderByDescending(choice => IsLight(choice.valuable))
+            .ThenByDescending(choice => choice.valuable.dollarValueCurrent / (choice.walk + WalkingCost))
+            .Select(choice => choice.valuable)
+            .FirstOrDefault();
+
+    // One beam barely lifts the big ones, which drag along the floor; they are a last resort without a cart.
+    private static bool IsLight(ValuableObject valuable) =>
+        valuable.volumeType is ValuableVolume.Type.Tiny or ValuableVolume.Type.Small or ValuableVolume.Type.Medium;
+
+    private float Walk(Vector3 from, Vector3 to)
+    {
+        if (!NavMesh.CalculatePath(from, to, path) || path.Corners.Length == 0)
+        {
+            return float.PositiveInfinity;
+        }
+
+        var rest = (to - path.Corners[^1]).Length();
+        return rest > 2.5f ? float.PositiveInfinity : path.Length + rest;
+    }
+
+    private static bool IsOnPad(ValuableObject valuable, Vector3 pad)
+    {
+        var offset = valuable.Node.Position - pad;
+        return MathF.Abs(offset.X) < ExtractionBay.Pad / 2f
+            && MathF.Abs(offset.Z) < ExtractionBay.Pad / 2f
+            && offset.Y < 2.5f;
+    }
+}
