@@ -14,6 +14,7 @@ public sealed class Items : Scenario
         UseAnUpgrade(stage, pilot);
         ThrowAtAProp(stage, pilot);
         Heal(stage, pilot);
+        HoldOnTooLong(stage, pilot);
     }
 
     private static Vector3 Ahead(Pilot pilot, float side = 0f) =>
@@ -107,5 +108,28 @@ public sealed class Items : Scenario
 
         stage.Run(0.5f);
         stage.Shot("health-pack");
+    }
+
+    /// <summary>An armed grenade kept in hand goes off there, and its holder takes the blast.</summary>
+    private static void HoldOnTooLong(Stage stage, Pilot pilot)
+    {
+        var health = pilot.Avatar.playerHealth;
+        var before = health.health;
+        var grenade = stage.Put(Grenades.Explosive, Ahead(pilot)).Get<PhysGrabObject>();
+        stage.Run(0.5f);
+        pilot.Grab(grenade);
+        stage.Tap(KeyCode.E);
+        stage.WaitUntil(
+            () => Scene.Find<ParticlePrefabExplosion>() != null,
+            "the grenade to go off in hand",
+            seconds: 5f
+        );
+        stage.Hands.Release(KeyCode.MouseLeft);
+        stage.Run(0.1f);
+        stage.Shot("blown-up");
+        var tumbling = 0f;
+        stage.Run(8f, () => tumbling += pilot.Avatar.tumble.isTumbling ? stage.FrameSeconds : 0f);
+        stage.Say($"the holder went from {before} to {health.health} health, and tumbled {tumbling:0.0} s");
+        stage.Expect(health.health <= before - 50, "the holder to be hurt by the blast");
     }
 }
