@@ -9,6 +9,7 @@ public sealed partial class PlayerAvatar
     public const string HostID = "SteamClient.SteamId.Value.ToString()";
 
     private const string GuestNumberPreference = "GuestNumber";
+    private const int LongestID = 64;
     private const float VoiceFollowRate = 30f;
 
     public string playerName = "";
@@ -60,8 +61,9 @@ public sealed partial class PlayerAvatar
     [Remote(From.Owner)]
     private void AddToStatsManagerRPC(string _playerName, string _steamID)
     {
-        playerName = _playerName;
-        steamID = _steamID;
+        // A test room numbers its players after their names.
+        playerName = PlainText.Limit(_playerName, PlainText.LongestNickname + 3);
+        steamID = PlainText.Limit(_steamID, LongestID);
         if (isLocal)
         {
             PlayerController.instance.PlayerSetName(playerName, steamID);
