@@ -19,29 +19,45 @@ public sealed class StrangersWordsTests
         pilot.LookAt(new Vector3(0f, 1.2f, 1f));
 
         var words = $"{Loud} {string.Join(' ', Enumerable.Repeat("word", 80))}";
+        var isLine = method == "ChatMessageSendRPC";
         stage.On(stage.Peers[1], () =>
-        {
-            var client = World.Current.Network;
-            var packet = client.BeginMessage(To.All, MessageKind.Call).Write(PlayerAvatar.instance.View.Id);
-            packet.Write((byte)PlayerAvatar.instance.View.Scripts.IndexOf(PlayerAvatar.instance)).Write(method);
-            ArgumentCodec.Write(packet, typeof(string), words);
-            ArgumentCodec.Write(
-                packet,
-                method == "ChatMessageSendRPC" ? typeof(bool) : typeof(string),
-                method == "ChatMessageSendRPC" ? false : "an id"
-            );
-            client.Send(packet);
-        });
+            Send(method, words, isLine ? typeof(bool) : typeof(string), isLine ? false : "an id")
+        );
         stage.Run(0.3f);
 
-        var received =
-            method == "ChatMessageSendRPC" ? string.Join(' ', Friend.voiceChat.ttsVoice.words) : Friend.playerName;
+        var received = isLine ? string.Join(' ', Friend.voiceChat.ttsVoice.words) : Friend.playerName;
         Assert.InRange(received.Length, Loud.Length, longest);
         Assert.StartsWith(Loud, received);
-        if (method == "ChatMessageSendRPC")
+        if (isLine)
         {
             Assert.True(stage.Shows(Loud), $"'{Loud}' to be shown over the speaker as it stands");
         }
+    }
+
+    [Fact]
+    public void A_guest_cannot_pass_for_the_host()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        stage.Run(1f);
+        var (hosts, own) = (PlayerAvatar.instance.steamID, Friend.steamID);
+        var hostsName = StatsManager.instance.playerNames[hosts];
+
+        stage.On(stage.Peers[1], () => Send("AddToStatsManagerRPC", "Rogue", typeof(string), hosts));
+        stage.Run(0.3f);
+
+        Assert.Equal((own, hostsName), (Friend.steamID, StatsManager.instance.playerNames[hosts]));
+    }
+
+    private static void Send(string method, string text, Type second, object value)
+    {
+        var client = World.Current.Network;
+        var avatar = PlayerAvatar.instance;
+        var packet = client.BeginMessage(To.All, MessageKind.Call).Write(avatar.View.Id);
+        packet.Write((byte)avatar.View.Scripts.IndexOf(avatar)).Write(method);
+        ArgumentCodec.Write(packet, typeof(string), text);
+        ArgumentCodec.Write(packet, second, value);
+        client.Send(packet);
     }
 
     private static PlayerAvatar Friend => GameDirector.instance.PlayerList.Single(avatar => !avatar.isLocal);
