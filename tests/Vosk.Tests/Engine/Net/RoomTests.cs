@@ -147,6 +147,25 @@ public sealed class RoomTests
         Assert.Equal([heard], Switchboard.Here.Heard);
     }
 
+    [Theory]
+    [InlineData(false, DisconnectCause.NoServerSet, "--server HOST:PORT")]
+    [InlineData(true, DisconnectCause.NoKeySet, "--key KEY")]
+    public void Without_a_server_or_a_key_connecting_fails_at_once_saying_what_to_set(
+        bool hasServer,
+        DisconnectCause cause,
+        string advice
+    )
+    {
+        using var world = new World(
+            new WorldOptions { Catalog = Stage.Catalog, Rooms = hasServer ? new RoomHost("") : null }
+        );
+        Switchboard.Connect();
+        world.Step(0.02f);
+
+        Assert.Equal([cause.ToString()], Switchboard.Here.Heard);
+        Assert.Contains(advice, cause.Text);
+    }
+
     private static void StepUntil(Func<bool> condition, params World[] worlds)
     {
         for (var frame = 0; frame < 5000 && (frame == 0 || !condition()); frame++)
