@@ -13,7 +13,7 @@ public sealed partial class NetworkClient
         link?.Update(world.Clock.RealDelta);
         while (link?.Receive() is { } packet)
         {
-            inbox.Enqueue(packet);
+            Arrive(packet);
         }
 
         while (!IsHolding && inbox.TryDequeue(out var packet))
@@ -40,6 +40,9 @@ public sealed partial class NetworkClient
             Clock.Ask(link!);
         }
     }
+
+    /// <summary>Takes a packet from the server, to be read in turn.</summary>
+    internal void Arrive(byte[] packet) => inbox.Enqueue(packet);
 
     private void Read(PacketReader reader)
     {

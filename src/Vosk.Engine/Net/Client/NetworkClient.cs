@@ -37,6 +37,10 @@ public sealed partial class NetworkClient
     internal CallChannel Calls { get; }
     internal ObjectChannel Objects { get; }
     internal SharedClock Clock { get; }
+
+    /// <summary>The room's count of synchronised loads that the standing scene belongs to.</summary>
+    internal int SceneCount => scene;
+
     internal bool IsSharing => State == ClientState.InRoom && !awaitsFirstScene;
 
     private StreamChannel Streams { get; }

@@ -4,6 +4,9 @@ namespace Vosk.Engine;
 internal sealed class ObjectChannel(NetworkClient client, World world)
 {
     private readonly List<NetworkView> spawnedInRoom = [];
+
+    // A player has one of each thing that players spawn, such as an avatar and a voice, and one a scene at most.
+    private readonly Dictionary<(int Owner, string Template), (NetworkView View, int Scene)> playersThings = [];
     private int idsUsed;
 
     public Node Spawn(Template template, Vector3 position, Quaternion rotation, int owner) =>
@@ -87,7 +90,8 @@ internal sealed class ObjectChannel(NetworkClient client, World world)
         var (sender, reader) = (message.Sender, message.Reader);
         var template = world.Catalog.FindTemplate(reader.Text()) ?? throw new BadPacketException();
         var (firstId, owner, position, rotation) = (reader.Int(), reader.Int(), reader.Vector(), reader.Rotation());
-        var isAllowed = sender == client.Room.Master || (owner == sender.Number && PlayersMaySpawn(template));
+        var isMasters = sender == client.Room.Master;
+        var isAllowed = isMasters || (owner == sender.Number && PlayersMaySpawn(template) && !HasOne(owner, template));
         if (!isAllowed || firstId / ViewTable.IdsPerPeer != sender.Number || client.Views.Find(firstId) is not null)
         {
             throw new BadPacketException();
@@ -95,9 +99,17 @@ internal sealed class ObjectChannel(NetworkClient client, World world)
 
         if (!message.IsFromOldScene)
         {
-            template.Spawn(position, rotation, prepare: node => Register(node, firstId, owner));
+            var node = template.Spawn(position, rotation, prepare: node => Register(node, firstId, owner));
+            if (!isMasters && node.Get<NetworkView>() is { } view)
+            {
+                playersThings[(owner, template.Name)] = (view, client.SceneCount);
+            }
         }
     }
+
+    private bool HasOne(int owner, Template template) =>
+        playersThings.TryGetValue((owner, template.Name), out var had)
+        && (!had.View.IsDestroyed || had.Scene == client.SceneCount);
 
     private static bool PlayersMaySpawn(Template template) =>
         template.BuildPreview().Find<NetworkView>(includeInactive: true) is { SpawnedByPlayers: true };

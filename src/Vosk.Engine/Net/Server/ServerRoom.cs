@@ -3,7 +3,6 @@ namespace Vosk.Engine;
 /// <summary>The server's one room: relays and buffers messages, names the master and makes nicknames unique.</summary>
 internal sealed class ServerRoom(string name, int capacity)
 {
-    private const int LongestNickname = 20;
     private const int LargestBuffer = 8 * 1024 * 1024;
 
     private readonly List<Member> members = [];
@@ -110,7 +109,7 @@ internal sealed class ServerRoom(string name, int capacity)
 
     private string Unique(string wanted)
     {
-        var plain = string.Concat(wanted.Where(letter => !char.IsControl(letter)).Take(LongestNickname)).Trim();
+        var plain = PlainText.Limit(wanted, PlainText.LongestNickname);
         plain = plain.Length > 0 ? plain : "Player";
         var nickname = plain;
         for (var count = 2; members.Exists(member => member.Nickname == nickname); count++)

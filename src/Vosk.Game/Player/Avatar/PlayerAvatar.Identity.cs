@@ -9,6 +9,7 @@ public sealed partial class PlayerAvatar
     public const string HostID = "SteamClient.SteamId.Value.ToString()";
 
     private const string GuestNumberPreference = "GuestNumber";
+    private const int LongestID = 64;
     private const float VoiceFollowRate = 30f;
 
     public string playerName = "";
@@ -60,8 +61,18 @@ public sealed partial class PlayerAvatar
     [Remote(From.Owner)]
     private void AddToStatsManagerRPC(string _playerName, string _steamID)
     {
-        playerName = _playerName;
-        steamID = _steamID;
+        // Nobody may pass for another player, whose health and upgrades are kept under their id.
+        var id = PlainText.Limit(_steamID, LongestID);
+        var director = GameDirector.instance;
+        var isTaken = director != null && director.PlayerList.Exists(other => other != this && other.steamID == id);
+        if (isTaken || (id == HostID && !View.Owner.IsMaster))
+        {
+            return;
+        }
+
+        // A test room numbers its players after their names.
+        playerName = PlainText.Limit(_playerName, PlainText.LongestNickname + 3);
+        steamID = id;
         if (isLocal)
         {
             PlayerController.instance.PlayerSetName(playerName, steamID);

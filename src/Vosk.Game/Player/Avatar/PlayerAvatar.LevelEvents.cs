@@ -102,7 +102,7 @@ public sealed partial class PlayerAvatar
     {
         if (GameState == GameDirector.gameState.Main)
         {
-            ChatMessageSpeak(_message, crouching);
+            ChatMessageSpeak(PlainText.Limit(_message, ChatManager.LongestLine), crouching);
         }
     }
 

@@ -3,7 +3,7 @@ namespace Vosk.Game;
 /// <summary>The local player's chat line: typed by them, or for them, and then spoken by their voice.</summary>
 public sealed partial class ChatManager : Script
 {
-    private const int LongestLine = 50;
+    public const int LongestLine = 50;
     private const int LongestHistory = 20;
     private const float SpamTime = 1f;
     private const float SpeakingHold = 0.2f;

@@ -39,6 +39,30 @@ public sealed class RoomTests
         Assert.Equal(runs ? 0 : 1, stage.World.Network.DroppedCount);
     }
 
+    [Theory]
+    [InlineData("Switchboard Pawn", 1, 1)]
+    [InlineData("Switchboard Pawn", 3, 1)]
+    [InlineData("No Such Thing", 1, 0)]
+    [InlineData("Valuable Vase", 1, 0)]
+    public void A_guest_spawns_only_what_players_may_and_one_of_each(string template, int tries, int spawned)
+    {
+        using var stage = Switchboard.Room(peers: 2);
+        var guest = stage.Peers[1].Network;
+        var number = stage.On(stage.Peers[1], () => Network.LocalPeer.Number);
+        var firstIds = Enumerable.Range(1, tries).Select(attempt => number * ViewTable.IdsPerPeer + attempt * 100);
+
+        foreach (var firstId in firstIds)
+        {
+            var packet = guest.BeginMessage(To.OthersBuffered, MessageKind.Spawn).Write(template).Write(firstId);
+            guest.Send(packet.Write(number).Write(Vector3.Zero).Write(Quaternion.Identity));
+        }
+
+        stage.Step(3);
+
+        Assert.Equal(spawned, firstIds.Count(firstId => Network.Find(firstId) != null));
+        Assert.Equal(tries - spawned, stage.World.Network.DroppedCount);
+    }
+
     [Fact]
     public void A_joiner_gets_the_buffer_once_its_scene_stands_but_not_that_of_an_old_scene()
     {
@@ -121,6 +145,25 @@ public sealed class RoomTests
         StepUntil(() => Switchboard.Here.Heard.Count > 0, host, guest);
 
         Assert.Equal([heard], Switchboard.Here.Heard);
+    }
+
+    [Theory]
+    [InlineData(false, DisconnectCause.NoServerSet, "--server HOST:PORT")]
+    [InlineData(true, DisconnectCause.NoKeySet, "--key KEY")]
+    public void Without_a_server_or_a_key_connecting_fails_at_once_saying_what_to_set(
+        bool hasServer,
+        DisconnectCause cause,
+        string advice
+    )
+    {
+        using var world = new World(
+            new WorldOptions { Catalog = Stage.Catalog, Rooms = hasServer ? new RoomHost("") : null }
+        );
+        Switchboard.Connect();
+        world.Step(0.02f);
+
+        Assert.Equal([cause.ToString()], Switchboard.Here.Heard);
+        Assert.Contains(advice, cause.Text);
     }
 
     private static void StepUntil(Func<bool> condition, params World[] worlds)

@@ -35,6 +35,12 @@ public sealed class TTSVoice : Script
     public bool isSpeaking;
     public float currentWordTime;
 
+    /// <summary>The words of the line that is being spoken.</summary>
+    public List<string> words = [];
+
+    public int activeVoiceNum;
+    public Voicing voicingSource;
+
     private Speech? activeVoice;
     private bool isPlayerAvatarDisabledPrev;
     private float noClipLoudnessTimer;
@@ -75,9 +81,12 @@ public sealed class TTSVoice : Script
         SpecialLetters.Aggregate(text, static (plain, special) => plain.Replace(special.Letter, special.Spelling));
 
     /// <summary>Speaks a line, cutting off the last one.</summary>
-    public void TTSSpeakNow(string text, bool crouch)
+    public void TTSSpeakNow(string text, bool crouch) => StartSpeakingWithHighlight(text, crouch);
+
+    public void StartSpeakingWithHighlight(string text, bool crouch)
     {
         StopAndClearVoice();
+        voicingSource = crouch ? Voicing.Whisper : Voicing.Natural;
         setVoice(crouch ? Whispering : Speaking);
         if (activeVoice == null)
         {
@@ -85,7 +94,8 @@ public sealed class TTSVoice : Script
             return;
         }
 
-        foreach (var word in TranslateSpecialLetters(text).Split(' '))
+        words = [.. TranslateSpecialLetters(text).Split(' ')];
+        foreach (var word in words)
         {
             activeVoice.schedule(word);
         }
@@ -99,7 +109,7 @@ public sealed class TTSVoice : Script
             return;
         }
 
-        activeVoice = voices[num];
+        (activeVoice, activeVoiceNum) = (voices[num], num);
     }
 
     public void StopAndClearVoice()

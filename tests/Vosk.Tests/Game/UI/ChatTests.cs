@@ -1,0 +1,46 @@
+namespace Vosk.Tests;
+
+public sealed class ChatTests
+{
+    private const string Line = "this line is typed for me";
+
+    [Theory]
+    [InlineData("batches cleared")]
+    [InlineData("death")]
+    public void A_possessed_line_that_loses_its_batch_is_still_sent_and_the_chat_rests(string interruption)
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        stage.Run(4f);
+        var chat = ChatManager.instance;
+
+        chat.PossessChatScheduleStart(10);
+        chat.PossessChat(ChatManager.PossessChatID.LovePotion, Line, 1f, Color.White);
+        chat.PossessChat(ChatManager.PossessChatID.LovePotion, "and this one never comes", 1f, Color.White);
+        chat.PossessChatScheduleEnd();
+        stage.Run(0.1f);
+        if (interruption == "death")
+        {
+            PlayerAvatar.instance.playerHealth.Hurt(100, savingGrace: false);
+        }
+        else
+        {
+            chat.ClearAllChatBatches();
+        }
+
+        stage.WaitUntil(() => chat.StateIsInactive(), "the chat to rest", seconds: 5f);
+        stage.Run(0.5f);
+
+        var heard = stage.On(stage.Peers[1], () =>
+            GameDirector.instance.PlayerList.Single(avatar => !avatar.isLocal).voiceChat.ttsVoice.words
+        );
+        // Dying empties what was typed so far; the rest is still typed and sent.
+        var said = string.Join(' ', heard);
+        Assert.True(interruption == "death" ? said.Length > 0 && Line.EndsWith(said) : said == Line, said);
+        Assert.False(chat.chatActive);
+        if (interruption != "death")
+        {
+            new MenuHands(stage).Pause();
+        }
+    }
+}
