@@ -19,7 +19,10 @@ public sealed class PlayerVoice : Script
     public float CrouchLoopVolumeMax = 1f;
     public float CrouchLoopVolumeMin = 1f;
 
-    /// <summary>The nearer it is, the louder the breathing in a crouch.</summary>
+    /// <summary>
+    /// The nearer it is, the louder the breathing in a crouch. Levels draw their enemies at random, so it is the
+    /// nearest one that is out.
+    /// </summary>
     public Enemy? LevelEnemy;
 
     private readonly List<AudioSource> VoicesToFade = [];
@@ -54,6 +57,7 @@ public sealed class PlayerVoice : Script
         var breathes = Player.Crouching && VoicePauseTimer <= 0f;
         if (breathes)
         {
+            LevelEnemy = NearestEnemy() ?? LevelEnemy;
             var distance = LevelEnemy != null ? LevelEnemy.PlayerDistance.PlayerDistanceLocal : CrouchLoopDistanceMax;
             var fear = 1f - Calc.InverseLerp(CrouchLoopDistanceMin, CrouchLoopDistanceMax, distance);
             var volume = Calc.Lerp(CrouchLoopVolumeMin, CrouchLoopVolumeMax, fear);
@@ -61,6 +65,26 @@ public sealed class PlayerVoice : Script
         }
 
         CrouchLoop.PlayLoop(breathes, 1f, 1f);
+    }
+
+    private static Enemy? NearestEnemy()
+    {
+        Enemy? nearest = null;
+        foreach (var parent in EnemyDirector.instance?.enemiesSpawned ?? [])
+        {
+            if (parent is not { IsDestroyed: false, Spawned: true })
+            {
+                continue;
+            }
+
+            var distance = parent.Enemy.PlayerDistance.PlayerDistanceLocal;
+            if (nearest == null || distance < nearest.PlayerDistance.PlayerDistanceLocal)
+            {
+                nearest = parent.Enemy;
+            }
+        }
+
+        return nearest;
     }
 
     private void Pant()

@@ -70,4 +70,30 @@ public sealed class PlayerTests : IDisposable
 
         Assert.Equal(PlayerAvatar.HostID, PlayerAvatar.instance.steamID);
     }
+
+    [Fact]
+    public void Crouching_breath_grows_louder_as_an_enemy_comes_near()
+    {
+        stage.BeginLevel();
+        var breath = PlayerVoice.Instance;
+
+        // The enemy stays out for as long as it lives: its spawn cycle waits for a level's setup that never comes.
+        float Loudness(float distance)
+        {
+            var head = stage.Put(Heads.Head, PlayerController.instance.Node.Position + Vector3.Forward * distance);
+            EnemyDirector.instance.enemiesSpawned.Add(head.Get<EnemyParent>());
+            stage.Hands.Press(KeyCode.LeftCtrl);
+            stage.Run(2f);
+            stage.Hands.Release(KeyCode.LeftCtrl);
+            head.Destroy();
+            stage.Run(1f);
+            return breath.CrouchLoop.LoopVolume;
+        }
+
+        var far = Loudness(20f);
+        var near = Loudness(2f);
+
+        Assert.Equal(breath.CrouchLoopVolumeMin, far, 0.01f);
+        Assert.InRange(near, breath.CrouchLoopVolumeMin + 0.05f, breath.CrouchLoopVolumeMax);
+    }
 }

@@ -1,0 +1,123 @@
+namespace Vosk.Workbench;
+
+/// <summary>
+/// The on-screen buttons that a thumb taps rather than holds: sprint, crouch, map, tumble and the three slots, each
+/// through its button alone.
+/// </summary>
+public sealed class PlayerTouch : Scenario
+{
+    private static readonly Vector2 Ahead = new(0f, 44f);
+
+    private Stage stage = null!;
+    private Pilot pilot = null!;
+
+    private PlayerController Body => pilot.Controller;
+
+    protected override void Play(Stage stage)
+    {
+        this.stage = stage;
+        stage.Relaunch(Stage.DefaultSettings with { Touch = true });
+        stage.BeginLevel();
+        pilot = new Pilot(stage);
+        stage.WaitUntil(
+            () => InputManager.instance.InputToggleGet(InputKey.Sprint),
+            "the touch controls to make sprint a switch",
+            seconds: 3f
+        );
+        stage.Run(0.5f);
+
+        Sprint();
+        Crouch();
+        OpenTheMap();
+        StoreAndDraw();
+        Tumble();
+    }
+
+    private void Sprint()
+    {
+        Tap(TouchControls.Sprint);
+        stage.Touch(Control(TouchControls.Joystick), Ahead);
+        stage.WaitUntil(() => Body.sprinting && Speed > Body.SprintSpeed - 0.2f, "a tap to sprint", seconds: 2f);
+        stage.Touch(Control(TouchControls.Sprint), finger: 1);
+        stage.Step(2);
+        stage.Hands.Lift(1);
+        stage.Run(0.6f);
+        stage.Expect(!Body.sprinting && Speed < Body.MoveSpeed + 0.1f, $"a second tap to walk, not {Speed:0.00} m/s");
+        stage.Hands.Lift(0);
+        stage.Run(0.5f);
+    }
+
+    private void Crouch()
+    {
+        Tap(TouchControls.Crouch);
+        stage.Run(0.8f);
+        stage.Expect(Body.Crouching, "a tap to crouch and stay down");
+        Tap(TouchControls.Crouch);
+        stage.WaitUntil(() => !Body.Crouching, "a second tap to stand", seconds: 1.5f);
+    }
+
+    private void OpenTheMap()
+    {
+        var map = Scene.Find<MapToolController>();
+        Tap(TouchControls.Map);
+        stage.WaitUntil(() => map.Active, "a tap to raise the map", seconds: 1f);
+        stage.Run(0.8f);
+        stage.Shot("touch-map");
+        Tap(TouchControls.Map);
+        stage.WaitUntil(() => !map.Active, "a second tap to put it away", seconds: 1f);
+        stage.Run(0.5f);
+    }
+
+    private void StoreAndDraw()
+    {
+        _ = stage.Put(HealthPacks.Small, pilot.Feet + Body.Node.Forward * 1.4f + Vector3.Up * 0.05f);
+        stage.Run(0.5f);
+        var thumb = new Vector2(100f, 80f);
+        stage.WaitUntil(
+            () => Aim.instance.currentState == Aim.State.Grabbable,
+            "a drag to look down at the pack",
+            eachFrame: () =>
+            {
+                thumb.Y -= 1f;
+                stage.Touch(Control("Look Area"), thumb);
+            }
+        );
+        stage.Hands.Lift(0);
+        stage.Step(2);
+        Tap(TouchControls.Grab);
+        stage.WaitUntil(() => pilot.Beam.grabbed, "a tap to grab the pack", seconds: 1f);
+        Tap($"{TouchControls.Slots}/Slot 1");
+        stage.WaitUntil(() => Inventory.instance.IsSpotOccupied(0), "the first slot to take the pack", seconds: 2f);
+        stage.Run(0.5f);
+        stage.Shot("touch-slot");
+        Tap($"{TouchControls.Slots}/Slot 1");
+        stage.WaitUntil(
+            () => !Inventory.instance.IsSpotOccupied(0) && pilot.Beam.grabbed,
+            "the pack back in hand",
+            seconds: 2f
+        );
+    }
+
+    private void Tumble()
+    {
+        Tap(TouchControls.Tumble);
+        stage.WaitUntil(() => pilot.Avatar.isTumbling, "a tap to tumble", seconds: 1f);
+        stage.Expect(!pilot.Beam.grabbed, "the pack dropped in the tumble");
+        stage.Run(1f);
+        Tap(TouchControls.Jump);
+        stage.WaitUntil(() => !pilot.Avatar.isTumbling, "a tap of jump to get up", seconds: 2f);
+    }
+
+    private float Speed => Body.rb.Velocity.Flat.Length();
+
+    private static TouchControl Control(string name) =>
+        UIManager.Instance.PlayerControls.FindChild(name).Get<TouchControl>();
+
+    private void Tap(string control)
+    {
+        stage.Touch(Control(control));
+        stage.Step(2);
+        stage.Hands.Lift(0);
+        stage.Step(2);
+    }
+}
