@@ -41,7 +41,7 @@ public static class TowerObservatory
             plan.Row(2, _ => Fittings.Banner(3.4f), (-7, -1), (7, 2), y: 4.4f);
 
             plan.Upstairs.Put(Furniture.Telescope(2.4f), 0, 5.6f);
-            plan.Upstairs.Valuable(Tall, -6.3f, 5.2f, 90, orElse: Furniture.Telescope());
+            plan.Upstairs.Valuable(Tall, -6.3f, 5.2f, 90, orElse: Furniture.Wardrobe());
             plan.Upstairs.Valuable(Big, 6.2f, 6.3f, 180, orElse: Furniture.Trunk());
             plan.Upstairs.Put(Furniture.Table(1.6f), -5.2f, 6.4f).Holds(Medium, Small);
             plan.Upstairs.Put(Furniture.Orrery(0.55f), 3.4f, 5.4f);

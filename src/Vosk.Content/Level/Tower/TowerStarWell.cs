@@ -41,7 +41,7 @@ public static class TowerStarWell
             plan.Row(2, _ => Fittings.Banner(3), (-7, 2), (7, 2), y: 4.4f);
 
             plan.Upstairs.Put(Furniture.Telescope(1.8f), -2.4f, 5.6f);
-            plan.Upstairs.Valuable(Tall, 2.6f, 5.9f, 0, orElse: Furniture.Telescope());
+            plan.Upstairs.Valuable(Tall, 2.6f, 6.2f, 180, orElse: Furniture.Wardrobe());
             plan.Upstairs.Put(Furniture.Table(1.6f), -5.6f, 6.4f).Holds(Medium, Small);
             plan.Upstairs.Valuable(Big, 5.9f, 6.1f, 180, orElse: Furniture.Trunk());
             plan.Upstairs.Put(Fittings.StarChart(), -7, 5.3f);

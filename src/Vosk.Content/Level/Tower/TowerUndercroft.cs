@@ -49,6 +49,10 @@ public static class TowerUndercroft
             plan.Row(2, i => Furniture.JarShelves(seed: i + 6), (7, 3.2f), (7, -0.6f));
             plan.Put(Furniture.Table(1.6f), 1.8f, -5.4f, 90).Holds(Medium, Small, Tiny);
             plan.Put(Furniture.Plinth(1, 0.5f), 5.6f, 0.1f).Holds(Small);
+            plan.Put(Furniture.Crate(1.1f, 0.9f, 0.9f), 3.3f, -6.4f, 8)
+                .Stack(Furniture.Crate(0.7f, 0.6f, 0.6f), yaw: -18);
+            plan.Put(Fittings.Rug(2.6f, 3.4f, design: 1), -0.6f, -2.4f);
+            plan.Put(Furniture.Sacks(), -3.2f, -2.4f, 90);
 
             plan.Put(Lamps.Candelabra().Lit(5), -2.6f, -4.5f);
             plan.Cupboard(-4.5f, -7, width: 1.4f, height: 1.9f, inside: [Small, Small]);
