@@ -141,14 +141,14 @@ public static class TrainingHall
     private static void Equipping(FloorPlan plan, float south)
     {
         Lamps2(plan, south, 12, 2);
-        plan.Put(Furniture.SteelTable(3.2f), 0, south + 6);
-        TrainingKit.PlaceOn(plan, south + 6, tableHeight: 0.9f);
+        plan.Put(Furniture.SteelTable(3.2f), -3.4f, south + 6, yaw: 90);
+        TrainingKit.PlaceOn(plan, -3.4f, south + 6, tableHeight: 0.9f);
     }
 
     private static void Carting(FloorPlan plan, float south)
     {
         Lamps2(plan, south, 12, 2);
-        plan.Add("Cart", node => node.Add(Carts.Medium), 0, south + 3);
+        plan.Add("Cart", node => node.Add(Carts.Medium), 0, south + 5.5f);
         for (var index = 0; index < 3; index++)
         {
             var x = (index - 1) * 3f;
@@ -156,7 +156,7 @@ public static class TrainingHall
                 $"Ingot {index + 1}",
                 node => node.Add(TrainingKit.Ingot),
                 x,
-                south + 8.5f + index % 2,
+                south + 9.5f + index % 2,
                 yaw: index * 35
             );
         }

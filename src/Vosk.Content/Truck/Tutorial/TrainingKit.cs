@@ -68,13 +68,13 @@ public static class TrainingKit
         });
 
     /// <summary>The torch, and three things that fit in the inventory, laid out along a table.</summary>
-    public static void PlaceOn(FloorPlan plan, float z, float tableHeight)
+    public static void PlaceOn(FloorPlan plan, float x, float z, float tableHeight)
     {
         Template[] tools = [Torch, HealthPacks.Small, HealthPacks.Medium, HealthPacks.Large];
         for (var index = 0; index < tools.Length; index++)
         {
             var tool = tools[index];
-            plan.Add(tool.Name, node => node.Add(tool), (index - 1.5f) * 0.7f, z, yaw: 180, y: tableHeight + 0.02f);
+            plan.Add(tool.Name, node => node.Add(tool), x, z + (index - 1.5f) * 0.7f, yaw: 90, y: tableHeight + 0.02f);
         }
     }
 }

@@ -97,9 +97,9 @@ public static class TutorialDirection
             {
                 pageName = "Tumble",
                 video = TrainingFilms.Tumble,
-                text = "Throw yourself into a tumble with [tumble], and roll with [move]. [jump] gets you up.",
+                text = "Run, and throw yourself into a tumble with [tumble]. [jump] gets you back up.",
                 focusText = "Tumble and roll",
-                dummyText = "Press [tumble] while you run.",
+                dummyText = "Use [sprint] and [move] to run, then press [tumble].",
                 EndEvent = Taught(TouchControls.Sprint, TouchControls.Tumble),
             },
             new()

@@ -44,7 +44,8 @@ public static class TutorialDoors
             new(0, -ScreenHeight / 2 + 0.08f, 0.01f),
             new(ScreenWidth, ScreenHeight - 0.2f)
         );
-        var text = face.Label("", 46f, Palette.Warning).At(Anchor.Center);
+        var text = face.Label("<size=100>|</size><sprite name=eyes><size=100>|</size>", 46f, Palette.Warning);
+        text.At(Anchor.Center);
         var glitch = screen.Interference(new(0, -ScreenHeight / 2, 0.012f), new(ScreenWidth, ScreenHeight));
         var bars = Enumerable
             .Range(0, Bars)

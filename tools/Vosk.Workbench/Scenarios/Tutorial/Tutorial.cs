@@ -150,14 +150,22 @@ public class Tutorial : Scenario
     private void Tumble()
     {
         Look("tumble");
+        var ends = new[] { ByDoor(5, -2f), ByDoor(3, 2f) };
+        pilot.WalkTo((ends[0] + ends[1]) / 2f);
+        var heading = 0;
         UntilNextPage(() =>
         {
+            pilot.LookAt(ends[heading].WithY(pilot.Eye.Y));
             stage.Hands.Hold(KeyCode.W, true);
+            stage.Hands.Hold(KeyCode.LeftShift, true);
+            stage.Run(1.2f);
             stage.Tap(KeyCode.Q);
-            stage.Run(1.5f);
             stage.Hands.Hold(KeyCode.W, false);
+            stage.Hands.Hold(KeyCode.LeftShift, false);
+            stage.Run(1.5f);
             stage.Tap(KeyCode.Space);
             stage.Run(1f);
+            heading = 1 - heading;
         });
         stage.Run(1f);
     }
@@ -194,7 +202,7 @@ public class Tutorial : Scenario
         PassDoor(8);
         Look("toggle");
         var torch = Scene.FindAll<PhysGrabObject>().Single(thing => thing.Node.Name == TrainingKit.Torch.Name);
-        pilot.WalkTo(torch.centerPoint.WithY(0f) + Vector3.Back * 1.2f, facing: () => torch.centerPoint);
+        pilot.WalkTo(torch.centerPoint.WithY(0f) + Vector3.Right * 1.3f, facing: () => torch.centerPoint);
         pilot.Grab(torch);
         UntilNextPage(() =>
         {
@@ -206,6 +214,7 @@ public class Tutorial : Scenario
         Look("inventory-fill");
         var keys = new[] { KeyCode.Digit1, KeyCode.Digit2, KeyCode.Digit3 };
         var tools = Scene.FindAll<ItemEquippable>().Select(tool => tool.Get<PhysGrabObject>()).ToList();
+        stage.WaitUntil(() => Inventory.instance.GetSpotByIndex(0)!.Node.IsLive, "the slots to show", 5f);
         foreach (var (key, slot) in keys.Select((key, slot) => (key, slot)))
         {
             if (!pilot.Beam.grabbed)
@@ -218,18 +227,26 @@ public class Tutorial : Scenario
 
             stage.Tap(key);
             stage.WaitUntil(() => Inventory.instance.IsSpotOccupied(slot), $"slot {slot + 1} to be filled");
-            stage.Run(0.3f);
+            stage.Hands.Release(KeyCode.MouseLeft);
+            stage.Run(0.5f);
         }
 
         stage.WaitUntil(() => Page == (int)TutorialDirector.Lesson.InventoryEmpty, "the slots to count", 5f);
         Look("inventory-empty");
-        foreach (var key in keys)
+        foreach (var (key, slot) in keys.Select((key, slot) => (key, slot)))
         {
             stage.Tap(key);
-            stage.WaitUntil(() => pilot.Beam.grabbed, "a tool back in hand");
+            stage.WaitUntil(
+                () => !Inventory.instance.IsSpotOccupied(slot) && pilot.Beam.grabbed,
+                $"the tool of slot {slot + 1} back in hand"
+            );
             stage.Run(0.3f);
+
+            // A drawn tool is held as though the button were down, until it is pressed and let go.
+            stage.Hands.Press(KeyCode.MouseLeft);
+            stage.Run(0.1f);
             pilot.Release();
-            stage.Run(0.3f);
+            stage.Run(0.5f);
         }
     }
 
@@ -254,26 +271,35 @@ public class Tutorial : Scenario
         var start = pilot.Feet;
         UntilNextPage(() =>
         {
-            pilot.WalkTo(start + Vector3.Forward * 2.5f);
-            pilot.WalkTo(start);
+            pilot.WalkTo(start + Vector3.Forward * 2.5f, facing: () => cart.Node.Position.WithY(pilot.Eye.Y));
+            pilot.WalkTo(start, facing: () => cart.Node.Position.WithY(pilot.Eye.Y));
         });
         pilot.Release();
 
         Look("cart-fill");
-        foreach (var ingot in Scene.FindAll<ValuableObject>().Where(thing => thing.Node.Name == TrainingKit.Ingot.Name))
+        var ingots = Scene
+            .FindAll<ValuableObject>()
+            .Where(thing => thing.Node.Name == TrainingKit.Ingot.Name)
+            .Select(thing => thing.Get<PhysGrabObject>())
+            .ToList();
+        UntilNextPage(() =>
         {
-            var grabbable = ingot.Get<PhysGrabObject>();
-            pilot.WalkTo(
-                grabbable.centerPoint.WithY(0f) + (pilot.Feet - grabbable.centerPoint).Flat.Normalized * 1.2f,
-                facing: () => grabbable.centerPoint
-            );
-            pilot.Grab(grabbable);
+            var loose = ingots
+                .Where(ingot => !cart.Encloses(ingot.centerPoint))
+                .MinBy(ingot => pilot.DistanceTo(ingot.centerPoint));
+            if (loose == null)
+            {
+                stage.Run(0.2f);
+                return;
+            }
+
+            var from = (pilot.Feet - loose.centerPoint).Flat.Normalized;
+            pilot.WalkTo(loose.centerPoint.WithY(0f) + from * 1.2f, facing: () => loose.centerPoint);
+            pilot.Grab(loose);
             pilot.CarryTo(cart.inCart.Position + Vector3.Up * 0.5f);
             pilot.Release();
             stage.Run(1f);
-        }
-
-        stage.WaitUntil(() => Page == (int)TutorialDirector.Lesson.ExtractionPoint, "the cart to be full", 5f);
+        });
     }
 
     private void Extract()
@@ -282,20 +308,22 @@ public class Tutorial : Scenario
         Look("extraction");
         var point = KelmFunc.ExtractionPointGetNearest(pilot.Feet)!;
         var handle = point.buttonGrabObject.Node;
-        pilot.WalkTo(handle.Position.WithY(0f) + point.Node.Forward * 1.6f, facing: () => handle.Position);
+        var pad = point.Node.Position;
+        var front = (point.ramp.Position - pad).Flat.Normalized;
+        pilot.WalkTo(pad + front * 5f);
+        pilot.WalkTo(handle.Position.WithY(0f) + front * 1.4f, facing: () => handle.Position);
         pilot.Grab(() => handle.Position);
         pilot.Release();
         stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Active), "the point to wake", 10f);
 
         var cart = Scene.Find<PhysGrabCart>();
-        var pad = point.Node.Position;
         pilot.WalkTo(cart.cartGrabPoint.Position.WithY(0f) + Vector3.Back * 1.2f);
         pilot.Grab(() => cart.cartGrabPoint.Position);
-        pilot.WalkTo(pad + point.Node.Forward * 4f, facing: () => pad);
+        pilot.WalkTo(pad + front * 6f, facing: () => pad.WithY(pilot.Eye.Y));
         var reach = (cart.Node.Position - pilot.Feet).Flat;
-        pilot.WalkTo(pad - reach, facing: () => pad);
+        pilot.WalkTo(pad - reach, facing: () => pad.WithY(pilot.Eye.Y));
         pilot.Release();
-        pilot.WalkTo(pad + point.Node.Forward * 5f);
+        pilot.WalkTo(pad + front * 5f);
         Look("extracting");
         stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Complete), "the gold to be extracted", 40f);
         stage.WaitUntil(
