@@ -114,6 +114,9 @@ public static class TrainingHall
     private static void Walking(FloorPlan plan, float south)
     {
         plan.Spawn(0, south + 1.5f);
+
+        // Takes the on-screen controls away but the stick; the bulkheads hand the others out.
+        plan.Add("Touch Lessons", node => node.Add(new Tutorial_Temp()), 0, south + 3);
         Lamps2(plan, south, 9, 2);
         plan.Put(Fittings.Sign("INDUCTION", 2.2f, board: Palette.Navy), 0, south - 0.4f, y: 3.2f);
     }

@@ -144,16 +144,16 @@ public static class TutorialDirection
                 text =
                     "Hold a tool and press [inventory1], [inventory2] or [inventory3] to put it away. Fill all three slots.",
                 focusText = "Fill your slots",
-                dummyText = "Grab a tool, then press a free slot's [inventory1].",
+                dummyText = "Grab a tool, then use [inventory1].",
                 StartEvent = Teach(TouchControls.Slots),
             },
             new()
             {
                 pageName = "Inventory Empty",
                 video = TrainingFilms.Inventory,
-                text = "Press a slot's key again to take its tool back out. Empty all three.",
+                text = "Use [inventory1], [inventory2] and [inventory3] again to take the tools back out.",
                 focusText = "Empty your slots",
-                dummyText = "[inventory1], [inventory2] and [inventory3] take them out.",
+                dummyText = "A tool comes out into your beam. Let it go, and take out the next.",
             },
             new()
             {

@@ -11,11 +11,15 @@ public class Tutorial : Scenario
 
     private static TutorialDirector Director => TutorialDirector.instance;
 
+    private const int HeldFinger = 4;
+
+    private static readonly string[] Slots = ["Slots/Slot 1", "Slots/Slot 2", "Slots/Slot 3"];
+
     private static int Page => Director.currentPage;
 
     protected override void Play(Stage stage)
     {
-        (this.stage, pilot) = (stage, new Pilot(stage));
+        (this.stage, pilot) = (stage, new Pilot(stage) { ByTouch = Touch });
         if (Touch)
         {
             stage.Relaunch(Stage.DefaultSettings with { Touch = true });
@@ -48,6 +52,127 @@ public class Tutorial : Scenario
         stage.WaitUntil(() => Director.tutorialActive && Page == 0, "the first lesson", 5f);
         stage.Run(1f);
         Look("move");
+    }
+
+    /// <summary>A key, or the on-screen button that stands for it.</summary>
+    private void Tap(KeyCode key, string control)
+    {
+        if (Touch)
+        {
+            pilot.Press(control);
+        }
+        else
+        {
+            stage.Tap(key);
+        }
+    }
+
+    /// <summary>Keeps a key or a button down, while the other hand and the thumbs do something else.</summary>
+    private void Hold(KeyCode key, string control, bool down)
+    {
+        if (!Touch)
+        {
+            stage.Hands.Hold(key, down);
+        }
+        else if (down)
+        {
+            stage.Touch(Pilot.Control(control), finger: HeldFinger);
+        }
+        else
+        {
+            stage.Hands.Lift(HeldFinger);
+            stage.Step(2);
+        }
+    }
+
+    private void Forward(bool down)
+    {
+        if (!Touch)
+        {
+            stage.Hands.Hold(KeyCode.W, down);
+        }
+        else if (down)
+        {
+            stage.Touch(Pilot.Control(TouchControls.Joystick), new Vector2(0f, 40f), finger: 0);
+        }
+        else
+        {
+            stage.Hands.Lift(0);
+        }
+    }
+
+    private void Grab(PhysGrabObject thing)
+    {
+        for (var tries = 0; tries < 3; tries++)
+        {
+            Grab(() => thing.centerPoint);
+            if (pilot.Beam.grabbedPhysGrabObject == thing)
+            {
+                return;
+            }
+
+            // The thumb's aim fell on something in front of it.
+            Release();
+            pilot.WalkTo(thing.centerPoint.WithY(0f) + (pilot.Feet - thing.centerPoint).Flat.Normalized * 0.9f);
+        }
+
+        stage.Expect(pilot.Beam.grabbedPhysGrabObject == thing, $"to hold {thing.Node.Name}");
+    }
+
+    private void Grab(Func<Vector3> point)
+    {
+        if (!Touch)
+        {
+            pilot.Grab(point);
+            return;
+        }
+
+        // A thumb turns the view until the aim shows that the beam would take hold, and tries again if it slips.
+        for (var tries = 0; tries < 3 && !pilot.Beam.grabbed; tries++)
+        {
+            stage.RunUntil(() => Aim.instance.currentState == Aim.State.Grabbable, 4f, () => pilot.TurnToward(point()));
+            pilot.Press(TouchControls.Grab);
+            stage.RunUntil(() => pilot.Beam.grabbed, 1f);
+        }
+
+        stage.Expect(pilot.Beam.grabbed, "a tap to grab");
+    }
+
+    /// <summary>Walks and looks so that what is held hangs over a place. A thumb only aims roughly.</summary>
+    private void Carry(Vector3 place)
+    {
+        if (!Touch)
+        {
+            pilot.CarryTo(place);
+            return;
+        }
+
+        var drop = place.Y - pilot.Eye.Y;
+        var distance = pilot.Beam.pullerDistance;
+        var reach = MathF.Sqrt(MathF.Max(0.25f, distance * distance - drop * drop));
+        pilot.WalkTo(place + (pilot.Feet - place).Flat.Normalized * reach, within: 0.2f, () =>
+            place.WithY(pilot.Eye.Y)
+        );
+        stage.Run(1.5f, () => pilot.TurnToward(place));
+        stage.Expect(pilot.Beam.grabbed, "the beam to keep its hold");
+    }
+
+    private void Release()
+    {
+        if (!Touch)
+        {
+            pilot.Release();
+            return;
+        }
+
+        // A drawn tool is held as though the button were down: the first tap may only take it for good.
+        for (var taps = 0; taps < 3 && pilot.Beam.grabbed; taps++)
+        {
+            pilot.Press(TouchControls.Grab);
+            stage.RunUntil(() => !pilot.Beam.grabbed, 0.5f);
+        }
+
+        stage.Expect(!pilot.Beam.grabbed, "a tap to let go");
     }
 
     private void Look(string moment)
@@ -97,14 +222,14 @@ public class Tutorial : Scenario
         pilot.WalkTo(ByDoor(0, 1f));
         UntilNextPage(() =>
         {
-            stage.Tap(KeyCode.Space);
+            Tap(KeyCode.Space, TouchControls.Jump);
             stage.Run(0.8f);
         });
-        stage.Hands.Hold(KeyCode.W, true);
+        Forward(true);
         stage.Run(0.15f);
-        stage.Tap(KeyCode.Space);
+        Tap(KeyCode.Space, TouchControls.Jump);
         stage.Run(0.8f);
-        stage.Hands.Hold(KeyCode.W, false);
+        Forward(false);
         stage.Expect(pilot.Feet.Z > ByDoor(0, 2.2f).Z, "a jump over the step");
     }
 
@@ -113,7 +238,7 @@ public class Tutorial : Scenario
         Look("sneak");
         var near = ByDoor(0, 4f);
         var far = ByDoor(3, -6.5f);
-        stage.Hands.Hold(KeyCode.LeftCtrl, true);
+        Hold(KeyCode.LeftCtrl, TouchControls.Crouch, true);
         UntilNextPage(() =>
         {
             pilot.WalkTo(far);
@@ -131,20 +256,20 @@ public class Tutorial : Scenario
         });
         PassDoor(3);
         pilot.WalkTo(ByDoor(3, 1f));
-        stage.Hands.Hold(KeyCode.LeftCtrl, false);
+        Hold(KeyCode.LeftCtrl, TouchControls.Crouch, false);
         pilot.WalkTo(ByDoor(3, 2f));
     }
 
     private void Sprint()
     {
         Look("sprint");
-        stage.Hands.Hold(KeyCode.LeftShift, true);
+        Hold(KeyCode.LeftShift, TouchControls.Sprint, true);
         UntilNextPage(() =>
         {
             pilot.WalkTo(ByDoor(5, -2f));
             pilot.WalkTo(ByDoor(3, 2f));
         });
-        stage.Hands.Hold(KeyCode.LeftShift, false);
+        Hold(KeyCode.LeftShift, TouchControls.Sprint, false);
     }
 
     private void Tumble()
@@ -155,16 +280,21 @@ public class Tutorial : Scenario
         var heading = 0;
         UntilNextPage(() =>
         {
-            pilot.LookAt(ends[heading].WithY(pilot.Eye.Y));
-            stage.Hands.Hold(KeyCode.W, true);
-            stage.Hands.Hold(KeyCode.LeftShift, true);
+            stage.Run(1f, () => pilot.TurnToward(ends[heading].WithY(pilot.Eye.Y)));
+            Forward(true);
+            Hold(KeyCode.LeftShift, TouchControls.Sprint, true);
             stage.Run(1.2f);
-            stage.Tap(KeyCode.Q);
-            stage.Hands.Hold(KeyCode.W, false);
-            stage.Hands.Hold(KeyCode.LeftShift, false);
+            Tap(KeyCode.Q, TouchControls.Tumble);
+            Forward(false);
+            Hold(KeyCode.LeftShift, TouchControls.Sprint, false);
             stage.Run(1.5f);
-            stage.Tap(KeyCode.Space);
-            stage.Run(1f);
+            for (var tries = 0; tries < 5 && pilot.Avatar.isTumbling; tries++)
+            {
+                Tap(KeyCode.Space, TouchControls.Jump);
+                stage.Run(0.6f);
+            }
+
+            stage.Run(0.5f);
             heading = 1 - heading;
         });
         stage.Run(1f);
@@ -179,22 +309,38 @@ public class Tutorial : Scenario
             .Where(thing => thing.Node.Name == Props.Crate.Name)
             .MinBy(thing => pilot.DistanceTo(thing.centerPoint))!;
         pilot.WalkTo(crate.centerPoint.WithY(0f) + Vector3.Back * 2f, facing: () => crate.centerPoint);
-        pilot.Grab(crate);
+        Grab(crate);
         UntilNextPage(() => stage.Run(0.2f));
 
         Look("push-and-pull");
         UntilNextPage(() =>
         {
-            pilot.Push(0.4f);
-            pilot.Pull(0.4f);
+            if (Touch)
+            {
+                pilot.Pinch(6f, 0.4f);
+                pilot.Pinch(-6f, 0.4f);
+            }
+            else
+            {
+                pilot.Push(0.4f);
+                pilot.Pull(0.4f);
+            }
         });
 
         Look("rotate");
-        var drag = new Vector2(6f, 0f);
-        stage.Hands.Hold(KeyCode.MouseRight, true);
-        UntilNextPage(() => stage.Run(0.1f, () => stage.Hands.MoveMouse(drag)));
-        stage.Hands.Hold(KeyCode.MouseRight, false);
-        pilot.Release();
+        if (Touch)
+        {
+            UntilNextPage(() => pilot.Drag(TouchControls.Rotate, new Vector2(25f, 0f), 0.5f));
+        }
+        else
+        {
+            var drag = new Vector2(6f, 0f);
+            stage.Hands.Hold(KeyCode.MouseRight, true);
+            UntilNextPage(() => stage.Run(0.1f, () => stage.Hands.MoveMouse(drag)));
+            stage.Hands.Hold(KeyCode.MouseRight, false);
+        }
+
+        Release();
     }
 
     private void UseTheTools()
@@ -203,10 +349,10 @@ public class Tutorial : Scenario
         Look("toggle");
         var torch = Scene.FindAll<PhysGrabObject>().Single(thing => thing.Node.Name == TrainingKit.Torch.Name);
         pilot.WalkTo(torch.centerPoint.WithY(0f) + Vector3.Right * 1.3f, facing: () => torch.centerPoint);
-        pilot.Grab(torch);
+        Grab(torch);
         UntilNextPage(() =>
         {
-            stage.Tap(KeyCode.E);
+            Tap(KeyCode.E, TouchControls.Use);
             stage.Run(0.3f);
         });
         stage.Shot("torch");
@@ -222,12 +368,16 @@ public class Tutorial : Scenario
                 var tool = tools
                     .Where(tool => !tool.Get<ItemEquippable>().isEquipped)
                     .MinBy(tool => pilot.DistanceTo(tool.centerPoint))!;
-                pilot.Grab(tool);
+                Grab(tool);
             }
 
-            stage.Tap(key);
+            Tap(key, Slots[slot]);
             stage.WaitUntil(() => Inventory.instance.IsSpotOccupied(slot), $"slot {slot + 1} to be filled");
-            stage.Hands.Release(KeyCode.MouseLeft);
+            if (!Touch)
+            {
+                stage.Hands.Release(KeyCode.MouseLeft);
+            }
+
             stage.Run(0.5f);
         }
 
@@ -235,7 +385,7 @@ public class Tutorial : Scenario
         Look("inventory-empty");
         foreach (var (key, slot) in keys.Select((key, slot) => (key, slot)))
         {
-            stage.Tap(key);
+            Tap(key, Slots[slot]);
             stage.WaitUntil(
                 () => !Inventory.instance.IsSpotOccupied(slot) && pilot.Beam.grabbed,
                 $"the tool of slot {slot + 1} back in hand"
@@ -243,9 +393,13 @@ public class Tutorial : Scenario
             stage.Run(0.3f);
 
             // A drawn tool is held as though the button were down, until it is pressed and let go.
-            stage.Hands.Press(KeyCode.MouseLeft);
-            stage.Run(0.1f);
-            pilot.Release();
+            if (!Touch)
+            {
+                stage.Hands.Press(KeyCode.MouseLeft);
+                stage.Run(0.1f);
+            }
+
+            Release();
             stage.Run(0.5f);
         }
     }
@@ -254,10 +408,18 @@ public class Tutorial : Scenario
     {
         stage.WaitUntil(() => Page == (int)TutorialDirector.Lesson.Map, "the map lesson", 5f);
         Look("map");
-        stage.Hands.Hold(KeyCode.Tab, true);
+        Hold(KeyCode.Tab, TouchControls.Map, true);
         UntilNextPage(() => stage.Run(0.2f));
         stage.Shot("map-open");
-        stage.Hands.Hold(KeyCode.Tab, false);
+        Hold(KeyCode.Tab, TouchControls.Map, false);
+
+        // The button may switch the map on for good, as the key does for a player who chose so.
+        if (Map.Instance.Active)
+        {
+            Tap(KeyCode.Tab, TouchControls.Map);
+        }
+
+        stage.WaitUntil(() => !Map.Instance.Active, "the map to close", 3f);
         stage.Run(0.5f);
     }
 
@@ -267,14 +429,14 @@ public class Tutorial : Scenario
         Look("cart");
         var cart = Scene.Find<PhysGrabCart>();
         pilot.WalkTo(cart.cartGrabPoint.Position.WithY(0f) + Vector3.Back * 1.2f);
-        pilot.Grab(() => cart.cartGrabPoint.Position);
+        Grab(() => cart.cartGrabPoint.Position);
         var start = pilot.Feet;
         UntilNextPage(() =>
         {
             pilot.WalkTo(start + Vector3.Forward * 2.5f, facing: () => cart.Node.Position.WithY(pilot.Eye.Y));
             pilot.WalkTo(start, facing: () => cart.Node.Position.WithY(pilot.Eye.Y));
         });
-        pilot.Release();
+        Release();
 
         Look("cart-fill");
         var ingots = Scene
@@ -295,9 +457,9 @@ public class Tutorial : Scenario
 
             var from = (pilot.Feet - loose.centerPoint).Flat.Normalized;
             pilot.WalkTo(loose.centerPoint.WithY(0f) + from * 1.2f, facing: () => loose.centerPoint);
-            pilot.Grab(loose);
-            pilot.CarryTo(cart.inCart.Position + Vector3.Up * 0.5f);
-            pilot.Release();
+            Grab(loose);
+            Carry(cart.inCart.Position + Vector3.Up * 0.5f);
+            Release();
             stage.Run(1f);
         });
     }
@@ -312,17 +474,17 @@ public class Tutorial : Scenario
         var front = (point.ramp.Position - pad).Flat.Normalized;
         pilot.WalkTo(pad + front * 5f);
         pilot.WalkTo(handle.Position.WithY(0f) + front * 1.4f, facing: () => handle.Position);
-        pilot.Grab(() => handle.Position);
-        pilot.Release();
+        Grab(() => handle.Position);
+        Release();
         stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Active), "the point to wake", 10f);
 
         var cart = Scene.Find<PhysGrabCart>();
         pilot.WalkTo(cart.cartGrabPoint.Position.WithY(0f) + Vector3.Back * 1.2f);
-        pilot.Grab(() => cart.cartGrabPoint.Position);
+        Grab(() => cart.cartGrabPoint.Position);
         pilot.WalkTo(pad + front * 6f, facing: () => pad.WithY(pilot.Eye.Y));
         var reach = (cart.Node.Position - pilot.Feet).Flat;
         pilot.WalkTo(pad - reach, facing: () => pad.WithY(pilot.Eye.Y));
-        pilot.Release();
+        Release();
         pilot.WalkTo(pad + front * 5f);
         Look("extracting");
         stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Complete), "the gold to be extracted", 40f);
@@ -341,9 +503,9 @@ public class Tutorial : Scenario
         pilot.WalkTo(screen.Node.ToWorldPoint(Vector3.Forward * 2.2f));
         stage.Run(2f);
         Look("truck");
-        pilot.Grab(() => screen.textMesh.Node.Position);
+        Grab(() => screen.textMesh.Node.Position);
         stage.WaitUntil(() => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck);
-        pilot.Release();
+        Release();
         stage.Run(1f);
         Look("hired");
         stage.WaitUntil(() => KelmFunc.IsMainMenu() && Stage.IsPlaying, "the main menu", 40f);
