@@ -9,9 +9,6 @@ namespace Vosk.Content;
 /// </summary>
 public static class ArenaPit
 {
-    /// <summary>The height of the platforms above the pit's bottom, and of the ceiling above them.</summary>
-    public const float Depth = 8f;
-
     public const float Ceiling = 14f;
 
     /// <summary>The half-widths of the three platforms' outer edges, from the first to fall to the last.</summary>
@@ -24,22 +21,57 @@ public static class ArenaPit
     private static readonly Vector2 HoldSize = new(5.6f, 3.6f);
     private static readonly Vector3 CrownAt = new(0, 1.45f, 0);
 
-    public static ModuleTemplate Template { get; } = ModuleTemplate.Start(PlainRooms.Depot, "Arena", plan =>
+    /// <summary>How far below the platforms the pit's deadly bottom lies.</summary>
+    private const float Depth = 8f;
+
+    private const float HalfWidth = 12f;
+
+    /// <summary>A set rather than a floor plan: nothing in it is walked but the platforms, which are its own.</summary>
+    public static Template Template { get; } = new("Start Room - Arena", node =>
         {
-            plan.Room(
-                '.',
-                PlainRooms.Depot.Style with
-                {
-                    Floor = Finish.Masonry.Darkened(0.4f),
-                },
-                ceiling: Depth + Ceiling
-            );
-            var rows = new List<string> { new('#', 26) };
-            rows.AddRange(Enumerable.Repeat($"#{new string('.', 24)}#", 24));
-            rows.Add(new('#', 26));
-            plan.Draw(string.Join('\n', rows));
-            plan.Add("Arena", Build, 0, 0, y: Depth);
+            node.Add(new NetworkView());
+            node.Add(new Module { Checklist = ModuleChecklist.All });
+            node.Add(new StartRoom());
+            var arena = node.Child("Arena", new(0, 0, -HalfWidth));
+            BuildShell(arena);
+            Build(arena);
         });
+
+    /// <summary>The walls, the ceiling and the pit's bottom, where whoever falls dies.</summary>
+    private static void BuildShell(Node node)
+    {
+        var (height, wall) = (Depth + Ceiling, 0.6f);
+        var shell = node.Child("Shell");
+        shell.Tag = Tags.Wall;
+        var parts = new (Vector3 Size, Vector3 Center)[]
+        {
+            (new(2 * HalfWidth + 2 * wall, height, wall), new(0, height / 2 - Depth, HalfWidth + wall / 2)),
+            (new(2 * HalfWidth + 2 * wall, height, wall), new(0, height / 2 - Depth, -HalfWidth - wall / 2)),
+            (new(wall, height, 2 * HalfWidth), new(HalfWidth + wall / 2, height / 2 - Depth, 0)),
+            (new(wall, height, 2 * HalfWidth), new(-HalfWidth - wall / 2, height / 2 - Depth, 0)),
+            (new(2 * HalfWidth, wall, 2 * HalfWidth), new(0, Ceiling + wall / 2, 0)),
+            (new(2 * HalfWidth, wall, 2 * HalfWidth), new(0, -Depth - wall / 2, 0)),
+        };
+        foreach (var (size, center) in parts)
+        {
+            shell.Box(size, center).Surfaced(Ground.Stone);
+        }
+
+        var faces = Shape.Join(parts.Take(4).Select(part => Shape.Box(part.Size, 0.02f).At(part.Center)));
+        var slabs = Shape.Join(parts.Skip(4).Select(part => Shape.Box(part.Size, 0.02f).At(part.Center)));
+        shell.Model(
+            new Parts { { faces, Finish.Brick.Darkened(0.55f) }, { slabs, Finish.Concrete.Darkened(0.4f) } },
+            isStatic: true
+        );
+        node.Room(
+            "Arena Room",
+            PlainRooms.Depot.Style,
+            new Bounds(new(0, (Ceiling - Depth) / 2, 0), new(2 * HalfWidth, Ceiling + Depth, 2 * HalfWidth))
+        );
+        node.Child("Pit Bottom")
+            .HurtBox(new Vector3(2 * HalfWidth, 2f, 2 * HalfWidth), new(0, 1f - Depth, 0), "Pit")
+            .Deadly();
+    }
 
     private static void Build(Node node)
     {
@@ -52,7 +84,7 @@ public static class ArenaPit
         var hatch = BuildHold(node.Child("Hold", Hold), out var pipeLights, out var safeBars, out var hurt);
         var crown = BuildCrown(node.Child("Crown", CrownAt));
         BuildScreens(node);
-        BuildPitBottom(node);
+        BuildPitLights(node);
         BuildBeams(node, crown.Mechanic);
         var items = BuildItemVolumes(node.Child("Item Volumes"));
         var music = node.FlatSource(Mixers.Tracks, loop: true);
@@ -209,6 +241,7 @@ public static class ArenaPit
             isStatic: true
         );
         node.SpawnPoints(new Vector3(0, 0, 1.1f));
+        node.LevelPoint(new Vector3(0, 0, -0.9f));
 
         // Its local z runs along the world's x, so that it slides out under the wall that stands clear of it.
         var hatch = node.Child("Hatch", Vector3.Zero, new(0, 90, 0));
@@ -373,15 +406,14 @@ public static class ArenaPit
         return node;
     }
 
-    /// <summary>Whoever falls from the platforms dies at the bottom, and lamps high on the walls light the way down.</summary>
-    private static void BuildPitBottom(Node node)
+    /// <summary>Lamps high on the walls, and a red glow down the pit, where whoever falls dies.</summary>
+    private static void BuildPitLights(Node node)
     {
-        node.Child("Pit Bottom").HurtBox(new Vector3(24f, 2f, 24f), new(0, 1f - Depth, 0), "Pit").Deadly();
         for (var side = 0; side < 4; side++)
         {
             var at = Quaternion.Euler(0, side * 90f, 0) * new Vector3(0, 6f, -11.4f);
             node.PointLight(Palette.Amber, range: 22f, intensity: 0.9f, at: at).Culled(levelLight: false);
-            node.PointLight(Palette.Danger, range: 12f, intensity: 0.6f, at: at.WithY(-Depth + 2f));
+            node.PointLight(Palette.Danger, range: 10f, intensity: 0.6f, at: at.WithY(2f - Depth));
         }
     }
 

@@ -41,8 +41,6 @@ public static class TrainingHall
             plan.Room(sign, PlainRooms.Depot.Style, ceiling: Ceiling);
         }
 
-        plan.Floor('j', 0.45f, of: 'b', finish: Finish.Hazard);
-        plan.Floor('u', of: 'b', ceiling: 1.05f, finish: Finish.TreadPlate);
         var rows = Rows(out var doorRows, out var stretchRows);
         plan.Draw(string.Join('\n', rows));
         float Z(float row) => rows.Count / 2f - row - 0.5f;
@@ -50,14 +48,7 @@ public static class TrainingHall
         for (var door = 0; door < DoorPages.Length; door++)
         {
             var page = DoorPages[door];
-            plan.Add(
-                $"Door {page}",
-                node => TutorialDoors.Build(node, page, Ceiling),
-                0,
-                Z(doorRows[door]),
-                yaw: -90,
-                footprint: TutorialDoors.Footprint
-            );
+            plan.Add($"Door {page}", node => TutorialDoors.Build(node, page, Ceiling), 0, Z(doorRows[door]), yaw: -90);
         }
 
         Walking(plan, Z(stretchRows['a']));
@@ -82,9 +73,7 @@ public static class TrainingHall
             var body = Enumerable.Repeat(row, count).ToList();
             if (sign == 'b')
             {
-                // The crawl through the wall at its north end, and the step to jump at its south end.
-                body[1] = body[2] = body[3] = body[4] = "#####uu#####";
-                body[^2] = "#jjjjjjjjjj#";
+                // The crawl is a wall of its own, at the north end, and the step to jump is at the south end.
             }
 
             north.AddRange(body);
@@ -113,16 +102,18 @@ public static class TrainingHall
 
     private static void Walking(FloorPlan plan, float south)
     {
-        plan.Spawn(0, south + 1.5f);
+        plan.Spawn(0, south + 4f);
 
         // Takes the on-screen controls away but the stick; the bulkheads hand the others out.
-        plan.Add("Touch Lessons", node => node.Add(new Tutorial_Temp()), 0, south + 3);
+        plan.Add("Touch Lessons", node => node.Add(new Tutorial_Temp()), 0, south + 6);
         Lamps2(plan, south, 9, 2);
         plan.Put(Fittings.Sign("INDUCTION", 2.2f, board: Palette.Navy), 0, south - 0.4f, y: 3.2f);
     }
 
     private static void Jumping(FloorPlan plan, float south)
     {
+        plan.Add("Crawl Wall", CrawlWall.Build, 0, south + 10.5f, footprint: CrawlWall.Footprint);
+        plan.Add("Step", CrawlWall.BuildStep, 0, south + 1f);
         Lamps2(plan, south + 2, 7, 2);
     }
 

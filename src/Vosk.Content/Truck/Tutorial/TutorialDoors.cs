@@ -16,8 +16,6 @@ public static class TutorialDoors
 
     private const float Thickness = 0.6f;
 
-    /// <summary>What it takes of the floor, and a little more, so that nobody is led into its wall.</summary>
-    public static readonly Bounds Footprint = Solid(Thickness + 0.6f, OpeningHeight, Span);
     private const float ShutterThickness = 0.22f;
     private const float ScreenWidth = 1.5f;
     private const float ScreenHeight = 0.8f;
@@ -104,8 +102,9 @@ public static class TutorialDoors
         var skin = (Thickness - ShutterThickness) / 2 - 0.02f;
         var skinAt = Thickness / 2 - skin / 2;
 
+        // Off the level's layer, like the shutter, so that the hall's paths run on through it.
         var wall = node.Child("Bulkhead");
-        wall.Tag = Tags.Wall;
+        (wall.Tag, wall.Layer) = (Tags.Wall, Layers.IgnoreRaycast);
         foreach (var z in (ReadOnlySpan<float>)[sideMiddle, -sideMiddle])
         {
             wall.Box(Solid(Thickness, ceiling, side, z: z)).Surfaced(Ground.Metal);
@@ -136,8 +135,10 @@ public static class TutorialDoors
 
     private static Node BuildShutter(Node shutter)
     {
-        shutter.Tag = Tags.Wall;
-        shutter.Box(Solid(ShutterThickness, OpeningHeight, OpeningWidth)).Surfaced(Ground.Metal);
+        // Off the level's layer, so that the paths are baked through the shut door.
+        var bar = shutter.Child("Bar");
+        (bar.Tag, bar.Layer) = (Tags.Wall, Layers.IgnoreRaycast);
+        bar.Box(Solid(ShutterThickness, OpeningHeight, OpeningWidth)).Surfaced(Ground.Metal);
         var ribs = Shape.Many(7, i => Slab(ShutterThickness + 0.05f, 0.06f, OpeningWidth - 0.1f, y: 0.3f + i * 0.42f));
         shutter.Model(
             new Parts

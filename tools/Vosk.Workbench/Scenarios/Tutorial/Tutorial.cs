@@ -103,6 +103,12 @@ public class Tutorial : Scenario
 
     private void Grab(PhysGrabObject thing)
     {
+        if (!Touch)
+        {
+            pilot.Grab(thing);
+            return;
+        }
+
         for (var tries = 0; tries < 3; tries++)
         {
             Grab(() => thing.centerPoint);
@@ -455,7 +461,8 @@ public class Tutorial : Scenario
                 return;
             }
 
-            var from = (pilot.Feet - loose.centerPoint).Flat.Normalized;
+            // From beyond the ingot, so that the cart is not in the way of the beam.
+            var from = (loose.centerPoint - cart.Node.Position).Flat.Normalized;
             pilot.WalkTo(loose.centerPoint.WithY(0f) + from * 1.2f, facing: () => loose.centerPoint);
             Grab(loose);
             Carry(cart.inCart.Position + Vector3.Up * 0.5f);
