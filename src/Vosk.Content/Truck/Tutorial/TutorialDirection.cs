@@ -20,7 +20,7 @@ public static class TutorialDirection
         {
             pageName = "Done",
             video = TrainingFilms.Truck,
-            text = "Training complete! Step into the truck and hold its screen with [grab] to clock out.",
+            text = "Training complete! Step into the truck and grab its screen with [grab] to clock out.",
             focusText = "Board the truck",
         };
 
@@ -62,7 +62,7 @@ public static class TutorialDirection
             {
                 pageName = "Jump",
                 video = TrainingFilms.Jump,
-                text = "Jump with [jump]. Try the yellow step.",
+                text = "Press [jump] to jump. Try the yellow step.",
                 focusText = "Jump a few times",
                 dummyText = "Press [jump] again and again.",
                 StartEvent = Teach(TouchControls.Jump, TouchControls.Crouch),
@@ -71,9 +71,9 @@ public static class TutorialDirection
             {
                 pageName = "Sneak",
                 video = TrainingFilms.Sneak,
-                text = "Crouch with [crouch], and walk while you are down.",
+                text = "Hold [crouch] to crouch, and walk while you are down.",
                 focusText = "Sneak around",
-                dummyText = "Press [crouch], then walk with [move].",
+                dummyText = "Keep [crouch] held, and walk with [move].",
             },
             new()
             {
@@ -88,7 +88,7 @@ public static class TutorialDirection
             {
                 pageName = "Sprint",
                 video = TrainingFilms.Sprint,
-                text = "Run with [sprint] while you move. Running uses up your energy.",
+                text = "Hold [sprint] while you move to run. Running uses up your energy.",
                 focusText = "Run down the hall",
                 dummyText = "Walk with [move], and use [sprint] at the same time.",
                 StartEvent = Teach(TouchControls.Sprint, TouchControls.Tumble),
@@ -97,7 +97,7 @@ public static class TutorialDirection
             {
                 pageName = "Tumble",
                 video = TrainingFilms.Tumble,
-                text = "Run, and throw yourself into a tumble with [tumble]. [jump] gets you back up.",
+                text = "Run, and press [tumble] to throw yourself into a tumble. [jump] gets you back up.",
                 focusText = "Tumble and roll",
                 dummyText = "Use [sprint] and [move] to run, then press [tumble].",
                 EndEvent = Taught(TouchControls.Sprint, TouchControls.Tumble),
@@ -106,9 +106,9 @@ public static class TutorialDirection
             {
                 pageName = "Grab",
                 video = TrainingFilms.Grab,
-                text = "Look at a crate and hold [grab] to lift it with your beam.",
+                text = "Look at a crate and lift it with your beam: [grab].",
                 focusText = "Grab a crate",
-                dummyText = "Keep [grab] held while you carry it.",
+                dummyText = "Put the dot in the middle of the screen on a crate, then use [grab].",
                 StartEvent = Teach(TouchControls.Grab, TouchControls.Rotate),
             },
             new()
@@ -117,7 +117,7 @@ public static class TutorialDirection
                 video = TrainingFilms.PushAndPull,
                 text = "While you hold the crate, push it away and pull it back with [push].",
                 focusText = "Push and pull",
-                dummyText = "Hold [grab], then use [push].",
+                dummyText = "Grab the crate with [grab], then use [push].",
             },
             new()
             {
@@ -125,7 +125,7 @@ public static class TutorialDirection
                 video = TrainingFilms.Rotate,
                 text = "Turn what you hold with [grab2].",
                 focusText = "Turn a crate",
-                dummyText = "Hold [grab] on the crate, then use [grab2].",
+                dummyText = "Grab the crate with [grab], then use [grab2].",
                 EndEvent = Taught(TouchControls.Grab, TouchControls.Rotate),
             },
             new()
@@ -134,7 +134,7 @@ public static class TutorialDirection
                 video = TrainingFilms.Toggle,
                 text = "Some tools switch on and off. Hold the torch and press [interact].",
                 focusText = "Switch the torch on and off",
-                dummyText = "Hold [grab] on the torch, and press [interact] a few times.",
+                dummyText = "Grab the torch with [grab], and press [interact] a few times.",
                 StartEvent = Teach(TouchControls.Use, TouchControls.Slots, TouchControls.Map),
             },
             new()
@@ -170,7 +170,7 @@ public static class TutorialDirection
                 video = TrainingFilms.Cart,
                 text = "Grab the cart by its handle and walk to pull it along.",
                 focusText = "Pull the cart",
-                dummyText = "Hold [grab] on the handle, then walk with [move].",
+                dummyText = "Grab the handle with [grab], then walk with [move].",
                 StartEvent = Teach(TouchControls.Grab),
             },
             new()
