@@ -481,8 +481,27 @@ public class Tutorial : Scenario
         var front = (point.ramp.Position - pad).Flat.Normalized;
         pilot.WalkTo(pad + front * 5f);
         pilot.WalkTo(handle.Position.WithY(0f) + front * 1.4f, facing: () => handle.Position);
-        Grab(() => handle.Position);
-        Release();
+        if (Touch)
+        {
+            // A button only takes the tap: the beam lets go of it at once.
+            stage.RunUntil(
+                () => Aim.instance.currentState == Aim.State.Grabbable,
+                4f,
+                () => pilot.TurnToward(handle.Position)
+            );
+            pilot.Press(TouchControls.Grab);
+            stage.RunUntil(() => point.StateIs(ExtractionPoint.State.Active), 2f);
+            if (pilot.Beam.grabbed)
+            {
+                Release();
+            }
+        }
+        else
+        {
+            Grab(() => handle.Position);
+            Release();
+        }
+
         stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Active), "the point to wake", 10f);
 
         var cart = Scene.Find<PhysGrabCart>();
