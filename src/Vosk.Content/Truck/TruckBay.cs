@@ -12,9 +12,10 @@ public static class TruckBay
     public static void Build(Node node) => Build(node, TruckScripts.Run);
 
     /// <param name="script">Writes the screen's pages, and binds what a sent message means.</param>
-    public static void Build(Node node, Action<TruckScreenText> script)
+    /// <param name="boarded">Whether the players begin aboard.</param>
+    public static void Build(Node node, Action<TruckScreenText> script, bool boarded = true)
     {
-        TruckHold.Build(node, script);
+        TruckHold.Build(node, script, boarded);
         TruckHealers.Build(node.Child("Healer", new(0, TruckBody.Ceiling, -3.6f)));
         node.Model(TruckBody.Wheels(), isStatic: true);
         node.MapFloor(Footprint.Center.Flat, Footprint.Size.XZ, DirtFinderMapFloor.FloorType.Truck_Floor);

@@ -10,7 +10,7 @@ public static class TruckHold
 
     private static readonly float[] Tiers = [0.3f, 0.8f, 1.3f, 1.75f];
 
-    public static void Build(Node node, Action<TruckScreenText> script)
+    public static void Build(Node node, Action<TruckScreenText> script, bool boarded = true)
     {
         node.Model(TruckBody.Shell(), isStatic: true);
         TruckBody.Letter(node);
@@ -18,7 +18,11 @@ public static class TruckHold
         node.Room("Truck Room", PlainRooms.Depot.Style with { Reverb = Acoustics.Padded }, TruckBody.Hold).Truck = true;
 
         var floor = node.Child("Hold", Vector3.Up * TruckBody.Floor);
-        floor.SpawnPoints(new(0, 0, -3.4f));
+        if (boarded)
+        {
+            floor.SpawnPoints(new(0, 0, -3.4f));
+        }
+
         floor.Child("Safety Point", new(0, 1, -3.6f)).Add(new TruckSafetySpawnPoint());
         floor.LevelPoint(new(0, 0, -3f)).Truck = true;
         AddLamps(node);

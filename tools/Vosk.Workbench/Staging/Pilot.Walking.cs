@@ -89,6 +89,12 @@ public sealed partial class Pilot
 
     private void HoldKeys(Vector3 direction)
     {
+        if (ByTouch)
+        {
+            TouchSteer(direction);
+            return;
+        }
+
         stage.Hands.Hold(KeyCode.W, direction.Z > KeyThreshold);
         stage.Hands.Hold(KeyCode.S, direction.Z < -KeyThreshold);
         stage.Hands.Hold(KeyCode.D, direction.X > KeyThreshold);

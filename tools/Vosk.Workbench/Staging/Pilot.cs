@@ -5,6 +5,9 @@ public sealed partial class Pilot(Stage stage)
 {
     private const float AimedDegrees = 0.5f;
 
+    // A thumb on the glass is less exact than a mouse.
+    private const float ThumbAimedDegrees = 2.5f;
+
     /// <summary>The fastest that it turns the view, in degrees a second.</summary>
     public float TurnSpeed { get; set; } = 360f;
 
@@ -28,9 +31,9 @@ public sealed partial class Pilot(Stage stage)
     public void LookAt(Func<Vector3> point)
     {
         // The camera sways, and comes to rest a little after the aim.
+        var within = ByTouch ? ThumbAimedDegrees : AimedDegrees;
         bool IsAimed() =>
-            Miss(point()).Length() < AimedDegrees
-            && Vector3.Angle(CameraAim.Instance.Node.Forward, Wanted()) < AimedDegrees;
+            Miss(point()).Length() < within && Vector3.Angle(CameraAim.Instance.Node.Forward, Wanted()) < within;
 
         Until(IsAimed, "the view to turn to the point", 5f, () => TurnToward(point()));
     }
@@ -40,7 +43,14 @@ public sealed partial class Pilot(Stage stage)
     {
         var degreesPerPixel = InputManager.instance.mouseSensitivity * CameraAim.Instance.AimSpeedMouse;
         var speed = Beam.grabbed ? CarryingTurnSpeed : TurnSpeed;
-        stage.Hands.MoveMouse(Miss(point).ClampLength(speed * stage.FrameSeconds) / degreesPerPixel);
+        var pixels = Miss(point).ClampLength(speed * stage.FrameSeconds) / degreesPerPixel;
+        if (ByTouch)
+        {
+            TouchTurn(new Vector2(pixels.X, pixels.Y));
+            return;
+        }
+
+        stage.Hands.MoveMouse(pixels);
     }
 
     private static Vector3 Wanted() =>

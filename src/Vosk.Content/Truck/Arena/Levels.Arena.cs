@@ -2,7 +2,7 @@ namespace Vosk.Content;
 
 public static partial class Levels
 {
-    public static ModuleTemplate ArenaRoom { get; } = ModuleTemplate.Start(PlainRooms.Depot, "Arena", PlainRooms.Hall);
+    public static Template ArenaRoom => ArenaPit.Template;
 
     public static Preset<Level> Arena { get; } =
         new(() => Postcards.Arena.On(OneRoom("Arena", ArenaRoom, Soundtracks.Arena)));

@@ -1,0 +1,41 @@
+using Arena = Vosk.Game.Arena;
+
+namespace Vosk.Tests;
+
+public sealed class ArenaTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    public ArenaTests()
+    {
+        stage.BeginRoom(peers: 2, level: Levels.Arena);
+        stage.WaitUntil(() => Arena.instance.currentState == Arena.States.Level1, "the first stage", 20f);
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Hurrying_the_stages_stops_at_the_last_platform()
+    {
+        // Each call starts a warning at once, even during another: the fourth finds no platform left to warn of.
+        for (var call = 0; call < 4; call++)
+        {
+            Arena.instance.NextLevel();
+            stage.Step(2);
+        }
+
+        stage.Run(0.5f);
+
+        Assert.True(stage.OnAll(() => Arena.instance.currentState == Arena.States.PlatformWarning));
+        Assert.DoesNotContain(stage.Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Only_the_host_changes_the_stage()
+    {
+        stage.On(stage.Peers[1], () => Arena.instance.StateSet(Arena.States.GameOver));
+        stage.Run(0.5f);
+
+        Assert.True(stage.OnAll(() => Arena.instance.currentState == Arena.States.Level1));
+    }
+}

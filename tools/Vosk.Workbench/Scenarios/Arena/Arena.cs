@@ -1,0 +1,93 @@
+using Pit = Vosk.Game.Arena;
+
+namespace Vosk.Workbench;
+
+/// <summary>
+/// A lone player who dies falls through the arena into the game over and a fresh run; three players drop in together,
+/// the floor falls away under them, and the one who reaches the middle takes the crown.
+/// </summary>
+public sealed class Arena : Scenario
+{
+    private Stage stage = null!;
+    private Pilot pilot = null!;
+
+    private static Pit Pit => Pit.instance;
+
+    protected override void Play(Stage stage)
+    {
+        (this.stage, pilot) = (stage, new Pilot(stage));
+        FallAlone();
+        stage.Relaunch();
+        Contest();
+    }
+
+    private void FallAlone()
+    {
+        stage.BeginLevel();
+        stage.Run(1f);
+        PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false);
+        stage.WaitUntil(() => RunManager.instance.restarting, "the level to end with its last player", 20f);
+        stage.WaitForPlay();
+        stage.Expect(KelmFunc.RunIsArena(), "the arena after a lost level");
+        stage.WaitUntil(() => Pit.currentState == Pit.States.Falling, "the hatch to open", 10f);
+        stage.Run(0.6f);
+        stage.Shot("alone-falling");
+        stage.Expect(stage.Shows("GAME OVER"), "the game over to be told");
+        stage.WaitUntil(() => PlayerAvatar.instance.isDisabled, "the fall to kill", 10f);
+        stage.WaitUntil(() => Pit.currentState == Pit.States.GameOver, "the game over", 10f);
+        stage.Shot("alone-over");
+        stage.WaitUntil(() => RunManager.instance.restarting, "a fresh run", 10f);
+        stage.WaitForPlay();
+        stage.Expect(KelmFunc.RunIsLevel() && RunManager.instance.levelsCompleted == 0, "a new run's first level");
+        stage.Say("alone: game over, then a fresh run");
+    }
+
+    private void Contest()
+    {
+        stage.BeginRoom(peers: 3, level: Levels.Arena, delay: 0.03f);
+        stage.WaitUntil(() => Pit.currentState == Pit.States.Falling, "the hatch to open", 10f);
+        stage.Run(0.5f);
+        stage.Shot("contest-falling");
+        stage.Expect(stage.Shows("LAST LOSER STANDING"), "the contest to be told");
+        stage.WaitUntil(() => Pit.currentState == Pit.States.Level1, "the first stage", 10f);
+        stage.Run(1f);
+        stage.Shot("contest-landed");
+
+        var platforms = Scene.FindAll<ArenaPlatform>();
+        stage.WaitUntil(() => Pit.currentState == Pit.States.PlatformWarning, "the first warning", 35f);
+        stage.Run(1f);
+        stage.Shot("first-warning");
+        stage.WaitUntil(() => !platforms[0].Node.IsLive, "the outer ring to fall", 10f);
+        stage.Say("the outer ring fell");
+
+        // The host makes for the middle; the guests stay where they landed.
+        pilot.WalkTo(Pit.Node.Position + new Vector3(0f, 0f, 1.6f), facing: () => CrownPoint);
+        stage.WaitUntil(() => !platforms[1].Node.IsLive, "the middle ring to fall", 45f);
+        stage.Say("the middle ring fell");
+        stage.WaitUntil(() => Pit.crownCageDestroyed, "the cage to break for the last one standing", 10f);
+        stage.Run(0.5f);
+        stage.Shot("last-standing");
+        stage.Expect(stage.OnAll(() => Pit.crownCageDestroyed), "every peer to see the cage break");
+
+        pilot.Grab(() => CrownPoint);
+        stage.WaitUntil(() => Pit.winnerPlayer == PlayerAvatar.instance, "the crown to be taken", 3f);
+        stage.WaitUntil(() => Pit.currentState == Pit.States.GameOver, "the game over", 10f);
+        stage.Run(1f);
+        stage.Shot("king");
+        stage.Expect(stage.Shows("KING OF THE LOSERS!"), "the winner to be named");
+        var winner = PlayerAvatar.instance.steamID;
+        stage.Expect(
+            stage.OnAll(() =>
+                Pit.winnerPlayer?.steamID == winner && SessionManager.instance.crownedPlayerSteamID == winner
+            ),
+            "every peer to crown the host"
+        );
+        stage.WaitUntil(() => RunManager.instance.restarting, "a fresh run", 15f);
+        stage.WaitForPlay();
+        var next = RunManager.instance.levelCurrent.name;
+        stage.Expect(!KelmFunc.RunIsArena() && RunManager.instance.levelsCompleted == 0, $"a fresh run, not {next}");
+        stage.Say($"contest: {Pit.States.GameOver} with a king, then {next}");
+    }
+
+    private static Vector3 CrownPoint => Pit.crownGrab.Node.Position;
+}
