@@ -24,4 +24,13 @@ public sealed partial class Pilot
 
         LookAt(lookAt);
     }
+
+    /// <summary>Holds the grab button while it turns after a moving thing, until the beam has it or time runs out.</summary>
+    public bool TrySeize(PhysGrabObject thing, float seconds = 2f)
+    {
+        stage.Hands.Press(KeyCode.MouseLeft);
+        var holds = Try(() => Beam.grabbedPhysGrabObject == thing, seconds, () => TurnToward(thing.centerPoint));
+        stage.Hands.Hold(KeyCode.MouseLeft, holds);
+        return holds;
+    }
 }
