@@ -8,6 +8,19 @@ public sealed partial class Pilot
     /// <summary>Steps toward a moving point along the navigation mesh until it is near, looking at it meanwhile.</summary>
     public void StepToward(Vector3 point, float within, Vector3 lookAt)
     {
+        Walk(point, within);
+        LookAt(lookAt);
+    }
+
+    /// <summary>Like <see cref="StepToward"/>, but it only turns a frame's worth toward what it watches.</summary>
+    public void Pursue(Vector3 point, float within, Vector3 watch)
+    {
+        Walk(point, within);
+        TurnToward(watch);
+    }
+
+    private void Walk(Vector3 point, float within)
+    {
         if (
             DistanceTo(point) <= within
             || !NavMesh.CalculatePath(Feet, point, chasePath)
@@ -21,7 +34,14 @@ public sealed partial class Pilot
             var next = chasePath.Corners[1];
             SteerToward(DistanceTo(next) < CornerReach && chasePath.Corners.Length > 2 ? chasePath.Corners[2] : next);
         }
+    }
 
-        LookAt(lookAt);
+    /// <summary>Holds the grab button while it turns after a moving thing, until the beam has it or time runs out.</summary>
+    public bool TrySeize(PhysGrabObject thing, float seconds = 2f)
+    {
+        stage.Hands.Press(KeyCode.MouseLeft);
+        var holds = Try(() => Beam.grabbedPhysGrabObject == thing, seconds, () => TurnToward(thing.centerPoint));
+        stage.Hands.Hold(KeyCode.MouseLeft, holds);
+        return holds;
     }
 }

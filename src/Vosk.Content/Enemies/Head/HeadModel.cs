@@ -33,6 +33,13 @@ public sealed class HeadModel
     }
 
     public Node Skull { get; }
+
+    /// <summary>The hanging strands, which live beside the skull so that they can swing on their own.</summary>
+    public List<Node> Strands { get; } = [];
+
+    /// <summary>Sizes the strands with the skull as it swells in and shrinks away, so no hair hangs in the air.</summary>
+    public void SizeStrands(float share) => Strands.ForEach(strand => strand.LocalScale = new(share));
+
     public Node Jaw { get; }
     public Node EyeLeft { get; }
     public Node EyeRight { get; }

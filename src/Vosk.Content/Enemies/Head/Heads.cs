@@ -335,6 +335,7 @@ public static class Heads
                 }
             );
             var tilt = strand.Child("Tilt");
+            head.Strands.Add(tilt);
             tilt.Add(
                 new EnemyHeadHairTilt
                 {

@@ -74,7 +74,7 @@ public sealed class Monsters : Scenario
         stage.Expect(yelled, "the Bowtie to yell");
     }
 
-    public override bool IsTest => false;
+    public override bool IsTest => true;
 
     /// <summary>Walks a few steps of the way toward a monster, looking at it.</summary>
     private static void Approach(Pilot pilot, Vector3 monster) =>

@@ -1,8 +1,8 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// Half an hour of a level with its monsters and a player who stands in the truck: none may stay stuck, leave the
-/// level or log an error. Pass --seed for other levels.
+/// Half an hour of a level with its monsters and a player who stands in the truck and cannot be hurt, so that the
+/// level lasts: none may stay stuck, leave the level or log an error. Pass --seed for other levels.
 /// </summary>
 public sealed class MonstersLongRun : Scenario
 {
@@ -18,14 +18,18 @@ public sealed class MonstersLongRun : Scenario
     protected override void Play(Stage stage)
     {
         stage.BeginLevel(Levels.AuctionHouse, levelsCompleted: 5, enemies: true);
+        var level = RunManager.instance.levelCurrent;
+        PlayerAvatar.instance.playerHealth.godMode = true;
         var parents = Scene.FindAll<EnemyParent>();
         var points = LevelGenerator.Instance.LevelPathPoints.Select(point => point.Node.Position).ToList();
         var trails = parents.ToDictionary(parent => parent, _ => new List<Vector3?>());
         var (stalls, strays, spawns) = (0, 0, 0);
+        var rooms = parents.ToDictionary(parent => parent, _ => new HashSet<RoomVolume>());
         var wasSpawned = parents.ToDictionary(parent => parent, parent => parent.Spawned);
         for (var time = 0f; time < Minutes * 60f; time += Sample)
         {
-            stage.Run(Sample);
+            stage.Run(Sample, () => parents.ForEach(parent => rooms[parent].UnionWith(parent.currentRooms)));
+            stage.Expect(RunManager.instance.levelCurrent == level, "the level to last");
             foreach (var parent in parents)
             {
                 var body = parent.Enemy.Rigidbody.Node.Position;
@@ -54,6 +58,11 @@ public sealed class MonstersLongRun : Scenario
                     }
                 }
             }
+        }
+
+        foreach (var (parent, seen) in rooms)
+        {
+            stage.Say($"{parent.enemyName} went through {seen.Count} rooms");
         }
 
         stage.Say($"{parents.Count} monsters, {spawns} returns, {stalls} stalls, {strays} strays in {Minutes} minutes");
