@@ -22,7 +22,7 @@ public static class TruckHold
         floor.Child("Safety Point", new(0, 1, -3.6f)).Add(new TruckSafetySpawnPoint());
         floor.LevelPoint(new(0, 0, -3f)).Truck = true;
         AddLamps(node);
-        AddShelves(floor);
+        AddShelves(floor, owned: !KelmFunc.RunIsShop());
         ChargingStations.Build(
             floor.Child("Charging Station", new(TruckBody.Inside / 2 - 0.36f, 0, -5.6f), new(0, -90, 0))
         );
@@ -44,11 +44,16 @@ public static class TruckHold
         }
     }
 
-    /// <summary>A place for every copy of everything that can be owned.</summary>
-    private static void AddShelves(Node floor)
+    /// <summary>A place for every copy of everything that can be owned. In the shop the shelves stay bare.</summary>
+    private static void AddShelves(Node floor, bool owned)
     {
-        AddRack(floor, -ShelfX, -5.1f, 3.8f, Slot.medium, Slot.small, Slot.small, Slot.upgrade);
-        AddRack(floor, ShelfX, -4f, 1.6f, Slot.healthPack, Slot.healthPack, Slot.upgrade, Slot.power_crystal);
+        AddRack(floor, owned, -ShelfX, -5.1f, 3.8f, Slot.medium, Slot.small, Slot.small, Slot.upgrade);
+        AddRack(floor, owned, ShelfX, -4f, 1.6f, Slot.healthPack, Slot.healthPack, Slot.upgrade, Slot.power_crystal);
+        if (!owned)
+        {
+            return;
+        }
+
         foreach (var side in (ReadOnlySpan<int>)[1, -1])
         {
             floor.ItemSlot(Slot.large_wide, new(side * 1.08f, 0, -0.98f), yaw: 180);
@@ -59,7 +64,7 @@ public static class TruckHold
         floor.ItemSlot(Slot.large_high, new(-0.85f, 0, -6.6f));
     }
 
-    private static void AddRack(Node floor, float x, float z, float length, params Slot[] slots)
+    private static void AddRack(Node floor, bool owned, float x, float z, float length, params Slot[] slots)
     {
         var rack = floor.Child("Rack", new(x, 0, z));
         var boards = Shape.Join(Tiers.Select(height => Shape.Box(ShelfDepth, 0.04f, length).At(y: height - 0.02f)));
@@ -69,7 +74,7 @@ public static class TruckHold
         {
             rack.Box(new Vector3(ShelfDepth, 0.06f, length), Vector3.Up * (height - 0.03f)).Surfaced(Ground.Wood);
             var count = (int)(length / (slot == Slot.medium ? 0.62f : 0.26f));
-            for (var index = 0; index < count; index++)
+            for (var index = 0; owned && index < count; index++)
             {
                 rack.ItemSlot(slot, new(0, height, length * ((index + 0.5f) / count - 0.5f)), yaw: -90 * MathF.Sign(x));
             }

@@ -41,6 +41,9 @@ public static class ItemKit
             return node.Add(new ItemEquippable());
         }
 
+        /// <summary>Gives it a switch that its holder flips with the interact key.</summary>
+        public ItemToggle Switch(bool clicks = true) => node.Add(new ItemToggle { playSound = clicks });
+
         private Bounds SolidBounds =>
             node.FindAll<Collider>(includeInactive: true)
                 .Where(collider => !collider.IsTrigger)

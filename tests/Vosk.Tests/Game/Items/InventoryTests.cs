@@ -1,0 +1,29 @@
+namespace Vosk.Tests;
+
+public sealed class InventoryTests
+{
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(3, false)]
+    [InlineData(7, false)]
+    [InlineData(0, true)]
+    public void An_item_that_no_slot_takes_is_dropped_back_into_play(int spot, bool slotTaken)
+    {
+        using var room = TestRoom.Empty();
+        var kept = room.Drop(Grenades.Stun).Get<ItemEquippable>();
+        var refused = room.Put(Grenades.Explosive, TestRoom.Spot + Vector3.Right * 0.5f).Get<ItemEquippable>();
+        room.Run(0.5f);
+        if (slotTaken)
+        {
+            kept.RequestEquip(spot);
+            room.Run(0.5f);
+        }
+
+        refused.RequestEquip(spot);
+        room.Run(1f);
+
+        Assert.Equal(ItemEquippable.ItemState.Idle, refused.currentState);
+        Assert.InRange(refused.Node.LocalScale.X, 0.99f, 1.01f);
+        Assert.Equal(slotTaken ? 1 : 0, Inventory.instance.InventorySpotsOccupied());
+    }
+}

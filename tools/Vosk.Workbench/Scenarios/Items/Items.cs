@@ -1,0 +1,135 @@
+namespace Vosk.Workbench;
+
+/// <summary>A player stores things in the three slots, takes them out, uses an upgrade, throws a grenade and reaches for a health pack.</summary>
+public sealed class Items : Scenario
+{
+    private static readonly KeyCode[] SlotKeys = [KeyCode.Digit1, KeyCode.Digit2, KeyCode.Digit3];
+
+    protected override void Play(Stage stage)
+    {
+        stage.BeginLevel();
+        var pilot = new Pilot(stage);
+        stage.Run(0.5f);
+        Store(stage, pilot);
+        UseAnUpgrade(stage, pilot);
+        ThrowAtAProp(stage, pilot);
+        Heal(stage, pilot);
+        HoldOnTooLong(stage, pilot);
+    }
+
+    private static Vector3 Ahead(Pilot pilot, float side = 0f) =>
+        pilot.Feet + pilot.Controller.Node.Forward * 1.6f + pilot.Controller.Node.Right * side + Vector3.Up * 0.05f;
+
+    private static void Store(Stage stage, Pilot pilot)
+    {
+        Template[] things = [HealthPacks.Small, Grenades.Stun, Upgrades.GrabRange];
+        for (var slot = 0; slot < things.Length; slot++)
+        {
+            var thing = stage.Put(things[slot], Ahead(pilot, slot * 0.4f - 0.4f)).Get<PhysGrabObject>();
+            stage.Run(0.5f);
+            pilot.Grab(thing);
+            stage.Tap(SlotKeys[slot]);
+            var index = slot;
+            stage.WaitUntil(
+                () => Inventory.instance.IsSpotOccupied(index),
+                $"slot {index + 1} to take {thing.Node.Name}"
+            );
+            stage.Hands.Release(KeyCode.MouseLeft);
+        }
+
+        stage.Run(0.5f);
+        stage.Shot("three-slots");
+        stage.Expect(Inventory.instance.InventorySpotsOccupied() == 3, "three stored items");
+
+        stage.Tap(KeyCode.Digit2);
+        stage.WaitUntil(() => !Inventory.instance.IsSpotOccupied(1) && pilot.Beam.grabbed, "the grenade back in hand");
+        stage.Run(0.5f);
+        stage.Shot("taken-out");
+
+        // A drawn item is held as though the button were down, until it is pressed and let go.
+        stage.Hands.Press(KeyCode.MouseLeft);
+        stage.Run(0.1f);
+        pilot.Release();
+    }
+
+    private static void UseAnUpgrade(Stage stage, Pilot pilot)
+    {
+        var upgrade = stage.Put(Upgrades.Energy, Ahead(pilot)).Get<PhysGrabObject>();
+        var usual = PlayerController.instance.EnergyStart;
+        stage.Run(0.5f);
+        pilot.Grab(upgrade);
+        stage.Run(0.5f);
+        stage.Shot("upgrade-held");
+        stage.Tap(KeyCode.E);
+        stage.WaitUntil(() => !upgrade.Node.IsLive, "the upgrade to be used up");
+        stage.Run(0.3f);
+        stage.Shot("upgraded");
+        stage.Expect(PlayerController.instance.EnergyStart > usual, "more stamina");
+    }
+
+    private static void ThrowAtAProp(Stage stage, Pilot pilot)
+    {
+        var prop = stage
+            .Put(HealthPacks.Large, Ahead(pilot) + pilot.Controller.Node.Forward * 1.5f)
+            .Get<PhysGrabObject>();
+        var grenade = stage.Put(Grenades.Explosive, Ahead(pilot)).Get<PhysGrabObject>();
+        stage.Run(0.5f);
+        var start = prop.centerPoint;
+        pilot.Grab(grenade);
+        stage.Tap(KeyCode.E);
+        stage.Run(0.2f);
+        pilot.Release();
+        pilot.WalkTo(pilot.Feet - pilot.Controller.Node.Forward * 4f);
+        pilot.LookAt(start);
+        stage.WaitUntil(() => Scene.Find<ParticlePrefabExplosion>() != null, "the grenade to go off", seconds: 5f);
+        stage.Run(0.15f);
+        stage.Shot("explosion");
+        stage.Run(1f);
+        stage.Expect(Vector3.Distance(prop.centerPoint, start) > 0.3f, "the blast to throw the case");
+    }
+
+    private static void Heal(Stage stage, Pilot pilot)
+    {
+        var health = pilot.Avatar.playerHealth;
+        var hurt = health.health;
+        stage.Tap(KeyCode.Digit1);
+        stage.WaitUntil(() => !Inventory.instance.IsSpotOccupied(0) && pilot.Beam.grabbed, "the health pack in hand");
+        stage.Run(0.3f);
+        var pack = pilot.Beam.grabbedPhysGrabObject!.Get<ItemHealthPack>();
+        stage.Tap(KeyCode.E);
+        if (hurt < health.maxHealth)
+        {
+            stage.WaitUntil(() => health.health > hurt && pack.used, "to be healed");
+        }
+        else
+        {
+            stage.WaitUntil(() => !pack.Get<PhysGrabObject>().grabbed && !pack.used, "the pack to refuse the healthy");
+        }
+
+        stage.Run(0.5f);
+        stage.Shot("health-pack");
+    }
+
+    /// <summary>An armed grenade kept in hand goes off there, and its holder takes the blast.</summary>
+    private static void HoldOnTooLong(Stage stage, Pilot pilot)
+    {
+        var health = pilot.Avatar.playerHealth;
+        var before = health.health;
+        var grenade = stage.Put(Grenades.Explosive, Ahead(pilot)).Get<PhysGrabObject>();
+        stage.Run(0.5f);
+        pilot.Grab(grenade);
+        stage.Tap(KeyCode.E);
+        stage.WaitUntil(
+            () => Scene.Find<ParticlePrefabExplosion>() != null,
+            "the grenade to go off in hand",
+            seconds: 5f
+        );
+        stage.Hands.Release(KeyCode.MouseLeft);
+        stage.Run(0.1f);
+        stage.Shot("blown-up");
+        var tumbling = 0f;
+        stage.Run(8f, () => tumbling += pilot.Avatar.tumble.isTumbling ? stage.FrameSeconds : 0f);
+        stage.Say($"the holder went from {before} to {health.health} health, and tumbled {tumbling:0.0} s");
+        stage.Expect(health.health <= before - 50, "the holder to be hurt by the blast");
+    }
+}
