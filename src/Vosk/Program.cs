@@ -32,7 +32,17 @@ internal static class Program
                 return 1;
             }
         });
-        return root.Parse(arguments).Invoke();
+        var parsed = root.Parse(arguments);
+        if (parsed.Errors is [var error, ..])
+        {
+            var problem = parsed.UnmatchedTokens is [var word, ..] ? $"Unknown word '{word}'." : error.Message;
+            Console.Error.WriteLine(
+                $"{problem} Choose from: {string.Join(", ", root.Options.Select(option => option.Name))}"
+            );
+            return 2;
+        }
+
+        return parsed.Invoke();
     }
 
     private static string UsualDataFolder() =>

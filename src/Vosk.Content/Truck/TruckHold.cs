@@ -22,7 +22,7 @@ public static class TruckHold
         floor.Child("Safety Point", new(0, 1, -3.6f)).Add(new TruckSafetySpawnPoint());
         floor.LevelPoint(new(0, 0, -3f)).Truck = true;
         AddLamps(node);
-        AddShelves(floor, owned: !KelmFunc.RunIsShop());
+        AddShelves(floor, owned: RunManager.instance == null || !KelmFunc.RunIsShop());
         ChargingStations.Build(
             floor.Child("Charging Station", new(TruckBody.Inside / 2 - 0.36f, 0, -5.6f), new(0, -90, 0))
         );

@@ -6,9 +6,10 @@ public static class EnemyDirection
     public static EnemyDirector Director() =>
         new()
         {
-            enemiesDifficulty1 = [],
-            enemiesDifficulty2 = [],
-            enemiesDifficulty3 = [],
+            // Until more kinds exist, these two fill every tier; each tier keeps one that no condition gates.
+            enemiesDifficulty1 = [Kind(Heads.Head), Kind(Bowties.Bowtie)],
+            enemiesDifficulty2 = [Kind(Heads.Head), Kind(Bowties.Bowtie)],
+            enemiesDifficulty3 = [Kind(Heads.Head), Kind(Bowties.Bowtie)],
             amountCurve1 = Curve.Lines((0f, 1f), (0.45f, 2f), (1f, 2f)),
             amountCurve2 = Curve.Lines((0f, 0f), (0.15f, 1f), (0.55f, 2f), (0.85f, 3f)),
             amountCurve3 = Curve.Lines((0f, 1f), (0.55f, 2f), (0.95f, 3f)),
@@ -16,4 +17,6 @@ public static class EnemyDirection
             despawnedDecreaseMinutes = 10f,
             despawnedDecreasePercent = 0.2f,
         };
+
+    private static EnemySetup Kind(Template template) => new() { spawnObjects = [template] };
 }

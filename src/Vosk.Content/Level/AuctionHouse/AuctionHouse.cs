@@ -53,6 +53,18 @@ public static class AuctionHouse
         Ambience = Acoustics.Outdoors,
     };
 
+    public static readonly RoomStyle Strongroom = new(
+        Finish.Flagstones.Darkened(0.55f),
+        Materials.Type.Stone,
+        Finish.Masonry.Darkened(0.6f),
+        Finish.Concrete.Darkened(0.45f),
+        Finish.Iron
+    )
+    {
+        Reverb = Acoustics.Vault,
+        Ambience = Acoustics.Hushed,
+    };
+
     public static Theme Theme { get; } = new("Auction", Salon) { Railing = length => Fittings.Balustrade(length) };
 
     public static IReadOnlyList<Template> Pieces => Theme.Pieces;

@@ -35,6 +35,27 @@ public static class Cannery
         Ambience = Acoustics.Outdoors,
     };
 
+    public static readonly RoomStyle Cold = Works with
+    {
+        Floor = Finish.Concrete.Tinted(0x8A9EA6),
+        Wall = Finish.WetTile.Tinted(0xB8CCD2).Darkened(0.75f),
+        Ceiling = Finish.Corrugated.Tinted(0x9AB0B8).Darkened(0.45f),
+        Dado = Finish.PaintedMetal.Tinted(0x4E6A72).Darkened(0.8f),
+        DadoHeight = 1.1f,
+        Reverb = Acoustics.Chamber,
+    };
+
+    public static readonly RoomStyle Office = Works with
+    {
+        Floor = Finish.Planks.Darkened(0.6f),
+        Surface = Materials.Type.Wood,
+        Wall = Finish.Plaster.Tinted(0x8C9A7E).Darkened(0.8f),
+        Dado = Finish.Panelling.Darkened(0.6f),
+        DadoHeight = 1,
+        Reverb = Acoustics.Padded,
+        Ambience = Acoustics.Hushed,
+    };
+
     public static Theme Theme { get; } =
         new("Cannery", Works)
         {

@@ -79,7 +79,7 @@ public static partial class Levels
         plan.Put(Fittings.Sign("SUPPLIES", 3.2f), -2.2f, 10, y: 4.1f);
         plan.Put(Fittings.Sign("TILL", 1.6f), 9, 5.5f, y: 4.4f);
         plan.Put(Fittings.NoticeBoard(), -9, 2, y: 1.7f);
-        plan.Put(Furniture.Crate(1.1f, 0.9f, 0.9f), 7.6f, 1.4f, 12).Stack(Furniture.Crate(), yaw: -20);
+        plan.Put(Furniture.Crate(1.1f, 0.9f, 0.9f), 8.2f, 9.2f, 12).Stack(Furniture.Crate(), yaw: -20);
         plan.Put(Furniture.Pallet(), -5, -6, 10);
         plan.Put(Furniture.Barrel(), 5.2f, -8.2f);
     }

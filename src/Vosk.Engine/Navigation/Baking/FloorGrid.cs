@@ -21,6 +21,7 @@ internal sealed class FloorGrid
     /// <summary>The cells, row by row. Those left out of the mesh have no island and no links.</summary>
     public Span<Cell> Cells => CollectionsMarshal.AsSpan(cells);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int[] FindFloors(HeightField field, float headroom)
     {
         var firstInColumn = new int[field.Width * field.Depth + 1];
@@ -51,6 +52,7 @@ internal sealed class FloorGrid
         return firstInColumn;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Link(int[] firstInColumn, int width, NavSettings settings)
     {
         ReadOnlySpan<int> offsets = [-1, 1, -width, width];
@@ -74,6 +76,7 @@ internal sealed class FloorGrid
     }
 
     /// <summary>Peels one axis after the other, so that square furniture leaves square holes and few patches.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Erode(int rings)
     {
         var all = Cells;
@@ -132,6 +135,7 @@ internal sealed class FloorGrid
         return overFloor * 2 > island.Count && covered * 4 < island.Count;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private List<int> Flood(int start, int island)
     {
         var all = Cells;
@@ -152,6 +156,7 @@ internal sealed class FloorGrid
         return members;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Remove(int index)
     {
         ref var cell = ref Cells[index];

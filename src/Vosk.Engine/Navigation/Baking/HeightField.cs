@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vosk.Engine;
 
 /// <summary>The level as a grid of columns, each a chain of solid stretches from the lowest up.</summary>
@@ -38,6 +40,7 @@ internal sealed class HeightField
     public int Lowest(int column) => lowest[column];
 
     /// <summary>Adds a stretch to a column, fusing it with those that it touches.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(int column, float bottom, float top, bool walkable)
     {
         var below = None;

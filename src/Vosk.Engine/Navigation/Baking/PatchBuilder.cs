@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vosk.Engine;
 
 /// <summary>Merges a floor grid's cells into rectangles and finds the portals between them.</summary>
@@ -19,6 +21,7 @@ internal sealed class PatchBuilder(FloorGrid grid, Vector3 origin, NavSettings s
     private readonly List<(int First, int Width, int Depth)> blocks = [];
     private readonly List<NavPortal> portals = [];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public NavGraph Build()
     {
         Array.Fill(patchOf, None);
@@ -35,6 +38,7 @@ internal sealed class PatchBuilder(FloorGrid grid, Vector3 origin, NavSettings s
         return new NavGraph(patches, [.. portals], heights, settings);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Grow(int corner)
     {
         var first = members.Count;
@@ -62,6 +66,7 @@ internal sealed class PatchBuilder(FloorGrid grid, Vector3 origin, NavSettings s
         blocks.Add((first, width, depth));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool CanAddRow(int width)
     {
         var previous = None;

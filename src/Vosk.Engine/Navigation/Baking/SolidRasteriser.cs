@@ -1,6 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Vosk.Engine;
 
 /// <summary>Fills convex solids into a height field: in each column, from their lowest face to their highest.</summary>
+/// <remarks>
+/// A bake runs once per level, so its loops are compiled fully on first use: tiered code would spend most of a bake
+/// in its first, slow compilation.
+/// </remarks>
 internal sealed class SolidRasteriser(HeightField field, float maxSlope)
 {
     private const int MaxCorners = 12;
@@ -9,6 +15,7 @@ internal sealed class SolidRasteriser(HeightField field, float maxSlope)
     private readonly float leastUpward = MathF.Cos(float.DegreesToRadians(maxSlope));
     private readonly Reach[] row = new Reach[field.Width];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(ReadOnlySpan<Vector3> triangles)
     {
         var (min, max) = Extent(triangles);
@@ -32,6 +39,7 @@ internal sealed class SolidRasteriser(HeightField field, float maxSlope)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddToRow(ReadOnlySpan<Vector3> triangle, float rowStart)
     {
         Span<Vector3> strip = stackalloc Vector3[MaxCorners];
@@ -64,6 +72,7 @@ internal sealed class SolidRasteriser(HeightField field, float maxSlope)
     }
 
     /// <summary>The part of a polygon that lies within one cell's width from a start, along an axis.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Span<Vector3> Slice(ReadOnlySpan<Vector3> polygon, Vector3 axis, float start, Span<Vector3> result)
     {
         Span<Vector3> half = stackalloc Vector3[MaxCorners];
@@ -71,6 +80,7 @@ internal sealed class SolidRasteriser(HeightField field, float maxSlope)
         return result[..KeepBeyond(half[..count], -axis, -start - field.CellSize, result)];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int KeepBeyond(ReadOnlySpan<Vector3> polygon, Vector3 axis, float limit, Span<Vector3> result)
     {
         var count = 0;
@@ -92,6 +102,7 @@ internal sealed class SolidRasteriser(HeightField field, float maxSlope)
         return count;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (Vector3 Min, Vector3 Max) Extent(ReadOnlySpan<Vector3> points)
     {
         var min = new Vector3(float.MaxValue);

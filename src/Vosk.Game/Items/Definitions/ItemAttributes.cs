@@ -145,7 +145,10 @@ public sealed partial class ItemAttributes : Script
             yield return Wait.Seconds(0.1f);
         }
 
-        if (KelmFunc.IsMasterClientOrSingleplayer())
+        // A grenade thrown out by another one, or by the shop, was never bought: the run does not own it. It is
+        // marked as such just after it is made.
+        yield return Wait.Frame;
+        if (KelmFunc.IsMasterClientOrSingleplayer() && Get<ItemGrenade>() is not { isSpawnedGrenade: true })
         {
             StatsManager.instance.ItemFetchName(itemAssetName, this, View.Id);
         }

@@ -26,4 +26,20 @@ public sealed class InventoryTests
         Assert.InRange(refused.Node.LocalScale.X, 0.99f, 1.01f);
         Assert.Equal(slotTaken ? 1 : 0, Inventory.instance.InventorySpotsOccupied());
     }
+
+    [Fact]
+    public void A_store_order_naming_a_player_who_has_left_leaves_the_item_in_play()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var grenade = room.Put(Grenades.Stun, TestRoom.Spot).Get<ItemEquippable>();
+        room.Run(0.5f);
+        var spots = StatsManager.instance.playerInventorySpot1.ToDictionary();
+
+        grenade.RequestEquip(0, requestingPlayerId: 4242);
+        room.Run(1f);
+
+        Assert.Equal(ItemEquippable.ItemState.Idle, grenade.currentState);
+        Assert.True(grenade.Node.IsLive && grenade.Node.LocalScale.X > 0.99f);
+        Assert.Equal(spots, StatsManager.instance.playerInventorySpot1.ToDictionary());
+    }
 }

@@ -1,11 +1,13 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// A player fills the three slots with things the run owns, runs a torch's battery down, takes all nine upgrades, and
-/// finds the slots, the charge and the upgrades again in the next level.
+/// A player buys at the shop's till, fills the three slots in the truck, runs a torch's battery down, takes all nine
+/// upgrades, and finds the slots, the charge and the upgrades again in the next level.
 /// </summary>
 public sealed class Carrying : Scenario
 {
+    private const int Money = 80;
+
     private static readonly KeyCode[] SlotKeys = [KeyCode.Digit1, KeyCode.Digit2, KeyCode.Digit3];
 
     private static PhysGrabber Beam => PlayerAvatar.instance.physGrabber;
@@ -25,43 +27,42 @@ public sealed class Carrying : Scenario
         (Upgrades.GrabRange, () => Beam.grabRange),
     ];
 
-    // Two levels, one of them generated in full: too long for the test run.
-    public override bool IsTest => false;
-
     protected override void Play(Stage stage)
     {
-        Template[] owned = [Torch.Template, Grenades.Stun, HealthPacks.Medium];
-        stage.BeginLevel(prepare: () => Array.ForEach(owned, thing => StatsManager.instance.ItemPurchase(thing.Name)));
+        var bought = Shop(stage);
+        stage.FinishLevel();
         var pilot = new Pilot(stage);
-        stage.Run(0.5f);
+        stage.Run(1f);
+        stage.Expect(KelmFunc.RunIsLobby(), "the truck after the shop");
 
-        var torch = stage.Put(Torch.Template, Ahead(pilot)).Get<ItemBattery>();
-        stage.Run(0.5f);
-        pilot.Grab(torch.Get<PhysGrabObject>());
+        var owned = Scene.FindAll<ItemAttributes>();
+        stage.Say($"in the truck: {string.Join(", ", owned.Select(item => item.instanceName))}");
+        ItemAttributes Owned(string name) => owned.Find(item => item.itemAssetName == name)!;
+        var torch = Owned(Torch.AssetName).Get<ItemBattery>();
+        Fetch(stage, pilot, torch.Get<PhysGrabObject>());
         stage.Tap(KeyCode.E);
         stage.WaitUntil(() => torch.batteryLifeInt <= 3, "the torch to run down", seconds: 10f);
         stage.Tap(KeyCode.E);
         stage.Shot("torch-run-down");
         var charge = torch.batteryLifeInt;
-        Store(stage, pilot, 0, torch.Get<PhysGrabObject>());
-        for (var slot = 1; slot < owned.Length; slot++)
+        Store(stage, 0, torch.Get<PhysGrabObject>());
+        for (var slot = 1; slot < SlotKeys.Length; slot++)
         {
-            var thing = stage.Put(owned[slot], Ahead(pilot)).Get<PhysGrabObject>();
-            stage.Run(0.5f);
-            pilot.Grab(thing);
-            Store(stage, pilot, slot, thing);
+            var thing = Owned(bought[slot - 1]).Get<PhysGrabObject>();
+            Fetch(stage, pilot, thing);
+            Store(stage, slot, thing);
         }
 
         stage.Shot("three-slots");
         var gained = Gifts.Select(gift => TakeUpgrade(stage, pilot, gift.Upgrade, gift.Reading)).ToArray();
 
-        RunManager.instance.ChangeLevel(true, false, RunManager.ChangeLevelType.RunLevel);
-        stage.WaitForPlay();
+        stage.FinishLevel();
+        stage.Say($"on to {RunManager.instance.levelCurrent.NarrativeName}");
         stage.WaitUntil(() => Inventory.instance.InventorySpotsOccupied() == 3, "the three slots filled again");
         stage.Run(0.5f);
         stage.Shot("next-level-slots");
         var names = Inventory.instance.inventorySpots.Select(spot => spot!.CurrentItem!.Node.Name);
-        stage.Say($"in {RunManager.instance.levelCurrent.NarrativeName} the slots hold: {string.Join(", ", names)}");
+        stage.Say($"the slots hold again: {string.Join(", ", names)}");
         var again = Inventory.instance.GetBatteryStateFromInventorySpot(0);
         stage.Say($"the torch kept {again} of its bars, having {charge}");
         stage.Expect(again == charge, "the torch to keep its charge");
@@ -77,9 +78,35 @@ public sealed class Carrying : Scenario
         stage.Shot("torch-drawn");
     }
 
-    private static Vector3 Ahead(Pilot pilot) => pilot.Feet + pilot.Controller.Node.Forward * 1.6f + Vector3.Up * 0.05f;
+    /// <summary>Pays for the cheapest thing on the shelves at the till; the torch and a health pack are a developer's gift.</summary>
+    private static string[] Shop(Stage stage)
+    {
+        stage.BeginLevel(Levels.Shop, prepare: () => KelmFunc.StatSetRunCurrency(Money));
+        var pilot = new Pilot(stage);
+        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
+        var wanted = Scene
+            .FindAll<ItemAttributes>()
+            .FindAll(item =>
+                item.shopItem && item.itemEquippable != null && item.itemType != KelmFunc.itemType.healthPack
+            )
+            .MinBy(item => item.value)!;
+        Shopping.Buy(stage, pilot, wanted);
+        stage.Say($"bought {wanted.itemName} for ${wanted.value}K");
+        string[] gifts = [Torch.AssetName, "Item Health Pack Small"];
+        Array.ForEach(gifts, StatsManager.instance.ItemPurchase);
+        return [wanted.item.itemAssetName, gifts[1]];
+    }
 
-    private static void Store(Stage stage, Pilot pilot, int slot, PhysGrabObject thing)
+    private static Vector3 Ahead(Pilot pilot) => pilot.Feet + pilot.Controller.Node.Forward * 0.9f + Vector3.Up * 0.4f;
+
+    private static void Fetch(Stage stage, Pilot pilot, PhysGrabObject thing)
+    {
+        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.4f);
+        pilot.Grab(thing);
+        stage.Run(0.3f);
+    }
+
+    private static void Store(Stage stage, int slot, PhysGrabObject thing)
     {
         stage.Tap(SlotKeys[slot]);
         stage.WaitUntil(() => Inventory.instance.IsSpotOccupied(slot), $"slot {slot + 1} to take {thing.Node.Name}");

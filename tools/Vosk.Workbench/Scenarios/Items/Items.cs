@@ -12,7 +12,7 @@ public sealed class Items : Scenario
         stage.Run(0.5f);
         Store(stage, pilot);
         UseAnUpgrade(stage, pilot);
-        ThrowAtAProp(stage, pilot);
+        ThrowAtProps(stage, pilot);
         Heal(stage, pilot);
         HoldOnTooLong(stage, pilot);
     }
@@ -67,25 +67,52 @@ public sealed class Items : Scenario
         stage.Expect(PlayerController.instance.EnergyStart > usual, "more stamina");
     }
 
-    private static void ThrowAtAProp(Stage stage, Pilot pilot)
+    /// <summary>Each grenade, and what it should leave behind: a thrown prop, or a flash for the stun.</summary>
+    private static readonly (Template Grenade, bool Pushes, float Fuse)[] Throws =
+    [
+        (Grenades.Explosive, true, 5f),
+        (Grenades.Stun, false, 5f),
+        (Grenades.Shockwave, true, 5f),
+        (Grenades.DuctTaped, true, 5f),
+        (Grenades.Human, true, 5f),
+    ];
+
+    private static void ThrowAtProps(Stage stage, Pilot pilot)
     {
-        var prop = stage
-            .Put(HealthPacks.Large, Ahead(pilot) + pilot.Controller.Node.Forward * 1.5f)
-            .Get<PhysGrabObject>();
-        var grenade = stage.Put(Grenades.Explosive, Ahead(pilot)).Get<PhysGrabObject>();
-        stage.Run(0.5f);
-        var start = prop.centerPoint;
-        pilot.Grab(grenade);
-        stage.Tap(KeyCode.E);
-        stage.Run(0.2f);
-        pilot.Release();
-        pilot.WalkTo(pilot.Feet - pilot.Controller.Node.Forward * 4f);
-        pilot.LookAt(start);
-        stage.WaitUntil(() => Scene.Find<ParticlePrefabExplosion>() != null, "the grenade to go off", seconds: 5f);
-        stage.Run(0.15f);
-        stage.Shot("explosion");
-        stage.Run(1f);
-        stage.Expect(Vector3.Distance(prop.centerPoint, start) > 0.3f, "the blast to throw the case");
+        var home = pilot.Feet;
+        var ahead = pilot.Controller.Node.Forward;
+        foreach (var (template, pushes, fuse) in Throws)
+        {
+            pilot.WalkTo(home);
+            pilot.LookAt(home + ahead * 3f);
+            stage.Run(0.3f);
+            var prop = stage.Put(HealthPacks.Large, Ahead(pilot) + ahead * 1.5f).Get<PhysGrabObject>();
+            var grenade = stage.Put(template, Ahead(pilot)).Get<PhysGrabObject>();
+            stage.Run(0.5f);
+            var start = prop.centerPoint;
+            pilot.Grab(grenade);
+            stage.Tap(KeyCode.E);
+            stage.Run(0.2f);
+            pilot.Release();
+            pilot.WalkTo(pilot.Feet - ahead * 4f);
+            pilot.LookAt(start);
+            stage.WaitUntil(() => !grenade.Node.IsLive, $"the {template.Name} to go off", seconds: fuse);
+            stage.Expect(pushes || Scene.Find<StunExplosion>() != null, $"the {template.Name} to flash");
+            stage.Run(0.15f);
+            stage.Shot($"thrown-{template.Name[13..].ToLowerInvariant().Replace(' ', '-')}");
+            stage.Run(template == Grenades.DuctTaped ? 4f : 1f);
+            var moved = Vector3.Distance(prop.centerPoint, start);
+            stage.Say($"{template.Name} moved the case {moved:0.00} m");
+            if (pushes)
+            {
+                stage.Expect(moved > 0.3f, $"the {template.Name} to throw the case");
+            }
+
+            if (prop.Node.IsLive)
+            {
+                prop.Node.Destroy();
+            }
+        }
     }
 
     private static void Heal(Stage stage, Pilot pilot)

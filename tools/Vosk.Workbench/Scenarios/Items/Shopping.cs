@@ -55,7 +55,8 @@ public sealed class Shopping : Scenario
         stage.Shot("the-till");
     }
 
-    private static void Buy(Stage stage, Pilot pilot, ItemAttributes wanted)
+    /// <summary>Carries a thing from the shelf to the till and presses the till's button.</summary>
+    internal static void Buy(Stage stage, Pilot pilot, ItemAttributes wanted)
     {
         var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
         var thing = wanted.Get<PhysGrabObject>();

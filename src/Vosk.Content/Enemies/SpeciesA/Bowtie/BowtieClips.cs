@@ -1,0 +1,84 @@
+namespace Vosk.Content;
+
+/// <summary>
+/// The Bowtie's states: the base walk, jump and stun, a start when it notices someone, the bellow itself with the
+/// head thrown back and the mouth wide, and a stamping run when it leaves.
+/// </summary>
+public static class BowtieClips
+{
+    public static void Fill(Animator animator, BowtieModel model, EnemyBowtieAnim anim)
+    {
+        var rig = model.Rig;
+        animator.State("Spawn", BipedClips.Spawn(rig).At(0f, anim.MoveLong), fade: 0f).Then("Idle");
+        animator
+            .State("Idle", BipedClips.Idle(rig).At(1.4f, anim.MoveShort))
+            .To("Walk", "move")
+            .To("Leave", "move", "leaving");
+        animator.State("Walk", BipedClips.Walk(rig, anim.FootstepSmall)).To("Idle", "!move").To("Leave", "leaving");
+        animator
+            .State("Leave", Leave(model, anim), fade: 0.1f)
+            .To("Walk", "!leaving", "move")
+            .To("Idle", "!leaving")
+            .To("Idle", "!move");
+        animator
+            .State("Notice", Notice(model, anim), fade: 0.05f)
+            .FromAnyOn("Notice", "!stunned", "!despawn")
+            .Then("Yell", "yell")
+            .Then("Idle");
+        animator
+            .State("Yell", Yell(model, anim), fade: 0.15f)
+            .FromAny("yell", "!stunned", "!despawn")
+            .To("Idle", "!yell");
+        animator.State("Stun", BipedClips.Stun(rig), fade: 0.05f).FromAnyOn("Stun Impulse").To("Idle", "!stunned");
+        animator.State("Jump", BipedClips.Jump(rig, anim.Jump), fade: 0.05f).FromAnyOn("Jump Impulse").Then("Fall");
+        animator.State("Fall", BipedClips.Fall(rig), fade: 0.2f).To("Land", "!falling");
+        animator.State("Land", BipedClips.Land(rig, anim.Land), fade: 0.05f).FromAnyOn("Land Impulse").Then("Idle");
+        animator
+            .State("Despawn", BipedClips.Despawn(rig, anim.DespawnStart, anim.Despawn), fade: 0.1f)
+            .FromAny("despawn")
+            .Uninterrupted();
+    }
+
+    /// <summary>A start: it straightens, its eyes fly wide, and it sniffs.</summary>
+    public static Clip Notice(BowtieModel model, EnemyBowtieAnim anim) =>
+        Clip.Once(1f)
+            .Through(
+                (0f, Stance.Rest),
+                (0.15f, Stance.Rest.Move(model.Rig.Body, y: 0.08f).Turn(model.HeadTarget, x: -15f)),
+                (0.8f, Stance.Rest.Move(model.Rig.Body, y: 0.04f).Turn(model.HeadTarget, x: 5f)),
+                (1f, Stance.Rest)
+            )
+            .Scale(model.EyeLeft, (0f, 1f), (0.15f, 1.5f), (1f, 1.3f))
+            .Scale(model.EyeRight, (0f, 1f), (0.15f, 1.7f), (1f, 1.4f))
+            .Shake(model.EyeLeftTarget, 10f, 0.15f, 1f)
+            .At(0.05f, anim.Notice);
+
+    /// <summary>The bellow. It winds up with a deep breath, throws its head back and roars, shaking all over.</summary>
+    public static Clip Yell(BowtieModel model, EnemyBowtieAnim anim) =>
+        Clip.Loop(5f)
+            .Through(
+                (0f, Stance.Rest.Move(model.Rig.Body, y: -0.1f).Turn(model.HeadTarget, x: 20f)),
+                (0.6f, Stance.Rest.Move(model.Rig.Body, y: 0.1f).Turn(model.HeadTarget, x: -35f), Easing.Out),
+                (4.5f, Stance.Rest.Move(model.Rig.Body, y: 0.08f).Turn(model.HeadTarget, x: -30f)),
+                (5f, Stance.Rest.Move(model.Rig.Body, y: -0.1f).Turn(model.HeadTarget, x: 20f))
+            )
+            .Scale(model.Head, (0f, 1f), (0.6f, 1.15f), (4.5f, 1.12f), (5f, 1f))
+            .Turn(model.Rig.LeftArm, (0.6f, 0f, 0f, -60f), (4.5f, 0f, 0f, -60f), (5f, 0f, 0f, 0f))
+            .Turn(model.Rig.RightArm, (0.6f, 0f, 0f, 60f), (4.5f, 0f, 0f, 60f), (5f, 0f, 0f, 0f))
+            .Shake(model.Rig.Body, 3f, 0.6f, 4.5f, rate: 24f)
+            .Shake(model.EyeLeftTarget, 15f, 0.6f, 4.5f)
+            .Shake(model.EyeRightTarget, 15f, 0.6f, 4.5f)
+            .At(0.55f, anim.YellStart)
+            .Every(0.8f, anim.yellShake, from: 0.7f)
+            .At(1f, anim.EnemyInvestigate)
+            .At(4.6f, anim.YellStop);
+
+    /// <summary>It runs off, head down and arms pumping, stamping as it goes.</summary>
+    public static Clip Leave(BowtieModel model, EnemyBowtieAnim anim) =>
+        BipedClips
+            .Walk(model.Rig, anim.Footstep, seconds: 0.5f, stride: 40f)
+            .Hold(Stance.Rest.Turn(model.Rig.Body, x: 14f).Turn(model.HeadTarget, x: 20f))
+            .At(0.125f, anim.StompLeft)
+            .At(0.375f, anim.StompRight)
+            .At(0f, anim.MoveLong);
+}

@@ -1,0 +1,56 @@
+using static Vosk.Game.ValuableVolume.Type;
+
+namespace Vosk.Content;
+
+/// <summary>The net store, and behind its doors the little room that talked to the boats.</summary>
+public static class CanneryRadioRoom
+{
+    public static ModuleTemplate Template { get; } =
+        ModuleTemplate.DeadEnd(Cannery.Theme, "Radio Room", tier: 2, plan =>
+        {
+            plan.Room('.', Cannery.Works, ceiling: 4.6f);
+            plan.Room('r', Cannery.Office, ceiling: 3.6f);
+            plan.Floor('n', ceiling: 1.1f);
+            plan.Draw(
+                """
+                ################
+                #rrrrr#........#
+                #rrrrrD........#
+                #rrrrrD........#
+                #rrrrr#........#
+                #rrrrr#........#
+                #######........#
+                #..............#
+                #..............#
+                #...........nnn#
+                #...........nnn#
+                ####........####
+                ####........####
+                ####........####
+                ####........####
+                #######++#######
+                """
+            );
+            plan.Put(Lamps.Tubes(1).Lit(8), 2, 2.5f);
+            plan.Put(Lamps.Bulkhead(Palette.TubeGreen).Lit(7, 0.9f), -4, -4.5f, y: 2.6f);
+            plan.Put(Fittings.Pipes(3, 2, Finish.Rust), 5.5f, -3.1f, y: 1.4f);
+            plan.Row(3, i => Furniture.Rack(seed: i + 10), (7, 5.6f), (7, 1.6f));
+            plan.Put(Furniture.Sacks(), 1.2f, 6.3f, 180);
+            plan.Valuable(Wide, 3.8f, 6.3f, 180, orElse: Furniture.Pallet(2));
+            plan.Put(Furniture.SteelTable(), -5.2f, -0.5f).Holds(Medium, Tiny);
+            plan.Valuable(Big, -6.2f, -1.7f, 90, orElse: Furniture.Crate(1, 1, 1));
+            plan.Put(Furniture.Crate(1.2f, 1, 1), 3, -2.4f, 10).Stack(Furniture.Crate(0.8f, 0.6f, 0.7f), yaw: -25);
+            plan.Valuable(VeryTall, -3.3f, -6.3f, 90, orElse: Fittings.Tank(0.45f, 2.4f));
+            plan.Put(Furniture.Drum(), 3.3f, -6.3f);
+            plan.Put(Fittings.NoticeBoard(5), 4, -4, y: 1.9f);
+            plan.Put(Furniture.Crate(0.8f, 0.7f, 0.7f), 6.3f, -2.3f, -15).Holds(Tiny);
+
+            plan.Put(Lamps.Pendant(0.8f).Lit(5, 0.8f), -4.5f, 4.5f);
+            plan.Put(Furniture.Desk(1.8f), -4.5f, 6.4f).Holds(Small, -0.3f).With(Lamps.TableLamp().GlowOnly(), 0.6f);
+            plan.Put(Fittings.Switchboard(), -7, 5.5f);
+            plan.Put(Fittings.Shelf(1.2f), -7, 4.1f, y: 1.5f).Holds(Tiny, Tiny);
+            plan.Cupboard(-4.5f, 2, width: 1.6f, height: 1.9f, inside: [Small, Small]);
+            plan.Valuable(Tall, -6.3f, 2.6f, 90, orElse: Furniture.Lockers(2));
+            plan.Put(Furniture.Chair(), -4.3f, 5.5f, 190);
+        });
+}
