@@ -9,7 +9,7 @@ public sealed partial class ExtractionPoint
     public required Node hurtColliderMain;
 
     private float hurtColliderMainTimer;
-    private bool tubeHit;
+    public bool tubeHit;
     private int amountOfValuables;
     private float suckUpVariableTimer;
     private float suckUpTimeLeft;

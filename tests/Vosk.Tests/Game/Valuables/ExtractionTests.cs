@@ -4,6 +4,8 @@ public sealed class ExtractionTests
 {
     private static readonly Template Point = new("Lone Extraction Point", ExtractionBay.Build);
 
+    private static readonly Template Lamp = new("Ceiling Lamp", node => node.Add(new Light()).Culled());
+
     private static RoundDirector Round => RoundDirector.instance;
 
     [Fact]
@@ -45,6 +47,41 @@ public sealed class ExtractionTests
         Assert.Equal(0, KelmFunc.StatGetRunCurrency());
         Assert.Equal(5_000, point.haulGoal);
         Assert.False(Round.allExtractionPointsCompleted);
+    }
+
+    [Fact]
+    public void Both_of_two_points_pay_and_the_last_one_puts_the_lights_out_before_it_pays()
+    {
+        using var room = TestRoom.Empty();
+        var lamp = room.Put(Lamp, new(0f, 2.5f, 6f)).Get<Light>();
+        var first = room.Put(Point, new(-6f, 0f, 8f)).Get<ExtractionPoint>();
+        var second = room.Put(Point, new(6f, 0f, 8f)).Get<ExtractionPoint>();
+        room.Run(0.2f);
+        Round.StartRoundLogic(9_332);
+
+        Fill(room, first, 7_166);
+        room.Stage.WaitUntil(() => first.StateIs(ExtractionPoint.State.Complete), seconds: 40f);
+        room.Run(0.5f);
+        Assert.Equal((false, 1f), (Round.allExtractionPointsCompleted, lamp.Intensity));
+
+        // The bag from the first point is left where it fell; the second point is paid in full from a new haul.
+        Fill(room, second, 6_000);
+        room.Stage.WaitUntil(() => Round.allExtractionPointsCompleted, seconds: 40f);
+        Assert.Equal((ExtractionPoint.State.Extracting, 4), (second.currentState, KelmFunc.StatGetRunCurrency()));
+        room.Run(0.2f);
+        Assert.Equal(0f, lamp.Intensity);
+
+        room.Stage.WaitUntil(() => second.StateIs(ExtractionPoint.State.Complete), seconds: 10f);
+        room.Run(0.5f);
+        Assert.Equal(
+            (10, 6, 2, 2),
+            (
+                KelmFunc.StatGetRunCurrency(),
+                KelmFunc.StatGetRunTotalHaul(),
+                Round.extractionPointsCompleted,
+                Round.extractionPoints
+            )
+        );
     }
 
     /// <summary>Wakes a point and sets a valuable of some worth on its pad.</summary>

@@ -68,6 +68,7 @@ public sealed class TruckTour : Scenario
         foreach (
             var state in new[]
             {
+                ExtractionPoint.State.Success,
                 ExtractionPoint.State.Surplus,
                 ExtractionPoint.State.Warning,
                 ExtractionPoint.State.Extracting,
@@ -76,7 +77,7 @@ public sealed class TruckTour : Scenario
         )
         {
             stage.WaitUntil(() => point.StateIs(state), $"{state}");
-            stage.Run(2f);
+            stage.Run(state == ExtractionPoint.State.Success ? 1f : 2f);
             stage.Shot($"{state}");
         }
     }

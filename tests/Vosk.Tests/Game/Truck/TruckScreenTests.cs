@@ -1,0 +1,62 @@
+namespace Vosk.Tests;
+
+public sealed class TruckScreenTests
+{
+    // Mark-up, a placeholder and a bracket that never closes, as a player may well call themselves.
+    private const string Name = "<b>Ann</b> [goal] [x <y";
+
+    private static RoundDirector Round => RoundDirector.instance;
+
+    [Fact]
+    public void After_the_last_extraction_a_player_with_brackets_in_their_name_is_healed_aboard_and_drives_on()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.AuctionHouse);
+        var screen = TruckScreenText.instance;
+        var player = PlayerAvatar.instance;
+        player.playerName = Name;
+        player.playerHealth.Hurt(40, savingGrace: false);
+        stage.Run(1f);
+        var hurt = player.playerHealth.health;
+
+        // A message that comes while the truck is typing is lost, so its greeting is let finish first.
+        stage.WaitUntil(() => screen.currentLineIndex == 3, seconds: 60f);
+
+        foreach (var point in Round.extractionPointList.Select(node => node.Get<ExtractionPoint>()))
+        {
+            Extract(stage, point);
+        }
+
+        var healer = TruckHealer.instance;
+        stage.WaitUntil(() => healer.allHealingDone, seconds: 10f);
+        Assert.Equal(hurt + 25, player.playerHealth.health);
+        Assert.EndsWith($"DODIRE:\n{Name} \n +25", screen.textMesh.PlainText);
+
+        var pilot = new Pilot(stage);
+        pilot.Grab(() => screen.textMesh.Node.Position);
+        stage.WaitUntil(
+            () => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck,
+            seconds: 10f
+        );
+        pilot.Release();
+        stage.Run(0.5f);
+        Assert.Contains($"{Name}:", screen.textMesh.PlainText);
+        stage.WaitUntil(() => screen == null, "the truck to leave", seconds: 30f);
+        stage.WaitForPlay();
+        Assert.True(KelmFunc.RunIsShop());
+    }
+
+    /// <summary>Wakes a point, and sets a valuable on its pad that is worth its goal.</summary>
+    private static void Extract(Stage stage, ExtractionPoint point)
+    {
+        stage.WaitUntil(() => !point.isLocked && !Round.extractionPointActive, seconds: 20f);
+        point.OnClick();
+        stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Active) && point.haulGoal > 0);
+        stage
+            .Put(AuctionValuables.Strongbox, point.Node.Position + Vector3.Up * 0.05f)
+            .Get<ValuableObject>()
+            .dollarValueOverride = point.haulGoal;
+        stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Complete), seconds: 40f);
+        stage.Run(0.5f);
+    }
+}

@@ -1,0 +1,175 @@
+namespace Vosk.Workbench;
+
+/// <summary>
+/// A lone player's shop: buys a power crystal, is refused something too dear, is punished for slipping that onto the
+/// pad behind the till's back, drives on, and charges a flat torch at the truck's station with the crystal.
+/// </summary>
+public sealed class ShopTrip : Scenario
+{
+    private const int Money = 6;
+
+    private static ExtractionPoint Till => ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
+
+    protected override void Play(Stage stage)
+    {
+        stage.BeginLevel(Levels.Shop, levelsCompleted: 1, prepare: () => KelmFunc.StatSetRunCurrency(Money));
+        var pilot = new Pilot(stage);
+        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
+        var goods = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem);
+        stage.Say(
+            $"${Money}K to spend on {string.Join(", ", goods.Select(item => $"{item.itemName} ${item.value}K"))}"
+        );
+
+        var crystal = goods.Find(item => item.itemType == KelmFunc.itemType.power_crystal);
+        stage.Expect(crystal != null && crystal.value <= Money, "a power crystal that can be paid for");
+        Checkout(stage, pilot, crystal!);
+        stage.WaitUntil(() => !crystal!.Node.IsLive, "the crystal to be paid for", seconds: 15f);
+        var left = Money - crystal!.value;
+        stage.Expect(KelmFunc.StatGetRunCurrency() == left, $"${left}K left");
+        stage.Say($"bought the power crystal, ${left}K left");
+
+        // Some of the shelves' goods are out of a beam's sight from the floor; the first that can be taken will do.
+        var dear = goods
+            .Where(item => item.Node.IsLive && item.value > left)
+            .OrderBy(item => item.value)
+            .First(item => TryTake(pilot, item));
+        stage.WaitUntil(() => Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
+        Checkout(stage, pilot, dear);
+        stage.WaitUntil(() => Till.StateIs(ExtractionPoint.State.Cancel), $"the {dear.itemName} to be refused");
+        stage.Shot("refused");
+        stage.Expect(KelmFunc.StatGetRunCurrency() == left && dear.Node.IsLive, "nothing taken for it");
+        stage.Say($"refused the {dear.itemName} at ${dear.value}K");
+        var bought = Steal(stage, pilot, goods, dear, left);
+        DriveOn(stage, pilot);
+        FindInTruck(stage, pilot, bought);
+        Charge(stage, pilot);
+    }
+
+    /// <summary>Sets a thing on the till's pad and presses the till's button.</summary>
+    private static void Checkout(Stage stage, Pilot pilot, ItemAttributes goods)
+    {
+        SetOnPad(stage, pilot, goods);
+        stage.WaitUntil(() => ShopManager.instance.shoppingList.Contains(goods), $"the {goods.itemName} on the list");
+        pilot.Grab(() => Till.shopButton.Position);
+        pilot.Release();
+    }
+
+    private static void SetOnPad(Stage stage, Pilot pilot, ItemAttributes goods, float aside = 0f)
+    {
+        if (pilot.Beam.grabbedPhysGrabObject != goods.Get<PhysGrabObject>())
+        {
+            Take(pilot, goods);
+        }
+
+        pilot.CarryTo(Till.Node.ToWorldPoint(new(aside, 0.6f, 0f)), navigate: true);
+        pilot.Release();
+        StepBack(pilot);
+        stage.Run(0.5f);
+    }
+
+    private static void Take(Pilot pilot, ItemAttributes goods)
+    {
+        var thing = goods.Get<PhysGrabObject>();
+        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
+        pilot.Grab(thing);
+    }
+
+    private static void StepBack(Pilot pilot) =>
+        pilot.WalkTo(Till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
+
+    private static bool TryTake(Pilot pilot, ItemAttributes goods)
+    {
+        var thing = goods.Get<PhysGrabObject>();
+        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f);
+        if (pilot.TryGrab(() => thing.centerPoint) && pilot.Beam.grabbedPhysGrabObject == thing)
+        {
+            return true;
+        }
+
+        pilot.Release();
+        return false;
+    }
+
+    // The till looks at the pad once, as its tube comes down; what is put there later is taken unpaid.
+    private static string Steal(Stage stage, Pilot pilot, List<ItemAttributes> goods, ItemAttributes dear, int left)
+    {
+        var cheap = goods
+            .Where(item => item.Node.IsLive && item != dear && item.value <= left)
+            .MinBy(item => item.value);
+        stage.Expect(cheap != null, "something cheap enough to buy");
+        Take(pilot, dear);
+        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 3f)));
+        pilot.Release();
+        stage.WaitUntil(() => Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
+        Checkout(stage, pilot, cheap!);
+        Take(pilot, dear);
+        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 1.4f)));
+        stage.WaitUntil(
+            () => Till.StateIs(ExtractionPoint.State.Extracting) && Till.tubeHit,
+            "the tube to come down",
+            seconds: 10f
+        );
+        stage.Say($"the tube is down; the {dear.itemName} goes onto the pad");
+        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 0.2f)));
+        pilot.Release();
+        stage.WaitUntil(() => ShopManager.instance.isThief, "the theft to be noticed", seconds: 10f);
+        stage.Run(0.5f);
+        stage.Shot("thief");
+        stage.Expect(
+            TruckScreenText.instance.currentPageIndex == (int)TruckScreenText.ShopScreenPage.Stealing,
+            "the truck to have seen it"
+        );
+        stage.Say($"punished for the {dear.itemName}; {Scene.FindAll<ItemGrenade>().Count} grenade(s) fall");
+        stage.Expect(KelmFunc.StatGetItemsPurchased(cheap!.item.itemAssetName) == 1, $"the {cheap.itemName} bought");
+        return cheap.item.itemAssetName;
+    }
+
+    private static void DriveOn(Stage stage, Pilot pilot)
+    {
+        var screen = TruckScreenText.instance;
+        pilot.Travel(screen.Node.ToWorldPoint(Vector3.Forward * 2.2f), within: 0.5f);
+        pilot.Grab(() => screen.textMesh.Node.Position);
+        stage.WaitUntil(
+            () => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck,
+            "the truck to start",
+            seconds: 15f
+        );
+        pilot.Release();
+        stage.WaitUntil(() => screen == null, "the truck to leave", seconds: 30f);
+        stage.WaitForPlay();
+        stage.Expect(KelmFunc.RunIsLobby(), $"to be on the road, not in {RunManager.instance.levelCurrent.name}");
+    }
+
+    private static void FindInTruck(Stage stage, Pilot pilot, string name)
+    {
+        var owned = Scene.FindAll<ItemAttributes>().Find(item => item.itemAssetName == name);
+        stage.Expect(owned != null, $"the {name} to be brought along");
+        var rooms = owned!.Get<RoomVolumeCheck>();
+        rooms.CheckSet();
+        stage.Expect(rooms.inTruck, $"the {name} to wait in the truck");
+        pilot.LookAt(owned.Get<PhysGrabObject>().centerPoint);
+        stage.Run(0.5f);
+        stage.Shot("bought-in-truck");
+        stage.Say($"{owned.itemName} waits in the truck");
+    }
+
+    private static void Charge(Stage stage, Pilot pilot)
+    {
+        var station = ChargingStation.instance;
+        stage.Expect(station != null && station.chargeInt > 0, "a charging station with the crystal's charge");
+        var area = station!.Node.FindChild("Charge Area");
+        var torch = stage.Put(Torch.Template, pilot.Eye + pilot.Avatar.Node.Forward * 0.8f).Get<ItemBattery>();
+        stage.Run(0.5f);
+        pilot.Grab(torch.Get<PhysGrabObject>());
+        stage.Tap(KeyCode.E);
+        stage.WaitUntil(() => torch.batteryLifeInt <= 2, "the torch to run down", seconds: 15f);
+        stage.Tap(KeyCode.E);
+        var before = torch.batteryLife;
+        pilot.CarryTo(area.Position);
+        stage.WaitUntil(() => station.isCharging, "the station to charge the torch held over it", seconds: 5f);
+        stage.Shot("charging");
+        stage.WaitUntil(() => torch.batteryLifeInt == BatteryGauge.FullBars, "the torch to charge", seconds: 20f);
+        pilot.Release();
+        stage.Say($"the torch charged from {before:0}% to {torch.batteryLife:0}%");
+    }
+}
