@@ -34,10 +34,21 @@ public sealed partial class Pilot
         var reach = MathF.Sqrt(MathF.Max(0.25f, Beam.pullerDistance * Beam.pullerDistance - drop * drop));
         if (navigate)
         {
+            // Lifted first to the height it is carried at, so that it clears what stands in the way.
+            LookAt((Eye + (place - Eye).Flat.Normalized * reach).WithY(place.Y));
+            Try(() => Beam.grabbedObject == null || Beam.grabbedObject.Velocity.Length() < 0.15f, 2f);
             Travel(place, reach);
         }
 
-        WalkTo(place + (Feet - place).Flat.Normalized * reach, within: 0.2f, () => place.WithY(Eye.Y));
+        // It turns before it walks, since a held thing swung about while walking flies wide. It may lift meanwhile,
+        // but lowers only once it is there.
+        var spot = place + (Feet - place).Flat.Normalized * reach;
+        var held = Beam.physGrabPoint.Position - Eye;
+        var round =
+            Eye + (place - Eye).Flat.Normalized * held.Flat.Length() + Vector3.Up * MathF.Max(held.Y, place.Y - Eye.Y);
+        Try(() => Miss(round).Length() < 2f, 10f, () => TurnToward(round));
+
+        WalkTo(spot, within: 0.2f, () => place.WithY(Eye.Y));
         LookAt(place);
         Try(() => Beam.grabbedObject == null || Beam.grabbedObject.Velocity.Length() < 0.15f, 2f);
         stage.Expect(Beam.grabbed, "the beam to keep its hold");

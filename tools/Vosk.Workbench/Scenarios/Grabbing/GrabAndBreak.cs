@@ -43,7 +43,10 @@ public sealed class GrabAndBreak : Scenario
         stage.Say($"the vase hangs with its foot {vase.Underside():0.00} m above the floor");
         stage.Expect(vase.Underside() > 0.5f, "the vase to leave the floor");
         stage.Shot("vase-lifted");
-        pilot.DropFrom(0.03f, new(-1f, 0f, 0f));
+        // Set down out of the way of the throw and the walks to come.
+        pilot.DropFrom(0.03f, new(-1.5f, 0f, 1.5f));
+        stage.Run(0.5f);
+        stage.Expect(vase.Worth() == 1f, $"the vase to be set down without a chip, not at {vase.Worth():P1}");
     }
 
     private void FailToLiftAHeavyOne()
@@ -79,12 +82,14 @@ public sealed class GrabAndBreak : Scenario
     {
         var crate = pilot.Beam.grabbedPhysGrabObject;
         pilot.LookAt(pilot.Eye + new Vector3(-1.5f, -0.8f, 0.5f));
-        pilot.Throw(pilot.Eye + new Vector3(1f, 1.2f, 1.5f));
+        pilot.Throw(pilot.Eye + new Vector3(1.5f, 1.2f, -0.3f));
         var from = crate.centerPoint;
         var highest = from.Y;
         stage.Run(2f, () => highest = MathF.Max(highest, crate.centerPoint.Y));
         var flight = (crate.centerPoint - from).Flat.Length();
-        stage.Say($"the crate flew {flight:0.0} m from where it was let go, and rose {highest - from.Y:0.00} m");
+        stage.Say(
+            $"the crate flew {flight:0.0} m from where it was let go, to {crate.centerPoint.Flat:0.0}, and rose {highest - from.Y:0.00} m"
+        );
         stage.Expect(flight > 1.2f, "the crate to fly from the beam");
     }
 
@@ -115,11 +120,25 @@ public sealed class GrabAndBreak : Scenario
                 return;
             }
 
+            // Two breaks can fall in one frame when frames are slower than steps.
             var lost = (worth - valuable.dollarValueCurrent) / original;
-            var level = Array.FindIndex(shares, share => MathF.Abs(lost / share - 1f) < 0.15f);
-            stage.Expect(level >= 0, $"a loss of one break level, not {lost:P1}");
-            stage.Say($"the clock made a {names[level]} break, and lost {lost:P1} of its worth");
-            photo = seen.Add(names[level]) ? $"break-{names[level]}" : "";
+            int[][] made =
+            [
+                [0],
+                [1],
+                [2],
+                [0, 1],
+                [0, 2],
+                [1, 2],
+            ];
+            var breaks = made.FirstOrDefault(levels =>
+                MathF.Abs(lost / levels.Sum(level => shares[level]) - 1f) < 0.15f
+            );
+            stage.Expect(breaks != null, $"a loss of one or two break levels, not {lost:P1}");
+            var kinds = string.Join(" and a ", breaks!.Select(level => names[level]));
+            stage.Say($"the clock made a {kinds} break, and lost {lost:P1} of its worth");
+            var first = breaks!.Select(level => names[level]).Where(seen.Add).ToList();
+            photo = first.Count > 0 ? $"break-{first[^1]}" : "";
             worth = valuable.dollarValueCurrent;
         }
 
@@ -172,11 +191,26 @@ public sealed class GrabAndBreak : Scenario
         var load = cart.inCart.Position;
         pilot.Travel(vase.centerPoint + (load - vase.centerPoint).Flat.Normalized * -1.2f);
         pilot.Grab(vase);
-        pilot.CarryTo(load + Vector3.Up * 0.9f, navigate: true);
-        load = cart.inCart.Position;
-        pilot.DropFrom(cart.inCart.Get<BoxCollider>().Bounds.Min.Y + 0.25f, load);
+
+        // Carried high, clear of the handle and the walls, to beside the cart; then lowered in over the side until
+        // its foot all but touches the floor.
+        var rest = cart.inCart.Get<BoxCollider>().Bounds.Min.Y + 0.08f + (vase.centerPoint.Y - vase.Underside());
+        var hold = pilot.Beam.physGrabPoint.Position - vase.centerPoint;
+        var drop = pilot.Eye.Y - rest - hold.Y;
+        var reach = pilot.Beam.pullerDistance;
+        var standOff = MathF.Sqrt(MathF.Max(0.25f, reach * reach - drop * drop));
+        var beside = load + cart.Node.Right * standOff;
+        pilot.LookAt(pilot.Eye + (beside - pilot.Eye).Flat.Normalized + Vector3.Up * 0.5f);
+        pilot.WalkingPitch = -25f;
+        pilot.WalkTo(beside - cart.Node.Forward * 2.5f);
+        pilot.WalkTo(beside, within: 0.2f);
+        pilot.WalkingPitch = 0f;
+        load = cart.inCart.Get<BoxCollider>().Bounds.Center;
+        pilot.LowerTo(load.WithY(rest) + hold);
         stage.WaitUntil(() => vase.impactDetector.inCart, "the vase to lie in the cart", seconds: 2f);
         var worth = vase.Worth();
+        stage.Say($"the vase was laid in the cart at {worth:P1} of its worth");
+        stage.Expect(worth == 1f, "the vase to go into the cart without a chip");
 
         pilot.Travel(cart.cartGrabPoint.Position + Vector3.Back * 1f);
         pilot.Grab(() => cart.cartGrabPoint.Position);
