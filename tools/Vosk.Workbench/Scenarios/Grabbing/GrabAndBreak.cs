@@ -10,7 +10,7 @@ public sealed class GrabAndBreak : Scenario
     {
         (this.stage, pilot) = (stage, new Pilot(stage));
         stage.BeginLevel();
-        stage.Put(PackingRoom.Template, Vector3.Zero);
+        door = stage.Put(PackingRoom.Template, Vector3.Zero).Find<PhysGrabHinge>()!;
         pilot.Avatar.Spawn(new(0f, 0f, -2f), Quaternion.Identity);
         stage.Run(1f);
 
@@ -20,6 +20,7 @@ public sealed class GrabAndBreak : Scenario
         ThrowOne();
         KnockAtEachBreakLevel();
         CartAVaseThroughTheDoorway();
+        WorkTheDoor();
     }
 
     private PhysGrabObject Put(Template template, Vector3 place, float yaw = 0f)
@@ -33,6 +34,7 @@ public sealed class GrabAndBreak : Scenario
     }
 
     private PhysGrabObject vase = null!;
+    private PhysGrabHinge door = null!;
 
     private void LiftALightOne()
     {
@@ -226,5 +228,76 @@ public sealed class GrabAndBreak : Scenario
             "the cart to follow its driver through the doorway"
         );
         stage.Expect(vase.impactDetector.inCart && vase.Worth() == worth, "the vase to ride along unharmed");
+    }
+
+    /// <summary>Pulls the door open from one side and then from the other, lets it shut, and tears it off with a yank.</summary>
+    private void WorkTheDoor()
+    {
+        var hinge = door.joint!;
+        var edge = PackingRoom.Door + new Vector3(0.45f, 1.3f, 0f);
+        var handle = door.Node.ToLocalPoint(edge).WithZ(0f);
+        Vector3 Grip() => door.Node.ToWorldPoint(handle);
+        var swings = new List<float>();
+
+        pilot.Travel(edge.WithY(0f) + Vector3.Forward * 1.4f, within: 0.2f);
+        foreach (var (way, side) in new[] { ("pulled", Vector3.Forward), ("pushed", Vector3.Back) })
+        {
+            pilot.Grab(Grip);
+            var widest = 0f;
+            var start = pilot.Feet;
+            pilot.WalkTo(start + side * (side.Z > 0f ? 0.9f : 0.7f), within: 0.15f, Grip);
+            stage.Run(0.5f, () => widest = MathF.Abs(hinge.Angle) > MathF.Abs(widest) ? hinge.Angle : widest);
+            swings.Add(widest);
+            stage.Say($"{way} through the beam, the door swung to {widest:0} degrees");
+            stage.Expect(MathF.Abs(widest) > 30f && !door.closed, "the door to swing open");
+            stage.Shot($"door-open-{swings.Count}");
+
+            // Back to where it was shut, the view on where the handle was, and let go: it closes and latches.
+            pilot.WalkTo(start, within: 0.1f, Grip);
+            pilot.LookAt(edge);
+            stage.Run(1f);
+            var released = hinge.Angle;
+            pilot.Release();
+            var shut = stage.RunUntil(() => door.closed, 6f);
+            stage.Say(
+                $"let go at {released:0} degrees, the door {(shut ? "closed by itself" : $"stayed open at {hinge.Angle:0}")}"
+            );
+            stage.Expect(shut, "the door to close by itself once it is let go nearly shut");
+        }
+
+        stage.Expect(swings[0] * swings[1] < 0f, "the door to have opened one way and then the other");
+
+        // A run at it, and a let-go halfway, fling it against its stop, which tears it off.
+        var limit = hinge.Limits!.Value.Max;
+        var run = pilot.Feet + Vector3.Back * 2f;
+        pilot.Grab(Grip);
+        stage.Hands.Press(KeyCode.LeftShift);
+        stage.RunUntil(
+            () => MathF.Abs(hinge.Angle) > limit * 0.6f || pilot.DistanceTo(run) < 0.2f,
+            3f,
+            () =>
+            {
+                pilot.TurnToward(Grip());
+                pilot.SteerToward(run);
+            }
+        );
+        pilot.Release();
+        stage.Hands.Release(KeyCode.LeftShift);
+        pilot.Halt();
+        var (fastest, farthest) = (0f, 0f);
+        var torn = stage.RunUntil(
+            () => door.broken,
+            2f,
+            () =>
+            {
+                fastest = MathF.Max(fastest, door.physGrabObject.rbAngularVelocity.Length());
+                farthest = MathF.Max(farthest, MathF.Abs(door.joint?.Angle ?? 0f));
+            }
+        );
+        stage.Say(
+            $"the door swung {farthest:0} degrees at up to {fastest:0.0} rad/s against its {limit:0} degree stop, and {(torn ? "came off its hinges" : "held")}"
+        );
+        stage.Expect(torn && door.joint == null, "the door to have no hinge after the yank");
+        stage.Shot("door-torn-off");
     }
 }
