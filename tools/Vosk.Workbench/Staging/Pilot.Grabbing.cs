@@ -7,12 +7,22 @@ public sealed partial class Pilot
     /// <summary>Looks at the middle of a loose thing, and holds the grab button until the beam has it.</summary>
     public void Grab(PhysGrabObject thing)
     {
-        Grab(() => thing.centerPoint);
+        // A ray to the middle may glance off a rim or a knob; a player then aims a little higher.
+        var tries = new[] { 0f, 0.4f, 0.8f };
+        stage.Expect(
+            tries.Any(share => TryGrab(() => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))),
+            $"to grab {thing.Node.Name}, looking from {Eye:0.00}"
+        );
         stage.Expect(
             Beam.grabbedPhysGrabObject == thing,
             $"to hold {thing.Node.Name}, not {Beam.grabbedObjectTransform}"
         );
     }
+
+    private static float Top(PhysGrabObject thing) =>
+        thing.colliders.Count > 0
+            ? thing.colliders.Max(part => part.Get<Collider>().Bounds.Max.Y)
+            : thing.centerPoint.Y;
 
     /// <summary>Takes hold of whatever is at a point: a handle, a button, one end of a thing.</summary>
     public void Grab(Func<Vector3> point) =>

@@ -105,13 +105,14 @@ public sealed class GrabAndBreak : Scenario
         string[] names = ["light", "medium", "heavy"];
         float[] shares = [0.01f * scale, 0.05f * scale, 0.1f * scale];
         var seen = new HashSet<string>();
-        var (worth, photo) = (valuable.dollarValueCurrent, "");
+        var (worth, photo, photoAt) = (valuable.dollarValueCurrent, "", 0f);
         pilot.WalkTo(place + Vector3.Back * 1.5f);
 
         // Each fall of the worth is one break, since a break keeps the weaker ones off for a while.
         void Watch()
         {
-            if (photo != "")
+            // A moment after the break, when its bits and smoke have spread.
+            if (photo != "" && stage.Seconds >= photoAt)
             {
                 stage.Shot(photo);
                 photo = "";
@@ -140,20 +141,22 @@ public sealed class GrabAndBreak : Scenario
             var kinds = string.Join(" and a ", breaks!.Select(level => names[level]));
             stage.Say($"the clock made a {kinds} break, and lost {lost:P1} of its worth");
             var first = breaks!.Select(level => names[level]).Where(seen.Add).ToList();
-            photo = first.Count > 0 ? $"break-{first[^1]}" : "";
+            (photo, photoAt) = (first.Count > 0 ? $"break-{first[^1]}" : "", stage.Seconds + 0.15f);
             worth = valuable.dollarValueCurrent;
         }
 
         void Drop(float height)
         {
-            if (pilot.DistanceTo(clock.centerPoint) > 1.8f)
+            if (pilot.DistanceTo(clock.centerPoint) > 1.4f)
             {
-                pilot.WalkTo(clock.centerPoint.WithY(0f) + Vector3.Back * 1.5f);
+                pilot.WalkTo(clock.centerPoint.WithY(0f) + Vector3.Back * 1.2f);
             }
 
             pilot.Grab(clock);
             if (seen.Count == 0)
             {
+                // The tag pops in over what is held.
+                stage.Run(0.5f);
                 stage.Shot("value-tag");
             }
 
