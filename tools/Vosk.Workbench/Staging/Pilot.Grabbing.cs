@@ -7,12 +7,22 @@ public sealed partial class Pilot
     /// <summary>Looks at the middle of a loose thing, and holds the grab button until the beam has it.</summary>
     public void Grab(PhysGrabObject thing)
     {
-        Grab(() => thing.centerPoint);
+        // A ray to the middle may glance off a rim or a knob; a player then aims a little higher.
+        var tries = new[] { 0f, 0.4f, 0.8f };
+        stage.Expect(
+            tries.Any(share => TryGrab(() => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))),
+            $"to grab {thing.Node.Name}, looking from {Eye:0.00}"
+        );
         stage.Expect(
             Beam.grabbedPhysGrabObject == thing,
             $"to hold {thing.Node.Name}, not {Beam.grabbedObjectTransform}"
         );
     }
+
+    private static float Top(PhysGrabObject thing) =>
+        thing.colliders.Count > 0
+            ? thing.colliders.Max(part => part.Get<Collider>().Bounds.Max.Y)
+            : thing.centerPoint.Y;
 
     /// <summary>Takes hold of whatever is at a point: a handle, a button, one end of a thing.</summary>
     public void Grab(Func<Vector3> point) =>
@@ -34,10 +44,21 @@ public sealed partial class Pilot
         var reach = MathF.Sqrt(MathF.Max(0.25f, Beam.pullerDistance * Beam.pullerDistance - drop * drop));
         if (navigate)
         {
+            // Lifted first to the height it is carried at, so that it clears what stands in the way.
+            LookAt((Eye + (place - Eye).Flat.Normalized * reach).WithY(place.Y));
+            Try(() => Beam.grabbedObject == null || Beam.grabbedObject.Velocity.Length() < 0.15f, 2f);
             Travel(place, reach);
         }
 
-        WalkTo(place + (Feet - place).Flat.Normalized * reach, within: 0.2f, () => place.WithY(Eye.Y));
+        // It turns before it walks, since a held thing swung about while walking flies wide. It may lift meanwhile,
+        // but lowers only once it is there.
+        var spot = place + (Feet - place).Flat.Normalized * reach;
+        var held = Beam.physGrabPoint.Position - Eye;
+        var round =
+            Eye + (place - Eye).Flat.Normalized * held.Flat.Length() + Vector3.Up * MathF.Max(held.Y, place.Y - Eye.Y);
+        Try(() => Miss(round).Length() < 2f, 10f, () => TurnToward(round));
+
+        WalkTo(spot, within: 0.2f, () => place.WithY(Eye.Y));
         LookAt(place);
         Try(() => Beam.grabbedObject == null || Beam.grabbedObject.Velocity.Length() < 0.15f, 2f);
         stage.Expect(Beam.grabbed, "the beam to keep its hold");

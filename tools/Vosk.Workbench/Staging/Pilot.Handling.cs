@@ -21,6 +21,21 @@ public sealed partial class Pilot
         Release();
     }
 
+    /// <summary>Stands still and turns slowly to look at a point, so that what it holds comes down there; lets go.</summary>
+    public void LowerTo(Vector3 point, float degreesPerSecond = 25f)
+    {
+        var usual = CarryingTurnSpeed;
+        CarryingTurnSpeed = degreesPerSecond;
+        // Round first at the height it is held, and only then down.
+        var held = Beam.physGrabPoint.Position - Eye;
+        var over = Eye + (point - Eye).Flat.Normalized * held.Flat.Length() + Vector3.Up * held.Y;
+        Try(() => Miss(over).Length() < 2f, 12f, () => TurnToward(over));
+        Try(() => Miss(point).Length() < AimedDegrees, 12f, () => TurnToward(point));
+        Try(() => Beam.grabbedObject == null || Beam.grabbedObject.Velocity.Length() < 0.1f, 2f);
+        CarryingTurnSpeed = usual;
+        Release();
+    }
+
     /// <summary>
     /// Holds what it carries with its lowest point at a height over a place, lets it settle, and lets go. It turns
     /// slowly meanwhile: a quick look down swings a held thing into the floor.

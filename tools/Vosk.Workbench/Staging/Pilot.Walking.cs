@@ -51,11 +51,12 @@ public sealed partial class Pilot
         return TryWalkTo(point, within) && IsThere();
     }
 
-    /// <summary>Holds the keys that lead toward a point, wherever the player looks, without stepping.</summary>
+    /// <summary>Holds the keys that lead toward a point, wherever the player looks, without stepping; none at the point.</summary>
     public void SteerToward(Vector3 point)
     {
         var heading = Quaternion.Euler(0f, CameraAim.Instance.aimHorizontal, 0f);
-        HoldKeys(heading.Inverted * (point - Feet).Flat.Normalized);
+        var way = (point - Feet).Flat;
+        HoldKeys(way.LengthSquared() > 1e-6f ? heading.Inverted * way.Normalized : Vector3.Zero);
     }
 
     /// <summary>Lets go of the movement keys, and waits for the body to stand.</summary>

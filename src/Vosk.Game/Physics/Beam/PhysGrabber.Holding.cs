@@ -97,7 +97,11 @@ public sealed partial class PhysGrabber
         grabbed = true;
     }
 
-    private void FollowHeldObject()
+    /// <summary>
+    /// Puts the beam's end where it meets what is held. Frames see bodies a step late, so the hold forces call this in
+    /// every step as well: pulling from a stale point would slam the body about when frames are slower than steps.
+    /// </summary>
+    internal void FollowHeldObject()
     {
         if (grabbed && grabbedObjectTransform != null)
         {

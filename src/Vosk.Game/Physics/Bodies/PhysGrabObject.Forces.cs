@@ -117,6 +117,7 @@ public sealed partial class PhysGrabObject
                 continue;
             }
 
+            holder.FollowHeldObject();
             Pull(holder);
             if (!HasWorkingHinge)
             {

@@ -22,7 +22,8 @@ public static class PackingRoom
             Wall(node, DoorwayWidth / 2f, Door.X - DoorWidth / 2f);
             Wall(node, Door.X - DoorWidth / 2f, Door.X + DoorWidth / 2f, DoorHeight);
             Wall(node, Door.X + DoorWidth / 2f, 9f);
-            node.Door(DoorStyle.Panelled, Door, width: DoorWidth, height: DoorHeight);
+            // A flimsy door, that a yank against its stop tears off.
+            node.Door(DoorStyle.Panelled with { Strength = 0.25f }, Door, width: DoorWidth, height: DoorHeight);
             node.Place(Furniture.Table(), NearTable.WithY(0f));
             node.Place(Furniture.Table(), FarTable.WithY(0f));
         });
