@@ -5,7 +5,9 @@ public sealed class NavMeshSurface : Component
 {
     private PathFinder? baked;
 
-    /// <summary>The layers that count as floors and obstacles. Triggers and loose bodies never do.</summary>
+    /// <summary>
+    /// The layers that count as floors and obstacles. Triggers, loose bodies and the passages never do.
+    /// </summary>
     public required LayerMask Layers { get; set; }
 
     public NavSettings Settings { get; set; } = new();
@@ -38,5 +40,6 @@ public sealed class NavMeshSurface : Component
     private bool IsGround(Collider collider) =>
         collider is { IsLive: true, IsTrigger: false }
         && Layers.Contains(collider.Node.Layer)
-        && (collider.Body == null || collider.Body.IsKinematic);
+        && (collider.Body == null || collider.Body.IsKinematic)
+        && !NavMeshPassage.Holds(collider.Node);
 }

@@ -3,8 +3,7 @@ using static Vosk.Content.Joinery;
 namespace Vosk.Content;
 
 /// <summary>
-/// A thick wall across the training hall with a low gap to crawl through. Its solids keep off the level's layer, so the
-/// hall's paths run on through it as they do through the bulkheads. It spans x, and the gap runs along z.
+/// A thick wall across the training hall with a low gap to crawl through. It spans x, and the gap runs along z.
 /// </summary>
 public static class CrawlWall
 {
@@ -15,15 +14,24 @@ public static class CrawlWall
     private const float Height = TrainingHall.Ceiling;
     private const float Span = TutorialDoors.Span;
 
-    /// <summary>A step across the hall, too high to walk up: it must be jumped.</summary>
-    /// <summary>Keeps the hall's own points out from under the low ceiling.</summary>
-    public static readonly Bounds Footprint = Solid(GapWidth + 1f, GapHeight, Depth + 1f);
+    /// <summary>How far the middle of each side stands from the middle of the gap.</summary>
+    public const float SideMiddle = GapWidth / 2f + Side / 2f;
 
+    private const float Side = (Span - GapWidth) / 2f;
+
+    /// <summary>
+    /// Keeps the hall's own points out of a side, and a little beyond it, so that none stands in the gap; the ground
+    /// still runs on through the gap.
+    /// </summary>
+    public static readonly Bounds SideFootprint = Solid(Side + 0.3f, Height, Depth + 1f);
+
+    /// <summary>A step across the hall, too high to walk up: it must be jumped.</summary>
     public static void BuildStep(Node node)
     {
         const float StepHeight = 0.45f;
-        var solid = node.Child("Solid");
-        (solid.Tag, solid.Layer) = (Tags.Wall, Layers.IgnoreRaycast);
+
+        // It is jumped, so the paths run on over it.
+        var solid = node.Child("Solid").Add(new NavMeshPassage()).Node;
         solid.Box(Solid(Span, StepHeight, 1f)).Surfaced(Ground.Metal);
         node.Model(
             new Parts
@@ -35,29 +43,31 @@ public static class CrawlWall
         );
     }
 
+    /// <summary>One side of the wall, its middle at the origin.</summary>
+    public static void BuildSide(Node node)
+    {
+        var block = Solid(Side, Height, Depth);
+        var solid = node.Child("Solid");
+        solid.Tag = Tags.Wall;
+        solid.Box(block).Surfaced(Ground.Stone);
+        node.Model(
+            new Parts { { Shape.Box(block.Size, 0.02f).At(block.Center), Finish.Brick.Darkened(0.8f) } },
+            isStatic: true
+        );
+    }
+
+    /// <summary>The gap and the wall over it.</summary>
     public static void Build(Node node)
     {
-        var side = (Span - GapWidth) / 2f;
-        var sideMiddle = GapWidth / 2f + side / 2f;
-        var solids = node.Child("Solids");
-        (solids.Tag, solids.Layer) = (Tags.Wall, Layers.IgnoreRaycast);
-        var blocks = new[]
-        {
-            Solid(side, Height, Depth, sideMiddle),
-            Solid(side, Height, Depth, -sideMiddle),
-            Solid(GapWidth, Height - GapHeight, Depth, 0, GapHeight),
-        };
-        foreach (var block in blocks[..2])
-        {
-            solids.Box(block).Surfaced(Ground.Stone);
-        }
+        var over = Solid(GapWidth, Height - GapHeight, Depth, 0, GapHeight);
 
-        // The low ceiling stays on the level's layer: it is what keeps a crawling player down.
+        // The low ceiling keeps a crawling player down; it is crawled under, so the paths run on through the gap.
         var ceiling = node.Child("Low Ceiling");
         ceiling.Tag = Tags.Wall;
-        ceiling.Box(blocks[2]).Surfaced(Ground.Stone);
+        ceiling.Add(new NavMeshPassage());
+        ceiling.Box(over).Surfaced(Ground.Stone);
 
-        var masonry = Shape.Join(blocks.Select(block => Shape.Box(block.Size, 0.02f).At(block.Center)));
+        var masonry = Shape.Box(over.Size, 0.02f).At(over.Center);
         var lintel = Slab(GapWidth + 0.3f, 0.2f, 0.16f, 0, GapHeight, -Depth / 2f - 0.05f).MirroredZ();
         var jambs = Slab(0.15f, GapHeight, 0.16f, GapWidth / 2f + 0.05f, 0, -Depth / 2f - 0.05f)
             .MirroredX()

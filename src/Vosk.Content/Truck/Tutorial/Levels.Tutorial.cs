@@ -112,7 +112,11 @@ public static class TrainingHall
 
     private static void Jumping(FloorPlan plan, float south)
     {
-        plan.Add("Crawl Wall", CrawlWall.Build, 0, south + 10.5f, footprint: CrawlWall.Footprint);
+        plan.Add("Crawl Wall", CrawlWall.Build, 0, south + 10.5f);
+        foreach (var x in (ReadOnlySpan<float>)[CrawlWall.SideMiddle, -CrawlWall.SideMiddle])
+        {
+            plan.Add("Crawl Wall Side", CrawlWall.BuildSide, x, south + 10.5f, footprint: CrawlWall.SideFootprint);
+        }
         plan.Add("Step", CrawlWall.BuildStep, 0, south + 1f);
         Lamps2(plan, south + 2, 7, 2);
     }

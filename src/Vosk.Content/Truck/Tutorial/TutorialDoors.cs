@@ -102,9 +102,8 @@ public static class TutorialDoors
         var skin = (Thickness - ShutterThickness) / 2 - 0.02f;
         var skinAt = Thickness / 2 - skin / 2;
 
-        // Off the level's layer, like the shutter, so that the hall's paths run on through it.
         var wall = node.Child("Bulkhead");
-        (wall.Tag, wall.Layer) = (Tags.Wall, Layers.IgnoreRaycast);
+        wall.Tag = Tags.Wall;
         foreach (var z in (ReadOnlySpan<float>)[sideMiddle, -sideMiddle])
         {
             wall.Box(Solid(Thickness, ceiling, side, z: z)).Surfaced(Ground.Metal);
@@ -135,9 +134,10 @@ public static class TutorialDoors
 
     private static Node BuildShutter(Node shutter)
     {
-        // Off the level's layer, so that the paths are baked through the shut door.
+        // The paths are baked through the shut door, which opens in play.
+        shutter.Add(new NavMeshPassage());
         var bar = shutter.Child("Bar");
-        (bar.Tag, bar.Layer) = (Tags.Wall, Layers.IgnoreRaycast);
+        bar.Tag = Tags.Wall;
         bar.Box(Solid(ShutterThickness, OpeningHeight, OpeningWidth)).Surfaced(Ground.Metal);
         var ribs = Shape.Many(7, i => Slab(ShutterThickness + 0.05f, 0.06f, OpeningWidth - 0.1f, y: 0.3f + i * 0.42f));
         shutter.Model(

@@ -47,6 +47,27 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, NavPathStatus.Partial)]
+    [InlineData(true, NavPathStatus.Complete)]
+    public void A_passage_is_baked_as_a_way_yet_stays_solid(bool passage, NavPathStatus status)
+    {
+        var ground = new WalkingGround();
+        ground.Block(new(0f, -1f, 0f), new(10f, 1f, 10f));
+        var wall = ground.Block(new(0f, 0f, 0f), new(10f, 3f, 0.3f));
+        if (passage)
+        {
+            wall.Add(new NavMeshPassage());
+        }
+
+        var path = new NavPath();
+        Bake(ground);
+
+        NavMesh.CalculatePath(new(0f, 0f, -3f), new(0f, 0f, 3f), path);
+        Assert.Equal(status, path.Status);
+        Assert.True(Physics.Raycast(new(0f, 1f, -3f), new(0f, 0f, 1f), 6f, LayerMask.All));
+    }
+
+    [Theory]
     [InlineData(35f, NavPathStatus.Complete)]
     [InlineData(55f, NavPathStatus.Partial)]
     public void A_ramp_is_climbed_unless_it_is_too_steep(float degrees, NavPathStatus status)
