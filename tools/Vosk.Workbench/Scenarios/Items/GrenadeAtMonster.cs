@@ -1,52 +1,118 @@
 namespace Vosk.Workbench;
 
-/// <summary>A player waits for a monster, walks up to it with an armed stun grenade, and drops it at its feet.</summary>
+/// <summary>
+/// A player pockets a stun grenade and an explosive one and seeks out a monster, the head where the level has one.
+/// Close to it he draws each in turn, arms it and throws it: the flash stuns the monster, and the blast hurts it.
+/// </summary>
 public sealed class GrenadeAtMonster : Scenario
 {
     private const float Patience = 150f;
-
-    // The level's monster takes its time to come.
-    public override bool IsTest => false;
+    private const float ThrowingRange = 4f;
 
     protected override void Play(Stage stage)
     {
         stage.BeginLevel(Levels.AuctionHouse, levelsCompleted: 2, enemies: true);
         var pilot = new Pilot(stage);
-        stage.WaitUntil(
-            () => Scene.FindAll<EnemyParent>().Exists(parent => parent.Spawned && parent.EnableObject.Active),
-            "a monster to come",
-            Patience
-        );
-        var monster = Scene.FindAll<EnemyParent>().First(parent => parent.Spawned && parent.EnableObject.Active);
-        var enemy = monster.Enemy;
-        stage.Say($"{monster.enemyName} is here");
-
-        var grenade = stage
-            .Put(Grenades.Stun, pilot.Feet + pilot.Controller.Node.Forward * 1.2f + Vector3.Up * 0.3f)
-            .Get<PhysGrabObject>();
         stage.Run(0.5f);
-        pilot.Grab(grenade);
-        var near = stage.RunUntil(
-            () => Vector3.Distance(pilot.Feet, enemy.CenterTransform.Position) < 3f,
-            30f,
+        Pocket(stage, pilot, Grenades.Stun, KeyCode.Digit1, 0);
+        Pocket(stage, pilot, Grenades.Explosive, KeyCode.Digit2, 1);
+
+        var monsters = Scene.FindAll<EnemyParent>();
+        var monster = monsters.Find(parent => parent.Enemy.Node.Has<EnemyHeadController>()) ?? monsters[0];
+        stage.Say($"going after the {monster.enemyName}");
+        stage.WaitUntil(() => monster.Spawned && monster.EnableObject.Active, "the monster to come", Patience);
+        var enemy = monster.Enemy;
+        Approach(stage, pilot, enemy, ThrowingRange, Patience);
+        stage.Say(
+            $"the {monster.enemyName} is {Vector3.Distance(pilot.Eye, enemy.CenterTransform.Position):0.0} m away, {enemy.CurrentState}"
+        );
+
+        var stun = Draw(stage, pilot, KeyCode.Digit1, 0);
+        ArmAndThrow(stage, pilot, enemy);
+        var stunned = stage.RunUntil(() => enemy.Stunned, 5f);
+        stage.Shot("monster-stunned");
+        stage.Say(
+            $"after the flash the {monster.enemyName} is stunned: {stunned}, for {enemy.StateStunned.stunTimer:0.0} s more"
+        );
+        stage.Expect(stunned, "the flash to stun the monster");
+        stage.Expect(!stun.Node.IsLive, "the stun grenade to be spent");
+        GetUp(stage, pilot);
+
+        var health = enemy.Health.healthCurrent;
+        Approach(stage, pilot, enemy, 2.5f, 5f);
+        var blast = Draw(stage, pilot, KeyCode.Digit2, 1);
+        ArmAndThrow(stage, pilot, enemy);
+        var last = blast.centerPoint;
+        void Follow()
+        {
+            if (blast.Node.IsLive)
+            {
+                last = blast.centerPoint;
+            }
+        }
+
+        stage.Hold(KeyCode.S, 1f, Follow);
+        var hurt = stage.RunUntil(() => enemy.Health.healthCurrent < health || enemy.Health.dead, 4f, Follow);
+        stage.Say(
+            $"the grenade went off {Vector3.Distance(last, enemy.CenterTransform.Position):0.0} m from the {monster.enemyName}"
+        );
+        stage.Run(0.2f);
+        stage.Shot("monster-blasted");
+        stage.Say(
+            $"the blast took the {monster.enemyName} from {health} to {enemy.Health.healthCurrent} health, dead: {enemy.Health.dead}"
+        );
+        stage.Expect(hurt, "the blast to hurt the monster");
+    }
+
+    private static void Approach(Stage stage, Pilot pilot, Enemy enemy, float range, float seconds)
+    {
+        var close = stage.RunUntil(
+            () => Vector3.Distance(pilot.Eye, enemy.CenterTransform.Position) < range,
+            seconds,
             () =>
-                pilot.StepToward(
-                    enemy.CenterTransform.Position with
-                    {
-                        Y = pilot.Feet.Y,
-                    },
-                    2f,
-                    enemy.CenterTransform.Position
-                )
+                pilot.StepToward(enemy.CenterTransform.Position.WithY(pilot.Feet.Y), 1f, enemy.CenterTransform.Position)
         );
         pilot.Halt();
-        stage.Expect(near, "to reach the monster");
+        stage.Expect(close, $"to get within {range} m of the monster");
+    }
+
+    /// <summary>The flash knocks its thrower over too: he walks to stand up again.</summary>
+    private static void GetUp(Stage stage, Pilot pilot)
+    {
+        stage.Hands.Press(KeyCode.W);
+        stage.WaitUntil(() => !pilot.Avatar.isTumbling, "the thrower to be on his feet", 4f);
+        stage.Hands.Release(KeyCode.W);
+        stage.Run(0.3f);
+    }
+
+    private static void Pocket(Stage stage, Pilot pilot, Template grenade, KeyCode slotKey, int slot)
+    {
+        var ahead = pilot.Feet + pilot.Controller.Node.Forward * 1.6f + Vector3.Up * 0.05f;
+        var thing = stage.Put(grenade, ahead).Get<PhysGrabObject>();
+        stage.Run(0.5f);
+        pilot.Grab(thing);
+        stage.Tap(slotKey);
+        stage.WaitUntil(() => Inventory.instance.IsSpotOccupied(slot), $"slot {slot + 1} to take {grenade.Name}");
+        stage.Hands.Release(KeyCode.MouseLeft);
+        stage.Run(0.3f);
+    }
+
+    private static PhysGrabObject Draw(Stage stage, Pilot pilot, KeyCode slotKey, int slot)
+    {
+        stage.Tap(slotKey);
+        stage.WaitUntil(() => !Inventory.instance.IsSpotOccupied(slot) && pilot.Beam.grabbed, "a grenade in hand");
+
+        // A drawn item is held as though the button were down, until it is pressed.
+        stage.Hands.Press(KeyCode.MouseLeft);
+        stage.Run(0.1f);
+        return pilot.Beam.grabbedPhysGrabObject!;
+    }
+
+    private static void ArmAndThrow(Stage stage, Pilot pilot, Enemy enemy)
+    {
+        var grenade = pilot.Beam.grabbedPhysGrabObject!.Get<ItemToggle>();
         stage.Tap(KeyCode.E);
-        stage.Run(0.2f);
-        pilot.Release();
-        var stunned = stage.RunUntil(() => enemy.Stunned, 6f);
-        stage.Shot("monster-stunned");
-        stage.Say($"{monster.enemyName} stunned: {stunned}");
-        stage.Expect(stunned, $"the {monster.enemyName} to be stunned");
+        stage.WaitUntil(() => grenade.toggleState, "the grenade to be armed", 1f);
+        pilot.Throw(enemy.CenterTransform.Position);
     }
 }

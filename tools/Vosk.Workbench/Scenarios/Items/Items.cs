@@ -1,6 +1,9 @@
 namespace Vosk.Workbench;
 
-/// <summary>A player stores things in the three slots, takes them out, uses an upgrade, throws a grenade and reaches for a health pack.</summary>
+/// <summary>
+/// A player stores things in the three slots, takes them out, uses an upgrade, throws each grenade, takes a blast in
+/// hand, stands up again and heals.
+/// </summary>
 public sealed class Items : Scenario
 {
     private static readonly KeyCode[] SlotKeys = [KeyCode.Digit1, KeyCode.Digit2, KeyCode.Digit3];
@@ -13,8 +16,8 @@ public sealed class Items : Scenario
         Store(stage, pilot);
         UseAnUpgrade(stage, pilot);
         ThrowAtProps(stage, pilot);
-        Heal(stage, pilot);
         HoldOnTooLong(stage, pilot);
+        Heal(stage, pilot);
     }
 
     private static Vector3 Ahead(Pilot pilot, float side = 0f) =>
@@ -123,18 +126,12 @@ public sealed class Items : Scenario
         stage.WaitUntil(() => !Inventory.instance.IsSpotOccupied(0) && pilot.Beam.grabbed, "the health pack in hand");
         stage.Run(0.3f);
         var pack = pilot.Beam.grabbedPhysGrabObject!.Get<ItemHealthPack>();
+        stage.Expect(hurt < health.maxHealth, "a hurt player to heal");
         stage.Tap(KeyCode.E);
-        if (hurt < health.maxHealth)
-        {
-            stage.WaitUntil(() => health.health > hurt && pack.used, "to be healed");
-        }
-        else
-        {
-            stage.WaitUntil(() => !pack.Get<PhysGrabObject>().grabbed && !pack.used, "the pack to refuse the healthy");
-        }
-
+        stage.WaitUntil(() => health.health > hurt && pack.used, "to be healed");
         stage.Run(0.5f);
         stage.Shot("health-pack");
+        stage.Say($"the health pack took the player from {hurt} to {health.health} health");
     }
 
     /// <summary>An armed grenade kept in hand goes off there, and its holder takes the blast.</summary>
@@ -158,5 +155,12 @@ public sealed class Items : Scenario
         stage.Run(8f, () => tumbling += pilot.Avatar.tumble.isTumbling ? stage.FrameSeconds : 0f);
         stage.Say($"the holder went from {before} to {health.health} health, and tumbled {tumbling:0.0} s");
         stage.Expect(health.health <= before - 50, "the holder to be hurt by the blast");
+
+        // A knocked-down player lies where he fell until he moves.
+        stage.Expect(pilot.Avatar.tumble.isTumbling, "the holder to lie still until he moves");
+        stage.Hands.Press(KeyCode.W);
+        stage.WaitUntil(() => !pilot.Avatar.tumble.isTumbling, "walking to stand the holder up", 2f);
+        stage.Hands.Release(KeyCode.W);
+        stage.Run(0.5f);
     }
 }
