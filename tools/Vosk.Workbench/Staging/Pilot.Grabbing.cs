@@ -37,16 +37,23 @@ public sealed partial class Pilot
         return holds;
     }
 
-    /// <summary>Walks and looks so that the held point hangs at a place, and lets it settle there.</summary>
-    public void CarryTo(Vector3 place, bool navigate = false)
+    /// <summary>
+    /// Walks and looks so that the held point hangs at a place, and lets it settle there. Carefully, it lifts the thing
+    /// before it sets off and turns before it walks, so that nothing fragile swings into the way.
+    /// </summary>
+    public void CarryTo(Vector3 place, bool navigate = false, bool carefully = false)
     {
         var drop = place.Y - Eye.Y;
         var reach = MathF.Sqrt(MathF.Max(0.25f, Beam.pullerDistance * Beam.pullerDistance - drop * drop));
         if (navigate)
         {
-            // Lifted first to the height it is carried at, so that it clears what stands in the way.
-            LookAt((Eye + (place - Eye).Flat.Normalized * reach).WithY(place.Y));
-            Try(() => Beam.grabbedObject == null || Beam.grabbedObject.Velocity.Length() < 0.15f, 2f);
+            if (carefully)
+            {
+                // Lifted first to the height it is carried at, so that it clears what stands in the way.
+                LookAt((Eye + (place - Eye).Flat.Normalized * reach).WithY(place.Y));
+                Try(() => Beam.grabbedObject == null || Beam.grabbedObject.Velocity.Length() < 0.15f, 2f);
+            }
+
             Travel(place, reach);
         }
 
@@ -56,7 +63,10 @@ public sealed partial class Pilot
         var held = Beam.physGrabPoint.Position - Eye;
         var round =
             Eye + (place - Eye).Flat.Normalized * held.Flat.Length() + Vector3.Up * MathF.Max(held.Y, place.Y - Eye.Y);
-        Try(() => Miss(round).Length() < 2f, 10f, () => TurnToward(round));
+        if (carefully)
+        {
+            Try(() => Miss(round).Length() < 2f, 10f, () => TurnToward(round));
+        }
 
         WalkTo(spot, within: 0.2f, () => place.WithY(Eye.Y));
         LookAt(place);

@@ -49,7 +49,7 @@ public sealed partial class Pilot
         var aim = Beam.physGrabPoint.Position + Miss();
         for (var attempt = 0; attempt < 4 && (MathF.Abs(Miss().Y) > 0.02f || Miss().Flat.Length() > 0.05f); attempt++)
         {
-            CarryTo(aim);
+            CarryTo(aim, carefully: true);
             aim += Miss();
         }
 

@@ -6,7 +6,7 @@ public sealed partial class Pilot
     private const float ThrowAimDegrees = 4f;
 
     /// <summary>Aims the held thing at a point, pushes it away a few notches and lets go, so that it flies there.</summary>
-    public void Throw(Vector3 target)
+    public void Lob(Vector3 target)
     {
         var aim = target + Vector3.Up * 0.3f;
         Try(() => Miss(aim).Length() < ThrowAimDegrees, 3f, () => TurnToward(aim));

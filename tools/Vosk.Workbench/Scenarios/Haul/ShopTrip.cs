@@ -110,6 +110,7 @@ public sealed class ShopTrip : Scenario
             seconds: 10f
         );
         stage.Say($"the tube is down; the {dear.itemName} goes onto the pad");
+        // The tube is down only for a moment.
         pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 0.2f)));
         pilot.Release();
         stage.WaitUntil(() => ShopManager.instance.isThief, "the theft to be noticed", seconds: 10f);

@@ -113,6 +113,6 @@ public sealed class GrenadeAtMonster : Scenario
         var grenade = pilot.Beam.grabbedPhysGrabObject!.Get<ItemToggle>();
         stage.Tap(KeyCode.E);
         stage.WaitUntil(() => grenade.toggleState, "the grenade to be armed", 1f);
-        pilot.Throw(enemy.CenterTransform.Position);
+        pilot.Lob(enemy.CenterTransform.Position);
     }
 }

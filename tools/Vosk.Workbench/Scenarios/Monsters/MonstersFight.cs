@@ -85,7 +85,7 @@ public sealed class MonstersFight : Scenario
                 () => pilot.SteerToward(pilot.Feet + (pilot.Feet - retreat).Flat.Normalized)
             );
             pilot.Halt();
-            pilot.Throw(enemy.CenterTransform.Position);
+            pilot.Lob(enemy.CenterTransform.Position);
             throws++;
             stage.RunUntil(() => enemy.Stunned || enemy.Health.dead, 1f);
             if (enemy.Stunned && !grabbed && !killed)

@@ -483,14 +483,18 @@ public class Tutorial : Scenario
         pilot.WalkTo(handle.Position.WithY(0f) + front * 1.4f, facing: () => handle.Position);
         if (Touch)
         {
-            // A button only takes the tap: the beam lets go of it at once.
-            stage.RunUntil(
-                () => Aim.instance.currentState == Aim.State.Grabbable,
-                4f,
-                () => pilot.TurnToward(handle.Position)
-            );
-            pilot.Press(TouchControls.Grab);
-            stage.RunUntil(() => point.StateIs(ExtractionPoint.State.Active), 2f);
+            // A button only takes the tap: the beam lets go of it at once. A tap that misses is tried again.
+            for (var tap = 0; tap < 3 && !point.StateIs(ExtractionPoint.State.Active); tap++)
+            {
+                stage.RunUntil(
+                    () => Aim.instance.currentState == Aim.State.Grabbable,
+                    4f,
+                    () => pilot.TurnToward(handle.Position)
+                );
+                pilot.Press(TouchControls.Grab);
+                stage.RunUntil(() => point.StateIs(ExtractionPoint.State.Active), 2f);
+            }
+
             if (pilot.Beam.grabbed)
             {
                 Release();
