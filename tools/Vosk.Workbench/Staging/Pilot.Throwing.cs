@@ -4,6 +4,9 @@ namespace Vosk.Workbench;
 public sealed partial class Pilot
 {
     private const float ThrowAimDegrees = 4f;
+    private const float HurlWindUpDegrees = 160f;
+    private const float HurlTurnSpeed = 360f;
+    private const float HurlAimDegrees = 20f;
 
     /// <summary>Aims the held thing at a point, pushes it away a few notches and lets go, so that it flies there.</summary>
     public void Lob(Vector3 target)
@@ -17,5 +20,35 @@ public sealed partial class Pilot
         }
 
         Release();
+    }
+
+    /// <summary>
+    /// Throws the held thing hard at a point, the way a player does: it looks well aside, swings the view back toward
+    /// the point as fast as a wrist goes, and lets go in the moment the thing, flying round on the beam, heads for the
+    /// point. Answers the speed the thing left the hand with.
+    /// </summary>
+    public float Hurl(Vector3 target)
+    {
+        var thing = Beam.grabbedPhysGrabObject;
+        var aside = Quaternion.AngleAxis(HurlWindUpDegrees, Vector3.Up) * (target - Eye).Flat;
+        var windUp = Eye + aside.Normalized * 2f;
+        Try(() => Miss(windUp).Length() < ThrowAimDegrees, 3f, () => TurnToward(windUp));
+        Push();
+        Try(() => thing.rb.Velocity.Length() < 0.3f, 0.6f, () => TurnToward(windUp));
+
+        var usual = CarryingTurnSpeed;
+        CarryingTurnSpeed = HurlTurnSpeed;
+        bool Heads()
+        {
+            var velocity = thing.rb.Velocity;
+            var way = (target - thing.centerPoint).Flat;
+            return velocity.Length() > 2f && Vector3.Angle(velocity.Flat, way) < HurlAimDegrees;
+        }
+
+        Try(() => Heads() || Miss(target).Length() < ThrowAimDegrees, 1f, () => TurnToward(target.WithY(Eye.Y)));
+        CarryingTurnSpeed = usual;
+        var speed = thing.rb.Velocity.Length();
+        Release();
+        return speed;
     }
 }

@@ -8,8 +8,12 @@ public sealed class MonstersFight : Scenario
 {
     private const float Patience = 120f;
     private const int MostThrows = 40;
+    private const float ThrowDistance = 4f;
 
-    // The thrown valuables stun and hurt, but the monsters still outlast forty throws.
+    // Heavier things lag too far behind a swing of the view to be flung.
+    private const float MostThrownMass = 2.5f;
+
+    // Flung by a swing of the view, valuables leave the hand at 3-4 m/s and seldom hit the moving head hard enough.
     public override bool IsTest => false;
 
     protected override void Play(Stage stage)
@@ -38,8 +42,8 @@ public sealed class MonstersFight : Scenario
 
         var orbs = Scene.FindAll<EnemyValuable>().Count;
         var (throws, stunned, grabbed, killed, tries) = (0, false, false, false, 0);
-        var before = enemy.Health.healthCurrent;
         var unreachable = new HashSet<ValuableObject>();
+        var speeds = new List<float>();
         pilot.EachFrame = () =>
         {
             stunned |= enemy.Stunned;
@@ -70,7 +74,7 @@ public sealed class MonstersFight : Scenario
             }
 
             stage.RunUntil(
-                () => pilot.DistanceTo(enemy.CenterTransform.Position) < 3f,
+                () => pilot.DistanceTo(enemy.CenterTransform.Position) < ThrowDistance,
                 20f,
                 () =>
                 {
@@ -78,16 +82,20 @@ public sealed class MonstersFight : Scenario
                     pilot.TurnToward(enemy.CenterTransform.Position);
                 }
             );
-            var retreat = enemy.CenterTransform.Position;
-            stage.RunUntil(
-                () => pilot.DistanceTo(enemy.CenterTransform.Position) > 1.8f,
-                0.6f,
-                () => pilot.SteerToward(pilot.Feet + (pilot.Feet - retreat).Flat.Normalized)
-            );
             pilot.Halt();
-            pilot.Lob(enemy.CenterTransform.Position);
+            if (pilot.Beam.grabbedPhysGrabObject != thing)
+            {
+                continue;
+            }
+
+            var health = enemy.Health.healthCurrent;
+            var speed = pilot.Hurl(enemy.CenterTransform.Position);
+            speeds.Add(speed);
             throws++;
             stage.RunUntil(() => enemy.Stunned || enemy.Health.dead, 1f);
+            stage.Say(
+                $"throw {throws} left the hand at {speed:0.0} m/s; the {name} has {enemy.Health.healthCurrent} of {health}"
+            );
             if (enemy.Stunned && !grabbed && !killed)
             {
                 tries++;
@@ -99,7 +107,9 @@ public sealed class MonstersFight : Scenario
         }
 
         pilot.EachFrame = null;
-        stage.Say($"the {name} was killed: {killed}, after {throws} throws; {tries} tries to grab it stunned");
+        stage.Say(
+            $"the {name} was killed: {killed}, after {throws} throws (the fastest at {speeds.DefaultIfEmpty().Max():0.0} m/s); {tries} tries to grab it stunned"
+        );
         stage.Expect(stunned, $"a thrown valuable to stun the {name}");
         stage.Expect(grabbed, $"the beam to grab the stunned {name}");
         stage.WaitUntil(() => !parent.Spawned, $"the killed {name} to despawn", 10f);
@@ -110,11 +120,13 @@ public sealed class MonstersFight : Scenario
 
     private static ValuableObject? Nearest(IEnumerable<ValuableObject> valuables, Vector3 monster, Pilot pilot) =>
         valuables
-            .Where(valuable => !valuable.Has<EnemyValuable>())
+            .Where(valuable =>
+                !valuable.Has<EnemyValuable>() && valuable.Get<PhysGrabObject>().rb.Mass <= MostThrownMass
+            )
             .OrderBy(valuable =>
                 Vector3.Distance(valuable.Node.Position, monster)
                 + pilot.DistanceTo(valuable.Node.Position) * 0.3f
-                - valuable.Get<PhysGrabObject>().rb.Mass * 5f
+                - valuable.Get<PhysGrabObject>().rb.Mass * 2f
             )
             .FirstOrDefault();
 }
