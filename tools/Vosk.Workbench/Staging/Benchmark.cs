@@ -84,6 +84,32 @@ public sealed class Benchmark
         return JsonSerializer.Serialize(line);
     }
 
+    /// <summary>
+    /// The median step of the bare physics library with some boxes that never sleep, stacked in threes on a floor, after
+    /// as many warm steps as it measures.
+    /// </summary>
+    public static double PhysicsFloor(int boxes, int steps = 600)
+    {
+        const float size = 0.4f;
+        using var floor = new SolverFloor();
+        floor.AddBox(new(0f, -0.5f, 0f), new(40f, 1f, 40f), isFixed: true);
+        for (var box = 0; box < boxes; box++)
+        {
+            floor.AddBox(new(box / 3 % 10 - 5f, (box % 3 + 0.5f) * size, box / 30 - 5f), new(size), isFixed: false);
+        }
+
+        var times = new double[steps];
+        for (var step = -steps; step < steps; step++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            floor.Step();
+            times[Math.Max(step, 0)] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return times[steps / 2];
+    }
+
     /// <summary>Draws as many boxes as the physics floor stepped, at the size of the main camera's picture.</summary>
     private void AddDrawingFloor(World world)
     {
