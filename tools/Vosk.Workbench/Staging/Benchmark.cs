@@ -10,6 +10,7 @@ public sealed class Benchmark
     private readonly List<double> frameTimes = new(1 << 18);
     private readonly OrderedDictionary<string, double> figures = [];
     private readonly OrderedDictionary<string, double> systems = [];
+    private readonly OrderedDictionary<string, long> allocations = [];
     private readonly long created = Stopwatch.GetTimestamp();
     private long frameStart;
     private long bytesAtFrameStart;
@@ -34,6 +35,7 @@ public sealed class Benchmark
         {
             var name = JsonNamingPolicy.CamelCase.ConvertName(part.ToString());
             systems[name] = Math.Round(world.Profile.Milliseconds(part) / Math.Max(1, frameTimes.Count), 3);
+            allocations[name] = world.Profile.Bytes(part) / Math.Max(1, frameTimes.Count);
         }
     }
 
@@ -64,6 +66,7 @@ public sealed class Benchmark
             AddDrawingFloor(stage.World);
         }
 
+        var speedUp = frameTimes.Count * stage.FrameSeconds * 1000.0 / Math.Max(1e-9, frameTimes.Sum());
         frameTimes.Sort();
         var line = new OrderedDictionary<string, object>
         {
@@ -74,6 +77,7 @@ public sealed class Benchmark
             ["bytesPerFrame"] = bytes / Math.Max(1, frameTimes.Count),
             ["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
             ["loadMs"] = 0,
+            ["speedUp"] = Math.Round(speedUp, 1),
         };
         foreach (var (name, value) in figures)
         {
@@ -81,6 +85,7 @@ public sealed class Benchmark
         }
 
         line["systems"] = systems;
+        line["bytesPerFrameBySystem"] = allocations;
         return JsonSerializer.Serialize(line);
     }
 
