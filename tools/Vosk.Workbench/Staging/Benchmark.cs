@@ -10,6 +10,7 @@ public sealed class Benchmark
     private readonly List<double> frameTimes = new(1 << 18);
     private readonly OrderedDictionary<string, double> figures = [];
     private readonly OrderedDictionary<string, double> systems = [];
+    private readonly OrderedDictionary<string, long> allocations = [];
     private readonly long created = Stopwatch.GetTimestamp();
     private long frameStart;
     private long bytesAtFrameStart;
@@ -34,6 +35,7 @@ public sealed class Benchmark
         {
             var name = JsonNamingPolicy.CamelCase.ConvertName(part.ToString());
             systems[name] = Math.Round(world.Profile.Milliseconds(part) / Math.Max(1, frameTimes.Count), 3);
+            allocations[name] = world.Profile.Bytes(part) / Math.Max(1, frameTimes.Count);
         }
     }
 
@@ -64,6 +66,7 @@ public sealed class Benchmark
             AddDrawingFloor(stage.World);
         }
 
+        var speedUp = frameTimes.Count * stage.FrameSeconds * 1000.0 / Math.Max(1e-9, frameTimes.Sum());
         frameTimes.Sort();
         var line = new OrderedDictionary<string, object>
         {
@@ -74,6 +77,7 @@ public sealed class Benchmark
             ["bytesPerFrame"] = bytes / Math.Max(1, frameTimes.Count),
             ["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
             ["loadMs"] = 0,
+            ["speedUp"] = Math.Round(speedUp, 1),
         };
         foreach (var (name, value) in figures)
         {
@@ -81,7 +85,34 @@ public sealed class Benchmark
         }
 
         line["systems"] = systems;
+        line["bytesPerFrameBySystem"] = allocations;
         return JsonSerializer.Serialize(line);
+    }
+
+    /// <summary>
+    /// The median step of the bare physics library with some boxes that never sleep, stacked in threes on a floor, after
+    /// as many warm steps as it measures.
+    /// </summary>
+    public static double PhysicsFloor(int boxes, int steps = 600)
+    {
+        const float size = 0.4f;
+        using var floor = new SolverFloor();
+        floor.AddBox(new(0f, -0.5f, 0f), new(40f, 1f, 40f), isFixed: true);
+        for (var box = 0; box < boxes; box++)
+        {
+            floor.AddBox(new(box / 3 % 10 - 5f, (box % 3 + 0.5f) * size, box / 30 - 5f), new(size), isFixed: false);
+        }
+
+        var times = new double[steps];
+        for (var step = -steps; step < steps; step++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            floor.Step();
+            times[Math.Max(step, 0)] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return times[steps / 2];
     }
 
     /// <summary>Draws as many boxes as the physics floor stepped, at the size of the main camera's picture.</summary>
