@@ -34,6 +34,7 @@ public abstract class Soaking : Scenario
         var pilot = new Pilot(stage);
         var hands = new MenuHands(stage);
         var levelsLeft = 1;
+        var stays = 0;
 
         Preferences.Set("Tutorial", 1);
         stage.Launch();
@@ -41,6 +42,8 @@ public abstract class Soaking : Scenario
         {
             stage.Run(Settling);
             var place = Count(stage);
+            stays++;
+            var shot = false;
             var loads = stage.World.Scene.LoadCount;
             var end = stage.Seconds + dice.Range(Stay.Shortest, Stay.Longest);
             while (stage.Seconds < end && Stage.IsPlaying && stage.World.Scene.LoadCount == loads)
@@ -52,6 +55,12 @@ public abstract class Soaking : Scenario
                 else
                 {
                     stage.Run(Math.Min(PoseCheckSeconds, end - stage.Seconds));
+                }
+
+                if (!shot)
+                {
+                    stage.Shot($"{stays:000}-{string.Concat(place.Where(char.IsLetter)).ToLowerInvariant()}");
+                    shot = true;
                 }
 
                 var broken = Census.BrokenPose(stage.World);
@@ -169,8 +178,9 @@ public abstract class Soaking : Scenario
             $"{place} to play {first.Voices} voices, not {now.Voices}"
         );
 
-        // A run level is generated anew and grows with the run, so only the fixed scenes keep their counts.
-        if (!place.StartsWith("level", StringComparison.Ordinal))
+        // A run level is generated anew and grows with the run, and the shop's stock follows the run's money, so
+        // only the fixed scenes keep their counts. What a scene fails to give back stays in all the others.
+        if (!place.StartsWith("level", StringComparison.Ordinal) && place != "shop")
         {
             stage.Expect(
                 now.Nodes <= first.Nodes * (1 + CountShare) + SpareNodes,
