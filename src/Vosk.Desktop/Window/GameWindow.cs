@@ -84,8 +84,6 @@ public sealed class GameWindow : IDisposable
         return new(Width, Height, pixels);
     }
 
-    public void SavePicture(string path) => Png.Save(path, TakePicture());
-
     public void Dispose()
     {
         Detach();

@@ -16,8 +16,6 @@ public sealed partial class Animator
 
     public void SetBool(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1 : 0);
 
-    public bool GetBool(string name) => FindParameter(name, ParameterKind.Bool)?.Value == 1;
-
     public void SetInteger(string name, int value) => Set(name, ParameterKind.Integer, value);
 
     /// <summary>Sets a trigger, which stays set until a transition takes it.</summary>

@@ -43,9 +43,6 @@ public sealed class RandomStream(int seed)
 
     public T Pick<T>(IReadOnlyList<T> choices) => choices[Range(0, choices.Count)];
 
-    /// <summary>A new stream, so that drawing from one leaves the other's sequence alone.</summary>
-    public RandomStream Fork() => new((int)NextBits());
-
     private ulong NextBits()
     {
         var bits = state += 0x9E3779B97F4A7C15ul;

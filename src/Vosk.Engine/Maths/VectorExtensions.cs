@@ -42,13 +42,8 @@ public static class VectorExtensions
         public Vector3 Project(Vector3 onto) =>
             onto.IsNearZero ? Vector3.Zero : onto * (Vector3.Dot(vector, onto) / onto.LengthSquared());
 
-        public Vector3 ProjectOnPlane(Vector3 normal) => vector - vector.Project(normal);
-
         public static float Angle(Vector3 from, Vector3 to) =>
             MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to) + 0f) * Calc.RadiansToDegrees;
-
-        public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-            Vector3.Angle(from, to) * Calc.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
     }
 
     extension(Vector2 vector)

@@ -87,17 +87,6 @@ public static class Physics
             out hit
         );
 
-    /// <summary>Like <see cref="SphereCastAll"/>, with a box.</summary>
-    public static Results<Hit> BoxCastAll(
-        Vector3 center,
-        Vector3 halfExtents,
-        Quaternion rotation,
-        Vector3 direction,
-        float distance,
-        LayerMask mask,
-        bool triggers = true
-    ) => Queries.Cast(Box(center, halfExtents, rotation), direction, distance, mask, triggers, reportsStart: true);
-
     public static Results<Collider> OverlapSphere(Vector3 center, float radius, LayerMask mask, bool triggers = true) =>
         Queries.Overlap(PlacedConvex.Sphere(center, radius), mask, triggers);
 

@@ -40,10 +40,4 @@ public class Texture
 
     /// <summary>The bytes, for reading only. Those of a <see cref="RenderTexture"/> come through a snapshot.</summary>
     public byte[] Pixels => pixels.Value;
-
-    public Color PixelAt(int x, int y)
-    {
-        var pixel = Pixels.AsSpan((y * Width + x) * 4, 4);
-        return new(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
-    }
 }

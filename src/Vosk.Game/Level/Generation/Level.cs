@@ -59,15 +59,5 @@ public sealed class Level
             _ => [ModulesNormal1, ModulesNormal2, ModulesNormal3],
         };
 
-    /// <summary>For designers: shows edited values in the level that is being played.</summary>
-    public void OnValidate()
-    {
-        if (LevelGenerator.IsGenerated)
-        {
-            EnvironmentDirector.Instance.Setup();
-            PostProcessing.Instance.Setup();
-        }
-    }
-
     public override string ToString() => name;
 }
