@@ -23,6 +23,6 @@ public static class SoundSampler
 
     private static IEnumerable<object?> KindsOf(MethodInfo method) =>
         method.GetParameters() is [{ IsOptional: false } first, ..]
-            ? Enum.GetValues(first.ParameterType).Cast<object?>()
+            ? Enum.GetValues(first.ParameterType).Cast<object?>().Where(kind => kind?.ToString() != "None")
             : [null];
 }

@@ -12,7 +12,16 @@ public static class SurfaceSounds
         });
 
     public static void Build(Node root) =>
-        root.Child("Materials").Add(new Materials { MaterialList = [.. Enum.GetValues<Ground>().Select(PresetOf)] });
+        root.Child("Materials")
+            .Add(
+                new Materials
+                {
+                    MaterialList =
+                    [
+                        .. Enum.GetValues<Ground>().Where(static ground => ground != Ground.None).Select(PresetOf),
+                    ],
+                }
+            );
 
     /// <summary>Says what a floor's collider is made of. All the colliders of one node share that.</summary>
     public static T Surfaced<T>(this T collider, Ground ground)
@@ -23,7 +32,7 @@ public static class SurfaceSounds
             surface = collider.Node.Add(new MaterialSurface());
         }
 
-        surface.Type = (Materials.Type)ground;
+        surface.Type = ground;
         return collider;
     }
 
@@ -31,7 +40,7 @@ public static class SurfaceSounds
         new()
         {
             Name = ground.ToString(),
-            Type = (Materials.Type)ground,
+            Type = ground,
             ImpactLight = Foley.Landing(ground, Heft.Light),
             ImpactMedium = Foley.Landing(ground, Heft.Medium),
             ImpactHeavy = Foley.Landing(ground, Heft.Heavy),
