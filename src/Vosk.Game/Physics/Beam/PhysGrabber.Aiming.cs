@@ -70,13 +70,17 @@ public sealed partial class PhysGrabber
         return !mustRelease && (held || overrideGrab);
     }
 
+    // A hold that the player didn't start, such as a drawn item's, stands for a press already made: the next press
+    // is the one that ends it, and switching the toggle on with it would keep the thing for another press.
+    private bool HeldForThePlayer => overrideGrab && grabbed && !toggleGrab;
+
     private void UpdateToggle()
     {
         if (!InputManager.instance.InputToggleGet(InputKey.Grab))
         {
             toggleGrab = false;
         }
-        else if (KelmFunc.InputDown(InputKey.Grab))
+        else if (KelmFunc.InputDown(InputKey.Grab) && !HeldForThePlayer)
         {
             toggleGrab = !toggleGrab;
             toggleGrabTimer = Brief;

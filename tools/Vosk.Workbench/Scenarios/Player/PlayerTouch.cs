@@ -70,22 +70,9 @@ public sealed class PlayerTouch : Scenario
 
     private void StoreAndDraw()
     {
-        _ = stage.Put(HealthPacks.Small, pilot.Feet + Body.Node.Forward * 1.4f + Vector3.Up * 0.05f);
+        var pack = stage.Put(HealthPacks.Small, pilot.Feet + Body.Node.Forward * 1.4f + Vector3.Up * 0.05f);
         stage.Run(0.5f);
-        var thumb = new Vector2(100f, 80f);
-        stage.WaitUntil(
-            () => Aim.instance.currentState == Aim.State.Grabbable,
-            "a drag to look down at the pack",
-            eachFrame: () =>
-            {
-                thumb.Y -= 1f;
-                stage.Touch(Control("Look Area"), thumb);
-            }
-        );
-        stage.Hands.Lift(0);
-        stage.Step(2);
-        Tap(TouchControls.Grab);
-        stage.WaitUntil(() => pilot.Beam.grabbed, "a tap to grab the pack", seconds: 1f);
+        TakeUp("the pack");
         Tap($"{TouchControls.Slots}/Slot 1");
         stage.WaitUntil(() => Inventory.instance.IsSpotOccupied(0), "the first slot to take the pack", seconds: 2f);
         stage.Run(0.5f);
@@ -96,6 +83,33 @@ public sealed class PlayerTouch : Scenario
             "the pack back in hand",
             seconds: 2f
         );
+
+        // Drawn, it is held for the player until the grab button is pressed, and one tap lets it go.
+        stage.Run(0.5f);
+        Tap(TouchControls.Grab);
+        stage.Run(0.3f);
+        stage.Expect(!pilot.Beam.grabbed, "one tap to let the drawn pack go");
+        stage.WaitUntil(() => pack.Get<Body>().Velocity.Length() < 0.05f, "the pack to come to rest", seconds: 3f);
+        TakeUp("the dropped pack");
+    }
+
+    /// <summary>Drags the view down until it rests on something to grab, and taps the grab button.</summary>
+    private void TakeUp(string what)
+    {
+        var thumb = new Vector2(100f, 80f);
+        stage.WaitUntil(
+            () => Aim.instance.currentState == Aim.State.Grabbable,
+            $"a drag to look down at {what}",
+            eachFrame: () =>
+            {
+                thumb.Y -= 1f;
+                stage.Touch(Control("Look Area"), thumb);
+            }
+        );
+        stage.Hands.Lift(0);
+        stage.Step(2);
+        Tap(TouchControls.Grab);
+        stage.WaitUntil(() => pilot.Beam.grabbed, $"a tap to grab {what}", seconds: 1f);
     }
 
     private void Tumble()
