@@ -375,7 +375,13 @@ public sealed class RoomRun : Scenario
     {
         stage.Focus(Host);
         var screen = TruckScreenText.instance;
-        pilot.Travel(screen.Node.ToWorldPoint(Vector3.Forward * 2.2f));
+        var before = screen.Node.ToWorldPoint(Vector3.Forward * 2.2f);
+        // Within a step of the screen the mesh may offer no way, and the last stretch is straight anyway.
+        if (!pilot.TryTravel(before))
+        {
+            pilot.WalkTo(before.WithY(pilot.Feet.Y), within: 0.4f);
+        }
+
         pilot.Grab(() => screen.textMesh.Node.Position);
         stage.WaitUntil(() => screen.playerChatBoxState == locked, what, 20f);
         pilot.Release();
