@@ -89,8 +89,16 @@ public sealed class FloorPlan : Dressing
     public void Spawn(float x, float z, float yaw = 0) => Add("Start", node => node.SpawnPoints(), x, z, yaw);
 
     /// <summary>Parks the truck with its tail at a place, opening toward the yaw.</summary>
-    public void Truck(float x, float z, float yaw = 0) =>
-        Add("Truck", TruckBay.Build, x, z, yaw, footprint: TruckBay.Footprint);
+    /// <param name="script">What its screen says: a run level's lines unless given.</param>
+    public void Truck(float x, float z, float yaw = 0, Action<TruckScreenText>? script = null) =>
+        Add(
+            "Truck",
+            node => TruckBay.Build(node, script ?? TruckScripts.Run),
+            x,
+            z,
+            yaw,
+            footprint: TruckBay.Footprint
+        );
 
     /// <summary>Sets an extraction point around a place, with its front toward the yaw.</summary>
     public void ExtractionPoint(float x, float z, float yaw = 0) =>

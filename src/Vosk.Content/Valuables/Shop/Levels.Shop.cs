@@ -39,7 +39,7 @@ public static partial class Levels
             ####################
             """
         );
-        plan.Truck(0, 1);
+        plan.Truck(0, 1, script: TruckScripts.Shop);
         plan.ExtractionPoint(6.3f, 5.5f, yaw: -90);
 
         // Grenades and small things along the west wall, the carts parked in front of it.

@@ -6,6 +6,7 @@ public sealed partial class PunManager : Script
     private const int TablesPerChunk = 4;
 
     private int totalHaul;
+    private int haulGoalMax;
 
     public static PunManager instance => Instances.Of<PunManager>();
 
@@ -15,10 +16,24 @@ public sealed partial class PunManager : Script
 
     protected override void OnFrame()
     {
-        if (KelmFunc.FPSImpulse5() && KelmFunc.IsMasterClient() && totalHaul != RoundDirector.instance.totalHaul)
+        if (!KelmFunc.FPSImpulse5() || !KelmFunc.IsMasterClient())
         {
-            totalHaul = RoundDirector.instance.totalHaul;
+            return;
+        }
+
+        var round = RoundDirector.instance;
+        if (totalHaul != round.totalHaul)
+        {
+            totalHaul = round.totalHaul;
             Network.Call(To.Others, SyncHaul, totalHaul);
+        }
+
+        // Only the master rolls the valuables, but every truck screen tells what they are worth. The sum is sent
+        // long before a screen reaches it, and again whenever a late valuable raises it.
+        if (haulGoalMax != round.haulGoalMax)
+        {
+            haulGoalMax = round.haulGoalMax;
+            Network.Call(To.Others, SyncHaulGoalMax, haulGoalMax);
         }
     }
 
@@ -96,6 +111,9 @@ public sealed partial class PunManager : Script
 
     [Remote(From.Master)]
     private void SyncHaul(int value) => RoundDirector.instance.totalHaul = value;
+
+    [Remote(From.Master)]
+    private void SyncHaulGoalMax(int value) => RoundDirector.instance.haulGoalMax = value;
 
     [Remote(From.Master)]
     private void CrownPlayerRPC(string steamID)

@@ -25,7 +25,7 @@ public sealed partial class RoundDirector : Script, IStreamed
 
     public int haulGoal;
 
-    /// <summary>What all the level's valuables were worth at first. Only the master knows.</summary>
+    /// <summary>What all the level's valuables were worth at first. The master sums it and sends it on.</summary>
     public int haulGoalMax;
 
     public bool extractionPointsFetched;
@@ -104,7 +104,8 @@ public sealed partial class RoundDirector : Script, IStreamed
 
     private IEnumerator<Wait> StartRound()
     {
-        while (!LevelGenerator.IsGenerated && haulGoalMax == 0)
+        // A guest hears the sum from the master, which says nothing of its own level being ready.
+        while (!LevelGenerator.IsGenerated && (haulGoalMax == 0 || !KelmFunc.IsMasterClientOrSingleplayer()))
         {
             yield return Wait.Seconds(0.5f);
         }

@@ -128,7 +128,14 @@ public sealed class ShopTrip : Scenario
     private static void DriveOn(Stage stage, Pilot pilot)
     {
         var screen = TruckScreenText.instance;
-        pilot.Travel(screen.Node.ToWorldPoint(Vector3.Forward * 2.2f), within: 0.5f);
+        // The way in is up the truck's ramp, which the mesh may not reach; the last stretch is straight.
+        var before = screen.Node.ToWorldPoint(Vector3.Forward * 2.2f);
+        stage.Expect(
+            NavMesh.Sample(screen.Node.ToWorldPoint(Vector3.Forward * 9f), out var ramp, radius: 4f),
+            "a floor behind the truck"
+        );
+        pilot.Travel(ramp, within: 0.5f);
+        pilot.WalkTo(before.WithY(pilot.Feet.Y), within: 0.4f);
         pilot.Grab(() => screen.textMesh.Node.Position);
         stage.WaitUntil(
             () => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck,
@@ -162,6 +169,7 @@ public sealed class ShopTrip : Scenario
         var torch = stage.Put(Torch.Template, pilot.Eye + pilot.Avatar.Node.Forward * 0.8f).Get<ItemBattery>();
         stage.Run(0.5f);
         pilot.Grab(torch.Get<PhysGrabObject>());
+        stage.Run(0.5f);
         stage.Tap(KeyCode.E);
         stage.WaitUntil(() => torch.batteryLifeInt <= 2, "the torch to run down", seconds: 15f);
         stage.Tap(KeyCode.E);

@@ -1,8 +1,9 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// Six players, a tenth of a second apart, meet in the lobby through the menus, play a level, leave one behind, visit
-/// the shop and ride on; one guest leaves and the rest play on, and when the host leaves everybody is told.
+/// Six players, a tenth of a second apart, meet in the lobby through the menus, play a level, call a monster over by
+/// talking, leave one behind, visit the shop and ride on; one guest leaves and the rest play on, lose a level, fight in
+/// the arena and crown its winner in the next run, and when the host leaves everybody is told.
 /// </summary>
 public sealed class RoomRun : Scenario
 {
@@ -24,6 +25,7 @@ public sealed class RoomRun : Scenario
         PlayALevel();
         LeaveOneBehind();
         RideOnWithoutAGuest();
+        CrownTheArenasWinner();
         LoseTheHost();
     }
 
@@ -55,8 +57,7 @@ public sealed class RoomRun : Scenario
         Agree("the level", () => RunManager.instance.levelCurrent.name);
         Agree("the haul goal", () => RoundDirector.instance.haulGoal.ToString());
 
-        // The master hears every voice, and a voice loud enough makes a noise that monsters come to.
-        EnemyDirector.instance.debugInvestigate = true;
+        AgreeOnTheScreen("of goods. I want $[goal] {$$$}");
         var speaker = stage.Peers[1];
         var speakersName = stage.On(speaker, () => PlayerAvatar.instance.playerName);
         stage.Focus(speaker);
@@ -67,8 +68,7 @@ public sealed class RoomRun : Scenario
         stage.WaitUntil(() => stage.Shows("hello") || stage.Shows("over"), "the words over the speaker's head");
         stage.Expect(friend.voiceChat.ttsVoice.isSpeaking, "the speaker to be heard");
         stage.Shot("words-over-head");
-        stage.WaitUntil(() => Scene.FindAll<DebugEnemyInvestigate>().Count > 0, "the voice to make a noise", 4f);
-        EnemyDirector.instance.debugInvestigate = false;
+        DrawAMonster(speaker);
 
         Extract();
         stage.Run(2f);
@@ -104,6 +104,7 @@ public sealed class RoomRun : Scenario
         });
         stage.Expect(KelmFunc.RunIsShop(), "the shop");
         stage.Run(3f);
+        AgreeOnTheScreen("It will be waiting on my shelves {check}");
         Agree("the money", () => KelmFunc.StatGetRunCurrency().ToString());
         Agree("the items", () => string.Join(',', StatsManager.instance.itemsPurchased));
         Agree("everybody's health", Health);
@@ -119,14 +120,240 @@ public sealed class RoomRun : Scenario
         stage.RemovePeer(stage.Peers[4]);
         stage.Run(2f);
         stage.Expect(stage.OnAll(() => Network.Peers.Count == 5), "five left in the room");
-        // The shop has no way out of its own yet, so the run moves on as when one is taken.
-        stage.FinishLevel();
+        Leave("the truck to leave the shop", TruckScreenText.PlayerChatBoxState.LockedStartingTruck);
         stage.Expect(KelmFunc.RunIsLobby(), "the truck after the shop");
         stage.Run(2f);
+        AgreeOnTheScreen("tell me when you are bored {message}");
         stage.Shot("truck");
         Leave("the truck to start", TruckScreenText.PlayerChatBoxState.LockedStartingTruck);
         stage.Expect(KelmFunc.RunIsLevel(), "the next level");
         Agree("the level", () => RunManager.instance.levelCurrent.name);
+    }
+
+    /// <summary>
+    /// A guest who has been seen to talk stands within earshot of a monster, out of its way, and talks again: the master
+    /// hears it, and the monster comes over to the speaker's mouth.
+    /// </summary>
+    private void DrawAMonster(World speaker)
+    {
+        stage.Focus(Host);
+        EnemyParent? Roaming() =>
+            EnemyDirector.instance.enemiesSpawned.Find(parent =>
+                parent.Spawned
+                && parent.EnableObject.Active
+                && parent.Enemy is { HasStateInvestigate: true, HasVision: true }
+                && !Busy(parent.Enemy)
+            );
+        stage.WaitUntil(() => Roaming() != null, "a monster to roam the level", 150f);
+        var monster = Roaming()!.Enemy;
+        var name = monster.EnemyParent.enemyName;
+        var ears = monster.StateInvestigate;
+        stage.Say($"{name} roams the level");
+
+        stage.Focus(speaker);
+        var mouth = () => PlayerAvatar.instance.PlayerVisionTarget.VisionTransform.Position;
+        var close = false;
+        for (var attempt = 0; attempt < 20 && !close; attempt++)
+        {
+            if (HiddenSpotNear(monster) is { } spot && pilot.TryTravel(spot))
+            {
+                pilot.Halt();
+                close = stage.RunUntil(() => Vector3.Distance(HostsView(monster), mouth()) < EarShot, 4f);
+            }
+            else
+            {
+                stage.Run(1f);
+            }
+        }
+
+        stage.Expect(close, $"the speaker to hide within earshot of the {name}");
+        var said = mouth();
+        var away = Vector3.Distance(HostsView(monster), said);
+        Chat("is anybody there");
+        var heard = stage.RunUntil(() => Vector3.Distance(ears.onInvestigateTriggeredPosition, said) < 1f, 8f);
+        stage.Expect(
+            heard,
+            $"the {name} to hear the voice at the speaker's mouth {said}, not at {ears.onInvestigateTriggeredPosition}"
+        );
+        stage.WaitUntil(
+            () => Vector3.Distance(HostsView(monster), said) < away - 1f,
+            $"the {name} to come toward the speaker from {away:0.0} m",
+            10f
+        );
+        pilot.LookAt(monster.CenterTransform.Position);
+        stage.Run(0.3f);
+        stage.Shot("monster-drawn");
+        stage.Say($"the {name} heard the speaker {away:0.0} m away and came over");
+
+        // The speaker makes off to the truck, and waits there.
+        pilot.TryTravel(TruckScreenText.instance.Node.ToWorldPoint(Vector3.Forward * 2.2f));
+        pilot.Halt();
+        stage.Focus(Host);
+    }
+
+    private const float EarShot = 4.5f;
+
+    /// <summary>
+    /// A floor a few steps from a monster where it can't see a standing player: behind a wall from its eyes, or behind
+    /// its back and beyond the reach of its sight all round. It is a short walk for the monster.
+    /// </summary>
+    private Vector3? HiddenSpotNear(Enemy monster) => stage.On(Host, () =>
+        {
+            var eyes = monster.Vision.VisionTransform;
+            var path = new NavPath();
+            if (!NavMesh.Sample(monster.CenterTransform.Position, out var stands, radius: 2f))
+            {
+                return null;
+            }
+
+            for (var turn = 0; turn < 24; turn++)
+            {
+                var aside = Quaternion.Euler(0f, turn * 15f, 0f) * (Vector3.Forward * (turn % 2 == 0 ? 3.8f : 4.2f));
+                if (!NavMesh.Sample(stands + aside, out var floor, radius: 0.8f))
+                {
+                    continue;
+                }
+
+                var head = floor + Vector3.Up * 1.5f;
+                var walled = Physics.Linecast(eyes.Position, head, LayerMask.Of(Layers.Default), triggers: false);
+                var behind = Vector3.Dot(eyes.Forward, (head - eyes.Position).Normalized) < 0f;
+                if (
+                    Math.Abs(floor.Y - stands.Y) < 0.5f
+                    && Vector3.Distance(head, eyes.Position) is > 3.7f and < EarShot - 0.1f
+                    && (walled || behind)
+                    && NavMesh.CalculatePath(stands, floor, path)
+                    && Length(path) < 14f
+                )
+                {
+                    return floor;
+                }
+            }
+
+            return (Vector3?)null;
+        });
+
+    private static float Length(NavPath path)
+    {
+        var corners = path.Corners;
+        var length = 0f;
+        for (var corner = 1; corner < corners.Length; corner++)
+        {
+            length += Vector3.Distance(corners[corner - 1], corners[corner]);
+        }
+
+        return length;
+    }
+
+    private static bool Busy(Enemy enemy) => enemy.IsPursuing || enemy.CurrentState == EnemyState.Investigate;
+
+    /// <summary>Where the master has a monster: a guest sees it only as it was a moment ago.</summary>
+    private Vector3 HostsView(Enemy monster) => stage.On(Host, () => monster.CenterTransform.Position);
+
+    /// <summary>
+    /// Every player dies in the level, the run goes on in the arena, one guest makes for its middle and takes the crown,
+    /// and in the next run every other player sees the crown on the winner.
+    /// </summary>
+    private void CrownTheArenasWinner()
+    {
+        foreach (var peer in stage.Peers)
+        {
+            stage.On(peer, () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
+        }
+
+        stage.WaitUntil(() => RunManager.instance.restarting, "the level to end with its last player", 30f);
+        stage.WaitForPlay();
+        stage.Expect(stage.OnAll(KelmFunc.RunIsArena), "the arena after a lost level");
+        var arena = Game.Arena.instance;
+        stage.WaitUntil(() => arena.currentState == Game.Arena.States.Level1, "the arena's first stage", 30f);
+        stage.Run(1f);
+        var platforms = Scene.FindAll<ArenaPlatform>();
+        stage.WaitUntil(() => !platforms[0].Node.IsLive, "the arena's outer ring to fall", 60f);
+
+        var winner = stage.Peers[1];
+        var winnersId = stage.On(winner, () => PlayerAvatar.instance.steamID);
+        stage.Focus(winner);
+        var crownAt = () => Game.Arena.instance.crownGrab.Node.Position;
+        pilot.WalkTo(Game.Arena.instance.Node.Position + new Vector3(0f, 0f, 1.6f), facing: crownAt);
+        stage.Focus(Host);
+        stage.WaitUntil(() => arena.crownCageDestroyed, "the cage to break for the last one standing", 60f);
+        stage.Expect(
+            stage.On(winner, () => !PlayerAvatar.instance.isDisabled),
+            "the guest in the middle to be the last one standing"
+        );
+        stage.Focus(winner);
+        stage.Run(0.5f);
+        pilot.Grab(crownAt);
+        stage.Focus(Host);
+        stage.WaitUntil(() => arena.winnerPlayer?.steamID == winnersId, "the guest to take the crown", 5f);
+        stage.WaitUntil(() => arena.currentState == Game.Arena.States.GameOver, "the arena's game over", 10f);
+        stage.Run(1f);
+        stage.Shot("arena-king");
+        stage.WaitUntil(() => RunManager.instance.restarting, "a fresh run", 20f);
+        stage.WaitForPlay();
+        stage.Say($"after the arena: {RunManager.instance.levelCurrent.name}");
+        if (KelmFunc.RunIsLobbyMenu())
+        {
+            // The room meets again in its lobby, and the host starts the next run.
+            hands.WaitFor(MenuPageIndex.Lobby);
+            stage.Run(2f);
+            hands.Press("Start game");
+            stage.WaitUntil(() => stage.OnAll(() => KelmFunc.RunIsLevel() && Stage.IsPlaying), "the next run", 120f);
+        }
+
+        stage.Expect(
+            stage.OnAll(() => KelmFunc.RunIsLevel() && RunManager.instance.levelsCompleted == 0),
+            "a fresh run's first level for all"
+        );
+        Agree("the level", () => RunManager.instance.levelCurrent.name);
+        stage.Run(2f);
+        Agree("who wears the crown", Crowned);
+        stage.Expect(
+            stage.On(Host, Crowned) == winnersId,
+            $"the winner to wear the crown, not {stage.On(Host, Crowned)}"
+        );
+
+        // Each of the others turns to the winner, wherever the truck put them.
+        foreach (var peer in stage.Peers.Where(peer => peer != winner).Take(2))
+        {
+            stage.Focus(peer);
+            var king = GameDirector.instance.PlayerList.Single(avatar => avatar.steamID == winnersId);
+            var crown = king.playerAvatarVisuals.arenaCrown;
+            pilot.LookAt(() => crown.Position);
+            stage.Run(0.5f, () => pilot.LookAt(crown.Position));
+            stage.Shot($"crowned-seen-by-{stage.Peers.ToList().IndexOf(peer)}");
+        }
+
+        stage.Focus(Host);
+        stage.Say($"{stage.On(winner, () => PlayerAvatar.instance.playerName)} won the arena and wears the crown");
+    }
+
+    /// <summary>The ids of the players whose avatars wear the crown.</summary>
+    private static string Crowned() =>
+        string.Join(
+            ',',
+            GameDirector
+                .instance.PlayerList.Where(avatar => avatar.playerAvatarVisuals.arenaCrown.Active)
+                .Select(avatar => avatar.steamID)
+                .Order()
+        );
+
+    /// <summary>Once every truck screen has typed the end of a line and stopped, they all show the same.</summary>
+    private void AgreeOnTheScreen(string ending)
+    {
+        var line = KelmFunc.EmojiText(
+            ending.Replace("[goal]", KelmFunc.DollarGetString(RoundDirector.instance.haulGoal))
+        );
+        static bool Typed(string line) =>
+            TruckScreenText.instance is { isTyping: false } screen && screen.textMesh.Text.Contains(line);
+        var typed = stage.RunUntil(() => stage.OnAll(() => Typed(line)), 30f);
+        var shown = stage.Peers.Select(peer =>
+            stage.On(peer, () =>
+                TruckScreenText.instance is { } screen ? $"{screen.isTyping} {screen.textMesh.Text}" : "none"
+            )
+        );
+        stage.Expect(typed, $"every truck screen to type \"{line}\", not: {string.Join(" | ", shown)}");
+        stage.Run(0.3f);
+        Agree("what the truck screen shows", () => TruckScreenText.instance.textMesh.Text);
     }
 
     private void LoseTheHost()
@@ -148,7 +375,13 @@ public sealed class RoomRun : Scenario
     {
         stage.Focus(Host);
         var screen = TruckScreenText.instance;
-        pilot.Travel(screen.Node.ToWorldPoint(Vector3.Forward * 2.2f));
+        var before = screen.Node.ToWorldPoint(Vector3.Forward * 2.2f);
+        // Within a step of the screen the mesh may offer no way, and the last stretch is straight anyway.
+        if (!pilot.TryTravel(before))
+        {
+            pilot.WalkTo(before.WithY(pilot.Feet.Y), within: 0.4f);
+        }
+
         pilot.Grab(() => screen.textMesh.Node.Position);
         stage.WaitUntil(() => screen.playerChatBoxState == locked, what, 20f);
         pilot.Release();
