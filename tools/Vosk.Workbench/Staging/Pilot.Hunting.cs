@@ -40,7 +40,41 @@ public sealed partial class Pilot
     public bool TrySeize(PhysGrabObject thing, float seconds = 2f)
     {
         stage.Hands.Press(KeyCode.MouseLeft);
-        var holds = Try(() => Beam.grabbedPhysGrabObject == thing, seconds, () => TurnToward(thing.centerPoint));
+        var holds = Try(
+            () => Beam.grabbed && Beam.grabbedPhysGrabObject == thing,
+            seconds,
+            () => TurnToward(thing.centerPoint)
+        );
+        stage.Hands.Hold(KeyCode.MouseLeft, holds);
+        return holds;
+    }
+
+    /// <summary>
+    /// Runs up to a moving thing with the grab button held, turning after it, until the beam has it or time runs out;
+    /// it stops a step short, since the beam reaches the rest of the way.
+    /// </summary>
+    public bool TryCatch(PhysGrabObject thing, float seconds = 4f, float within = 1.5f)
+    {
+        stage.Hands.Press(KeyCode.MouseLeft);
+        var holds = Try(
+            () => Beam.grabbed && Beam.grabbedPhysGrabObject == thing,
+            seconds,
+            () =>
+            {
+                Walk(thing.centerPoint.WithY(Feet.Y), within);
+                TurnToward(thing.centerPoint);
+                if (Beam.grabbed && Beam.grabbedPhysGrabObject != thing)
+                {
+                    // Something else came into the beam first: let it go and reach again.
+                    stage.Hands.Release(KeyCode.MouseLeft);
+                }
+                else
+                {
+                    stage.Hands.Hold(KeyCode.MouseLeft, true);
+                }
+            }
+        );
+        HoldKeys(Vector3.Zero);
         stage.Hands.Hold(KeyCode.MouseLeft, holds);
         return holds;
     }

@@ -25,12 +25,12 @@ public sealed partial class Pilot
     /// <summary>
     /// Throws the held thing hard at a point, the way a player does: it looks well aside, swings the view back toward
     /// the point as fast as a wrist goes, and lets go in the moment the thing, flying round on the beam, heads for the
-    /// point. Answers the speed the thing left the hand with.
+    /// point. Answers the speed the thing left the hand with. A thing already carried aside needs a shorter wind-up.
     /// </summary>
-    public float Hurl(Vector3 target)
+    public float Hurl(Vector3 target, float windUpDegrees = HurlWindUpDegrees, float aimDegrees = HurlAimDegrees)
     {
         var thing = Beam.grabbedPhysGrabObject;
-        var aside = Quaternion.AngleAxis(HurlWindUpDegrees, Vector3.Up) * (target - Eye).Flat;
+        var aside = Quaternion.AngleAxis(windUpDegrees, Vector3.Up) * (target - Eye).Flat;
         var windUp = Eye + aside.Normalized * 2f;
         Try(() => Miss(windUp).Length() < ThrowAimDegrees, 3f, () => TurnToward(windUp));
         Push();
@@ -42,7 +42,7 @@ public sealed partial class Pilot
         {
             var velocity = thing.rb.Velocity;
             var way = (target - thing.centerPoint).Flat;
-            return velocity.Length() > 2f && Vector3.Angle(velocity.Flat, way) < HurlAimDegrees;
+            return velocity.Length() > 2f && Vector3.Angle(velocity.Flat, way) < aimDegrees;
         }
 
         Try(() => Heads() || Miss(target).Length() < ThrowAimDegrees, 1f, () => TurnToward(target.WithY(Eye.Y)));

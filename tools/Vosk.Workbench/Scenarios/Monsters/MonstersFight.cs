@@ -1,27 +1,37 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// Each monster alone in a generated level, fought by a player with the beam: it is grabbed, stunned and killed by
-/// thrown valuables, drops its valuable, despawns and comes back.
+/// The biting head alone in a generated level, fought by a player with the beam: it is stunned by a thrown valuable,
+/// grabbed while it lies stunned, and killed by more throws; it drops its valuable, despawns and comes back. A head
+/// that has chased for ten seconds leaves and comes back whole, so the player waits for it each time.
 /// </summary>
 public sealed class MonstersFight : Scenario
 {
     private const float Patience = 120f;
-    private const int MostThrows = 40;
-    private const float ThrowDistance = 4f;
+    private const int MostThrows = 60;
 
-    // Heavier things lag too far behind a swing of the view to be flung.
+    // Near enough that a throw seldom misses, far enough that a chasing head is still coming.
+    private const float ThrowDistance = 3.5f;
+    private const float AmbushDistance = 4f;
+    private const float AimDegrees = 8f;
+
+    // The beam reaches four metres; a thrown thing lies about that far off.
+    private const float AtHand = 3.8f;
+
+    // How fast the view swings out before a throw at a monster that lies stunned, which leaves no time to be careful.
+    private const float QuickWindUp = 240f;
+
+    // A thrown thing seldom meets a monster that moves faster than this.
+    private const float SlowTarget = 1.2f;
+    private const float WindUpDegrees = 160f;
+
+    // Heavier things lag too far behind a swing of the view to be flung; lighter ones hardly hurt.
     private const float MostThrownMass = 2.5f;
-
-    // Flung by a swing of the view, valuables leave the hand at 3-4 m/s and seldom hit the moving head hard enough.
-    public override bool IsTest => false;
+    private const float LeastThrownMass = 0.8f;
 
     protected override void Play(Stage stage)
     {
-        foreach (var kind in (Template[])[Heads.Head, Bowties.Bowtie])
-        {
-            Fight(stage, kind);
-        }
+        Fight(stage, Heads.Head);
     }
 
     private static void Fight(Stage stage, Template kind)
@@ -32,6 +42,8 @@ public sealed class MonstersFight : Scenario
             var director = EnemyDirector.instance;
             director.debugEnemy = [new EnemySetup { spawnObjects = [kind] }];
             director.debugNoSpawnedPause = true;
+            director.debugNoSpawnIdlePause = true;
+            director.debugSpawnClose = true;
         });
         var pilot = new Pilot(stage);
         pilot.Avatar.playerHealth.godMode = true;
@@ -41,29 +53,33 @@ public sealed class MonstersFight : Scenario
         stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, $"the {name} to spawn", Patience);
 
         var orbs = Scene.FindAll<EnemyValuable>().Count;
-        var (throws, stunned, grabbed, killed, tries) = (0, false, false, false, 0);
+        var (throws, hits, stunned, grabbed, killed, returns, lost) = (0, 0, false, false, false, 0, 0);
         var unreachable = new HashSet<ValuableObject>();
         var speeds = new List<float>();
+        var wasSpawned = true;
         pilot.EachFrame = () =>
         {
             stunned |= enemy.Stunned;
             killed |= enemy.Health.dead;
+            returns += parent.Spawned && !wasSpawned ? 1 : 0;
+            wasSpawned = parent.Spawned;
         };
+        Vector3 Target() => enemy.Rigidbody.physGrabObject.centerPoint;
         while (!killed && throws < MostThrows)
         {
             if (!parent.Spawned)
             {
+                stage.Say($"the {name} left before it died, in {enemy.CurrentState}; the player waits for it");
                 stage.WaitUntil(() => parent.Spawned, $"the {name} to come back to the fight", 600f);
             }
 
-            var valuable = Nearest(
-                Scene.FindAll<ValuableObject>().Except(unreachable),
-                enemy.CenterTransform.Position,
-                pilot
-            );
+            var valuable = Nearest(Scene.FindAll<ValuableObject>().Except(unreachable), Target(), pilot);
             if (valuable == null)
             {
-                break;
+                // Things roll about in a fight; what was out of reach may not be any more.
+                stage.Expect(unreachable.Count > 0, "valuables to throw");
+                unreachable.Clear();
+                continue;
             }
 
             var thing = valuable.Get<PhysGrabObject>();
@@ -73,60 +89,108 @@ public sealed class MonstersFight : Scenario
                 continue;
             }
 
+            // It waits for the monster with the valuable swung out behind it, ready to fling, and goes to meet it
+            // when it is far.
+            Vector3 Aside() =>
+                pilot.Eye
+                + Quaternion.AngleAxis(WindUpDegrees, Vector3.Up) * (Target() - pilot.Eye).Flat.Normalized * 2f;
             stage.RunUntil(
-                () => pilot.DistanceTo(enemy.CenterTransform.Position) < ThrowDistance,
-                20f,
                 () =>
-                {
-                    pilot.SteerToward(enemy.CenterTransform.Position);
-                    pilot.TurnToward(enemy.CenterTransform.Position);
-                }
+                    (pilot.DistanceTo(Target()) < ThrowDistance && enemy.Rigidbody.rb.Velocity.Length() < SlowTarget)
+                    || !parent.Spawned
+                    || !pilot.Beam.grabbed,
+                30f,
+                () => pilot.Pursue(Target().WithY(pilot.Feet.Y), AmbushDistance, Aside())
             );
             pilot.Halt();
-            if (pilot.Beam.grabbedPhysGrabObject != thing)
+            if (pilot.Beam.grabbedPhysGrabObject != thing || !pilot.Beam.grabbed || !parent.Spawned)
             {
+                lost++;
+                stage.Say(
+                    $"the player lost hold of {thing.Node.Name} on the way; the {name} is in {enemy.CurrentState}"
+                );
+                stage.Expect(lost < MostThrows, $"the player to keep hold of what he carries at the {name}");
                 continue;
             }
 
-            var health = enemy.Health.healthCurrent;
-            var speed = pilot.Hurl(enemy.CenterTransform.Position);
-            speeds.Add(speed);
-            throws++;
-            stage.RunUntil(() => enemy.Stunned || enemy.Health.dead, 1f);
-            stage.Say(
-                $"throw {throws} left the hand at {speed:0.0} m/s; the {name} has {enemy.Health.healthCurrent} of {health}"
-            );
+            Fling(thing);
             if (enemy.Stunned && !grabbed && !killed)
             {
-                tries++;
-                var body = enemy.Rigidbody.physGrabObject;
-                grabbed = pilot.TrySeize(body);
-                stage.Run(0.5f);
+                grabbed = pilot.TryCatch(enemy.Rigidbody.physGrabObject);
+                stage.Run(0.3f, pilot.EachFrame);
+                stage.Shot("head-held-stunned");
+                stage.Say($"the beam caught the stunned {name}: {grabbed}");
                 pilot.Release();
+            }
+
+            // While it lies stunned, whatever lies within the beam's reach is thrown at it, the last throw too.
+            while (enemy.Stunned && !killed && throws < MostThrows && NearestAtHand() is { } ammunition)
+            {
+                if (!pilot.TrySeize(ammunition, 1f))
+                {
+                    pilot.Release();
+                    break;
+                }
+
+                Fling(ammunition);
             }
         }
 
+        void Fling(PhysGrabObject thing)
+        {
+            var health = enemy.Health.healthCurrent;
+            var state = enemy.CurrentState;
+            var usual = pilot.CarryingTurnSpeed;
+            pilot.CarryingTurnSpeed = enemy.Stunned ? QuickWindUp : usual;
+            var speed = pilot.Hurl(Target(), WindUpDegrees, AimDegrees);
+            pilot.CarryingTurnSpeed = usual;
+            speeds.Add(speed);
+            throws++;
+            stage.RunUntil(() => enemy.Health.healthCurrent < health || killed, 1f, pilot.EachFrame);
+            hits += enemy.Health.healthCurrent < health || killed ? 1 : 0;
+            stage.Say(
+                $"throw {throws} ({thing.rb.Mass:0.0} kg at {speed:0.0} m/s, {pilot.DistanceTo(Target()):0.0} m, {state}): the {name} has {enemy.Health.healthCurrent} of {health}, {enemy.CurrentState}"
+            );
+        }
+
+        PhysGrabObject? NearestAtHand() =>
+            Scene
+                .FindAll<ValuableObject>()
+                .Where(valuable => !valuable.Has<EnemyValuable>())
+                .Select(valuable => valuable.Get<PhysGrabObject>())
+                .Where(thing =>
+                    thing.rb.Mass is >= LeastThrownMass and <= MostThrownMass
+                    && Vector3.Distance(thing.centerPoint, pilot.Eye) < AtHand
+                )
+                .OrderBy(thing => Vector3.Distance(thing.centerPoint, pilot.Eye))
+                .FirstOrDefault();
+
         pilot.EachFrame = null;
         stage.Say(
-            $"the {name} was killed: {killed}, after {throws} throws (the fastest at {speeds.DefaultIfEmpty().Max():0.0} m/s); {tries} tries to grab it stunned"
+            $"the {name} was killed: {killed}, after {throws} throws and {hits} hits (the fastest at {speeds.DefaultIfEmpty().Max():0.0} m/s)"
         );
+        stage.Expect(killed, $"thrown valuables to kill the {name}");
         stage.Expect(stunned, $"a thrown valuable to stun the {name}");
         stage.Expect(grabbed, $"the beam to grab the stunned {name}");
         stage.WaitUntil(() => !parent.Spawned, $"the killed {name} to despawn", 10f);
         stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, $"the {name} to drop its valuable");
+        var orb = Scene.FindAll<EnemyValuable>()[^1];
+        stage.Run(0.5f, () => pilot.TurnToward(orb.Node.Position));
+        stage.Shot("head-orb");
         stage.WaitUntil(() => parent.Spawned, $"the {name} to come back", 600f);
-        stage.Say($"the {name} came back after {parent.DespawnedTimer:0} s");
+        stage.Say(
+            $"the {name} came back with {enemy.Health.healthCurrent} health, having left {returns} times during the fight"
+        );
     }
 
     private static ValuableObject? Nearest(IEnumerable<ValuableObject> valuables, Vector3 monster, Pilot pilot) =>
         valuables
             .Where(valuable =>
-                !valuable.Has<EnemyValuable>() && valuable.Get<PhysGrabObject>().rb.Mass <= MostThrownMass
+                !valuable.Has<EnemyValuable>()
+                && valuable.Get<PhysGrabObject>().rb.Mass is >= LeastThrownMass and <= MostThrownMass
             )
             .OrderBy(valuable =>
-                Vector3.Distance(valuable.Node.Position, monster)
-                + pilot.DistanceTo(valuable.Node.Position) * 0.3f
-                - valuable.Get<PhysGrabObject>().rb.Mass * 2f
+                Vector3.Distance(valuable.Node.Position, monster) * 0.3f + pilot.DistanceTo(valuable.Node.Position)
             )
             .FirstOrDefault();
 }
