@@ -122,7 +122,6 @@ public sealed partial class PlayerAvatar
         }
 
         deathSound.Play(Node.Position);
-        playerDeathEffects.Spare(playerDeathHead.physGrabObject);
         playerDeathHead.Trigger();
         playerDeathEffects.Trigger();
         Node.Active = false;
