@@ -131,7 +131,13 @@ public sealed partial class ItemEquippable
         }
 
         (currentState, ownerPlayerId) = (ItemState.Unequipping, NoPlayer);
-        SaveSpot(PlayerWith(physGrabberPhotonViewID), "", inventorySpotIndex);
+        var player = PlayerWith(physGrabberPhotonViewID);
+        SaveSpot(player, "", inventorySpotIndex);
+        if (player is { deadSet: true })
+        {
+            player.playerDeathEffects.Spare(physGrabObject);
+        }
+
         FreeSpot();
         Animate(Grow());
         physGrabObject.OverrideDeactivateReset();

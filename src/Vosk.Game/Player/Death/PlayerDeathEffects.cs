@@ -15,6 +15,7 @@ public sealed class PlayerDeathEffects : Script
     public required Sound deathSound;
     public float hurtColliderTime = 0.5f;
 
+    private readonly List<PhysGrabObject> spared = [];
     private bool triggered;
     private float deathLightIntensityDefault;
     private float hurtColliderTimer;
@@ -56,8 +57,23 @@ public sealed class PlayerDeathEffects : Script
         }
     }
 
+    /// <summary>
+    /// Keeps the burst off something that falls out of the dead player's slots. The item grows back with a tenth of its
+    /// mass, so the burst's knock would fling it out of sight.
+    /// </summary>
+    public void Spare(PhysGrabObject body)
+    {
+        if (!hurtCollider.ignoreObjects.Contains(body))
+        {
+            hurtCollider.ignoreObjects.Add(body);
+            spared.Add(body);
+        }
+    }
+
     public void Reset()
     {
+        spared.ForEach(body => hurtCollider.ignoreObjects.Remove(body));
+        spared.Clear();
         triggered = enableTransform.Active = hurtCollider.Node.Active = false;
         deathLight.Intensity = deathLightIntensityDefault;
         Node.Active = true;

@@ -1,12 +1,13 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// A player buys at the shop's till, fills the three slots in the truck, runs a torch's battery down, takes all nine
-/// upgrades, and finds the slots, the charge and the upgrades again in the next level.
+/// A player buys a thing to store, a health pack and all nine upgrades at the shop's till; in the truck he fills the
+/// three slots, runs a torch's battery down and takes the upgrades, and finds the slots, the charge and the upgrades
+/// again in the next level.
 /// </summary>
 public sealed class Carrying : Scenario
 {
-    private const int Money = 80;
+    private const int Money = 250;
 
     private static readonly KeyCode[] SlotKeys = [KeyCode.Digit1, KeyCode.Digit2, KeyCode.Digit3];
 
@@ -54,6 +55,11 @@ public sealed class Carrying : Scenario
         }
 
         stage.Shot("three-slots");
+        var rack = owned.Find(item => item.itemAssetName == Gifts[0].Upgrade.Name)!.physGrabObject.centerPoint;
+        pilot.Travel(rack.WithY(pilot.Feet.Y), within: 1.8f);
+        pilot.LookAt(rack);
+        stage.Run(0.3f);
+        stage.Shot("bought-upgrades");
         var gained = Gifts.Select(gift => TakeUpgrade(stage, pilot, gift.Upgrade, gift.Reading)).ToArray();
 
         stage.FinishLevel();
@@ -78,26 +84,50 @@ public sealed class Carrying : Scenario
         stage.Shot("torch-drawn");
     }
 
-    /// <summary>Pays for the cheapest thing on the shelves at the till; the torch and a health pack are a developer's gift.</summary>
+    /// <summary>
+    /// Pays at the till for the cheapest thing to store, the cheapest health pack and one of each upgrade. The shelves
+    /// offer three upgrades a visit, so the workbench stands the others on the floor before them; the torch, which the
+    /// shop never sells, is a developer's gift.
+    /// </summary>
     private static string[] Shop(Stage stage)
     {
         stage.BeginLevel(Levels.Shop, prepare: () => KelmFunc.StatSetRunCurrency(Money));
         var pilot = new Pilot(stage);
         stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
-        var wanted = Scene
-            .FindAll<ItemAttributes>()
+        var goods = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem);
+        var thing = goods
             .FindAll(item =>
-                item.shopItem && item.itemEquippable != null && item.itemType != KelmFunc.itemType.healthPack
+                item.itemEquippable != null
+                && item.itemType is not (KelmFunc.itemType.healthPack or KelmFunc.itemType.item_upgrade)
             )
             .MinBy(item => item.value)!;
-        Shopping.Buy(stage, pilot, wanted);
-        stage.Say($"bought {wanted.itemName} for ${wanted.value}K");
-        string[] gifts = [Torch.AssetName, "Item Health Pack Small"];
-        Array.ForEach(gifts, StatsManager.instance.ItemPurchase);
-        return [wanted.item.itemAssetName, gifts[1]];
-    }
+        var pack = goods.FindAll(item => item.itemType == KelmFunc.itemType.healthPack).MinBy(item => item.value)!;
+        var (shelf, floor) = (Scene.FindNamed("Upgrades"), pilot.Feet.Y + 0.05f);
+        var missing = 0;
+        var upgrades = Gifts
+            .Select(gift =>
+                goods.Find(item => item.itemAssetName == gift.Upgrade.Name)
+                ?? stage
+                    .Put(gift.Upgrade, shelf.ToWorldPoint(new(0.3f * missing++ - 0.9f, 0f, 0.9f)).WithY(floor))
+                    .Get<ItemAttributes>()
+            )
+            .ToArray();
+        stage.Say($"the shelves offer {Gifts.Length - missing} of the nine upgrades");
+        stage.Run(0.5f);
+        stage.Expect(Array.TrueForAll(upgrades, upgrade => upgrade.shopItem && upgrade.value > 0), "upgrades for sale");
 
-    private static Vector3 Ahead(Pilot pilot) => pilot.Feet + pilot.Controller.Node.Forward * 0.9f + Vector3.Up * 0.4f;
+        var cost = thing.value + pack.value + upgrades.Sum(upgrade => upgrade.value);
+        Shopping.Buy(stage, pilot, [thing, pack, .. upgrades]);
+        stage.Say($"bought {thing.itemName}, {pack.itemName} and nine upgrades for ${cost}K");
+        stage.Expect(KelmFunc.StatGetRunCurrency() == Money - cost, "the till to take the price of everything");
+        foreach (var (upgrade, _) in Gifts)
+        {
+            stage.Expect(KelmFunc.StatGetItemsPurchased(upgrade.Name) == 1, $"one {upgrade.Name} bought");
+        }
+
+        StatsManager.instance.ItemPurchase(Torch.AssetName);
+        return [thing.item.itemAssetName, pack.item.itemAssetName];
+    }
 
     private static void Fetch(Stage stage, Pilot pilot, PhysGrabObject thing)
     {
@@ -114,12 +144,15 @@ public sealed class Carrying : Scenario
         stage.Run(0.3f);
     }
 
+    /// <summary>Takes the bought upgrade from the truck's shelf, switches it on and reads what it changed.</summary>
     private static float TakeUpgrade(Stage stage, Pilot pilot, Template template, Func<float> reading)
     {
         var before = reading();
-        var upgrade = stage.Put(template, Ahead(pilot)).Get<PhysGrabObject>();
-        stage.Run(0.4f);
-        pilot.Grab(upgrade);
+        var upgrade = Scene
+            .FindAll<ItemAttributes>()
+            .Find(item => item.itemAssetName == template.Name)!
+            .Get<PhysGrabObject>();
+        Fetch(stage, pilot, upgrade);
         stage.Tap(KeyCode.E);
         stage.WaitUntil(() => !upgrade.Node.IsLive, $"the {template.Name} to be used up");
         stage.Run(0.2f);

@@ -1,8 +1,9 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// A guest in a room of two stores a grenade and a health pack in his slots, uses an upgrade and throws the grenade,
-/// and the host sees all of it; then the guest dies, and what he still carries drops out of his slots, for both to see.
+/// A guest in a room of two stores a grenade and a health pack in his slots, uses an upgrade, draws the grenade into
+/// his hand and throws it, and the host sees all of it; then the guest stores another pack and dies, and both packs
+/// drop out of his slots beside his body, for both to see.
 /// </summary>
 public sealed class ItemsInARoom : Scenario
 {
@@ -33,6 +34,7 @@ public sealed class ItemsInARoom : Scenario
         var upgrade = Fetch(Upgrades.Energy);
         stage.Tap(KeyCode.E);
         stage.WaitUntil(() => !upgrade.Node.IsLive, "the upgrade to be used up");
+        stage.Hands.Release(KeyCode.MouseLeft);
         stage.Run(0.5f);
         stage.Say($"the guest's stamina went from {usual} to {PlayerController.instance.EnergyStart}");
         stage.Expect(PlayerController.instance.EnergyStart > usual, "the guest to have more stamina");
@@ -79,18 +81,16 @@ public sealed class ItemsInARoom : Scenario
     {
         stage.Tap(KeyCode.Digit1);
         stage.WaitUntil(() => !Inventory.instance.IsSpotOccupied(0), "the guest's grenade out of its slot");
-        var inHand = stage.RunUntil(() => pilot.Beam.grabbed, 1f);
-        stage.Say($"the drawn grenade went into the guest's hand by itself: {inHand}");
-        if (!inHand)
-        {
-            stage.Run(0.5f);
-            pilot.Grab(Copies(Grenades.Stun).Single().Get<PhysGrabObject>());
-            stage.WaitUntil(() => pilot.Beam.grabbedPhysGrabObject!.heldByLocalPlayer, "the host to know", 1f);
-        }
+        stage.WaitUntil(() => pilot.Beam.grabbed, "the drawn grenade to go into the guest's hand by itself", 1f);
+        var grenade = pilot.Beam.grabbedPhysGrabObject;
+        stage.Expect(Copies(Grenades.Stun).Single().Get<PhysGrabObject>() == grenade, "the guest to hold his grenade");
+        stage.WaitUntil(() => grenade.heldByLocalPlayer, "the host to know the guest holds it", 1f);
+        stage.Shot("guest-drawn");
 
+        // The beam takes hold once more a moment after the item is out, so the guest lets it settle first.
+        stage.Run(0.5f);
         stage.Hands.Press(KeyCode.MouseLeft);
         stage.Run(0.1f);
-        var grenade = pilot.Beam.grabbedPhysGrabObject!;
         stage.Tap(KeyCode.E);
         stage.WaitUntil(() => grenade.Get<ItemToggle>().toggleState, "the guest to arm the grenade", 1f);
         pilot.Release();
@@ -112,27 +112,38 @@ public sealed class ItemsInARoom : Scenario
 
     private void Die(string guestsName)
     {
-        // Where it lands is told, not yet held to: it lands far from the body.
+        Store(HealthPacks.Medium, KeyCode.Digit1, 0);
         var fell = pilot.Feet;
         pilot.Avatar.playerHealth.Hurt(1000, savingGrace: false);
         stage.WaitUntil(
             () => Inventory.instance.InventorySpotsOccupied() == 0,
             "the guest's slots to empty as he dies"
         );
-        stage.Run(1f);
-        stage.Shot("guest-dead");
+        stage.Run(1.5f);
         foreach (var peer in stage.Peers)
         {
-            var pack = stage.On(peer, () => Copies(HealthPacks.Small).Single());
-            var (state, where) = stage.On(peer, () => (pack.currentState, pack.Node.Position));
-            stage.Say($"the dead guest's health pack lies {Vector3.Distance(where, fell):0.0} m from where he fell");
-            stage.Expect(state == ItemEquippable.ItemState.Idle, "the health pack to be dropped, for every peer");
+            foreach (var template in (Template[])[HealthPacks.Small, HealthPacks.Medium])
+            {
+                var pack = stage.On(peer, () => Copies(template).Single());
+                var (state, where) = stage.On(peer, () => (pack.currentState, pack.Node.Position));
+                var away = Vector3.Distance(where.Flat, fell.Flat);
+                stage.Say($"the dead guest's {template.Name} lies {away:0.00} m from where he fell");
+                stage.Expect(state == ItemEquippable.ItemState.Idle, "the pack to be dropped, for every peer");
+                stage.Expect(away < 1f, "the pack to lie beside the body, for every peer");
+            }
         }
 
         stage.Expect(
             stage.On(Host, () => StatsManager.instance.playerInventorySpot2Taken.GetValueOrDefault(guestsName) == 0),
             "the host to forget the dead guest's slot"
         );
+        var head = stage.On(Host, () => Scene.FindAll<PlayerDeathHead>().Find(head => head.triggered)!.Node.Position);
+        stage.Say($"the dead guest's head lies {Vector3.Distance(head.Flat, fell.Flat):0.0} m from where he fell");
+        stage.Focus(Host);
+        pilot.WalkTo(fell + (pilot.Feet - fell).Flat.Normalized * 1.8f, within: 0.5f);
+        pilot.LookAt(fell);
+        stage.Shot("guest-dead");
+        stage.Focus(Guest);
     }
 
     /// <summary>The copies of one kind of item in the focused peer's level.</summary>

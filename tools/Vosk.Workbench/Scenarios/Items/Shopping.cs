@@ -55,24 +55,53 @@ public sealed class Shopping : Scenario
         stage.Shot("the-till");
     }
 
-    /// <summary>Carries a thing from the shelf to the till and presses the till's button.</summary>
-    internal static void Buy(Stage stage, Pilot pilot, ItemAttributes wanted)
+    /// <summary>Carries things from the shelves to the till one by one, and presses the till's button once.</summary>
+    internal static void Buy(Stage stage, Pilot pilot, params ItemAttributes[] wanted)
     {
         var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
-        var thing = wanted.Get<PhysGrabObject>();
-        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
-        pilot.Grab(thing);
-        stage.Run(0.3f);
-        stage.Shot("picked");
-        pilot.CarryTo(till.Node.Position + Vector3.Up * 0.6f, navigate: true);
-        pilot.Release();
-        stage.WaitUntil(() => ShopManager.instance.shoppingList.Contains(wanted), "the thing on the shopping list");
+        for (var index = 0; index < wanted.Length; index++)
+        {
+            var goods = wanted[index];
+            var thing = goods.Get<PhysGrabObject>();
+            pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
+            pilot.Grab(thing);
+            stage.Run(0.3f);
+            if (index == 0)
+            {
+                stage.Shot("picked");
+            }
+
+            // Laid side by side, so that none knocks another off the counter.
+            var angle = index * 137.5f * MathF.PI / 180f;
+            var aside = wanted.Length == 1 ? Vector3.Zero : new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.3f;
+            pilot.CarryTo(till.Node.Position + aside + Vector3.Up * 0.6f, navigate: true);
+            pilot.Release();
+            stage.WaitUntil(
+                () => ShopManager.instance.shoppingList.Contains(goods),
+                $"the {goods.itemName} on the shopping list"
+            );
+        }
+
+        stage.Expect(
+            Array.TrueForAll(wanted, ShopManager.instance.shoppingList.Contains),
+            "everything still on the shopping list"
+        );
         stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Active), "the till to be open");
         stage.Shot("at-the-till");
         pilot.Grab(() => till.shopButton.Position);
         pilot.Release();
-        stage.WaitUntil(() => !thing.Node.IsLive, "the thing to be paid for", seconds: 15f);
-        stage.Run(1f);
+
+        // The tube comes down on whoever stands in the checkout.
+        var health = pilot.Avatar.playerHealth.health;
+        pilot.WalkTo(till.Node.Position + (pilot.Feet - till.Node.Position).Flat.Normalized * 3f);
+        stage.WaitUntil(
+            () => Array.TrueForAll(wanted, goods => !goods.Node.IsLive),
+            "everything to be paid for",
+            seconds: 15f
+        );
+        pilot.LookAt(till.Node.Position + Vector3.Up * 0.5f);
+        stage.Run(0.5f);
         stage.Shot("paid");
+        stage.Expect(pilot.Avatar.playerHealth.health == health, "the buyer to stand clear of the tube");
     }
 }
