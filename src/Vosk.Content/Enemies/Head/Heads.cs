@@ -29,6 +29,9 @@ public static class Heads
             );
             var controller = frame.Controller;
             var look = controller.Child("Look At", Vector3.Up * 1.1f);
+
+            // It sees where it looks, not where its body happened to face when it last scared someone.
+            frame.Vision.SetParent(look);
             States(frame);
             var stuck = controller.Add(new EnemyAttackStuckPhysObject());
             var (visual, animation, head) = Model(frame, look);
@@ -88,7 +91,9 @@ public static class Heads
                 Acceleration = 12f,
                 StateTimeMin = 8f,
                 StateTimeMax = 12f,
-                VisionTime = 2f,
+                // Shorter than the two seconds that an unreachable target is borne: a player who dives under
+                // a table as he is last seen is then looked for there, rather than given up.
+                VisionTime = 1.4f,
                 VisionsToReset = 3,
             }
         );
