@@ -29,9 +29,6 @@ public static class Heads
             );
             var controller = frame.Controller;
             var look = controller.Child("Look At", Vector3.Up * 1.1f);
-
-            // It sees where it looks, not where its body happened to face when it last scared someone.
-            frame.Vision.SetParent(look);
             States(frame);
             var stuck = controller.Add(new EnemyAttackStuckPhysObject());
             var (visual, animation, head) = Model(frame, look);

@@ -31,8 +31,8 @@ public sealed class MonstersSenses : Scenario
     private Pilot pilot = null!;
     private Enemy head = null!;
 
-    // Not yet steady enough for the tests: on some seeds the head spots the crawling player while it is lured
-    // toward the table, or gives up the chase before it looks under. Play it with --seed 2.
+    // Not yet steady enough for the tests: on some seeds (2 of the first five) the head gives up the chase before
+    // it looks under the table.
     public override bool IsTest => false;
 
     protected override void Play(Stage stage)
