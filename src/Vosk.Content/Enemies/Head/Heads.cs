@@ -88,7 +88,9 @@ public static class Heads
                 Acceleration = 12f,
                 StateTimeMin = 8f,
                 StateTimeMax = 12f,
-                VisionTime = 2f,
+                // Shorter than the two seconds that an unreachable target is borne: a player who dives under
+                // a table as he is last seen is then looked for there, rather than given up.
+                VisionTime = 1.4f,
                 VisionsToReset = 3,
             }
         );
