@@ -8,8 +8,9 @@ public static class TruckBay
     /// <summary>What a plan must keep free, besides three metres behind the tail.</summary>
     public static readonly Bounds Footprint = Joinery.Solid(4, 4, 10, z: -5);
 
-    /// <summary>The truck of a run level.</summary>
-    public static void Build(Node node) => Build(node, TruckScripts.Run);
+    /// <summary>The truck of a run level, or of the shop, which sends the players off once they are all aboard.</summary>
+    public static void Build(Node node) =>
+        Build(node, RunManager.instance != null && KelmFunc.RunIsShop() ? TruckScripts.Shop : TruckScripts.Run);
 
     /// <param name="script">Writes the screen's pages, and binds what a sent message means.</param>
     /// <param name="boarded">Whether the players begin aboard.</param>

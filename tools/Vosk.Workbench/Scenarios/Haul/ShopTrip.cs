@@ -127,17 +127,7 @@ public sealed class ShopTrip : Scenario
 
     private static void DriveOn(Stage stage, Pilot pilot)
     {
-        var screen = TruckScreenText.instance;
-        pilot.Travel(screen.Node.ToWorldPoint(Vector3.Forward * 2.2f), within: 0.5f);
-        pilot.Grab(() => screen.textMesh.Node.Position);
-        stage.WaitUntil(
-            () => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck,
-            "the truck to start",
-            seconds: 15f
-        );
-        pilot.Release();
-        stage.WaitUntil(() => screen == null, "the truck to leave", seconds: 30f);
-        stage.WaitForPlay();
+        FirstHaul.GoHome(stage, pilot);
         stage.Expect(KelmFunc.RunIsLobby(), $"to be on the road, not in {RunManager.instance.levelCurrent.name}");
     }
 
@@ -162,6 +152,8 @@ public sealed class ShopTrip : Scenario
         var torch = stage.Put(Torch.Template, pilot.Eye + pilot.Avatar.Node.Forward * 0.8f).Get<ItemBattery>();
         stage.Run(0.5f);
         pilot.Grab(torch.Get<PhysGrabObject>());
+        // A hand that has just closed on a thing takes a moment before it presses its switch.
+        stage.Run(0.3f);
         stage.Tap(KeyCode.E);
         stage.WaitUntil(() => torch.batteryLifeInt <= 2, "the torch to run down", seconds: 15f);
         stage.Tap(KeyCode.E);
