@@ -167,4 +167,35 @@ public sealed partial class Pilot
         Halt();
         return arrived;
     }
+
+    /// <summary>
+    /// Steps back from what it holds, looking at it, so that it comes out of a cupboard or off a shelf before the
+    /// player turns away with it.
+    /// </summary>
+    public void DrawOut(float seconds = 1f)
+    {
+        var thing = Beam.grabbedPhysGrabObject;
+        if (thing == null)
+        {
+            return;
+        }
+
+        // Only over floor that the paths cover, so that it never backs into a pit.
+        var back = (Feet - thing.centerPoint).Flat.Normalized;
+        var away = Feet + back * 2f;
+        var clear = new[] { 0.5f, 1f }.All(step => IsFloor(Feet + back * step));
+        Try(
+            () => !Beam.grabbed,
+            clear ? seconds : 0f,
+            () =>
+            {
+                TurnToward(thing.centerPoint);
+                SteerToward(away);
+            }
+        );
+        Halt();
+    }
+
+    private bool IsFloor(Vector3 place) =>
+        NavMesh.Sample(place, out var floor, 0.3f) && MathF.Abs(floor.Y - Feet.Y) < 0.3f;
 }

@@ -133,6 +133,7 @@ public sealed class Hauler(Stage stage, Pilot pilot)
             return;
         }
 
+        pilot.DrawOut();
         if (!pilot.TryDeliver(spot, approach))
         {
             stage.Say($"  dropped {valuable.Node.Name} on the way, at {pilot.Feet:0.0}");
