@@ -6,6 +6,8 @@ public sealed partial class Pilot
 {
     private const int ClearingAttempts = 3;
 
+    private readonly NavPath clearingPath = new();
+
     /// <summary>How far from a thing it stands to look at it from another side.</summary>
     private const float ViewingDistance = 1.3f;
 
@@ -69,12 +71,17 @@ public sealed partial class Pilot
         }
 
         // Near enough to reach it, the body stands in the way of its swing; a step back draws it open.
-        Try(
-            () => !hinge.closed && (leaf.centerPoint - rest).Length() > 0.3f || !Beam.grabbed,
-            1.5f,
-            () => HoldKeys(-Vector3.Forward)
-        );
-        Halt();
+        var back = -(Quaternion.Euler(0f, CameraAim.Instance.aimHorizontal, 0f) * Vector3.Forward).Flat.Normalized;
+        if (IsFloorBehind(back))
+        {
+            Try(
+                () => !hinge.closed && (leaf.centerPoint - rest).Length() > 0.3f || !Beam.grabbed,
+                1.5f,
+                () => HoldKeys(-Vector3.Forward)
+            );
+            Halt();
+        }
+
         if ((leaf.centerPoint - rest).Length() < 0.1f)
         {
             Push(0.6f);
@@ -183,7 +190,7 @@ public sealed partial class Pilot
         // Only over floor that the paths cover, so that it never backs into a pit.
         var back = (Feet - thing.centerPoint).Flat.Normalized;
         var away = Feet + back * 2f;
-        var clear = new[] { 0.5f, 1f }.All(step => IsFloor(Feet + back * step));
+        var clear = IsFloorBehind(back);
         Try(
             () => !Beam.grabbed,
             clear ? seconds : 0f,
@@ -196,6 +203,78 @@ public sealed partial class Pilot
         Halt();
     }
 
-    private bool IsFloor(Vector3 place) =>
-        NavMesh.Sample(place, out var floor, 0.3f) && MathF.Abs(floor.Y - Feet.Y) < 0.3f;
+    /// <summary>
+    /// Whether there is ground a couple of metres a way, near the level of the feet, as far as the body could walk
+    /// before a wall or a piece of furniture stops it: no pit, no drop.
+    /// </summary>
+    private bool IsFloorBehind(Vector3 way, float length = 2.5f)
+    {
+        var knee = Feet + Vector3.Up * 0.5f;
+        var open = Physics.Raycast(knee, way, out var stop, length, Sight, triggers: false) ? stop.Distance : length;
+        for (var step = 0.5f; step <= open; step += 0.5f)
+        {
+            if (!IsGround(Feet + way * step))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool IsGround(Vector3 place) =>
+        Physics.Raycast(place.WithY(Feet.Y + 0.5f), Vector3.Down, out var ground, 1.2f, Sight, triggers: false)
+        && ground.Point.Y > Feet.Y - 0.5f;
+
+    /// <summary>
+    /// Travels along the mesh like <see cref="TryTravel"/>, and where a loose thing such as a cart stands in the way,
+    /// drags it aside and goes on.
+    /// </summary>
+    public bool TryTravelClearing(Vector3 point, float within = 0.5f)
+    {
+        for (var attempt = 0; attempt < ClearingAttempts; attempt++)
+        {
+            if (TryTravel(point, within))
+            {
+                return true;
+            }
+
+            var blocker = BlockerAhead(point);
+            if (blocker == null)
+            {
+                return false;
+            }
+
+            DragAside(blocker);
+        }
+
+        return TryTravel(point, within);
+    }
+
+    /// <summary>The loose thing, if any, that stands within a couple of metres along the way to a point.</summary>
+    private PhysGrabObject? BlockerAhead(Vector3 point)
+    {
+        if (!NavMesh.CalculatePath(Feet, point, clearingPath) || clearingPath.Corners.Length < 2)
+        {
+            return null;
+        }
+
+        var next = clearingPath.Corners[
+            DistanceTo(clearingPath.Corners[1]) < CornerReach && clearingPath.Corners.Length > 2 ? 2 : 1
+        ];
+        var way = (next - Feet).Flat.Normalized;
+        foreach (var height in new[] { 0.3f, 0.6f, 1f })
+        {
+            if (
+                Physics.Raycast(Feet + Vector3.Up * height, way, out var hit, 2f, Sight, triggers: false)
+                && hit.Node.FindAbove<PhysGrabObject>() is { } thing
+                && !thing.Has<PhysGrabHinge>()
+            )
+            {
+                return thing;
+            }
+        }
+
+        return null;
+    }
 }

@@ -73,7 +73,10 @@ public sealed class FirstHaul : Scenario
         var before = screen.Node.ToWorldPoint(Vector3.Forward * 2.2f);
         var outside = screen.Node.ToWorldPoint(Vector3.Forward * 9f);
         stage.Expect(NavMesh.Sample(outside, out var ramp, radius: 4f), "a floor behind the truck");
-        pilot.Travel(ramp, within: 0.5f);
+        stage.Expect(
+            pilot.TryTravelClearing(ramp, within: 0.5f),
+            $"to find a way back to the truck, but the player is at {pilot.Feet:0.00}"
+        );
         pilot.WalkTo(before.WithY(pilot.Feet.Y), within: 0.4f);
         DriveOff(stage, pilot);
     }

@@ -5,6 +5,9 @@ public sealed class Hauler(Stage stage, Pilot pilot)
 {
     private const int MostTries = 3;
 
+    /// <summary>How much nearer the pad a dropped thing must have come for the try not to count, in metres of walk.</summary>
+    private const float Progress = 4f;
+
     /// <summary>How near the front of a pad the player must be to step straight off it.</summary>
     private const float NearPad = 6f;
 
@@ -37,7 +40,11 @@ public sealed class Hauler(Stage stage, Pilot pilot)
         var front = point.Node.ToWorldPoint(Vector3.Forward * 3.5f);
         if (point.StateIs(ExtractionPoint.State.Idle))
         {
-            pilot.Travel(point.buttonGrabObject.Node.Position.WithY(pad.Y) + point.Node.Forward * 1.2f, within: 0.5f);
+            var button = point.buttonGrabObject.Node.Position.WithY(pad.Y) + point.Node.Forward * 1.2f;
+            stage.Expect(
+                pilot.TryTravelClearing(button, within: 0.5f),
+                $"to find a way to the extraction point's button, but the player is at {pilot.Feet:0.00}"
+            );
         }
 
         // The first point wakes by itself once somebody leaves the truck.
@@ -101,6 +108,7 @@ public sealed class Hauler(Stage stage, Pilot pilot)
             stage.Expect(next != null, $"a valuable left to carry, with ${Round.currentHaul} of ${point.haulGoal} in");
             var spot = point.Node.ToWorldPoint(Spots[Carried % Spots.Length]);
             Carry(next!, pad, spot, spot + point.Node.Forward * 3f);
+            stage.Expect(Pilot.HasBody, $"the player to live on, not to die near {pilot.Feet:0.0}");
 
             // Off the pad, out of the tube's way; a straight walk, so only from beside the pad.
             if (pilot.DistanceTo(front) < NearPad)
@@ -134,9 +142,18 @@ public sealed class Hauler(Stage stage, Pilot pilot)
         }
 
         pilot.DrawOut();
+        var before = Walk(thing.centerPoint, pad);
         if (!pilot.TryDeliver(spot, approach))
         {
-            stage.Say($"  dropped {valuable.Node.Name} on the way, at {pilot.Feet:0.0}");
+            // A heavy thing is dragged, and may come only part of the way at a time; the try counts only if it didn't.
+            var left = valuable != null ? Walk(thing.centerPoint, pad) : float.PositiveInfinity;
+            var gained = before - left;
+            if (gained > Progress)
+            {
+                tries[valuable!]--;
+            }
+
+            stage.Say($"  dropped {valuable?.Node.Name} on the way, at {pilot.Feet:0.0}, {left:0} m from the pad");
             return;
         }
 

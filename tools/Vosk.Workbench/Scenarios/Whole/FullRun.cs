@@ -226,10 +226,13 @@ public sealed class FullRun : Scenario
         stage.Expect(KelmFunc.RunIsArena(), "the arena after a lost level");
     }
 
+    /// <summary>The nearest monster about, a head before any other: its bite is what kills.</summary>
     private EnemyParent? Nearest(List<EnemyParent> parents) =>
         parents
             .Where(parent => parent.Spawned && parent.EnableObject.Active && !parent.Enemy.Health.dead)
-            .MinBy(parent => pilot.DistanceTo(parent.Enemy.CenterTransform.Position));
+            .OrderByDescending(parent => parent.Enemy.Node.Has<EnemyHeadController>())
+            .ThenBy(parent => pilot.DistanceTo(parent.Enemy.CenterTransform.Position))
+            .FirstOrDefault();
 
     /// <summary>The lone game over: the floor opens under the player, who walks about as it falls.</summary>
     private void FallIntoTheArena()
