@@ -13,6 +13,9 @@ public sealed partial class Pilot
 
     private const int ViewingSides = 8;
 
+    /// <summary>How far it steps back to swing a door open or draw a thing out; the ground is checked further.</summary>
+    private const float StepBack = 1.2f;
+
     /// <summary>How near the mesh the feet must be for the paths to lead on from them.</summary>
     private const float OnPaths = 0.5f;
 
@@ -72,12 +75,16 @@ public sealed partial class Pilot
 
         // Near enough to reach it, the body stands in the way of its swing; a step back draws it open.
         var back = -(Quaternion.Euler(0f, CameraAim.Instance.aimHorizontal, 0f) * Vector3.Forward).Flat.Normalized;
+        var step = Feet + back * StepBack;
         if (IsFloorBehind(back))
         {
             Try(
-                () => !hinge.closed && (leaf.centerPoint - rest).Length() > 0.3f || !Beam.grabbed,
+                () =>
+                    !hinge.closed && (leaf.centerPoint - rest).Length() > 0.3f
+                    || !Beam.grabbed
+                    || DistanceTo(step) < 0.2f,
                 1.5f,
-                () => HoldKeys(-Vector3.Forward)
+                () => SteerToward(step)
             );
             Halt();
         }
@@ -189,10 +196,10 @@ public sealed partial class Pilot
 
         // Only over floor that the paths cover, so that it never backs into a pit.
         var back = (Feet - thing.centerPoint).Flat.Normalized;
-        var away = Feet + back * 2f;
+        var away = Feet + back * StepBack;
         var clear = IsFloorBehind(back);
         Try(
-            () => !Beam.grabbed,
+            () => !Beam.grabbed || DistanceTo(away) < 0.2f,
             clear ? seconds : 0f,
             () =>
             {

@@ -1,7 +1,7 @@
 namespace Vosk.Workbench;
 
 /// <summary>Fills extraction points as a careful lone player does, and keeps count of what they ought to pay.</summary>
-public sealed class Hauler(Stage stage, Pilot pilot)
+public sealed class Hauler
 {
     private const int MostTries = 3;
 
@@ -26,6 +26,17 @@ public sealed class Hauler(Stage stage, Pilot pilot)
 
     private readonly Dictionary<ValuableObject, int> tries = [];
     private readonly NavPath path = new();
+
+    private readonly Stage stage;
+    private readonly Pilot pilot;
+
+    public Hauler(Stage stage, Pilot pilot)
+    {
+        (this.stage, this.pilot) = (stage, pilot);
+
+        // The levels have deadly pits, and a careful player keeps out of them.
+        pilot.MindsDrops = true;
+    }
 
     private static RoundDirector Round => RoundDirector.instance;
 

@@ -3,25 +3,23 @@ using Pit = Vosk.Game.Arena;
 namespace Vosk.Workbench;
 
 /// <summary>
-/// A whole run, played alone: a new game from the menu, three levels hauled with the enemies away, each followed by
-/// the shop, where it buys what it can afford, and the truck, where it uses what it bought; then a level with its
+/// A whole run, played alone: a new game from the menu, some levels hauled with the enemies away, each followed by the
+/// shop, where it buys what it can afford, and the truck, where it uses what it bought; then a level with its
 /// monsters, which kill the player, the arena's game over, the fresh run that follows, and a new game from the menu.
 /// </summary>
-public sealed class FullRun : Scenario
+public abstract class WholeRun : Scenario
 {
-    private const int HauledLevels = 3;
-
     /// <summary>How long the monsters may take to appear and find the player.</summary>
     private const float Patience = 600f;
+
+    /// <summary>How many levels it hauls before the one in which it dies.</summary>
+    protected abstract int HauledLevels { get; }
 
     private Stage stage = null!;
     private Pilot pilot = null!;
     private MenuHands hands = null!;
 
     private static Pit Pit => Pit.instance;
-
-    // A long stretch of play, for the workbench and the figures rather than every test run.
-    public override bool IsTest => false;
 
     protected override void Play(Stage stage)
     {
@@ -285,4 +283,17 @@ public sealed class FullRun : Scenario
     }
 
     private void Photograph(string name) => stage.Shot(name);
+}
+
+/// <summary>Three levels and their shops before the death: a long stretch, for the workbench rather than every test run.</summary>
+public sealed class FullRun : WholeRun
+{
+    public override bool IsTest => false;
+    protected override int HauledLevels => 3;
+}
+
+/// <summary>One level and its shop before the death, which the tests play.</summary>
+public sealed class ShortRun : WholeRun
+{
+    protected override int HauledLevels => 1;
 }
