@@ -24,7 +24,12 @@ public abstract class WholeRun : Scenario
     protected override void Play(Stage stage)
     {
         (this.stage, pilot, hands) = (stage, new Pilot(stage), new MenuHands(stage));
-        FirstHaul.StartANewRun(stage, inMenu: () => Photograph("menu"));
+        FirstHaul.StartANewRun(stage, inMenu: () =>
+        {
+            hands.WaitFor(MenuPageIndex.Main);
+            stage.Run(1.5f);
+            Photograph("menu");
+        });
         for (var level = 1; level <= HauledLevels; level++)
         {
             Haul(level);
@@ -94,6 +99,7 @@ public abstract class WholeRun : Scenario
         var left = KelmFunc.StatGetRunCurrency();
         stage.Expect(left == money - goods.value, $"${money - goods.value}K left, not ${left}K");
         stage.Say($"shop {level}: bought the {goods.itemName} for ${goods.value}K, ${left}K left");
+        pilot.LookAt(till.Node.Position + Vector3.Up * 0.8f);
         Photograph($"shop-{level}-paid");
         return goods.item.itemAssetName;
     }
@@ -121,6 +127,7 @@ public abstract class WholeRun : Scenario
         FirstHaul.GoHome(stage, pilot);
         stage.Expect(KelmFunc.RunIsLobby(), $"to be on the road, not in {RunManager.instance.levelCurrent.name}");
         stage.WaitUntil(() => TruckScreenText.instance != null, "the truck's screen");
+        stage.RunUntil(() => TruckScreenText.instance.currentLineIndex >= 1, 15f);
         stage.Run(1f);
         Photograph($"truck-{level}");
 
