@@ -194,7 +194,7 @@ public sealed partial class Pilot
             return;
         }
 
-        // Only over floor that the paths cover, so that it never backs into a pit.
+        // Only over solid ground, so that it never backs into a pit.
         var back = (Feet - thing.centerPoint).Flat.Normalized;
         var away = Feet + back * StepBack;
         var clear = IsFloorBehind(back);

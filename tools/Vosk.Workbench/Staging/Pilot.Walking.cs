@@ -60,13 +60,15 @@ public sealed partial class Pilot
         return TryWalkTo(point, within) && IsThere();
     }
 
-    /// <summary>Holds the keys that lead toward a point, wherever the player looks, without stepping; none at the point.</summary>
+    /// <summary>
+    /// Holds the keys that lead toward a point, wherever the player looks, without stepping; none at the point, nor
+    /// before a drop when it minds drops.
+    /// </summary>
     public void SteerToward(Vector3 point)
     {
         var heading = Quaternion.Euler(0f, CameraAim.Instance.aimHorizontal, 0f);
         var way = (point - Feet).Flat;
-        var lookout = DropLookout + DropLookoutPerSpeed * Controller.rb.Velocity.Flat.Length();
-        if (MindsDrops && way.LengthSquared() > 1e-6f && !IsGround(Feet + way.Normalized * lookout))
+        if (MindsDrops && way.LengthSquared() > 1e-6f && IsDropAhead(way.Normalized))
         {
             HoldKeys(Vector3.Zero);
             return;
@@ -74,6 +76,9 @@ public sealed partial class Pilot
 
         HoldKeys(way.LengthSquared() > 1e-6f ? heading.Inverted * way.Normalized : Vector3.Zero);
     }
+
+    private bool IsDropAhead(Vector3 way) =>
+        !IsGround(Feet + way * (DropLookout + DropLookoutPerSpeed * Controller.rb.Velocity.Flat.Length()));
 
     /// <summary>Lets go of the movement keys, and waits for the body to stand.</summary>
     public void Halt()
