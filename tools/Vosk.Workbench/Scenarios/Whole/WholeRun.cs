@@ -213,7 +213,7 @@ public abstract class WholeRun : Scenario
                 if (health.health < lowest)
                 {
                     lowest = health.health;
-                    stage.Say($"  hurt by the {monster.enemyName}: {health.health} health left");
+                    stage.Say($"  hurt beside the {monster.enemyName}: {health.health} health left");
                     if (!hurt)
                     {
                         hurt = true;
