@@ -144,7 +144,10 @@ public sealed partial class Pilot
                     }
                     else if (waited > SnagPatience)
                     {
-                        SteerToward(Beam.physGrabPoint.Position);
+                        // Back toward the load to free it, but never off the floor: a load may hang over a pit.
+                        var load = Beam.physGrabPoint.Position;
+                        var way = (load - Feet).Flat;
+                        SteerToward(IsFloorBehind(way.Normalized, MathF.Min(way.Length(), 2.5f)) ? load : Feet);
                     }
                     else
                     {

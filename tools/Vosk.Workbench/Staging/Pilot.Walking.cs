@@ -11,6 +11,15 @@ public sealed partial class Pilot
 
     private readonly NavPath path = new();
 
+    /// <summary>Whether it stops short of a pit or a drop rather than steer into it. A player who means to jump leaves it off.</summary>
+    public bool MindsDrops { get; set; }
+
+    /// <summary>How far ahead of the feet it looks for ground when it minds drops.</summary>
+    private const float DropLookout = 0.5f;
+
+    /// <summary>And further for each metre a second that it moves, since a body takes a moment to stop.</summary>
+    private const float DropLookoutPerSpeed = 0.3f;
+
     /// <summary>How far below the horizon it looks while it walks, in degrees. It sets how high things are carried.</summary>
     public float WalkingPitch { get; set; }
 
@@ -51,13 +60,25 @@ public sealed partial class Pilot
         return TryWalkTo(point, within) && IsThere();
     }
 
-    /// <summary>Holds the keys that lead toward a point, wherever the player looks, without stepping; none at the point.</summary>
+    /// <summary>
+    /// Holds the keys that lead toward a point, wherever the player looks, without stepping; none at the point, nor
+    /// before a drop when it minds drops.
+    /// </summary>
     public void SteerToward(Vector3 point)
     {
         var heading = Quaternion.Euler(0f, CameraAim.Instance.aimHorizontal, 0f);
         var way = (point - Feet).Flat;
+        if (MindsDrops && way.LengthSquared() > 1e-6f && IsDropAhead(way.Normalized))
+        {
+            HoldKeys(Vector3.Zero);
+            return;
+        }
+
         HoldKeys(way.LengthSquared() > 1e-6f ? heading.Inverted * way.Normalized : Vector3.Zero);
     }
+
+    private bool IsDropAhead(Vector3 way) =>
+        !IsGround(Feet + way * (DropLookout + DropLookoutPerSpeed * Controller.rb.Velocity.Flat.Length()));
 
     /// <summary>Lets go of the movement keys, and waits for the body to stand.</summary>
     public void Halt()

@@ -12,6 +12,44 @@ public sealed class FirstHaul : Scenario
     {
         StartANewRun(stage);
         var pilot = new Pilot(stage);
+        var haul = HaulTheLevel(stage, pilot);
+        GoHome(stage, pilot);
+        stage.Expect(KelmFunc.RunIsShop(), "to be in the shop");
+        stage.Expect(
+            KelmFunc.StatGetRunCurrency() == haul.Earned,
+            $"${haul.Earned}K to spend, not ${KelmFunc.StatGetRunCurrency()}K"
+        );
+        stage.Say($"in the shop with ${haul.Earned}K after {haul.Carried} valuable(s)");
+    }
+
+    /// <summary>From the main menu to the first level of a new game, with the enemies away.</summary>
+    internal static void StartANewRun(Stage stage, Action? inMenu = null)
+    {
+        // A newcomer would be sent to the tutorial first.
+        Preferences.Set("Tutorial", 1);
+        stage.Launch();
+        inMenu?.Invoke();
+        stage.Click("Singleplayer");
+        stage.Run(1f);
+        stage.Click("New game");
+        EnterLevel(stage, enemies: false);
+    }
+
+    /// <summary>Waits for a run level to be generated, with or without its monsters, and to be played.</summary>
+    internal static void EnterLevel(Stage stage, bool enemies)
+    {
+        stage.WaitUntil(
+            () => KelmFunc.RunIsLevel() && LevelGenerator.Instance is { Generated: false },
+            "a level to be generated",
+            30f
+        );
+        LevelGenerator.Instance.DebugNoEnemy = !enemies;
+        stage.WaitForPlay();
+    }
+
+    /// <summary>Fills every extraction point of the level, from the moment the truck's door opens.</summary>
+    internal static Hauler HaulTheLevel(Stage stage, Pilot pilot)
+    {
         var haul = new Hauler(stage, pilot);
         stage.WaitUntil(() => Round.extractionPointsFetched && Scene.Find<TruckDoor>().fullyOpen, seconds: 20f);
         stage.Say(
@@ -24,42 +62,29 @@ public sealed class FirstHaul : Scenario
             haul.Extract(KelmFunc.ExtractionPointGetNearestNotActivated(pilot.Feet) ?? Round.extractionPointCurrent!);
         }
 
-        var earned = haul.Earned;
-        GoHome(stage, pilot);
-        stage.Expect(KelmFunc.RunIsShop(), "to be in the shop");
-        stage.Expect(
-            KelmFunc.StatGetRunCurrency() == earned,
-            $"${earned}K to spend, not ${KelmFunc.StatGetRunCurrency()}K"
-        );
-        stage.Say($"in the shop with ${earned}K after {haul.Carried} valuable(s)");
+        return haul;
     }
 
-    private static void StartANewRun(Stage stage)
-    {
-        // A newcomer would be sent to the tutorial first.
-        Preferences.Set("Tutorial", 1);
-        stage.Launch();
-        stage.Click("Singleplayer");
-        stage.Run(1f);
-        stage.Click("New game");
-        stage.WaitUntil(
-            () => KelmFunc.RunIsLevel() && LevelGenerator.Instance is { Generated: false },
-            "a level to be generated",
-            30f
-        );
-        LevelGenerator.Instance.DebugNoEnemy = true;
-        stage.WaitForPlay();
-    }
-
-    private static void GoHome(Stage stage, Pilot pilot)
+    /// <summary>Walks back up into the truck and holds its screen until it drives off, and waits for the next scene.</summary>
+    internal static void GoHome(Stage stage, Pilot pilot)
     {
         var screen = TruckScreenText.instance;
         // The way in is up the truck's ramp, which the mesh may not reach; the last stretch is straight.
         var before = screen.Node.ToWorldPoint(Vector3.Forward * 2.2f);
         var outside = screen.Node.ToWorldPoint(Vector3.Forward * 9f);
         stage.Expect(NavMesh.Sample(outside, out var ramp, radius: 4f), "a floor behind the truck");
-        pilot.Travel(ramp, within: 0.5f);
+        stage.Expect(
+            pilot.TryTravelClearing(ramp, within: 0.5f),
+            $"to find a way back to the truck, but the player is at {pilot.Feet:0.00}"
+        );
         pilot.WalkTo(before.WithY(pilot.Feet.Y), within: 0.4f);
+        DriveOff(stage, pilot);
+    }
+
+    /// <summary>Holds the truck's screen, from where the player stands, until the truck leaves.</summary>
+    internal static void DriveOff(Stage stage, Pilot pilot)
+    {
+        var screen = TruckScreenText.instance;
         pilot.Grab(() => screen.textMesh.Node.Position);
         stage.WaitUntil(
             () => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck,

@@ -1,9 +1,15 @@
 namespace Vosk.Workbench;
 
 /// <summary>Fills extraction points as a careful lone player does, and keeps count of what they ought to pay.</summary>
-public sealed class Hauler(Stage stage, Pilot pilot)
+public sealed class Hauler
 {
-    private const int MostTries = 2;
+    private const int MostTries = 3;
+
+    /// <summary>How much nearer the pad a dropped thing must have come for the try not to count, in metres of walk.</summary>
+    private const float Progress = 4f;
+
+    /// <summary>How near the front of a pad the player must be to step straight off it.</summary>
+    private const float NearPad = 6f;
 
     // A short walk for a cheap thing loses to a long one for a dear thing only when the dear one pays this much more.
     private const float WalkingCost = 12f;
@@ -21,6 +27,17 @@ public sealed class Hauler(Stage stage, Pilot pilot)
     private readonly Dictionary<ValuableObject, int> tries = [];
     private readonly NavPath path = new();
 
+    private readonly Stage stage;
+    private readonly Pilot pilot;
+
+    public Hauler(Stage stage, Pilot pilot)
+    {
+        (this.stage, this.pilot) = (stage, pilot);
+
+        // The levels have deadly pits, and a careful player keeps out of them.
+        pilot.MindsDrops = true;
+    }
+
     private static RoundDirector Round => RoundDirector.instance;
 
     /// <summary>The money that the points have paid, in thousands, as worked out from what lay on their pads.</summary>
@@ -34,7 +51,11 @@ public sealed class Hauler(Stage stage, Pilot pilot)
         var front = point.Node.ToWorldPoint(Vector3.Forward * 3.5f);
         if (point.StateIs(ExtractionPoint.State.Idle))
         {
-            pilot.Travel(point.buttonGrabObject.Node.Position.WithY(pad.Y) + point.Node.Forward * 1.2f, within: 0.5f);
+            var button = point.buttonGrabObject.Node.Position.WithY(pad.Y) + point.Node.Forward * 1.2f;
+            stage.Expect(
+                pilot.TryTravelClearing(button, within: 0.5f),
+                $"to find a way to the extraction point's button, but the player is at {pilot.Feet:0.00}"
+            );
         }
 
         // The first point wakes by itself once somebody leaves the truck.
@@ -62,31 +83,53 @@ public sealed class Hauler(Stage stage, Pilot pilot)
             }
         };
 
+        // A thing that rolls off the pad or breaks there drops the haul below the goal, and the point waits for more.
+        while (true)
+        {
+            FillUp(point, pad, front);
+            var settled = stage.RunUntil(
+                () => point.StateIs(ExtractionPoint.State.Complete) && !Round.extractionPointActive || IsTaking(point),
+                40f,
+                pilot.EachFrame
+            );
+            stage.Expect(
+                settled,
+                $"the point to take the haul within 40 s, but it is {point.currentState} with ${Round.currentHaul} of ${point.haulGoal} in"
+            );
+            if (!IsTaking(point))
+            {
+                break;
+            }
+
+            stage.Say($"  the haul fell to ${Round.currentHaul}, short of the goal again");
+        }
+
+        pilot.EachFrame = null;
+        var last = Round.extractionPointsCompleted == Round.extractionPoints;
+        var paid = (last ? haulAtCountdown : point.haulGoal) / 1000;
+        Earned += paid;
+        stage.Say($"extracted ${haulAtCountdown} for ${point.haulGoal}: paid ${paid}K");
+    }
+
+    private void FillUp(ExtractionPoint point, Vector3 pad, Vector3 front)
+    {
         while (IsTaking(point))
         {
             var next = Choose(pad);
             stage.Expect(next != null, $"a valuable left to carry, with ${Round.currentHaul} of ${point.haulGoal} in");
             var spot = point.Node.ToWorldPoint(Spots[Carried % Spots.Length]);
             Carry(next!, pad, spot, spot + point.Node.Forward * 3f);
+            stage.Expect(Pilot.HasBody, $"the player to live on, not to die near {pilot.Feet:0.0}");
 
-            // Off the pad, out of the tube's way.
-            pilot.TryWalkTo(front, within: 0.5f);
+            // Off the pad, out of the tube's way; a straight walk, so only from beside the pad.
+            if (pilot.DistanceTo(front) < NearPad)
+            {
+                pilot.TryWalkTo(front, within: 0.5f);
+            }
 
             // A haul that has reached the goal must hold it for a moment before the point takes it.
             stage.RunUntil(() => !IsTaking(point), Round.currentHaul >= point.haulGoal ? 3f : 0f, pilot.EachFrame);
         }
-
-        stage.WaitUntil(
-            () => point.StateIs(ExtractionPoint.State.Complete) && !Round.extractionPointActive,
-            "the point to take the haul",
-            seconds: 40f,
-            pilot.EachFrame
-        );
-        pilot.EachFrame = null;
-        var last = Round.extractionPointsCompleted == Round.extractionPoints;
-        var paid = (last ? haulAtCountdown : point.haulGoal) / 1000;
-        Earned += paid;
-        stage.Say($"extracted ${haulAtCountdown} for ${point.haulGoal}: paid ${paid}K");
     }
 
     private static bool IsTaking(ExtractionPoint point) =>
@@ -95,16 +138,33 @@ public sealed class Hauler(Stage stage, Pilot pilot)
     private void Carry(ValuableObject valuable, Vector3 pad, Vector3 spot, Vector3 approach)
     {
         tries[valuable] = tries.GetValueOrDefault(valuable) + 1;
+
+        // A load that snagged may have dragged the player into a corner that the paths don't reach.
+        pilot.TryRejoinPaths();
         var worth = (int)valuable.dollarValueCurrent;
-        if (!pilot.TryFetch(valuable.physGrabObject))
+        var thing = valuable.physGrabObject;
+        if (
+            !pilot.TryFetch(thing)
+            && (pilot.DistanceTo(thing.centerPoint) > 3f || !pilot.TryClearSight(thing) || !pilot.TryFetch(thing))
+        )
         {
             stage.Say($"  could not take hold of {valuable.Node.Name}");
             return;
         }
 
+        pilot.DrawOut();
+        var before = Walk(thing.centerPoint, pad);
         if (!pilot.TryDeliver(spot, approach))
         {
-            stage.Say($"  dropped {valuable.Node.Name} on the way, at {pilot.Feet:0.0}");
+            // A heavy thing is dragged, and may come only part of the way at a time; the try counts only if it didn't.
+            var left = valuable != null ? Walk(thing.centerPoint, pad) : float.PositiveInfinity;
+            var gained = before - left;
+            if (gained > Progress)
+            {
+                tries[valuable!]--;
+            }
+
+            stage.Say($"  dropped {valuable?.Node.Name} on the way, at {pilot.Feet:0.0}, {left:0} m from the pad");
             return;
         }
 

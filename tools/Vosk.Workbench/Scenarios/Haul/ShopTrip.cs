@@ -127,24 +127,7 @@ public sealed class ShopTrip : Scenario
 
     private static void DriveOn(Stage stage, Pilot pilot)
     {
-        var screen = TruckScreenText.instance;
-        // The way in is up the truck's ramp, which the mesh may not reach; the last stretch is straight.
-        var before = screen.Node.ToWorldPoint(Vector3.Forward * 2.2f);
-        stage.Expect(
-            NavMesh.Sample(screen.Node.ToWorldPoint(Vector3.Forward * 9f), out var ramp, radius: 4f),
-            "a floor behind the truck"
-        );
-        pilot.Travel(ramp, within: 0.5f);
-        pilot.WalkTo(before.WithY(pilot.Feet.Y), within: 0.4f);
-        pilot.Grab(() => screen.textMesh.Node.Position);
-        stage.WaitUntil(
-            () => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck,
-            "the truck to start",
-            seconds: 15f
-        );
-        pilot.Release();
-        stage.WaitUntil(() => screen == null, "the truck to leave", seconds: 30f);
-        stage.WaitForPlay();
+        FirstHaul.GoHome(stage, pilot);
         stage.Expect(KelmFunc.RunIsLobby(), $"to be on the road, not in {RunManager.instance.levelCurrent.name}");
     }
 
@@ -169,7 +152,8 @@ public sealed class ShopTrip : Scenario
         var torch = stage.Put(Torch.Template, pilot.Eye + pilot.Avatar.Node.Forward * 0.8f).Get<ItemBattery>();
         stage.Run(0.5f);
         pilot.Grab(torch.Get<PhysGrabObject>());
-        stage.Run(0.5f);
+        // A hand that has just closed on a thing takes a moment before it presses its switch.
+        stage.Run(0.3f);
         stage.Tap(KeyCode.E);
         stage.WaitUntil(() => torch.batteryLifeInt <= 2, "the torch to run down", seconds: 15f);
         stage.Tap(KeyCode.E);
