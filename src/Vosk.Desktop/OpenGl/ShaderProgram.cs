@@ -19,6 +19,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <param name="fragmentHeader">More of it, for the fragment stage alone.</param>
     public ShaderProgram(string vertexFile, string fragmentFile, string header = "", string fragmentHeader = "")
     {
+        using var watch = LoadWatch.Time(LoadStage.Shaders);
         var messages =
             Attach(Gl.VertexShader, header + Source(vertexFile))
             + Attach(Gl.FragmentShader, header + fragmentHeader + Source(fragmentFile));

@@ -21,12 +21,13 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         cameraRenderer = new(textures, meshes);
     }
 
-    public void DrawCameras(RenderSystem scene)
+    /// <param name="hidden">Whether something covers all that the cameras would draw: they only get ready then.</param>
+    public void DrawCameras(RenderSystem scene, bool hidden = false)
     {
         textures.Trilinear = scene.Quality == GraphicsQuality.High;
         batcher.Update(scene.Renderers);
         screenDrawn = false;
-        foreach (var camera in scene.Cameras)
+        foreach (var camera in hidden ? [] : scene.Cameras)
         {
             var place = pending.Count;
             while (place > 0 && pending[place - 1].Depth > camera.Depth)

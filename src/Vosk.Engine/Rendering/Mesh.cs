@@ -12,7 +12,12 @@ public sealed class Mesh
     public Mesh(Vertex[] vertices, int[] indices) => geometry = new(Measure(vertices, indices));
 
     /// <summary>A mesh that is built when somebody first reads it.</summary>
-    public Mesh(Func<Mesh> build) => geometry = new(() => build().geometry.Value);
+    public Mesh(Func<Mesh> build) =>
+        geometry = new(() =>
+        {
+            using var watch = LoadWatch.Time(LoadStage.Meshes);
+            return build().geometry.Value;
+        });
 
     /// <summary>A unit square in the XY plane that faces -Z, so that it reads upright to one who looks along +Z.</summary>
     public static Mesh Quad { get; } =

@@ -17,6 +17,7 @@ public class Texture
         Height = height;
         pixels = new(() =>
         {
+            using var watch = LoadWatch.Time(LoadStage.Textures);
             var painted = paint();
             return painted.Length == width * height * 4
                 ? painted

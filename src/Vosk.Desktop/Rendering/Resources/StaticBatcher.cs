@@ -76,6 +76,7 @@ internal sealed class StaticBatcher : IDisposable
 
     private void BatchWaiting()
     {
+        using var watch = LoadWatch.Time(LoadStage.Upload);
         var geometry = new StaticGeometry(
             Capacity(static mesh => mesh.Vertices.Length, BatchVertices),
             Capacity(static mesh => mesh.Indices.Length, BatchIndices)
