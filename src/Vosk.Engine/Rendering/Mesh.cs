@@ -7,6 +7,7 @@ namespace Vosk.Engine;
 public sealed class Mesh
 {
     private readonly Lazy<Geometry> geometry;
+    private int preparing;
 
     /// <summary>Takes the arrays over; nobody may write to them afterwards.</summary>
     public Mesh(Vertex[] vertices, int[] indices) => geometry = new(Measure(vertices, indices));
@@ -35,6 +36,18 @@ public sealed class Mesh
     public int[] Indices => geometry.Value.Indices;
     public Bounds Bounds => geometry.Value.Bounds;
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>Whether it has been built, so that reading it costs nothing.</summary>
+    public bool IsReady => geometry.IsValueCreated;
+
+    /// <summary>Has it built aside, once, if nobody has read it yet.</summary>
+    public void PrepareAside()
+    {
+        if (!IsReady && Interlocked.Exchange(ref preparing, 1) == 0)
+        {
+            AsideWork.Add(() => _ = geometry.Value);
+        }
+    }
 
     private static Geometry Measure(Vertex[] vertices, int[] indices)
     {

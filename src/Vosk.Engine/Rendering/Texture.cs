@@ -4,6 +4,7 @@ namespace Vosk.Engine;
 public class Texture
 {
     private readonly Lazy<byte[]> pixels;
+    private int preparing;
 
     public Texture(int width, int height, byte[] pixels)
         : this(width, height, () => pixels) { }
@@ -41,6 +42,18 @@ public class Texture
 
     /// <summary>The bytes, for reading only. Those of a <see cref="RenderTexture"/> come through a snapshot.</summary>
     public byte[] Pixels => pixels.Value;
+
+    /// <summary>Whether it has been painted, so that reading it costs nothing.</summary>
+    public bool IsReady => pixels.IsValueCreated;
+
+    /// <summary>Has it painted aside, once, if nobody has read it yet. A render texture has nothing to paint.</summary>
+    public void PrepareAside()
+    {
+        if (!IsReady && this is not RenderTexture && Interlocked.Exchange(ref preparing, 1) == 0)
+        {
+            AsideWork.Add(() => _ = pixels.Value);
+        }
+    }
 
     public Color PixelAt(int x, int y)
     {
