@@ -15,7 +15,7 @@ public sealed class LevelWarmUp : Script
         foreach (var module in level.StartRooms.Concat(modules).OfType<ModuleTemplate>())
         {
             // A faulty plan fails again, and is reported, when it is spawned.
-            Task.Run(module.Prepare);
+            AsideWork.Add(module.Prepare);
         }
     }
 }

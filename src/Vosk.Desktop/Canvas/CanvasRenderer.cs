@@ -9,10 +9,15 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
     private readonly ShaderProgram pictures = Program("PICTURE");
     private readonly ShaderProgram letters = Program("LETTERS");
 
-    /// <summary>Draws into the bound buffer.</summary>
+    /// <summary>Whether what <see cref="Build"/> laid out hides all that the cameras draw.</summary>
+    public bool HidesWorld => triangles.HidesWorld;
+
+    /// <summary>Lays out the canvas as it stands now, for the next <see cref="Draw"/>.</summary>
+    public void Build(CanvasSystem canvas) => canvas.Build(triangles);
+
+    /// <summary>Draws what was built last into the bound buffer.</summary>
     public void Draw(CanvasSystem canvas)
     {
-        canvas.Build(triangles);
         if (triangles.Batches.IsEmpty)
         {
             return;
@@ -27,6 +32,16 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
         Gl.ActiveTexture(Gl.Texture0);
         foreach (var batch in triangles.Batches)
         {
+            // What lies under a piece that covers the whole window need not be drawn.
+            var (first, end) = (
+                Math.Max(batch.FirstIndex, triangles.HiddenIndices),
+                batch.FirstIndex + batch.IndexCount
+            );
+            if (first >= end)
+            {
+                continue;
+            }
+
             var program = batch.Texture switch
             {
                 null => flat,
@@ -37,7 +52,7 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
             program.SetVertexValues(toClip);
             Gl.Switch(Gl.Blend, !batch.Opaque);
             Gl.BindTexture(Gl.Texture2D, batch.Texture == null ? 0 : textures.Handle(batch.Texture));
-            GpuMesh.Draw([batch.IndexCount], [batch.FirstIndex * sizeof(int)]);
+            GpuMesh.Draw([end - first], [first * sizeof(int)]);
         }
     }
 

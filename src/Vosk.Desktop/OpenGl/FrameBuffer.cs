@@ -50,12 +50,17 @@ internal sealed unsafe class FrameBuffer : IDisposable
     public static byte[] Read(int width, int height)
     {
         var pixels = new byte[width * height * 4];
+        Read(width, height, pixels);
+        return pixels;
+    }
+
+    public static void Read(int width, int height, Span<byte> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, width * height * 4);
         fixed (byte* start = pixels)
         {
             Gl.ReadPixels(0, 0, width, height, Gl.Rgba, Gl.UnsignedByte, start);
         }
-
-        return pixels;
     }
 
     public void Bind()

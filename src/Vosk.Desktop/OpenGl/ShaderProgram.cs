@@ -10,6 +10,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     private const int LogSize = 4096;
 
+    private static readonly Dictionary<string, string> Sources = [];
+
     private readonly uint handle = Gl.CreateProgram();
     private readonly int vertexValues;
     private readonly int fragmentValues;
@@ -19,6 +21,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <param name="fragmentHeader">More of it, for the fragment stage alone.</param>
     public ShaderProgram(string vertexFile, string fragmentFile, string header = "", string fragmentHeader = "")
     {
+        using var watch = LoadWatch.Time(LoadStage.Shaders);
         var messages =
             Attach(Gl.VertexShader, header + Source(vertexFile))
             + Attach(Gl.FragmentShader, header + fragmentHeader + Source(fragmentFile));
@@ -41,10 +44,19 @@ internal sealed unsafe class ShaderProgram : IDisposable
         }
     }
 
+    /// <summary>An embedded file, read once: variants are compiled while the game runs.</summary>
     public static string Source(string file)
     {
-        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
-        return reader.ReadToEnd();
+        lock (Sources)
+        {
+            if (!Sources.TryGetValue(file, out var source))
+            {
+                using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
+                Sources[file] = source = reader.ReadToEnd();
+            }
+
+            return source;
+        }
     }
 
     public void Use() => Gl.UseProgram(handle);

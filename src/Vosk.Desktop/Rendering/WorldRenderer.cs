@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vosk.Desktop;
 
 /// <summary>Draws a world's cameras, stack by stack, into their targets.</summary>
@@ -13,6 +15,9 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
 
     /// <summary>Stands in for the window, so that cameras without a target get effects like any other.</summary>
     private readonly RenderTexture screen = new(1, 1);
+
+    /// <summary>How long a hidden frame may spend sending meshes and textures to the graphics card.</summary>
+    private const int ReadyingMilliseconds = 8;
     private bool screenDrawn;
 
     public WorldRenderer(TextureCache textures)
@@ -21,12 +26,18 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         cameraRenderer = new(textures, meshes);
     }
 
-    public void DrawCameras(RenderSystem scene)
+    /// <param name="hidden">Whether something covers all that the cameras would draw: they only get ready then.</param>
+    public void DrawCameras(RenderSystem scene, bool hidden = false)
     {
         textures.Trilinear = scene.Quality == GraphicsQuality.High;
-        batcher.Update(scene.Renderers);
+        batcher.Update(scene.Renderers, onlyReady: hidden);
+        if (hidden)
+        {
+            GetReady(scene.Renderers);
+        }
+
         screenDrawn = false;
-        foreach (var camera in scene.Cameras)
+        foreach (var camera in hidden ? [] : scene.Cameras)
         {
             var place = pending.Count;
             while (place > 0 && pending[place - 1].Depth > camera.Depth)
@@ -69,11 +80,11 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         DrawStack(camera.World.Rendering);
     }
 
-    public byte[] Read(RenderTexture source, int width, int height)
+    public void Read(RenderTexture source, int width, int height, Span<byte> pixels)
     {
         using var copy = new FrameBuffer(width, height, new());
         textures.Target(source).Picture.CopyTo(copy, width, height);
-        return FrameBuffer.Read(width, height);
+        FrameBuffer.Read(width, height, pixels);
     }
 
     public void Dispose()
@@ -82,6 +93,50 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         post.Dispose();
         batcher.Dispose();
         meshes.Dispose();
+    }
+
+    /// <summary>
+    /// Has what the renderers will need made aside, and sends what is made to the graphics card, for a while each
+    /// frame, so that a loading screen keeps moving and the first frame that shows the level has little left to do.
+    /// </summary>
+    private void GetReady(ReadOnlySpan<Renderer> renderers)
+    {
+        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency * ReadyingMilliseconds / 1000;
+        foreach (var renderer in renderers)
+        {
+            if (renderer is not MeshRenderer { Mesh: { } mesh } model)
+            {
+                continue;
+            }
+
+            var material = model.Material;
+            var sending = Stopwatch.GetTimestamp() < until;
+            foreach (var texture in (ReadOnlySpan<Texture?>)[material.Texture, material.EmissionTexture])
+            {
+                if (texture is null or RenderTexture)
+                {
+                    continue;
+                }
+
+                if (!texture.IsReady)
+                {
+                    texture.PrepareAside();
+                }
+                else if (sending)
+                {
+                    textures.Handle(texture);
+                }
+            }
+
+            if (!mesh.IsReady)
+            {
+                mesh.PrepareAside();
+            }
+            else if (sending && !model.Static)
+            {
+                meshes.Get(mesh);
+            }
+        }
     }
 
     /// <summary>Puts back the state that the window library assumes.</summary>

@@ -62,8 +62,11 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         if (!Raylib.IsWindowMinimized())
         {
-            renderer.DrawCameras(world.Rendering);
-            Compose(world);
+            // The canvas goes first: while it hides the world, as a loading screen does, the cameras only get ready.
+            canvas.Build(world.Canvas);
+            renderer.DrawCameras(world.Rendering, canvas.HidesWorld);
+            renderer.Present(Width, Height);
+            canvas.Draw(world.Canvas);
         }
 
         Raylib.EndDrawing();
@@ -98,6 +101,7 @@ public sealed class GameWindow : IDisposable
     private void Compose(World world)
     {
         renderer.Present(Width, Height);
+        canvas.Build(world.Canvas);
         canvas.Draw(world.Canvas);
     }
 }

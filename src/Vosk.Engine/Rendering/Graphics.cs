@@ -86,4 +86,7 @@ public static class Graphics
     /// <summary>Copies what a render texture shows now, at its own size unless another is given.</summary>
     public static Texture Snapshot(RenderTexture source, int? width = null, int? height = null) =>
         Current.Snapshot(source, width ?? source.Width, height ?? source.Height);
+
+    /// <summary>Copies what a render texture shows now over a picture that is kept, which allocates nothing.</summary>
+    public static void Snapshot(RenderTexture source, WritableTexture into) => Current.Snapshot(source, into);
 }

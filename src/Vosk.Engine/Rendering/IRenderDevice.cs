@@ -7,5 +7,5 @@ public interface IRenderDevice
     void Render(Camera camera);
 
     /// <summary>Reads a render texture back, scaled to a size, as RGBA rows from the bottom.</summary>
-    byte[] Read(RenderTexture source, int width, int height);
+    void Read(RenderTexture source, int width, int height, Span<byte> pixels);
 }

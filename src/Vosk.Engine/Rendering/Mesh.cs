@@ -7,12 +7,18 @@ namespace Vosk.Engine;
 public sealed class Mesh
 {
     private readonly Lazy<Geometry> geometry;
+    private int preparing;
 
     /// <summary>Takes the arrays over; nobody may write to them afterwards.</summary>
     public Mesh(Vertex[] vertices, int[] indices) => geometry = new(Measure(vertices, indices));
 
     /// <summary>A mesh that is built when somebody first reads it.</summary>
-    public Mesh(Func<Mesh> build) => geometry = new(() => build().geometry.Value);
+    public Mesh(Func<Mesh> build) =>
+        geometry = new(() =>
+        {
+            using var watch = LoadWatch.Time(LoadStage.Meshes);
+            return build().geometry.Value;
+        });
 
     /// <summary>A unit square in the XY plane that faces -Z, so that it reads upright to one who looks along +Z.</summary>
     public static Mesh Quad { get; } =
@@ -30,6 +36,18 @@ public sealed class Mesh
     public int[] Indices => geometry.Value.Indices;
     public Bounds Bounds => geometry.Value.Bounds;
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>Whether it has been built, so that reading it costs nothing.</summary>
+    public bool IsReady => geometry.IsValueCreated;
+
+    /// <summary>Has it built aside, once, if nobody has read it yet.</summary>
+    public void PrepareAside()
+    {
+        if (!IsReady && Interlocked.Exchange(ref preparing, 1) == 0)
+        {
+            AsideWork.Add(() => _ = geometry.Value);
+        }
+    }
 
     private static Geometry Measure(Vertex[] vertices, int[] indices)
     {

@@ -57,9 +57,19 @@ public sealed class RenderSystem
     /// <summary>Copies what a render texture shows now. Without a window the copy is clear.</summary>
     public Texture Snapshot(RenderTexture source, int width, int height)
     {
-        var pixels = Device?.Read(source, width, height);
+        byte[]? pixels = null;
+        if (Device is { } device)
+        {
+            pixels = new byte[width * height * 4];
+            device.Read(source, width, height, pixels);
+        }
+
         return new(width, height, () => pixels ?? new byte[width * height * 4]) { Wrap = TextureWrap.Clamp };
     }
+
+    /// <summary>Copies what a render texture shows now over a picture that is kept, at the picture's size.</summary>
+    public void Snapshot(RenderTexture source, WritableTexture into) =>
+        Device?.Read(source, into.Width, into.Height, into.Write());
 
     internal void Update()
     {

@@ -4,6 +4,7 @@ namespace Vosk.Engine;
 public class Texture
 {
     private readonly Lazy<byte[]> pixels;
+    private int preparing;
 
     public Texture(int width, int height, byte[] pixels)
         : this(width, height, () => pixels) { }
@@ -17,6 +18,7 @@ public class Texture
         Height = height;
         pixels = new(() =>
         {
+            using var watch = LoadWatch.Time(LoadStage.Textures);
             var painted = paint();
             return painted.Length == width * height * 4
                 ? painted
@@ -40,4 +42,16 @@ public class Texture
 
     /// <summary>The bytes, for reading only. Those of a <see cref="RenderTexture"/> come through a snapshot.</summary>
     public byte[] Pixels => pixels.Value;
+
+    /// <summary>Whether it has been painted, so that reading it costs nothing.</summary>
+    public bool IsReady => pixels.IsValueCreated;
+
+    /// <summary>Has it painted aside, once, if nobody has read it yet. A render texture has nothing to paint.</summary>
+    public void PrepareAside()
+    {
+        if (!IsReady && this is not RenderTexture && Interlocked.Exchange(ref preparing, 1) == 0)
+        {
+            AsideWork.Add(() => _ = pixels.Value);
+        }
+    }
 }

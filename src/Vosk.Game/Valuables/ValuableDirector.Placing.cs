@@ -34,6 +34,7 @@ public sealed partial class ValuableDirector
 
     public void Spawn(Template template, ValuableVolume volume)
     {
+        using var watch = LoadWatch.Time(LoadStage.Valuables);
         Network.SpawnForRoom(template, volume.Node.Position, volume.Node.Rotation);
         valuableTargetAmount++;
     }

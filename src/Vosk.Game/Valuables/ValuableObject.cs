@@ -57,6 +57,12 @@ public sealed class ValuableObject : Script
         {
             physGrabObject.clientNonKinematic = true;
         }
+
+        // The bracket that shows it found measures its meshes; they are made now rather than at first sight.
+        foreach (var model in FindAll<MeshRenderer>(includeInactive: true))
+        {
+            model.Mesh?.PrepareAside();
+        }
     }
 
     protected override void OnFrame()

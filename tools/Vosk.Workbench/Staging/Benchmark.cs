@@ -11,13 +11,20 @@ public sealed class Benchmark
     private readonly OrderedDictionary<string, double> figures = [];
     private readonly OrderedDictionary<string, double> systems = [];
     private readonly OrderedDictionary<string, long> allocations = [];
+    private readonly OrderedDictionary<string, OrderedDictionary<string, double>> breakdowns = [];
     private readonly long created = Stopwatch.GetTimestamp();
     private long frameStart;
     private long bytesAtFrameStart;
     private long bytes;
     private bool stopped;
 
+    /// <summary>The wall time of all frames so far beyond a frame's share of game time: what a player would wait.</summary>
+    public double BeyondFramesMs { get; private set; }
+
     public void Add(string name, double value) => figures[name] = Math.Round(value, 3);
+
+    /// <summary>Adds named parts of a figure, which the line shows as one object.</summary>
+    public void Breakdown(string name, OrderedDictionary<string, double> parts) => breakdowns[name] = parts;
 
     public void Start(World world)
     {
@@ -45,11 +52,13 @@ public sealed class Benchmark
         frameStart = Stopwatch.GetTimestamp();
     }
 
-    public void EndFrame()
+    public void EndFrame(float frameSeconds)
     {
+        var milliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        BeyondFramesMs += Math.Max(0, milliseconds - frameSeconds * 1000.0);
         if (!stopped)
         {
-            frameTimes.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            frameTimes.Add(milliseconds);
             bytes += GC.GetAllocatedBytesForCurrentThread() - bytesAtFrameStart;
         }
     }
@@ -82,6 +91,11 @@ public sealed class Benchmark
         foreach (var (name, value) in figures)
         {
             line[name] = value;
+        }
+
+        foreach (var (name, parts) in breakdowns)
+        {
+            line[name] = parts;
         }
 
         line["systems"] = systems;

@@ -108,15 +108,22 @@ public sealed partial class Stage : IDisposable
         {
             Options.Benchmark?.BeginFrame();
             Listen();
-            foreach (var peer in peers)
+            using (LoadWatch.Time(LoadStage.Generation))
             {
-                peer.Step(FrameSeconds);
+                foreach (var peer in peers)
+                {
+                    peer.Step(FrameSeconds);
+                }
             }
 
             frames++;
             World.Enter();
-            Present();
-            Options.Benchmark?.EndFrame();
+            using (LoadWatch.Time(LoadStage.Drawing))
+            {
+                Present();
+            }
+
+            Options.Benchmark?.EndFrame(FrameSeconds);
             ThrowOnErrors();
         }
     }

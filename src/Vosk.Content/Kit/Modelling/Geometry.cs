@@ -86,14 +86,16 @@ internal sealed partial class Geometry
         var volume = Vector3.Dot(Vector3.Cross(x, y), z);
         var side = volume < 0 ? -1 : 1;
         var stretch = HoldsPicture ? 1 : MathF.Cbrt(MathF.Abs(volume));
-        Change(vertex =>
-            vertex with
+        foreach (ref var corner in CollectionsMarshal.AsSpan(Corners))
+        {
+            corner = corner with
             {
-                Position = Vector3.Transform(vertex.Position, matrix),
-                Normal = CarryNormal(vertex.Normal, x, y, z) * side,
-                Uv = vertex.Uv * stretch,
-            }
-        );
+                Position = Vector3.Transform(corner.Position, matrix),
+                Normal = CarryNormal(corner.Normal, x, y, z) * side,
+                Uv = corner.Uv * stretch,
+            };
+        }
+
         return volume < 0 ? Rewind() : this;
     }
 
@@ -140,24 +142,50 @@ internal sealed partial class Geometry
     {
         var corners = CollectionsMarshal.AsSpan(Corners);
         var faces = new Vector3[corners.Length / 3];
-        var around = new Dictionary<Vector3, List<(Vector3 Normal, float Angle)>>();
+
+        // What each corner brings to its neighbours: its face's normal as seen from it, and its angle.
+        var normals = new Vector3[corners.Length];
+        var angles = new float[corners.Length];
+
+        // The corners at one place, in order: each place's first, and each corner's next at the same place.
+        var places = new Dictionary<Vector3, int>(corners.Length);
+        var firstAt = new int[corners.Length];
+        var lastAt = new int[corners.Length];
+        var next = new int[corners.Length];
+        var placeOf = new int[corners.Length];
         for (var i = 0; i < corners.Length; i++)
         {
             var first = i - i % 3;
             var toNext = (corners[first + (i + 1) % 3].Position - corners[i].Position).Normalized;
             var toLast = (corners[first + (i + 2) % 3].Position - corners[i].Position).Normalized;
-            faces[i / 3] = Vector3.Cross(toNext, toLast).Normalized;
-            ref var list = ref CollectionsMarshal.GetValueRefOrAddDefault(around, Snap(corners[i].Position), out _);
-            (list ??= []).Add((faces[i / 3], MathF.Acos(Math.Clamp(Vector3.Dot(toNext, toLast), -1, 1))));
+            faces[i / 3] = normals[i] = Vector3.Cross(toNext, toLast).Normalized;
+            angles[i] = MathF.Acos(Math.Clamp(Vector3.Dot(toNext, toLast), -1, 1));
+            ref var place = ref CollectionsMarshal.GetValueRefOrAddDefault(
+                places,
+                Snap(corners[i].Position),
+                out var known
+            );
+            if (known)
+            {
+                next[lastAt[place]] = i;
+            }
+            else
+            {
+                place = places.Count - 1;
+                firstAt[place] = i;
+            }
+
+            (lastAt[place], next[i], placeOf[i]) = (i, -1, place);
         }
 
         var limit = MathF.Cos(float.DegreesToRadians(crease));
         for (var i = 0; i < corners.Length; i++)
         {
             var sum = Vector3.Zero;
-            foreach (var (normal, angle) in around[Snap(corners[i].Position)])
+            for (var other = firstAt[placeOf[i]]; other >= 0; other = next[other])
             {
-                sum += Vector3.Dot(normal, faces[i / 3]) >= limit ? normal * angle : Vector3.Zero;
+                var normal = normals[other];
+                sum += Vector3.Dot(normal, faces[i / 3]) >= limit ? normal * angles[other] : Vector3.Zero;
             }
 
             corners[i] = corners[i] with { Normal = sum.Normalized };
@@ -169,26 +197,29 @@ internal sealed partial class Geometry
     /// <summary>Shares the corners that are alike.</summary>
     public Mesh Weld()
     {
-        var known = new Dictionary<Vertex, int>();
-        var vertices = new List<Vertex>();
-        var indices = new int[Corners.Count];
+        var corners = CollectionsMarshal.AsSpan(Corners);
+        var known = new Dictionary<Vertex, int>(corners.Length);
+        var vertices = new Vertex[corners.Length];
+        var indices = new int[corners.Length];
         for (var i = 0; i < indices.Length; i++)
         {
-            var corner = Corners[i];
+            var corner = corners[i];
             var likeness = corner with
             {
                 Position = Snap(corner.Position),
                 Normal = Vector3.Round(corner.Normal * 100),
             };
-            if (known.TryAdd(likeness, vertices.Count))
+            ref var index = ref CollectionsMarshal.GetValueRefOrAddDefault(known, likeness, out var seen);
+            if (!seen)
             {
-                vertices.Add(corner);
+                index = known.Count - 1;
+                vertices[index] = corner;
             }
 
-            indices[i] = known[likeness];
+            indices[i] = index;
         }
 
-        return new Mesh([.. vertices], indices);
+        return new Mesh(vertices[..known.Count], indices);
     }
 
     // The normals of tiny faces are far shorter than what counts as zero elsewhere.

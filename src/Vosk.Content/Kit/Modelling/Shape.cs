@@ -41,10 +41,13 @@ public sealed partial class Shape : IEquatable<Shape>
 
         return new Shape(key, () =>
         {
-            var sum = new Geometry();
-            foreach (var shape in all)
+            // Each part is made first, so that the sum, which is the first part, grows only once.
+            var parts = Array.ConvertAll(all, shape => shape.generate());
+            var sum = parts.Length > 0 ? parts[0] : new Geometry();
+            sum.Corners.EnsureCapacity(parts.Sum(part => part.Corners.Count));
+            foreach (var part in parts.AsSpan(1))
             {
-                sum.Add(shape.generate());
+                sum.Add(part);
             }
 
             return sum;

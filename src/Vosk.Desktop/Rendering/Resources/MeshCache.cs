@@ -13,8 +13,10 @@ internal sealed class MeshCache : IDisposable
     {
         if (!meshes.TryGetValue(mesh, out var stored))
         {
+            var (vertices, indices) = (mesh.Vertices, mesh.Indices);
+            using var watch = LoadWatch.Time(LoadStage.Upload);
             meshes[mesh] = stored = new();
-            stored.Store(mesh.Vertices, mesh.Indices);
+            stored.Store(vertices, indices);
         }
 
         stored.LastUsed = frame;

@@ -20,17 +20,33 @@ internal sealed class StaticBatcher : IDisposable
         renderer.Static && renderer.DeviceData is StaticPiece { Batch: not null } piece ? piece : null;
 
     /// <summary>Batches what is new or has come to rest, and notices what moved.</summary>
-    public void Update(ReadOnlySpan<Renderer> renderers)
+    /// <param name="onlyReady">
+    /// Batches nothing new until all is built, and has what is not built aside, so that what appears together is
+    /// batched together.
+    /// </param>
+    public void Update(ReadOnlySpan<Renderer> renderers, bool onlyReady = false)
     {
+        var ready = true;
         foreach (var renderer in renderers)
         {
-            if (renderer is MeshRenderer { Static: true, Mesh: not null } model)
+            if (renderer is MeshRenderer { Static: true, Mesh: { } mesh } model)
             {
+                if (onlyReady && !mesh.IsReady)
+                {
+                    mesh.PrepareAside();
+                    ready = false;
+                    continue;
+                }
+
                 Watch(model);
             }
         }
 
-        if (waiting.Count > 0)
+        if (!ready)
+        {
+            waiting.Clear();
+        }
+        else if (waiting.Count > 0)
         {
             BatchWaiting();
         }
@@ -76,6 +92,7 @@ internal sealed class StaticBatcher : IDisposable
 
     private void BatchWaiting()
     {
+        using var watch = LoadWatch.Time(LoadStage.Upload);
         var geometry = new StaticGeometry(
             Capacity(static mesh => mesh.Vertices.Length, BatchVertices),
             Capacity(static mesh => mesh.Indices.Length, BatchIndices)

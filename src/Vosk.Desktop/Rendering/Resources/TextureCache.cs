@@ -31,6 +31,8 @@ internal sealed class TextureCache : IDisposable
         {
             // Noted first, because another thread may add a glyph during the upload.
             entry.Version = texture.Version;
+            var pixels = texture is GlyphAtlas ? null : texture.Pixels;
+            using var watch = LoadWatch.Time(LoadStage.Upload);
             entry.Image ??= new(texture.Filter, texture.Wrap);
             if (texture is GlyphAtlas atlas)
             {
@@ -38,7 +40,7 @@ internal sealed class TextureCache : IDisposable
             }
             else
             {
-                entry.Image.StoreColor(texture.Width, texture.Height, texture.Pixels, texture.Mipmaps);
+                entry.Image.StoreColor(texture.Width, texture.Height, pixels, texture.Mipmaps);
             }
 
             entry.Trilinear = null;

@@ -19,10 +19,20 @@ public sealed class CanvasMesh
     private Texture? texture;
     private bool opaque;
     private float pixelsPerUnit;
+    private Rect window;
 
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    /// <summary>
+    /// Whether one solid piece hides the whole window, and no picture of a render texture lies over it, so that what
+    /// the cameras would draw can't be seen.
+    /// </summary>
+    public bool HidesWorld { get; private set; }
+
+    /// <summary>How many of the first indices are hidden under the last piece that covers the whole window.</summary>
+    public int HiddenIndices { get; private set; }
 
     internal Matrix3x2 Placing { get; set; }
     internal Rect Mask { get; set; }
@@ -52,7 +62,9 @@ public sealed class CanvasMesh
         vertices.Clear();
         indices.Clear();
         batches.Clear();
-        Mask = visible;
+        HidesWorld = false;
+        HiddenIndices = 0;
+        Mask = window = visible;
         this.pixelsPerUnit = pixelsPerUnit;
     }
 
@@ -92,6 +104,7 @@ public sealed class CanvasMesh
             whole &= Mask.Contains(corners[index].Point);
         }
 
+        NoteCover(corners[..count], color);
         if (!whole)
         {
             Span<CanvasCorner> spare = stackalloc CanvasCorner[MostCorners];
@@ -105,6 +118,52 @@ public sealed class CanvasMesh
         {
             AddFan(corners[..count], color, ramp);
         }
+    }
+
+    /// <summary>A solid quad that reaches past every edge of the unmasked window covers all drawn before it.</summary>
+    private void NoteCover(ReadOnlySpan<CanvasCorner> quad, Color color)
+    {
+        if (texture is RenderTexture)
+        {
+            HidesWorld = false;
+        }
+        else if (
+            quad.Length == 4
+            && (texture == null || opaque)
+            && color.A >= 1f
+            && Mask.Min == window.Min
+            && Mask.Max == window.Max
+            && Surrounds(quad, window)
+        )
+        {
+            HidesWorld = true;
+            HiddenIndices = indices.Count;
+        }
+    }
+
+    /// <summary>Whether a convex outline holds all four corners of a box.</summary>
+    private static bool Surrounds(ReadOnlySpan<CanvasCorner> outline, Rect box)
+    {
+        ReadOnlySpan<Vector2> points = [box.Min, new(box.X, box.Max.Y), box.Max, new(box.Max.X, box.Y)];
+        var turn = 0f;
+        for (var index = 0; index < outline.Length; index++)
+        {
+            var (from, to) = (outline[index].Point, outline[(index + 1) % outline.Length].Point);
+            foreach (var point in points)
+            {
+                var side = Cross(to - from, point - from);
+                if (side * turn < 0f)
+                {
+                    return false;
+                }
+
+                turn = side == 0f ? turn : side;
+            }
+        }
+
+        return true;
+
+        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
     }
 
     private static int Cut(ReadOnlySpan<CanvasCorner> outline, Span<CanvasCorner> kept, Vector2 inward, float limit)

@@ -205,6 +205,7 @@ public sealed partial class LevelGenerator
 
     private Node SpawnPiece(Template template, Placement placement)
     {
+        using var watch = LoadWatch.Time(LoadStage.Modules);
         var piece = Network.SpawnForRoom(template, placement.Position, placement.Rotation);
         piece.SetParent(LevelParent);
         return piece;

@@ -126,8 +126,12 @@ public sealed partial class LevelGenerator : Script, IStreamed
             yield return PollIn(LevelState.ModuleSpawnRemote);
         }
 
-        EnvironmentDirector.Instance.Setup();
-        PostProcessing.Instance.Setup();
+        using (LoadWatch.Time(LoadStage.Lighting))
+        {
+            EnvironmentDirector.Instance.Setup();
+            PostProcessing.Instance.Setup();
+        }
+
         LevelMusic.instance.Setup();
         ConstantMusic.instance.Setup();
     }
@@ -189,6 +193,7 @@ public sealed partial class LevelGenerator : Script, IStreamed
     [Remote(From.Master)]
     private void NavMeshSetupRPC()
     {
+        using var watch = LoadWatch.Time(LoadStage.Navigation);
         var surface = Get<NavMeshSurface>();
         surface.RemoveData();
         surface.Bake();

@@ -120,6 +120,48 @@ public sealed class CanvasTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("black", true)]
+    [InlineData("almost black", false)]
+    [InlineData("faded black", false)]
+    [InlineData("tilted black", false)]
+    [InlineData("masked black", false)]
+    [InlineData("opaque picture", true)]
+    [InlineData("clear picture", false)]
+    [InlineData("black, then the world", false)]
+    [InlineData("the world, then black", true)]
+    public void A_solid_piece_over_the_whole_window_hides_what_lies_beneath(string drawn, bool hides)
+    {
+        Graphics.SetResolution(2560, 1080, fullScreen: false);
+        var world = new RenderTexture(64, 36);
+        if (drawn == "the world, then black")
+        {
+            canvas.Picture(world).Cover().Opaque = true;
+        }
+
+        var holder = drawn == "masked black" ? canvas.Area("Mask").Sized(800f, 600f).Masked().Node : canvas;
+        Picture cover = drawn switch
+        {
+            "opaque picture" or "clear picture" => holder.Picture(Texture.White).Cover(),
+            _ => holder.Panel(drawn == "almost black" ? Color.Black.WithAlpha(0.99f) : Color.Black).Cover(),
+        };
+        cover.Opaque = drawn == "opaque picture";
+        cover.Node.LocalEulerAngles = new Vector3(0f, 0f, drawn == "tilted black" ? 5f : 0f);
+        if (drawn == "faded black")
+        {
+            cover.Node.Add(new CanvasGroup { Alpha = 0.9f });
+        }
+
+        canvas.Panel(Color.Red).Sized(40f, 20f);
+        if (drawn == "black, then the world")
+        {
+            canvas.Picture(world).Sized(200f, 100f);
+        }
+
+        Assert.Equal(hides, Drawn().HidesWorld);
+        Assert.Equal(drawn == "the world, then black" ? 6 : 0, mesh.HiddenIndices);
+    }
+
     private CanvasMesh Drawn()
     {
         stage.World.Canvas.Build(mesh);

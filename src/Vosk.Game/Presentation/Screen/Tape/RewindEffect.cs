@@ -22,7 +22,10 @@ public sealed class RewindEffect : Script
     public float rewindDuration = 1.5f;
     public bool PlayRewind;
 
-    private readonly List<(Texture Picture, Timecode.TimeSnapshot Time)> screenshots = [];
+    private readonly List<(WritableTexture Picture, Timecode.TimeSnapshot Time)> screenshots = [];
+
+    /// <summary>Pictures to paint the next screenshots on, made with the level so that taking one allocates nothing.</summary>
+    private readonly Stack<WritableTexture> blanks = new();
     private Vector3 lastScreenshotPosition;
     private bool FirstStep = true;
 
@@ -34,7 +37,16 @@ public sealed class RewindEffect : Script
         Timecode.RewindEffect = this;
     }
 
-    protected override void OnStart() => RewindEffectUI.Active = RewindLines.Active = false;
+    protected override void OnStart()
+    {
+        RewindEffectUI.Active = RewindLines.Active = false;
+        for (var made = 0; made < maxScreenshots; made++)
+        {
+            var blank = Blank();
+            _ = blank.Pixels;
+            blanks.Push(blank);
+        }
+    }
 
     protected override void OnFrame()
     {
@@ -54,15 +66,22 @@ public sealed class RewindEffect : Script
     {
         if (screenshots.Count >= maxScreenshots)
         {
+            blanks.Push(screenshots[0].Picture);
             screenshots.RemoveAt(0);
         }
 
-        var picture = Graphics.Snapshot(RenderTextureMain.renderTexture, ScreenshotWidth, ScreenshotHeight);
+        var picture = blanks.TryPop(out var blank) ? blank : Blank();
+        Graphics.Snapshot(RenderTextureMain.renderTexture, picture);
         screenshots.Add((picture, Timecode.GetSnapshot()));
     }
 
     public void ClearScreenshots()
     {
+        foreach (var (picture, _) in screenshots)
+        {
+            blanks.Push(picture);
+        }
+
         screenshots.Clear();
         lastScreenshotPosition = PlayerTransfrom.Position;
     }
@@ -94,6 +113,8 @@ public sealed class RewindEffect : Script
         FirstStep = true;
     }
 
+    private static WritableTexture Blank() => new(ScreenshotWidth, ScreenshotHeight) { Wrap = TextureWrap.Clamp };
+
     private void Record()
     {
         // The first move is only the one to the spawn point.
@@ -108,7 +129,7 @@ public sealed class RewindEffect : Script
         lastScreenshotPosition = PlayerTransfrom.Position;
     }
 
-    private IEnumerator<Wait> Rewind((Texture Picture, Timecode.TimeSnapshot Time)[] tape)
+    private IEnumerator<Wait> Rewind((WritableTexture Picture, Timecode.TimeSnapshot Time)[] tape)
     {
         var image = RewindEffectUI.Get<Picture>();
         image.Enabled = true;
