@@ -33,5 +33,16 @@ public static class TowerCloister
             plan.Row(2, _ => Fittings.Banner(), (-4, 0), (4, 0), y: 4);
             plan.Put(Furniture.Sideboard(), -4, 0).Holds(Small, Tiny);
             plan.Valuable(Tall, 3.4f, 0, -90, orElse: Furniture.Lectern());
+            plan.Put(Fittings.Rug(1.6f, 5, design: 3), 0, 0);
+            plan.Put(Furniture.Bench(1.6f), -1.62f, 5, 90);
+            plan.Put(Fittings.StarChart(1.1f), 2, 4.2f);
+            plan.Put(Lamps.Sconce(Palette.Candle).GlowOnly(), -2, -4.2f, y: 2.2f);
+            plan.Put(Furniture.BookPile(6, seed: 7), 1.6f, -6.4f);
+            plan.Put(Furniture.Crate(0.7f, 0.6f, 0.6f), -1.5f, -6.5f, -10).Holds(Tiny);
+            plan.Put(Furniture.Drawers(), 3, 3).Holds(Small);
+            plan.Put(Furniture.Drawers(0.9f), -3, -3).Holds(Tiny);
+            plan.Put(Furniture.Barrel(), -3.5f, 2.5f);
+            plan.Valuable(Medium, 3.2f, -2.3f, -90);
+            plan.Put(Fittings.Shelf(1.1f), 2, 6, y: 1.5f).Holds(Tiny);
         });
 }

@@ -8,16 +8,18 @@ internal static class Announcements
         var focus = hud.Edge(Anchor.Top).Heading("", 14f, HudStyle.Plain).Named("Focus").At(Anchor.Center, y: -116f);
         focus.Sized(360f, 20f).Fitted().Node.Add(new MissionUI { hidePosition = new Vector2(0f, 16f) });
 
-        var big = hud.Heading("", 25f).Named("Big Message").At(Anchor.Center, y: -66f).Node;
-        big.Label("", 26f).Named("Big Message Emoji").At(Anchor.Center, y: 30f);
-        big.Add(new BigMessageUI { hidePosition = new Vector2(0f, -18f) });
+        // Above the middle, under the focus line: what the player looks at, such as a tube's own screen, stays clear.
+        var big = hud.Heading("", 25f).Named("Big Message").At(Anchor.Center, y: 36f).Node;
+        big.Label("", 26f).Named("Big Message Emoji").At(Anchor.Center, y: 27f);
+        big.Add(new BigMessageUI { hidePosition = new Vector2(0f, 18f) });
 
-        var watched = hud.Edge(Anchor.Bottom)
+        // At the top, clear of the watched player, whom the camera keeps in the lower middle.
+        var watched = hud.Edge(Anchor.Top)
             .Heading("", 22f, HudStyle.Plain)
             .Named("Spectate Name")
-            .At(Anchor.Center, y: 44f);
+            .At(Anchor.Center, y: -44f);
         watched.Node.Heading("Watching", 9f, HudStyle.Accent).At(Anchor.Center, y: 19f).Node.Active = false;
-        watched.Node.Add(new SpectateNameUI { hidePosition = new Vector2(0f, -80f) });
+        watched.Node.Add(new SpectateNameUI { hidePosition = new Vector2(0f, 80f) });
 
         var fall = hud.Heading("", 32f, HudStyle.Loss).Named("Arena Message").At(Anchor.Center, y: 48f);
         fall.Sized(640f, 48f).Fitted().Node.Add(new ArenaMessageUI { hidePosition = new Vector2(0f, 24f) });

@@ -20,10 +20,14 @@ public static class TutorialDoors
     private const float ScreenWidth = 1.5f;
     private const float ScreenHeight = 0.8f;
     private const int Bars = 2;
+    private const float BarHeight = -ScreenHeight + 0.09f;
+    private const float LatchFront = -Thickness / 2 - 0.08f - 0.075f;
+    private const float LatchReach = (Span - 0.9f) / 2 - 0.35f;
 
     private static readonly Color Lamp = Palette.Danger;
     private static readonly Finish Plate = Finish.PaintedMetal.Tinted(Palette.Slate);
     private static readonly Finish Stripes = Finish.Hazard;
+    private static readonly Finish Track = Finish.Rubber.Darkened(0.6f);
 
     public static void Build(Node node, int page, float ceiling)
     {
@@ -34,7 +38,7 @@ public static class TutorialDoors
         latch.Model(Shape.Box(0.12f, 0.22f, Span - 0.9f).At(x: Thickness / 2 + 0.08f), Finish.Iron, "Back");
         var lamps = (LatchLamp(node, 4.57f), LatchLamp(node, -4.57f));
 
-        var mount = node.Child("Screen Mount", new(-Thickness / 2 - 0.06f, OpeningHeight + 0.95f, 0), new(0, -90, 0));
+        var mount = node.Child("Screen Mount", new(-Thickness / 2 - 0.06f, OpeningHeight + 0.86f, 0), new(0, -90, 0));
         var screen = mount.Child("Screen");
         screen.Model(Displays.Monitor(ScreenWidth, ScreenHeight).Map(shape => shape.At(y: -ScreenHeight / 2)));
         var face = screen.Display(
@@ -45,9 +49,12 @@ public static class TutorialDoors
         var text = face.Label("<size=100>|</size><sprite name=eyes><size=100>|</size>", 46f, Palette.Warning);
         text.At(Anchor.Center);
         var glitch = screen.Interference(new(0, -ScreenHeight / 2, 0.012f), new(ScreenWidth, ScreenHeight));
+        // The screen sits high, so the same fill also runs along the latch, at the height of the player's eyes.
         var bars = Enumerable
             .Range(0, Bars)
-            .Select(index => FillBar(screen, -ScreenHeight + 0.06f, index == 0 ? 1 : -1))
+            .SelectMany(index =>
+                (Node[])[FillBar(screen, BarHeight, index == 0 ? 1 : -1), LatchBar(latch, index == 0 ? 1 : -1)]
+            )
             .ToList();
 
         node.Add(
@@ -157,18 +164,37 @@ public static class TutorialDoors
         return lamp.Model(Shape.Sphere(0.09f, 10).Scaled(x: 0.6f), Finish.Glow(Lamp, 1.4f));
     }
 
-    /// <summary>Half of the bar under the screen, growing outward from its middle.</summary>
+    /// <summary>Half of the bar under the screen, growing outward from its middle over a dim track.</summary>
     private static Node FillBar(Node screen, float y, int side)
     {
         const float Half = ScreenWidth / 2 - 0.06f;
+        if (side > 0)
+        {
+            screen.Model(Shape.Box(Half * 2, 0.12f, 0.012f, 0).At(y: y, z: 0.012f), Track, "Track");
+        }
+
         var root = screen.Child("Fill Bar", new(0, y, 0.02f), new(0, side * 90, 0));
-        root.Model(Shape.Box(0.05f, 0.06f, Half, 0).At(z: Half / 2), Finish.Glow(Palette.Warning, 1.2f));
+        root.Model(Shape.Box(0.05f, 0.1f, Half, 0).At(z: Half / 2), Finish.Glow(Palette.Warning, 2.2f));
+        root.LocalScale = new(1, 1, 0);
+        return root;
+    }
+
+    /// <summary>Half of the bar along the latch's face, growing outward from its middle over a dim track.</summary>
+    private static Node LatchBar(Node latch, int side)
+    {
+        if (side > 0)
+        {
+            latch.Model(Shape.Box(0.012f, 0.14f, LatchReach * 2, 0).At(x: LatchFront + 0.009f), Track, "Track");
+        }
+
+        var root = latch.Child("Fill Bar", new(LatchFront, 0, 0), new(0, side > 0 ? 0 : 180, 0));
+        root.Model(Shape.Box(0.03f, 0.1f, LatchReach, 0).At(z: LatchReach / 2), Finish.Glow(Palette.Warning, 2.2f));
         root.LocalScale = new(1, 1, 0);
         return root;
     }
 
     private static ParticleSystem BarGlow(Node screen, int side) =>
-        screen.Glitter(Palette.Warning, radius: 0.1f).At(side * ScreenWidth / 3, -ScreenHeight + 0.06f, 0.05f).Burst(4);
+        screen.Glitter(Palette.Warning, radius: 0.1f).At(side * ScreenWidth / 3, BarHeight, 0.05f).Burst(4);
 
     private static Node BuildFallingGrit(Node node)
     {
