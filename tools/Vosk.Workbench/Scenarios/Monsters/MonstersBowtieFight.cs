@@ -45,11 +45,10 @@ public sealed class MonstersBowtieFight : Scenario
         stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Bowtie to spawn", Patience);
         var orbs = Scene.FindAll<EnemyValuable>().Count;
         var (throws, hits, stunned, killed) = (0, 0, false, false);
-        pilot.EachFrame = () =>
-        {
-            stunned |= enemy.Stunned;
-            killed |= enemy.Health.dead;
-        };
+        pilot.EachFrame = () => stunned |= enemy.Stunned;
+
+        // It dies and despawns in the same moment, which a look now and then would miss.
+        enemy.Health.onDeath += () => killed = true;
         Vector3 Target() => enemy.Rigidbody.physGrabObject.centerPoint;
         var unreachable = new HashSet<PhysGrabObject>();
         while (!killed && throws < MostThrows)
@@ -89,9 +88,18 @@ public sealed class MonstersBowtieFight : Scenario
                     || !parent.Spawned
                     || !pilot.Beam.grabbed,
                 30f,
-                () => pilot.Pursue(Target().WithY(pilot.Feet.Y), AmbushDistance, Aside())
+                () =>
+                {
+                    pilot.EachFrame?.Invoke();
+                    pilot.Pursue(Target().WithY(pilot.Feet.Y), AmbushDistance, Aside());
+                }
             );
             pilot.Halt();
+            if (killed)
+            {
+                break;
+            }
+
             if (!parent.Spawned)
             {
                 // Its time in the level ran out; it comes back whole a while later.
