@@ -19,6 +19,9 @@ public sealed partial class Pilot
         TurnToward(watch);
     }
 
+    /// <summary>Steps toward a moving point along the navigation mesh until it is near, leaving the view alone.</summary>
+    public void Close(Vector3 point, float within) => Walk(point, within);
+
     private void Walk(Vector3 point, float within)
     {
         if (

@@ -1,7 +1,7 @@
 namespace Vosk.Content;
 
 /// <summary>
-/// The head's states and clips. It floats and nods while idle, chatters its teeth, rears back with its jaw hanging
+/// The head's states and clips. It floats and nods while idle, its jaw slack and its eyes swelling in turn, chatters its teeth, rears back with its jaw hanging
 /// open before a chase, and winds its jaw far back before each snap.
 /// </summary>
 public static class HeadClips
@@ -66,14 +66,18 @@ public static class HeadClips
         Clip.Loop(4f)
             .Swing(head.Skull, z: 6f)
             .Swing(head.Skull, y: 8f, phase: 0.25f)
-            .Bend(head.Jaw, x: 9f, cycles: 2f)
+            .Bend(head.Jaw, x: 16f, cycles: 1f)
+            .Scale(head.SocketLeft, (0f, 1f), (1f, 1.12f), (2f, 1f), (4f, 1f))
+            .Scale(head.SocketRight, (0f, 1f), (2f, 1f), (3f, 1.12f), (4f, 1f))
             .At(1f, voice.PlayMoveShort)
             .At(3f, voice.PlayMoveShort);
 
-    /// <summary>A fast chatter of the jaw, with a shiver.</summary>
+    /// <summary>A fast chatter of the jaw, with a shiver and its eyes popping.</summary>
     public static Clip Teeth(HeadModel head, EnemyHeadAnimationSystem voice) =>
         Clip.Once(0.9f)
-            .Bend(head.Jaw, x: 14f, cycles: 9f)
+            .Bend(head.Jaw, x: 24f, cycles: 9f)
+            .Scale(head.SocketLeft, (0f, 1f), (0.12f, 1.3f, Easing.Out), (0.75f, 1.3f), (0.9f, 1f))
+            .Scale(head.SocketRight, (0f, 1f), (0.12f, 1.3f, Easing.Out), (0.75f, 1.3f), (0.9f, 1f))
             .Shake(head.Skull, 3f, 0f, 0.9f)
             .At(0f, voice.PlayTeethChatter);
 
@@ -83,6 +87,8 @@ public static class HeadClips
             .Turn(head.Skull, (0.25f, -25f, 0f, 0f, Easing.Out), (1.3f, -25f, 0f, 0f), (1.6f, 10f, 0f, 0f))
             .Move(head.Skull, (0.25f, 0f, 0.15f, -0.2f), (1.3f, 0f, 0.15f, -0.2f), (1.6f, 0f, 0f, 0.15f))
             .Turn(head.Jaw, (0.2f, 60f, 0f, 0f, Easing.Out), (1.6f, 55f, 0f, 0f))
+            .Scale(head.SocketLeft, (0f, 1f), (0.2f, 1.35f, Easing.Out), (1.3f, 1.35f), (1.6f, 1f))
+            .Scale(head.SocketRight, (0f, 1f), (0.2f, 1.35f, Easing.Out), (1.3f, 1.35f), (1.6f, 1f))
             .Shake(head.Skull, 4f, 0.25f, 1.3f, rate: 22f)
             .At(0.1f, voice.SetChaseBegin)
             .At(1.45f, voice.MaterialImpact);

@@ -13,6 +13,7 @@ public sealed class HeadModel
     private static readonly Finish Tooth = Finish.Bone.Tinted(0xE8DDB8) with { Gloss = 0.5f };
     private static readonly Finish EyeWhite = Finish.Glow(Color.Hex(0xF2E8C8), 0.55f);
     private static readonly Finish Iris = Finish.Glow(Palette.Danger, 1.4f);
+    private static readonly Finish Throat = Finish.Matte.Tinted(0x140406);
     private static readonly Finish Hair = Finish.Matte.Tinted(0x1A1614) with { Gloss = 0.35f };
 
     public static readonly Vector3 JawHinge = new(0f, -0.08f, -0.12f);
@@ -22,13 +23,15 @@ public sealed class HeadModel
         Skull = skull;
         skull.Model(Dome(), Wax, "Dome");
         skull.Model(Grin(), Gum, "Mouth");
+        skull.Model(Shape.Ellipsoid(0.42f, 0.13f, 0.12f, 12).At(0f, -0.17f, 0.36f), Throat, "Throat");
         skull.Model(UpperTeeth(), Tooth, "Upper Teeth");
         Jaw = skull.Child("Jaw", JawHinge);
         Jaw.Model(Chin(), Wax, "Chin");
         Jaw.Model(LowerTeeth(), Tooth, "Lower Teeth");
-        Jaw.Model(Shape.Ellipsoid(0.5f, 0.06f, 0.34f, 12).At(0f, -0.02f, 0.18f), Gum, "Tongue");
+        Jaw.Model(Shape.Ellipsoid(0.44f, 0.07f, 0.4f, 12).At(0f, -0.07f, 0.24f), Gum, "Tongue");
         (EyeLeft, PupilLeft) = Eye(skull, "Left", new(-0.17f, 0.12f, 0.33f), 0.115f);
         (EyeRight, PupilRight) = Eye(skull, "Right", new(0.15f, 0.14f, 0.34f), 0.095f);
+        (SocketLeft, SocketRight) = (EyeLeft.Parent!, EyeRight.Parent!);
         Mouth = skull.Child("Mouth Point", new(0f, -0.14f, Radius + 0.05f));
     }
 
@@ -41,6 +44,10 @@ public sealed class HeadModel
     public void SizeStrands(float share) => Strands.ForEach(strand => strand.LocalScale = new(share));
 
     public Node Jaw { get; }
+
+    /// <summary>What holds each eye and its lid; clips bulge these, since the eyes themselves follow their target.</summary>
+    public Node SocketLeft { get; }
+    public Node SocketRight { get; }
     public Node EyeLeft { get; }
     public Node EyeRight { get; }
     public Node PupilLeft { get; }
@@ -75,18 +82,19 @@ public sealed class HeadModel
         + Shape.Ellipsoid(0.12f, 0.16f, 0.12f, 8).At(0f, 0.02f, Radius + 0.02f)
         + Shape.Ellipsoid(0.12f, 0.2f, 0.08f, 8).At(Radius + 0.01f, 0f, 0f).MirroredX();
 
-    private static Shape Grin() =>
-        Shape.Torus(0.3f, 0.05f, 18, arc: 160).Turned(x: 90, z: 190).Scaled(1.25f, 0.55f, 1f).At(0f, -0.11f, 0.34f);
+    // The gums of a grin from cheek to cheek, standing out of the face so that the teeth show on them.
+    private static Shape Grin() => Shape.Ellipsoid(0.62f, 0.2f, 0.16f, 16).At(0f, -0.16f, 0.34f);
 
     private static Shape UpperTeeth() =>
-        Shape.Cone(0.035f, 0.1f, sides: 4).Turned(x: 180).Ring(13, 0.33f, arc: 150).Turned(y: -75).At(y: -0.1f);
+        Shape.Cone(0.042f, 0.11f, sides: 4).Turned(x: 180).Ring(11, 0.43f, arc: 84).Turned(y: -42).At(y: -0.11f);
 
+    // The lower face: it hangs out below the dome, so that the mouth gapes when it drops.
     private static Shape Chin() =>
-        Shape.Ellipsoid(0.7f, 0.14f, 0.5f, 14).At(0f, -0.05f, 0.16f)
-        + Shape.Ellipsoid(0.2f, 0.1f, 0.14f, 8).At(0f, -0.1f, 0.4f);
+        Shape.Ellipsoid(0.74f, 0.2f, 0.66f, 14).At(0f, -0.17f, 0.23f)
+        + Shape.Ellipsoid(0.22f, 0.12f, 0.16f, 8).At(0f, -0.22f, 0.5f);
 
     private static Shape LowerTeeth() =>
-        Shape.Cone(0.03f, 0.085f, sides: 4).Ring(11, 0.3f, arc: 140).Turned(y: -70).At(0f, 0.02f, 0.11f);
+        Shape.Cone(0.036f, 0.09f, sides: 4).Ring(9, 0.42f, arc: 76).Turned(y: -38).At(0f, -0.11f, 0.12f);
 
     private static (Node Eye, Node Pupil) Eye(Node skull, string side, Vector3 at, float radius)
     {

@@ -1,0 +1,150 @@
+namespace Vosk.Workbench;
+
+/// <summary>
+/// The Bowtie in a bare hall strewn with diving helmets, fought by a player with the beam: he flings them at it while
+/// it stands and bellows at him, the heavy helmets stun it and beat down its health, and it dies, drops its valuable,
+/// despawns and comes back whole.
+/// </summary>
+public sealed class MonstersBowtieFight : Scenario
+{
+    private const float Patience = 60f;
+    private const int MostThrows = 80;
+    private const int Helmets = 12;
+    private const float HelmetRing = 3f;
+
+    // Near enough that a throw seldom misses, far enough to swing the helmet round.
+    private const float ThrowDistance = 3.5f;
+    private const float AmbushDistance = 3f;
+    private const float AimDegrees = 8f;
+    private const float WindUpDegrees = 160f;
+    private const float SlowTarget = 1.2f;
+
+    // Waiting out a despawn takes long: not for every test run.
+    public override bool IsTest => false;
+
+    protected override void Play(Stage stage)
+    {
+        stage.BeginLevel(BareLevel.Preset, levelsCompleted: 2, enemies: true, prepare: () =>
+        {
+            var director = EnemyDirector.instance;
+            director.debugEnemy = [new EnemySetup { spawnObjects = [Bowties.Bowtie] }];
+            director.debugNoSpawnedPause = true;
+            director.debugNoSpawnIdlePause = true;
+            director.debugSpawnClose = true;
+        });
+        var pilot = new Pilot(stage);
+        pilot.Avatar.playerHealth.godMode = true;
+        var parent = Scene.Find<EnemyParent>();
+        var enemy = parent.Enemy;
+        for (var i = 0; i < Helmets; i++)
+        {
+            var at = Quaternion.AngleAxis(i * 360f / Helmets, Vector3.Up) * Vector3.Forward * HelmetRing;
+            stage.Put(CanneryValuables.DivingHelmet, pilot.Feet + at + Vector3.Up * 0.3f);
+        }
+
+        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Bowtie to spawn", Patience);
+        var orbs = Scene.FindAll<EnemyValuable>().Count;
+        var (throws, hits, stunned, killed) = (0, 0, false, false);
+        pilot.EachFrame = () => stunned |= enemy.Stunned;
+
+        // It dies and despawns in the same moment, which a look now and then would miss.
+        enemy.Health.onDeath += () => killed = true;
+        Vector3 Target() => enemy.Rigidbody.physGrabObject.centerPoint;
+        var unreachable = new HashSet<PhysGrabObject>();
+        while (!killed && throws < MostThrows)
+        {
+            var helmet = Scene
+                .FindAll<ValuableObject>()
+                .Where(valuable => !valuable.Has<EnemyValuable>())
+                .Select(valuable => valuable.Get<PhysGrabObject>())
+                .Where(thing => thing.rb.Mass >= 2f && !unreachable.Contains(thing))
+                .OrderBy(thing => pilot.DistanceTo(thing.centerPoint))
+                .FirstOrDefault();
+            if (helmet == null)
+            {
+                stage.Expect(unreachable.Count > 0, "helmets to throw at the Bowtie");
+                unreachable.Clear();
+                continue;
+            }
+
+            if (!pilot.TryTravel(helmet.centerPoint.WithY(pilot.Feet.Y), within: 1.2f) || !pilot.TrySeize(helmet))
+            {
+                unreachable.Add(helmet);
+                continue;
+            }
+
+            // Swung out behind him, he goes to meet it; it stops to bellow at him, which is his moment. One that runs off
+            // is seldom hit.
+            Vector3 Aside() =>
+                pilot.Eye
+                + Quaternion.AngleAxis(WindUpDegrees, Vector3.Up) * (Target() - pilot.Eye).Flat.Normalized * 2f;
+            stage.RunUntil(
+                () =>
+                    (
+                        pilot.DistanceTo(Target()) < ThrowDistance
+                        && enemy.Rigidbody.rb.Velocity.Length() < SlowTarget
+                        && Bowtie(enemy).currentState != EnemyBowtie.State.Leave
+                    )
+                    || !parent.Spawned
+                    || !pilot.Beam.grabbed,
+                30f,
+                () =>
+                {
+                    pilot.EachFrame?.Invoke();
+                    pilot.Pursue(Target().WithY(pilot.Feet.Y), AmbushDistance, Aside());
+                }
+            );
+            pilot.Halt();
+            if (killed)
+            {
+                break;
+            }
+
+            if (!parent.Spawned)
+            {
+                // Its time in the level ran out; it comes back whole a while later.
+                stage.Say(
+                    $"the Bowtie left before it died, with {enemy.Health.healthCurrent} health; the player waits"
+                );
+                pilot.Release();
+                stage.WaitUntil(() => parent.Spawned, "the Bowtie to come back to the fight", 600f);
+                continue;
+            }
+
+            if (!pilot.Beam.grabbed)
+            {
+                continue;
+            }
+
+            var health = enemy.Health.healthCurrent;
+            var state = Bowtie(enemy).currentState;
+            var speed = pilot.Hurl(Target(), WindUpDegrees, AimDegrees);
+            throws++;
+            stage.RunUntil(() => enemy.Health.healthCurrent < health || killed, 1f, pilot.EachFrame);
+            hits += enemy.Health.healthCurrent < health || killed ? 1 : 0;
+            if (enemy.Stunned && hits == 1)
+            {
+                stage.Shot("bowtie-stunned");
+            }
+
+            stage.Say(
+                $"throw {throws} ({helmet.rb.Mass:0.0} kg at {speed:0.0} m/s, {state}): the Bowtie has {enemy.Health.healthCurrent} of {health}, {Bowtie(enemy).currentState}, stunned {enemy.Stunned}"
+            );
+        }
+
+        pilot.EachFrame = null;
+        stage.Say($"the Bowtie was killed: {killed}, after {throws} throws and {hits} hits");
+        stage.Expect(killed, "thrown helmets to kill the Bowtie");
+        stage.Expect(stunned, "a thrown helmet to stun the Bowtie");
+        stage.WaitUntil(() => !parent.Spawned, "the killed Bowtie to despawn", 10f);
+        stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, "the Bowtie to drop its valuable");
+        var orb = Scene.FindAll<EnemyValuable>()[^1];
+        stage.Run(0.5f, () => pilot.TurnToward(orb.Node.Position));
+        stage.Shot("bowtie-orb");
+        stage.WaitUntil(() => parent.Spawned, "the Bowtie to come back", 600f);
+        stage.Say($"the Bowtie came back with {enemy.Health.healthCurrent} health, in {Bowtie(enemy).currentState}");
+        stage.Expect(enemy.Health.healthCurrent == enemy.Health.health, "the Bowtie to come back whole");
+    }
+
+    private static EnemyBowtie Bowtie(Enemy enemy) => enemy.Get<EnemyBowtie>();
+}
