@@ -51,6 +51,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     /// <summary>Fills the window with what the cameras without a target drew, or with black.</summary>
     public void Present(int width, int height)
     {
+        PassTimes.Begin();
         RestoreState(width, height);
         if (screenDrawn)
         {
@@ -60,6 +61,8 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         {
             FrameBuffer.Clear(Color.Black);
         }
+
+        PassTimes.End("present");
     }
 
     public void Render(Camera camera)
@@ -129,7 +132,9 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         stack.Clear();
         if (graded is not null)
         {
+            PassTimes.Begin();
             post.Apply(graded, target);
+            PassTimes.End("post");
         }
     }
 }

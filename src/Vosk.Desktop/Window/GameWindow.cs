@@ -66,7 +66,9 @@ public sealed class GameWindow : IDisposable
             Compose(world);
         }
 
+        PassTimes.Begin();
         Raylib.EndDrawing();
+        PassTimes.End("swap");
         display.Report(world.Rendering);
     }
 
@@ -93,6 +95,10 @@ public sealed class GameWindow : IDisposable
         renderer.Dispose();
         textures.Dispose();
         Raylib.CloseWindow();
+        if (PassTimes.On)
+        {
+            PassTimes.Write();
+        }
     }
 
     private void Detach() => shown?.Rendering.Device = null;
@@ -100,6 +106,8 @@ public sealed class GameWindow : IDisposable
     private void Compose(World world)
     {
         renderer.Present(Width, Height);
+        PassTimes.Begin();
         canvas.Draw(world.Canvas);
+        PassTimes.End("canvas");
     }
 }
