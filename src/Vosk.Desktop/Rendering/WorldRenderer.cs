@@ -62,6 +62,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     /// <summary>Fills the window with what the cameras without a target drew, or with black.</summary>
     public void Present(int width, int height)
     {
+        PassTimes.Begin();
         RestoreState(width, height);
         if (screenDrawn)
         {
@@ -71,6 +72,8 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         {
             FrameBuffer.Clear(Color.Black);
         }
+
+        PassTimes.End("present");
     }
 
     public void Render(Camera camera)
@@ -184,7 +187,9 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         stack.Clear();
         if (graded is not null)
         {
+            PassTimes.Begin();
             post.Apply(graded, target);
+            PassTimes.End("post");
         }
     }
 }

@@ -69,7 +69,9 @@ public sealed class GameWindow : IDisposable
             canvas.Draw(world.Canvas);
         }
 
+        PassTimes.Begin();
         Raylib.EndDrawing();
+        PassTimes.End("swap");
         display.Report(world.Rendering);
     }
 
@@ -94,6 +96,10 @@ public sealed class GameWindow : IDisposable
         renderer.Dispose();
         textures.Dispose();
         Raylib.CloseWindow();
+        if (PassTimes.On)
+        {
+            PassTimes.Write();
+        }
     }
 
     private void Detach() => shown?.Rendering.Device = null;
@@ -102,6 +108,8 @@ public sealed class GameWindow : IDisposable
     {
         renderer.Present(Width, Height);
         canvas.Build(world.Canvas);
+        PassTimes.Begin();
         canvas.Draw(world.Canvas);
+        PassTimes.End("canvas");
     }
 }

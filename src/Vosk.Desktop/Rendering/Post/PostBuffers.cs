@@ -5,7 +5,6 @@ internal sealed class PostBuffers(int width, int height) : IDisposable
 {
     /// <summary>The cameras draw here, and the effects carry the result over to the target.</summary>
     public FrameBuffer Scene { get; } = new(width, height, new(), depth: new());
-    public FrameBuffer Bright { get; } = Reduced(width, height, 4);
     public FrameBuffer Smeared { get; } = Reduced(width, height, 8);
     public FrameBuffer Glow { get; } = Reduced(width, height, 8);
 
@@ -18,7 +17,6 @@ internal sealed class PostBuffers(int width, int height) : IDisposable
     public void Dispose()
     {
         Scene.Dispose();
-        Bright.Dispose();
         Smeared.Dispose();
         Glow.Dispose();
     }

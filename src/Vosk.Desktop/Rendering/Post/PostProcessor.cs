@@ -1,6 +1,9 @@
 namespace Vosk.Desktop;
 
-/// <summary>Applies the seven effects: three tiny passes for the bloom, then one pass for everything.</summary>
+/// <summary>
+/// Applies the seven effects: two tiny passes for the bloom, then one pass for everything. Without a graphics card each
+/// pass that reads the one before has to wait for all of it, so they are few.
+/// </summary>
 internal sealed unsafe class PostProcessor : IDisposable
 {
     /// <summary>In radians. A larger turn within one frame is a cut, which must not smear.</summary>
@@ -29,8 +32,8 @@ internal sealed unsafe class PostProcessor : IDisposable
         if (glow > 0f)
         {
             var pixel = new Vector2(1f / buffers.Glow.Width, 1f / buffers.Glow.Height);
-            Pass(bright, buffers.Scene, buffers.Bright, new Vector4(pixel / 8f, effects.Bloom.Threshold, 0f));
-            Pass(blur, buffers.Bright, buffers.Smeared, new Vector4(pixel.X, 0f, 0f, 0f));
+            var scenePixel = new Vector2(1f / buffers.Scene.Width, 1f / buffers.Scene.Height);
+            Pass(bright, buffers.Scene, buffers.Smeared, new Vector4(scenePixel, pixel.X, effects.Bloom.Threshold));
             Pass(blur, buffers.Smeared, buffers.Glow, new Vector4(0f, pixel.Y, 0f, 0f));
         }
 

@@ -32,8 +32,10 @@ internal sealed unsafe class CameraRenderer : IDisposable
         var scene = camera.World.Rendering;
         var lens = camera.Lens;
         var fogEnd = scene.Fog && camera.Fog && !camera.Orthographic ? scene.FogEnd : float.MaxValue;
+        PassTimes.Begin();
         view.Begin(lens, camera.Mask, fogEnd, scene.Renderers);
         lights.Choose(scene, camera, view);
+        PassTimes.End("choose");
 
         // Shadows go first, so that the driver fills their map while the rest is being collected.
         var map = ShadowMap(scene.ShadowResolution);
@@ -41,6 +43,8 @@ internal sealed unsafe class CameraRenderer : IDisposable
         {
             DrawShadows(lights.Shadowed, camera, map, fogEnd);
         }
+
+        PassTimes.End("shadow");
 
         buffer.Bind();
         FrameBuffer.Clear(camera.Clear == CameraClear.Background ? Backdrop(camera, fogEnd) : null);
@@ -54,6 +58,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         Gl.Bind(ShadowUnit, map.Depth!.Handle);
         painter.Paint(list);
         Gl.Bind(ShadowUnit, 0);
+        PassTimes.End("surfaces");
     }
 
     public void Dispose()

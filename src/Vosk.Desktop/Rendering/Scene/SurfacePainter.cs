@@ -42,6 +42,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
                 {
                     lamps = item.Lamps;
                     program!.SetLampValues(lights.ValuesOf(item.Lamps, variant));
+                    PassTimes.Tally("#lampSets");
                 }
             }
             else
@@ -51,6 +52,11 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
 
             Place(item, look);
             GpuMesh.Draw(CollectionsMarshal.AsSpan(counts), CollectionsMarshal.AsSpan(offsets));
+            if (PassTimes.On)
+            {
+                PassTimes.Tally(list.Lights is null ? "#shadow draws" : "#draws");
+            }
+
             counts.Clear();
             offsets.Clear();
         }
@@ -69,6 +75,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         if (fresh)
         {
             program = wanted;
+            PassTimes.Tally("#programs");
             lamps = null;
             program.Use();
             var blended = (look.Features & SurfaceFeatures.Blended) != 0;
