@@ -2,8 +2,9 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// Pushes a cart by its handle along the navigation mesh, out to the farthest level point and back to the truck. It
-/// keeps the cart in the middle of doorways and corridors, since the cart is wider than a person; where the cart jams,
-/// it pulls it back and tries again, and turns round if it jams again. It steers with the keys and the mouse alone.
+/// keeps the cart in the middle of doorways and corridors and off other carts, since the cart is wider than a person;
+/// where the cart jams, it draws it back and tries again, and turns round if it jams again; where it loses the handle,
+/// it walks round to take it again, or drags the cart free by its body. It steers with the keys and the mouse alone.
 /// </summary>
 public sealed class CartPusher
 {
@@ -17,19 +18,23 @@ public sealed class CartPusher
     private const int GazeLead = 5;
     private const int Searched = 10;
 
-    // How far round each point of the route it feels for walls and edges, and how far it moves a point at most.
+    // How far round each point of the route it feels for walls and edges, at the heights of the cart's body and of
+    // its handle, and how far it moves a point at most.
     private const float Feel = 1.3f;
     private const int FeltDirections = 12;
-    private const float FeltHeight = 0.35f;
+    private static readonly float[] FeltHeights = [0.35f, 1f];
     private const float MostShift = 0.7f;
     private const int Centrings = 3;
+    private const int Easings = 3;
 
     private const float ArrivedDistance = 1.2f;
     private const float StuckSeconds = 2.5f;
     private const float StuckDistance = 0.4f;
     private const float BackingSeconds = 1.5f;
-    private const float FreedDistance = 3f;
+    private const float JamRememberedSeconds = 15f;
     private const int HandleTries = 3;
+    private const int DraggingSides = 8;
+    private const float DraggingDistance = 1.6f;
 
     private static readonly float[] HandleSides = [0f, 35f, -35f, 70f, -70f];
 
@@ -44,8 +49,7 @@ public sealed class CartPusher
     private int along;
     private float stuckTimer;
     private Vector3 stuckFrom;
-    private Vector3 jammedAt;
-    private bool jammed;
+    private float jamRemembered;
     private float backingUntil;
     private Vector3 backingWay;
     private Vector3 last;
@@ -61,8 +65,14 @@ public sealed class CartPusher
     /// <summary>How far the cart has rolled while it was pushed.</summary>
     public float Travelled { get; private set; }
 
+    /// <summary>The height of the floor under the cart, as far as the cart rides on its wheels.</summary>
+    private float Ground => cart.Node.Position.Y - CartBuilder.Haul.Ride;
+
     /// <summary>What stands in the cart's way: the walls, floors and furniture of the level.</summary>
     private static LayerMask Level => LayerMask.Of(Layers.Default);
+
+    /// <summary>The same, and the carts that the level keeps.</summary>
+    private static LayerMask LevelAndCarts => Level.With(Layers.PhysGrabObjectCart);
 
     /// <summary>Pushes for some seconds of game time. <paramref name="eachFrame"/> runs before every frame.</summary>
     public void Push(float seconds, Action? eachFrame = null)
@@ -126,17 +136,37 @@ public sealed class CartPusher
         Vector3 Grip() => cart.cartGrabPoint.Position;
         var behind = (Grip() - cart.Node.Position).Flat.Normalized;
         var spot = Grip() + Quaternion.Euler(0f, side, 0f) * behind;
-        return NavMesh.Sample(spot.WithY(cart.Node.Position.Y), out var floor, 0.6f)
+        return NavMesh.Sample(spot.WithY(Ground), out var floor, 1f)
             && pilot.TryTravel(floor, within: 0.4f)
             && !Physics.Linecast(pilot.Eye, Grip(), Level, triggers: false)
             && pilot.TryGrab(Grip);
     }
 
-    /// <summary>Takes the cart by its body, and walks backward a little so that it comes away from what holds it.</summary>
+    /// <summary>
+    /// Walks round to a side of the cart from which no wall stands between the eye and its body, as far from the
+    /// handle that it cannot reach as it can, takes it by the body there, and walks backward a little so that it comes
+    /// away from what holds it.
+    /// </summary>
     private void DragFree()
     {
-        if (!pilot.TryGrab(() => cart.physGrabObject.centerPoint))
+        var middle = cart.physGrabObject.centerPoint;
+        var height = pilot.Eye.Y - pilot.Feet.Y;
+        var sides = Enumerable
+            .Range(0, DraggingSides)
+            .Select(side => Quaternion.Euler(0f, side * 360f / DraggingSides, 0f) * Vector3.Forward * DraggingDistance)
+            .Select(offset =>
+                NavMesh.Sample(cart.Node.Position.WithY(Ground) + offset, out var floor, 1f) ? floor : (Vector3?)null
+            )
+            .OfType<Vector3>()
+            .Where(floor => MathF.Abs(floor.Y - pilot.Feet.Y) < 1f)
+            .Where(floor => !Physics.Linecast(floor + Vector3.Up * height, middle, Level, triggers: false))
+            .OrderByDescending(floor => (floor - cart.cartGrabPoint.Position).Flat.Length());
+        if (
+            !sides.Any(floor => pilot.TryTravel(floor, within: 0.4f))
+            || !pilot.TryGrab(() => cart.physGrabObject.centerPoint)
+        )
         {
+            stage.Hands.Release(KeyCode.MouseLeft);
             return;
         }
 
@@ -173,6 +203,17 @@ public sealed class CartPusher
             route[index] = Centred(route[index]);
         }
 
+        // Eased, so that the cart meets a doorway square on rather than swinging into the middle of it.
+        for (var pass = 0; pass < Easings; pass++)
+        {
+            var before = route.ToArray();
+            for (var index = 1; index < route.Count - 1; index++)
+            {
+                var eased = (before[index - 1] + before[index] * 2f + before[index + 1]) / 4f;
+                route[index] = NavMesh.Sample(eased, out var onMesh, 0.2f) ? onMesh : before[index];
+            }
+        }
+
         along = 0;
         stuckTimer = 0f;
         stuckFrom = cart.Node.Position;
@@ -182,7 +223,7 @@ public sealed class CartPusher
     /// Moves a point of the route away from the walls and edges near it, toward the middle of the doorway or the
     /// corridor it is in, as long as it stays on the mesh.
     /// </summary>
-    private static Vector3 Centred(Vector3 point)
+    private Vector3 Centred(Vector3 point)
     {
         var moved = point;
         for (var round = 0; round < Centrings; round++)
@@ -204,11 +245,23 @@ public sealed class CartPusher
     }
 
     /// <summary>How far the floor goes on from a point in a direction, up to what the cart feels: to a wall or an edge.</summary>
-    private static float Open(Vector3 point, Vector3 way)
+    private float Open(Vector3 point, Vector3 way)
     {
-        var open = Physics.Raycast(point + Vector3.Up * FeltHeight, way, out var wall, Feel, Level, triggers: false)
-            ? wall.Distance
-            : Feel;
+        var open = Feel;
+        foreach (var height in FeltHeights)
+        {
+            foreach (
+                var hit in Physics.RaycastAll(point + Vector3.Up * height, way, open, LevelAndCarts, triggers: false)
+            )
+            {
+                if (hit.Node.FindAbove<PhysGrabCart>() != cart)
+                {
+                    open = hit.Distance;
+                    break;
+                }
+            }
+        }
+
         for (var step = Spacing; step < open; step += Spacing)
         {
             var place = point + way * step + Vector3.Up * 0.5f;
@@ -261,14 +314,9 @@ public sealed class CartPusher
             pilot.Eye + Quaternion.Look(way) * Quaternion.Euler(WalkingPitch, 0f, 0f) * Vector3.Forward * GazeDistance
         );
 
-    /// <summary>Where the cart has not come on for a while, it draws it back; where it jams again there, it turns round.</summary>
+    /// <summary>Where the cart has not come on for a while, it draws it back and tries again; where it jams again soon after, it turns round.</summary>
     private void WatchForJams()
     {
-        if (jammed && (cart.Node.Position - jammedAt).Flat.Length() > FreedDistance)
-        {
-            jammed = false;
-        }
-
         stuckTimer += stage.FrameSeconds;
         if (stuckTimer < StuckSeconds)
         {
@@ -284,14 +332,13 @@ public sealed class CartPusher
 
         backingUntil = stage.Seconds + BackingSeconds;
         backingWay = (cart.Node.Position - pilot.Feet).Flat.Normalized;
-        if (jammed)
+        if (stage.Seconds < jamRemembered)
         {
-            jammed = false;
-            outward = !outward;
+            (jamRemembered, outward) = (0f, !outward);
         }
         else
         {
-            (jammed, jammedAt) = (true, cart.Node.Position);
+            jamRemembered = stage.Seconds + JamRememberedSeconds;
         }
 
         Plan();
