@@ -32,6 +32,8 @@ public sealed class BigLevel : Scenario
         stage.Expect(modules >= LevelCounts.For(6, LevelsCompleted).Modules, "the most modules a run level has");
         stage.Expect(monsters.Count > 0, "monsters in the level");
 
+        // The monsters hunt and strike as ever, but a game over would end the level before its frames are measured.
+        PlayerAvatar.instance.playerHealth.godMode = true;
         var pilot = new Pilot(stage);
         var cart = LoadedCart(stage, pilot);
         var pusher = new CartPusher(stage, pilot, cart);

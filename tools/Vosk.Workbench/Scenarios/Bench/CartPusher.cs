@@ -1,34 +1,83 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// Pushes a cart by its handle along the navigation mesh, out to the farthest level point and back to the truck, turning
-/// round where the cart sticks. It steers with the keys and the mouse alone.
+/// Pushes a cart by its handle along the navigation mesh, out to the farthest level point and back to the truck. It
+/// keeps the cart in the middle of doorways and corridors and off other carts, since the cart is wider than a person;
+/// where the cart jams, it draws it back and tries again, and turns round if it jams again; where it loses the handle,
+/// it walks round to take it again, or drags the cart free by its body. It steers with the keys and the mouse alone.
 /// </summary>
-public sealed class CartPusher(Stage stage, Pilot pilot, PhysGrabCart cart)
+public sealed class CartPusher
 {
-    private const float CornerReach = 0.7f;
-    private const float LookAhead = 4f;
+    private const float Spacing = 0.5f;
     private const float WalkingPitch = 10f;
-    private const float StuckSeconds = 3f;
-    private const float StuckDistance = 0.5f;
+    private const float GazeDistance = 4f;
 
+    // Along the route from the nearest point to the feet: where the feet head, and where the view points, so that
+    // the cart rolling ahead of the player keeps to the route.
+    private const int FeetLead = 2;
+    private const int GazeLead = 5;
+    private const int Searched = 10;
+
+    // How far round each point of the route it feels for walls and edges, at the heights of the cart's body and of
+    // its handle, and how far it moves a point at most.
+    private const float Feel = 1.3f;
+    private const int FeltDirections = 12;
+    private static readonly float[] FeltHeights = [0.35f, 1f];
+    private const float MostShift = 0.7f;
+    private const int Centrings = 3;
+    private const int Easings = 3;
+
+    private const float ArrivedDistance = 1.2f;
+    private const float StuckSeconds = 2.5f;
+    private const float StuckDistance = 0.4f;
+    private const float BackingSeconds = 1.5f;
+    private const float JamRememberedSeconds = 15f;
+    private const int HandleTries = 3;
+    private const int DraggingSides = 8;
+    private const float DraggingDistance = 1.6f;
+
+    private static readonly float[] HandleSides = [0f, 35f, -35f, 70f, -70f];
+
+    private readonly Stage stage;
+    private readonly Pilot pilot;
+    private readonly PhysGrabCart cart;
     private readonly NavPath path = new();
-    private readonly List<Vector3> corners = [];
+    private readonly List<Vector3> route = [];
     private Vector3 home;
     private Vector3 away;
     private bool outward = true;
-    private int corner;
+    private int along;
     private float stuckTimer;
     private Vector3 stuckFrom;
+    private float jamRemembered;
+    private float backingUntil;
+    private Vector3 backingWay;
     private Vector3 last;
+
+    public CartPusher(Stage stage, Pilot pilot, PhysGrabCart cart)
+    {
+        (this.stage, this.pilot, this.cart) = (stage, pilot, cart);
+
+        // The levels have deadly pits beside the paths, and a player who watches the cart keeps out of them.
+        pilot.MindsDrops = true;
+    }
 
     /// <summary>How far the cart has rolled while it was pushed.</summary>
     public float Travelled { get; private set; }
 
+    /// <summary>The height of the floor under the cart, as far as the cart rides on its wheels.</summary>
+    private float Ground => cart.Node.Position.Y - CartBuilder.Haul.Ride;
+
+    /// <summary>What stands in the cart's way: the walls, floors and furniture of the level.</summary>
+    private static LayerMask Level => LayerMask.Of(Layers.Default);
+
+    /// <summary>The same, and the carts that the level keeps.</summary>
+    private static LayerMask LevelAndCarts => Level.With(Layers.PhysGrabObjectCart);
+
     /// <summary>Pushes for some seconds of game time. <paramref name="eachFrame"/> runs before every frame.</summary>
     public void Push(float seconds, Action? eachFrame = null)
     {
-        if (corners.Count == 0)
+        if (route.Count == 0)
         {
             home = pilot.Feet;
             away = KelmFunc
@@ -57,29 +106,243 @@ public sealed class CartPusher(Stage stage, Pilot pilot, PhysGrabCart cart)
         }
     }
 
+    /// <summary>
+    /// Walks round to the handle and takes it: from behind the cart, else from a little to a side, wherever no wall
+    /// stands between the eye and the handle. Where the handle is out of reach, it drags the cart free by its body.
+    /// </summary>
     private void TakeHandle()
     {
-        stage.Hands.Release(KeyCode.MouseLeft);
-        var behind = cart.cartGrabPoint.Position + (cart.cartGrabPoint.Position - cart.Node.Position).Flat.Normalized;
-        pilot.TryTravel(behind, within: 0.4f);
-        pilot.Grab(() => cart.cartGrabPoint.Position);
-        last = stuckFrom = cart.Node.Position;
+        for (var attempt = 0; attempt < HandleTries; attempt++)
+        {
+            stage.Hands.Release(KeyCode.MouseLeft);
+            foreach (var side in HandleSides)
+            {
+                if (TryHandleFrom(side))
+                {
+                    last = stuckFrom = cart.Node.Position;
+                    stuckTimer = 0f;
+                    return;
+                }
+            }
+
+            DragFree();
+        }
+
+        stage.Expect(false, $"to take the cart's handle again, from round {cart.cartGrabPoint.Position:0.00}");
     }
 
-    /// <summary>Finds the way from the cart to where it goes now.</summary>
+    private bool TryHandleFrom(float side)
+    {
+        Vector3 Grip() => cart.cartGrabPoint.Position;
+        var behind = (Grip() - cart.Node.Position).Flat.Normalized;
+        var spot = Grip() + Quaternion.Euler(0f, side, 0f) * behind;
+        return NavMesh.Sample(spot.WithY(Ground), out var floor, 1f)
+            && pilot.TryTravel(floor, within: 0.4f)
+            && !Physics.Linecast(pilot.Eye, Grip(), Level, triggers: false)
+            && pilot.TryGrab(Grip);
+    }
+
+    /// <summary>
+    /// Walks round to a side of the cart from which no wall stands between the eye and its body, as far from the
+    /// handle that it cannot reach as it can, takes it by the body there, and walks backward a little so that it comes
+    /// away from what holds it.
+    /// </summary>
+    private void DragFree()
+    {
+        var middle = cart.physGrabObject.centerPoint;
+        var height = pilot.Eye.Y - pilot.Feet.Y;
+        var sides = Enumerable
+            .Range(0, DraggingSides)
+            .Select(side => Quaternion.Euler(0f, side * 360f / DraggingSides, 0f) * Vector3.Forward * DraggingDistance)
+            .Select(offset =>
+                NavMesh.Sample(cart.Node.Position.WithY(Ground) + offset, out var floor, 1f) ? floor : (Vector3?)null
+            )
+            .OfType<Vector3>()
+            .Where(floor => MathF.Abs(floor.Y - pilot.Feet.Y) < 1f)
+            .Where(floor => !Physics.Linecast(floor + Vector3.Up * height, middle, Level, triggers: false))
+            .OrderByDescending(floor => (floor - cart.cartGrabPoint.Position).Flat.Length());
+        if (
+            !sides.Any(floor => pilot.TryTravel(floor, within: 0.4f))
+            || !pilot.TryGrab(() => cart.physGrabObject.centerPoint)
+        )
+        {
+            stage.Hands.Release(KeyCode.MouseLeft);
+            return;
+        }
+
+        var start = stage.Seconds;
+        var back = pilot.Feet - (cart.Node.Position - pilot.Feet).Flat.Normalized * 2f;
+        stage.RunUntil(
+            () => stage.Seconds - start > BackingSeconds,
+            BackingSeconds + 1f,
+            () => pilot.SteerToward(back)
+        );
+        pilot.Halt();
+        stage.Hands.Release(KeyCode.MouseLeft);
+        stage.Run(0.3f);
+    }
+
+    /// <summary>Finds the way from the player to where the cart goes now, a point every half metre, kept off the walls.</summary>
     private void Plan()
     {
         var goal = outward ? away : home;
-        corners.Clear();
-        if (NavMesh.CalculatePath(pilot.Feet, goal, path))
+        var corners = NavMesh.CalculatePath(pilot.Feet, goal, path) ? path.Corners.ToArray() : [pilot.Feet, goal];
+        route.Clear();
+        route.Add(corners[0]);
+        for (var index = 1; index < corners.Length; index++)
         {
-            corners.AddRange(path.Corners[1..]);
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(corners[index - 1], corners[index]) / Spacing));
+            for (var step = 1; step <= steps; step++)
+            {
+                route.Add(Vector3.Lerp(corners[index - 1], corners[index], step / (float)steps));
+            }
         }
 
-        corners.Add(goal);
-        corner = 0;
+        for (var index = 1; index < route.Count - 1; index++)
+        {
+            route[index] = Centred(route[index]);
+        }
+
+        // Eased, so that the cart meets a doorway square on rather than swinging into the middle of it.
+        for (var pass = 0; pass < Easings; pass++)
+        {
+            var before = route.ToArray();
+            for (var index = 1; index < route.Count - 1; index++)
+            {
+                var eased = (before[index - 1] + before[index] * 2f + before[index + 1]) / 4f;
+                route[index] = NavMesh.Sample(eased, out var onMesh, 0.2f) ? onMesh : before[index];
+            }
+        }
+
+        along = 0;
         stuckTimer = 0f;
         stuckFrom = cart.Node.Position;
+    }
+
+    /// <summary>
+    /// Moves a point of the route away from the walls and edges near it, toward the middle of the doorway or the
+    /// corridor it is in, as long as it stays on the mesh.
+    /// </summary>
+    private Vector3 Centred(Vector3 point)
+    {
+        var moved = point;
+        for (var round = 0; round < Centrings; round++)
+        {
+            var push = Vector3.Zero;
+            for (var direction = 0; direction < FeltDirections; direction++)
+            {
+                var angle = direction * MathF.Tau / FeltDirections;
+                var way = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+                push -= way * (Feel - Open(moved, way));
+            }
+
+            moved += (push * (2f / FeltDirections)).ClampLength(MostShift / Centrings);
+        }
+
+        return (moved - point).Flat.Length() <= MostShift && NavMesh.Sample(moved, out var onMesh, 0.2f)
+            ? onMesh
+            : point;
+    }
+
+    /// <summary>How far the floor goes on from a point in a direction, up to what the cart feels: to a wall or an edge.</summary>
+    private float Open(Vector3 point, Vector3 way)
+    {
+        var open = Feel;
+        foreach (var height in FeltHeights)
+        {
+            foreach (
+                var hit in Physics.RaycastAll(point + Vector3.Up * height, way, open, LevelAndCarts, triggers: false)
+            )
+            {
+                if (hit.Node.FindAbove<PhysGrabCart>() != cart)
+                {
+                    open = hit.Distance;
+                    break;
+                }
+            }
+        }
+
+        for (var step = Spacing; step < open; step += Spacing)
+        {
+            var place = point + way * step + Vector3.Up * 0.5f;
+            if (
+                !Physics.Raycast(place, Vector3.Down, out var ground, 1f, Level, triggers: false)
+                || ground.Point.Y < point.Y - 0.3f
+            )
+            {
+                return step;
+            }
+        }
+
+        return open;
+    }
+
+    private void Steer()
+    {
+        var goal = route[^1];
+        var end = Math.Min(route.Count, along + Searched);
+        for (var index = along + 1; index < end; index++)
+        {
+            if ((route[index] - pilot.Feet).Flat.Length() < (route[along] - pilot.Feet).Flat.Length())
+            {
+                along = index;
+            }
+        }
+
+        if ((cart.Node.Position - goal).Flat.Length() < ArrivedDistance || along >= route.Count - FeetLead)
+        {
+            TurnBack();
+            return;
+        }
+
+        var gaze = route[Math.Min(along + GazeLead, route.Count - 1)];
+        if (stage.Seconds < backingUntil)
+        {
+            // Walking backward draws the cart after the player, out of the frame that it caught on.
+            LookAlong(backingWay);
+            pilot.SteerToward(pilot.Feet - backingWay);
+            return;
+        }
+
+        WatchForJams();
+        LookAlong((gaze - pilot.Feet).Flat);
+        pilot.SteerToward(route[Math.Min(along + FeetLead, route.Count - 1)]);
+    }
+
+    private void LookAlong(Vector3 way) =>
+        pilot.TurnToward(
+            pilot.Eye + Quaternion.Look(way) * Quaternion.Euler(WalkingPitch, 0f, 0f) * Vector3.Forward * GazeDistance
+        );
+
+    /// <summary>Where the cart has not come on for a while, it draws it back and tries again; where it jams again soon after, it turns round.</summary>
+    private void WatchForJams()
+    {
+        stuckTimer += stage.FrameSeconds;
+        if (stuckTimer < StuckSeconds)
+        {
+            return;
+        }
+
+        var moved = (cart.Node.Position - stuckFrom).Flat.Length();
+        (stuckTimer, stuckFrom) = (0f, cart.Node.Position);
+        if (moved >= StuckDistance)
+        {
+            return;
+        }
+
+        backingUntil = stage.Seconds + BackingSeconds;
+        backingWay = (cart.Node.Position - pilot.Feet).Flat.Normalized;
+        if (stage.Seconds < jamRemembered)
+        {
+            (jamRemembered, outward) = (0f, !outward);
+        }
+        else
+        {
+            jamRemembered = stage.Seconds + JamRememberedSeconds;
+        }
+
+        Plan();
+        stuckTimer = -BackingSeconds;
     }
 
     private void TurnBack()
@@ -87,42 +350,4 @@ public sealed class CartPusher(Stage stage, Pilot pilot, PhysGrabCart cart)
         outward = !outward;
         Plan();
     }
-
-    private void Steer()
-    {
-        // The cart rolls ahead of the player, so a corner counts as reached once the cart is at it.
-        while (corner < corners.Count && Reached(corners[corner]))
-        {
-            corner++;
-        }
-
-        if (corner == corners.Count)
-        {
-            TurnBack();
-        }
-
-        stuckTimer += stage.FrameSeconds;
-        if (stuckTimer > StuckSeconds)
-        {
-            var moved = (cart.Node.Position - stuckFrom).Flat.Length();
-            (stuckTimer, stuckFrom) = (0f, cart.Node.Position);
-            if (moved < StuckDistance)
-            {
-                TurnBack();
-            }
-        }
-
-        var target = corners[corner];
-        var ahead =
-            pilot.Eye
-            + Quaternion.Look((target - pilot.Feet).Flat)
-                * Quaternion.Euler(WalkingPitch, 0f, 0f)
-                * Vector3.Forward
-                * LookAhead;
-        pilot.TurnToward(ahead);
-        pilot.SteerToward(target);
-    }
-
-    private bool Reached(Vector3 point) =>
-        (point - pilot.Feet).Flat.Length() < CornerReach || (point - cart.Node.Position).Flat.Length() < CornerReach;
 }
