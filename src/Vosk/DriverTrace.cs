@@ -6,8 +6,8 @@ namespace Vosk;
 /// <summary>
 /// For scripts that drive the game from outside with a real mouse and keyboard. It logs where each button can be
 /// clicked, in window pixels from the top left, whenever a button shows, moves or changes its text. In a level it
-/// logs, a few times a second, where the player looks and what it holds, the valuable that it could fetch and the
-/// way there, and the other players. Turns are given in degrees to the right and downward, and in mouse pixels.
+/// logs, a few times a second, where the player looks, what it holds, its health and the nearest monster, the valuable
+/// that it could fetch and the way there, and the other players; and when the player goes down. Turns are given in degrees to the right and downward, and in mouse pixels.
 /// </summary>
 internal sealed class DriverTrace
 {
@@ -34,6 +34,7 @@ internal sealed class DriverTrace
     private readonly NavPath path = new();
     private long lastReport;
     private int report;
+    private bool down;
     private ValuableObject? goal;
 
     /// <summary>Called after each frame, while the world is still the current one.</summary>
@@ -102,7 +103,20 @@ internal sealed class DriverTrace
         var me = PlayerAvatar.instance;
         var aim = CameraAim.Instance;
         var controller = PlayerController.instance;
-        if (me == null || aim == null || controller == null || me.isDisabled)
+        if (me == null || aim == null || controller == null)
+        {
+            return;
+        }
+
+        if (me.isDisabled != down)
+        {
+            down = me.isDisabled;
+            Log.Info(
+                down ? $"Trace: the player is down, near {NearestMonster(me.Node.Position)}" : "Trace: the player is up"
+            );
+        }
+
+        if (down)
         {
             return;
         }
@@ -124,7 +138,7 @@ internal sealed class DriverTrace
             : Quoted(beam.grabbedPhysGrabObject.Node.Name);
         Log.Info(
             Invariant(
-                $"Trace {report}: looking {aim.aimHorizontal:0.0} {aim.aimVertical:0.0}, {DegreesPerPixel():0.0000} degrees a pixel, holding {held}"
+                $"Trace {report}: looking {aim.aimHorizontal:0.0} {aim.aimVertical:0.0}, {DegreesPerPixel():0.0000} degrees a pixel, holding {held}, health {me.playerHealth.health}, near {NearestMonster(feet)}"
             )
         );
 
@@ -146,9 +160,14 @@ internal sealed class DriverTrace
                 var chest = other.Node.Position + Vector3.Up * ChestHeight;
                 var sight = Physics.Linecast(eye, chest, Obstacles, triggers: false) ? "hidden" : "in sight";
                 var beamOn = other.physGrabber.physGrabBeamActive ? "on" : "off";
+
+                // With the beam on, the aim is halfway to what the beam holds, so that both are in the middle.
+                var middle = other.physGrabber.physGrabBeamActive
+                    ? Calc.Lerp(chest, other.physGrabber.physGrabPointPuller.Position, 0.5f)
+                    : chest;
                 Log.Info(
                     Invariant(
-                        $"Trace {report}: player {Quoted(other.playerName)} {Vector3.Distance(eye, chest):0.00} m away, {sight}, beam {beamOn}, {Way(feet, eye, other.Node.Position)}; aim {Turn(eye, chest)}"
+                        $"Trace {report}: player {Quoted(other.playerName)} {Vector3.Distance(eye, chest):0.00} m away, {sight}, beam {beamOn}, {Way(feet, eye, other.Node.Position)}; aim {Turn(eye, middle)}"
                     )
                 );
             }
@@ -250,6 +269,25 @@ internal sealed class DriverTrace
         }
 
         return goal;
+    }
+
+    /// <summary>The nearest monster that is out, and how far it is, or "no monster".</summary>
+    private static string NearestMonster(Vector3 place)
+    {
+        var (nearest, distance) = ("no monster", float.MaxValue);
+        foreach (var monster in EnemyDirector.instance?.enemiesSpawned ?? [])
+        {
+            if (monster is { IsDestroyed: false } && monster.EnableObject.IsLive && monster.Enemy != null)
+            {
+                var away = Vector3.Distance(place, monster.Enemy.CenterTransform.Position);
+                if (away < distance)
+                {
+                    (nearest, distance) = (Invariant($"{Quoted(monster.enemyName)} {away:0.0} m away"), away);
+                }
+            }
+        }
+
+        return nearest;
     }
 
     /// <summary>The turn from the current aim toward a point: degrees right and down, then mouse pixels.</summary>
