@@ -7,7 +7,7 @@ internal static class GameLoop
 {
     private const string FirstScene = "Splash";
 
-    public static void Run(DiskFolder data, LogFile log, GameSettings settings)
+    public static void Run(DiskFolder data, LogFile log, GameSettings settings, DriverTrace? trace)
     {
         var rooms = RoomChoice.From(settings);
         using var window = GameWindow.Open(new WindowOptions { Title = "VOSK" });
@@ -44,6 +44,7 @@ internal static class GameLoop
         {
             var now = Stopwatch.GetTimestamp();
             world.Step((float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds);
+            trace?.After(world);
             previous = now;
             window.Draw(world);
         }

@@ -11,7 +11,15 @@ internal sealed class LaunchOptions
     private readonly Option<string> key = Valued<string>("--key", "KEY", "The secret that a room's players share.");
     private readonly Option<string> name = Valued<string>("--name", "NAME", "What the other players call you.");
 
-    public Option[] All => [touch, host, server, key, name];
+    private readonly Option<bool> trace = new("--trace")
+    {
+        Description =
+            "For developers: logs where the buttons are and where the player looks, for scripts that drive the game.",
+    };
+
+    public Option[] All => [touch, host, server, key, name, trace];
+
+    public bool Traces(ParseResult parsed) => parsed.GetValue(trace);
 
     public GameSettings Override(GameSettings settings, ParseResult parsed)
     {

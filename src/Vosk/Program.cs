@@ -23,7 +23,12 @@ internal static class Program
                 var folder = new DiskFolder(parsed.GetRequiredValue(data));
                 using var log = LogFile.Open(folder);
                 var settings = SettingsFile.Read(new DiskFolder(AppContext.BaseDirectory), folder);
-                GameLoop.Run(folder, log, options.Override(settings, parsed));
+                GameLoop.Run(
+                    folder,
+                    log,
+                    options.Override(settings, parsed),
+                    options.Traces(parsed) ? new DriverTrace() : null
+                );
                 return 0;
             }
             catch (LaunchFailure failure)

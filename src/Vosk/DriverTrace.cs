@@ -1,0 +1,312 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Vosk;
+
+/// <summary>
+/// For scripts that drive the game from outside with a real mouse and keyboard. It logs where each button can be
+/// clicked, in window pixels from the top left, whenever a button shows, moves or changes its text. In a level it
+/// logs, a few times a second, where the player looks, what it holds, its health and the nearest monster, the valuable
+/// that it could fetch and the way there, and the other players; and when the player goes down. Turns are given in degrees to the right and downward, and in mouse pixels.
+/// </summary>
+internal sealed class DriverTrace
+{
+    private const double ReportSeconds = 0.25;
+    private const float ChestHeight = 1f;
+
+    // A corner closer than this has been reached: the way goes on to the next one.
+    private const float CornerReach = 0.45f;
+
+    // What hides a player: walls, doors and carts, but not the loose things that they may be carrying.
+    private static readonly LayerMask Obstacles = LayerMask.Of(
+        Layers.Default,
+        Layers.PhysGrabObjectHinge,
+        Layers.PhysGrabObjectCart
+    );
+
+    // What the beam hits, as it aims.
+    private static readonly LayerMask BeamMask = KelmFunc
+        .LayerMaskGetVisionObstruct()
+        .Without(Layers.Player)
+        .With(Layers.PlayerHandle);
+
+    private readonly Dictionary<object, string> shownButtons = new(ReferenceEqualityComparer.Instance);
+    private readonly NavPath path = new();
+    private long lastReport;
+    private int report;
+    private bool down;
+    private ValuableObject? goal;
+
+    /// <summary>Called after each frame, while the world is still the current one.</summary>
+    public void After(World world)
+    {
+        if (Stopwatch.GetElapsedTime(lastReport).TotalSeconds < ReportSeconds)
+        {
+            return;
+        }
+
+        lastReport = Stopwatch.GetTimestamp();
+        ReportButtons(world);
+        if (GameDirector.instance is { currentState: GameDirector.gameState.Main } && !KelmFunc.MenuLevel())
+        {
+            ReportPlayers();
+        }
+        else
+        {
+            goal = null;
+        }
+    }
+
+    private void ReportButtons(World world)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (var button in Scene.FindAll<MenuButton>())
+        {
+            if (button.Node.IsLive && button.FindAbove<MenuPage>()?.currentPageState == MenuPage.PageState.Active)
+            {
+                Show(world, seen, button, button.buttonText.Text, button.rectTransform);
+            }
+        }
+
+        foreach (var button in Scene.FindAll<CanvasButton>())
+        {
+            if (button.Node.IsLive)
+            {
+                Show(world, seen, button, button.Find<Label>()?.Text ?? button.Node.Name, button.Rect);
+            }
+        }
+
+        foreach (var gone in shownButtons.Keys.Where(button => !seen.Contains(button)).ToList())
+        {
+            shownButtons.Remove(gone);
+        }
+    }
+
+    private void Show(World world, HashSet<object> seen, object button, string text, CanvasRect rect)
+    {
+        seen.Add(button);
+        var area = rect.OnCanvas;
+        var (corner, far) = (world.Canvas.ToWindow(area.Min), world.Canvas.ToWindow(area.Max));
+        var height = world.Rendering.ScreenHeight;
+        var line = Invariant(
+            $"Trace: button \"{text}\" at {(corner.X + far.X) / 2f:0} {height - (corner.Y + far.Y) / 2f:0}, {far.X - corner.X:0} by {far.Y - corner.Y:0}"
+        );
+        if (!shownButtons.TryGetValue(button, out var shown) || shown != line)
+        {
+            shownButtons[button] = line;
+            Log.Info(line);
+        }
+    }
+
+    private void ReportPlayers()
+    {
+        var me = PlayerAvatar.instance;
+        var aim = CameraAim.Instance;
+        var controller = PlayerController.instance;
+        if (me == null || aim == null || controller == null)
+        {
+            return;
+        }
+
+        if (me.isDisabled != down)
+        {
+            down = me.isDisabled;
+            Log.Info(
+                down ? $"Trace: the player is down, near {NearestMonster(me.Node.Position)}" : "Trace: the player is up"
+            );
+        }
+
+        if (down)
+        {
+            return;
+        }
+
+        // Until the player may move, a script's turns and steps would be lost.
+        if (GameDirector.instance.DisableInput || controller.InputDisableTimer > 0f)
+        {
+            return;
+        }
+
+        report++;
+        var feet = controller.Node.Position;
+        var eye = Camera.Main.Node.Position;
+        var beam = me.physGrabber;
+        var held =
+            !beam.grabbed || beam.grabbedPhysGrabObject == null ? "nothing"
+            : beam.grabbedPhysGrabObject.TryGet<ValuableObject>(out var carried)
+                ? $"valuable {Quoted(carried.Node.Name)}"
+            : Quoted(beam.grabbedPhysGrabObject.Node.Name);
+        Log.Info(
+            Invariant(
+                $"Trace {report}: looking {aim.aimHorizontal:0.0} {aim.aimVertical:0.0}, {DegreesPerPixel():0.0000} degrees a pixel, holding {held}, health {me.playerHealth.health}, near {NearestMonster(feet)}"
+            )
+        );
+
+        if (ChooseGoal(feet) is { } valuable)
+        {
+            var centre = valuable.physGrabObject.centerPoint;
+            var (point, view) = Sight(eye, valuable);
+            Log.Info(
+                Invariant(
+                    $"Trace {report}: valuable {Quoted(valuable.Node.Name)} {Vector3.Distance(eye, centre):0.00} m away, {view}, {Way(feet, eye, centre)}; aim {Turn(eye, point)}"
+                )
+            );
+        }
+
+        foreach (var other in GameDirector.instance.PlayerList)
+        {
+            if (other != me && other != null && !other.isDisabled)
+            {
+                var chest = other.Node.Position + Vector3.Up * ChestHeight;
+                var sight = Physics.Linecast(eye, chest, Obstacles, triggers: false) ? "hidden" : "in sight";
+                var beamOn = other.physGrabber.physGrabBeamActive ? "on" : "off";
+
+                // With the beam on, the aim is halfway to what the beam holds, so that both are in the middle.
+                var middle = other.physGrabber.physGrabBeamActive
+                    ? Calc.Lerp(chest, other.physGrabber.physGrabPointPuller.Position, 0.5f)
+                    : chest;
+                Log.Info(
+                    Invariant(
+                        $"Trace {report}: player {Quoted(other.playerName)} {Vector3.Distance(eye, chest):0.00} m away, {sight}, beam {beamOn}, {Way(feet, eye, other.Node.Position)}; aim {Turn(eye, middle)}"
+                    )
+                );
+            }
+        }
+    }
+
+    /// <summary>
+    /// A point of the valuable that the beam would reach first from the eye, from its middle up toward its top, and
+    /// whether there is one; else its middle, and what is in the way.
+    /// </summary>
+    private static (Vector3 Point, string View) Sight(Vector3 eye, ValuableObject valuable)
+    {
+        var thing = valuable.physGrabObject;
+        var top =
+            thing.colliders.Count > 0
+                ? thing.colliders.Max(part => part.Get<Collider>().Bounds.Max.Y)
+                : thing.centerPoint.Y;
+        string? blocker = null;
+        foreach (var share in (ReadOnlySpan<float>)[0f, 0.4f, 0.8f])
+        {
+            var point = Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(top), share);
+            var towards = point - eye;
+            if (
+                !Physics.Raycast(
+                    eye,
+                    towards.Normalized,
+                    out var hit,
+                    towards.Length() + 0.5f,
+                    BeamMask,
+                    triggers: false
+                )
+            )
+            {
+                continue;
+            }
+
+            if (hit.Node.FindAbove<ValuableObject>() == valuable)
+            {
+                return (point, "clear");
+            }
+
+            blocker ??= hit.Node.Name;
+        }
+
+        return (thing.centerPoint, $"blocked by {Quoted(blocker ?? "nothing")}");
+    }
+
+    /// <summary>How far there is to walk along the navigation mesh, and the turn toward the next corner at eye level.</summary>
+    private string Way(Vector3 feet, Vector3 eye, Vector3 target)
+    {
+        var next = target;
+        var walk = (target - feet).Flat.Length();
+        if (NavMesh.CalculatePath(feet, target, path))
+        {
+            var corners = path.Corners;
+            for (var index = 1; index < corners.Length; index++)
+            {
+                if ((corners[index] - feet).Flat.Length() > CornerReach || index == corners.Length - 1)
+                {
+                    next = corners[index];
+                    walk = path.Length + (target - corners[^1]).Flat.Length();
+                    break;
+                }
+            }
+        }
+
+        return Invariant($"{walk:0.00} m to walk; way {Turn(eye, next.WithY(eye.Y))}");
+    }
+
+    /// <summary>The valuable chosen before, while it lasts; else the one with the shortest way there.</summary>
+    private ValuableObject? ChooseGoal(Vector3 feet)
+    {
+        if (goal is { IsDestroyed: false } && goal.Node.IsLive)
+        {
+            return goal;
+        }
+
+        goal = null;
+        var shortest = float.MaxValue;
+        foreach (var valuable in ValuableDirector.instance?.valuableList ?? [])
+        {
+            if (valuable is not { IsDestroyed: false } || !valuable.Node.IsLive || valuable.physGrabObject.grabbed)
+            {
+                continue;
+            }
+
+            var centre = valuable.physGrabObject.centerPoint;
+            if (!NavMesh.CalculatePath(feet, centre, path) || path.Corners.Length == 0)
+            {
+                continue;
+            }
+
+            // A way that ends short of the thing, under a shelf or behind a wall, counts as much longer.
+            var length = path.Length + 4f * Vector3.Distance(path.Corners[^1], centre);
+            if (length < shortest)
+            {
+                (shortest, goal) = (length, valuable);
+            }
+        }
+
+        return goal;
+    }
+
+    /// <summary>The nearest monster that is out, and how far it is, or "no monster".</summary>
+    private static string NearestMonster(Vector3 place)
+    {
+        var (nearest, distance) = ("no monster", float.MaxValue);
+        foreach (var monster in EnemyDirector.instance?.enemiesSpawned ?? [])
+        {
+            if (monster is { IsDestroyed: false } && monster.EnableObject.IsLive && monster.Enemy != null)
+            {
+                var away = Vector3.Distance(place, monster.Enemy.CenterTransform.Position);
+                if (away < distance)
+                {
+                    (nearest, distance) = (Invariant($"{Quoted(monster.enemyName)} {away:0.0} m away"), away);
+                }
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>The turn from the current aim toward a point: degrees right and down, then mouse pixels.</summary>
+    private static string Turn(Vector3 eye, Vector3 point)
+    {
+        var aim = CameraAim.Instance;
+        var angles = Quaternion.Look(point - eye).EulerAngles;
+        var pitch = Calc.Clamp(Calc.DeltaAngle(0f, angles.X), CameraAim.HighestPitch, CameraAim.LowestPitch);
+        var (right, down) = (Calc.DeltaAngle(aim.aimHorizontal, angles.Y), pitch - aim.aimVertical);
+        var degreesPerPixel = DegreesPerPixel();
+        return Invariant(
+            $"{right:0.0} {down:0.0} degrees, mouse {MathF.Round(right / degreesPerPixel):0} {MathF.Round(down / degreesPerPixel):0}"
+        );
+    }
+
+    private static float DegreesPerPixel() =>
+        MathF.Max(1e-4f, InputManager.instance.mouseSensitivity * CameraAim.Instance.AimSpeedMouse);
+
+    private static string Quoted(string name) => $"\"{name.Replace('"', '\'')}\"";
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
