@@ -81,4 +81,35 @@ public sealed partial class Pilot
         stage.Hands.Hold(KeyCode.MouseLeft, holds);
         return holds;
     }
+
+    /// <summary>
+    /// Lies in wait for a monster with the held thing swung out behind, ready to fling, going to meet it while it is
+    /// far; it stops when the monster is near and slow (and ready, if that is asked too), gone, or the beam lost hold.
+    /// Answers whether the monster came: then the thing may be flung.
+    /// </summary>
+    public bool LieInWait(
+        Enemy enemy,
+        float throwDistance,
+        float ambushDistance,
+        float windUpDegrees,
+        float slowest,
+        Func<bool>? ready = null,
+        float seconds = 30f
+    )
+    {
+        Vector3 Target() => enemy.Rigidbody.physGrabObject.centerPoint;
+        Vector3 Aside() =>
+            Eye + Quaternion.AngleAxis(windUpDegrees, Vector3.Up) * (Target() - Eye).Flat.Normalized * 2f;
+        bool Near() =>
+            DistanceTo(Target()) < throwDistance
+            && enemy.Rigidbody.rb.Velocity.Length() < slowest
+            && (ready == null || ready());
+        var came = Try(
+            () => Near() || !enemy.EnemyParent.Spawned || !Beam.grabbed,
+            seconds,
+            () => Pursue(Target().WithY(Feet.Y), ambushDistance, Aside())
+        );
+        Halt();
+        return came && enemy.EnemyParent.Spawned && Beam.grabbed;
+    }
 }

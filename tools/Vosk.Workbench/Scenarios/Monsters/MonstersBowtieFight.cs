@@ -75,26 +75,9 @@ public sealed class MonstersBowtieFight : Scenario
 
             // Swung out behind him, he goes to meet it; it stops to bellow at him, which is his moment. One that runs off
             // is seldom hit.
-            Vector3 Aside() =>
-                pilot.Eye
-                + Quaternion.AngleAxis(WindUpDegrees, Vector3.Up) * (Target() - pilot.Eye).Flat.Normalized * 2f;
-            stage.RunUntil(
-                () =>
-                    (
-                        pilot.DistanceTo(Target()) < ThrowDistance
-                        && enemy.Rigidbody.rb.Velocity.Length() < SlowTarget
-                        && Bowtie(enemy).currentState != EnemyBowtie.State.Leave
-                    )
-                    || !parent.Spawned
-                    || !pilot.Beam.grabbed,
-                30f,
-                () =>
-                {
-                    pilot.EachFrame?.Invoke();
-                    pilot.Pursue(Target().WithY(pilot.Feet.Y), AmbushDistance, Aside());
-                }
+            pilot.LieInWait(enemy, ThrowDistance, AmbushDistance, WindUpDegrees, SlowTarget, ready: () =>
+                Bowtie(enemy).currentState != EnemyBowtie.State.Leave
             );
-            pilot.Halt();
             if (killed)
             {
                 break;

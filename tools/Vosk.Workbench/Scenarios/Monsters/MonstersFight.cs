@@ -91,18 +91,7 @@ public sealed class MonstersFight : Scenario
 
             // It waits for the monster with the valuable swung out behind it, ready to fling, and goes to meet it
             // when it is far.
-            Vector3 Aside() =>
-                pilot.Eye
-                + Quaternion.AngleAxis(WindUpDegrees, Vector3.Up) * (Target() - pilot.Eye).Flat.Normalized * 2f;
-            stage.RunUntil(
-                () =>
-                    (pilot.DistanceTo(Target()) < ThrowDistance && enemy.Rigidbody.rb.Velocity.Length() < SlowTarget)
-                    || !parent.Spawned
-                    || !pilot.Beam.grabbed,
-                30f,
-                () => pilot.Pursue(Target().WithY(pilot.Feet.Y), AmbushDistance, Aside())
-            );
-            pilot.Halt();
+            pilot.LieInWait(enemy, ThrowDistance, AmbushDistance, WindUpDegrees, SlowTarget);
             if (pilot.Beam.grabbedPhysGrabObject != thing || !pilot.Beam.grabbed || !parent.Spawned)
             {
                 lost++;
