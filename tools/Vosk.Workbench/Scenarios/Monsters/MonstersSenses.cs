@@ -21,6 +21,9 @@ public sealed class MonstersSenses : Scenario
     private const float SeenSeconds = 10f;
     private const int MostLures = 8;
 
+    // Near enough that it sees a crouching player whichever way he faces.
+    private const float Upon = 2f;
+
     private static readonly Vector3 TablePlace = new(-10f, 0f, 10f);
     private static readonly Vector3 BesideTable = TablePlace + Vector3.Back * 1.6f;
 
@@ -30,10 +33,6 @@ public sealed class MonstersSenses : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private Enemy head = null!;
-
-    // Not yet steady enough for the tests: on some seeds (2 of the first five) the head gives up the chase before
-    // it looks under the table.
-    public override bool IsTest => false;
 
     protected override void Play(Stage stage)
     {
@@ -155,13 +154,28 @@ public sealed class MonstersSenses : Scenario
             $"the standing player, {distance:0.0} m off, was seen after {stage.Seconds - began:0.00} s, {HeadToPlayer:0.0} m off"
         );
         stage.Expect(seen, $"the head to see the standing player, but it is in {head.CurrentState}");
-        stage.Hands.Press(KeyCode.LeftCtrl);
+
+        // Standing, he stays in its sight on the way back, and it comes after him.
         pilot.WalkTo(BesideTable, within: 0.3f);
     }
 
     /// <summary>He dives under the table while it scares him; it looks under for him, and the long chase ends it.</summary>
     private void LooksUnder()
     {
+        // He waits until it is upon him and has him in its eye, so that it sees him crawl out of its reach.
+        var upon = stage.RunUntil(
+            () =>
+                head.CurrentState == EnemyState.Chase
+                && HeadToPlayer < Upon
+                && head.Vision.Sights(pilot.Avatar.View.Id),
+            SeenSeconds,
+            () => pilot.TurnToward(head.CenterTransform.Position)
+        );
+        stage.Expect(
+            upon,
+            $"the head to chase the player to the table, but it is in {head.CurrentState} {HeadToPlayer:0.0} m off"
+        );
+        stage.Hands.Press(KeyCode.LeftCtrl);
         pilot.WalkTo(TablePlace, within: 0.15f);
         stage.Hands.Release(KeyCode.LeftCtrl);
         var states = new List<EnemyState>();
