@@ -32,6 +32,8 @@ public static class TowerCistern
                 """
             );
             plan.Put(Lamps.Lantern(2.6f).Lit(11), 0, 0.5f);
+            plan.Add("Water", Water, -3, 0, y: WaterLevel);
+            plan.Row(2, i => Fittings.Hook(2.6f + i * 1.4f), (-3, 1.6f), (2.5f, -1.4f));
             plan.Put(Lamps.Torch(), 7, -2.4f, y: 2.2f);
             plan.Upstairs.Put(Lamps.Candelabra().Lit(6), -3.5f, 6.4f);
             plan.AddAtWall("Torch", Hearths.GutteringTorch, -3, -7, y: 2.4f);
@@ -54,4 +56,14 @@ public static class TowerCistern
             plan.Put(Fittings.Standpipe(3.6f, Finish.Copper), 4.5f, 6.6f);
             plan.Put(Fittings.Shelf(1.2f), 7, 3.9f, y: 1.5f).Holds(Tiny, Tiny);
         });
+
+    private const float WaterLevel = -1.7f;
+
+    /// <summary>Still, dark water filling both pits and the gap under the bridge, lapping where it is heard.</summary>
+    private static void Water(Node node)
+    {
+        node.Model(Shape.Box(9f, 0.04f, 6f).At(x: 2.5f), Finish.Water);
+        var lapping = node.Speaker(range: 12);
+        (lapping.Clip, lapping.Volume, lapping.Loop, lapping.PlayOnEnable) = (Foley.WaterBed(), 0.35f, true, true);
+    }
 }

@@ -42,5 +42,20 @@ public static class TowerCourt
             plan.Put(Fittings.Window(1.4f, 2.4f).GlowOnly(), 0, 10, y: 3.9f);
             plan.Put(Furniture.Cauldron(), -6.4f, 5.5f);
             plan.Row(2, i => Fittings.Pillar(2.2f + i, 0.35f, Finish.Stone), (-7.4f, 3.4f), (-7.4f, 7.6f));
+
+            // The stargazer's lawn: a brass telescope aimed over the wall, an orrery on a plinth, a bench to watch from.
+            plan.Put(Furniture.Telescope(2f, Finish.Brass), -5.2f, 9, yaw: 30);
+            plan.Put(Furniture.Plinth(0.9f, 0.7f, Finish.Stone), -4.6f, 3.8f)
+                .Stack(Furniture.Orrery(0.42f, Finish.Brass));
+            plan.Put(Furniture.Bench(1.9f, Finish.Stone), -8.4f, 5.5f, yaw: 90);
+            plan.Put(Lamps.Candles(5, seed: 3).GlowOnly(), -8.4f, 6.3f);
+
+            // Urns flank the way up to the door, and the stores wait by the east wall.
+            plan.Row(3, i => Furniture.Plinth(0.8f + i % 2 * 0.3f, 0.5f, Finish.Stone), (-4, -7), (-4, 0));
+            plan.Row(3, i => Furniture.Plinth(0.8f + i % 2 * 0.3f, 0.5f, Finish.Stone), (4, -7), (4, 0));
+            plan.Put(Furniture.Crate(1.1f, 0.9f, 0.9f), 8.2f, 8.3f, 8)
+                .Stack(Furniture.Crate(0.8f, 0.7f, 0.7f), yaw: 22);
+            plan.Put(Furniture.Barrel(1.1f), 6.3f, 9.4f);
+            plan.Put(Furniture.Sacks(), 8.3f, 6.9f, 90);
         });
 }

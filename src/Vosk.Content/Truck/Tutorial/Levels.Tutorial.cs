@@ -25,7 +25,7 @@ public static class TrainingHall
     /// <summary>The stretches from south to north, and the rows of each.</summary>
     private static readonly (char Sign, int Rows)[] Stretches =
     [
-        ('a', 9), // walking
+        ('a', 11), // walking
         ('b', 14), // jumping, sneaking, and the crawl under the wall
         ('c', 19), // sprinting and tumbling
         ('d', 11), // grabbing, pushing, turning
@@ -102,11 +102,12 @@ public static class TrainingHall
 
     private static void Walking(FloorPlan plan, float south)
     {
-        plan.Spawn(0, south + 4f);
+        // Far enough back that the screen over the first bulkhead shows below the task panel.
+        plan.Spawn(0, south + 3f);
 
         // Takes the on-screen controls away but the stick; the bulkheads hand the others out.
         plan.Add("Touch Lessons", node => node.Add(new Tutorial_Temp()), 0, south + 6);
-        Lamps2(plan, south, 9, 2);
+        Lamps2(plan, south, 11, 2);
         plan.Put(Fittings.Sign("INDUCTION", 2.2f, board: Palette.Navy), 0, south - 0.4f, y: 3.2f);
     }
 

@@ -12,7 +12,7 @@ public static class TutorialDoors
     public const float Span = 10f;
 
     public const float OpeningWidth = 4.6f;
-    public const float OpeningHeight = 3.2f;
+    public const float OpeningHeight = 2.4f;
 
     private const float Thickness = 0.6f;
 
