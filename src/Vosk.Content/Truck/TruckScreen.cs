@@ -40,7 +40,9 @@ public static class TruckScreen
             new TruckScreenText
             {
                 pages = [],
-                textMesh = log.Label("", 15f, Color.Hex(0x0C1410)).Fill(9f).Aligned(Anchor.TopLeft).Wrapped(),
+                // Like a chat, the newest line stands at the bottom, over the box: the few lines of a short exchange
+                // then sit low on the screen, clear of whatever the HUD shows at its upper edge.
+                textMesh = log.Label("", 15f, Color.Hex(0x0C1410)).Fill(9f).Aligned(Anchor.BottomLeft).Wrapped(),
                 background = background,
                 mainBackgroundColor = Color.Hex(0x93B49A),
                 textRevealNormalSetting = new() { delay = 0.03f },
