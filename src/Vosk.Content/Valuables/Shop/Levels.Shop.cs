@@ -6,8 +6,14 @@ public static partial class Levels
 {
     public static ModuleTemplate ShopRoom { get; } = ModuleTemplate.Start(PlainRooms.Depot, "Shop", ShopFloor);
 
+    // The intro's upper line already says "SHOP", so the lower one gives the place its own name.
     public static Preset<Level> Shop { get; } =
-        new(() => Postcards.Shop.On(OneRoom("Shop", ShopRoom, Soundtracks.Shop)));
+        new(() =>
+        {
+            var shop = OneRoom("Shop", ShopRoom, Soundtracks.Shop);
+            shop.NarrativeName = "Dodire Company Store";
+            return Postcards.Shop.On(shop);
+        });
 
     /// <summary>A store room with the truck backed into its bay, the till to one side and the goods on the walls.</summary>
     private static void ShopFloor(FloorPlan plan)
