@@ -43,10 +43,9 @@ public static class TowerCourt
             plan.Put(Furniture.Cauldron(), -6.4f, 5.5f);
             plan.Row(2, i => Fittings.Pillar(2.2f + i, 0.35f, Finish.Stone), (-7.4f, 3.4f), (-7.4f, 7.6f));
 
-            // The stargazer's lawn: a brass telescope aimed over the wall, an orrery on a plinth, a bench to watch from.
+            // The stargazer's lawn: a brass telescope aimed over the wall, an orrery on its stand, a bench to watch from.
             plan.Put(Furniture.Telescope(2f, Finish.Brass), -5.2f, 9, yaw: 30);
-            plan.Put(Furniture.Plinth(0.9f, 0.7f, Finish.Stone), -4.6f, 3.8f)
-                .Stack(Furniture.Orrery(0.42f, Finish.Brass));
+            plan.Put(Furniture.Orrery(0.5f, Finish.Brass), -4.6f, 3.8f);
             plan.Put(Furniture.Bench(1.9f, Finish.Stone), -8.4f, 5.5f, yaw: 90);
             plan.Put(Lamps.Candles(5, seed: 3).GlowOnly(), -8.4f, 6.3f);
 
