@@ -5,6 +5,9 @@ public sealed class Hauler
 {
     private const int MostTries = 3;
 
+    /// <summary>How often it gives every thing that it gave up on another few tries before it gives up on the level.</summary>
+    private const int MostRounds = 2;
+
     /// <summary>How much nearer the pad a dropped thing must have come for the try not to count, in metres of walk.</summary>
     private const float Progress = 4f;
 
@@ -25,6 +28,7 @@ public sealed class Hauler
     ];
 
     private readonly Dictionary<ValuableObject, int> tries = [];
+    private int rounds;
     private readonly NavPath path = new();
 
     private readonly Stage stage;
@@ -116,6 +120,15 @@ public sealed class Hauler
         while (IsTaking(point))
         {
             var next = Choose(pad);
+            if (next == null && rounds < MostRounds && tries.Count > 0)
+            {
+                // What slipped from the beam before may come now, from where it was dropped.
+                rounds++;
+                tries.Clear();
+                stage.Say($"  nothing else to carry: every valuable gets another try (round {rounds + 1})");
+                next = Choose(pad);
+            }
+
             stage.Expect(next != null, $"a valuable left to carry, with ${Round.currentHaul} of ${point.haulGoal} in");
             var spot = point.Node.ToWorldPoint(Spots[Carried % Spots.Length]);
             Carry(next!, pad, spot, spot + point.Node.Forward * 3f);
