@@ -14,6 +14,9 @@ public sealed partial class Pilot
     /// <summary>How far a held thing may trail the point that pulls it before the pilot waits for it.</summary>
     private const float MostLag = 0.8f;
 
+    /// <summary>The most that a load hangs behind the beam of its own weight.</summary>
+    private const float MostSag = 1f;
+
     /// <summary>How long it waits for a snagged load before it steps back to free it.</summary>
     private const float SnagPatience = 1.2f;
 
@@ -156,7 +159,9 @@ public sealed partial class Pilot
     {
         Halt();
         Try(() => Beam.grabbedObject == null || Beam.grabbedObject.Velocity.Length() < 0.15f, 1.5f);
-        return Lag();
+
+        // A load that trails further than it ever hangs is caught on something already.
+        return MathF.Min(Lag(), MostSag);
     }
 
     private bool HaulLeg(Vector3[] corners, int index, float within, float sag)

@@ -14,6 +14,9 @@ public sealed class Hauler
     /// <summary>How near the front of a pad the player must be to step straight off it.</summary>
     private const float NearPad = 6f;
 
+    /// <summary>The heaviest that one beam still lifts off the floor, if barely: a portrait, a cello, not a strongbox.</summary>
+    private const float Liftable = 3f;
+
     // A short walk for a cheap thing loses to a long one for a dear thing only when the dear one pays this much more.
     private const float WalkingCost = 12f;
 
@@ -129,6 +132,11 @@ public sealed class Hauler
                 next = Choose(pad);
             }
 
+            if (next == null)
+            {
+                stage.Say($"  left in the level: {string.Join(", ", Left(pad))}");
+            }
+
             stage.Expect(next != null, $"a valuable left to carry, with ${Round.currentHaul} of ${point.haulGoal} in");
             var spot = point.Node.ToWorldPoint(Spots[Carried % Spots.Length]);
             Carry(next!, pad, spot, spot + point.Node.Forward * 3f);
@@ -200,12 +208,24 @@ public sealed class Hauler
             )
             .Where(choice => float.IsFinite(choice.walk))
             .OrderByDescending(choice => IsLight(choice.valuable))
+            .ThenByDescending(choice => choice.valuable.physGrabObject.massOriginal <= Liftable)
             .ThenByDescending(choice => choice.valuable.dollarValueCurrent / (choice.walk + WalkingCost))
             .Select(choice => choice.valuable)
             .FirstOrDefault();
 
+    /// <summary>What is still worth something and off the pad, with how far it lies from the pad along the paths.</summary>
+    private IEnumerable<string> Left(Vector3 pad) =>
+        Scene
+            .FindAll<ValuableObject>()
+            .Where(valuable => valuable != null && valuable.dollarValueCurrent > 0f && !IsOnPad(valuable, pad))
+            .OrderByDescending(valuable => valuable.dollarValueCurrent)
+            .Select(valuable =>
+                $"{valuable.Node.Name[(valuable.Node.Name.IndexOf(' ') + 1)..]} ${(int)valuable.dollarValueCurrent} "
+                + $"{Walk(valuable.Node.Position, pad):0} m"
+            );
+
     // One beam barely lifts the big ones, which drag along the floor; they are a last resort without a cart.
-    private static bool IsLight(ValuableObject valuable) =>
+    internal static bool IsLight(ValuableObject valuable) =>
         valuable.volumeType is ValuableVolume.Type.Tiny or ValuableVolume.Type.Small or ValuableVolume.Type.Medium;
 
     private float Walk(Vector3 from, Vector3 to)
