@@ -60,7 +60,8 @@ public sealed class Hauler
         {
             var button = point.buttonGrabObject.Node.Position.WithY(pad.Y) + point.Node.Forward * 1.2f;
             stage.Expect(
-                pilot.TryTravelClearing(button, within: 0.5f),
+                pilot.TryTravelClearing(button, within: 0.5f)
+                    || LeaveTheTruck() && pilot.TryTravelClearing(button, within: 0.5f),
                 $"to find a way to the extraction point's button, but the player is at {pilot.Feet:0.00}"
             );
         }
@@ -116,6 +117,18 @@ public sealed class Hauler
         var paid = (last ? haulAtCountdown : point.haulGoal) / 1000;
         Earned += paid;
         stage.Say($"extracted ${haulAtCountdown} for ${point.haulGoal}: paid ${paid}K");
+    }
+
+    /// <summary>
+    /// Walks straight out of the truck and down its ramp: the paths may lead across the truck's corner, where the
+    /// body sticks against its wall.
+    /// </summary>
+    private bool LeaveTheTruck()
+    {
+        var screen = TruckScreenText.instance;
+        var outside = screen.Node.ToWorldPoint(Vector3.Forward * 9f);
+        stage.Say($"  stuck on the way out of the truck at {pilot.Feet:0.0}: out down the ramp first");
+        return NavMesh.Sample(outside, out var ramp, radius: 4f) && pilot.TryTravelClearing(ramp, within: 0.5f);
     }
 
     private void FillUp(ExtractionPoint point, Vector3 pad, Vector3 front)
