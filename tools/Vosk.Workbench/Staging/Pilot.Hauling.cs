@@ -25,6 +25,9 @@ public sealed partial class Pilot
     /// <summary>How high over the floor a thing hangs when it is let go: a fall of a hand's breadth cracks a vase.</summary>
     private const float LandingGap = 0.03f;
 
+    /// <summary>How long it draws in a trailing load at a corner.</summary>
+    private const float ReelingSeconds = 6f;
+
     /// <summary>How fast it turns with a load before it sets off, in degrees a second.</summary>
     private const float RaisingTurnSpeed = 40f;
 
@@ -125,6 +128,11 @@ public sealed partial class Pilot
                 Halt();
                 return false;
             }
+
+            if (index < corners.Length - 1)
+            {
+                ReelIn(corners[index + 1]);
+            }
         }
 
         stage.Hands.Release(KeyCode.LeftCtrl);
@@ -148,6 +156,26 @@ public sealed partial class Pilot
         Try(() => !Beam.grabbed || Miss(lifted).Length() < 2f, 4f, () => TurnToward(lifted));
         var turned = Carried(toward - Feet);
         Try(() => !Beam.grabbed || Miss(turned).Length() < 2f, 6f, () => TurnToward(turned));
+        CarryingTurnSpeed = usual;
+    }
+
+    /// <summary>
+    /// At a corner, a load that trails far behind is drawn in first, facing it, along the stretch that it comes by:
+    /// pulled on round the corner, it would cut across and catch on the door frame. Then it turns to the next stretch.
+    /// </summary>
+    private void ReelIn(Vector3 next)
+    {
+        bool Near() => !Beam.grabbed || (Beam.physGrabPoint.Position - Feet).Flat.Length() < Beam.pullerDistance + 0.5f;
+        if (Near())
+        {
+            return;
+        }
+
+        HoldKeys(Vector3.Zero);
+        var usual = CarryingTurnSpeed;
+        CarryingTurnSpeed = RaisingTurnSpeed;
+        Try(Near, ReelingSeconds, () => TurnToward(Beam.physGrabPoint.Position.WithY(Eye.Y)));
+        Raise(next);
         CarryingTurnSpeed = usual;
     }
 
