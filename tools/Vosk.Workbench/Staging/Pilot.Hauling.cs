@@ -8,16 +8,28 @@ public sealed partial class Pilot
     /// <summary>How far from the middle of a pad it stands to drop a thing there: off the pad, out of the tube's way.</summary>
     private const float PadStandOff = 2.4f;
 
+    /// <summary>The nearest it steps up to the middle of a pad to hold a thing over it.</summary>
+    private const float NearestStand = 0.8f;
+
     /// <summary>How far a held thing may trail the point that pulls it before the pilot waits for it.</summary>
     private const float MostLag = 0.8f;
+
+    /// <summary>The most that a load hangs behind the beam of its own weight.</summary>
+    private const float MostSag = 1f;
 
     /// <summary>How long it waits for a snagged load before it steps back to free it.</summary>
     private const float SnagPatience = 1.2f;
 
     private const int HaulAttempts = 3;
 
-    /// <summary>How high over the floor a thing hangs when it is let go.</summary>
-    private const float LandingGap = 0.1f;
+    /// <summary>How high over the floor a thing hangs when it is let go: a fall of a hand's breadth cracks a vase.</summary>
+    private const float LandingGap = 0.03f;
+
+    /// <summary>How long it draws in a trailing load at a corner.</summary>
+    private const float ReelingSeconds = 6f;
+
+    /// <summary>How fast it turns with a load before it sets off, in degrees a second.</summary>
+    private const float RaisingTurnSpeed = 40f;
 
     /// <summary>It looks a little above the horizon while it carries, so that a load clears sills and railings.</summary>
     private const float CarryPitch = -15f;
@@ -63,23 +75,18 @@ public sealed partial class Pilot
             return LetGo();
         }
 
-        // Pushed out slowly over the middle of the pad and lowered until it nearly touches, it hangs from the beam.
-        // Let go there, the beam's last tug lifts it a little rather than slamming it down.
-        var height = 0.8f;
+        // The beam holds a thing as far out as it was taken from, so the player steps up until it hangs over the
+        // middle, on to the pad if need be, and lowers it until it touches: let go higher, a fragile thing cracks.
+        var way = (approach - pad).Flat.Normalized;
+        var height = MathF.Max(0.8f, Clearance(pad) + 0.3f);
         Vector3 Drop() => pad + Vector3.Up * height;
+        var reach = (Beam.physGrabPoint.Position - Feet).Flat.Length();
+        var near = pad + way * Calc.Clamp(reach, NearestStand, PadStandOff);
+        TryWalkTo(near.WithY(Feet.Y), within: 0.2f, Drop);
         LookAt(Drop());
         Try(
-            () => Beam.pullerDistance >= Beam.maxDistanceFromPlayer,
-            3f,
-            () =>
-            {
-                TurnToward(Drop());
-                stage.Hands.Scroll(stage.Seconds % 0.1f < stage.FrameSeconds ? 1f : 0f);
-            }
-        );
-        Try(
             () => !Beam.grabbed || Clearance(pad) < LandingGap && Beam.grabbedObject!.Velocity.Length() < 0.1f,
-            4f,
+            6f,
             () =>
             {
                 height = Clearance(pad) > LandingGap ? height - 0.3f * stage.FrameSeconds : height;
@@ -106,13 +113,25 @@ public sealed partial class Pilot
         }
 
         var corners = path.Corners[1..].ToArray();
+        if (corners.Length == 0)
+        {
+            return Beam.grabbed;
+        }
+
+        Raise(AlongTheWay(corners, 0, Beam.pullerDistance));
+        var sag = Sag();
         for (var index = 0; index < corners.Length; index++)
         {
-            if (!HaulLeg(corners[index], index == corners.Length - 1 ? within : CornerReach))
+            if (!HaulLeg(corners, index, index == corners.Length - 1 ? within : CornerReach, sag))
             {
                 stage.Hands.Release(KeyCode.LeftCtrl);
                 Halt();
                 return false;
+            }
+
+            if (index < corners.Length - 1)
+            {
+                ReelIn(corners[index + 1]);
             }
         }
 
@@ -121,8 +140,61 @@ public sealed partial class Pilot
         return Beam.grabbed;
     }
 
-    private bool HaulLeg(Vector3 corner, float within)
+    /// <summary>
+    /// Before it sets off, it lifts the load where it hangs and then turns with it, slowly, toward the way: a quick
+    /// turn swings a load off a shelf into the furniture beside it.
+    /// </summary>
+    private void Raise(Vector3 toward)
     {
+        Halt();
+        Vector3 Carried(Vector3 way) =>
+            Eye + Quaternion.Look(way.Flat) * Quaternion.Euler(CarryPitch, 0f, 0f) * Vector3.Forward * LookAhead;
+
+        var usual = CarryingTurnSpeed;
+        CarryingTurnSpeed = RaisingTurnSpeed;
+        var lifted = Carried(Beam.physGrabPoint.Position - Eye);
+        Try(() => !Beam.grabbed || Miss(lifted).Length() < 2f, 4f, () => TurnToward(lifted));
+        var turned = Carried(toward - Feet);
+        Try(() => !Beam.grabbed || Miss(turned).Length() < 2f, 6f, () => TurnToward(turned));
+        CarryingTurnSpeed = usual;
+    }
+
+    /// <summary>
+    /// At a corner, a load that trails far behind is drawn in first, facing it, along the stretch that it comes by:
+    /// pulled on round the corner, it would cut across and catch on the door frame. Then it turns to the next stretch.
+    /// </summary>
+    private void ReelIn(Vector3 next)
+    {
+        bool Near() => !Beam.grabbed || (Beam.physGrabPoint.Position - Feet).Flat.Length() < Beam.pullerDistance + 0.5f;
+        if (Near())
+        {
+            return;
+        }
+
+        HoldKeys(Vector3.Zero);
+        var usual = CarryingTurnSpeed;
+        CarryingTurnSpeed = RaisingTurnSpeed;
+        Try(Near, ReelingSeconds, () => TurnToward(Beam.physGrabPoint.Position.WithY(Eye.Y)));
+        Raise(next);
+        CarryingTurnSpeed = usual;
+    }
+
+    /// <summary>
+    /// How far the load trails the beam while the player stands still: a heavy thing hangs low and never catches up,
+    /// and only lag beyond that is a snag.
+    /// </summary>
+    private float Sag()
+    {
+        Halt();
+        Try(() => Beam.grabbedObject == null || Beam.grabbedObject.Velocity.Length() < 0.15f, 1.5f);
+
+        // A load that trails further than it ever hangs is caught on something already.
+        return MathF.Min(Lag(), MostSag);
+    }
+
+    private bool HaulLeg(Vector3[] corners, int index, float within, float sag)
+    {
+        var corner = corners[index];
         var waited = 0f;
         return Try(
                 () => !Beam.grabbed || DistanceTo(corner) <= within,
@@ -130,14 +202,18 @@ public sealed partial class Pilot
                 () =>
                 {
                     stage.Hands.Press(KeyCode.LeftCtrl);
+                    // The load hangs ahead of the player, so it looks at the way a load's length on: round a corner,
+                    // the load then keeps to the way rather than swinging into the wall on the inside of the turn.
+                    var ahead = AlongTheWay(corners, index, Beam.pullerDistance);
                     TurnToward(
                         Eye
-                            + Quaternion.Look((corner - Feet).Flat)
+                            + Quaternion.Look((ahead - Feet).Flat)
                                 * Quaternion.Euler(CarryPitch, 0f, 0f)
                                 * Vector3.Forward
                                 * LookAhead
                     );
-                    waited = Lag() > MostLag ? waited + stage.FrameSeconds : 0f;
+
+                    waited = Lag() > MostLag + sag ? waited + stage.FrameSeconds : 0f;
                     if (waited == 0f)
                     {
                         SteerToward(corner);
@@ -155,6 +231,26 @@ public sealed partial class Pilot
                     }
                 }
             ) && Beam.grabbed;
+    }
+
+    /// <summary>The point of the way a distance on from the feet, through the corners from one on.</summary>
+    private Vector3 AlongTheWay(Vector3[] corners, int index, float distance)
+    {
+        var from = Feet;
+        for (var next = index; next < corners.Length; next++)
+        {
+            var leg = (corners[next] - from).Flat.Length();
+            if (leg >= distance)
+            {
+                return Vector3.Lerp(from, corners[next], distance / MathF.Max(leg, 1e-4f));
+            }
+
+            (distance, from) = (distance - leg, corners[next]);
+        }
+
+        // Past the last corner, straight on.
+        var way = (corners[^1] - Feet).Flat;
+        return way.LengthSquared() > 1e-6f ? Feet + way.Normalized * (way.Length() + distance) : corners[^1];
     }
 
     private float Lag() =>

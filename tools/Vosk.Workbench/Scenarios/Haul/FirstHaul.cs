@@ -52,9 +52,14 @@ public sealed class FirstHaul : Scenario
     {
         var haul = new Hauler(stage, pilot);
         stage.WaitUntil(() => Round.extractionPointsFetched && Scene.Find<TruckDoor>().fullyOpen, seconds: 20f);
+        var light = Scene
+            .FindAll<ValuableObject>()
+            .Where(Hauler.IsLight)
+            .Sum(valuable => (int)valuable.dollarValueCurrent);
         stage.Say(
             $"{RunManager.instance.levelCurrent.NarrativeName}: a quota of ${Round.haulGoal} "
-                + $"over {Round.extractionPoints} point(s), of ${Round.haulGoalMax} in the level"
+                + $"over {Round.extractionPoints} point(s), of ${Round.haulGoalMax} in the level "
+                + $"(${light} in small and medium ones)"
         );
 
         while (Round.extractionPointsCompleted < Round.extractionPoints)

@@ -5,11 +5,17 @@ public sealed class Hauler
 {
     private const int MostTries = 3;
 
+    /// <summary>How often it gives every thing that it gave up on another few tries before it gives up on the level.</summary>
+    private const int MostRounds = 2;
+
     /// <summary>How much nearer the pad a dropped thing must have come for the try not to count, in metres of walk.</summary>
     private const float Progress = 4f;
 
     /// <summary>How near the front of a pad the player must be to step straight off it.</summary>
     private const float NearPad = 6f;
+
+    /// <summary>The heaviest that one beam still lifts off the floor, if barely: a portrait, a cello, not a strongbox.</summary>
+    private const float Liftable = 3f;
 
     // A short walk for a cheap thing loses to a long one for a dear thing only when the dear one pays this much more.
     private const float WalkingCost = 12f;
@@ -25,6 +31,7 @@ public sealed class Hauler
     ];
 
     private readonly Dictionary<ValuableObject, int> tries = [];
+    private int rounds;
     private readonly NavPath path = new();
 
     private readonly Stage stage;
@@ -53,7 +60,8 @@ public sealed class Hauler
         {
             var button = point.buttonGrabObject.Node.Position.WithY(pad.Y) + point.Node.Forward * 1.2f;
             stage.Expect(
-                pilot.TryTravelClearing(button, within: 0.5f),
+                pilot.TryTravelClearing(button, within: 0.5f)
+                    || LeaveTheTruck() && pilot.TryTravelClearing(button, within: 0.5f),
                 $"to find a way to the extraction point's button, but the player is at {pilot.Feet:0.00}"
             );
         }
@@ -111,11 +119,37 @@ public sealed class Hauler
         stage.Say($"extracted ${haulAtCountdown} for ${point.haulGoal}: paid ${paid}K");
     }
 
+    /// <summary>
+    /// Walks straight out of the truck and down its ramp: the paths may lead across the truck's corner, where the
+    /// body sticks against its wall.
+    /// </summary>
+    private bool LeaveTheTruck()
+    {
+        var screen = TruckScreenText.instance;
+        var outside = screen.Node.ToWorldPoint(Vector3.Forward * 9f);
+        stage.Say($"  stuck on the way out of the truck at {pilot.Feet:0.0}: out down the ramp first");
+        return NavMesh.Sample(outside, out var ramp, radius: 4f) && pilot.TryTravelClearing(ramp, within: 0.5f);
+    }
+
     private void FillUp(ExtractionPoint point, Vector3 pad, Vector3 front)
     {
         while (IsTaking(point))
         {
             var next = Choose(pad);
+            if (next == null && rounds < MostRounds && tries.Count > 0)
+            {
+                // What slipped from the beam before may come now, from where it was dropped.
+                rounds++;
+                tries.Clear();
+                stage.Say($"  nothing else to carry: every valuable gets another try (round {rounds + 1})");
+                next = Choose(pad);
+            }
+
+            if (next == null)
+            {
+                stage.Say($"  left in the level: {string.Join(", ", Left(pad))}");
+            }
+
             stage.Expect(next != null, $"a valuable left to carry, with ${Round.currentHaul} of ${point.haulGoal} in");
             var spot = point.Node.ToWorldPoint(Spots[Carried % Spots.Length]);
             Carry(next!, pad, spot, spot + point.Node.Forward * 3f);
@@ -187,12 +221,24 @@ public sealed class Hauler
             )
             .Where(choice => float.IsFinite(choice.walk))
             .OrderByDescending(choice => IsLight(choice.valuable))
+            .ThenByDescending(choice => choice.valuable.physGrabObject.massOriginal <= Liftable)
             .ThenByDescending(choice => choice.valuable.dollarValueCurrent / (choice.walk + WalkingCost))
             .Select(choice => choice.valuable)
             .FirstOrDefault();
 
+    /// <summary>What is still worth something and off the pad, with how far it lies from the pad along the paths.</summary>
+    private IEnumerable<string> Left(Vector3 pad) =>
+        Scene
+            .FindAll<ValuableObject>()
+            .Where(valuable => valuable != null && valuable.dollarValueCurrent > 0f && !IsOnPad(valuable, pad))
+            .OrderByDescending(valuable => valuable.dollarValueCurrent)
+            .Select(valuable =>
+                $"{valuable.Node.Name[(valuable.Node.Name.IndexOf(' ') + 1)..]} ${(int)valuable.dollarValueCurrent} "
+                + $"{Walk(valuable.Node.Position, pad):0} m"
+            );
+
     // One beam barely lifts the big ones, which drag along the floor; they are a last resort without a cart.
-    private static bool IsLight(ValuableObject valuable) =>
+    internal static bool IsLight(ValuableObject valuable) =>
         valuable.volumeType is ValuableVolume.Type.Tiny or ValuableVolume.Type.Small or ValuableVolume.Type.Medium;
 
     private float Walk(Vector3 from, Vector3 to)

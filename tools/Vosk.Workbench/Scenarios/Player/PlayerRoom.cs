@@ -271,7 +271,11 @@ public sealed class PlayerRoom : Scenario
                 SpectateCamera.instance == null && pilot.Avatar.playerHealth.health == 1,
                 "to be back with 1 health"
             );
-            stage.Expect(Vector3.Distance(pilot.Eye, laid) < 1.2f, "to see from where the head lay");
+            // A head laid flat on the pad lies lower than the eye of a player standing there.
+            stage.Expect(
+                (pilot.Eye - laid).Flat.Length() < 1.2f && pilot.Eye.Y > laid.Y,
+                $"to see from where the head lay, not from {pilot.Eye:0.00}"
+            );
         });
     }
 

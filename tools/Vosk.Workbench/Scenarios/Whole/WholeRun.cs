@@ -12,6 +12,8 @@ public abstract class WholeRun : Scenario
     /// <summary>How long the monsters may take to appear and find the player.</summary>
     private const float Patience = 600f;
 
+    private const int MostTillTries = 3;
+
     /// <summary>How many levels it hauls before the one in which it dies.</summary>
     protected abstract int HauledLevels { get; }
 
@@ -86,10 +88,23 @@ public abstract class WholeRun : Scenario
         var goods = wanted.FirstOrDefault(TryTake);
         stage.Expect(goods != null, $"to take one of {wanted.Count} affordable things from the shelves");
         var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
-        pilot.CarryTo(till.Node.ToWorldPoint(new(0f, 0.6f, 0f)), navigate: true);
-        pilot.Release();
-        pilot.WalkTo(till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
-        stage.WaitUntil(() => ShopManager.instance.shoppingList.Contains(goods!), $"the {goods!.itemName} on the list");
+        for (var attempt = 1; ; attempt++)
+        {
+            pilot.CarryTo(till.Node.ToWorldPoint(new(0f, 0.6f, 0f)), navigate: true);
+            pilot.Release();
+            pilot.WalkTo(till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
+            var listed = stage.RunUntil(() => ShopManager.instance.shoppingList.Contains(goods!), 10f);
+            if (listed || attempt == MostTillTries)
+            {
+                stage.Expect(listed, $"the {goods!.itemName} on the list after {attempt} tries");
+                break;
+            }
+
+            // It rolled off the till, or never came down on it: taken up again from where it lies.
+            stage.Say($"  the {goods!.itemName} is not on the till, at {goods.Node.Position:0.0}");
+            stage.Expect(TryTake(goods), $"to take the {goods.itemName} up again");
+        }
+
         stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Active), "the till to be open");
         pilot.LookAt(till.Node.Position + Vector3.Up * 0.8f);
         Photograph($"shop-{level}-till");
