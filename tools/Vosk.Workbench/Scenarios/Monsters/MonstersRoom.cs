@@ -21,6 +21,7 @@ public sealed class MonstersRoom : Scenario
     private const float HostInFront = 3f;
     private const float InHall = BareLevel.Size / 2f - 1f;
     private const int FarLongEnough = 30;
+    private const int PictureAfter = 30;
 
     // Where a held gaze is drawn, the eyes' look point sits on the Bowtie's eye point.
     private const float OnEyePoint = 0.15f;
@@ -179,6 +180,15 @@ public sealed class MonstersRoom : Scenario
         Guest(pilot.Halt);
         Host(pilot.Halt);
 
+        // The host glances at the guest mid-bellow, to show his eyes held on it.
+        var pictured = false;
+        void GuestsEyes()
+        {
+            var face = GameDirector.instance.PlayerList.First(player => !player.isLocal).playerAvatarVisuals;
+            stage.RunUntil(() => false, 0.6f, () => pilot.TurnToward(face.headLookAtTransform.Position));
+            stage.Shot("bowtie-bellow-holds-guests-eyes");
+        }
+
         // Then the guest comes near, and stands in its way each time it runs off, until it knocks him flat.
         var health = stage.On(guest, () => pilot.Avatar.playerHealth);
         var before = health.health;
@@ -194,6 +204,11 @@ public sealed class MonstersRoom : Scenario
                     Guest(() => pilot.Pursue(Ahead(GuestNearBy).WithY(pilot.Feet.Y), 0.5f, Center()));
                     Host(() => pilot.Pursue(bowtie.Node.Position.WithY(pilot.Feet.Y), HostInFront, Center()));
                     hurtIn ??= health.health < before ? bowtie.currentState : null;
+                    if (!pictured && gazes[0].NearHeld > PictureAfter && bowtie.currentState == EnemyBowtie.State.Yell)
+                    {
+                        pictured = true;
+                        Host(GuestsEyes);
+                    }
                 }
             );
             stage.Expect(started, $"the Bowtie to run off, but it is in {bowtie.currentState}");
