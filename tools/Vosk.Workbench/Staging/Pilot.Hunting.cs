@@ -112,4 +112,36 @@ public sealed partial class Pilot
         Halt();
         return came && enemy.EnemyParent.Spawned && Beam.grabbed;
     }
+
+    /// <summary>
+    /// The first spot on a runner's way (from where it stands along the corners of its path) that one who walks at
+    /// <paramref name="pace"/> from <paramref name="feet"/> reaches well before it, or else the end of its way; at the
+    /// height of those feet.
+    /// </summary>
+    public static Vector3 Intercept(
+        Vector3 feet,
+        float pace,
+        Vector3 runner,
+        ReadOnlySpan<Vector3> corners,
+        float runnerPace
+    )
+    {
+        var (from, run) = (runner, 0f);
+        foreach (var corner in corners)
+        {
+            var leg = (corner - from).Flat.Length();
+            for (var along = 0.5f; along <= leg; along += 0.5f)
+            {
+                var spot = Calc.Lerp(from, corner, along / leg);
+                if ((spot - feet).Flat.Length() / pace < (run + along) / runnerPace)
+                {
+                    return spot.WithY(feet.Y);
+                }
+            }
+
+            (from, run) = (corner, run + leg);
+        }
+
+        return from.WithY(feet.Y);
+    }
 }

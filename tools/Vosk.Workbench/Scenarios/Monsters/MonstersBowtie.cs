@@ -2,8 +2,9 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// The Bowtie alone in a bare hall with a player who is not spared: it sees him and bellows at him from close by,
-/// which does him no harm; when it runs off he catches it in the beam, and it turns to bellow
-/// at him again; when it runs off once more he stands in its way, and it knocks him flat.
+/// which does him no harm; when it runs off he catches it in the beam, and it turns to bellow at him again. The next
+/// time it runs off it shrugs off his beam, since it was caught only a moment ago; then he stands in its way, and it
+/// knocks him flat. Once a minute has passed since the first catch, catching it as it runs off turns it on him again.
 /// </summary>
 public sealed class MonstersBowtie : Scenario
 {
@@ -17,10 +18,15 @@ public sealed class MonstersBowtie : Scenario
     private const float LeavePace = 5f;
     private const int MostLeaves = 6;
 
+    // It turns on whoever catches it at most once a minute.
+    private const float GrabCooldown = 60f;
+    private const float Held = 1.5f;
+
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyBowtie bowtie = null!;
     private readonly List<EnemyBowtie.State> states = [];
+    private float firstCatch;
 
     protected override void Play(Stage stage)
     {
@@ -40,7 +46,10 @@ public sealed class MonstersBowtie : Scenario
 
         YellsHarmlessly();
         TurnsOnGrabber();
+        firstCatch = stage.Seconds;
+        ShrugsOffSecondGrab();
         Barges();
+        TurnsOnGrabberAfterCooldown();
     }
 
     private Vector3 Center => bowtie.enemy.CenterTransform.Position;
@@ -120,6 +129,92 @@ public sealed class MonstersBowtie : Scenario
         stage.Expect(bowtie.playerTarget == pilot.Avatar, "the Bowtie to yell at the player who grabbed it");
     }
 
+    /// <summary>Meets the Bowtie each time it stops, until it runs off again.</summary>
+    private bool WaitForLeave() =>
+        stage.RunUntil(
+            () => bowtie.currentState == EnemyBowtie.State.Leave,
+            Patience,
+            () =>
+            {
+                Note();
+                pilot.StepToward(bowtie.Node.Position.WithY(pilot.Feet.Y), InFront, Center);
+            }
+        );
+
+    private void Follow(PhysGrabObject body)
+    {
+        Note();
+        pilot.TurnToward(body.centerPoint);
+    }
+
+    /// <summary>Whether the Bowtie went straight from running off to noticing, which only a catch makes it do.</summary>
+    private static bool TurnedFromLeave(List<EnemyBowtie.State> went) =>
+        went.Zip(went.Skip(1)).Any(step => step is (EnemyBowtie.State.Leave, EnemyBowtie.State.PlayerNotice));
+
+    /// <summary>
+    /// Caught again as it runs off, well within a minute of the first catch, it keeps running and doesn't turn on him.
+    /// </summary>
+    private void ShrugsOffSecondGrab()
+    {
+        stage.Expect(WaitForLeave(), $"the Bowtie to run off after it turned on the player, but it went {Went}");
+        var from = states.Count - 1;
+        var body = bowtie.enemy.Rigidbody.physGrabObject;
+        var caught = pilot.TryCatch(body, seconds: 3f);
+        var since = stage.Seconds - firstCatch;
+        if (caught)
+        {
+            stage.Run(Held, () => Follow(body));
+        }
+
+        pilot.Release();
+        Note();
+        var went = states[from..];
+        stage.Say(
+            $"caught again {since:0.0} s after the first catch: {caught}; meanwhile it went {string.Join(" > ", went)}"
+        );
+        stage.Expect(caught, $"the beam to catch the Bowtie as it runs off again, but it is in {bowtie.currentState}");
+        stage.Expect(since < GrabCooldown - Held, "the second catch to come within a minute of the first");
+        stage.Expect(
+            !TurnedFromLeave(went),
+            $"the Bowtie to ignore a second catch within a minute, but it went {Went}"
+        );
+    }
+
+    /// <summary>A minute after the first catch, catching it as it runs off turns it on the player once more.</summary>
+    private void TurnsOnGrabberAfterCooldown()
+    {
+        var body = bowtie.enemy.Rigidbody.physGrabObject;
+        var (caught, turned, tries) = (false, false, 0);
+        while (!turned && tries++ < MostLeaves)
+        {
+            stage.Expect(WaitForLeave(), $"the Bowtie to run off again, but it went {Went}");
+            if (stage.Seconds - firstCatch < GrabCooldown)
+            {
+                // Too soon: let it run, and wait for the next time.
+                stage.RunUntil(() => bowtie.currentState != EnemyBowtie.State.Leave, Patience, Note);
+                continue;
+            }
+
+            var from = states.Count - 1;
+            caught = pilot.TryCatch(body, seconds: 3f);
+            stage.RunUntil(
+                () => bowtie.currentState == EnemyBowtie.State.PlayerNotice,
+                caught ? Held : 0f,
+                () => Follow(body)
+            );
+            Note();
+            pilot.Release();
+            turned = TurnedFromLeave(states[from..]);
+            stage.Say(
+                $"caught {stage.Seconds - firstCatch:0.0} s after the first catch: {caught}; it went {string.Join(" > ", states[from..])}"
+            );
+        }
+
+        stage.Shot("bowtie-grabbed-again");
+        stage.Expect(turned, $"the Bowtie caught a minute later to turn on the player again, but it went {Went}");
+        stage.Expect(bowtie.playerTarget == pilot.Avatar, "the Bowtie to yell at the player who caught it");
+    }
+
     /// <summary>
     /// The player waits out its yells, and each time it runs off he heads for a spot on its way that he reaches first;
     /// it runs into him and he is hurt.
@@ -164,26 +259,9 @@ public sealed class MonstersBowtie : Scenario
     /// <summary>The first spot on the Bowtie's way that the player reaches well before it, or else its goal.</summary>
     private Vector3 WayIn()
     {
-        var corners = bowtie.enemy.NavMeshAgent.Agent.HasPath
-            ? bowtie.enemy.NavMeshAgent.Agent.Path.Corners
-            : [bowtie.Node.Position];
-        var (from, run) = (bowtie.Node.Position, 0f);
-        foreach (var corner in corners)
-        {
-            var leg = (corner - from).Flat.Length();
-            for (var along = 0.5f; along <= leg; along += 0.5f)
-            {
-                var spot = Calc.Lerp(from, corner, along / leg);
-                if (pilot.DistanceTo(spot) / PlayerPace < (run + along) / LeavePace)
-                {
-                    return spot.WithY(pilot.Feet.Y);
-                }
-            }
-
-            (from, run) = (corner, run + leg);
-        }
-
-        return from.WithY(pilot.Feet.Y);
+        var agent = bowtie.enemy.NavMeshAgent.Agent;
+        var corners = agent.HasPath ? agent.Path.Corners : [bowtie.Node.Position];
+        return Pilot.Intercept(pilot.Feet, PlayerPace, bowtie.Node.Position, corners, LeavePace);
     }
 
     public override bool IsTest => true;

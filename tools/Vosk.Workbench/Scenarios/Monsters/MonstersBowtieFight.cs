@@ -12,9 +12,11 @@ public sealed class MonstersBowtieFight : Scenario
     private const int Helmets = 12;
     private const float HelmetRing = 3f;
 
-    // Near enough that a throw seldom misses, far enough to swing the helmet round.
-    private const float ThrowDistance = 3.5f;
-    private const float AmbushDistance = 3f;
+    // A heavy helmet flies slowly and falls soon: it is flung from close by, rising, so that it meets the Bowtie's
+    // middle before it drops.
+    private const float ThrowDistance = 1.8f;
+    private const float AmbushDistance = 1.8f;
+    private const float Loft = 30f;
     private const float AimDegrees = 8f;
     private const float WindUpDegrees = 160f;
     private const float SlowTarget = 1.2f;
@@ -44,8 +46,14 @@ public sealed class MonstersBowtieFight : Scenario
 
         stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Bowtie to spawn", Patience);
         var orbs = Scene.FindAll<EnemyValuable>().Count;
-        var (throws, hits, stunned, killed) = (0, 0, false, false);
-        pilot.EachFrame = () => stunned |= enemy.Stunned;
+        var (throws, hits, stunned, killed, pictured) = (0, 0, false, false, false);
+        var lastHealth = enemy.Health.healthCurrent;
+        pilot.EachFrame = () =>
+        {
+            stunned |= enemy.Stunned;
+            hits += enemy.Health.healthCurrent < lastHealth ? 1 : 0;
+            lastHealth = enemy.Health.healthCurrent;
+        };
 
         // It dies and despawns in the same moment, which a look now and then would miss.
         enemy.Health.onDeath += () => killed = true;
@@ -101,12 +109,13 @@ public sealed class MonstersBowtieFight : Scenario
 
             var health = enemy.Health.healthCurrent;
             var state = Bowtie(enemy).currentState;
-            var speed = pilot.Hurl(Target(), WindUpDegrees, AimDegrees);
+            var speed = pilot.Hurl(Target(), WindUpDegrees, AimDegrees, Loft, roomy: true);
             throws++;
             stage.RunUntil(() => enemy.Health.healthCurrent < health || killed, 1f, pilot.EachFrame);
-            hits += enemy.Health.healthCurrent < health || killed ? 1 : 0;
-            if (enemy.Stunned && hits == 1)
+            if (enemy.Stunned && !pictured)
             {
+                pictured = true;
+                stage.Run(0.4f, () => pilot.TurnToward(Target()));
                 stage.Shot("bowtie-stunned");
             }
 
@@ -116,7 +125,7 @@ public sealed class MonstersBowtieFight : Scenario
         }
 
         pilot.EachFrame = null;
-        stage.Say($"the Bowtie was killed: {killed}, after {throws} throws and {hits} hits");
+        stage.Say($"the Bowtie was killed: {killed}, after {throws} throws; it was hurt {hits} times");
         stage.Expect(killed, "thrown helmets to kill the Bowtie");
         stage.Expect(stunned, "a thrown helmet to stun the Bowtie");
         stage.WaitUntil(() => !parent.Spawned, "the killed Bowtie to despawn", 10f);

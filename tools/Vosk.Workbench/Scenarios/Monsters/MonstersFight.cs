@@ -10,6 +10,9 @@ public sealed class MonstersFight : Scenario
     private const float Patience = 120f;
     private const int MostThrows = 60;
 
+    // A fight that drags on this long has gone wrong.
+    private const float LongestFight = 3600f;
+
     // Near enough that a throw seldom misses, far enough that a chasing head is still coming.
     private const float ThrowDistance = 3.5f;
     private const float AmbushDistance = 4f;
@@ -54,6 +57,7 @@ public sealed class MonstersFight : Scenario
 
         var orbs = Scene.FindAll<EnemyValuable>().Count;
         var (throws, hits, stunned, grabbed, killed, returns, lost) = (0, 0, false, false, false, 0, 0);
+        var (lastHealth, lastClear) = (enemy.Health.healthCurrent, -1f);
         var unreachable = new HashSet<ValuableObject>();
         var speeds = new List<float>();
         var wasSpawned = true;
@@ -62,11 +66,15 @@ public sealed class MonstersFight : Scenario
             stunned |= enemy.Stunned;
             killed |= enemy.Health.dead;
             returns += parent.Spawned && !wasSpawned ? 1 : 0;
+            hits += enemy.Health.healthCurrent < lastHealth ? 1 : 0;
+            lastHealth = enemy.Health.healthCurrent;
             wasSpawned = parent.Spawned;
         };
         Vector3 Target() => enemy.Rigidbody.physGrabObject.centerPoint;
+        var start = stage.Seconds;
         while (!killed && throws < MostThrows)
         {
+            stage.Expect(stage.Seconds - start < LongestFight, $"the fight to end within {LongestFight} s");
             if (!parent.Spawned)
             {
                 stage.Say($"the {name} left before it died, in {enemy.CurrentState}; the player waits for it");
@@ -76,9 +84,15 @@ public sealed class MonstersFight : Scenario
             var valuable = Nearest(Scene.FindAll<ValuableObject>().Except(unreachable), Target(), pilot);
             if (valuable == null)
             {
-                // Things roll about in a fight; what was out of reach may not be any more.
+                // Things roll about in a fight; what was out of reach may not be any more. But if none could be
+                // reached without a step taken, the player is somewhere he can't walk from.
                 stage.Expect(unreachable.Count > 0, "valuables to throw");
                 unreachable.Clear();
+                stage.Expect(
+                    stage.Seconds > lastClear,
+                    $"the player to find a way to a valuable, but he is at {pilot.Feet:0.0}"
+                );
+                lastClear = stage.Seconds;
                 continue;
             }
 
@@ -136,7 +150,6 @@ public sealed class MonstersFight : Scenario
             speeds.Add(speed);
             throws++;
             stage.RunUntil(() => enemy.Health.healthCurrent < health || killed, 1f, pilot.EachFrame);
-            hits += enemy.Health.healthCurrent < health || killed ? 1 : 0;
             stage.Say(
                 $"throw {throws} ({thing.rb.Mass:0.0} kg at {speed:0.0} m/s, {pilot.DistanceTo(Target()):0.0} m, {state}): the {name} has {enemy.Health.healthCurrent} of {health}, {enemy.CurrentState}"
             );
@@ -156,7 +169,7 @@ public sealed class MonstersFight : Scenario
 
         pilot.EachFrame = null;
         stage.Say(
-            $"the {name} was killed: {killed}, after {throws} throws and {hits} hits (the fastest at {speeds.DefaultIfEmpty().Max():0.0} m/s)"
+            $"the {name} was killed: {killed}, after {throws} throws; it was hurt {hits} times (the fastest at {speeds.DefaultIfEmpty().Max():0.0} m/s)"
         );
         stage.Expect(killed, $"thrown valuables to kill the {name}");
         stage.Expect(stunned, $"a thrown valuable to stun the {name}");
