@@ -303,8 +303,13 @@ internal sealed class DriverTrace
         );
     }
 
+    // The look's own factors rather than the input manager's sensitivity, which the look only sets once it turns:
+    // while the spawn's pull toward the truck screen holds it still, that is another figure.
     private static float DegreesPerPixel() =>
-        MathF.Max(1e-4f, InputManager.instance.mouseSensitivity * CameraAim.Instance.AimSpeedMouse);
+        MathF.Max(
+            1e-4f,
+            CameraAim.MouseSensitivity * InputManager.instance.MouseSpeed * CameraAim.Instance.AimSpeedMouse
+        );
 
     private static string Quoted(string name) => $"\"{name.Replace('"', '\'')}\"";
 

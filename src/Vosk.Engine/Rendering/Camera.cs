@@ -66,13 +66,6 @@ public sealed class Camera : Component
 
     public Vector3 ScreenToViewport(Vector3 point) => point / PixelScale;
 
-    /// <summary>The ray from the near plane through a viewport point.</summary>
-    public Ray ViewportRay(Vector2 point)
-    {
-        var start = ViewportToWorld(new(point, Near));
-        return new(start, Vector3.Normalize(ViewportToWorld(new(point, Near + 1f)) - start));
-    }
-
     /// <summary>Whether any of the box may be in view. Walls don't count.</summary>
     public bool Sees(Bounds bounds) => Frustum.Touches(bounds);
 

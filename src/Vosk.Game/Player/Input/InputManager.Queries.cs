@@ -16,7 +16,7 @@ public sealed partial class InputManager
     private bool AimingBlocked => disableAimingTimer > 0f;
 
     /// <summary>From half at 0 percent to double at 100.</summary>
-    private float MouseSpeed =>
+    public float MouseSpeed =>
         MathF.Pow(2f, inputPercentSettings[InputPercentSetting.MouseSensitivity] / (float)DefaultSensitivity - 1f);
 
     /// <summary>Repeat it every frame to keep the block.</summary>

@@ -6,7 +6,9 @@ public sealed partial class CameraAim : Script
     public const float HighestPitch = -70f;
     public const float LowestPitch = 80f;
     private const float FastestTurn = 10000f;
-    private const float MouseSensitivity = 0.05f;
+
+    /// <summary>The look's share of each unit of mouse travel.</summary>
+    public const float MouseSensitivity = 0.05f;
 
     /// <summary>Degrees per unit of look input.</summary>
     public float AimSpeedMouse = 1f;
