@@ -37,8 +37,8 @@ internal sealed class DrawList(LightSet? lights = null)
         order = Math.Clamp(blendOrder, -500, 500) + (look.OnTop ? 1500 : 500);
         lookKey =
             (ulong)look.Features << 53
-            | (ulong)((look.Texture?.GetHashCode() ?? 0) & 0x1FF) << 44
-            | (ulong)(look.GetHashCode() & 0xFFF) << 32;
+            | (ulong)((look.Texture?.GetHashCode() ?? 0) & 0xFF) << 40
+            | (ulong)(look.GetHashCode() & 0xFF) << 32;
     }
 
     public void Add(
@@ -59,8 +59,28 @@ internal sealed class DrawList(LightSet? lights = null)
         keys.Add(
             (looks[^1].Features & SurfaceFeatures.Blended) != 0
                 ? BlendedBit | (ulong)order << 48 | (ulong)~depth << 16 | (ushort)items.Count
-                : (backdrop ? BackdropBit : 0) | lookKey | (node is null ? 1UL << 31 : 0) | lampKey | depth >> 11
+                : (backdrop ? BackdropBit : 0)
+                    | lookKey
+                    | ProgramKey(lamps)
+                    | (node is null ? 1UL << 31 : 0)
+                    | lampKey
+                    | depth >> 12
         );
+    }
+
+    /// <summary>
+    /// Surfaces of one kind that have as many lamps share a compiled shader, so they are drawn together: switching
+    /// the shader costs more than switching a texture.
+    /// </summary>
+    private ulong ProgramKey(in LampChoice lamps)
+    {
+        if (lights is null || (looks[^1].Features & SurfaceFeatures.Lit) == 0)
+        {
+            return 0;
+        }
+
+        var variant = SurfaceVariant.For(looks[^1].Features & ~lights.Forgone, lamps, lights.ShadowTaps);
+        return (ulong)(Math.Min(variant.Lamps, 15) << 1 | (variant.Shaped ? 1 : 0)) << 48;
     }
 
     public void Sort() => CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(items));

@@ -52,8 +52,15 @@ internal sealed class MeshCollector(MeshCache meshes)
             return;
         }
 
+        // What is one-sided shows nothing of a cluster whose fronts all face away. An orthographic view has no eye.
+        var eye = renderer.Material.DoubleSided || view.Lens.Orthographic ? (Vector3?)null : view.Lens.Position;
         foreach (ref readonly var cluster in piece.Clusters.AsSpan())
         {
+            if (eye is { } place && cluster.FacesAway(place))
+            {
+                continue;
+            }
+
             if (piece.Clusters.Length == 1 || view.Sees(cluster.Bounds, renderer.Material))
             {
                 var distance = view.DepthOf(cluster.Bounds.Center);

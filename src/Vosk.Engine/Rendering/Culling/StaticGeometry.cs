@@ -10,6 +10,21 @@ public sealed class StaticGeometry(int vertexCapacity, int indexCapacity)
     private const float OccluderArea = 0.12f;
     private const int OccluderFlag = 1 << 30;
 
+    /// <summary>How far off an axis a triangle's front may turn and still count as facing along it.</summary>
+    private const float AxisTolerance = 1e-4f;
+    private const int TriangleBits = 26;
+
+    private static readonly Vector3[] Facings =
+    [
+        Vector3.Zero,
+        Vector3.UnitX,
+        -Vector3.UnitX,
+        Vector3.UnitY,
+        -Vector3.UnitY,
+        Vector3.UnitZ,
+        -Vector3.UnitZ,
+    ];
+
     private readonly Vertex[] vertices = new Vertex[vertexCapacity];
     private readonly int[] indices = new int[indexCapacity];
     private int vertexCount;
@@ -34,14 +49,17 @@ public sealed class StaticGeometry(int vertexCapacity, int indexCapacity)
 
         var source = mesh.Indices;
         var origin = mesh.Bounds.Transformed(pose).Min;
-        var cells = new int[mesh.TriangleCount];
+        var (second, third) = placement.Mirrors ? (2, 1) : (1, 2);
+        var cells = new long[mesh.TriangleCount];
         var order = new long[cells.Length];
         for (var triangle = 0; triangle < cells.Length; triangle++)
         {
-            cells[triangle] = CellOf(source.AsSpan(triangle * 3, 3), firstVertex, origin);
+            var corners = source.AsSpan(triangle * 3, 3);
+            var facing = FacingOf(corners[0], corners[second], corners[third], firstVertex);
+            cells[triangle] = (long)facing << 31 | (uint)CellOf(corners, firstVertex, origin);
 
             // Keeping the modelled order within a cell keeps shared vertices close together.
-            order[triangle] = (long)cells[triangle] << 32 | (uint)triangle;
+            order[triangle] = cells[triangle] << TriangleBits | (uint)triangle;
         }
 
         Array.Sort(order);
@@ -49,18 +67,41 @@ public sealed class StaticGeometry(int vertexCapacity, int indexCapacity)
         var firstIndex = indexCount;
         for (var i = 0; i < order.Length; i++)
         {
-            var triangle = (int)order[i];
+            var triangle = (int)(order[i] & ((1L << TriangleBits) - 1));
             indices[indexCount++] = firstVertex + source[triangle * 3];
-            indices[indexCount++] = firstVertex + source[triangle * 3 + (placement.Mirrors ? 2 : 1)];
-            indices[indexCount++] = firstVertex + source[triangle * 3 + (placement.Mirrors ? 1 : 2)];
-            if (i + 1 == order.Length || cells[(int)order[i + 1]] != cells[triangle])
+            indices[indexCount++] = firstVertex + source[triangle * 3 + second];
+            indices[indexCount++] = firstVertex + source[triangle * 3 + third];
+            if (i + 1 == order.Length || order[i + 1] >> TriangleBits != cells[triangle])
             {
-                clusters.Add(Close(firstIndex, occludes: cells[triangle] >= OccluderFlag));
+                var cell = cells[triangle];
+                clusters.Add(Close(firstIndex, (cell & OccluderFlag) != 0, Facings[cell >> 31]));
                 firstIndex = indexCount;
             }
         }
 
         return [.. clusters];
+    }
+
+    /// <summary>
+    /// Which of the six axis directions the front of a triangle faces, counting from one; zero if none. The front is
+    /// the side from which its corners run clockwise in this left-handed world.
+    /// </summary>
+    private int FacingOf(int a, int b, int c, int firstVertex)
+    {
+        var corner = vertices[firstVertex + a].Position;
+        var front = Vector3.Cross(
+            vertices[firstVertex + b].Position - corner,
+            vertices[firstVertex + c].Position - corner
+        );
+        var size = Vector3.Abs(front);
+        var axis =
+            size.X >= size.Y && size.X >= size.Z ? 0
+            : size.Y >= size.Z ? 1
+            : 2;
+        var along = size[axis];
+        return along > 0f && Vector3.Sum(size) - along <= AxisTolerance * along
+            ? 1 + 2 * axis + (front[axis] < 0f ? 1 : 0)
+            : 0;
     }
 
     private int CellOf(ReadOnlySpan<int> triangle, int firstVertex, Vector3 origin)
@@ -76,7 +117,7 @@ public sealed class StaticGeometry(int vertexCapacity, int indexCapacity)
             | (int)cell.Y & 1023;
     }
 
-    private Cluster Close(int firstIndex, bool occludes)
+    private Cluster Close(int firstIndex, bool occludes, Vector3 facing)
     {
         Vector3[] corners = occludes ? new Vector3[indexCount - firstIndex] : [];
         var min = new Vector3(float.MaxValue);
@@ -92,6 +133,6 @@ public sealed class StaticGeometry(int vertexCapacity, int indexCapacity)
             }
         }
 
-        return new(Bounds.Between(min, max), firstIndex, indexCount - firstIndex, corners);
+        return new(Bounds.Between(min, max), firstIndex, indexCount - firstIndex, corners, facing);
     }
 }

@@ -47,6 +47,51 @@ public sealed class CullingTests
         Assert.False(buffer.Hides(new(new(0f, -1.49f, 8f), new(1f, 0.02f, 1f))));
     }
 
+    public static TheoryData<string, Vector3, bool> Eyes =>
+        new()
+        {
+            { "wall", Vector3.Zero, false },
+            { "turned wall", Vector3.Zero, true },
+            { "mirrored wall", Vector3.Zero, false },
+            { "turned wall", new(0f, 0f, 4.999f), false },
+            { "turned wall", new(0f, 0f, 5.2f), false },
+            { "slanted wall", new(-30f, 0f, 0f), false },
+            { "floor", new(3f, 2f, 0f), false },
+            { "floor", new(3f, -3f, 0f), true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Eyes))]
+    public void A_cluster_faces_away_only_where_the_eye_is_behind_every_front_in_it(string quad, Vector3 eye, bool away)
+    {
+        var pose = quad switch
+        {
+            "wall" => Wall(0f),
+            "turned wall" => Matrix4x4.CreateRotationY(MathF.PI) * Wall(0f),
+            "mirrored wall" => Matrix4x4.CreateScale(-1f, 1f, 1f) * Wall(0f),
+            "slanted wall" => Matrix4x4.CreateRotationY(0.3f) * Wall(0f),
+            _ => Matrix4x4.CreateScale(10f) * Matrix4x4.CreateRotationX(MathF.PI / 2f),
+        };
+
+        var clusters = new StaticGeometry(64, 64).Add(Mesh.Quad, pose);
+
+        Assert.All(clusters, cluster => Assert.Equal(away, cluster.FacesAway(eye)));
+    }
+
+    [Fact]
+    public void The_two_faces_of_a_panel_fall_into_clusters_of_their_own_and_only_the_far_one_faces_away()
+    {
+        var front = Mesh.Quad.Vertices;
+        var back = front.Select(vertex => vertex with { Position = vertex.Position with { Z = 0.1f } }).ToArray();
+        var panel = new Mesh([.. front, .. back], [0, 1, 2, 0, 2, 3, 4, 6, 5, 4, 7, 6]);
+
+        var clusters = new StaticGeometry(64, 64).Add(panel, Matrix4x4.CreateTranslation(0f, 0f, 5f));
+
+        Assert.Equal(2, clusters.Length);
+        Assert.Equal(6, clusters.Single(cluster => cluster.FacesAway(Vector3.Zero)).IndexCount);
+        Assert.Equal(6, clusters.Single(cluster => cluster.FacesAway(new(0f, 0f, 9f))).IndexCount);
+    }
+
     private static Matrix4x4 Wall(float x) => Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(x, 0f, 5f);
 
     private static OcclusionBuffer Behind(params Matrix4x4[] quads)
