@@ -28,10 +28,17 @@ public static class Heads
                 }
             );
             var controller = frame.Controller;
-            var look = controller.Child("Look At", Vector3.Up * 1.1f);
+
+            // It turns where the head is seen, not where its agent runs ahead of it: from the agent, a head that
+            // has run into its victim would face every way but at him.
+            var look = frame.Visuals.Child("Look At");
             States(frame);
             var stuck = controller.Add(new EnemyAttackStuckPhysObject());
             var (visual, animation, head) = Model(frame, look);
+
+            // It sees out of its face: along the look while it roams, and under the table while it stoops.
+            frame.Vision.SetParent(head.Skull, keepWorldPose: false);
+            frame.Vision.LocalPosition = HeadModel.Sight;
             var hairs = Hair(frame, head, look);
             var brain = controller.Add(
                 new EnemyHeadController
