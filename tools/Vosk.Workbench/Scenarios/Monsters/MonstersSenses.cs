@@ -26,7 +26,7 @@ public sealed class MonstersSenses : Scenario
     private const float LureDegrees = 30f;
     private const float WellInRange = 0.75f;
     private const float SeenSeconds = 10f;
-    private const int MostLures = 8;
+    private const int MostLures = 12;
 
     // Near enough that it sees a crouching player whichever way he faces.
     private const float Upon = 2f;
