@@ -18,6 +18,9 @@ public sealed class HeadModel
 
     public static readonly Vector3 JawHinge = new(0f, -0.08f, -0.12f);
 
+    /// <summary>Between the eyes of a skull at rest, just inside the dome, so that its sight never starts in a wall.</summary>
+    public static readonly Vector3 Sight = new(0f, 0.13f, 0.34f);
+
     public HeadModel(Node skull)
     {
         Skull = skull;

@@ -28,10 +28,18 @@ public static class Heads
                 }
             );
             var controller = frame.Controller;
-            var look = controller.Child("Look At", Vector3.Up * 1.1f);
+
+            // It turns from where its head floats, not from its agent, which runs ahead: a head whose agent has run
+            // into its victim would otherwise face every way but at him.
+            var look = frame.Visuals.Child("Look At");
             States(frame);
             var stuck = controller.Add(new EnemyAttackStuckPhysObject());
             var (visual, animation, head) = Model(frame, look);
+
+            // It sees where it looks, from where it floats. Not from the skull itself: that sinks to a crawling
+            // target's eyes as it chases, and would see under every table.
+            frame.Vision.SetParent(look, keepWorldPose: false);
+            frame.Vision.LocalPosition = HeadModel.Sight;
             var hairs = Hair(frame, head, look);
             var brain = controller.Add(
                 new EnemyHeadController
@@ -88,9 +96,10 @@ public static class Heads
                 Acceleration = 12f,
                 StateTimeMin = 8f,
                 StateTimeMax = 12f,
-                // Shorter than the two seconds that an unreachable target is borne: a player who dives under
-                // a table as he is last seen is then looked for there, rather than given up.
-                VisionTime = 1.4f,
+                // Well short of the two seconds that an unreachable target is borne: a player who dives under a
+                // table is often glimpsed once more as he crawls out of reach, and is still looked for there,
+                // rather than given up.
+                VisionTime = 1f,
                 VisionsToReset = 3,
             }
         );
@@ -192,8 +201,8 @@ public static class Heads
         var lookUnder = under.Add(
             new AnimatedOffset
             {
-                PositionOffset = new(0f, -0.75f, 0.25f),
-                RotationOffset = new(35f, 0f, 12f),
+                PositionOffset = new(0f, -0.62f, 0.15f),
+                RotationOffset = new(6f, 0f, 16f),
                 IntroCurve = Curve.EaseOut,
                 IntroSpeed = 3f,
                 IntroSound = Foley.Creak(0.5f, 0.6f, Stuff.Flesh).Loud(0.3f),

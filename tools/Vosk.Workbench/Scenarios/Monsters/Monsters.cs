@@ -67,16 +67,19 @@ public sealed class Monsters : Scenario
         var yelled = stage.RunUntil(
             () => bowtie.currentState == EnemyBowtie.State.Yell,
             5f,
-            () => pilot.LookAt(bowtie.enemy.CenterTransform.Position)
+            () => pilot.TurnToward(bowtie.enemy.CenterTransform.Position)
         );
-        stage.Run(1.2f, () => pilot.LookAt(bowtie.enemy.CenterTransform.Position));
+        stage.Run(1.2f, () => pilot.TurnToward(bowtie.enemy.CenterTransform.Position));
         stage.Shot("bowtie-yells");
         stage.Expect(yelled, "the Bowtie to yell");
     }
 
     public override bool IsTest => true;
 
-    /// <summary>Walks a few steps of the way toward a monster, looking at it.</summary>
+    /// <summary>
+    /// Walks a step of the way toward a monster, turning toward it. A head that knocks him down on the way keeps his
+    /// view from turning for a while, so the pilot does not insist.
+    /// </summary>
     private static void Approach(Pilot pilot, Vector3 monster) =>
-        pilot.StepToward(monster with { Y = pilot.Feet.Y }, 3f, monster);
+        pilot.Pursue(monster with { Y = pilot.Feet.Y }, 3f, monster);
 }

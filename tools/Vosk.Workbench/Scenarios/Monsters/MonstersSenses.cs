@@ -3,8 +3,10 @@ namespace Vosk.Workbench;
 /// <summary>
 /// The head alone in a bare hall with one table, met by a player who hides under it: it hears a helmet that falls
 /// near it and goes there, but not one that falls beyond the noise's reach; lured to the table by falling helmets it
-/// misses the player crawling beneath, and sees him at once when he stands beside it; he dives back under, and it
-/// looks under the table for him until the chase has lasted too long and it leaves.
+/// misses the player crawling beneath, though he lies in its view and range for as many of its checks as find a
+/// standing player; he crawls out and stands up beside the table, and it sees him; he dives back under as it comes,
+/// and it stoops to look under the table for him until the chase has lasted too long and it leaves. Every check
+/// that has him in view is told with his angle off its gaze and his distance.
 /// </summary>
 public sealed class MonstersSenses : Scenario
 {
@@ -16,23 +18,29 @@ public sealed class MonstersSenses : Scenario
     private const float HearingTest = 3.5f;
     private const float DeafTest = 12f;
     private const float LureStep = 3.5f;
-    private const float HiddenSeconds = 20f;
-    private const float InViewLongEnough = 1.5f;
+
+    // Where the lured head is sent: to a point of a ring around the player, turned off the line from him to the
+    // head, so that it comes on with him well inside the wide cone that finds a standing player, most of the way
+    // outside the narrow one in which a crawling player is counted, and stops in his range, too far to see him at once.
+    private const float LureRing = 5f;
+    private const float LureDegrees = 30f;
+    private const float WellInRange = 0.75f;
     private const float SeenSeconds = 10f;
-    private const int MostLures = 8;
+    private const int MostLures = 12;
 
     // Near enough that it sees a crouching player whichever way he faces.
     private const float Upon = 2f;
 
     private static readonly Vector3 TablePlace = new(-10f, 0f, 10f);
-    private static readonly Vector3 BesideTable = TablePlace + Vector3.Back * 1.6f;
 
-    // Off to one side, so that the lured head does not walk straight at the player for long.
-    private static readonly Vector3 LureGoal = TablePlace + new Vector3(3.5f, 0f, -2f);
+    // He goes in at an end of the table, so that he lies deep under it: from the side, a head at the edge still sees
+    // under the top to him, and never loses him.
+    private static readonly Vector3 BesideTable = TablePlace + Vector3.Right * 1.7f;
 
     private Stage stage = null!;
     private Pilot pilot = null!;
     private Enemy head = null!;
+    private int checksSeen;
 
     protected override void Play(Stage stage)
     {
@@ -103,60 +111,79 @@ public sealed class MonstersSenses : Scenario
         stage.Expect(heard.SequenceEqual([true, false]), "the near break heard and the far one not");
     }
 
-    /// <summary>Falling helmets draw the head to the table, where it passes the crawling player by.</summary>
+    /// <summary>
+    /// Falling helmets draw the head past the table, so that the crawling player lies inside its view and range on
+    /// as many checks in a row as find a standing player; it passes him by.
+    /// </summary>
     private void Misses()
     {
-        for (var lure = 0; lure < MostLures && (head.Node.Position - LureGoal).Flat.Length() > LureStep; lure++)
-        {
-            AwaitRoamingFarFromPlayer(LureStep);
-            var toward = (LureGoal - head.Node.Position).Flat.Normalized;
-            Drop(head.Node.Position.WithY(0f) + toward * LureStep);
-            if (stage.RunUntil(() => head.CurrentState == EnemyState.Investigate, 1f))
-            {
-                stage.RunUntil(() => head.CurrentState != EnemyState.Investigate || Noticed, 15f);
-            }
+        // Only checks from well inside its range count, not ones from the edge of it.
+        var crawling = new Tally(this, "crawling", head.Vision.VisionDistance * WellInRange);
 
-            stage.Expect(!Noticed, $"the head to miss the hidden player {HeadToPlayer:0.0} m off");
-        }
-
-        var (closest, inView) = (float.MaxValue, 0f);
-        stage.RunUntil(
-            () => inView >= InViewLongEnough || Noticed,
-            HiddenSeconds,
-            () =>
-            {
-                closest = MathF.Min(closest, HeadToPlayer);
-                inView += InView() ? stage.FrameSeconds : 0f;
-            }
-        );
+        // Once it has had him in view for long enough, he does not stay to be counted in its narrow cone as well.
+        var lures = Lure(() => crawling.Longest >= Needed || Noticed, crawling);
         stage.Shot("head-misses");
         stage.Say(
-            $"the head passed within {closest:0.0} m of the crawling player, with him in its view for {inView:0.0} s"
+            $"after {lures} lures, the crawling player lay in the head's view, well inside its range, for {crawling.Longest} checks in a row"
         );
         stage.Expect(!Noticed, $"the head to miss the crawling player, but it is in {head.CurrentState}");
         stage.Expect(!head.Vision.Sights(pilot.Avatar.View.Id), "the head not to sight the crawling player");
+        stage.Expect(
+            crawling.Longest >= Needed,
+            $"the crawling player to lie in the head's view for the {Needed} checks that find a standing one"
+        );
     }
 
-    /// <summary>The same player, standing up beside the table, is seen; he goes toward it if it looks away.</summary>
+    /// <summary>He crawls out and stands up beside the table, and the head, lured past him as before, sees him.</summary>
     private void Sees()
     {
+        stage.Hands.Press(KeyCode.LeftCtrl);
         pilot.WalkTo(BesideTable, within: 0.3f, facing: () => head.CenterTransform.Position);
-        var distance = HeadToPlayer;
+        stage.Hands.Release(KeyCode.LeftCtrl);
         var began = stage.Seconds;
-        var seen = stage.RunUntil(
-            () => Noticed,
-            SeenSeconds,
-            () => pilot.StepToward(head.Node.Position.WithY(pilot.Feet.Y), 2.5f, head.CenterTransform.Position)
-        );
-        pilot.Halt();
+        var standing = new Tally(this, "standing", head.Vision.VisionDistance);
+        standing.Restart();
+
+        // It may have him in view already.
+        stage.RunUntil(() => Noticed, 2f, standing.Watch);
+        var lures = Lure(() => Noticed, standing);
         stage.Shot("head-sees");
         stage.Say(
-            $"the standing player, {distance:0.0} m off, was seen after {stage.Seconds - began:0.00} s, {HeadToPlayer:0.0} m off"
+            $"the standing player was seen after {stage.Seconds - began:0.00} s and {lures} lures, on check {standing.Run} of those that had him in view, {HeadToPlayer:0.0} m off"
         );
-        stage.Expect(seen, $"the head to see the standing player, but it is in {head.CurrentState}");
+        stage.Expect(Noticed, $"the head to see the standing player, but it is in {head.CurrentState}");
+        stage.Expect(
+            standing.Run <= Needed,
+            $"the head to see him standing within {Needed} checks of having him in view, not {standing.Run}"
+        );
+    }
 
-        // Standing, he stays in its sight on the way back, and it comes after him.
-        pilot.WalkTo(BesideTable, within: 0.3f);
+    /// <summary>How many checks in a row, the sighting one among them, find a standing player in view.</summary>
+    private int Needed => head.Vision.VisionsToTrigger + 1;
+
+    /// <summary>Draws the head with falling helmets until it is done, and answers how many fell.</summary>
+    private int Lure(Func<bool> done, Tally tally)
+    {
+        var lures = 0;
+        for (; lures < MostLures && !done(); lures++)
+        {
+            if (!AwaitRoamingFarFromPlayer(LureStep, done, tally.Watch))
+            {
+                break;
+            }
+
+            Drop(LurePoint());
+            tally.Restart();
+            if (stage.RunUntil(() => head.CurrentState == EnemyState.Investigate || done(), 1f, tally.Watch))
+            {
+                stage.RunUntil(() => head.CurrentState != EnemyState.Investigate || done(), 15f, tally.Watch);
+            }
+
+            // It stands a moment where the noise was before it roams on.
+            stage.RunUntil(() => done() || head.NavMeshAgent.AgentVelocity.Length() > 0.5f, 4f, tally.Watch);
+        }
+
+        return lures;
     }
 
     /// <summary>He dives under the table while it scares him; it looks under for him, and the long chase ends it.</summary>
@@ -189,9 +216,17 @@ public sealed class MonstersSenses : Scenario
 
         var looked = stage.RunUntil(() => head.CurrentState == EnemyState.LookUnder, 15f, Note);
         stage.Expect(looked, $"the head to look under the table, but it went {string.Join(" > ", states)}");
+        // He turns under the table to watch its face come down to him.
         var under = Scene.Find<EnemyStateLookUnder>();
-        stage.RunUntil(() => under.WaitDone, 5f, Note);
-        stage.Run(0.6f, Note);
+        var face = Scene.Find<EnemyHeadAnimationSystem>().LookUnderOffset.Node;
+        void Watch()
+        {
+            Note();
+            pilot.TurnToward(face.Position);
+        }
+
+        stage.RunUntil(() => under.WaitDone, 5f, Watch);
+        stage.Run(0.6f, Watch);
         stage.Shot("head-looks-under");
         stage.Expect(under.WaitDone, "the head to stoop and look under the table");
         var left = stage.RunUntil(() => head.CurrentState == EnemyState.Despawn, 20f, Note);
@@ -199,25 +234,89 @@ public sealed class MonstersSenses : Scenario
         stage.Expect(left, "the chase-time rule to send the head away");
     }
 
-    private bool InView()
+    /// <summary>Where the player lay before the head's latest check, once for each check.</summary>
+    private Glance? Glance()
     {
-        var eye = head.Vision.VisionTransform;
-        var toPlayer = pilot.Eye - eye.Position;
-        return toPlayer.Length() < head.Vision.VisionDistance
-            && Vector3.Dot(eye.Forward, toPlayer.Normalized) >= head.Vision.VisionDotStanding;
+        var vision = head.Vision;
+        if (vision.Checks == checksSeen)
+        {
+            return null;
+        }
+
+        checksSeen = vision.Checks;
+        var eye = vision.VisionTransform;
+        var target = pilot.Avatar.PlayerVisionTarget.VisionTransform.Position;
+        var degrees = Vector3.Angle(eye.Forward, target - eye.Position);
+        var distance = Vector3.Distance(eye.Position, pilot.Avatar.Node.Position);
+        var cone = MathF.Acos(vision.VisionDotStanding) * Calc.RadiansToDegrees;
+        return new(degrees, distance, degrees <= cone && distance <= vision.VisionDistance);
     }
 
-    private void AwaitRoamingFarFromPlayer(float far = Unseen)
+    /// <summary>Counts the head's checks in a row that had the player in its view and range, and tells each one.</summary>
+    private sealed class Tally(MonstersSenses scene, string stance, float range)
+    {
+        public int Run { get; private set; }
+        public int Longest { get; private set; }
+
+        /// <summary>The checks made while nobody watched break the row.</summary>
+        public void Restart() => (scene.checksSeen, Run) = (scene.head.Vision.Checks, 0);
+
+        public void Watch()
+        {
+            // He keeps an eye on it; where he looks makes no difference to what it sees.
+            scene.pilot.TurnToward(scene.head.CenterTransform.Position);
+            if (scene.Glance() is not { } glance)
+            {
+                return;
+            }
+
+            Run = glance.InView && glance.Distance <= range ? Run + 1 : 0;
+            Longest = Math.Max(Longest, Run);
+            if (glance.InView)
+            {
+                var noticed = scene.Noticed ? "noticed" : "unnoticed";
+                scene.stage.Say($"a check found the {stance} player {glance}: {noticed}");
+            }
+        }
+    }
+
+    /// <summary>Waits for the head to roam far from the player, unless it is done first; answers which.</summary>
+    private bool AwaitRoamingFarFromPlayer(float far = Unseen, Func<bool>? done = null, Action? watch = null)
     {
         // A head that found him on the way leaves after its chase, and comes back a while later.
         var ok = stage.RunUntil(
-            () => head.CurrentState == EnemyState.Roaming && HeadToPlayer > far,
-            Patience + head.EnemyParent.DespawnedTimeMax
+            () => done?.Invoke() == true || head.CurrentState == EnemyState.Roaming && HeadToPlayer > far,
+            Patience + head.EnemyParent.DespawnedTimeMax,
+            watch
         );
         stage.Expect(
             ok,
             $"the head to roam {far} m from the player, but it is in {head.CurrentState} {HeadToPlayer:0.0} m off"
         );
+        return done?.Invoke() != true;
+    }
+
+    /// <summary>
+    /// Where a helmet should fall to draw the head on: toward a point of the ring around the player that it reaches
+    /// facing past him, a step at a time while that point is out of its hearing.
+    /// </summary>
+    private Vector3 LurePoint()
+    {
+        var from = head.Node.Position.WithY(0f);
+        var player = pilot.Feet.WithY(0f);
+        var limit = BareLevel.Size / 2f - 1.5f;
+        var goal = player;
+        foreach (var turn in new[] { LureDegrees, -LureDegrees })
+        {
+            goal = player + Quaternion.AngleAxis(turn, Vector3.Up) * (from - player).Flat.Normalized * LureRing;
+            if (MathF.Abs(goal.X) < limit && MathF.Abs(goal.Z) < limit)
+            {
+                break;
+            }
+        }
+
+        var way = goal - from;
+        return way.Length() <= LureStep * 1.5f ? goal : from + way.Normalized * LureStep;
     }
 
     /// <summary>A point on the floor at a distance from the head, away from the player, inside the hall.</summary>
@@ -253,4 +352,10 @@ public sealed class MonstersSenses : Scenario
         stage.WaitUntil(() => radius > 0f, "the helmet to break on the floor", 3f);
         return (helmet.Position, radius);
     }
+}
+
+/// <summary>Where a player lay from the head's eye at one of its checks.</summary>
+internal readonly record struct Glance(float Degrees, float Distance, bool InView)
+{
+    public override string ToString() => $"{Degrees:0}° off its gaze, {Distance:0.0} m from its eye";
 }

@@ -35,6 +35,9 @@ public sealed partial class EnemyVision : EnemyRoutine
     public float DisableTimer;
     public float StandOverrideTimer;
 
+    /// <summary>How many checks it has made, so that an onlooker can tell one check from the next.</summary>
+    public int Checks { get; private set; }
+
     private Enemy Enemy = null!;
 
     private Vector3 Eye => VisionTransform.Position;
@@ -115,6 +118,7 @@ public sealed partial class EnemyVision : EnemyRoutine
 
     private void Check()
     {
+        Checks++;
         FindBetrayedHolders();
         foreach (var player in GameDirector.instance.PlayerList)
         {
