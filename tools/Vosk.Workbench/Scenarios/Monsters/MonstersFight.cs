@@ -249,8 +249,13 @@ public sealed class MonstersFight : Scenario
         bool HasFooting(ValuableObject valuable, float reach) =>
             pilot.IsSureFooting(valuable.Get<PhysGrabObject>().centerPoint, reach);
 
-        // One with no drop about it is best; one at a pit's edge is left alone.
+        // One with no drop about it is best; one at a pit's edge is left while there is another, and all while the
+        // monster is near.
         return near.FirstOrDefault(valuable => HasFooting(valuable, KnockReach))
-            ?? (edgesToo ? near.FirstOrDefault(valuable => HasFooting(valuable, PitEdge)) : null);
+            ?? (
+                edgesToo
+                    ? near.FirstOrDefault(valuable => HasFooting(valuable, PitEdge)) ?? near.FirstOrDefault()
+                    : null
+            );
     }
 }
