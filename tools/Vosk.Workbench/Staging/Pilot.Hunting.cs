@@ -5,6 +5,9 @@ public sealed partial class Pilot
 {
     private readonly NavPath chasePath = new();
 
+    // How far ahead of the feet the ground is judged while it goes to meet a monster.
+    private const float WaitingStep = 1f;
+
     /// <summary>Steps toward a moving point along the navigation mesh until it is near, looking at it meanwhile.</summary>
     public void StepToward(Vector3 point, float within, Vector3 lookAt)
     {
@@ -85,7 +88,8 @@ public sealed partial class Pilot
     /// <summary>
     /// Lies in wait for a monster with the held thing swung out behind, ready to fling, going to meet it while it is
     /// far; it stops when the monster is near and slow (and ready, if that is asked too), gone, or the beam lost hold.
-    /// Answers whether the monster came: then the thing may be flung.
+    /// Answers whether the monster came: then the thing may be flung. Given <paramref name="keepsTo"/>, it goes to meet
+    /// the monster only while the ground a step ahead passes that test, and otherwise waits where it stands.
     /// </summary>
     public bool LieInWait(
         Enemy enemy,
@@ -94,7 +98,8 @@ public sealed partial class Pilot
         float windUpDegrees,
         float slowest,
         Func<bool>? ready = null,
-        float seconds = 30f
+        float seconds = 30f,
+        Func<Vector3, bool>? keepsTo = null
     )
     {
         Vector3 Target() => enemy.Rigidbody.physGrabObject.centerPoint;
@@ -107,7 +112,23 @@ public sealed partial class Pilot
         var came = Try(
             () => Near() || !enemy.EnemyParent.Spawned || !Beam.grabbed,
             seconds,
-            () => Pursue(Target().WithY(Feet.Y), ambushDistance, Aside())
+            () =>
+            {
+                var way = (Target() - Feet).Flat;
+                if (
+                    keepsTo != null
+                    && DistanceTo(Target()) > ambushDistance
+                    && way.LengthSquared() > 1e-6f
+                    && !keepsTo(Feet + way.Normalized * WaitingStep)
+                )
+                {
+                    HoldKeys(Vector3.Zero);
+                    TurnToward(Aside());
+                    return;
+                }
+
+                Pursue(Target().WithY(Feet.Y), ambushDistance, Aside());
+            }
         );
         Halt();
         return came && enemy.EnemyParent.Spawned && Beam.grabbed;

@@ -3,7 +3,8 @@ namespace Vosk.Workbench;
 /// <summary>
 /// The biting head alone in a generated level, fought by a player with the beam: it is stunned by a thrown valuable,
 /// grabbed while it lies stunned, and killed by more throws; it drops its valuable, despawns and comes back. A head
-/// that has chased for ten seconds leaves and comes back whole, so the player waits for it each time.
+/// that has chased for ten seconds leaves and comes back whole, so the player waits for it each time. Its bite flings a
+/// body metres away, so the player fights on ground with no pit or drop within that reach.
 /// </summary>
 public sealed class MonstersFight : Scenario
 {
@@ -31,6 +32,15 @@ public sealed class MonstersFight : Scenario
     // Heavier things lag too far behind a swing of the view to be flung; lighter ones hardly hurt.
     private const float MostThrownMass = 2.5f;
     private const float LeastThrownMass = 0.8f;
+
+    // How far the biting head's blow flings a tumbling body; the player fights where no drop lies within that.
+    private const float KnockReach = 8f;
+
+    // A valuable this near a drop lies at its edge, where reaching for it risks a fall.
+    private const float PitEdge = 2.5f;
+
+    // A head farther off than this can't bite before the player has stopped, so he may walk anywhere to meet it.
+    private const float WaryDistance = 10f;
 
     protected override void Play(Stage stage)
     {
@@ -81,7 +91,27 @@ public sealed class MonstersFight : Scenario
                 stage.WaitUntil(() => parent.Spawned, $"the {name} to come back to the fight", 600f);
             }
 
-            var valuable = Nearest(Scene.FindAll<ValuableObject>().Except(unreachable), Target(), pilot);
+            // While the monster is near, what lies anywhere near a drop is left for later.
+            var valuable = Nearest(
+                Scene.FindAll<ValuableObject>().Except(unreachable),
+                Target(),
+                pilot,
+                pilot.DistanceTo(Target()) > WaryDistance
+            );
+            if (valuable == null && pilot.DistanceTo(Target()) <= WaryDistance)
+            {
+                // Nothing lies away from drops: it keeps to sure footing until the monster is farther off.
+                if (
+                    !pilot.IsSureFooting(pilot.Feet, KnockReach) && pilot.TryFindSureFooting(KnockReach, out var refuge)
+                )
+                {
+                    pilot.TryTravel(refuge);
+                }
+
+                stage.Run(1f, pilot.EachFrame);
+                continue;
+            }
+
             if (valuable == null)
             {
                 // Things roll about in a fight; what was out of reach may not be any more. But if none could be
@@ -103,9 +133,21 @@ public sealed class MonstersFight : Scenario
                 continue;
             }
 
+            // It fights where a blow can't fling it into a drop.
+            if (
+                !pilot.IsSureFooting(pilot.Feet, KnockReach)
+                && pilot.TryFindSureFooting(KnockReach, out var footing)
+                && !pilot.TryTravel(footing)
+            )
+            {
+                stage.Say($"the player found no way to sure footing at {footing:0.0} from {pilot.Feet:0.0}");
+            }
+
             // It waits for the monster with the valuable swung out behind it, ready to fling, and goes to meet it
             // when it is far.
-            pilot.LieInWait(enemy, ThrowDistance, AmbushDistance, WindUpDegrees, SlowTarget);
+            pilot.LieInWait(enemy, ThrowDistance, AmbushDistance, WindUpDegrees, SlowTarget, keepsTo: spot =>
+                pilot.DistanceTo(Target()) > WaryDistance || pilot.IsSureFooting(spot, KnockReach)
+            );
             if (pilot.Beam.grabbedPhysGrabObject != thing || !pilot.Beam.grabbed || !parent.Spawned)
             {
                 lost++;
@@ -119,7 +161,10 @@ public sealed class MonstersFight : Scenario
             Fling(thing);
             if (enemy.Stunned && !grabbed && !killed)
             {
+                // It runs at the stunned head, but stops short of a drop.
+                pilot.MindsDrops = true;
                 grabbed = pilot.TryCatch(enemy.Rigidbody.physGrabObject);
+                pilot.MindsDrops = false;
                 stage.Run(0.3f, pilot.EachFrame);
                 stage.Shot("head-held-stunned");
                 stage.Say($"the beam caught the stunned {name}: {grabbed}");
@@ -185,8 +230,14 @@ public sealed class MonstersFight : Scenario
         );
     }
 
-    private static ValuableObject? Nearest(IEnumerable<ValuableObject> valuables, Vector3 monster, Pilot pilot) =>
-        valuables
+    private static ValuableObject? Nearest(
+        IEnumerable<ValuableObject> valuables,
+        Vector3 monster,
+        Pilot pilot,
+        bool edgesToo
+    )
+    {
+        var near = valuables
             .Where(valuable =>
                 !valuable.Has<EnemyValuable>()
                 && valuable.Get<PhysGrabObject>().rb.Mass is >= LeastThrownMass and <= MostThrownMass
@@ -194,5 +245,17 @@ public sealed class MonstersFight : Scenario
             .OrderBy(valuable =>
                 Vector3.Distance(valuable.Node.Position, monster) * 0.3f + pilot.DistanceTo(valuable.Node.Position)
             )
-            .FirstOrDefault();
+            .ToList();
+        bool HasFooting(ValuableObject valuable, float reach) =>
+            pilot.IsSureFooting(valuable.Get<PhysGrabObject>().centerPoint, reach);
+
+        // One with no drop about it is best; one at a pit's edge is left while there is another, and all while the
+        // monster is near.
+        return near.FirstOrDefault(valuable => HasFooting(valuable, KnockReach))
+            ?? (
+                edgesToo
+                    ? near.FirstOrDefault(valuable => HasFooting(valuable, PitEdge)) ?? near.FirstOrDefault()
+                    : null
+            );
+    }
 }
