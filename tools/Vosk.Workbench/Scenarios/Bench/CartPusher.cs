@@ -107,7 +107,8 @@ public sealed class CartPusher
     }
 
     /// <summary>
-    /// Walks round to the handle and takes it: from behind the cart, else from a little to a side, wherever no wall
+    /// Walks round to the handle, dragging aside what loose thing stands in the way, and takes it: from behind the cart,
+    /// else from a little to a side, wherever no wall
     /// stands between the eye and the handle. Where the handle is out of reach, it drags the cart free by its body.
     /// </summary>
     private void TakeHandle()
@@ -137,7 +138,7 @@ public sealed class CartPusher
         var behind = (Grip() - cart.Node.Position).Flat.Normalized;
         var spot = Grip() + Quaternion.Euler(0f, side, 0f) * behind;
         return NavMesh.Sample(spot.WithY(Ground), out var floor, 1f)
-            && pilot.TryTravel(floor, within: 0.4f)
+            && pilot.TryTravelClearing(floor, within: 0.4f)
             && !Physics.Linecast(pilot.Eye, Grip(), Level, triggers: false)
             && pilot.TryGrab(Grip);
     }
