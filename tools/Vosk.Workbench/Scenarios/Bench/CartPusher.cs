@@ -107,9 +107,9 @@ public sealed class CartPusher
     }
 
     /// <summary>
-    /// Walks round to the handle, dragging aside what loose thing stands in the way, and takes it: from behind the cart,
-    /// else from a little to a side, wherever no wall
-    /// stands between the eye and the handle. Where the handle is out of reach, it drags the cart free by its body.
+    /// Walks round to the handle, dragging aside a loose thing that stands in the way, and takes it: from behind the
+    /// cart, else from a little to a side, wherever no wall stands between the eye and the handle. Where the handle is
+    /// out of reach, it drags the cart free by its body.
     /// </summary>
     private void TakeHandle()
     {
