@@ -31,14 +31,7 @@ public sealed class MonstersBowtie : Scenario
     protected override void Play(Stage stage)
     {
         this.stage = stage;
-        stage.BeginLevel(BareLevel.Preset, levelsCompleted: 2, enemies: true, prepare: () =>
-        {
-            var director = EnemyDirector.instance;
-            director.debugEnemy = [new EnemySetup { spawnObjects = [Bowties.Bowtie] }];
-            director.debugNoSpawnedPause = true;
-            director.debugNoSpawnIdlePause = true;
-            director.debugSpawnClose = true;
-        });
+        stage.BeginLevelWithOnly(Bowties.Bowtie, BareLevel.Preset);
         pilot = new Pilot(stage) { EachFrame = Note };
         var parent = Scene.Find<EnemyParent>();
         bowtie = parent.Enemy.Get<EnemyBowtie>();

@@ -26,14 +26,7 @@ public sealed class MonstersBowtieFight : Scenario
 
     protected override void Play(Stage stage)
     {
-        stage.BeginLevel(BareLevel.Preset, levelsCompleted: 2, enemies: true, prepare: () =>
-        {
-            var director = EnemyDirector.instance;
-            director.debugEnemy = [new EnemySetup { spawnObjects = [Bowties.Bowtie] }];
-            director.debugNoSpawnedPause = true;
-            director.debugNoSpawnIdlePause = true;
-            director.debugSpawnClose = true;
-        });
+        stage.BeginLevelWithOnly(Bowties.Bowtie, BareLevel.Preset);
         var pilot = new Pilot(stage);
         pilot.Avatar.playerHealth.godMode = true;
         var parent = Scene.Find<EnemyParent>();

@@ -54,14 +54,7 @@ public sealed class MonstersFight : Scenario
     private static void Fight(Stage stage, Template kind)
     {
         stage.Relaunch();
-        stage.BeginLevel(Levels.AuctionHouse, levelsCompleted: 2, enemies: true, prepare: () =>
-        {
-            var director = EnemyDirector.instance;
-            director.debugEnemy = [new EnemySetup { spawnObjects = [kind] }];
-            director.debugNoSpawnedPause = true;
-            director.debugNoSpawnIdlePause = true;
-            director.debugSpawnClose = true;
-        });
+        stage.BeginLevelWithOnly(kind, Levels.AuctionHouse);
         var pilot = new Pilot(stage);
         pilot.Avatar.playerHealth.godMode = true;
         var parent = Scene.Find<EnemyParent>();

@@ -35,14 +35,7 @@ public sealed class MonstersHeadFight : Scenario
 
     protected override void Play(Stage stage)
     {
-        stage.BeginLevel(BareLevel.Preset, levelsCompleted: 2, enemies: true, prepare: () =>
-        {
-            var director = EnemyDirector.instance;
-            director.debugEnemy = [new EnemySetup { spawnObjects = [Heads.Head] }];
-            director.debugNoSpawnedPause = true;
-            director.debugNoSpawnIdlePause = true;
-            director.debugSpawnClose = true;
-        });
+        stage.BeginLevelWithOnly(Heads.Head, BareLevel.Preset);
         var pilot = new Pilot(stage);
         pilot.Avatar.playerHealth.godMode = true;
         var parent = Scene.Find<EnemyParent>();

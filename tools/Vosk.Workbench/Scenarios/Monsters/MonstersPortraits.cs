@@ -15,13 +15,7 @@ public sealed class MonstersPortraits : Scenario
         foreach (var (kind, name) in ((Template, string)[])[(Heads.Head, "head"), (Bowties.Bowtie, "bowtie")])
         {
             stage.Relaunch();
-            stage.BeginLevel(Levels.AuctionHouse, levelsCompleted: 2, enemies: true, prepare: () =>
-            {
-                var director = EnemyDirector.instance;
-                director.debugEnemy = [new EnemySetup { spawnObjects = [kind] }];
-                director.debugNoSpawnIdlePause = true;
-                director.debugSpawnClose = true;
-            });
+            stage.BeginLevelWithOnly(kind, Levels.AuctionHouse, keepsSpawnedPause: true);
             var pilot = new Pilot(stage);
             pilot.Avatar.playerHealth.godMode = true;
             var parent = Scene.Find<EnemyParent>();
