@@ -1,0 +1,143 @@
+namespace Vosk.Workbench;
+
+/// <summary>
+/// The three orbs that killed monsters drop, lying on the floor of a bare hall beside a player and then held in his
+/// beam one by one. Fresh, they can't break: he hurls the small one at the wall and it keeps its worth. Once their
+/// glow has cooled he hurls the big one at the wall until it shatters into glitter and glass.
+/// </summary>
+public sealed class MonstersOrbs : Scenario
+{
+    // Where they lie: a little ahead of him and near the far wall, so that a throw has the wall close by.
+    private const float Row = 11f;
+    private const float Wall = BareLevel.Size / 2f;
+
+    // How long a fresh orb can't break, and a margin for its glow to cool after that.
+    private const float Fresh = 5f;
+    private const float Cooled = Fresh + 1.5f;
+
+    private const int MostThrows = 8;
+
+    private Stage stage = null!;
+    private Pilot pilot = null!;
+
+    protected override void Play(Stage stage)
+    {
+        this.stage = stage;
+        stage.BeginLevel(BareLevel.Preset);
+        pilot = new Pilot(stage);
+        pilot.WalkTo(new Vector3(0f, 0f, Row - 2.2f));
+
+        var laid = stage.Seconds;
+        var orbs = new (Template Kind, string Name, float X)[]
+        {
+            (EnemyOrbs.Small, "small", -0.8f),
+            (EnemyOrbs.Medium, "medium", 0.05f),
+            (EnemyOrbs.Big, "big", 1f),
+        }
+            .Select(orb => (orb.Name, Body: Lay(orb.Kind, orb.X)))
+            .ToList();
+        ShrugsOffAFreshThrow(orbs[0].Body, laid);
+        stage.Run(0.3f, () => pilot.TurnToward(new Vector3(0.5f, 0.2f, Row)));
+        stage.Shot("orbs-fresh");
+        stage.RunUntil(() => stage.Seconds - laid > Cooled, Cooled, () => pilot.TurnToward(new(0.5f, 0.2f, Row)));
+        stage.Shot("orbs-on-floor");
+
+        foreach (var (name, body) in orbs)
+        {
+            pilot.WalkTo(body.centerPoint.WithY(0f) + Vector3.Back * 1.6f, within: 0.4f);
+            pilot.Grab(body);
+
+            // Drawn in close, as a player does to look a prize over.
+            pilot.Pull(0.5f);
+            stage.Run(1f, () => pilot.TurnToward(body.centerPoint));
+            stage.Shot($"orb-{name}-held");
+            if (name != "big")
+            {
+                pilot.LowerTo(pilot.Feet + Vector3.Forward * 1.2f + Vector3.Left * 0.6f);
+            }
+        }
+
+        Shatters(orbs[2].Body);
+    }
+
+    private PhysGrabObject Lay(Template kind, float x)
+    {
+        var node = stage.Put(kind, new Vector3(x, 0.05f, Row));
+        return node.Get<PhysGrabObject>();
+    }
+
+    /// <summary>Hurled at the wall in its first seconds, an orb neither breaks nor loses any of its worth.</summary>
+    private void ShrugsOffAFreshThrow(PhysGrabObject orb, float laid)
+    {
+        var valuable = orb.Get<ValuableObject>();
+        pilot.Grab(orb);
+        var worth = valuable.dollarValueCurrent;
+        var speed = pilot.Hurl(new Vector3(0f, 1f, Wall));
+        var thrownAt = stage.Seconds - laid;
+        stage.Run(1f, () => pilot.TurnToward(orb.centerPoint));
+        var watched = stage.Seconds - laid;
+        stage.Say(
+            $"the fresh small orb hurled at {speed:0.0} m/s, {thrownAt:0.0} s after it was laid: worth {worth:0} > {valuable.dollarValueCurrent:0} at {watched:0.0} s"
+        );
+        stage.Expect(speed > 3f, "the small orb to be hurled hard");
+        stage.Expect(watched < Fresh, "the throw and its knocks to come while the orb is fresh");
+        stage.Expect(!orb.Node.IsDestroyed, "a fresh orb not to break");
+        stage.Expect(valuable.dollarValueCurrent == worth, "a fresh orb to lose nothing of its worth");
+    }
+
+    /// <summary>The cooled big orb, hurled at the wall again and again, loses worth and at last bursts.</summary>
+    private void Shatters(PhysGrabObject orb)
+    {
+        var valuable = orb.Get<ValuableObject>();
+        var effects = orb.Get<EnemyValuable>().particleSystems;
+        var worth = valuable.dollarValueCurrent;
+        var throws = 0;
+
+        // Shed, each effect flies loose of the orb; the flash lasts a moment only, so each is watched all along.
+        var burst = new HashSet<ParticleSystem>();
+        pilot.EachFrame = () =>
+        {
+            var first = burst.Count == 0;
+            burst.UnionWith(effects.Where(effect => effect.Node.Parent == null && effect.Count > 0));
+            if (first && burst.Count > 0)
+            {
+                stage.Shot("orb-shatters");
+            }
+        };
+
+        while (!orb.Node.IsDestroyed && throws < MostThrows)
+        {
+            if (!pilot.Beam.grabbed)
+            {
+                pilot.WalkTo(orb.centerPoint.WithY(0f) + (pilot.Feet - orb.centerPoint).Flat.Normalized * 1.6f);
+                pilot.Grab(orb);
+            }
+
+            var speed = pilot.Hurl(new Vector3(orb.centerPoint.X, 1f, Wall), roomy: true);
+            throws++;
+            stage.RunUntil(() => orb.Node.IsDestroyed, 1.2f, () => Follow(orb));
+            stage.Say(
+                $"throw {throws} at {speed:0.0} m/s: the big orb is worth {valuable.dollarValueCurrent:0} of {worth:0}"
+            );
+        }
+
+        stage.Run(0.4f, pilot.EachFrame);
+        pilot.EachFrame = null;
+        stage.Say(
+            $"the big orb broke: {orb.Node.IsDestroyed} after {throws} throws; {burst.Count} of {effects.Count} effects burst"
+        );
+        stage.Expect(orb.Node.IsDestroyed, "the cooled orb to break against the wall");
+        stage.Expect(burst.Count == effects.Count, "every effect of the orb to burst where it broke");
+    }
+
+    private void Follow(PhysGrabObject orb)
+    {
+        pilot.EachFrame?.Invoke();
+        if (!orb.Node.IsDestroyed)
+        {
+            pilot.TurnToward(orb.centerPoint);
+        }
+    }
+
+    public override bool IsTest => true;
+}
