@@ -98,12 +98,14 @@ public sealed class Gallery(Stage stage, string folder)
         foreach (var moment in moments)
         {
             state.Animator.Pose(state.Name, moment);
+            FollowTargets(node);
             bounds = bounds.Including(Measure(node) ?? bounds);
         }
 
         foreach (var moment in moments)
         {
             state.Animator.Pose(state.Name, moment);
+            FollowTargets(node);
             clips.Add(
                 studio.Outside(
                     moment == 0 ? $"{node.Name}\n{state.Name}" : $"{moment * state.Clip.Length:0.00} s",
@@ -114,6 +116,29 @@ public sealed class Gallery(Stage stage, string folder)
             );
         }
     }
+
+    /// <summary>
+    /// In play a spring turns a part toward the target beside it that the clips turn ("Head" after "Head Target");
+    /// no script runs here, so the part is put where its spring would settle.
+    /// </summary>
+    private static void FollowTargets(Node node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child.Name.EndsWith(TargetSuffix, StringComparison.Ordinal))
+            {
+                var part = child.Name[..^TargetSuffix.Length];
+                foreach (var follower in node.Children.Where(sibling => sibling.Name == part))
+                {
+                    follower.LocalRotation = child.LocalRotation;
+                }
+            }
+
+            FollowTargets(child);
+        }
+    }
+
+    private const string TargetSuffix = " Target";
 
     // Monsters and effects begin switched off; open the way to the branch that holds most of the model.
     private static void Reveal(Node node)

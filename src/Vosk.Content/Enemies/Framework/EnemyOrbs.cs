@@ -65,15 +65,18 @@ public static class EnemyOrbs
         node.Impacts.onDestroy += orb.DestroyImpulse;
     }
 
-    /// <summary>A long crystal with a white-hot core, turning on its own axis.</summary>
-    private static Node Heart(Node center, Look look)
-    {
-        var heart = center.Child("Heart");
-        var crystal = Shape.Sphere(look.Radius * 0.34f, sides: 6).Scaled(y: 1.7f).Flat();
-        heart.Model(crystal, Finish.Glow(look.Color, 1.1f), "Crystal");
-        heart.Model(Shape.Sphere(look.Radius * 0.14f, sides: 8), Finish.Glow(Color.White, 1.6f), "Core");
-        return heart;
-    }
+    /// <summary>A long faceted crystal, turning on its own axis.</summary>
+    private static Node Heart(Node center, Look look) =>
+        center
+            .Model(
+                Shape.Sphere(look.Radius * 0.34f, sides: 6).Scaled(y: 1.7f).Flat(),
+                Finish.Glow(look.Color, 0.8f) with
+                {
+                    Gloss = 0.8f,
+                },
+                "Heart"
+            )
+            .Node;
 
     /// <summary>A tilted hoop of small glowing beads, the quickest of the three.</summary>
     private static Node Beads(Node center, Look look) =>

@@ -5,10 +5,14 @@ namespace Vosk.Workbench;
 /// which does him no harm; when it runs off he catches it in the beam, and it turns to bellow at him again. The next
 /// time it runs off it shrugs off his beam, since it was caught only a moment ago; then he stands in its way, and it
 /// knocks him flat. Once a minute has passed since the first catch, catching it as it runs off turns it on him again.
+/// Then, in another level with a Bowtie that nobody has caught yet, he climbs two crates beside it while it bellows and
+/// catches it from up there as it runs off: it ignores a catch from so high, yet that catch still costs it a minute's
+/// patience. Caught from the floor within that minute it keeps running; caught after it, it turns on him once more.
 /// </summary>
 public sealed class MonstersBowtie : Scenario
 {
     private const float Patience = 60f;
+    private const float Stay = 900f;
 
     // Close enough to be knocked over by a sudden run, far enough not to be pushed about by its belly.
     private const float InFront = 2.2f;
@@ -22,6 +26,29 @@ public sealed class MonstersBowtie : Scenario
     private const float GrabCooldown = 60f;
     private const float Held = 1.5f;
 
+    // It ignores a catch from this far above it. Two crates make a step and a perch well above that.
+    private const float TooHigh = 1.15f;
+    private const float StepHeight = 0.75f;
+    private const float PerchHeight = 1.45f;
+    private const float CrateWidth = 1.2f;
+
+    // Where the crates stand from the Bowtie, along the line to the player and across it; the run-up to the step.
+    private const float CratesOut = 2.3f;
+    private const float PerchAcross = 1.4f;
+    private const float StepAcross = PerchAcross + CrateWidth;
+    private const float RunUp = CratesOut + 1.5f;
+
+    // Enough of its bellow left to climb before it ends; how long a bellow is.
+    private const float ClimbTime = 3.5f;
+    private const float Bellow = 5f;
+
+    // Too far for the beam from up on the crates; far enough off its line not to be run down.
+    private const float OutOfReach = 5f;
+    private const float Dodge = 1.5f;
+
+    // While he waits he keeps well off, since a run that starts close by runs him down.
+    private const float Wary = 5f;
+
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyBowtie bowtie = null!;
@@ -31,26 +58,53 @@ public sealed class MonstersBowtie : Scenario
     protected override void Play(Stage stage)
     {
         this.stage = stage;
-        stage.BeginLevelWithOnly(Bowties.Bowtie, BareLevel.Preset);
-        pilot = new Pilot(stage) { EachFrame = Note };
-        var parent = Scene.Find<EnemyParent>();
-        bowtie = parent.Enemy.Get<EnemyBowtie>();
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Bowtie to spawn", Patience);
-
+        Meet();
         YellsHarmlessly();
         TurnsOnGrabber();
         firstCatch = stage.Seconds;
         ShrugsOffSecondGrab();
         Barges();
-        TurnsOnGrabberAfterCooldown();
+        TurnsOnGrabberAfterCooldown(firstCatch, "the first catch");
+
+        // Another level and another Bowtie, whole in patience, met by a player who is whole in health.
+        stage.Relaunch();
+        Meet();
+        var highCatch = IgnoresHighGrab();
+        ShrugsOffSecondGrab(highCatch, "the catch from above", fromBehind: true);
+        TurnsOnGrabberAfterCooldown(highCatch, "the catch from above", fromBehind: true);
+    }
+
+    /// <summary>Goes into the bare hall, where the Bowtie comes.</summary>
+    private void Meet()
+    {
+        stage.BeginLevelWithOnly(Bowties.Bowtie, BareLevel.Preset);
+        pilot = new Pilot(stage) { EachFrame = Note };
+        var parent = Scene.Find<EnemyParent>();
+        bowtie = parent.Enemy.Get<EnemyBowtie>();
+        states.Clear();
+        lastHealth = -1;
+        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Bowtie to spawn", Patience);
+
+        // Its stay of three to five minutes could end midway; the cool-down only runs while it is here.
+        parent.SpawnedTimerSet(Stay);
     }
 
     private Vector3 Center => bowtie.enemy.CenterTransform.Position;
 
     private PlayerHealth Health => pilot.Avatar.playerHealth;
 
+    private int lastHealth = -1;
+
     private void Note()
     {
+        if (Health.health != lastHealth && lastHealth >= 0)
+        {
+            stage.Say(
+                $"the player's health went {lastHealth} > {Health.health} with the Bowtie in {bowtie.currentState}, {pilot.DistanceTo(bowtie.Node.Position):0.0} m off; he is {pilot.Feet.Y:0.00} m up"
+            );
+        }
+
+        lastHealth = Health.health;
         if (states.Count == 0 || states[^1] != bowtie.currentState)
         {
             states.Add(bowtie.currentState);
@@ -123,6 +177,19 @@ public sealed class MonstersBowtie : Scenario
     }
 
     /// <summary>Meets the Bowtie each time it stops, until it runs off again.</summary>
+    private bool WaitForLeave(bool wary)
+    {
+        if (!wary)
+        {
+            return WaitForLeave();
+        }
+
+        // Well off, out of the way of the run it is about to make.
+        var left = stage.RunUntil(() => bowtie.currentState == EnemyBowtie.State.Leave, Patience, MeetOrDodge);
+        stage.Hands.Hold(KeyCode.LeftShift, false);
+        return left;
+    }
+
     private bool WaitForLeave() =>
         stage.RunUntil(
             () => bowtie.currentState == EnemyBowtie.State.Leave,
@@ -140,6 +207,11 @@ public sealed class MonstersBowtie : Scenario
         pilot.TurnToward(body.centerPoint);
     }
 
+    private bool Catch(PhysGrabObject body, bool fromBehind) =>
+        fromBehind
+            ? pilot.TryCatchFromBehind(body, () => bowtie.Node.Forward, seconds: 3f)
+            : pilot.TryCatch(body, seconds: 3f);
+
     /// <summary>Whether the Bowtie went straight from running off to noticing, which only a catch makes it do.</summary>
     private static bool TurnedFromLeave(List<EnemyBowtie.State> went) =>
         went.Zip(went.Skip(1)).Any(step => step is (EnemyBowtie.State.Leave, EnemyBowtie.State.PlayerNotice));
@@ -147,13 +219,30 @@ public sealed class MonstersBowtie : Scenario
     /// <summary>
     /// Caught again as it runs off, well within a minute of the first catch, it keeps running and doesn't turn on him.
     /// </summary>
-    private void ShrugsOffSecondGrab()
+    private void ShrugsOffSecondGrab() => ShrugsOffSecondGrab(firstCatch, "the first catch");
+
+    /// <summary>
+    /// Caught as it runs off, well within a minute of an earlier catch, it keeps running. From behind, the player
+    /// keeps out of the way of its front, which knocks him flat.
+    /// </summary>
+    private void ShrugsOffSecondGrab(float earlier, string what, bool fromBehind = false)
     {
-        stage.Expect(WaitForLeave(), $"the Bowtie to run off after it turned on the player, but it went {Went}");
+        stage.Expect(
+            WaitForLeave(fromBehind),
+            $"the Bowtie to run off after it turned on the player, but it went {Went}"
+        );
         var from = states.Count - 1;
         var body = bowtie.enemy.Rigidbody.physGrabObject;
-        var caught = pilot.TryCatch(body, seconds: 3f);
-        var since = stage.Seconds - firstCatch;
+        var caught = Catch(body, fromBehind);
+
+        // From behind he may lose the race; then he waits for its next run, while the minute lasts.
+        while (!caught && fromBehind && stage.Seconds - earlier < GrabCooldown - Patience / 4f)
+        {
+            stage.RunUntil(() => bowtie.currentState != EnemyBowtie.State.Leave, Patience, MeetOrDodge);
+            caught = WaitForLeave(wary: true) && Catch(body, fromBehind);
+        }
+
+        var since = stage.Seconds - earlier;
         if (caught)
         {
             stage.Run(Held, () => Follow(body));
@@ -163,33 +252,38 @@ public sealed class MonstersBowtie : Scenario
         Note();
         var went = states[from..];
         stage.Say(
-            $"caught again {since:0.0} s after the first catch: {caught}; meanwhile it went {string.Join(" > ", went)}"
+            $"caught again {since:0.0} s after {what}: {caught}; meanwhile it went {string.Join(" > ", went)}; health {Health.health}"
         );
         stage.Expect(caught, $"the beam to catch the Bowtie as it runs off again, but it is in {bowtie.currentState}");
-        stage.Expect(since < GrabCooldown - Held, "the second catch to come within a minute of the first");
+        stage.Expect(since < GrabCooldown - Held, $"the catch to come within a minute of {what}");
         stage.Expect(
             !TurnedFromLeave(went),
-            $"the Bowtie to ignore a second catch within a minute, but it went {Went}"
+            $"the Bowtie to ignore a catch within a minute of {what}, but it went {Went}"
         );
     }
 
-    /// <summary>A minute after the first catch, catching it as it runs off turns it on the player once more.</summary>
-    private void TurnsOnGrabberAfterCooldown()
+    /// <summary>
+    /// A minute after an earlier catch, catching it as it runs off turns it on the player once more. Answers when.
+    /// </summary>
+    private float TurnsOnGrabberAfterCooldown(float earlier, string what, bool fromBehind = false)
     {
         var body = bowtie.enemy.Rigidbody.physGrabObject;
-        var (caught, turned, tries) = (false, false, 0);
+        var (caught, turned, tries, at) = (false, false, 0, 0f);
         while (!turned && tries++ < MostLeaves)
         {
-            stage.Expect(WaitForLeave(), $"the Bowtie to run off again, but it went {Went}");
-            if (stage.Seconds - firstCatch < GrabCooldown)
+            stage.Expect(WaitForLeave(fromBehind), $"the Bowtie to run off again, but it went {Went}");
+            if (stage.Seconds - earlier < GrabCooldown)
             {
-                // Too soon: let it run, and wait for the next time.
-                stage.RunUntil(() => bowtie.currentState != EnemyBowtie.State.Leave, Patience, Note);
+                // Too soon: let it run, out of its way, and wait for the next time.
+                stage.RunUntil(() => bowtie.currentState != EnemyBowtie.State.Leave, Patience, MeetOrDodge);
+                stage.Hands.Hold(KeyCode.LeftShift, false);
                 continue;
             }
 
             var from = states.Count - 1;
-            caught = pilot.TryCatch(body, seconds: 3f);
+            caught = Catch(body, fromBehind);
+            at = stage.Seconds;
+            var above = pilot.Avatar.Node.Position.Y - bowtie.Node.Position.Y;
             stage.RunUntil(
                 () => bowtie.currentState == EnemyBowtie.State.PlayerNotice,
                 caught ? Held : 0f,
@@ -199,13 +293,197 @@ public sealed class MonstersBowtie : Scenario
             pilot.Release();
             turned = TurnedFromLeave(states[from..]);
             stage.Say(
-                $"caught {stage.Seconds - firstCatch:0.0} s after the first catch: {caught}; it went {string.Join(" > ", states[from..])}"
+                $"caught {at - earlier:0.0} s after {what}, {above:0.00} m above it: {caught}; it went {string.Join(" > ", states[from..])}; health {Health.health}"
             );
         }
 
-        stage.Shot("bowtie-grabbed-again");
-        stage.Expect(turned, $"the Bowtie caught a minute later to turn on the player again, but it went {Went}");
+        stage.Shot(earlier == firstCatch ? "bowtie-grabbed-again" : "bowtie-grabbed-after-high-catch");
+        stage.Expect(
+            turned,
+            $"the Bowtie caught a minute after {what} to turn on the player again, but it went {Went}"
+        );
         stage.Expect(bowtie.playerTarget == pilot.Avatar, "the Bowtie to yell at the player who caught it");
+        return at;
+    }
+
+    /// <summary>
+    /// Before anyone has caught it, the player waits until it bellows at him, climbs two crates beside it and, when it
+    /// runs off, catches it from up there: it ignores him, and the catch spends its patience all the same. If it
+    /// wanders off instead, he climbs down and tries again. Answers when he caught it.
+    /// </summary>
+    private float IgnoresHighGrab()
+    {
+        var body = bowtie.enemy.Rigidbody.physGrabObject;
+        for (var attempt = 1; attempt <= MostLeaves; attempt++)
+        {
+            var ready = stage.RunUntil(
+                () =>
+                    BellowLeft() > ClimbTime
+                    && pilot.DistanceTo(bowtie.Node.Position) < InFront + 0.5f
+                    && !pilot.Avatar.isTumbling,
+                GrabCooldown + 2f * Patience,
+                () => MeetOrDodge(InFront)
+            );
+            stage.Hands.Hold(KeyCode.LeftShift, false);
+            stage.Expect(ready, $"the Bowtie to stop at the player, but it went {Went}");
+            pilot.SteerToward(pilot.Feet);
+
+            var (crates, spot) = Crates();
+            pilot.WalkTo(spot(RunUp, 0f), facing: () => Center);
+            pilot.WalkTo(spot(RunUp, StepAcross), facing: () => Center);
+            JumpTo(spot(CratesOut, StepAcross));
+            JumpTo(spot(CratesOut, PerchAcross));
+            var perched = MathF.Abs(pilot.Feet.Y - PerchHeight) < 0.1f;
+            stage.Say(
+                $"try {attempt}: the player stands {pilot.Feet.Y:0.00} m up, health {Health.health}; the Bowtie is in {bowtie.currentState}"
+            );
+            stage.Expect(
+                perched || attempt < MostLeaves,
+                $"the player to climb the crates, not to stand at {pilot.Feet}"
+            );
+            if (perched)
+            {
+                stage.Run(0.5f, () => pilot.TurnToward(Center));
+                stage.Shot("bowtie-player-on-crates");
+            }
+
+            // It runs off, or it wanders out of reach.
+            var left = stage.RunUntil(
+                () =>
+                    bowtie.currentState == EnemyBowtie.State.Leave
+                    || pilot.DistanceTo(bowtie.Node.Position) > OutOfReach,
+                Patience,
+                () =>
+                {
+                    Note();
+                    pilot.TurnToward(Center);
+                }
+            );
+            var from = states.Count - 1;
+            var caught = perched && bowtie.currentState == EnemyBowtie.State.Leave && pilot.TrySeize(body, 1f);
+            var caughtAt = stage.Seconds;
+            var above = pilot.Avatar.Node.Position.Y - bowtie.Node.Position.Y;
+            if (caught)
+            {
+                stage.Run(0.3f, () => Follow(body));
+                stage.Shot("bowtie-ignores-high-catch");
+                stage.Run(Held - 0.3f, () => Follow(body));
+            }
+
+            pilot.Release();
+            Note();
+            var went = states[from..];
+            stage.Say(
+                $"try {attempt}: it ran off {left}; caught from the crates, {above:0.00} m above it: {caught}; it went {string.Join(" > ", went)}"
+            );
+
+            // Down the way he came, out of its way, and the crates are cleared away.
+            pilot.TryWalkTo(spot(CratesOut, StepAcross), within: 0.4f);
+            pilot.TryWalkTo(spot(RunUp, StepAcross), within: 0.4f);
+            stage.Run(0.5f);
+            crates.Destroy();
+            if (!caught)
+            {
+                stage.Expect(attempt < MostLeaves, $"the beam to catch the Bowtie from the crates, but it went {Went}");
+                continue;
+            }
+
+            stage.Expect(
+                above >= TooHigh,
+                $"the player to catch it from {TooHigh} m above it or more, not {above:0.00}"
+            );
+            stage.Expect(!TurnedFromLeave(went), $"the Bowtie to ignore a catch from above, but it went {Went}");
+            return caughtAt;
+        }
+
+        return stage.Seconds;
+    }
+
+    /// <summary>How long it stays where it stands, bellowing at the player.</summary>
+    private float BellowLeft() =>
+        bowtie.currentState switch
+        {
+            EnemyBowtie.State.PlayerNotice => bowtie.stateTimer + Bellow,
+            EnemyBowtie.State.Yell => bowtie.stateTimer,
+            _ => 0f,
+        };
+
+    /// <summary>
+    /// Goes to meet the Bowtie when it stops, keeping so far from it, and sprints out of its way when it runs off.
+    /// </summary>
+    private void MeetOrDodge(float keep)
+    {
+        Note();
+        var agent = bowtie.enemy.NavMeshAgent.Agent;
+        if (bowtie.currentState != EnemyBowtie.State.Leave || !agent.HasPath || agent.Path.Corners.Length < 2)
+        {
+            // Up close while it is calm, so that it sees him; back to where he keeps while it bellows.
+            stage.Hands.Hold(KeyCode.LeftShift, false);
+            var away = (pilot.Feet - bowtie.Node.Position).Flat;
+            if (!bowtie.IsCalm && away.Length() < keep - 0.5f)
+            {
+                pilot.SteerToward(pilot.Feet + away.Normalized);
+                pilot.TurnToward(Center);
+            }
+            else
+            {
+                pilot.StepToward(bowtie.Node.Position.WithY(pilot.Feet.Y), bowtie.IsCalm ? InFront : keep, Center);
+            }
+
+            return;
+        }
+
+        // Sideways off the line it runs along, on whichever side he already is.
+        var way = (agent.Path.Corners[1] - bowtie.Node.Position).Flat.Normalized;
+        var off = (pilot.Feet - bowtie.Node.Position).Flat;
+        var side = Vector3.Cross(Vector3.Up, way);
+        side = Vector3.Dot(side, off) < 0f ? -side : side;
+        var clear = MathF.Abs(Vector3.Dot(off, side)) > Dodge || Vector3.Dot(off, way) < 0f;
+        stage.Hands.Hold(KeyCode.LeftShift, !clear);
+        pilot.SteerToward(clear ? pilot.Feet : pilot.Feet + side);
+        pilot.TurnToward(Center);
+    }
+
+    private void MeetOrDodge() => MeetOrDodge(Wary);
+
+    /// <summary>
+    /// Sets a step and a perch beside the Bowtie, on the side of the player that has more room. Answers them, and the
+    /// spot so far out from the Bowtie toward the player and so far across toward the crates.
+    /// </summary>
+    private (Node Crates, Func<float, float, Vector3> Spot) Crates()
+    {
+        var at = bowtie.Node.Position.WithY(0f);
+        var along = (pilot.Feet - at).Flat.Normalized;
+        var across = Vector3.Cross(Vector3.Up, along);
+        float Reach(Vector3 point) => MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Z));
+        if (Reach(at + along * CratesOut + across * StepAcross) > Reach(at + along * CratesOut - across * StepAcross))
+        {
+            across = -across;
+        }
+
+        Vector3 Spot(float outward, float sideways) => at + along * outward + across * sideways;
+        var crates = Node.Create("Crates");
+        Crate(crates, Spot(CratesOut, PerchAcross), PerchHeight, along);
+        Crate(crates, Spot(CratesOut, StepAcross), StepHeight, along);
+        return (crates, Spot);
+    }
+
+    private static void Crate(Node parent, Vector3 foot, float height, Vector3 facing)
+    {
+        var size = new Vector3(CrateWidth, height, CrateWidth);
+        var crate = parent.Child("Crate", foot + Vector3.Up * height / 2f);
+        crate.Rotation = Quaternion.Look(facing, Vector3.Up);
+        crate.Draw(Shape.Box(size), Finish.Planks);
+        crate.Box(size);
+    }
+
+    /// <summary>Jumps and walks on to a spot: a crate, or the one above it.</summary>
+    private void JumpTo(Vector3 spot)
+    {
+        pilot.LookAt(spot.WithY(pilot.Eye.Y));
+        stage.Hold(KeyCode.Space, 0.1f);
+        pilot.TryWalkTo(spot);
+        stage.Run(0.5f);
     }
 
     /// <summary>

@@ -1,8 +1,9 @@
 namespace Vosk.Content;
 
 /// <summary>
-/// The Bowtie's states: the base walk, jump and stun, a start when it notices someone, the bellow itself with the
-/// head thrown back and the mouth wide, and a stamping run when it leaves.
+/// The Bowtie's states: the base walk and jump, a start when it notices someone, the bellow itself with the head
+/// thrown back and the jaw dropped wide, a stamping run with its mouth hanging open when it leaves, and a daze in
+/// which its eyes roll their own ways.
 /// </summary>
 public static class BowtieClips
 {
@@ -10,10 +11,7 @@ public static class BowtieClips
     {
         var rig = model.Rig;
         animator.State("Spawn", BipedClips.Spawn(rig).At(0f, anim.MoveLong), fade: 0f).Then("Idle");
-        animator
-            .State("Idle", BipedClips.Idle(rig).At(1.4f, anim.MoveShort))
-            .To("Walk", "move")
-            .To("Leave", "move", "leaving");
+        animator.State("Idle", Idle(model, anim)).To("Walk", "move").To("Leave", "move", "leaving");
         animator.State("Walk", BipedClips.Walk(rig, anim.FootstepSmall)).To("Idle", "!move").To("Leave", "leaving");
         animator
             .State("Leave", Leave(model, anim), fade: 0.1f)
@@ -29,7 +27,7 @@ public static class BowtieClips
             .State("Yell", Yell(model, anim), fade: 0.15f)
             .FromAny("yell", "!stunned", "!despawn")
             .To("Idle", "!yell");
-        animator.State("Stun", BipedClips.Stun(rig), fade: 0.05f).FromAnyOn("Stun Impulse").To("Idle", "!stunned");
+        animator.State("Stun", Stun(model), fade: 0.05f).FromAnyOn("Stun Impulse").To("Idle", "!stunned");
         animator.State("Jump", BipedClips.Jump(rig, anim.Jump), fade: 0.05f).FromAnyOn("Jump Impulse").Then("Fall");
         animator.State("Fall", BipedClips.Fall(rig), fade: 0.2f).To("Land", "!falling");
         animator.State("Land", BipedClips.Land(rig, anim.Land), fade: 0.05f).FromAnyOn("Land Impulse").Then("Idle");
@@ -39,7 +37,37 @@ public static class BowtieClips
             .Uninterrupted();
     }
 
-    /// <summary>A start: it straightens, its eyes fly wide, and it sniffs.</summary>
+    /// <summary>It breathes, chews on nothing, and its eyes wander apart.</summary>
+    public static Clip Idle(BowtieModel model, EnemyBowtieAnim anim) =>
+        BipedClips
+            .Idle(model.Rig)
+            .Turn(model.Jaw, (0f, 0f, 0f, 0f), (0.5f, 9f, 0f, 0f), (0.8f, 0f, 0f, 0f), (2.8f, 0f, 0f, 0f))
+            .Swing(model.EyeLeftTarget, y: 14f, phase: 0.1f)
+            .Swing(model.EyeRightTarget, x: 10f, phase: 0.6f)
+            .At(1.4f, anim.MoveShort);
+
+    /// <summary>Dazed: it slumps with its jaw hanging, and its eyes roll round, each its own way.</summary>
+    public static Clip Stun(BowtieModel model) =>
+        BipedClips
+            .Stun(model.Rig)
+            .Turn(model.Jaw, (0f, 22f, 0f, 0f), (0.6f, 14f, 0f, 5f), (1.2f, 22f, 0f, 0f))
+            .Turn(model.EyeLeftTarget, Roll(1f))
+            .Turn(model.EyeRightTarget, Roll(-1f))
+            .Swing(model.Rig.Body, z: 6f);
+
+    // The pupil goes round once a daze cycle, one way or the other.
+    private static Keyframe[] Roll(float way) =>
+        [
+            .. Enumerable
+                .Range(0, 5)
+                .Select(quarter =>
+                {
+                    var angle = quarter * MathF.PI / 2f * way;
+                    return new Keyframe(quarter * 0.3f, new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * 30f);
+                }),
+        ];
+
+    /// <summary>A start: it straightens, its eyes fly wide, its jaw drops, and it sniffs.</summary>
     public static Clip Notice(BowtieModel model, EnemyBowtieAnim anim) =>
         Clip.Once(1f)
             .Through(
@@ -50,6 +78,7 @@ public static class BowtieClips
             )
             .Scale(model.EyeLeft, (0f, 1f), (0.15f, 1.5f), (1f, 1.3f))
             .Scale(model.EyeRight, (0f, 1f), (0.15f, 1.7f), (1f, 1.4f))
+            .Turn(model.Jaw, (0f, 0f, 0f, 0f), (0.15f, 20f, 0f, 0f), (0.8f, 12f, 0f, 0f), (1f, 4f, 0f, 0f))
             .Shake(model.EyeLeftTarget, 10f, 0.15f, 1f)
             .At(0.05f, anim.Notice);
 
@@ -65,6 +94,7 @@ public static class BowtieClips
             .Scale(model.Head, (0f, 1f), (0.6f, 1.15f), (4.5f, 1.12f), (5f, 1f))
             .Turn(model.Rig.LeftArm, (0.6f, 0f, 0f, -60f), (4.5f, 0f, 0f, -60f), (5f, 0f, 0f, 0f))
             .Turn(model.Rig.RightArm, (0.6f, 0f, 0f, 60f), (4.5f, 0f, 0f, 60f), (5f, 0f, 0f, 0f))
+            .Turn(model.Jaw, (0f, 0f, 0f, 0f), (0.6f, 38f, 0f, 0f, Easing.Out), (4.5f, 34f, 0f, 0f), (5f, 0f, 0f, 0f))
             .Shake(model.Rig.Body, 3f, 0.6f, 4.5f, rate: 24f)
             .Shake(model.EyeLeftTarget, 15f, 0.6f, 4.5f)
             .Shake(model.EyeRightTarget, 15f, 0.6f, 4.5f)
@@ -73,11 +103,19 @@ public static class BowtieClips
             .At(1f, anim.EnemyInvestigate)
             .At(4.6f, anim.YellStop);
 
-    /// <summary>It runs off, head down and arms pumping, stamping as it goes.</summary>
+    /// <summary>It runs off, head down, arms pumping and mouth flapping open, stamping as it goes.</summary>
     public static Clip Leave(BowtieModel model, EnemyBowtieAnim anim) =>
         BipedClips
             .Walk(model.Rig, anim.Footstep, seconds: 0.5f, stride: 40f)
             .Hold(Stance.Rest.Turn(model.Rig.Body, x: 14f).Turn(model.HeadTarget, x: 20f))
+            .Turn(
+                model.Jaw,
+                (0f, 14f, 0f, 0f),
+                (0.125f, 26f, 0f, 0f),
+                (0.25f, 14f, 0f, 0f),
+                (0.375f, 26f, 0f, 0f),
+                (0.5f, 14f, 0f, 0f)
+            )
             .At(0.125f, anim.StompLeft)
             .At(0.375f, anim.StompRight)
             .At(0f, anim.MoveLong);

@@ -31,10 +31,17 @@ public sealed class BowtieModel
         Head = Tilt.Child("Head");
         Head.Model(Skull(), Hide, "Skull");
         Head.Model(Shape.Ellipsoid(0.52f, 0.2f, 0.1f, 14).At(0f, -0.02f, 0.27f), Maw, "Maw");
-        Head.Model(Teeth(), Tooth, "Teeth");
+        Head.Model(Throat(), Maw, "Throat");
+        Head.Model(UpperTeeth(), Tooth, "Teeth");
+
+        // The lower jaw hinges at the back of the head, so that a bellow drops it open on the dark throat.
+        Jaw = Head.Child("Jaw", JawHinge);
+        Jaw.Model(Chin().At(-JawHinge), Hide, "Chin");
+        Jaw.Model(LowerTeeth().At(-JawHinge), Tooth, "Teeth");
         (EyeLeft, EyeLeftTarget) = EyeOn(Head, "Left", new(-0.16f, 0.2f, 0.2f), 0.075f);
         (EyeRight, EyeRightTarget) = EyeOn(Head, "Right", new(0.17f, 0.22f, 0.19f), 0.06f);
-        Rig = new Biped(root, body, Head, left, right, leftArm, rightArm);
+        // The head follows its target on a spring, so the shared clips turn the target, never the head itself.
+        Rig = new Biped(root, body, HeadTarget, left, right, leftArm, rightArm);
         EyePoint = Head.Child("Eye Point", new(0f, 0.2f, 0.3f));
         Mouth = Head.Child("Mouth", new(0f, -0.02f, 0.35f));
     }
@@ -53,6 +60,11 @@ public sealed class BowtieModel
     public Node EyeRightTarget { get; }
     public Node EyePoint { get; }
     public Node Mouth { get; }
+
+    /// <summary>Clips drop it open; nothing else moves it.</summary>
+    public Node Jaw { get; }
+
+    private static readonly Vector3 JawHinge = new(0f, -0.04f, -0.12f);
 
     private static Shape Belly() =>
         Shape.Lathe(
@@ -77,13 +89,18 @@ public sealed class BowtieModel
         Shape.Rod(Vector3.Zero, new(-0.1f, -0.35f, 0.05f), 0.07f, 0.05f)
         + Shape.Sphere(0.08f, 8).At(-0.12f, -0.42f, 0.06f);
 
-    private static Shape Skull() =>
-        Shape.Ellipsoid(0.72f, 0.42f, 0.6f, 16).At(y: 0.08f)
-        + Shape.Ellipsoid(0.6f, 0.18f, 0.5f, 12).At(0f, -0.1f, 0.03f);
+    private static Shape Skull() => Shape.Ellipsoid(0.72f, 0.42f, 0.6f, 16).At(y: 0.08f);
 
-    private static Shape Teeth() =>
-        Shape.Box(0.05f, 0.06f, 0.03f).Tapered(0.4f).Turned(x: 180).Row(7, x: 0.07f).At(0f, 0.04f, 0.3f)
-        + Shape.Box(0.04f, 0.05f, 0.03f).Tapered(0.4f).Row(6, x: 0.075f).At(0f, -0.08f, 0.29f);
+    private static Shape Chin() => Shape.Ellipsoid(0.6f, 0.18f, 0.5f, 12).At(0f, -0.1f, 0.03f);
+
+    // Hidden behind the chin until the jaw drops.
+    private static Shape Throat() => Shape.Ellipsoid(0.5f, 0.3f, 0.42f, 12).At(0f, -0.1f, 0.06f);
+
+    private static Shape UpperTeeth() =>
+        Shape.Box(0.05f, 0.06f, 0.03f).Tapered(0.4f).Turned(x: 180).Row(7, x: 0.07f).At(0f, 0.04f, 0.3f);
+
+    private static Shape LowerTeeth() =>
+        Shape.Box(0.04f, 0.05f, 0.03f).Tapered(0.4f).Row(6, x: 0.075f).At(0f, -0.08f, 0.29f);
 
     private static Node Limb(Node body, string name, Vector3 at, Shape shape, Finish finish)
     {
