@@ -176,7 +176,7 @@ public sealed class MonstersBowtie : Scenario
         stage.Expect(bowtie.playerTarget == pilot.Avatar, "the Bowtie to yell at the player who grabbed it");
     }
 
-    /// <summary>Meets the Bowtie each time it stops, until it runs off again.</summary>
+    /// <summary>Waits until the Bowtie runs off again; warily, well off it and out of its way.</summary>
     private bool WaitForLeave(bool wary)
     {
         if (!wary)
@@ -184,12 +184,12 @@ public sealed class MonstersBowtie : Scenario
             return WaitForLeave();
         }
 
-        // Well off, out of the way of the run it is about to make.
         var left = stage.RunUntil(() => bowtie.currentState == EnemyBowtie.State.Leave, Patience, MeetOrDodge);
         stage.Hands.Hold(KeyCode.LeftShift, false);
         return left;
     }
 
+    /// <summary>Meets the Bowtie each time it stops, until it runs off again.</summary>
     private bool WaitForLeave() =>
         stage.RunUntil(
             () => bowtie.currentState == EnemyBowtie.State.Leave,

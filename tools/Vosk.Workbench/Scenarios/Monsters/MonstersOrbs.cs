@@ -3,7 +3,7 @@ namespace Vosk.Workbench;
 /// <summary>
 /// The three orbs that killed monsters drop, lying on the floor of a bare hall beside a player and then held in his
 /// beam one by one. Fresh, they can't break: he hurls the small one at the wall and it keeps its worth. Once their
-/// glow has cooled he hurls the big one at the wall until it shatters into glitter and glass.
+/// glow has cooled he lets the big one fall on the floor from high up until it shatters into glitter and glass.
 /// </summary>
 public sealed class MonstersOrbs : Scenario
 {
@@ -15,7 +15,11 @@ public sealed class MonstersOrbs : Scenario
     private const float Fresh = 5f;
     private const float Cooled = Fresh + 1.5f;
 
-    private const int MostThrows = 8;
+    private const int MostDrops = 8;
+    private const float CloseBy = 0.9f;
+
+    // How high over the floor he holds the big one before he lets it fall, in the open, away from the wall.
+    private const float DropHeight = 2.4f;
 
     private Stage stage = null!;
     private Pilot pilot = null!;
@@ -44,11 +48,9 @@ public sealed class MonstersOrbs : Scenario
 
         foreach (var (name, body) in orbs)
         {
-            pilot.WalkTo(body.centerPoint.WithY(0f) + Vector3.Back * 1.6f, within: 0.4f);
+            // Taken from close by, so that the beam holds it close to look it over.
+            pilot.WalkTo(body.centerPoint.WithY(0f) + Vector3.Back * CloseBy, within: 0.3f);
             pilot.Grab(body);
-
-            // Drawn in close, as a player does to look a prize over.
-            pilot.Pull(0.5f);
             stage.Run(1f, () => pilot.TurnToward(body.centerPoint));
             stage.Shot($"orb-{name}-held");
             if (name != "big")
@@ -81,17 +83,17 @@ public sealed class MonstersOrbs : Scenario
         );
         stage.Expect(speed > 3f, "the small orb to be hurled hard");
         stage.Expect(watched < Fresh, "the throw and its knocks to come while the orb is fresh");
-        stage.Expect(!orb.Node.IsDestroyed, "a fresh orb not to break");
+        stage.Expect(!Broken(orb), "a fresh orb not to break");
         stage.Expect(valuable.dollarValueCurrent == worth, "a fresh orb to lose nothing of its worth");
     }
 
-    /// <summary>The cooled big orb, hurled at the wall again and again, loses worth and at last bursts.</summary>
+    /// <summary>The cooled big orb, lifted high and let fall on the floor again and again, loses worth and bursts.</summary>
     private void Shatters(PhysGrabObject orb)
     {
         var valuable = orb.Get<ValuableObject>();
         var effects = orb.Get<EnemyValuable>().particleSystems;
         var worth = valuable.dollarValueCurrent;
-        var throws = 0;
+        var drops = 0;
 
         // Shed, each effect flies loose of the orb; the flash lasts a moment only, so each is watched all along.
         var burst = new HashSet<ParticleSystem>();
@@ -105,35 +107,46 @@ public sealed class MonstersOrbs : Scenario
             }
         };
 
-        while (!orb.Node.IsDestroyed && throws < MostThrows)
+        while (!Broken(orb) && drops < MostDrops)
         {
             if (!pilot.Beam.grabbed)
             {
-                pilot.WalkTo(orb.centerPoint.WithY(0f) + (pilot.Feet - orb.centerPoint).Flat.Normalized * 1.6f);
+                pilot.WalkTo(orb.centerPoint.WithY(0f) + (pilot.Feet - orb.centerPoint).Flat.Normalized * CloseBy);
                 pilot.Grab(orb);
             }
 
-            var speed = pilot.Hurl(new Vector3(orb.centerPoint.X, 1f, Wall), roomy: true);
-            throws++;
-            stage.RunUntil(() => orb.Node.IsDestroyed, 1.2f, () => Follow(orb));
+            pilot.CarryTo(new Vector3(1f, DropHeight, Row - 3f));
+            var height = orb.centerPoint.Y;
+            pilot.Release();
+            drops++;
+            stage.RunUntil(
+                () => Broken(orb) || (orb.centerPoint.Y < 0.5f && orb.rb.Velocity.Length() < 0.2f),
+                2f,
+                () => Follow(orb)
+            );
+
+            // A break comes a moment after the knock that causes it.
+            stage.RunUntil(() => Broken(orb), 0.5f, () => Follow(orb));
             stage.Say(
-                $"throw {throws} at {speed:0.0} m/s: the big orb is worth {valuable.dollarValueCurrent:0} of {worth:0}"
+                $"drop {drops} from {height:0.0} m: the big orb is worth {valuable.dollarValueCurrent:0} of {worth:0}"
             );
         }
 
         stage.Run(0.4f, pilot.EachFrame);
         pilot.EachFrame = null;
         stage.Say(
-            $"the big orb broke: {orb.Node.IsDestroyed} after {throws} throws; {burst.Count} of {effects.Count} effects burst"
+            $"the big orb broke: {Broken(orb)} after {drops} drops; {burst.Count} of {effects.Count} effects burst"
         );
-        stage.Expect(orb.Node.IsDestroyed, "the cooled orb to break against the wall");
+        stage.Expect(Broken(orb), "the cooled orb to break on the floor");
         stage.Expect(burst.Count == effects.Count, "every effect of the orb to burst where it broke");
     }
+
+    private static bool Broken(PhysGrabObject orb) => orb.dead || orb.Node.IsDestroyed;
 
     private void Follow(PhysGrabObject orb)
     {
         pilot.EachFrame?.Invoke();
-        if (!orb.Node.IsDestroyed)
+        if (!Broken(orb))
         {
             pilot.TurnToward(orb.centerPoint);
         }
