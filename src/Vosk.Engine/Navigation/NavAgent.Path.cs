@@ -7,6 +7,9 @@ public sealed partial class NavAgent
 
     private const float LeastDrift = 1f;
 
+    /// <summary>A corner within this height of the agent is on its level, not on a storey above or below.</summary>
+    private const float SameLevel = 1f;
+
     /// <summary>How long the next corner may be out of sight, after a wide turn, before the path is planned anew.</summary>
     private const float Patience = 0.2f;
 
@@ -116,9 +119,15 @@ public sealed partial class NavAgent
         }
     }
 
-    private bool IsAt(NavPoint corner)
+    private bool IsAt(NavPoint corner) => IsWithin(corner, 0.01f);
+
+    /// <summary>
+    /// Near as seen from above, and on the same level. Two patches that meet may give their common edge two heights,
+    /// so a corner straight above or below the agent can't be walked to; it is reached already.
+    /// </summary>
+    private bool IsWithin(NavPoint corner, float distance)
     {
         var offset = corner.Position - place.Position;
-        return offset.Flat.LengthSquared() < 1e-4f && MathF.Abs(offset.Y) < 1f;
+        return offset.Flat.LengthSquared() <= distance * distance && MathF.Abs(offset.Y) < SameLevel;
     }
 }

@@ -108,7 +108,7 @@ public sealed partial class NavAgent : Component
         var justAsked = asked;
         asked = false;
         var stride = IsStopped ? 0f : Velocity.Length() * seconds;
-        if (path.Count > 2 || RemainingDistance > MathF.Max(ArrivalDistance, stride))
+        if (path.Count > 2 || !IsWithin(path[^1], MathF.Max(ArrivalDistance, stride)))
         {
             return false;
         }

@@ -11,6 +11,12 @@ public static class Doorways
     private const float ClearWidth = 1.82f;
     private const float ClearHeight = 2.7f;
 
+    /// <summary>
+    /// An open leaf stands across each end of the opening, its inner face this far from the wall's edge, with a little
+    /// room to spare. The navigation mesh keeps walkers clear of it, or one that walks along a side catches on a leaf.
+    /// </summary>
+    private static readonly float LeafClearance = (Width - ClearWidth) / 2 + DoorStyle.Thickness(ClearHeight) + 0.03f;
+
     private static readonly Template MapDoor = MapPieces.Door(ClearWidth / 2);
 
     /// <summary>A frame on a wall's face, around an opening that stands on the origin.</summary>
@@ -26,6 +32,14 @@ public static class Doorways
         foreach (var leaf in node.DoubleDoor(theme.Door, Vector3.Zero, 0, ClearWidth, ClearHeight))
         {
             leaf.Node.Add(new DirtFinderMapDoor { DoorPrefab = MapDoor });
+        }
+
+        // Bodies pass through these; only the navigation mesh knows them. A leaf swings out as far as it is wide.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var guard = node.Child("Leaf Clearance", new(side * (Width - LeafClearance) / 2, ClearHeight / 2, 0));
+            guard.Layer = Layers.NavmeshOnly;
+            guard.Box(new Vector3(LeafClearance, ClearHeight, ClearWidth));
         }
     }
 

@@ -131,6 +131,25 @@ public sealed class NavigationTests : IDisposable
         stage.WaitUntil(() => !agent.HasPath, seconds: 3f);
     }
 
+    [Theory]
+    [InlineData(0f, 0.1f)]
+    [InlineData(0.1f, -0.1f)]
+    public void An_agent_arrives_where_two_patches_meet_at_a_step(float standing, float rise)
+    {
+        var ground = new WalkingGround();
+        ground.Block(new(0f, -1f, 0f), new(10f, 1f, 10f));
+        Bake(ground);
+        var edge = stage.World.Navigation.Finder!.Graph.Patches[0].Max.X;
+        ground.Block(new(edge + 2.5f, 0f, 0f), new(5f, 0.1f, 10f));
+        var agent = Bake(ground).Agent(new(edge, standing, 0f));
+        var start = agent.Node.Position;
+
+        Assert.True(agent.SetDestination(start + Vector3.Up * rise));
+        Assert.Equal(start.Flat, agent.Destination.Flat);
+        Assert.Equal(0.1f, MathF.Abs(agent.Destination.Y - start.Y), 0.01f);
+        stage.WaitUntil(() => !agent.HasPath, seconds: 1f);
+    }
+
     [Fact]
     public void A_disabled_agent_moves_freely_and_snaps_back()
     {

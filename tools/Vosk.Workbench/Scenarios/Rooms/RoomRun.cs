@@ -155,10 +155,17 @@ public sealed class RoomRun : Scenario
         var close = false;
         for (var attempt = 0; attempt < 20 && !close; attempt++)
         {
-            if (HiddenSpotNear(monster) is { } spot && pilot.TryTravel(spot))
+            // One that has seen the speaker, or anybody else, is left to calm down first.
+            stage.RunUntil(() => !stage.On(Host, () => Busy(monster)), 20f);
+
+            // A spot behind its back is seen as soon as it turns to the voice, so a wall is waited for a while.
+            if (HiddenSpotNear(monster, orBehind: attempt >= 10) is { } spot && pilot.TryTravel(spot))
             {
                 pilot.Halt();
-                close = stage.RunUntil(() => Vector3.Distance(HostsView(monster), mouth()) < EarShot, 4f);
+                close =
+                    stage.RunUntil(() => Vector3.Distance(HostsView(monster), mouth()) < EarShot, 4f)
+                    && Vector3.Distance(HostsView(monster), mouth()) > NoCloser
+                    && !stage.On(Host, () => Busy(monster));
             }
             else
             {
@@ -193,11 +200,18 @@ public sealed class RoomRun : Scenario
 
     private const float EarShot = 4.5f;
 
+    // The arena's middle square, which never falls, reaches this far from its middle; the ring around it falls last.
+    private const float MiddleSquare = 3.5f;
+    private const float OnTheRing = 5f;
+
+    // A monster that heads for a voice stops a little short of it, so one that is already nearer could come no closer.
+    private const float NoCloser = 3.3f;
+
     /// <summary>
-    /// A floor a few steps from a monster where it can't see a standing player: behind a wall from its eyes, or behind
-    /// its back and beyond the reach of its sight all round. It is a short walk for the monster.
+    /// A floor a few steps from a monster where it can't see a standing player: behind a wall from its eyes, or, if asked,
+    /// behind its back and beyond the reach of its sight all round. It is a short walk for the monster.
     /// </summary>
-    private Vector3? HiddenSpotNear(Enemy monster) => stage.On(Host, () =>
+    private Vector3? HiddenSpotNear(Enemy monster, bool orBehind) => stage.On(Host, () =>
         {
             var eyes = monster.Vision.VisionTransform;
             var path = new NavPath();
@@ -220,7 +234,7 @@ public sealed class RoomRun : Scenario
                 if (
                     Math.Abs(floor.Y - stands.Y) < 0.5f
                     && Vector3.Distance(head, eyes.Position) is > 3.7f and < EarShot - 0.1f
-                    && (walled || behind)
+                    && (walled || (behind && orBehind))
                     && NavMesh.CalculatePath(stands, floor, path)
                     && Length(path) < 14f
                 )
@@ -244,7 +258,11 @@ public sealed class RoomRun : Scenario
         return length;
     }
 
-    private static bool Busy(Enemy enemy) => enemy.IsPursuing || enemy.CurrentState == EnemyState.Investigate;
+    /// <summary>Pursuing, heading for a noise, or, for a Bowtie, yelling at somebody or running off.</summary>
+    private static bool Busy(Enemy enemy) =>
+        enemy.IsPursuing
+        || enemy.CurrentState == EnemyState.Investigate
+        || enemy.EnemyParent.Node.FindAll<EnemyBowtie>().Exists(bowtie => !bowtie.IsCalm);
 
     /// <summary>Where the master has a monster: a guest sees it only as it was a moment ago.</summary>
     private Vector3 HostsView(Enemy monster) => stage.On(Host, () => monster.CenterTransform.Position);
@@ -271,6 +289,19 @@ public sealed class RoomRun : Scenario
 
         var winner = stage.Peers[1];
         var winnersId = stage.On(winner, () => PlayerAvatar.instance.steamID);
+
+        // Whoever the arena has put on its middle square would outlast the winner there, so they step off it.
+        var middle = Game.Arena.instance.Node.Position;
+        foreach (var peer in stage.Peers.Where(peer => peer != winner))
+        {
+            var at = stage.On(peer, () => PlayerAvatar.instance.Node.Position) - middle;
+            if (MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Z)) < MiddleSquare)
+            {
+                stage.Focus(peer);
+                pilot.WalkTo(middle + new Vector3(MathF.CopySign(OnTheRing, at.X), 0f, at.Z));
+            }
+        }
+
         stage.Focus(winner);
         var crownAt = () => Game.Arena.instance.crownGrab.Node.Position;
         pilot.WalkTo(Game.Arena.instance.Node.Position + new Vector3(0f, 0f, 1.6f), facing: crownAt);
