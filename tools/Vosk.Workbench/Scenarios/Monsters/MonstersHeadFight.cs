@@ -1,8 +1,9 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// The biting head in a bare hall strewn with diving helmets, fought by a player with the beam: a helmet flung at it
-/// stuns it, the beam catches it while it lies stunned, and the helmets at hand beat it to death before it wakes; it
+/// The biting head in a bare hall strewn with crystal balls and diving helmets, fought by a player with the beam: a
+/// thing flung at it stuns it, the beam catches it while it lies stunned, and the things at hand beat it to death before
+/// it wakes; it
 /// drops its valuable, despawns and comes back whole. A head that chases too long leaves and comes back whole, so the
 /// damage is done while it is stunned, and the player waits for it when it has gone.
 /// </summary>
@@ -10,17 +11,16 @@ public sealed class MonstersHeadFight : Scenario
 {
     private const float Patience = 60f;
     private const int MostThrows = 80;
-    private const int Helmets = 12;
-    private const float HelmetRing = 2.5f;
+    private const int EachKind = 8;
+    private const float AmmunitionRing = 2.5f;
 
     // Near enough that a throw seldom misses, far enough that a chasing head is still coming.
     private const float ThrowDistance = 2.5f;
     private const float AmbushDistance = 2.5f;
-    private const float ChargeDistance = 5.5f;
+    private const float ChargeDistance = 4.5f;
     private const float ChargeSpeed = 2f;
     private const float TooClose = 1.5f;
-    private const float AimDegrees = 8f;
-    private const float WindUpDegrees = 160f;
+
     private const float SlowTarget = 1.2f;
 
     // The beam reaches four metres; a thrown thing lies about that far off.
@@ -40,15 +40,20 @@ public sealed class MonstersHeadFight : Scenario
         pilot.Avatar.playerHealth.godMode = true;
         var parent = Scene.Find<EnemyParent>();
         var enemy = parent.Enemy;
-        for (var i = 0; i < Helmets; i++)
+
+        // A tough helmet must be stopped dead to break, and a thing does harm only as it breaks: at the speed that the
+        // beam slings it, a helmet stuns the head and no more. Glass breaks at a third of that, so the crystal balls
+        // do the harm, and the helmets are for when those have shattered.
+        for (var i = 0; i < 2 * EachKind; i++)
         {
-            var at = Quaternion.AngleAxis(i * 360f / Helmets, Vector3.Up) * Vector3.Forward * HelmetRing;
-            stage.Put(CanneryValuables.DivingHelmet, pilot.Feet + at + Vector3.Up * 0.3f);
+            var at = Quaternion.AngleAxis(i * 180f / EachKind, Vector3.Up) * Vector3.Forward * AmmunitionRing;
+            var kind = i % 2 == 0 ? TowerValuables.CrystalBall : CanneryValuables.DivingHelmet;
+            stage.Put(kind, pilot.Feet + at + Vector3.Up * 0.3f);
         }
 
         stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the head to spawn", Patience);
         var orbs = Scene.FindAll<EnemyValuable>().Count;
-        var (throws, hits, stunned, grabbed, killed, returns) = (0, 0, false, false, false, 0);
+        var (throws, hits, stunned, grabbed, killed, returns, struck) = (0, 0, false, false, false, 0, 0);
         var lastHealth = enemy.Health.healthCurrent;
         pilot.EachFrame = () =>
         {
@@ -59,12 +64,16 @@ public sealed class MonstersHeadFight : Scenario
 
         // It dies and despawns in the same moment, which a look now and then would miss.
         enemy.Health.onDeath += () => killed = true;
+
+        // Raised only when a thrown thing struck it (for no damage, if the thing did not break); a bite that flings the player into it, or its own slams into the
+        // floor while it lies stunned, hurt it too.
+        enemy.Health.onObjectHurt += () => struck++;
         Vector3 Target() => enemy.Rigidbody.physGrabObject.centerPoint;
         float Closing() => Vector3.Dot(enemy.Rigidbody.rb.Velocity.Flat, (pilot.Feet - Target()).Flat.Normalized);
         bool Ready() =>
             pilot.DistanceTo(Target()) > TooClose
             && (
-                Closing() > ChargeSpeed
+                Closing() > ChargeSpeed && pilot.DistanceTo(Target()) < ChargeDistance
                 || pilot.DistanceTo(Target()) < ThrowDistance && enemy.Rigidbody.rb.Velocity.Length() < SlowTarget
             );
         var unreachable = new HashSet<PhysGrabObject>();
@@ -79,10 +88,16 @@ public sealed class MonstersHeadFight : Scenario
                 continue;
             }
 
-            var helmet = Helmet(thing => !unreachable.Contains(thing), pilot.Feet, float.MaxValue);
+            // Stunned by a bite that flung him into it, it hangs still for the beam as well.
+            if (CatchStunned())
+            {
+                continue;
+            }
+
+            var helmet = Ammunition(thing => !unreachable.Contains(thing), pilot.Feet, float.MaxValue);
             if (helmet == null)
             {
-                stage.Expect(unreachable.Count > 0, "helmets to throw at the head");
+                stage.Expect(unreachable.Count > 0, "things to throw at the head");
                 unreachable.Clear();
                 continue;
             }
@@ -94,7 +109,7 @@ public sealed class MonstersHeadFight : Scenario
             }
 
             // Swung out behind him, he goes to meet it, and flings when it is near and slow.
-            if (!pilot.LieInWait(enemy, ChargeDistance, AmbushDistance, WindUpDegrees, float.MaxValue, ready: Ready))
+            if (!pilot.LieInWait(enemy, ChargeDistance, AmbushDistance, 0f, float.MaxValue, ready: Ready))
             {
                 continue;
             }
@@ -108,21 +123,14 @@ public sealed class MonstersHeadFight : Scenario
                 0.3f,
                 pilot.EachFrame
             );
-            if (enemy.Stunned && !grabbed && !killed)
-            {
-                grabbed = pilot.TryCatch(enemy.Rigidbody.physGrabObject);
-                stage.Run(0.3f, pilot.EachFrame);
-                stage.Shot("head-held-stunned");
-                stage.Say($"the beam caught the stunned head: {grabbed}");
-                pilot.Release();
-            }
+            CatchStunned();
 
-            // While it lies stunned, every helmet within the beam's reach is thrown at it.
+            // While it lies stunned, every thing within the beam's reach is thrown at it.
             while (
                 enemy.Stunned
                 && !killed
                 && throws < MostThrows
-                && Helmet(_ => true, pilot.Eye, AtHand) is { } ammunition
+                && Ammunition(_ => true, pilot.Eye, AtHand) is { } ammunition
             )
             {
                 if (!pilot.TrySeize(ammunition, 1f))
@@ -135,25 +143,73 @@ public sealed class MonstersHeadFight : Scenario
             }
         }
 
+        // Once in the fight the beam catches the head while it hangs stunned, letting go of what it held; answers
+        // whether it tried.
+        bool CatchStunned()
+        {
+            if (!enemy.Stunned || grabbed || killed)
+            {
+                return false;
+            }
+
+            if (pilot.Beam.grabbed)
+            {
+                pilot.Release();
+            }
+
+            grabbed = pilot.TryCatch(enemy.Rigidbody.physGrabObject);
+            stage.Run(0.3f, pilot.EachFrame);
+            stage.Shot("head-held-stunned");
+            stage.Say($"the beam caught the stunned head: {grabbed}");
+            pilot.Release();
+            return true;
+        }
+
         void Fling(PhysGrabObject thing)
         {
             var health = enemy.Health.healthCurrent;
             var state = enemy.CurrentState;
             var usual = pilot.CarryingTurnSpeed;
             pilot.CarryingTurnSpeed = enemy.Stunned ? QuickWindUp : usual;
-            var speed = pilot.Hurl(Target(), WindUpDegrees, AimDegrees, roomy: true);
+            var speed = pilot.Overhand(Target, () => enemy.Rigidbody.rb.Velocity);
             pilot.CarryingTurnSpeed = usual;
             throws++;
-            stage.RunUntil(() => enemy.Health.healthCurrent < health || killed, 1f, pilot.EachFrame);
+            var (nearest, meeting, at, rise) = (float.MaxValue, 0f, 0f, 0f);
+            stage.RunUntil(
+                () => enemy.Health.healthCurrent < health || killed,
+                1f,
+                () =>
+                {
+                    pilot.EachFrame?.Invoke();
+                    var apart = Vector3.Distance(thing.centerPoint, Target());
+                    if (apart < nearest)
+                    {
+                        var against = (thing.rb.Velocity - enemy.Rigidbody.rb.Velocity).Length();
+                        (nearest, meeting, at, rise) = (
+                            apart,
+                            against,
+                            thing.rb.Velocity.Length(),
+                            thing.centerPoint.Y - Target().Y
+                        );
+                    }
+                }
+            );
+            var flight =
+                nearest < float.MaxValue
+                    ? $"passed {nearest:0.00} m from its middle ({rise:0.00} m above) at {at:0.0} m/s, {meeting:0.0} m/s against it"
+                    : "hurt at once";
             stage.Say(
-                $"throw {throws} ({thing.rb.Mass:0.0} kg at {speed:0.0} m/s, {pilot.DistanceTo(Target()):0.0} m, {state}): the head has {enemy.Health.healthCurrent} of {health}, {enemy.CurrentState}"
+                $"throw {throws} ({thing.Node.Name}, {thing.rb.Mass:0.0} kg, left at {speed:0.0} m/s, {state}): {flight}; the head has {enemy.Health.healthCurrent} of {health}, {enemy.CurrentState}, struck by thrown things {struck} times"
             );
         }
 
         pilot.EachFrame = null;
-        stage.Say($"the head was killed: {killed}, after {throws} throws; it was hurt {hits} times");
-        stage.Expect(killed, "thrown helmets to kill the head");
-        stage.Expect(stunned, "a thrown helmet to stun the head");
+        stage.Say(
+            $"the head was killed: {killed}, after {throws} throws; hurt {hits} times, struck by thrown things {struck} times"
+        );
+        stage.Expect(killed, "thrown things to kill the head");
+        stage.Expect(stunned, "a thrown thing to stun the head");
+        stage.Expect(struck > 0, "thrown things to strike the head");
         stage.Expect(grabbed, "the beam to catch the stunned head");
         stage.WaitUntil(() => !parent.Spawned, "the killed head to despawn", 10f);
         stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, "the head to drop its valuable");
@@ -165,13 +221,16 @@ public sealed class MonstersHeadFight : Scenario
         stage.Expect(enemy.Health.healthCurrent == enemy.Health.health, "the head to come back whole");
     }
 
-    /// <summary>The nearest helmet to a point, within a reach, that passes a test.</summary>
-    private static PhysGrabObject? Helmet(Func<PhysGrabObject, bool> test, Vector3 from, float reach) =>
+    /// <summary>
+    /// The most brittle of the heavy things within a reach of a point that pass a test, the nearest of those first.
+    /// </summary>
+    private static PhysGrabObject? Ammunition(Func<PhysGrabObject, bool> test, Vector3 from, float reach) =>
         Scene
             .FindAll<ValuableObject>()
             .Where(valuable => !valuable.Has<EnemyValuable>())
             .Select(valuable => valuable.Get<PhysGrabObject>())
-            .Where(thing => thing.rb.Mass >= 2f && Vector3.Distance(thing.centerPoint, from) < reach && test(thing))
-            .OrderBy(thing => Vector3.Distance(thing.centerPoint, from))
+            .Where(thing => thing.rb.Mass >= 1.5f && Vector3.Distance(thing.centerPoint, from) < reach && test(thing))
+            .OrderByDescending(thing => thing.Get<PhysGrabObjectImpactDetector>().fragility)
+            .ThenBy(thing => Vector3.Distance(thing.centerPoint, from))
             .FirstOrDefault();
 }
