@@ -7,6 +7,7 @@ public sealed partial class Pilot
     private const float OverhandSettleSpeed = 0.3f;
     private const float OverhandOverswingDegrees = 25f;
     private const float OverhandSlowest = 2f;
+    private const float OverhandReachSlack = 0.05f;
 
     /// <summary>
     /// Throws the held thing overarm at a mark that may move: raised high before the eyes, it is brought down by a view
@@ -18,7 +19,7 @@ public sealed partial class Pilot
         Func<Vector3> mark,
         Func<Vector3>? markVelocity = null,
         float raiseDegrees = 60f,
-        float early = 0.1f,
+        float early = 0.4f,
         float turnSpeed = 360f
     )
     {
@@ -34,7 +35,7 @@ public sealed partial class Pilot
             var aim = Aim();
 
             // As the view drops, the thing would fly lower and lower: it goes the moment its flight comes down to
-            // the mark, a little early, since the beam drags it on for a step before it lets go.
+            // the mark, early, since the beam drags it on down for a step before it lets go.
             return flight.Flat.Length() > OverhandSlowest
                 && Vector3.Angle(flight.Flat, (aim - thing.centerPoint).Flat) < 90f
                 && height - aim.Y < early;
@@ -47,8 +48,13 @@ public sealed partial class Pilot
             return Eye + toward * MathF.Cos(raise) * 2f + Vector3.Up * MathF.Sin(raise) * 2f;
         }
 
+        // Held at the beam's full reach, it swings round the widest arc, and fastest.
         Try(() => Miss(Raised()).Length() < ThrowAimDegrees, 3f, () => TurnToward(Raised()));
-        Push();
+        if (Beam.pullerDistance < Beam.maxDistanceFromPlayer - OverhandReachSlack)
+        {
+            Push();
+        }
+
         Try(() => thing.rb.Velocity.Length() < OverhandSettleSpeed, 0.6f, () => TurnToward(Raised()));
         var usual = CarryingTurnSpeed;
         CarryingTurnSpeed = turnSpeed;

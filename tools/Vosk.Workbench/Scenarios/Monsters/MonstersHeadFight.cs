@@ -11,13 +11,17 @@ public sealed class MonstersHeadFight : Scenario
 {
     private const float Patience = 60f;
     private const int MostThrows = 80;
-    private const int EachKind = 8;
+    private const int CrystalBalls = 22;
+    private const int Helmets = 4;
     private const float AmmunitionRing = 2.5f;
 
     // Near enough that a throw seldom misses, far enough that a chasing head is still coming.
     private const float ThrowDistance = 2.5f;
     private const float AmbushDistance = 2.5f;
     private const float ChargeDistance = 4.5f;
+
+    // Held this high, ready to be thrown overarm.
+    private const float Raise = 60f;
     private const float ChargeSpeed = 2f;
     private const float TooClose = 1.5f;
 
@@ -44,10 +48,13 @@ public sealed class MonstersHeadFight : Scenario
         // A tough helmet must be stopped dead to break, and a thing does harm only as it breaks: at the speed that the
         // beam slings it, a helmet stuns the head and no more. Glass breaks at a third of that, so the crystal balls
         // do the harm, and the helmets are for when those have shattered.
-        for (var i = 0; i < 2 * EachKind; i++)
+        for (var i = 0; i < CrystalBalls + Helmets; i++)
         {
-            var at = Quaternion.AngleAxis(i * 180f / EachKind, Vector3.Up) * Vector3.Forward * AmmunitionRing;
-            var kind = i % 2 == 0 ? TowerValuables.CrystalBall : CanneryValuables.DivingHelmet;
+            var at =
+                Quaternion.AngleAxis(i * 360f / (CrystalBalls + Helmets), Vector3.Up)
+                * Vector3.Forward
+                * AmmunitionRing;
+            var kind = i < CrystalBalls ? TowerValuables.CrystalBall : CanneryValuables.DivingHelmet;
             stage.Put(kind, pilot.Feet + at + Vector3.Up * 0.3f);
         }
 
@@ -70,8 +77,10 @@ public sealed class MonstersHeadFight : Scenario
         enemy.Health.onObjectHurt += () => struck++;
         Vector3 Target() => enemy.Rigidbody.physGrabObject.centerPoint;
         float Closing() => Vector3.Dot(enemy.Rigidbody.rb.Velocity.Flat, (pilot.Feet - Target()).Flat.Normalized);
+        // A head that sinks away as it leaves is not worth a throw.
         bool Ready() =>
-            pilot.DistanceTo(Target()) > TooClose
+            enemy.CurrentState != EnemyState.Despawn
+            && pilot.DistanceTo(Target()) > TooClose
             && (
                 Closing() > ChargeSpeed && pilot.DistanceTo(Target()) < ChargeDistance
                 || pilot.DistanceTo(Target()) < ThrowDistance && enemy.Rigidbody.rb.Velocity.Length() < SlowTarget
@@ -108,8 +117,19 @@ public sealed class MonstersHeadFight : Scenario
                 continue;
             }
 
-            // Swung out behind him, he goes to meet it, and flings when it is near and slow.
-            if (!pilot.LieInWait(enemy, ChargeDistance, AmbushDistance, 0f, float.MaxValue, ready: Ready))
+            // Raised high at the beam's full reach, he goes to meet it, and throws when it comes near or hangs near.
+            pilot.Push();
+            if (
+                !pilot.LieInWait(
+                    enemy,
+                    ChargeDistance,
+                    AmbushDistance,
+                    0f,
+                    float.MaxValue,
+                    ready: Ready,
+                    raiseDegrees: Raise
+                )
+            )
             {
                 continue;
             }
@@ -128,6 +148,7 @@ public sealed class MonstersHeadFight : Scenario
             // While it lies stunned, every thing within the beam's reach is thrown at it.
             while (
                 enemy.Stunned
+                && enemy.CurrentState != EnemyState.Despawn
                 && !killed
                 && throws < MostThrows
                 && Ammunition(_ => true, pilot.Eye, AtHand) is { } ammunition
@@ -171,7 +192,7 @@ public sealed class MonstersHeadFight : Scenario
             var state = enemy.CurrentState;
             var usual = pilot.CarryingTurnSpeed;
             pilot.CarryingTurnSpeed = enemy.Stunned ? QuickWindUp : usual;
-            var speed = pilot.Overhand(Target, () => enemy.Rigidbody.rb.Velocity);
+            var speed = pilot.Overhand(Target, () => enemy.Rigidbody.rb.Velocity, Raise);
             pilot.CarryingTurnSpeed = usual;
             throws++;
             var (nearest, meeting, at, rise) = (float.MaxValue, 0f, 0f, 0f);
