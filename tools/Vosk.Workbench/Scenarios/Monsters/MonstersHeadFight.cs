@@ -1,11 +1,10 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// The biting head in a bare hall strewn with crystal balls and diving helmets, fought by a player with the beam: a
-/// thing flung at it stuns it, the beam catches it while it lies stunned, and the things at hand beat it to death before
-/// it wakes; it
-/// drops its valuable, despawns and comes back whole. A head that chases too long leaves and comes back whole, so the
-/// damage is done while it is stunned, and the player waits for it when it has gone.
+/// The biting head in a bare hall strewn with crystal balls and diving helmets, fought by a player with the beam: he
+/// waits with a thing raised high and throws it overarm as the head comes, a hit stuns it, the beam catches it while it
+/// hangs stunned, and the things at hand are thrown at it before it wakes; it dies, drops its valuable, despawns and
+/// comes back whole. A head that chases too long leaves and comes back whole too, and the player waits for it.
 /// </summary>
 public sealed class MonstersHeadFight : Scenario
 {
@@ -15,26 +14,32 @@ public sealed class MonstersHeadFight : Scenario
     private const int Helmets = 4;
     private const float AmmunitionRing = 2.5f;
 
-    // Near enough that a throw seldom misses, far enough that a chasing head is still coming.
+    // A head that hangs this near, or one that comes on this fast from a little farther, is thrown at; nearer, it
+    // bites before the throw is done.
     private const float ThrowDistance = 2.5f;
     private const float AmbushDistance = 2.5f;
     private const float ChargeDistance = 4.5f;
+    private const float ChargeSpeed = 2f;
+    private const float SlowTarget = 1.2f;
+    private const float TooClose = 1.5f;
 
     // Held this high, ready to be thrown overarm.
     private const float Raise = 60f;
-    private const float ChargeSpeed = 2f;
-    private const float TooClose = 1.5f;
-
-    private const float SlowTarget = 1.2f;
 
     // The beam reaches four metres; a thrown thing lies about that far off.
     private const float AtHand = 3.8f;
 
-    // How fast the view swings out before a throw at a head that lies stunned, which leaves no time to be careful.
+    // How near the player goes to the valuable the head drops.
+    private const float OrbView = 1.5f;
+
+    // A fight that drags on this long has gone wrong.
+    private const float LongestFight = 3600f;
+
+    // How fast the view raises a thing before a throw at a head that hangs stunned, which leaves no time to be careful.
     private const float QuickWindUp = 240f;
 
-    // A head that bites the player loose and leaves after every chase is beaten on some seeds only, and a fight of
-    // one beam runs out of throws on others: too uncertain for every test run.
+    // The head leaves after every long chase and comes back whole, so a fight lasts from a minute to forty of play,
+    // and on some seeds the things to throw run out first: too long and too uncertain for every test run.
     public override bool IsTest => false;
 
     protected override void Play(Stage stage)
@@ -86,8 +91,10 @@ public sealed class MonstersHeadFight : Scenario
                 || pilot.DistanceTo(Target()) < ThrowDistance && enemy.Rigidbody.rb.Velocity.Length() < SlowTarget
             );
         var unreachable = new HashSet<PhysGrabObject>();
+        var (start, lastClear) = (stage.Seconds, -1f);
         while (!killed && throws < MostThrows)
         {
+            stage.Expect(stage.Seconds - start < LongestFight, $"the fight to end within {LongestFight} s");
             if (!parent.Spawned)
             {
                 // It chased too long, or its time in the level ran out; it comes back whole a while later.
@@ -106,8 +113,16 @@ public sealed class MonstersHeadFight : Scenario
             var helmet = Ammunition(thing => !unreachable.Contains(thing), pilot.Feet, float.MaxValue);
             if (helmet == null)
             {
+                // Things roll about in a fight; what was out of reach may not be any more. If none could be reached
+                // without a moment spent, the player waits a moment where he is.
                 stage.Expect(unreachable.Count > 0, "things to throw at the head");
                 unreachable.Clear();
+                if (stage.Seconds <= lastClear)
+                {
+                    stage.Run(1f, pilot.EachFrame);
+                }
+
+                lastClear = stage.Seconds;
                 continue;
             }
 
@@ -225,6 +240,7 @@ public sealed class MonstersHeadFight : Scenario
         }
 
         pilot.EachFrame = null;
+        stage.Shot("head-killed");
         stage.Say(
             $"the head was killed: {killed}, after {throws} throws; hurt {hits} times, struck by thrown things {struck} times"
         );
@@ -235,9 +251,14 @@ public sealed class MonstersHeadFight : Scenario
         stage.WaitUntil(() => !parent.Spawned, "the killed head to despawn", 10f);
         stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, "the head to drop its valuable");
         var orb = Scene.FindAll<EnemyValuable>()[^1];
-        stage.Run(0.5f, () => pilot.TurnToward(orb.Node.Position));
+
+        // The blow that killed it may have flung the player far off; he goes to see what it left.
+        pilot.TryTravel(orb.Node.Position.WithY(pilot.Feet.Y), within: OrbView);
+        stage.Run(1f, () => pilot.TurnToward(orb.Node.Position));
         stage.Shot("head-orb");
         stage.WaitUntil(() => parent.Spawned, "the head to come back", 600f);
+        stage.Run(2f, () => pilot.TurnToward(Target()));
+        stage.Shot("head-back");
         stage.Say($"the head came back with {enemy.Health.healthCurrent} health, having left {returns} times before");
         stage.Expect(enemy.Health.healthCurrent == enemy.Health.health, "the head to come back whole");
     }
