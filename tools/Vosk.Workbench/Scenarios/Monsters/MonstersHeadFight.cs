@@ -10,9 +10,10 @@ public sealed class MonstersHeadFight : Scenario
 {
     private const float Patience = 60f;
     private const int MostThrows = 80;
-    private const int CrystalBalls = 22;
-    private const int Helmets = 4;
+    private const int CrystalBalls = 30;
+    private const int Helmets = 6;
     private const float AmmunitionRing = 2.5f;
+    private const float RingGap = 1f;
 
     // A head that hangs this near, or one that comes on this fast from a little farther, is thrown at; nearer, it
     // bites before the throw is done.
@@ -55,10 +56,11 @@ public sealed class MonstersHeadFight : Scenario
         // do the harm, and the helmets are for when those have shattered.
         for (var i = 0; i < CrystalBalls + Helmets; i++)
         {
+            // Every other one lies a step farther out, in a second ring.
             var at =
                 Quaternion.AngleAxis(i * 360f / (CrystalBalls + Helmets), Vector3.Up)
                 * Vector3.Forward
-                * AmmunitionRing;
+                * (AmmunitionRing + i % 2 * RingGap);
             var kind = i < CrystalBalls ? TowerValuables.CrystalBall : CanneryValuables.DivingHelmet;
             stage.Put(kind, pilot.Feet + at + Vector3.Up * 0.3f);
         }
