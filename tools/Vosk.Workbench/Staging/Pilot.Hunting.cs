@@ -89,7 +89,8 @@ public sealed partial class Pilot
     /// Lies in wait for a monster with the held thing swung out behind, ready to fling, going to meet it while it is
     /// far; it stops when the monster is near and slow (and ready, if that is asked too), gone, or the beam lost hold.
     /// Answers whether the monster came: then the thing may be flung. Given <paramref name="keepsTo"/>, it goes to meet
-    /// the monster only while the ground a step ahead passes that test, and otherwise waits where it stands.
+    /// the monster only while the ground a step ahead passes that test, and otherwise waits where it stands. Given
+    /// <paramref name="raiseDegrees"/>, the thing is held that high above the eye, ready for a throw overarm.
     /// </summary>
     public bool LieInWait(
         Enemy enemy,
@@ -99,12 +100,14 @@ public sealed partial class Pilot
         float slowest,
         Func<bool>? ready = null,
         float seconds = 30f,
-        Func<Vector3, bool>? keepsTo = null
+        Func<Vector3, bool>? keepsTo = null,
+        float raiseDegrees = 0f
     )
     {
         Vector3 Target() => enemy.Rigidbody.physGrabObject.centerPoint;
+        var rise = Vector3.Up * 2f * MathF.Tan(raiseDegrees * MathF.PI / 180f);
         Vector3 Aside() =>
-            Eye + Quaternion.AngleAxis(windUpDegrees, Vector3.Up) * (Target() - Eye).Flat.Normalized * 2f;
+            Eye + Quaternion.AngleAxis(windUpDegrees, Vector3.Up) * (Target() - Eye).Flat.Normalized * 2f + rise;
         bool Near() =>
             DistanceTo(Target()) < throwDistance
             && enemy.Rigidbody.rb.Velocity.Length() < slowest
