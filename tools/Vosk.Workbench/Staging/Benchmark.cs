@@ -44,6 +44,11 @@ public sealed class Benchmark
             systems[name] = Math.Round(world.Profile.Milliseconds(part) / Math.Max(1, frameTimes.Count), 3);
             allocations[name] = world.Profile.Bytes(part) / Math.Max(1, frameTimes.Count);
         }
+
+        foreach (var line in FrameProfile.Detailed ? world.Profile.Describe() : [])
+        {
+            Console.Error.WriteLine(line);
+        }
     }
 
     public void BeginFrame()
