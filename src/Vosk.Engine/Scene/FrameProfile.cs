@@ -19,16 +19,21 @@ public sealed class FrameProfile
     private long lapStart;
     private long lapBytes;
 
-    private readonly Dictionary<Type, (long Ticks, long Calls)> byType = [];
+    private readonly Dictionary<Type, (long Ticks, long Calls, long Bytes)> byType = [];
     private readonly Dictionary<Type, long> inFrame = [];
     private readonly long[] partsInFrame = new long[Enum.GetValues<FramePart>().Length];
     private readonly List<SlowFrame> slowest = [];
     private readonly List<(long Frame, long Ticks, long Scripts, long Physics, long InScripts)> series = [];
     private Type? running;
     private long runningSince;
+    private long runningBytes;
     private long frameStart;
+    private (int Collections, long Compiled, TimeSpan Compiling) frameRuntime;
     private long frame;
     private long frames;
+    private long allCollections;
+    private long allCompiled;
+    private double allCompiling;
 
     public double Milliseconds(FramePart part) => ticks[(int)part] * 1000.0 / Stopwatch.Frequency;
 
@@ -43,6 +48,7 @@ public sealed class FrameProfile
         slowest.Clear();
         series.Clear();
         frames = 0;
+        (allCollections, allCompiled, allCompiling) = (0, 0, 0);
         frameStart = 0;
     }
 
@@ -53,6 +59,7 @@ public sealed class FrameProfile
         if (Detailed)
         {
             (frame, frameStart) = (frameIndex, lapStart);
+            frameRuntime = Runtime();
             Array.Clear(partsInFrame);
             inFrame.Clear();
         }
@@ -77,8 +84,8 @@ public sealed class FrameProfile
     {
         var outer = running;
         Switch(type);
-        var (sum, calls) = byType.GetValueOrDefault(type);
-        byType[type] = (sum, calls + 1);
+        var (sum, calls, allocated) = byType.GetValueOrDefault(type);
+        byType[type] = (sum, calls + 1, allocated);
         return outer;
     }
 
@@ -94,6 +101,15 @@ public sealed class FrameProfile
 
         frames++;
         var total = lapStart - frameStart;
+        var runtime = Runtime();
+        var collections = runtime.Collections - frameRuntime.Collections;
+        var compiled = runtime.Compiled - frameRuntime.Compiled;
+        var compiling = (runtime.Compiling - frameRuntime.Compiling).TotalMilliseconds;
+        (allCollections, allCompiled, allCompiling) = (
+            allCollections + collections,
+            allCompiled + compiled,
+            allCompiling + compiling
+        );
         series.Add(
             (
                 frame,
@@ -109,7 +125,9 @@ public sealed class FrameProfile
         }
 
         var named = inFrame.OrderByDescending(pair => pair.Value).Take(NamedInFrame).ToArray();
-        slowest.Add(new(frame, total, [.. partsInFrame], named, inFrame.Values.Sum()));
+        slowest.Add(
+            new(frame, total, [.. partsInFrame], named, inFrame.Values.Sum(), collections, compiled, compiling)
+        );
         slowest.Sort((a, b) => b.Ticks.CompareTo(a.Ticks));
         if (slowest.Count > KeptFrames)
         {
@@ -122,24 +140,40 @@ public sealed class FrameProfile
     {
         var perFrame = Math.Max(frames, 1);
         var inScripts = byType.Values.Sum(spent => spent.Ticks);
+        yield return $"{frames} frames: {allCollections} collections, {allCompiled} methods compiled in {allCompiling:F1} ms";
         yield return $"scripts' own calls {Ms(inScripts) / perFrame:F4} ms a frame, {byType.Values.Sum(spent => spent.Calls) / (double)perFrame:F0} calls";
-        foreach (var (type, (spent, calls)) in byType.OrderByDescending(pair => pair.Value.Ticks).Take(top))
+        foreach (var (type, (spent, calls, allocated)) in byType.OrderByDescending(pair => pair.Value.Ticks).Take(top))
         {
-            yield return $"script {type.Name, -32} {Ms(spent) / perFrame, 8:F4} ms a frame  {calls / (double)perFrame, 8:F1} calls";
+            yield return $"script {type.Name, -32} {Ms(spent) / perFrame, 8:F4} ms a frame  {calls / (double)perFrame, 8:F1} calls  {allocated / (double)perFrame, 7:F1} B";
         }
 
-        foreach (var chunk in series.Chunk(30))
+        foreach (
+            var (type, (_, _, allocated)) in byType
+                .Where(pair => pair.Value.Bytes > 0)
+                .OrderByDescending(pair => pair.Value.Bytes)
+                .Take(12)
+        )
         {
-            yield return $"frames {chunk[0].Frame, 6}+30: {Ms(chunk.Sum(f => f.Ticks)) / chunk.Length, 6:F2} ms, scripts {Ms(chunk.Sum(f => f.Scripts)) / chunk.Length, 6:F2} (own calls {Ms(chunk.Sum(f => f.InScripts)) / chunk.Length, 6:F2}), physics {Ms(chunk.Sum(f => f.Physics)) / chunk.Length, 6:F2}";
+            yield return $"allocates {type.Name, -32} {allocated / (double)perFrame, 7:F1} B a frame";
+        }
+
+        var chunkSize = Math.Max(30, series.Count / 60);
+        foreach (var chunk in series.Chunk(chunkSize))
+        {
+            yield return $"frames {chunk[0].Frame, 6}+{chunk.Length}: {Ms(chunk.Sum(f => f.Ticks)) / chunk.Length, 6:F2} ms, scripts {Ms(chunk.Sum(f => f.Scripts)) / chunk.Length, 6:F2} (own calls {Ms(chunk.Sum(f => f.InScripts)) / chunk.Length, 6:F2}), physics {Ms(chunk.Sum(f => f.Physics)) / chunk.Length, 6:F2}";
         }
 
         var parts = Enum.GetValues<FramePart>();
         foreach (var slow in slowest)
         {
-            var laps = string.Join(" ", parts.Where(p => slow.Parts[(int)p] > 0).Select(p => $"{p}={Ms(slow.Parts[(int)p]):F2}"));
+            var laps = string.Join(
+                " ",
+                parts.Where(p => slow.Parts[(int)p] > 0).Select(p => $"{p}={Ms(slow.Parts[(int)p]):F2}")
+            );
             var scripts = string.Join(" ", slow.Scripts.Select(pair => $"{pair.Key.Name}={Ms(pair.Value):F2}"));
             scripts = $"all scripts={Ms(slow.InScripts):F2} " + scripts;
-            yield return $"frame {slow.Frame, 6} {Ms(slow.Ticks), 7:F2} ms  {laps}  | {scripts}";
+            var runtime = $"collections={slow.Collections} compiled={slow.Compiled} in {slow.CompilingMs:F2} ms";
+            yield return $"frame {slow.Frame, 6} {Ms(slow.Ticks), 7:F2} ms  {runtime}  {laps}  | {scripts}";
         }
     }
 
@@ -148,15 +182,16 @@ public sealed class FrameProfile
     private void Switch(Type? next)
     {
         var now = Stopwatch.GetTimestamp();
+        var bytesNow = GC.GetAllocatedBytesForCurrentThread();
         if (running is { } type)
         {
             var spent = now - runningSince;
-            var (sum, calls) = byType.GetValueOrDefault(type);
-            byType[type] = (sum + spent, calls);
+            var (sum, calls, allocated) = byType.GetValueOrDefault(type);
+            byType[type] = (sum + spent, calls, allocated + bytesNow - runningBytes);
             inFrame[type] = inFrame.GetValueOrDefault(type) + spent;
         }
 
-        (running, runningSince) = (next, now);
+        (running, runningSince, runningBytes) = (next, now, bytesNow);
     }
 
     private sealed record SlowFrame(
@@ -164,6 +199,16 @@ public sealed class FrameProfile
         long Ticks,
         long[] Parts,
         KeyValuePair<Type, long>[] Scripts,
-        long InScripts
+        long InScripts,
+        int Collections,
+        long Compiled,
+        double CompilingMs
     );
+
+    private static (int Collections, long Compiled, TimeSpan Compiling) Runtime() =>
+        (
+            GC.CollectionCount(0),
+            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
+            System.Runtime.JitInfo.GetCompilationTime(currentThread: true)
+        );
 }
