@@ -26,6 +26,7 @@ public sealed class AnimationSystem(World world)
         due.AddRange(animators);
         foreach (var animator in due)
         {
+            var outer = FrameProfile.Detailed ? world.Profile.Enter(typeof(Animator)) : null;
             try
             {
                 if (animator.IsLive)
@@ -36,6 +37,13 @@ public sealed class AnimationSystem(World world)
             catch (Exception exception)
             {
                 world.Guard(animator, exception);
+            }
+            finally
+            {
+                if (FrameProfile.Detailed)
+                {
+                    world.Profile.Leave(outer);
+                }
             }
         }
 

@@ -187,6 +187,7 @@ public sealed partial class Animator : Component
 
     private void Raise(Action clipEvent)
     {
+        var outer = FrameProfile.Detailed ? World.Profile.Enter(clipEvent.Method.DeclaringType ?? GetType()) : null;
         try
         {
             clipEvent();
@@ -194,6 +195,13 @@ public sealed partial class Animator : Component
         catch (Exception exception)
         {
             World.Guard(this, exception);
+        }
+        finally
+        {
+            if (FrameProfile.Detailed)
+            {
+                World.Profile.Leave(outer);
+            }
         }
     }
 

@@ -50,6 +50,7 @@ public sealed class Routine
 
     internal void Advance()
     {
+        var outer = FrameProfile.Detailed ? Owner.World.Profile.Enter(Owner.GetType()) : null;
         try
         {
             if (!steps.MoveNext())
@@ -62,6 +63,13 @@ public sealed class Routine
         {
             Fail(exception);
             return;
+        }
+        finally
+        {
+            if (FrameProfile.Detailed)
+            {
+                Owner.World.Profile.Leave(outer);
+            }
         }
 
         var clock = Owner.World.Clock;

@@ -34,6 +34,7 @@ public abstract partial class Script : Component
 
     internal void Run(ScriptPhase phase)
     {
+        var outer = FrameProfile.Detailed ? World.Profile.Enter(GetType()) : null;
         try
         {
             switch (phase)
@@ -59,6 +60,13 @@ public abstract partial class Script : Component
         catch (Exception exception)
         {
             World.Guard(this, exception);
+        }
+        finally
+        {
+            if (FrameProfile.Detailed)
+            {
+                World.Profile.Leave(outer);
+            }
         }
     }
 

@@ -60,7 +60,7 @@ public sealed class World : IDisposable
     public void Step(float seconds)
     {
         Enter();
-        Profile.Begin();
+        Profile.Begin(Clock.Frame + 1);
         Clock.BeginFrame(seconds);
         Physics.BeginFrame();
         Scene.LoadPending();
@@ -102,6 +102,7 @@ public sealed class World : IDisposable
         Canvas.Update();
         Rendering.Update();
         Profile.Lap(FramePart.Picture);
+        Profile.End();
     }
 
     /// <summary>Asks whoever drives the world to end the program.</summary>

@@ -8,6 +8,7 @@ namespace Vosk.Workbench;
 public sealed class Benchmark
 {
     private readonly List<double> frameTimes = new(1 << 18);
+    private readonly List<(long Frame, double Ms)> slowFrames = [];
     private readonly OrderedDictionary<string, double> figures = [];
     private readonly OrderedDictionary<string, double> systems = [];
     private readonly OrderedDictionary<string, long> allocations = [];
@@ -30,6 +31,7 @@ public sealed class Benchmark
     {
         figures.TryAdd("loadMs", Math.Round(Stopwatch.GetElapsedTime(created).TotalMilliseconds));
         frameTimes.Clear();
+        slowFrames.Clear();
         world.Profile.Reset();
         bytes = 0;
         stopped = false;
@@ -44,6 +46,16 @@ public sealed class Benchmark
             systems[name] = Math.Round(world.Profile.Milliseconds(part) / Math.Max(1, frameTimes.Count), 3);
             allocations[name] = world.Profile.Bytes(part) / Math.Max(1, frameTimes.Count);
         }
+
+        foreach (var line in FrameProfile.Detailed ? world.Profile.Describe() : [])
+        {
+            Console.Error.WriteLine(line);
+        }
+
+        foreach (var (frame, milliseconds) in slowFrames.OrderByDescending(slow => slow.Ms).Take(24))
+        {
+            Console.Error.WriteLine($"whole frame {frame, 6} {milliseconds, 7:F2} ms");
+        }
     }
 
     public void BeginFrame()
@@ -52,12 +64,17 @@ public sealed class Benchmark
         frameStart = Stopwatch.GetTimestamp();
     }
 
-    public void EndFrame(float frameSeconds)
+    public void EndFrame(float frameSeconds, long currentFrame)
     {
         var milliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
         BeyondFramesMs += Math.Max(0, milliseconds - frameSeconds * 1000.0);
         if (!stopped)
         {
+            if (FrameProfile.Detailed)
+            {
+                slowFrames.Add((currentFrame, milliseconds));
+            }
+
             frameTimes.Add(milliseconds);
             bytes += GC.GetAllocatedBytesForCurrentThread() - bytesAtFrameStart;
         }

@@ -123,7 +123,7 @@ public sealed partial class Stage : IDisposable
                 Present();
             }
 
-            Options.Benchmark?.EndFrame(FrameSeconds);
+            Options.Benchmark?.EndFrame(FrameSeconds, World.Clock.Frame);
             ThrowOnErrors();
         }
     }

@@ -25,6 +25,7 @@ public abstract partial class Script
 
     internal void Feel(TouchPhase phase, bool ofTrigger, in Contact contact)
     {
+        var outer = FrameProfile.Detailed ? World.Profile.Enter(GetType()) : null;
         try
         {
             switch (phase, ofTrigger)
@@ -52,6 +53,13 @@ public abstract partial class Script
         catch (Exception exception)
         {
             World.Guard(this, exception);
+        }
+        finally
+        {
+            if (FrameProfile.Detailed)
+            {
+                World.Profile.Leave(outer);
+            }
         }
     }
 
