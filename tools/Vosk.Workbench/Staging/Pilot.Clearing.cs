@@ -229,9 +229,19 @@ public sealed partial class Pilot
         return true;
     }
 
-    private bool IsGround(Vector3 place) =>
-        Physics.Raycast(place.WithY(Feet.Y + 0.5f), Vector3.Down, out var ground, 1.2f, Sight, triggers: false)
-        && ground.Point.Y > Feet.Y - 0.5f;
+    // Only the level itself bears a body: a loose thing, such as the load hanging over a pit, is no ground.
+    private bool IsGround(Vector3 place, float deepest = 0.5f) =>
+        Physics.Raycast(
+            place.WithY(Feet.Y + 0.5f),
+            Vector3.Down,
+            out var ground,
+            deepest + 0.7f,
+            Ground,
+            triggers: false
+        )
+        && ground.Point.Y > Feet.Y - deepest;
+
+    private static LayerMask Ground => LayerMask.Of(Layers.Default, Layers.PlayerOnlyCollision);
 
     /// <summary>
     /// Travels along the mesh like <see cref="TryTravel"/>, and where a loose thing such as a cart stands in the way,

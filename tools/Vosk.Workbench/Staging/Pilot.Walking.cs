@@ -20,6 +20,11 @@ public sealed partial class Pilot
     /// <summary>And further for each metre a second that it moves, since a body takes a moment to stop.</summary>
     private const float DropLookoutPerSpeed = 0.3f;
 
+    /// <summary>How far the floor may fall away under a step, and how much further for each metre ahead: stairs.</summary>
+    private const float DeepestStride = 0.5f;
+
+    private const float Steepest = 1.1f;
+
     /// <summary>How far below the horizon it looks while it walks, in degrees. It sets how high things are carried.</summary>
     public float WalkingPitch { get; set; }
 
@@ -68,17 +73,74 @@ public sealed partial class Pilot
     {
         var heading = Quaternion.Euler(0f, CameraAim.Instance.aimHorizontal, 0f);
         var way = (point - Feet).Flat;
-        if (MindsDrops && way.LengthSquared() > 1e-6f && IsDropAhead(way.Normalized))
+        var keys = way.LengthSquared() > 1e-6f ? heading.Inverted * way.Normalized : Vector3.Zero;
+
+        // The keys lead up to 22.5 degrees off the way, and the body still drifts the way it was going.
+        if (
+            MindsDrops
+            && way.LengthSquared() > 1e-6f
+            && (
+                IsDropAhead(way.Normalized)
+                || IsDropAhead((heading * KeyWay(keys)).Flat.Normalized)
+                || IsDrifting(way) && IsDropAhead(Controller.rb.Velocity.Flat.Normalized)
+            )
+        )
         {
-            HoldKeys(Vector3.Zero);
+            // Stopped at an edge, a body that still slides toward it is held back by a step the other way.
+            var back = -way.Normalized;
+            HoldKeys(IsDrifting(way) && !IsDropAhead(back) ? heading.Inverted * back : Vector3.Zero);
             return;
         }
 
-        HoldKeys(way.LengthSquared() > 1e-6f ? heading.Inverted * way.Normalized : Vector3.Zero);
+        HoldKeys(keys);
     }
 
-    private bool IsDropAhead(Vector3 way) =>
-        !IsGround(Feet + way * (DropLookout + DropLookoutPerSpeed * Controller.rb.Velocity.Flat.Length()));
+    // A spot inside a wall or a cupboard beside the body has no floor that a ray finds, but it is no drop either.
+    private bool IsDrop(Vector3 place, float deepest)
+    {
+        var knee = Feet + Vector3.Up * 0.5f;
+        return !IsGround(place, deepest) && !Physics.Linecast(knee, place.WithY(knee.Y), out _, Solid, triggers: false);
+    }
+
+    private static LayerMask Solid =>
+        LayerMask.All.Without(Layers.Player, Layers.PlayerVisuals, Layers.PlayerHandle, Layers.PlayerPusher);
+
+    private bool IsDrifting(Vector3 way)
+    {
+        var velocity = Controller.rb.Velocity.Flat;
+        return velocity.Length() > 0.3f && Vector3.Dot(velocity, way) > 0f;
+    }
+
+    /// <summary>The direction, in the view's frame, that the keys held for a direction really lead.</summary>
+    private static Vector3 KeyWay(Vector3 direction) =>
+        new(
+            direction.X > KeyThreshold ? 1f
+                : direction.X < -KeyThreshold ? -1f
+                : 0f,
+            0f,
+            direction.Z > KeyThreshold ? 1f
+                : direction.Z < -KeyThreshold ? -1f
+                : 0f
+        );
+
+    /// <summary>Whether the floor gives out a step ahead, under the middle of the body or to either side of it.</summary>
+    private bool IsDropAhead(Vector3 way)
+    {
+        // The body slides off an edge once its middle is nearly over it, not as soon as its side is.
+        var side = new Vector3(way.Z, 0f, -way.X) * (PlayerSize.Radius / 2f);
+        var reach = DropLookout + DropLookoutPerSpeed * Controller.rb.Velocity.Flat.Length();
+        foreach (var step in (ReadOnlySpan<float>)[PlayerSize.Radius, reach])
+        {
+            var ahead = Feet + way * step;
+            var deepest = DeepestStride + Steepest * step;
+            if (IsDrop(ahead, deepest) || IsDrop(ahead + side, deepest) || IsDrop(ahead - side, deepest))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Lets go of the movement keys, and waits for the body to stand.</summary>
     public void Halt()

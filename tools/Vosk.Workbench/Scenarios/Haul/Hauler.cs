@@ -234,7 +234,7 @@ public sealed class Hauler
             .OrderByDescending(valuable => valuable.dollarValueCurrent)
             .Select(valuable =>
                 $"{valuable.Node.Name[(valuable.Node.Name.IndexOf(' ') + 1)..]} ${(int)valuable.dollarValueCurrent} "
-                + $"{Walk(valuable.Node.Position, pad):0} m"
+                + $"{Walk(valuable.Node.Position, pad):0} m at {valuable.Node.Position:0.0}"
             );
 
     // One beam barely lifts the big ones, which drag along the floor; they are a last resort without a cart.

@@ -207,6 +207,12 @@ public abstract class WholeRun : Scenario
             Patience,
             () =>
             {
+                // A bite may fling the player on to a crate or a bench, where no path leads on.
+                if (!pilot.StepDownToPaths())
+                {
+                    return;
+                }
+
                 var monster = Nearest(parents);
                 if (monster == null)
                 {
@@ -261,6 +267,7 @@ public abstract class WholeRun : Scenario
         stage.Run(0.6f);
         Photograph("arena-falling");
         stage.Expect(stage.Shows("GAME OVER"), "the game over to be told");
+        pilot.MindsDrops = false;
         stage.RunUntil(
             () => pilot.Avatar.isDisabled,
             10f,

@@ -1,0 +1,65 @@
+namespace Vosk.Workbench;
+
+// Getting down from where a blow or a shove has left the body: on a crate, a bench or a shelf, above the paths.
+public sealed partial class Pilot
+{
+    /// <summary>How far round the feet it looks for the paths.</summary>
+    private static readonly float[] StepDownReaches = [0.8f, 1.6f, 2.4f];
+
+    /// <summary>The deepest it steps down of its own accord; a pit is deeper, and has no paths at its bottom.</summary>
+    private const float DeepestStepDown = 1.6f;
+
+    /// <summary>How long the body may stand still on its way down before it jumps.</summary>
+    private const float StepDownPatience = 0.6f;
+
+    private float stillFor;
+
+    /// <summary>
+    /// One frame's worth of getting back to the paths from off them: toward their nearest place round the feet, on
+    /// the same floor or below, even over the edge of what it stands on, and with a jump if something holds the body
+    /// back. It steps nothing itself, so that a caller can stop as soon as something else happens. Answers whether the
+    /// feet are on the paths.
+    /// </summary>
+    public bool StepDownToPaths()
+    {
+        if (NavMesh.IsNear(Feet, OnPaths))
+        {
+            stillFor = 0f;
+            return true;
+        }
+
+        var feet = Feet;
+        var floor = Enumerable
+            .Range(0, ViewingSides * 2)
+            .Select(side => Quaternion.Euler(0f, side * 180f / ViewingSides, 0f) * Vector3.Forward)
+            .SelectMany(way => StepDownReaches.Select(reach => feet + way * reach))
+            .Select(place =>
+                NavMesh.Sample(place.WithY(feet.Y - DeepestStepDown / 2f), out var spot, DeepestStepDown / 2f + 0.3f)
+                    ? spot
+                    : (Vector3?)null
+            )
+            .OfType<Vector3>()
+            .Where(spot => spot.Y < feet.Y + 0.3f && spot.Y > feet.Y - DeepestStepDown)
+            .OrderBy(DistanceTo)
+            .Cast<Vector3?>()
+            .FirstOrDefault();
+        if (floor == null)
+        {
+            HoldKeys(Vector3.Zero);
+            return false;
+        }
+
+        var minds = MindsDrops;
+        MindsDrops = false;
+        SteerToward(floor.Value);
+        MindsDrops = minds;
+        stillFor = Controller.rb.Velocity.Flat.Length() < 0.2f ? stillFor + stage.FrameSeconds : 0f;
+        if (stillFor > StepDownPatience)
+        {
+            stillFor = 0f;
+            stage.Hands.Tap(KeyCode.Space);
+        }
+
+        return false;
+    }
+}
