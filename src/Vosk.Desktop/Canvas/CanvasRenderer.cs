@@ -12,6 +12,9 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
     /// <summary>Whether what <see cref="Build"/> laid out hides all that the cameras draw.</summary>
     public bool HidesWorld => triangles.HidesWorld;
 
+    /// <summary>Whether what <see cref="Build"/> laid out paints every pixel of the window.</summary>
+    public bool CoversWindow => triangles.CoversWindow;
+
     /// <summary>Lays out the canvas as it stands now, for the next <see cref="Draw"/>.</summary>
     public void Build(CanvasSystem canvas) => canvas.Build(triangles);
 

@@ -60,7 +60,8 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     }
 
     /// <summary>Fills the window with what the cameras without a target drew, or with black.</summary>
-    public void Present(int width, int height)
+    /// <param name="covered">Whether the canvas will paint every pixel anyway, so that black need not go first.</param>
+    public void Present(int width, int height, bool covered = false)
     {
         PassTimes.Begin();
         RestoreState(width, height);
@@ -68,7 +69,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         {
             textures.Target(screen).Picture.CopyTo(null, width, height);
         }
-        else
+        else if (!covered)
         {
             FrameBuffer.Clear(Color.Black);
         }
@@ -189,7 +190,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         {
             PassTimes.Begin();
             post.Apply(graded, target);
-            PassTimes.End("post");
+            PassTimes.End("finish");
         }
     }
 }

@@ -65,8 +65,9 @@ public sealed class GameWindow : IDisposable
             // The canvas goes first: while it hides the world, as a loading screen does, the cameras only get ready.
             canvas.Build(world.Canvas);
             renderer.DrawCameras(world.Rendering, canvas.HidesWorld);
-            renderer.Present(Width, Height);
+            renderer.Present(Width, Height, canvas.CoversWindow);
             canvas.Draw(world.Canvas);
+            PassTimes.End("canvas");
         }
 
         PassTimes.Begin();
@@ -106,8 +107,8 @@ public sealed class GameWindow : IDisposable
 
     private void Compose(World world)
     {
-        renderer.Present(Width, Height);
         canvas.Build(world.Canvas);
+        renderer.Present(Width, Height, canvas.CoversWindow);
         PassTimes.Begin();
         canvas.Draw(world.Canvas);
         PassTimes.End("canvas");

@@ -34,7 +34,9 @@ internal sealed unsafe class PostProcessor : IDisposable
             var pixel = new Vector2(1f / buffers.Glow.Width, 1f / buffers.Glow.Height);
             var scenePixel = new Vector2(1f / buffers.Scene.Width, 1f / buffers.Scene.Height);
             Pass(bright, buffers.Scene, buffers.Smeared, new Vector4(scenePixel, pixel.X, effects.Bloom.Threshold));
+            PassTimes.End("bright");
             Pass(blur, buffers.Smeared, buffers.Glow, new Vector4(0f, pixel.Y, 0f, 0f));
+            PassTimes.End("blur");
         }
 
         var grading = effects.Grading;

@@ -34,6 +34,9 @@ public sealed class CanvasMesh
     /// <summary>How many of the first indices are hidden under the last piece that covers the whole window.</summary>
     public int HiddenIndices { get; private set; }
 
+    /// <summary>Whether some solid piece, a camera's picture among them, paints every pixel of the window.</summary>
+    public bool CoversWindow { get; private set; }
+
     internal Matrix3x2 Placing { get; set; }
     internal Rect Mask { get; set; }
     internal float Alpha { get; set; }
@@ -64,6 +67,7 @@ public sealed class CanvasMesh
         batches.Clear();
         HidesWorld = false;
         HiddenIndices = 0;
+        CoversWindow = false;
         Mask = window = visible;
         this.pixelsPerUnit = pixelsPerUnit;
     }
@@ -123,18 +127,19 @@ public sealed class CanvasMesh
     /// <summary>A solid quad that reaches past every edge of the unmasked window covers all drawn before it.</summary>
     private void NoteCover(ReadOnlySpan<CanvasCorner> quad, Color color)
     {
-        if (texture is RenderTexture)
-        {
-            HidesWorld = false;
-        }
-        else if (
+        var covers =
             quad.Length == 4
             && (texture == null || opaque)
             && color.A >= 1f
             && Mask.Min == window.Min
             && Mask.Max == window.Max
-            && Surrounds(quad, window)
-        )
+            && Surrounds(quad, window);
+        CoversWindow |= covers;
+        if (texture is RenderTexture)
+        {
+            HidesWorld = false;
+        }
+        else if (covers)
         {
             HidesWorld = true;
             HiddenIndices = indices.Count;

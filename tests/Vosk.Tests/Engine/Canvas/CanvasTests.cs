@@ -162,6 +162,44 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(drawn == "the world, then black" ? 6 : 0, mesh.HiddenIndices);
     }
 
+    [Theory]
+    [InlineData("opaque world", true)]
+    [InlineData("see-through world", false)]
+    [InlineData("small opaque world", false)]
+    [InlineData("masked opaque world", false)]
+    [InlineData("faded opaque world", false)]
+    [InlineData("black under a small world", true)]
+    public void A_window_wide_opaque_piece_paints_every_pixel_even_when_it_shows_the_world(string drawn, bool covers)
+    {
+        Graphics.SetResolution(1280, 720, fullScreen: false);
+        var world = new RenderTexture(64, 36);
+        var holder = drawn.StartsWith("masked") ? canvas.Area("Mask").Sized(400f, 300f).Masked().Node : canvas;
+        if (drawn == "black under a small world")
+        {
+            canvas.Panel(Color.Black).Cover();
+        }
+
+        var picture = holder.Picture(world);
+        if (drawn == "small opaque world" || drawn == "black under a small world")
+        {
+            picture.Sized(200f, 100f);
+        }
+        else
+        {
+            picture.Cover();
+        }
+
+        picture.Opaque = drawn != "see-through world";
+        if (drawn == "faded opaque world")
+        {
+            picture.Node.Add(new CanvasGroup { Alpha = 0.9f });
+        }
+
+        var built = Drawn();
+        Assert.Equal(covers, built.CoversWindow);
+        Assert.False(built.HidesWorld);
+    }
+
     private CanvasMesh Drawn()
     {
         stage.World.Canvas.Build(mesh);
