@@ -19,6 +19,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     /// <summary>How long a hidden frame may spend sending meshes and textures to the graphics card.</summary>
     private const int ReadyingMilliseconds = 8;
     private bool screenDrawn;
+    private FrameBuffer? readBack;
 
     public WorldRenderer(TextureCache textures)
     {
@@ -86,14 +87,22 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
 
     public void Read(RenderTexture source, int width, int height, Span<byte> pixels)
     {
-        using var copy = new FrameBuffer(width, height, new());
+        // The tape takes its pictures at one size, so the buffer that shrinks them is kept between reads.
+        if (readBack is not { } copy || copy.Width != width || copy.Height != height)
+        {
+            readBack?.Dispose();
+            readBack = copy = new FrameBuffer(width, height, new());
+        }
+
         textures.Target(source).Picture.CopyTo(copy, width, height);
         FrameBuffer.Read(width, height, pixels);
+        FrameBuffer.BindWindow(width, height);
     }
 
     public void Dispose()
     {
         cameraRenderer.Dispose();
+        readBack?.Dispose();
         post.Dispose();
         batcher.Dispose();
         meshes.Dispose();
