@@ -259,8 +259,9 @@ public sealed class EnclosureSight
         onPath[space] = false;
     }
 
+    /// <summary>Whether a box shows through a rectangle; the whole screen is left to the frustum.</summary>
     private bool Shows(Vector4 rect, in Bounds bounds) =>
-        !IsEmpty(rect) && (!OutlineOf(bounds, out var outline) || !IsEmpty(Overlap(outline, rect)));
+        rect == Whole || !IsEmpty(rect) && (!OutlineOf(bounds, out var outline) || !IsEmpty(Overlap(outline, rect)));
 
     /// <summary>The screen rectangle around a box; false when some of it lies behind the near plane.</summary>
     private bool OutlineOf(in Bounds bounds, out Vector4 outline)
