@@ -28,6 +28,11 @@ internal sealed class View
         sight.Clear();
         sight.Add(enclosures);
         sight.Look(lens, fogEnd);
+        if (!lens.Orthographic)
+        {
+            PassTimes.Tally(sight.SeesAll ? "#wide views" : "#narrow views");
+        }
+
         occlusion.Begin(lens);
         if (lens.Orthographic)
         {

@@ -70,6 +70,7 @@ public sealed class RoomSight : Scenario
         pilot.LookAt(toward with { Y = pilot.Feet.Y + 1.5f });
         stage.Run(0.5f);
         stage.Shot(name);
+        stage.Say($"{name}: {Seen(stage)} of {Scene.FindAll<Module>().Count} modules looked into");
     }
 
     /// <summary>How many modules the main camera looks into, as the renderer would find them.</summary>
