@@ -8,10 +8,14 @@ public sealed class RenderSystem
     private readonly List<Renderer> renderers = [];
     private readonly List<Light> lights = [];
     private readonly List<Camera> cameras = [];
+    private readonly List<Enclosure> enclosures = [];
     private Camera? restingMainCamera;
 
     public ReadOnlySpan<Renderer> Renderers => CollectionsMarshal.AsSpan(renderers);
     public ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(lights);
+
+    /// <summary>The walled spaces that views look through one another's openings.</summary>
+    public ReadOnlySpan<Enclosure> Enclosures => CollectionsMarshal.AsSpan(enclosures);
 
     /// <summary>The live cameras in the order in which they were enabled.</summary>
     public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
@@ -96,6 +100,10 @@ public sealed class RenderSystem
     internal void Add(Light light) => lights.Add(light);
 
     internal void Remove(Light light) => lights.Remove(light);
+
+    internal void Add(Enclosure enclosure) => enclosures.Add(enclosure);
+
+    internal void Remove(Enclosure enclosure) => enclosures.Remove(enclosure);
 
     internal void Add(Camera camera) => cameras.Add(camera);
 

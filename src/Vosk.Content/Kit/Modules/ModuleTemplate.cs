@@ -84,6 +84,8 @@ public sealed class ModuleTemplate : Template
             node.Add(new StartRoom());
         }
 
-        plan.Build(node.Child("Plan", isStart ? -plan.Grid.ExitOn(Side.North) : Vector3.Zero));
+        var middle = isStart ? -plan.Grid.ExitOn(Side.North) : Vector3.Zero;
+        node.Add(PlanEnclosure.Of(plan.Grid, middle));
+        plan.Build(node.Child("Plan", middle));
     }
 }

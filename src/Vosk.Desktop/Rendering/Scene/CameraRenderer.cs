@@ -33,7 +33,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         var lens = camera.Lens;
         var fogEnd = scene.Fog && camera.Fog && !camera.Orthographic ? scene.FogEnd : float.MaxValue;
         PassTimes.Begin();
-        view.Begin(lens, camera.Mask, fogEnd, scene.Renderers);
+        view.Begin(lens, camera.Mask, fogEnd, scene.Renderers, scene.Enclosures);
         lights.Choose(scene, camera, view);
         PassTimes.End("choose");
 
@@ -85,7 +85,8 @@ internal sealed unsafe class CameraRenderer : IDisposable
             lens,
             camera.Mask,
             fogEnd + Vector3.Distance(lens.Position, view.Lens.Position),
-            scene.Renderers
+            scene.Renderers,
+            scene.Enclosures
         );
         casters.Clear();
         models.AddCasters(scene.Renderers, lightView, casters);

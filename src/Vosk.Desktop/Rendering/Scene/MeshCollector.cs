@@ -49,6 +49,7 @@ internal sealed class MeshCollector(MeshCache meshes)
         {
             var mesh = renderer.Mesh!;
             list.Add(meshes.Get(mesh), 0, mesh.Indices.Length, bounds, view.DepthOf(bounds.Center), renderer.Node);
+            Count(list, mesh.Indices.Length);
             return;
         }
 
@@ -73,7 +74,16 @@ internal sealed class MeshCollector(MeshCache meshes)
                     distance,
                     backdrop: backdrop
                 );
+                Count(list, cluster.IndexCount);
             }
+        }
+    }
+
+    private static void Count(DrawList list, int indices)
+    {
+        if (PassTimes.On)
+        {
+            PassTimes.Tally(list.Lights is null ? "#shadow triangles" : "#triangles", indices / 3);
         }
     }
 }

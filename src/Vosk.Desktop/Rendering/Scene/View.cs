@@ -4,6 +4,7 @@ namespace Vosk.Desktop;
 internal sealed class View
 {
     private readonly OcclusionBuffer occlusion = new();
+    private readonly EnclosureSight sight = new();
     private Frustum frustum;
     private LayerMask mask;
     private float fogEnd;
@@ -11,12 +12,27 @@ internal sealed class View
     public Lens Lens { get; private set; }
 
     /// <param name="fogEnd">The distance beyond which fog hides everything.</param>
-    public void Begin(in Lens lens, LayerMask layers, float fogEnd, ReadOnlySpan<Renderer> renderers)
+    /// <param name="enclosures">The walled spaces, of which only those seen through their openings are drawn.</param>
+    public void Begin(
+        in Lens lens,
+        LayerMask layers,
+        float fogEnd,
+        ReadOnlySpan<Renderer> renderers,
+        ReadOnlySpan<Enclosure> enclosures
+    )
     {
         Lens = lens;
         frustum = new(lens.ViewProjection);
         mask = layers;
         this.fogEnd = fogEnd;
+        sight.Clear();
+        sight.Add(enclosures);
+        sight.Look(lens, fogEnd);
+        if (!lens.Orthographic)
+        {
+            PassTimes.Tally(sight.SeesAll ? "#wide views" : "#narrow views");
+        }
+
         occlusion.Begin(lens);
         if (lens.Orthographic)
         {
@@ -47,9 +63,10 @@ internal sealed class View
             : Vector3.Distance(point, Lens.Position);
 
     public bool Sees(in Bounds bounds, Material material) =>
-        Reaches(bounds, material.Fogged) && (material.OnTop || !occlusion.Hides(bounds));
+        Reaches(bounds, material.Fogged) && (material.OnTop || !sight.Hides(bounds) && !occlusion.Hides(bounds));
 
-    public bool Sees(in Bounds bounds) => Reaches(bounds, fogged: true) && !occlusion.Hides(bounds);
+    public bool Sees(in Bounds bounds) =>
+        Reaches(bounds, fogged: true) && !sight.Hides(bounds) && !occlusion.Hides(bounds);
 
     private bool Reaches(in Bounds bounds, bool fogged) =>
         (!fogged || DistanceTo(bounds) < fogEnd) && frustum.Touches(bounds);
@@ -60,6 +77,7 @@ internal sealed class View
             renderer.Material is not { Blend: BlendMode.Opaque, IsSeeThrough: false }
             || StaticBatcher.PieceOf(renderer) is not { } piece
             || !Reaches(piece.Bounds, fogged: true)
+            || sight.Hides(piece.Bounds)
         )
         {
             return;
@@ -67,7 +85,7 @@ internal sealed class View
 
         foreach (ref readonly var cluster in piece.Clusters.AsSpan())
         {
-            if (cluster.Occluders.Length > 0 && Reaches(cluster.Bounds, fogged: true))
+            if (cluster.Occluders.Length > 0 && Reaches(cluster.Bounds, fogged: true) && !sight.Hides(cluster.Bounds))
             {
                 occlusion.Add(cluster.Occluders);
             }

@@ -21,6 +21,37 @@ public sealed class FloorPlanTests
         Assert.Contains(new ModuleSurvey(Corridor(mistakes[mistake])).Faults(), found => found.Contains(fault));
     }
 
+    public static TheoryData<string, Vector3, Vector3, bool> Views =>
+        new()
+        {
+            { "through the north doorway", new(0f, 1.6f, -4f), new(0f, 1f, 15f), false },
+            { "through the east wall", new(0f, 1.6f, 0f), new(15f, 1f, 0f), true },
+            { "out of the turned module's doorway", new(12f, 1.6f, 0f), new(0f, 1f, 0f), false },
+            { "out of the turned module, past its doorway", new(12f, 1.6f, 0f), new(0f, 1f, 12f), true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void Modules_side_by_side_show_each_other_only_through_their_doorways(
+        string view,
+        Vector3 eye,
+        Vector3 thing,
+        bool hidden
+    )
+    {
+        using var stage = new Stage();
+        var corridor = Corridor(_ => { });
+        var first = corridor.SpawnWithoutScripts(Vector3.Zero, Quaternion.Identity);
+        corridor.SpawnWithoutScripts(new(0f, 0f, 15f), Quaternion.Identity);
+        corridor.SpawnWithoutScripts(new(15f, 0f, 0f), Quaternion.Euler(0f, 90f, 0f));
+        var sight = new EnclosureSight();
+        sight.Add(first.World.Rendering.Enclosures);
+
+        sight.Look(new(eye, Quaternion.Look((thing - eye).Flat), new(0.8f, 0.45f), 0.05f, 100f), 60f);
+
+        Assert.True(hidden == sight.Hides(new(thing, new(0.5f))), view);
+    }
+
     private static ModuleTemplate Corridor(Action<FloorPlan> furnish) =>
         ModuleTemplate.Passage(PlainRooms.Depot, "Corridor", tier: 1, plan =>
         {
