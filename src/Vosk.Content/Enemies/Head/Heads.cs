@@ -34,13 +34,12 @@ public static class Heads
             var look = frame.Visuals.Child("Look At");
             States(frame);
             var stuck = controller.Add(new EnemyAttackStuckPhysObject());
-            var (visual, animation, head) = Model(frame, look);
+            var (visual, animation, hairs) = Model(frame, look);
 
             // It sees where it looks, from where it floats. Not from the skull itself: that sinks to a crawling
             // target's eyes as it chases, and would see under every table.
             frame.Vision.SetParent(look, keepWorldPose: false);
             frame.Vision.LocalPosition = HeadModel.Sight;
-            var hairs = Hair(frame, head, look);
             var brain = controller.Add(
                 new EnemyHeadController
                 {
@@ -135,7 +134,7 @@ public static class Heads
         );
     }
 
-    private static (EnemyHeadVisual Visual, EnemyHeadAnimationSystem Animation, HeadModel Head) Model(
+    private static (EnemyHeadVisual Visual, EnemyHeadAnimationSystem Animation, Node Hairs) Model(
         EnemyFrame frame,
         Node look
     )
@@ -272,8 +271,10 @@ public static class Heads
                 FadeOutSpeed = 1f,
             }
         );
+        // The clips flare the strands, so these grow first.
+        var hairs = Hair(frame, head, look);
         HeadClips.Fill(animator, head, animation, bite.Node);
-        return (visual, animation, head);
+        return (visual, animation, hairs);
     }
 
     private static void Eyes(EnemyFrame frame, HeadModel head)
@@ -370,7 +371,7 @@ public static class Heads
                     RandomTimeMax = 1.2f,
                 }
             );
-            swing.Model(HeadModel.Strand(length), HeadModel.HairFinish, "Strand");
+            head.Locks.Add(swing.Model(HeadModel.Strand(length), HeadModel.HairFinish, "Strand").Node);
         }
 
         return hairs;
