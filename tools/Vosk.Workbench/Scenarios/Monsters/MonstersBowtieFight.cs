@@ -26,19 +26,9 @@ public sealed class MonstersBowtieFight : Scenario
 
     protected override void Play(Stage stage)
     {
-        stage.BeginLevelWithOnly(Bowties.Bowtie, BareLevel.Preset);
-        var pilot = new Pilot(stage);
-        pilot.Avatar.playerHealth.godMode = true;
-        var parent = Scene.Find<EnemyParent>();
-        var enemy = parent.Enemy;
-        for (var i = 0; i < Helmets; i++)
-        {
-            var at = Quaternion.AngleAxis(i * 360f / Helmets, Vector3.Up) * Vector3.Forward * HelmetRing;
-            stage.Put(CanneryValuables.DivingHelmet, pilot.Feet + at + Vector3.Up * 0.3f);
-        }
-
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Bowtie to spawn", Patience);
-        var orbs = Scene.FindAll<EnemyValuable>().Count;
+        var things = Enumerable.Repeat(CanneryValuables.DivingHelmet, Helmets).ToArray();
+        var hall = new ThrowingHall(stage, Bowties.Bowtie, "Bowtie", Patience, things, new(HelmetRing));
+        var (pilot, parent, enemy, orbs) = (hall.Pilot, hall.Parent, hall.Enemy, hall.Orbs);
         var (throws, hits, stunned, killed, pictured) = (0, 0, false, false, false);
         var lastHealth = enemy.Health.healthCurrent;
         pilot.EachFrame = () =>

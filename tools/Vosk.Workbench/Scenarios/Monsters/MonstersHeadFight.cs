@@ -45,28 +45,16 @@ public sealed class MonstersHeadFight : Scenario
 
     protected override void Play(Stage stage)
     {
-        stage.BeginLevelWithOnly(Heads.Head, BareLevel.Preset);
-        var pilot = new Pilot(stage);
-        pilot.Avatar.playerHealth.godMode = true;
-        var parent = Scene.Find<EnemyParent>();
-        var enemy = parent.Enemy;
-
         // A tough helmet must be stopped dead to break, and a thing does harm only as it breaks: at the speed that the
         // beam slings it, a helmet stuns the head and no more. Glass breaks at a third of that, so the crystal balls
         // do the harm, and the helmets are for when those have shattered.
-        for (var i = 0; i < CrystalBalls + Helmets; i++)
-        {
-            // Every other one lies a step farther out, in a second ring.
-            var at =
-                Quaternion.AngleAxis(i * 360f / (CrystalBalls + Helmets), Vector3.Up)
-                * Vector3.Forward
-                * (AmmunitionRing + i % 2 * RingGap);
-            var kind = i < CrystalBalls ? TowerValuables.CrystalBall : CanneryValuables.DivingHelmet;
-            stage.Put(kind, pilot.Feet + at + Vector3.Up * 0.3f);
-        }
-
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the head to spawn", Patience);
-        var orbs = Scene.FindAll<EnemyValuable>().Count;
+        Template[] things =
+        [
+            .. Enumerable.Repeat(TowerValuables.CrystalBall, CrystalBalls),
+            .. Enumerable.Repeat(CanneryValuables.DivingHelmet, Helmets),
+        ];
+        var hall = new ThrowingHall(stage, Heads.Head, "head", Patience, things, new(AmmunitionRing, RingGap));
+        var (pilot, parent, enemy, orbs) = (hall.Pilot, hall.Parent, hall.Enemy, hall.Orbs);
         var (throws, hits, stunned, grabbed, killed, returns, struck) = (0, 0, false, false, false, 0, 0);
         var lastHealth = enemy.Health.healthCurrent;
         pilot.EachFrame = () =>
