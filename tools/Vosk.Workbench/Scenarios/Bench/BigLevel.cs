@@ -41,9 +41,7 @@ public sealed class BigLevel : Scenario
 
         var awake = new List<int>();
         stage.Measure(() =>
-            pusher.Push(measuring ? MeasuredSeconds : TryMeasuredSeconds, () =>
-                awake.Add(Scene.FindAll<Body>().Count(body => !body.IsSleeping))
-            )
+            pusher.Push(measuring ? MeasuredSeconds : TryMeasuredSeconds, () => awake.Add(AwakeBodies(stage.World)))
         );
 
         var shown = monsters.Count(parent => parent.Spawned && parent.EnableObject.Active);
@@ -60,6 +58,19 @@ public sealed class BigLevel : Scenario
             stage.Figure("awakeBodies", bodies);
             stage.Figure("floorMs", Benchmark.PhysicsFloor(bodies));
         }
+    }
+
+    /// <summary>Counts the bodies that move, from the physics system's own list: walking the scene would cost the
+    /// measured frames a good part of a millisecond.</summary>
+    private static int AwakeBodies(World world)
+    {
+        var count = 0;
+        foreach (var body in world.Physics.Bodies)
+        {
+            count += body.IsSleeping ? 0 : 1;
+        }
+
+        return count;
     }
 
     /// <summary>Sets a cart down on the way out of the truck, with its handle toward the player, and fills it.</summary>
