@@ -55,7 +55,7 @@ public sealed class BowtieModel
         // Stars that circle its head while it is dazed; they are out of sight the rest of the time.
         Stars = Head.Child("Stars", Vector3.Up * 0.5f);
         Stars.Model(
-            Shape.Extrude(Outline.Star(5, 0.07f, 0.03f), 0.035f).Turned(y: 45).Ring(4, 0.32f),
+            Shape.Extrude(Outline.Star(5, 0.07f, 0.03f), 0.05f).Turned(y: 45).Ring(5, 0.32f),
             Starlight,
             "Stars"
         );
