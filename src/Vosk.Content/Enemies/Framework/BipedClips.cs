@@ -1,8 +1,8 @@
 namespace Vosk.Content;
 
 /// <summary>
-/// The clips that every two-legged enemy starts from: spawn, idle, walk, jump, fall, land, stun and despawn. A species
-/// passes its events and keeps or replaces each one.
+/// The clips that every two-legged enemy starts from: spawn, idle, walk, jump, fall, land, stun, daze, recovery and
+/// despawn. A species passes its events and keeps or replaces each one.
 /// </summary>
 public static class BipedClips
 {
@@ -36,23 +36,49 @@ public static class BipedClips
     public static Clip Land(Biped rig, Action touchDown) =>
         Clip.Once(0.45f).Through((0f, Crouch(rig)), (0.45f, Stance.Rest)).At(0f, touchDown);
 
-    /// <summary>Sprawled and twitching, its head lolling.</summary>
-    public static Clip Stun(Biped rig) =>
-        Clip.Loop(1.2f)
-            .Hold(
-                Stance
-                    .Rest.Turn(rig.Head, x: 30f, z: 25f)
-                    .TurnBoth(rig.LeftArm, rig.RightArm, z: -50f)
-                    .TurnBoth(rig.LeftLeg, rig.RightLeg, x: -20f, z: -15f)
-                    .Move(rig.Body, y: -0.12f)
+    /// <summary>
+    /// The blow that stuns it: knocked back onto one foot with its arms thrown up and its head snapped back, it lurches
+    /// the other way and sags into the daze.
+    /// </summary>
+    public static Clip Stun(Biped rig, float seconds = StunSeconds) =>
+        Clip.Once(seconds)
+            .Through(
+                (0f, Stance.Rest),
+                (0.08f, Knocked(rig), Easing.Out),
+                (seconds * 0.55f, Lurched(rig)),
+                (seconds, Slumped(rig))
             )
-            .Shake(rig.Head, 5f, rate: 11f)
-            .Shake(rig.LeftArm, 8f, rate: 7f);
+            .Shake(rig.Body, 5f, 0f, seconds * 0.5f, rate: 20f);
+
+    /// <summary>How long the blow takes before the daze begins.</summary>
+    public const float StunSeconds = 0.6f;
+
+    /// <summary>
+    /// Dazed: slumped on buckled, splayed knees, it reels round in slow circles while its head lolls round the other
+    /// way, its arms swinging limp, now and then a twitch of an arm or a kick of a leg. Every circle starts from the
+    /// slumped pose, where the blow leaves it.
+    /// </summary>
+    public static Clip Dazed(Biped rig, float seconds = 2.4f) =>
+        Clip.Loop(seconds)
+            .Hold(Slumped(rig))
+            .Circle(rig.Body, -5f, 13f)
+            .Circle(rig.Head, 6f, -28f)
+            .Swing(rig.LeftArm, x: 22f, z: -8f)
+            .Swing(rig.RightArm, x: -16f, z: 8f, cycles: 2f)
+            .Shake(rig.RightArm, 14f, seconds * 0.55f, seconds * 0.7f, rate: 9f)
+            .Shake(rig.LeftLeg, 12f, seconds * 0.2f, seconds * 0.3f, rate: 8f);
+
+    /// <summary>It comes to: it shakes its head hard, straightens up and stands as it did before the blow.</summary>
+    public static Clip Recover(Biped rig, float seconds = 0.9f) =>
+        Clip.Once(seconds)
+            .Through((0f, Slumped(rig)), (seconds * 0.4f, Slumped(rig)), (seconds, Stance.Rest))
+            .Swing(rig.Head, y: 28f, cycles: 3f)
+            .Shake(rig.Body, 4f, 0f, seconds * 0.5f, rate: 12f);
 
     /// <summary>It sinks into the floor. The last event takes the enemy out of the level.</summary>
     public static Clip Despawn(Biped rig, Action start, Action gone, float seconds = 1.4f) =>
         Clip.Once(seconds)
-            .Move(rig.Root, (0.3f, 0f, 0.1f, 0f), (seconds * 0.9f, 0f, -1.4f, 0f, Easing.In))
+            .Move(rig.Root, (0.3f, 0f, 0.1f, 0f), (seconds * 0.9f, 0f, -1.8f, 0f, Easing.In))
             .Shake(rig.Body, 8f, 0f, seconds, rate: 18f)
             .At(0f, start)
             .At(seconds * 0.95f, gone);
@@ -62,6 +88,35 @@ public static class BipedClips
             .Rest.Move(rig.Body, y: -0.15f)
             .TurnBoth(rig.LeftLeg, rig.RightLeg, x: -25f)
             .TurnBoth(rig.LeftArm, rig.RightArm, z: 20f);
+
+    // Thrown back onto one foot, the other kicked up, its arms flung high and its head snapped back.
+    private static Stance Knocked(Biped rig) =>
+        Stance
+            .Rest.Move(rig.Body, y: 0.06f, z: -0.06f)
+            .Turn(rig.Body, x: -18f, z: 10f)
+            .Turn(rig.Head, x: -35f, z: -10f)
+            .Turn(rig.LeftArm, x: -40f, z: -120f)
+            .Turn(rig.RightArm, x: -20f, z: 95f)
+            .Turn(rig.LeftLeg, x: -45f, z: -10f)
+            .Turn(rig.RightLeg, x: 10f);
+
+    // Falling the other way off the blow, its head thrown forward and its arms flopping down.
+    private static Stance Lurched(Biped rig) =>
+        Stance
+            .Rest.Move(rig.Body, y: -0.06f)
+            .Turn(rig.Body, x: 8f, z: -14f)
+            .Turn(rig.Head, x: 22f, z: 16f)
+            .TurnBoth(rig.LeftArm, rig.RightArm, x: -10f, z: -30f)
+            .TurnBoth(rig.LeftLeg, rig.RightLeg, x: -8f, z: -12f);
+
+    // Sagged back on buckled knees, legs splayed, arms hanging, head lolling to one side.
+    private static Stance Slumped(Biped rig) =>
+        Stance
+            .Rest.Move(rig.Body, y: -0.16f)
+            .Turn(rig.Body, x: -6f)
+            .Turn(rig.Head, x: 4f, z: 24f)
+            .TurnBoth(rig.LeftArm, rig.RightArm, x: 12f, z: 8f)
+            .TurnBoth(rig.LeftLeg, rig.RightLeg, x: -14f, z: -20f);
 
     private static Stance Stretch(Biped rig) =>
         Stance

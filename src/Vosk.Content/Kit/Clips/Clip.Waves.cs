@@ -53,6 +53,18 @@ public sealed partial class Clip
     public Clip Spin(Node node, float x = 0f, float y = 0f, float z = 0f) =>
         Track(AnimationChannel.Rotation(node), time => new Vector3(x, y, z) * (time / Length));
 
+    /// <summary>
+    /// Leans a node round a circle, once a cycle: forward by up to twice the first angle (back, if it is negative) and
+    /// to each side by the second (a negative one goes round the other way). It starts from rest, where it is leaning
+    /// neither way.
+    /// </summary>
+    public Clip Circle(Node node, float forward, float aside, float cycles = 1f) =>
+        Track(AnimationChannel.Rotation(node), time =>
+        {
+            var angle = time / Length * cycles * MathF.Tau;
+            return new Vector3(forward * (1f - MathF.Cos(angle)), 0f, aside * MathF.Sin(angle));
+        });
+
     /// <summary>Makes a node's rotation tremble, throughout or for a stretch, about so many times a second.</summary>
     public Clip Shake(
         Node node,

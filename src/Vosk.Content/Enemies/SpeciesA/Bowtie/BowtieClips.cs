@@ -2,8 +2,9 @@ namespace Vosk.Content;
 
 /// <summary>
 /// The Bowtie's states: the base walk and jump, a start when it notices someone, the bellow itself with the head
-/// thrown back and the jaw dropped wide, a stamping run with its mouth hanging open when it leaves, and a daze in
-/// which its eyes roll their own ways.
+/// thrown back and the jaw dropped wide, a stamping run with its mouth hanging open when it leaves, and a stun: the
+/// blow knocks it off its feet with its eyes bulging and its jaw flung open, it reels in a daze with its tongue out,
+/// its eyes rolling their own ways and stars round its head, and at last it shakes itself out of it.
 /// </summary>
 public static class BowtieClips
 {
@@ -27,7 +28,13 @@ public static class BowtieClips
             .State("Yell", Yell(model, anim), fade: 0.15f)
             .FromAny("yell", "!stunned", "!despawn")
             .To("Idle", "!yell");
-        animator.State("Stun", Stun(model), fade: 0.05f).FromAnyOn("Stun Impulse").To("Idle", "!stunned");
+        animator
+            .State("Stun", Stun(model), fade: 0.05f)
+            .FromAnyOn("Stun Impulse")
+            .To("Recover", "!stunned")
+            .Then("Dazed");
+        animator.State("Dazed", Dazed(model), fade: 0f).To("Recover", "!stunned");
+        animator.State("Recover", Recover(model), fade: 0.15f).Then("Idle");
         animator.State("Jump", BipedClips.Jump(rig, anim.Jump), fade: 0.05f).FromAnyOn("Jump Impulse").Then("Fall");
         animator.State("Fall", BipedClips.Fall(rig), fade: 0.2f).To("Land", "!falling");
         animator.State("Land", BipedClips.Land(rig, anim.Land), fade: 0.05f).FromAnyOn("Land Impulse").Then("Idle");
@@ -46,26 +53,61 @@ public static class BowtieClips
             .Swing(model.EyeRightTarget, x: 10f, phase: 0.6f)
             .At(1.4f, anim.MoveShort);
 
-    /// <summary>Dazed: it slumps with its jaw hanging, and its eyes roll round, each its own way.</summary>
+    /// <summary>The blow: its eyes bulge and its jaw flies open, then all of it sags into the daze.</summary>
     public static Clip Stun(BowtieModel model) =>
         BipedClips
             .Stun(model.Rig)
-            .Turn(model.Jaw, (0f, 22f, 0f, 0f), (0.6f, 14f, 0f, 5f), (1.2f, 22f, 0f, 0f))
-            .Turn(model.EyeLeftTarget, Roll(1f))
-            .Turn(model.EyeRightTarget, Roll(-1f))
-            .Swing(model.Rig.Body, z: 6f);
+            .Through((0f, Stance.Rest), (0.08f, Struck(model), Easing.Out), (BipedClips.StunSeconds, DazedFace(model)))
+            .Shake(model.EyeLeftTarget, 25f, 0f, 0.35f, rate: 18f)
+            .Shake(model.EyeRightTarget, 25f, 0f, 0.35f, rate: 18f)
+            .Show(model.Stars, BipedClips.StunSeconds * 0.6f)
+            .Spin(model.Stars, y: 360f);
 
-    // The pupil goes round once a daze cycle, one way or the other.
-    private static Keyframe[] Roll(float way) =>
-        [
-            .. Enumerable
-                .Range(0, 5)
-                .Select(quarter =>
-                {
-                    var angle = quarter * MathF.PI / 2f * way;
-                    return new Keyframe(quarter * 0.3f, new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * 30f);
-                }),
-        ];
+    /// <summary>
+    /// Dazed: it reels round with its head lolling, its jaw hanging slack and flapping a little, its tongue lolling
+    /// out over its chin, one eye swollen and one shrunk, the pupils rolling round their own ways, and stars circling
+    /// its head.
+    /// </summary>
+    public static Clip Dazed(BowtieModel model) =>
+        BipedClips
+            .Dazed(model.Rig)
+            .Hold(DazedFace(model))
+            .Swing(model.Jaw, x: 6f, cycles: 3f)
+            .Swing(model.Tongue, y: 16f, cycles: 2f)
+            .Swing(model.Tongue, x: 8f, cycles: 3f)
+            .Circle(model.EyeLeftTarget, -20f, 40f, cycles: 2f)
+            .Circle(model.EyeRightTarget, -20f, -40f, cycles: 2f)
+            .Show(model.Stars)
+            .Spin(model.Stars, y: 360f);
+
+    /// <summary>It comes to: the head shakes, the tongue is sucked back in, the jaw snaps shut and the eyes blink.</summary>
+    public static Clip Recover(BowtieModel model) =>
+        BipedClips
+            .Recover(model.Rig)
+            .Through((0f, DazedFace(model)), (0.3f, DazedFace(model)), (0.55f, Stance.Rest, Easing.In))
+            .Scale(model.EyeLeft, Blink)
+            .Scale(model.EyeRight, Blink)
+            .Show(model.Stars, 0f, 0.35f)
+            .Spin(model.Stars, y: 135f);
+
+    // Once the face has pulled itself together, both eyes squeeze shut for a moment.
+    private static readonly Keyframe[] Blink = [(0.6f, 1f), new(0.68f, new Vector3(1f, 0.1f, 1f)), (0.78f, 1f)];
+
+    private static Stance DazedFace(BowtieModel model) =>
+        Stance
+            .Rest.Turn(model.Jaw, x: 26f)
+            .Move(model.Tongue, x: 0.14f, y: 0.01f, z: 0.26f)
+            .Turn(model.Tongue, x: 50f, y: 30f)
+            .Scale(model.EyeLeft, 1.3f)
+            .Scale(model.EyeRight, 0.8f);
+
+    // At the blow the eyes bulge and the jaw gapes.
+    private static Stance Struck(BowtieModel model) =>
+        Stance
+            .Rest.Turn(model.Jaw, x: 38f)
+            .Move(model.Tongue, z: 0.16f)
+            .Scale(model.EyeLeft, 1.8f)
+            .Scale(model.EyeRight, 1.6f);
 
     /// <summary>A start: it straightens, its eyes fly wide, its jaw drops, and it sniffs.</summary>
     public static Clip Notice(BowtieModel model, EnemyBowtieAnim anim) =>

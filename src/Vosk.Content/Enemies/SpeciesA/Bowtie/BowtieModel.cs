@@ -12,8 +12,10 @@ public sealed class BowtieModel
     private static readonly Finish Shirt = Finish.Cloth.Tinted(0xD8D0B8);
     private static readonly Finish Silk = Finish.Velvet.Tinted(0xC0142A) with { Gloss = 0.5f, Rim = Palette.Danger };
     private static readonly Finish Maw = Finish.Skin.Tinted(0x2A0608) with { Gloss = 0.7f };
+    private static readonly Finish Flesh = Finish.Skin.Tinted(0xC8505A) with { Gloss = 0.8f };
     private static readonly Finish Tooth = Finish.Bone.Tinted(0xD8CCA0);
     private static readonly Finish Eye = Finish.Glow(Color.Hex(0xFFF2B0), 0.8f);
+    private static readonly Finish Starlight = Finish.Glow(Color.Hex(0xFFE066), 1.2f);
     private static readonly Finish Pupil = Finish.Matte.Tinted(0x080404);
 
     public BowtieModel(Node root)
@@ -38,12 +40,26 @@ public sealed class BowtieModel
         Jaw = Head.Child("Jaw", JawHinge);
         Jaw.Model(Chin().At(-JawHinge), Hide, "Chin");
         Jaw.Model(LowerTeeth().At(-JawHinge), Tooth, "Teeth");
+
+        // The tongue lies inside the throat, out of sight, until a daze lets it loll out over the chin.
+        Tongue = Jaw.Child("Tongue", TongueRoot - JawHinge);
+        Tongue.Model(TongueShape(), Flesh, "Tongue");
+
         (EyeLeft, EyeLeftTarget) = EyeOn(Head, "Left", new(-0.16f, 0.2f, 0.2f), 0.075f);
         (EyeRight, EyeRightTarget) = EyeOn(Head, "Right", new(0.17f, 0.22f, 0.19f), 0.06f);
         // The head follows its target on a spring, so the shared clips turn the target, never the head itself.
         Rig = new Biped(root, body, HeadTarget, left, right, leftArm, rightArm);
         EyePoint = Head.Child("Eye Point", new(0f, 0.2f, 0.3f));
         Mouth = Head.Child("Mouth", new(0f, -0.02f, 0.35f));
+
+        // Stars that circle its head while it is dazed; they are out of sight the rest of the time.
+        Stars = Head.Child("Stars", Vector3.Up * 0.5f);
+        Stars.Model(
+            Shape.Extrude(Outline.Star(5, 0.07f, 0.03f), 0.05f).Turned(y: 45).Ring(5, 0.32f),
+            Starlight,
+            "Stars"
+        );
+        Stars.Active = false;
     }
 
     public Biped Rig { get; }
@@ -61,14 +77,31 @@ public sealed class BowtieModel
     public Node EyePoint { get; }
     public Node Mouth { get; }
 
+    /// <summary>Off until a daze shows it.</summary>
+    public Node Stars { get; }
+
     /// <summary>Clips drop it open; nothing else moves it.</summary>
     public Node Jaw { get; }
+
+    /// <summary>Hangs from the jaw; its root is at the back of the mouth, and it points forward.</summary>
+    public Node Tongue { get; }
+
+    private static readonly Vector3 TongueRoot = new(0f, -0.08f, -0.1f);
 
     private static readonly Vector3 JawHinge = new(0f, -0.04f, -0.12f);
 
     private static Shape Belly() =>
         Shape.Lathe(
-            [(0.12f, 0.2f), (0.36f, 0.3f), (0.47f, 0.55f), (0.44f, 0.85f), (0.33f, 1.1f), (0.2f, 1.26f), (0f, 1.3f)],
+            [
+                (0f, 0.17f),
+                (0.12f, 0.2f),
+                (0.36f, 0.3f),
+                (0.47f, 0.55f),
+                (0.44f, 0.85f),
+                (0.33f, 1.1f),
+                (0.2f, 1.26f),
+                (0f, 1.3f),
+            ],
             16
         );
 
@@ -95,6 +128,11 @@ public sealed class BowtieModel
 
     // Hidden behind the chin until the jaw drops.
     private static Shape Throat() => Shape.Ellipsoid(0.5f, 0.3f, 0.42f, 12).At(0f, -0.1f, 0.06f);
+
+    // A flat, fat tongue from its root forward, its tip rounded.
+    private static Shape TongueShape() =>
+        Shape.Ellipsoid(0.2f, 0.06f, 0.4f, 12).At(z: 0.18f)
+        + Shape.Ellipsoid(0.08f, 0.03f, 0.08f, 8).At(0f, 0.03f, 0.12f);
 
     private static Shape UpperTeeth() =>
         Shape.Box(0.05f, 0.06f, 0.03f).Tapered(0.4f).Turned(x: 180).Row(7, x: 0.07f).At(0f, 0.04f, 0.3f);
