@@ -2,11 +2,22 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// The head and the Bowtie in a generated level: they appear and roam between rooms; the player walks up to each,
-/// the head scares, chases and bites him, and the Bowtie stops and bellows at him.
+/// the head scares, chases and bites him and he gets away from it, and the Bowtie stops and bellows at him.
 /// </summary>
 public sealed class Monsters : Scenario
 {
     private const float Patience = 120f;
+
+    /// <summary>How near a head may come before the player turns away from it.</summary>
+    private const float Berth = 9f;
+
+    /// <summary>How far off he looks for a refuge from a head, and how often he chooses again on the way.</summary>
+    private const float Farthest = 25f;
+
+    private const float Rethink = 1f;
+
+    private Vector3? refuge;
+    private float refugeChosen;
 
     protected override void Play(Stage stage)
     {
@@ -28,11 +39,15 @@ public sealed class Monsters : Scenario
 
         stage.Expect(rooms[head].Count >= 2, "the head to roam from room to room");
         stage.Expect(rooms[bowtie].Count >= 2, "the Bowtie to roam from room to room");
-        MeetHead(stage, new Pilot(stage), head.Enemy);
-        MeetBowtie(stage, new Pilot(stage), bowtie.Enemy.Get<EnemyBowtie>());
+        var heads = parents.Where(parent => parent.Enemy.Node.Has<EnemyHeadController>()).ToList();
+        MeetHead(stage, new Pilot(stage), head.Enemy, heads);
+        MeetBowtie(stage, new Pilot(stage), bowtie.Enemy.Get<EnemyBowtie>(), heads);
     }
 
-    private static void MeetHead(Stage stage, Pilot pilot, Enemy head)
+    /// <summary>
+    /// Lets the head see him and bite him; then he gets up and runs, since it goes on biting a player who lies there.
+    /// </summary>
+    private void MeetHead(Stage stage, Pilot pilot, Enemy head, List<EnemyParent> heads)
     {
         var health = pilot.Avatar.playerHealth;
         var before = health.health;
@@ -52,17 +67,45 @@ public sealed class Monsters : Scenario
         stage.Shot("head-bites");
         stage.Say($"the head took the player from {before} to {health.health}");
         stage.Expect(bitten, "the head to bite the player");
-        stage.Run(3);
+        var clear = stage.RunUntil(
+            () => health.health <= 0 || !pilot.Avatar.isTumbling && NearestHead(pilot, heads) is null,
+            Patience,
+            () => Escape(stage, pilot, heads, head.CenterTransform.Position)
+        );
+        stage.Hands.Hold(KeyCode.LeftShift, false);
+        pilot.Halt();
+        stage.Say($"the player got clear of the heads with {health.health} health");
+        stage.Expect(clear && health.health > 0, "the player to get away from the heads");
     }
 
-    private static void MeetBowtie(Stage stage, Pilot pilot, EnemyBowtie bowtie)
+    /// <summary>
+    /// Goes to find the Bowtie wherever it roams, keeping out of the heads' way: the one that bit him may still be
+    /// about, and another may roam the rooms between, and two more bites would leave him dead before he gets there.
+    /// </summary>
+    private void MeetBowtie(Stage stage, Pilot pilot, EnemyBowtie bowtie, List<EnemyParent> heads)
     {
         var noticed = stage.RunUntil(
-            () => bowtie.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell,
+            () =>
+                bowtie.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell
+                || pilot.Avatar.playerHealth.health <= 0,
             Patience,
-            () => Approach(pilot, bowtie.enemy.CenterTransform.Position)
+            () =>
+            {
+                if (pilot.Avatar.isTumbling || NearestHead(pilot, heads) is not null)
+                {
+                    Escape(stage, pilot, heads, bowtie.enemy.CenterTransform.Position);
+                }
+                else
+                {
+                    stage.Hands.Hold(KeyCode.LeftShift, false);
+                    Approach(pilot, bowtie.enemy.CenterTransform.Position);
+                }
+            }
         );
+        stage.Hands.Hold(KeyCode.LeftShift, false);
         pilot.Halt();
+        stage.Say($"the player met the Bowtie with {pilot.Avatar.playerHealth.health} health");
+        stage.Expect(pilot.Avatar.playerHealth.health > 0, "the player to reach the Bowtie alive");
         stage.Expect(noticed, $"the Bowtie to notice the player, but it is in {bowtie.currentState}");
         var yelled = stage.RunUntil(
             () => bowtie.currentState == EnemyBowtie.State.Yell,
@@ -75,6 +118,84 @@ public sealed class Monsters : Scenario
     }
 
     public override bool IsTest => true;
+
+    /// <summary>The nearest head that is out, or still on its way out, within the berth, if any.</summary>
+    private static Enemy? NearestHead(Pilot pilot, List<EnemyParent> heads) =>
+        heads
+            .Where(parent => parent.Spawned && parent.EnableObject.Active)
+            .Select(parent => parent.Enemy)
+            .Where(head => pilot.DistanceTo(head.CenterTransform.Position) < Berth)
+            .MinBy(head => pilot.DistanceTo(head.CenterTransform.Position));
+
+    /// <summary>
+    /// A frame of getting away from the heads: up off the floor as soon as he can, then off toward a refuge on the
+    /// far side from the nearest one, sprinting while it chases him.
+    /// </summary>
+    private void Escape(Stage stage, Pilot pilot, List<EnemyParent> heads, Vector3 watch)
+    {
+        if (pilot.Avatar.isTumbling)
+        {
+            if (!pilot.Avatar.tumble.tumbleOverride)
+            {
+                stage.Hands.Tap(KeyCode.Space);
+            }
+
+            return;
+        }
+
+        var near = NearestHead(pilot, heads);
+        stage.Hands.Hold(
+            KeyCode.LeftShift,
+            near is { CurrentState: EnemyState.ChaseBegin or EnemyState.Chase or EnemyState.ChaseSlow }
+        );
+        if (near is null)
+        {
+            refuge = null;
+            pilot.Halt();
+            return;
+        }
+
+        var head = near.CenterTransform.Position;
+        if (refuge is not { } goal || stage.Seconds - refugeChosen > Rethink || pilot.DistanceTo(goal) < 1f)
+        {
+            refuge = Refuge(pilot, head);
+            refugeChosen = stage.Seconds;
+        }
+
+        if (refuge is { } way)
+        {
+            pilot.Pursue(way, 0.5f, watch);
+        }
+        else
+        {
+            // No way along the mesh at all, as on a crate he was thrown onto: straight off from the head.
+            pilot.SteerToward(pilot.Feet + (pilot.Feet - head).Flat.Normalized);
+            pilot.TurnToward(watch);
+        }
+    }
+
+    /// <summary>
+    /// The farthest of the level's roaming points from a head, within reach: first among those nearer to him than to
+    /// it whose way along the mesh starts away from it; where it has him in a corner, any, to slip past it.
+    /// </summary>
+    private static Vector3? Refuge(Pilot pilot, Vector3 head)
+    {
+        var away = (pilot.Feet - head).Flat;
+        var path = new NavPath();
+        var reachable = Scene
+            .FindAll<LevelPoint>()
+            .Select(point => point.Node.Position)
+            .Where(point => pilot.DistanceTo(point) < Farthest)
+            .OrderByDescending(point => (point - head).Flat.Length())
+            .Where(point => NavMesh.CalculatePath(pilot.Feet, point, path) && path.Corners.Length >= 2)
+            .Select(point => (Point: point, First: path.Corners[1]))
+            .ToList();
+        var clear = reachable.Where(way =>
+            (way.Point - head).Flat.Length() > pilot.DistanceTo(way.Point)
+            && Vector3.Dot((way.First - pilot.Feet).Flat, away) > 0f
+        );
+        return clear.Concat(reachable).Select(way => (Vector3?)way.Point).FirstOrDefault();
+    }
 
     /// <summary>
     /// Walks a step of the way toward a monster, turning toward it. A head that knocks him down on the way keeps his
