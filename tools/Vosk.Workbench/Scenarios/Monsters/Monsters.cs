@@ -21,7 +21,13 @@ public sealed class Monsters : Scenario
 
     protected override void Play(Stage stage)
     {
-        stage.BeginLevel(Levels.AuctionHouse, levelsCompleted: 2, enemies: true);
+        // The director picks each kind at random and may leave one out; this level sends one of each.
+        stage.BeginLevel(Levels.AuctionHouse, levelsCompleted: 2, enemies: true, prepare: () =>
+            EnemyDirector.instance.debugEnemy = [
+                new EnemySetup { spawnObjects = [Heads.Head] },
+                new EnemySetup { spawnObjects = [Bowties.Bowtie] },
+            ]
+        );
         var parents = Scene.FindAll<EnemyParent>();
         stage.Say($"enemies: {string.Join(", ", parents.Select(parent => parent.enemyName))}");
         var head = parents.First(parent => parent.Enemy.Node.Has<EnemyHeadController>());
