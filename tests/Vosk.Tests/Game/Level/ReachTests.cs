@@ -2,7 +2,7 @@ namespace Vosk.Tests;
 
 public sealed class ReachTests
 {
-    /// <summary>How far from where the paths end a valuable may lie: a beam's reach from a player standing there.</summary>
+    /// <summary>How far from where the paths end a valuable may lie: a beam's reach from one standing there.</summary>
     private const float Reach = 2.5f;
 
     // A pillar stood in the landing at the top of the saleroom gallery's stairs, a crate and a bench barred the foot
@@ -35,11 +35,16 @@ public sealed class ReachTests
                 || !NavMesh.CalculatePath(truck, floor, path)
                 || (path.Corners[^1] - valuable.Node.Position).Length() > Reach
             )
-            .Select(valuable =>
-                $"{valuable.Node.Name} at {valuable.Node.Position:0.0} in {valuable.Node.FindAbove<Module>()?.Node.Name} local {valuable.Node.FindAbove<Module>()?.Node.ToLocalPoint(valuable.Node.Position):0.0} end {path.Corners[^1]:0.0}"
-            )
+            .Select(Describe)
             .ToList();
 
         Assert.True(beyond.Count == 0, string.Join("; ", beyond));
+    }
+
+    /// <summary>Where a valuable lies on its module's plan, for the one who moves it.</summary>
+    private static string Describe(ValuableObject valuable)
+    {
+        var module = valuable.Node.FindAbove<Module>()!.Node;
+        return $"{valuable.Node.Name} at {module.ToLocalPoint(valuable.Node.Position):0.0} in {module.Name}";
     }
 }
