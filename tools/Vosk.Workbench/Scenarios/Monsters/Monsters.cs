@@ -2,11 +2,21 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// The head and the Bowtie in a generated level: they appear and roam between rooms; the player walks up to each,
-/// the head scares, chases and bites him and he gets away from it, and the Bowtie stops and bellows at him.
+/// keeping clear of the head on his way to the Bowtie, which stops and bellows at him, and then the head scares,
+/// chases and bites him.
 /// </summary>
 public sealed class Monsters : Scenario
 {
     private const float Patience = 120f;
+
+    /// <summary>Long enough for a head that has left to come back.</summary>
+    private const float HeadPatience = 240f;
+
+    /// <summary>How near a chasing head is to a player whom it has just bitten.</summary>
+    private const float Mouth = 2.5f;
+
+    /// <summary>How near a Bowtie that runs off may come before the player steps out of its way.</summary>
+    private const float BowtieBerth = 5f;
 
     /// <summary>How near a head may come before the player turns away from it.</summary>
     private const float Berth = 9f;
@@ -46,47 +56,13 @@ public sealed class Monsters : Scenario
         stage.Expect(rooms[head].Count >= 2, "the head to roam from room to room");
         stage.Expect(rooms[bowtie].Count >= 2, "the Bowtie to roam from room to room");
         var heads = parents.Where(parent => parent.Enemy.Node.Has<EnemyHeadController>()).ToList();
-        MeetHead(stage, new Pilot(stage), head.Enemy, heads);
         MeetBowtie(stage, new Pilot(stage), bowtie.Enemy.Get<EnemyBowtie>(), heads);
+        MeetHead(stage, new Pilot(stage), head.Enemy, bowtie);
     }
 
     /// <summary>
-    /// Lets the head see him and bite him; then he gets up and runs, since it goes on biting a player who lies there.
-    /// </summary>
-    private void MeetHead(Stage stage, Pilot pilot, Enemy head, List<EnemyParent> heads)
-    {
-        var health = pilot.Avatar.playerHealth;
-        var before = health.health;
-        var scared = stage.RunUntil(
-            () => head.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase,
-            Patience,
-            () => Approach(pilot, head.CenterTransform.Position)
-        );
-        pilot.Halt();
-        stage.Expect(scared, $"the head to see the standing player, but it is in {head.CurrentState}");
-        stage.Shot("head-sees");
-        var bitten = stage.RunUntil(
-            () => health.health < before,
-            30f,
-            () => pilot.LookAt(head.CenterTransform.Position)
-        );
-        stage.Shot("head-bites");
-        stage.Say($"the head took the player from {before} to {health.health}");
-        stage.Expect(bitten, "the head to bite the player");
-        var clear = stage.RunUntil(
-            () => health.health <= 0 || !pilot.Avatar.isTumbling && NearestHead(pilot, heads) is null,
-            Patience,
-            () => Escape(stage, pilot, heads, head.CenterTransform.Position)
-        );
-        stage.Hands.Hold(KeyCode.LeftShift, false);
-        pilot.Halt();
-        stage.Say($"the player got clear of the heads with {health.health} health");
-        stage.Expect(clear && health.health > 0, "the player to get away from the heads");
-    }
-
-    /// <summary>
-    /// Goes to find the Bowtie wherever it roams, keeping out of the heads' way: the one that bit him may still be
-    /// about, and another may roam the rooms between, and two more bites would leave him dead before he gets there.
+    /// Goes to find the Bowtie wherever it roams, keeping out of the head's way: one that sees him chases him, and
+    /// its bites would leave him dead before he gets there.
     /// </summary>
     private void MeetBowtie(Stage stage, Pilot pilot, EnemyBowtie bowtie, List<EnemyParent> heads)
     {
@@ -97,7 +73,7 @@ public sealed class Monsters : Scenario
             Patience,
             () =>
             {
-                if (pilot.Avatar.isTumbling || NearestHead(pilot, heads) is not null)
+                if (pilot.Avatar.isTumbling || Nearest(pilot, heads) is not null)
                 {
                     Escape(stage, pilot, heads, bowtie.enemy.CenterTransform.Position);
                 }
@@ -123,21 +99,76 @@ public sealed class Monsters : Scenario
         stage.Expect(yelled, "the Bowtie to yell");
     }
 
+    /// <summary>
+    /// Walks up to the head and lets it see him and bite him, going to meet it while it comes, since a head that
+    /// chases too long leaves for a while; then he goes up to it again where it comes back. Meanwhile he steps out of
+    /// the way of the Bowtie when it runs off, since it knocks down and hurts whoever stands in its way. This comes
+    /// last: a head goes on biting a player who lies at its mouth, and its next bites come sooner than he can get up
+    /// and away.
+    /// </summary>
+    private void MeetHead(Stage stage, Pilot pilot, Enemy head, EnemyParent bowtie)
+    {
+        var bowtieMood = bowtie.Enemy.Get<EnemyBowtie>();
+        var health = pilot.Avatar.playerHealth;
+        var before = health.health;
+        var scared = false;
+        bool AtItsMouth() =>
+            head.EnemyParent.Spawned
+            && head.CurrentState == EnemyState.Chase
+            && pilot.DistanceTo(head.CenterTransform.Position) < Mouth;
+        var bitten = stage.RunUntil(
+            () => health.health < before && AtItsMouth(),
+            HeadPatience,
+            () =>
+            {
+                // A blow from the Bowtie is no bite.
+                before = Math.Min(before, health.health);
+                if (!scared && head.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase)
+                {
+                    scared = true;
+                    stage.Shot("head-sees");
+                }
+
+                if (
+                    pilot.Avatar.isTumbling
+                    || bowtieMood.currentState == EnemyBowtie.State.Leave
+                        && Nearest(pilot, [bowtie], BowtieBerth) is not null
+                )
+                {
+                    Escape(stage, pilot, [bowtie], head.CenterTransform.Position, BowtieBerth);
+                }
+                else if (head.EnemyParent.Spawned)
+                {
+                    Approach(pilot, head.CenterTransform.Position);
+                }
+                else
+                {
+                    pilot.Halt();
+                }
+            }
+        );
+        pilot.Halt();
+        stage.Shot("head-bites");
+        stage.Say($"the head took the player from {before} to {health.health}");
+        stage.Expect(scared, $"the head to see the standing player, but it is in {head.CurrentState}");
+        stage.Expect(bitten, "the head to bite the player");
+    }
+
     public override bool IsTest => true;
 
-    /// <summary>The nearest head that is out, or still on its way out, within the berth, if any.</summary>
-    private static Enemy? NearestHead(Pilot pilot, List<EnemyParent> heads) =>
-        heads
+    /// <summary>The nearest of some monsters that is out, or still on its way out, within a berth, if any.</summary>
+    private static Enemy? Nearest(Pilot pilot, List<EnemyParent> monsters, float berth = Berth) =>
+        monsters
             .Where(parent => parent.Spawned && parent.EnableObject.Active)
             .Select(parent => parent.Enemy)
-            .Where(head => pilot.DistanceTo(head.CenterTransform.Position) < Berth)
-            .MinBy(head => pilot.DistanceTo(head.CenterTransform.Position));
+            .Where(monster => pilot.DistanceTo(monster.CenterTransform.Position) < berth)
+            .MinBy(monster => pilot.DistanceTo(monster.CenterTransform.Position));
 
     /// <summary>
-    /// A frame of getting away from the heads: up off the floor as soon as he can, then off toward a refuge on the
-    /// far side from the nearest one, sprinting while it chases him.
+    /// A frame of getting away from some monsters: up off the floor as soon as he can, then off toward a refuge on
+    /// the far side from the nearest one within the berth, sprinting while it chases him.
     /// </summary>
-    private void Escape(Stage stage, Pilot pilot, List<EnemyParent> heads, Vector3 watch)
+    private void Escape(Stage stage, Pilot pilot, List<EnemyParent> monsters, Vector3 watch, float berth = Berth)
     {
         if (pilot.Avatar.isTumbling)
         {
@@ -149,7 +180,7 @@ public sealed class Monsters : Scenario
             return;
         }
 
-        var near = NearestHead(pilot, heads);
+        var near = Nearest(pilot, monsters, berth);
         stage.Hands.Hold(
             KeyCode.LeftShift,
             near is { CurrentState: EnemyState.ChaseBegin or EnemyState.Chase or EnemyState.ChaseSlow }
@@ -161,10 +192,10 @@ public sealed class Monsters : Scenario
             return;
         }
 
-        var head = near.CenterTransform.Position;
+        var monster = near.CenterTransform.Position;
         if (refuge is not { } goal || stage.Seconds - refugeChosen > Rethink || pilot.DistanceTo(goal) < 1f)
         {
-            refuge = Refuge(pilot, head);
+            refuge = Refuge(pilot, monster);
             refugeChosen = stage.Seconds;
         }
 
@@ -174,30 +205,30 @@ public sealed class Monsters : Scenario
         }
         else
         {
-            // No way along the mesh at all, as on a crate he was thrown onto: straight off from the head.
-            pilot.SteerToward(pilot.Feet + (pilot.Feet - head).Flat.Normalized);
+            // No way along the mesh at all, as on a crate he was thrown onto: straight off from the monster.
+            pilot.SteerToward(pilot.Feet + (pilot.Feet - monster).Flat.Normalized);
             pilot.TurnToward(watch);
         }
     }
 
     /// <summary>
-    /// The farthest of the level's roaming points from a head, within reach: first among those nearer to him than to
-    /// it whose way along the mesh starts away from it; where it has him in a corner, any, to slip past it.
+    /// The farthest of the level's roaming points from a monster, within reach: first among those nearer to him than
+    /// to it whose way along the mesh starts away from it; where it has him in a corner, any, to slip past it.
     /// </summary>
-    private static Vector3? Refuge(Pilot pilot, Vector3 head)
+    private static Vector3? Refuge(Pilot pilot, Vector3 monster)
     {
-        var away = (pilot.Feet - head).Flat;
+        var away = (pilot.Feet - monster).Flat;
         var path = new NavPath();
         var reachable = Scene
             .FindAll<LevelPoint>()
             .Select(point => point.Node.Position)
             .Where(point => pilot.DistanceTo(point) < Farthest)
-            .OrderByDescending(point => (point - head).Flat.Length())
+            .OrderByDescending(point => (point - monster).Flat.Length())
             .Where(point => NavMesh.CalculatePath(pilot.Feet, point, path) && path.Corners.Length >= 2)
             .Select(point => (Point: point, First: path.Corners[1]))
             .ToList();
         var clear = reachable.Where(way =>
-            (way.Point - head).Flat.Length() > pilot.DistanceTo(way.Point)
+            (way.Point - monster).Flat.Length() > pilot.DistanceTo(way.Point)
             && Vector3.Dot((way.First - pilot.Feet).Flat, away) > 0f
         );
         return clear.Concat(reachable).Select(way => (Vector3?)way.Point).FirstOrDefault();
