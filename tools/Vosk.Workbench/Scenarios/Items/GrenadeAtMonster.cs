@@ -18,6 +18,9 @@ public sealed class GrenadeAtMonster : Scenario
 
     private const float Cooking = 2.2f;
 
+    /// <summary>How long he may hold the armed grenade at all, a little short of its fuse.</summary>
+    private const float LongestHold = 2.5f;
+
     protected override void Play(Stage stage)
     {
         stage.BeginLevel(Levels.AuctionHouse, levelsCompleted: 2, enemies: true);
@@ -126,15 +129,20 @@ public sealed class GrenadeAtMonster : Scenario
     }
 
     /// <summary>
-    /// Walks on with the armed grenade, no nearer than a throw, until the fuse has burnt down far enough that the flash
-    /// comes soon after it lands, or at once if the monster turns on him.
+    /// Walks on with the armed grenade until he is within a throw of the monster and either the fuse has burnt down far
+    /// enough that the flash comes soon after it lands or the monster has turned on him; or, wherever he is, until the
+    /// fuse is nearly out.
     /// </summary>
     private static void CloseIn(Stage stage, Pilot pilot, Enemy enemy)
     {
+        var armed = stage.Seconds;
+        bool InReach() => Vector3.Distance(pilot.Eye, enemy.CenterTransform.Position) < ThrowingRange;
         stage.RunUntil(
-            () => enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase,
-            Cooking,
-            () => Close(pilot, enemy, ThrowingRange)
+            () =>
+                InReach()
+                && (enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase || stage.Seconds - armed > Cooking),
+            LongestHold,
+            () => Close(pilot, enemy, ThrowingRange - 0.5f)
         );
         pilot.Halt();
     }
