@@ -49,15 +49,16 @@ public static class AuctionCarriageBay
             plan.Put(Furniture.Pallet(), -5.6f, -1.2f, 90);
             plan.Put(Furniture.Sacks(), 4.4f, 1.6f);
             plan.Valuable(VeryTall, 0.6f, 6.3f, 180, orElse: Furniture.Shrouded(1, 2.2f, seed: 2));
-            plan.Put(Furniture.Workbench(2.2f), 3.6f, -6.4f, 180).Holds(Medium, Tiny);
-            plan.Put(Fittings.NoticeBoard(2), 3.6f, -7, y: 1.8f);
-            plan.Put(Furniture.Crate(0.9f, 0.7f), 6, -6.3f, -10).Holds(Small);
+            plan.Put(Furniture.Workbench(2.2f), 2.4f, -6.4f, 180).Holds(Medium, Tiny);
+            plan.Put(Fittings.NoticeBoard(2), 2.4f, -7, y: 1.8f);
+            plan.Put(Furniture.Crate(0.9f, 0.7f), 6.2f, -0.2f, -10).Holds(Small);
             plan.Put(Fittings.Window(1.4f, 2).GlowOnly(), -7, 3.5f, y: 3);
 
             plan.Upstairs.Valuable(Wide, 5.5f, 6.4f, 0, orElse: Furniture.Sofa(2));
             plan.Upstairs.Valuable(Tall, 6.4f, 4.4f, -90, orElse: Furniture.Easel(0));
-            plan.Upstairs.Put(Furniture.Trunk(), 6.4f, 1, -90).Holds(Small, Tiny);
-            plan.Upstairs.Put(Furniture.Shrouded(0.9f, 1.6f, seed: 5), 4.6f, 0.3f);
+            // The foot and the landing of the stairs are left clear, or the gallery would be out of reach.
+            plan.Upstairs.Put(Furniture.Trunk(), 6.4f, 2.4f, -90).Holds(Small, Tiny);
+            plan.Upstairs.Put(Furniture.Shrouded(0.9f, 1.6f, seed: 5), 3.6f, 2.6f);
             plan.Upstairs.Put(Furniture.Drawers(), 7, -0.4f).Holds(Medium);
 
             plan.Put(Lamps.Pendant(0.8f).Lit(5, 0.85f), -5.5f, -5);

@@ -52,7 +52,8 @@ public static class AuctionGreatSaleroom
             plan.Put(Fittings.Portrait(0, 1.4f), 3, 5.5f, y: 2.6f);
             plan.Put(Fittings.Landscape(1, 2.6f), 7, -1.8f, y: 3.6f);
             plan.Row(3, _ => Fittings.Beam(10), (2, -4.5f), (2, 5.5f));
-            plan.Row(2, _ => Fittings.Pillar(7.5f, 0.26f, Finish.Marble.Darkened(0.6f)), (-3.3f, 4), (-3.3f, -2.6f));
+            // The gallery's pillars keep clear of the landing at the top of its stairs.
+            plan.Row(2, _ => Fittings.Pillar(7.5f, 0.26f, Finish.Marble.Darkened(0.6f)), (-3.3f, 4), (-3.3f, -1.4f));
 
             plan.Upstairs.Row(3, i => Furniture.Bookcase(1.3f, 2.6f, seed: i + 4), (-6, 7), (-3.6f, 7));
             plan.Upstairs.Put(Furniture.Plinth(), -6.5f, 4.6f).Holds(Small);

@@ -55,8 +55,9 @@ public static class AuctionPortersHall
             plan.Valuable(Big, 6.3f, 3.8f, -90, orElse: Furniture.Crate(1, 1.1f, 0.9f));
             plan.Put(Furniture.Pallet(), 5.6f, 0.2f, 90);
             plan.Put(Furniture.Barrel(), 2.5f, -1.4f);
-            plan.Put(Furniture.Workbench(2.2f), -2.6f, -6.4f, 180).Holds(Medium, Tiny);
-            plan.Put(Fittings.NoticeBoard(1), -2.6f, -7, y: 1.8f);
+            // A short bench, so that the way to the foot of the stairs stays open.
+            plan.Put(Furniture.Workbench(1.4f), -1.9f, -6.4f, 180).Holds(Medium, Tiny);
+            plan.Put(Fittings.NoticeBoard(1), -1.9f, -7, y: 1.8f);
             plan.Valuable(Big, 2.2f, -6.3f, 180, orElse: Furniture.Trunk(1.2f));
 
             plan.Put(Lamps.Pendant(0.8f).Lit(5, 0.85f), 5.5f, -4.5f);

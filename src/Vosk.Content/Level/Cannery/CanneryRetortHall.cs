@@ -62,7 +62,8 @@ public static class CanneryRetortHall
             plan.Upstairs.Valuable(VeryTall, 6.3f, -6.2f, -90, orElse: Fittings.Tank(0.45f, 2.3f));
             plan.Upstairs.Valuable(Wide, 4, -6.3f, orElse: Furniture.Pallet(2));
             plan.Upstairs.Put(Furniture.SteelTable(1.6f), 6.4f, -3.4f, -90).Holds(Small, Tiny);
-            plan.Upstairs.Valuable(Big, 3.4f, -3.5f, 180, orElse: Furniture.Crate(1, 0.9f, 0.9f));
+            // Off the landing of the stairs, which it would cut off from the rest of the gantry.
+            plan.Upstairs.Valuable(Big, 2.8f, -5f, 180, orElse: Furniture.Crate(1, 0.9f, 0.9f));
 
             plan.IfClosed(Side.West).Put(Furniture.Lockers(), -7, 0);
             plan.IfClosed(Side.East).Put(Fittings.Radiator(12), 7, 0);

@@ -2,12 +2,24 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// A player pockets a stun grenade and an explosive one and seeks out a monster, the head where the level has one.
-/// Close to it he draws each in turn, arms it and throws it: the flash stuns the monster, and the blast hurts it.
+/// He draws the stun grenade some strides off and arms it, walks in with it and throws it; the flash stuns the monster,
+/// and close to it he draws, arms and throws the explosive one, whose blast hurts it.
 /// </summary>
 public sealed class GrenadeAtMonster : Scenario
 {
     private const float Patience = 150f;
     private const float ThrowingRange = 4f;
+
+    /// <summary>
+    /// A head notices a player a few metres off and bites him within a second or two, sooner than a fuse burns down:
+    /// he arms the flash this far off, and holds it for <see cref="Cooking"/> seconds while he walks in.
+    /// </summary>
+    private const float ArmingRange = 9f;
+
+    private const float Cooking = 2.2f;
+
+    /// <summary>How long he may hold the armed grenade at all, a little short of its fuse.</summary>
+    private const float LongestHold = 2.5f;
 
     protected override void Play(Stage stage)
     {
@@ -22,13 +34,14 @@ public sealed class GrenadeAtMonster : Scenario
         stage.Say($"going after the {monster.enemyName}");
         stage.WaitUntil(() => monster.Spawned && monster.EnableObject.Active, "the monster to come", Patience);
         var enemy = monster.Enemy;
-        Approach(stage, pilot, enemy, ThrowingRange, Patience);
+        Approach(stage, pilot, enemy, ArmingRange, Patience);
+        var stun = Draw(stage, pilot, KeyCode.Digit1, 0);
+        Arm(stage, pilot);
+        CloseIn(stage, pilot, enemy);
         stage.Say(
             $"the {monster.enemyName} is {Vector3.Distance(pilot.Eye, enemy.CenterTransform.Position):0.0} m away, {enemy.CurrentState}"
         );
-
-        var stun = Draw(stage, pilot, KeyCode.Digit1, 0);
-        ArmAndThrow(stage, pilot, enemy);
+        pilot.Lob(enemy.CenterTransform.Position);
         var stunned = stage.RunUntil(() => enemy.Stunned, 5f);
         stage.Shot("monster-stunned");
         stage.Say(
@@ -41,7 +54,8 @@ public sealed class GrenadeAtMonster : Scenario
         var health = enemy.Health.healthCurrent;
         Approach(stage, pilot, enemy, 2.5f, 5f);
         var blast = Draw(stage, pilot, KeyCode.Digit2, 1);
-        ArmAndThrow(stage, pilot, enemy);
+        Arm(stage, pilot);
+        pilot.Lob(enemy.CenterTransform.Position);
         var last = blast.centerPoint;
         void Follow()
         {
@@ -69,8 +83,7 @@ public sealed class GrenadeAtMonster : Scenario
         var close = stage.RunUntil(
             () => Vector3.Distance(pilot.Eye, enemy.CenterTransform.Position) < range,
             seconds,
-            () =>
-                pilot.StepToward(enemy.CenterTransform.Position.WithY(pilot.Feet.Y), 1f, enemy.CenterTransform.Position)
+            () => Close(pilot, enemy)
         );
         pilot.Halt();
         stage.Expect(close, $"to get within {range} m of the monster");
@@ -108,11 +121,33 @@ public sealed class GrenadeAtMonster : Scenario
         return pilot.Beam.grabbedPhysGrabObject!;
     }
 
-    private static void ArmAndThrow(Stage stage, Pilot pilot, Enemy enemy)
+    private static void Arm(Stage stage, Pilot pilot)
     {
         var grenade = pilot.Beam.grabbedPhysGrabObject!.Get<ItemToggle>();
         stage.Tap(KeyCode.E);
         stage.WaitUntil(() => grenade.toggleState, "the grenade to be armed", 1f);
-        pilot.Lob(enemy.CenterTransform.Position);
     }
+
+    /// <summary>
+    /// Walks on with the armed grenade until he is within a throw of the monster and either the fuse has burnt down far
+    /// enough that the flash comes soon after it lands or the monster has turned on him; or, wherever he is, until the
+    /// fuse is nearly out.
+    /// </summary>
+    private static void CloseIn(Stage stage, Pilot pilot, Enemy enemy)
+    {
+        var armed = stage.Seconds;
+        bool InReach() => Vector3.Distance(pilot.Eye, enemy.CenterTransform.Position) < ThrowingRange;
+        stage.RunUntil(
+            () =>
+                InReach()
+                && (enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase || stage.Seconds - armed > Cooking),
+            LongestHold,
+            () => Close(pilot, enemy, ThrowingRange - 0.5f)
+        );
+        pilot.Halt();
+    }
+
+    /// <summary>A frame's step and turn toward the monster, so that every frame's range is seen.</summary>
+    private static void Close(Pilot pilot, Enemy enemy, float within = 1f) =>
+        pilot.Pursue(enemy.CenterTransform.Position.WithY(pilot.Feet.Y), within, enemy.CenterTransform.Position);
 }
