@@ -37,6 +37,7 @@ public sealed class HeadFighter
         pilot.EachFrame = () =>
         {
             Stunned |= Enemy.Stunned;
+            LeftDead |= Killed && !parent.Spawned;
             Hits += Enemy.Health.healthCurrent < lastHealth ? 1 : 0;
             lastHealth = Enemy.Health.healthCurrent;
         };
@@ -54,6 +55,9 @@ public sealed class HeadFighter
     /// <summary>The lightest thing worth a throw: a lighter one hardly hurts even when it breaks.</summary>
     public float LeastMass { get; init; } = 1.5f;
 
+    /// <summary>The heaviest: a heavier one lags too far behind the swing of the view to fly.</summary>
+    public float MostMass { get; init; } = float.MaxValue;
+
     /// <summary>The throws after which no more are made while the head lies stunned.</summary>
     public int MostThrows { get; init; } = int.MaxValue;
 
@@ -63,6 +67,9 @@ public sealed class HeadFighter
     public bool Stunned { get; private set; }
     public bool Grabbed { get; private set; }
     public bool Killed { get; private set; }
+
+    /// <summary>Whether the killed head has left the level; it may be back soon after, late in a long level.</summary>
+    public bool LeftDead { get; private set; }
 
     public Vector3 Target() => Enemy.Rigidbody.physGrabObject.centerPoint;
 
@@ -153,7 +160,10 @@ public sealed class HeadFighter
             .Where(valuable => !valuable.Has<EnemyValuable>())
             .Select(valuable => valuable.Get<PhysGrabObject>())
             .Where(thing =>
-                thing.rb.Mass >= LeastMass && Vector3.Distance(thing.centerPoint, from) < reach && test(thing)
+                thing.rb.Mass >= LeastMass
+                && thing.rb.Mass <= MostMass
+                && Vector3.Distance(thing.centerPoint, from) < reach
+                && test(thing)
             )
             .OrderByDescending(thing => thing.Get<PhysGrabObjectImpactDetector>().fragility)
             .ThenBy(thing => Vector3.Distance(thing.centerPoint, from))
@@ -167,7 +177,7 @@ public sealed class HeadFighter
         && pilot.DistanceTo(Target()) > TooClose
         && (
             Closing() > ChargeSpeed && pilot.DistanceTo(Target()) < ChargeDistance
-            || pilot.DistanceTo(Target()) < ThrowDistance && Enemy.Rigidbody.rb.Velocity.Length() < SlowTarget
+            || pilot.DistanceTo(Target()) < ThrowDistance && Closing() > -SlowTarget
         );
 
     private void Fling(PhysGrabObject thing)

@@ -33,12 +33,24 @@ public sealed class MonstersFight : Scenario
     // A head farther off than this can't bite before he has stopped, so he fetches things meanwhile.
     private const float WaryDistance = 12f;
 
+    // A valuable this near a drop lies at its edge, where reaching for it risks a fall.
+    private const float PitEdge = 2.5f;
+
+    // He fetches nothing from farther off.
+    private const float FetchReach = 60f;
+
+    // He fights where nothing stands within this of him, so that he has room to swing a thing overarm and to see the
+    // head come, and no farther than this from where he comes into the level.
+    private const float Room = 2.5f;
+    private const float FarthestArena = 40f;
+
     // How near the player goes to the valuable the head drops.
     private const float OrbView = 1.5f;
 
     // A violin weighs a little over one kilogramme and shatters at a knock, which hurts as much as a heavier thing that
     // only cracks.
     private const float LeastMass = 1f;
+    private const float MostMass = 2.5f;
 
     protected override void Play(Stage stage)
     {
@@ -50,7 +62,12 @@ public sealed class MonstersFight : Scenario
         var enemy = parent.Enemy;
         stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the head to spawn", Patience);
         var orbs = Scene.FindAll<EnemyValuable>().Count;
-        var fight = new HeadFighter(stage, pilot, parent) { MostThrows = MostThrows, LeastMass = LeastMass };
+        var fight = new HeadFighter(stage, pilot, parent)
+        {
+            MostThrows = MostThrows,
+            LeastMass = LeastMass,
+            MostMass = MostMass,
+        };
 
         // Whether a death under way is started again by what keeps knocking into the dying head.
         var (deathStarts, diedAt) = (0, -1f);
@@ -61,9 +78,9 @@ public sealed class MonstersFight : Scenario
         var arena = pilot.Feet;
         foreach (var knock in KnockReaches)
         {
-            if (pilot.IsSureFooting(pilot.Feet, knock) || pilot.TryFindSureFooting(knock, out arena, farthest: 40f))
+            if (pilot.TryFindSureFooting(knock, out arena, FarthestArena, spot => Pilot.IsOpenFloor(spot, Room)))
             {
-                (reach, arena) = (knock, pilot.IsSureFooting(pilot.Feet, knock) ? pilot.Feet : arena);
+                reach = knock;
                 break;
             }
         }
@@ -72,7 +89,7 @@ public sealed class MonstersFight : Scenario
         stage.Say($"the player fights at {arena:0.0}, with no drop within {reach} m");
         bool InArena(PhysGrabObject thing) =>
             (thing.centerPoint - arena).Flat.Length() < ArenaReach && MathF.Abs(thing.centerPoint.Y - arena.Y) < 1.5f;
-        bool KeepsTo(Vector3 spot) => (spot - arena).Flat.Length() < ArenaReach && pilot.IsSureFooting(spot, reach);
+        bool KeepsTo(Vector3 spot) => (spot - arena).Flat.Length() < ArenaReach;
 
         var unreachable = new HashSet<PhysGrabObject>();
         var (laid, returns, start) = (0, 0, stage.Seconds);
@@ -82,36 +99,73 @@ public sealed class MonstersFight : Scenario
             && pilot.DistanceTo(fight.Target()) < WaryDistance;
 
         // Fetches the most brittle of the heavy things that lie elsewhere and can be reached, and lays it in the
-        // ring; one that the head comes for on the way is thrown at it at once. Answers whether there was one.
+        // ring. He stops where he is when the head comes near, and throws what he carries at it. Answers whether
+        // there was one to fetch.
         bool Fetch()
         {
-            var thing = fight.Ammunition(thing => !InArena(thing) && !unreachable.Contains(thing), pilot.Feet, 60f);
+            var thing = fight.Ammunition(
+                thing =>
+                    !InArena(thing) && !unreachable.Contains(thing) && pilot.IsSureFooting(thing.centerPoint, PitEdge),
+                pilot.Feet,
+                FetchReach
+            );
             if (thing == null)
             {
                 return false;
             }
 
-            if (
-                !pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f)
-                || !pilot.TrySeize(thing)
+            if (!NavMesh.Sample(thing.centerPoint, out var by, 1.5f) || !pilot.TryTravel(by, within: 1.2f, until: Near))
+            {
+                if (!Near())
+                {
+                    unreachable.Add(thing);
+                }
+
+                return true;
+            }
+
+            if (!pilot.TrySeize(thing))
+            {
+                unreachable.Add(thing);
+                return true;
+            }
+
+            // A doorway or a banister may knock it off the beam on the way; he takes it up again.
+            for (
+                var tries = 0;
+                !pilot.TryTravel(arena, within: 0.6f, until: () => Near() || !pilot.Beam.grabbed);
+                tries++
             )
             {
-                unreachable.Add(thing);
-                pilot.Halt();
-                return true;
-            }
+                if (Near())
+                {
+                    TakeStand();
+                    if (pilot.Beam.grabbed)
+                    {
+                        fight.Strike(pilot.Beam.grabbedPhysGrabObject!, spot => pilot.IsSureFooting(spot, reach));
+                    }
 
-            if (Near())
-            {
-                fight.Strike(thing, spot => pilot.IsSureFooting(spot, reach), seconds: 10f);
-                return true;
-            }
+                    return true;
+                }
 
-            if (!pilot.TryTravel(arena, within: 0.6f))
-            {
+                if (
+                    tries < 3
+                    && !pilot.Beam.grabbed
+                    && NavMesh.Sample(thing.centerPoint, out var fallen, 1.5f)
+                    && pilot.TryTravel(fallen, within: 1.2f)
+                    && pilot.TrySeize(thing)
+                )
+                {
+                    continue;
+                }
+
                 stage.Say($"the player found no way back with {thing.Node.Name} from {pilot.Feet:0.0}");
                 unreachable.Add(thing);
-                pilot.Release();
+                if (pilot.Beam.grabbed)
+                {
+                    pilot.Release();
+                }
+
                 return true;
             }
 
@@ -130,8 +184,26 @@ public sealed class MonstersFight : Scenario
                 pilot.Release();
             }
 
-            stage.Say($"the player laid {thing.Node.Name} ({thing.rb.Mass:0.0} kg) by the spot, {laid} so far");
+            // One that rolled away is not fetched again.
+            stage.RunUntil(() => thing.rb.Velocity.Length() < 0.1f, 2f, pilot.EachFrame);
+            if (!InArena(thing))
+            {
+                unreachable.Add(thing);
+            }
+
+            stage.Say(
+                $"the player laid {thing.Node.Name} ({thing.rb.Mass:0.0} kg) {(thing.centerPoint - arena).Flat.Length():0.0} m from the spot, {laid} so far"
+            );
             return true;
+        }
+
+        // Met by the head away from the spot, he first gets clear of any drop that a blow could fling him into.
+        void TakeStand()
+        {
+            if (!pilot.IsSureFooting(pilot.Feet, reach) && pilot.TryFindSureFooting(reach, out var refuge))
+            {
+                pilot.TryTravel(refuge);
+            }
         }
 
         while (!fight.Killed && fight.Throws < MostThrows)
@@ -152,7 +224,9 @@ public sealed class MonstersFight : Scenario
             var stock = Scene
                 .FindAll<ValuableObject>()
                 .Select(valuable => valuable.Get<PhysGrabObject>())
-                .Count(thing => !thing.Has<EnemyValuable>() && thing.rb.Mass >= LeastMass && InArena(thing));
+                .Count(thing =>
+                    !thing.Has<EnemyValuable>() && thing.rb.Mass is >= LeastMass and <= MostMass && InArena(thing)
+                );
 
             // While the head is away or far, he brings more to the spot.
             if (held == null && !Near() && stock < Stock && Fetch())
@@ -170,7 +244,12 @@ public sealed class MonstersFight : Scenario
 
             if (held == null)
             {
-                var thing = fight.Ammunition(thing => InArena(thing) && !unreachable.Contains(thing), pilot.Feet, 99f);
+                // When the head is near, whatever lies at hand will do.
+                var thing = (
+                    Near()
+                        ? fight.Ammunition(thing => !unreachable.Contains(thing), pilot.Eye, HeadFighter.AtHand)
+                        : null
+                ) ?? fight.Ammunition(thing => InArena(thing) && !unreachable.Contains(thing), pilot.Feet, 99f);
                 if (thing == null)
                 {
                     // Things roll about in a fight; what was out of reach may not be any more.
@@ -191,10 +270,14 @@ public sealed class MonstersFight : Scenario
 
             if (pilot.DistanceTo(arena) > ArenaReach && !Near())
             {
-                pilot.TryTravel(arena, within: 0.6f);
+                pilot.TryTravel(arena, within: 0.6f, until: Near);
             }
 
-            fight.Strike(held, KeepsTo);
+            TakeStand();
+            fight.Strike(
+                held,
+                pilot.DistanceTo(arena) < ArenaReach ? KeepsTo : spot => pilot.IsSureFooting(spot, reach)
+            );
         }
 
         pilot.EachFrame = null;
@@ -207,7 +290,7 @@ public sealed class MonstersFight : Scenario
         stage.Expect(fight.Struck > 0, "thrown things to strike the head");
         stage.Expect(fight.Grabbed, "the beam to catch the stunned head");
         stage.WaitUntil(
-            () => !parent.Spawned,
+            () => fight.LeftDead,
             $"the killed head to despawn (it died at {diedAt:0.00} s, its death began {deathStarts} times)",
             10f
         );
