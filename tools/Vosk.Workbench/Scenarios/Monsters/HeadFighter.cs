@@ -29,6 +29,7 @@ public sealed class HeadFighter
     private readonly Pilot pilot;
     private readonly EnemyParent parent;
     private int lastHealth;
+    private bool leftDead;
 
     public HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     {
@@ -37,7 +38,7 @@ public sealed class HeadFighter
         pilot.EachFrame = () =>
         {
             Stunned |= Enemy.Stunned;
-            LeftDead |= Killed && !parent.Spawned;
+            leftDead |= Killed && !parent.Spawned;
             Hits += Enemy.Health.healthCurrent < lastHealth ? 1 : 0;
             lastHealth = Enemy.Health.healthCurrent;
         };
@@ -69,7 +70,7 @@ public sealed class HeadFighter
     public bool Killed { get; private set; }
 
     /// <summary>Whether the killed head has left the level; it may be back soon after, late in a long level.</summary>
-    public bool LeftDead { get; private set; }
+    public bool LeftDead => leftDead || Killed && !parent.Spawned;
 
     public Vector3 Target() => Enemy.Rigidbody.physGrabObject.centerPoint;
 
