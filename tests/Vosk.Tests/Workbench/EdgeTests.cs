@@ -47,22 +47,25 @@ public sealed class EdgeTests
         Assert.True(pilot.Feet.Z > 7f && pilot.Feet.Y < 0.2f, $"the player stands at {pilot.Feet:0.00}");
     }
 
-    // A bite flung the player on to a bench, where no path leads on, and the way back to the paths kept to the storey.
-    [Fact]
-    public void A_pilot_thrown_on_to_a_crate_gets_down_to_the_paths()
+    // A bite flung the player on to a bench, where no path leads on, and the way back to the paths kept to the storey;
+    // flung on to a tall cupboard, the player stayed up there for the rest of the level.
+    [Theory]
+    [InlineData("crate", 0.8f)]
+    [InlineData("tall cupboard", 2.7f)]
+    public void A_pilot_thrown_on_to_furniture_gets_down_to_the_paths(string furniture, float height)
     {
         using var room = TestRoom.Empty();
-        var crate = Node.Create("Crate");
-        crate.Box(new Vector3(1.2f, 0.8f, 1.2f), new Vector3(0f, 0.4f, 2f));
+        var top = Node.Create(furniture);
+        top.Box(new Vector3(1.2f, height, 1.2f), new Vector3(0f, height / 2f, 2f));
         var pilot = new Pilot(room.Stage) { MindsDrops = true };
-        pilot.Avatar.Spawn(new Vector3(0f, 0.8f, 2f), Quaternion.Identity);
+        pilot.Avatar.Spawn(new Vector3(0f, height, 2f), Quaternion.Identity);
         room.Run(1f);
         Assert.False(pilot.StepDownToPaths(), $"the player stands at {pilot.Feet:0.00}, on the paths already");
 
         var down = room.Stage.RunUntil(() => pilot.StepDownToPaths(), 8f);
         room.Run(1f);
 
-        Assert.True(down && pilot.Feet.Y < 0.1f, $"the player stands at {pilot.Feet:0.00}");
+        Assert.True(down && pilot.Feet.Y < 0.1f, $"from the {furniture}, the player stands at {pilot.Feet:0.00}");
     }
 
     private static Pilot Landing(TestRoom room)

@@ -51,9 +51,15 @@ public sealed partial class Pilot
 
     /// <summary>
     /// The nearest spot on the paths around the feet, on their storey and no farther than <paramref name="farthest"/>,
-    /// whose footing is sure as far as <paramref name="reach"/> (see <see cref="IsSureFooting"/>).
+    /// whose footing is sure as far as <paramref name="reach"/> (see <see cref="IsSureFooting"/>), and that passes
+    /// <paramref name="also"/> if that is given.
     /// </summary>
-    public bool TryFindSureFooting(float reach, out Vector3 spot, float farthest = 12f)
+    public bool TryFindSureFooting(
+        float reach,
+        out Vector3 spot,
+        float farthest = 12f,
+        Func<Vector3, bool>? also = null
+    )
     {
         for (var radius = FootingSearchStep; radius <= farthest; radius += FootingSearchStep)
         {
@@ -64,6 +70,7 @@ public sealed partial class Pilot
                     NavMesh.Sample(Feet + way * radius, out spot, 1f)
                     && MathF.Abs(spot.Y - Feet.Y) < 1f
                     && IsSureFooting(spot, reach)
+                    && also?.Invoke(spot) != false
                     && NavMesh.CalculatePath(Feet, spot, footingPath)
                 )
                 {
@@ -74,6 +81,22 @@ public sealed partial class Pilot
 
         spot = Feet;
         return false;
+    }
+
+    /// <summary>Whether nothing stands within <paramref name="room"/> of a spot, all round, at the height of a swing.</summary>
+    public static bool IsOpenFloor(Vector3 spot, float room)
+    {
+        var swing = spot + Vector3.Up * 1.2f;
+        for (var bearing = 0; bearing < FootingBearings; bearing++)
+        {
+            var way = Quaternion.Euler(0f, bearing * 360f / FootingBearings, 0f) * Vector3.Forward;
+            if (Physics.Raycast(swing, way, out _, room, Sight, triggers: false))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool HoldsOut(Vector3 floor, float reach)

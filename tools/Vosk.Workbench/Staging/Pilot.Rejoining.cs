@@ -9,6 +9,12 @@ public sealed partial class Pilot
     /// <summary>The deepest it steps down of its own accord; a pit is deeper, and has no paths at its bottom.</summary>
     private const float DeepestStepDown = 1.6f;
 
+    /// <summary>
+    /// Deeper than that it drops only where nothing nearer leads down: from the top of a tall cupboard that a blow
+    /// flung it onto, to the paths on the floor below.
+    /// </summary>
+    private const float DeepestJumpDown = 3.2f;
+
     /// <summary>How long the body may stand still on its way down before it jumps.</summary>
     private const float StepDownPatience = 0.6f;
 
@@ -28,21 +34,7 @@ public sealed partial class Pilot
             return true;
         }
 
-        var feet = Feet;
-        var floor = Enumerable
-            .Range(0, ViewingSides * 2)
-            .Select(side => Quaternion.Euler(0f, side * 180f / ViewingSides, 0f) * Vector3.Forward)
-            .SelectMany(way => StepDownReaches.Select(reach => feet + way * reach))
-            .Select(place =>
-                NavMesh.Sample(place.WithY(feet.Y - DeepestStepDown / 2f), out var spot, DeepestStepDown / 2f + 0.3f)
-                    ? spot
-                    : (Vector3?)null
-            )
-            .OfType<Vector3>()
-            .Where(spot => spot.Y < feet.Y + 0.3f && spot.Y > feet.Y - DeepestStepDown)
-            .OrderBy(DistanceTo)
-            .Cast<Vector3?>()
-            .FirstOrDefault();
+        var floor = FloorBelow(DeepestStepDown) ?? FloorBelow(DeepestJumpDown);
         if (floor == null)
         {
             HoldKeys(Vector3.Zero);
@@ -61,5 +53,25 @@ public sealed partial class Pilot
         }
 
         return false;
+    }
+
+    /// <summary>The nearest place on the paths round the feet, on their floor or no deeper below than given.</summary>
+    private Vector3? FloorBelow(float deepest)
+    {
+        var feet = Feet;
+        return Enumerable
+            .Range(0, ViewingSides * 2)
+            .Select(side => Quaternion.Euler(0f, side * 180f / ViewingSides, 0f) * Vector3.Forward)
+            .SelectMany(way => StepDownReaches.Select(reach => feet + way * reach))
+            .Select(place =>
+                NavMesh.Sample(place.WithY(feet.Y - deepest / 2f), out var spot, deepest / 2f + 0.3f)
+                    ? spot
+                    : (Vector3?)null
+            )
+            .OfType<Vector3>()
+            .Where(spot => spot.Y < feet.Y + 0.3f && spot.Y > feet.Y - deepest)
+            .OrderBy(DistanceTo)
+            .Cast<Vector3?>()
+            .FirstOrDefault();
     }
 }

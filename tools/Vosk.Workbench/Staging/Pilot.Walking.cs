@@ -43,9 +43,14 @@ public sealed partial class Pilot
     public void Travel(Vector3 point, float within = 0.5f) =>
         stage.Expect(TryTravel(point, within), $"to find a way to {point:0.00}, but the player is at {Feet:0.00}");
 
-    public bool TryTravel(Vector3 point, float within = 0.5f)
+    /// <summary>
+    /// Like <see cref="Travel"/>, answering whether it got there; given <paramref name="until"/>, it stops where it
+    /// is as soon as that holds, and answers false.
+    /// </summary>
+    public bool TryTravel(Vector3 point, float within = 0.5f, Func<bool>? until = null)
     {
         bool IsThere() => DistanceTo(point) <= within && MathF.Abs(point.Y - Feet.Y) < PlayerSize.Height + within;
+        bool IsDone() => IsThere() || until?.Invoke() == true;
 
         if (!NavMesh.CalculatePath(Feet, point, path))
         {
@@ -54,7 +59,7 @@ public sealed partial class Pilot
 
         foreach (var corner in path.Corners[1..].ToArray())
         {
-            if (!Head(corner, CornerReach, facing: null, IsThere))
+            if (!Head(corner, CornerReach, facing: null, IsDone) || until?.Invoke() == true)
             {
                 Halt();
                 return false;
@@ -62,7 +67,14 @@ public sealed partial class Pilot
         }
 
         // The mesh keeps away from walls and furniture, so the last stretch is straight.
-        return TryWalkTo(point, within) && IsThere();
+        if (until == null)
+        {
+            return TryWalkTo(point, within) && IsThere();
+        }
+
+        var arrived = Head(point, within, facing: null, until) && !until();
+        Halt();
+        return arrived && IsThere();
     }
 
     /// <summary>

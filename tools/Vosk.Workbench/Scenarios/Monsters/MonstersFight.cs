@@ -1,258 +1,310 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// The biting head alone in a generated level, fought by a player with the beam: it is stunned by a thrown valuable,
-/// grabbed while it lies stunned, and killed by more throws; it drops its valuable, despawns and comes back. A head
-/// that has chased for ten seconds leaves and comes back whole, so the player waits for it each time. Its bite flings a
-/// body metres away, so the player fights on ground with no pit or drop within that reach.
+/// The biting head alone in a generated level, fought by a player with the beam. He picks open floor with no pit or
+/// drop within a blow's reach, carries the level's heavy breakable valuables there and lays them round him, and waits
+/// for the head with one raised high: he throws it overarm as the head comes, a hit stuns it, the beam catches it while
+/// it hangs stunned, and what lies at hand is thrown at it before it wakes. It dies, drops its valuable, despawns and
+/// comes back whole. A head that chases too long leaves and comes back whole too, and he gathers more meanwhile.
 /// </summary>
 public sealed class MonstersFight : Scenario
 {
     private const float Patience = 120f;
-    private const int MostThrows = 60;
-
-    // A head that sees where it looks catches the waiting player out more often than not, and a fight of one beam
-    // against it is won on some seeds only: too uncertain for every test run.
-    public override bool IsTest => false;
+    private const int MostThrows = 120;
 
     // A fight that drags on this long has gone wrong.
     private const float LongestFight = 3600f;
 
-    // Near enough that a throw seldom misses, far enough that a chasing head is still coming.
-    private const float ThrowDistance = 3.5f;
-    private const float AmbushDistance = 4f;
-    private const float AimDegrees = 8f;
+    // The head leaves after every long chase and comes back whole, so a fight lasts from minutes to an hour of play.
+    public override bool IsTest => false;
 
-    // The beam reaches four metres; a thrown thing lies about that far off.
-    private const float AtHand = 3.8f;
+    // How far the biting head's blow flings a tumbling body, or farther: the player fights where no drop lies within
+    // that, and looks for less where the level has no such floor.
+    private static readonly float[] KnockReaches = [8f, 6f, 4.5f];
 
-    // How fast the view swings out before a throw at a monster that lies stunned, which leaves no time to be careful.
-    private const float QuickWindUp = 240f;
+    // Laid this far round the spot where he waits, each lies within the beam's reach of him; what lies a little
+    // farther has been brought already.
+    private const float Ring = 2f;
+    private const float ArenaReach = 3.5f;
 
-    // A thrown thing seldom meets a monster that moves faster than this.
-    private const float SlowTarget = 1.2f;
-    private const float WindUpDegrees = 160f;
+    // As many as a stunned head can be pelted with before it wakes up whole, and a few more for misses.
+    private const int Stock = 12;
 
-    // Heavier things lag too far behind a swing of the view to be flung; lighter ones hardly hurt.
-    private const float MostThrownMass = 2.5f;
-    private const float LeastThrownMass = 0.8f;
-
-    // How far the biting head's blow flings a tumbling body; the player fights where no drop lies within that.
-    private const float KnockReach = 8f;
+    // A head farther off than this can't bite before he has stopped, so he fetches things meanwhile.
+    private const float WaryDistance = 12f;
 
     // A valuable this near a drop lies at its edge, where reaching for it risks a fall.
     private const float PitEdge = 2.5f;
 
-    // A head farther off than this can't bite before the player has stopped, so he may walk anywhere to meet it.
-    private const float WaryDistance = 10f;
+    // He fetches nothing from farther off.
+    private const float FetchReach = 60f;
+
+    // He fights where nothing stands within this of him, so that he has room to swing a thing overarm and to see the
+    // head come, and no farther than this from where he comes into the level.
+    private const float Room = 2.5f;
+    private const float FarthestArena = 40f;
+
+    // How near the player goes to the valuable the head drops.
+    private const float OrbView = 1.5f;
+
+    // A violin weighs a little over one kilogramme and shatters at a knock, which hurts as much as a heavier thing that
+    // only cracks.
+    private const float LeastMass = 1f;
+    private const float MostMass = 2.5f;
 
     protected override void Play(Stage stage)
     {
-        Fight(stage, Heads.Head);
-    }
-
-    private static void Fight(Stage stage, Template kind)
-    {
         stage.Relaunch();
-        stage.BeginLevelWithOnly(kind, Levels.AuctionHouse);
-        var pilot = new Pilot(stage);
+        stage.BeginLevelWithOnly(Heads.Head, Levels.AuctionHouse);
+        var pilot = new Pilot(stage) { MindsDrops = true };
         pilot.Avatar.playerHealth.godMode = true;
         var parent = Scene.Find<EnemyParent>();
         var enemy = parent.Enemy;
-        var name = parent.enemyName;
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, $"the {name} to spawn", Patience);
-
+        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the head to spawn", Patience);
         var orbs = Scene.FindAll<EnemyValuable>().Count;
-        var (throws, hits, stunned, grabbed, killed, returns, lost) = (0, 0, false, false, false, 0, 0);
-        var (lastHealth, lastClear) = (enemy.Health.healthCurrent, -1f);
-        var unreachable = new HashSet<ValuableObject>();
-        var speeds = new List<float>();
-        var wasSpawned = true;
-        pilot.EachFrame = () =>
+        var fight = new HeadFighter(stage, pilot, parent)
         {
-            stunned |= enemy.Stunned;
-            killed |= enemy.Health.dead;
-            returns += parent.Spawned && !wasSpawned ? 1 : 0;
-            hits += enemy.Health.healthCurrent < lastHealth ? 1 : 0;
-            lastHealth = enemy.Health.healthCurrent;
-            wasSpawned = parent.Spawned;
+            MostThrows = MostThrows,
+            LeastMass = LeastMass,
+            MostMass = MostMass,
         };
-        Vector3 Target() => enemy.Rigidbody.physGrabObject.centerPoint;
-        var start = stage.Seconds;
-        while (!killed && throws < MostThrows)
+
+        // Whether a death under way is started again by what keeps knocking into the dying head.
+        var (deathStarts, diedAt) = (0, -1f);
+        enemy.Health.onDeathStart += () => deathStarts++;
+        enemy.Health.onDeath += () => diedAt = stage.Seconds;
+
+        var reach = 0f;
+        var arena = pilot.Feet;
+        foreach (var knock in KnockReaches)
         {
-            stage.Expect(stage.Seconds - start < LongestFight, $"the fight to end within {LongestFight} s");
-            if (!parent.Spawned)
+            if (pilot.TryFindSureFooting(knock, out arena, FarthestArena, spot => Pilot.IsOpenFloor(spot, Room)))
             {
-                stage.Say($"the {name} left before it died, in {enemy.CurrentState}; the player waits for it");
-                stage.WaitUntil(() => parent.Spawned, $"the {name} to come back to the fight", 600f);
+                reach = knock;
+                break;
+            }
+        }
+
+        stage.Expect(reach > 0f, $"open floor to fight on near {pilot.Feet:0.0}");
+        stage.Say($"the player fights at {arena:0.0}, with no drop within {reach} m");
+        bool InArena(PhysGrabObject thing) =>
+            (thing.centerPoint - arena).Flat.Length() < ArenaReach && MathF.Abs(thing.centerPoint.Y - arena.Y) < 1.5f;
+        bool KeepsTo(Vector3 spot) => (spot - arena).Flat.Length() < ArenaReach;
+
+        var unreachable = new HashSet<PhysGrabObject>();
+        var (laid, returns, start) = (0, 0, stage.Seconds);
+        bool Near() =>
+            parent.Spawned
+            && enemy.CurrentState != EnemyState.Despawn
+            && pilot.DistanceTo(fight.Target()) < WaryDistance;
+
+        // Fetches the most brittle of the heavy things that lie elsewhere and can be reached, and lays it in the
+        // ring. He stops where he is when the head comes near, and throws what he carries at it. Answers whether
+        // there was one to fetch.
+        bool Fetch()
+        {
+            var thing = fight.Ammunition(
+                thing =>
+                    !InArena(thing) && !unreachable.Contains(thing) && pilot.IsSureFooting(thing.centerPoint, PitEdge),
+                pilot.Feet,
+                FetchReach
+            );
+            if (thing == null)
+            {
+                return false;
             }
 
-            // While the monster is near, what lies anywhere near a drop is left for later.
-            var valuable = Nearest(
-                Scene.FindAll<ValuableObject>().Except(unreachable),
-                Target(),
-                pilot,
-                pilot.DistanceTo(Target()) > WaryDistance
-            );
-            if (valuable == null && pilot.DistanceTo(Target()) <= WaryDistance)
+            if (!NavMesh.Sample(thing.centerPoint, out var by, 1.5f) || !pilot.TryTravel(by, within: 1.2f, until: Near))
             {
-                // Nothing lies away from drops: it keeps to sure footing until the monster is farther off.
-                if (
-                    !pilot.IsSureFooting(pilot.Feet, KnockReach) && pilot.TryFindSureFooting(KnockReach, out var refuge)
-                )
+                if (!Near())
                 {
-                    pilot.TryTravel(refuge);
+                    unreachable.Add(thing);
                 }
 
-                stage.Run(1f, pilot.EachFrame);
-                continue;
+                return true;
             }
 
-            if (valuable == null)
+            if (!pilot.TrySeize(thing))
             {
-                // Things roll about in a fight; what was out of reach may not be any more. But if none could be
-                // reached without a step taken, the player is somewhere he can't walk from.
-                stage.Expect(unreachable.Count > 0, "valuables to throw");
-                unreachable.Clear();
-                stage.Expect(
-                    stage.Seconds > lastClear,
-                    $"the player to find a way to a valuable, but he is at {pilot.Feet:0.0}"
-                );
-                lastClear = stage.Seconds;
-                continue;
+                unreachable.Add(thing);
+                return true;
             }
 
-            var thing = valuable.Get<PhysGrabObject>();
-            if (!pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f) || !pilot.TrySeize(thing))
-            {
-                unreachable.Add(valuable);
-                continue;
-            }
-
-            // It fights where a blow can't fling it into a drop.
-            if (
-                !pilot.IsSureFooting(pilot.Feet, KnockReach)
-                && pilot.TryFindSureFooting(KnockReach, out var footing)
-                && !pilot.TryTravel(footing)
+            // A doorway or a banister may knock it off the beam on the way; he takes it up again.
+            for (
+                var tries = 0;
+                !pilot.TryTravel(arena, within: 0.6f, until: () => Near() || !pilot.Beam.grabbed);
+                tries++
             )
             {
-                stage.Say($"the player found no way to sure footing at {footing:0.0} from {pilot.Feet:0.0}");
+                if (Near())
+                {
+                    TakeStand();
+                    if (pilot.Beam.grabbed)
+                    {
+                        fight.Strike(pilot.Beam.grabbedPhysGrabObject!, spot => pilot.IsSureFooting(spot, reach));
+                    }
+
+                    return true;
+                }
+
+                if (
+                    tries < 3
+                    && !pilot.Beam.grabbed
+                    && NavMesh.Sample(thing.centerPoint, out var fallen, 1.5f)
+                    && pilot.TryTravel(fallen, within: 1.2f)
+                    && pilot.TrySeize(thing)
+                )
+                {
+                    continue;
+                }
+
+                stage.Say($"the player found no way back with {thing.Node.Name} from {pilot.Feet:0.0}");
+                unreachable.Add(thing);
+                if (pilot.Beam.grabbed)
+                {
+                    pilot.Release();
+                }
+
+                return true;
             }
 
-            // It waits for the monster with the valuable swung out behind it, ready to fling, and goes to meet it
-            // when it is far.
-            pilot.LieInWait(enemy, ThrowDistance, AmbushDistance, WindUpDegrees, SlowTarget, keepsTo: spot =>
-                pilot.DistanceTo(Target()) > WaryDistance || pilot.IsSureFooting(spot, KnockReach)
+            var spot = arena + Quaternion.AngleAxis(laid++ * 360f / Stock, Vector3.Up) * Vector3.Forward * Ring;
+            stage.RunUntil(
+                () => !pilot.Beam.grabbed,
+                1.5f,
+                () =>
+                {
+                    pilot.EachFrame?.Invoke();
+                    pilot.TurnToward(spot + Vector3.Up * 0.3f);
+                }
             );
-            if (pilot.Beam.grabbedPhysGrabObject != thing || !pilot.Beam.grabbed || !parent.Spawned)
+            if (pilot.Beam.grabbed)
             {
-                lost++;
-                stage.Say(
-                    $"the player lost hold of {thing.Node.Name} on the way; the {name} is in {enemy.CurrentState}"
-                );
-                stage.Expect(lost < MostThrows, $"the player to keep hold of what he carries at the {name}");
-                continue;
-            }
-
-            Fling(thing);
-            if (enemy.Stunned && !grabbed && !killed)
-            {
-                // It runs at the stunned head, but stops short of a drop.
-                pilot.MindsDrops = true;
-                grabbed = pilot.TryCatch(enemy.Rigidbody.physGrabObject);
-                pilot.MindsDrops = false;
-                stage.Run(0.3f, pilot.EachFrame);
-                stage.Shot("head-held-stunned");
-                stage.Say($"the beam caught the stunned {name}: {grabbed}");
                 pilot.Release();
             }
 
-            // While it lies stunned, whatever lies within the beam's reach is thrown at it, the last throw too.
-            while (enemy.Stunned && !killed && throws < MostThrows && NearestAtHand() is { } ammunition)
+            // One that rolled away is not fetched again.
+            stage.RunUntil(() => thing.rb.Velocity.Length() < 0.1f, 2f, pilot.EachFrame);
+            if (!InArena(thing))
             {
-                if (!pilot.TrySeize(ammunition, 1f))
-                {
-                    pilot.Release();
-                    break;
-                }
+                unreachable.Add(thing);
+            }
 
-                Fling(ammunition);
+            stage.Say(
+                $"the player laid {thing.Node.Name} ({thing.rb.Mass:0.0} kg) {(thing.centerPoint - arena).Flat.Length():0.0} m from the spot, {laid} so far"
+            );
+            return true;
+        }
+
+        // Met by the head away from the spot, he first gets clear of any drop that a blow could fling him into.
+        void TakeStand()
+        {
+            if (!pilot.IsSureFooting(pilot.Feet, reach) && pilot.TryFindSureFooting(reach, out var refuge))
+            {
+                pilot.TryTravel(refuge);
             }
         }
 
-        void Fling(PhysGrabObject thing)
+        while (!fight.Killed && fight.Throws < MostThrows)
         {
-            var health = enemy.Health.healthCurrent;
-            var state = enemy.CurrentState;
-            var usual = pilot.CarryingTurnSpeed;
-            pilot.CarryingTurnSpeed = enemy.Stunned ? QuickWindUp : usual;
-            var speed = pilot.Hurl(Target(), WindUpDegrees, AimDegrees);
-            pilot.CarryingTurnSpeed = usual;
-            speeds.Add(speed);
-            throws++;
-            stage.RunUntil(() => enemy.Health.healthCurrent < health || killed, 1f, pilot.EachFrame);
-            stage.Say(
-                $"throw {throws} ({thing.rb.Mass:0.0} kg at {speed:0.0} m/s, {pilot.DistanceTo(Target()):0.0} m, {state}): the {name} has {enemy.Health.healthCurrent} of {health}, {enemy.CurrentState}"
+            stage.Expect(stage.Seconds - start < LongestFight, $"the fight to end within {LongestFight} s");
+
+            // A blow may have flung him onto furniture, off the paths.
+            stage.RunUntil(pilot.StepDownToPaths, 5f, pilot.EachFrame);
+            if (fight.CatchStunned())
+            {
+                continue;
+            }
+
+            var held =
+                pilot.Beam.grabbed && pilot.Beam.grabbedPhysGrabObject is { } holding && holding.Has<ValuableObject>()
+                    ? holding
+                    : null;
+            var stock = Scene
+                .FindAll<ValuableObject>()
+                .Select(valuable => valuable.Get<PhysGrabObject>())
+                .Count(thing =>
+                    !thing.Has<EnemyValuable>() && thing.rb.Mass is >= LeastMass and <= MostMass && InArena(thing)
+                );
+
+            // While the head is away or far, he brings more to the spot.
+            if (held == null && !Near() && stock < Stock && Fetch())
+            {
+                continue;
+            }
+
+            if (!parent.Spawned)
+            {
+                stage.Say($"the head left before it died, with {enemy.Health.healthCurrent} health; the player waits");
+                stage.WaitUntil(() => parent.Spawned, "the head to come back to the fight", 600f);
+                returns++;
+                continue;
+            }
+
+            if (held == null)
+            {
+                // When the head is near, whatever lies at hand will do.
+                var thing = (
+                    Near()
+                        ? fight.Ammunition(thing => !unreachable.Contains(thing), pilot.Eye, HeadFighter.AtHand)
+                        : null
+                ) ?? fight.Ammunition(thing => InArena(thing) && !unreachable.Contains(thing), pilot.Feet, 99f);
+                if (thing == null)
+                {
+                    // Things roll about in a fight; what was out of reach may not be any more.
+                    stage.Expect(unreachable.Count > 0 || Fetch(), "things to throw at the head");
+                    unreachable.Clear();
+                    stage.Run(1f, pilot.EachFrame);
+                    continue;
+                }
+
+                if (!pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f) || !pilot.TrySeize(thing))
+                {
+                    unreachable.Add(thing);
+                    continue;
+                }
+
+                held = thing;
+            }
+
+            if (pilot.DistanceTo(arena) > ArenaReach && !Near())
+            {
+                pilot.TryTravel(arena, within: 0.6f, until: Near);
+            }
+
+            TakeStand();
+            fight.Strike(
+                held,
+                pilot.DistanceTo(arena) < ArenaReach ? KeepsTo : spot => pilot.IsSureFooting(spot, reach)
             );
         }
 
-        PhysGrabObject? NearestAtHand() =>
-            Scene
-                .FindAll<ValuableObject>()
-                .Where(valuable => !valuable.Has<EnemyValuable>())
-                .Select(valuable => valuable.Get<PhysGrabObject>())
-                .Where(thing =>
-                    thing.rb.Mass is >= LeastThrownMass and <= MostThrownMass
-                    && Vector3.Distance(thing.centerPoint, pilot.Eye) < AtHand
-                )
-                .OrderBy(thing => Vector3.Distance(thing.centerPoint, pilot.Eye))
-                .FirstOrDefault();
-
         pilot.EachFrame = null;
+        stage.Shot("head-killed");
         stage.Say(
-            $"the {name} was killed: {killed}, after {throws} throws; it was hurt {hits} times (the fastest at {speeds.DefaultIfEmpty().Max():0.0} m/s)"
+            $"the head was killed: {fight.Killed}, after {fight.Throws} throws; hurt {fight.Hits} times, struck by thrown things {fight.Struck} times; its death began {deathStarts} times"
         );
-        stage.Expect(killed, $"thrown valuables to kill the {name}");
-        stage.Expect(stunned, $"a thrown valuable to stun the {name}");
-        stage.Expect(grabbed, $"the beam to grab the stunned {name}");
-        stage.WaitUntil(() => !parent.Spawned, $"the killed {name} to despawn", 10f);
-        stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, $"the {name} to drop its valuable");
+        stage.Expect(fight.Killed, "thrown things to kill the head");
+        stage.Expect(fight.Stunned, "a thrown thing to stun the head");
+        stage.Expect(fight.Struck > 0, "thrown things to strike the head");
+        stage.Expect(fight.Grabbed, "the beam to catch the stunned head");
+        stage.WaitUntil(
+            () => fight.LeftDead,
+            $"the killed head to despawn (it died at {diedAt:0.00} s, its death began {deathStarts} times)",
+            10f
+        );
+        stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, "the head to drop its valuable");
         var orb = Scene.FindAll<EnemyValuable>()[^1];
-        stage.Run(0.5f, () => pilot.TurnToward(orb.Node.Position));
+
+        // The blow that killed it may have flung the player far off; he goes to see what it left.
+        pilot.TryTravel(orb.Node.Position.WithY(pilot.Feet.Y), within: OrbView);
+        stage.Run(1f, () => pilot.TurnToward(orb.Node.Position));
         stage.Shot("head-orb");
-        stage.WaitUntil(() => parent.Spawned, $"the {name} to come back", 600f);
-        stage.Say(
-            $"the {name} came back with {enemy.Health.healthCurrent} health, having left {returns} times during the fight"
-        );
-    }
-
-    private static ValuableObject? Nearest(
-        IEnumerable<ValuableObject> valuables,
-        Vector3 monster,
-        Pilot pilot,
-        bool edgesToo
-    )
-    {
-        var near = valuables
-            .Where(valuable =>
-                !valuable.Has<EnemyValuable>()
-                && valuable.Get<PhysGrabObject>().rb.Mass is >= LeastThrownMass and <= MostThrownMass
-            )
-            .OrderBy(valuable =>
-                Vector3.Distance(valuable.Node.Position, monster) * 0.3f + pilot.DistanceTo(valuable.Node.Position)
-            )
-            .ToList();
-        bool HasFooting(ValuableObject valuable, float reach) =>
-            pilot.IsSureFooting(valuable.Get<PhysGrabObject>().centerPoint, reach);
-
-        // One with no drop about it is best; one at a pit's edge is left while there is another, and all while the
-        // monster is near.
-        return near.FirstOrDefault(valuable => HasFooting(valuable, KnockReach))
-            ?? (
-                edgesToo
-                    ? near.FirstOrDefault(valuable => HasFooting(valuable, PitEdge)) ?? near.FirstOrDefault()
-                    : null
-            );
+        stage.WaitUntil(() => parent.Spawned, "the head to come back", 600f);
+        stage.Run(2f, () => pilot.TurnToward(fight.Target()));
+        stage.Shot("head-back");
+        stage.Say($"the head came back with {enemy.Health.healthCurrent} health, having left {returns} times before");
+        stage.Expect(enemy.Health.healthCurrent == enemy.Health.health, "the head to come back whole");
     }
 }
