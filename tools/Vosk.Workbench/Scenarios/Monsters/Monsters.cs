@@ -1,9 +1,9 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// The head and the Bowtie in a generated level: they appear and roam between rooms; the player walks up to each,
-/// keeping clear of the head on his way to the Bowtie, which stops and bellows at him, and then the head scares,
-/// chases and bites him.
+/// The head and the Bowtie in a generated level: they appear and roam between rooms; each comes to a helmet that
+/// breaks out of the player's sight; the player walks up to each, keeping clear of the head on his way to the Bowtie,
+/// which stops and bellows at him, and then the head scares, chases and bites him.
 /// </summary>
 public sealed class Monsters : Scenario
 {
@@ -25,6 +25,35 @@ public sealed class Monsters : Scenario
     private const float Farthest = 25f;
 
     private const float Rethink = 1f;
+
+    /// <summary>
+    /// How far from a monster, along its way to the player, a helmet breaks for it to hear: well within a hard
+    /// break's reach, and far enough that it has to go some way to it.
+    /// </summary>
+    private const float NoiseAhead = 6f;
+
+    /// <summary>How high above the floor the helmet is let go, where the ceiling leaves room.</summary>
+    private const float DropHeight = 2.5f;
+
+    /// <summary>How much further off than it sees the player stays while a monster hears a noise.</summary>
+    private const float OutOfSight = 4f;
+
+    /// <summary>How far a monster that comes to a noise walks at least, and how many helmets are let fall for it.</summary>
+    private const float Walk = 2f;
+
+    private const int MostHelmets = 3;
+
+    /// <summary>How far a helmet falls from the monster that is to hear it: one that lands on a monster is not heard.</summary>
+    private const float ClearOfMonster = 3f;
+
+    /// <summary>
+    /// How far the other monsters are from the noise: beyond the reach of a hard break, so that they neither come
+    /// too nor end up beside this one, where keeping clear of one would keep the player from the other.
+    /// </summary>
+    private const float OthersOff = 15f;
+
+    /// <summary>How near the noise's place a monster that comes to it gets: the Bowtie stops 2 m short of it.</summary>
+    private const float AtNoise = 2.5f;
 
     private Vector3? refuge;
     private float refugeChosen;
@@ -55,9 +84,159 @@ public sealed class Monsters : Scenario
 
         stage.Expect(rooms[head].Count >= 2, "the head to roam from room to room");
         stage.Expect(rooms[bowtie].Count >= 2, "the Bowtie to roam from room to room");
+        var bowtieMood = bowtie.Enemy.Get<EnemyBowtie>();
+        ComesToNoise(
+            stage,
+            bowtie,
+            parents,
+            () => bowtieMood.currentState is EnemyBowtie.State.Idle or EnemyBowtie.State.Roam,
+            () => bowtieMood.currentState == EnemyBowtie.State.Investigate,
+            () => bowtieMood.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell
+        );
+        ComesToNoise(
+            stage,
+            head,
+            parents,
+            () => head.Enemy.CurrentState == EnemyState.Roaming,
+            () => head.Enemy.CurrentState == EnemyState.Investigate,
+            () => head.Enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase
+        );
         var heads = parents.Where(parent => parent.Enemy.Node.Has<EnemyHeadController>()).ToList();
-        MeetBowtie(stage, new Pilot(stage), bowtie.Enemy.Get<EnemyBowtie>(), heads);
+        MeetBowtie(stage, new Pilot(stage), bowtieMood, heads);
         MeetHead(stage, new Pilot(stage), head.Enemy, bowtie);
+    }
+
+    /// <summary>
+    /// Once a monster roams far out of the player's sight, and stands or walks away from its way to him, a helmet
+    /// breaks some steps along that way: it hears it, turns and goes to look, without noticing him.
+    /// </summary>
+    private static void ComesToNoise(
+        Stage stage,
+        EnemyParent monster,
+        List<EnemyParent> monsters,
+        Func<bool> roams,
+        Func<bool> investigates,
+        Func<bool> noticed
+    )
+    {
+        var pilot = new Pilot(stage);
+        var enemy = monster.Enemy;
+        var far = enemy.Vision.VisionDistance + OutOfSight;
+        Vector3 noise;
+        float radius;
+        float ToNoise() => (enemy.Node.Position - noise).Flat.Length();
+        for (var helmets = 1; ; helmets++)
+        {
+            Vector3? place = null;
+            stage.WaitUntil(
+                () =>
+                    monster.Spawned
+                    && monster.EnableObject.Active
+                    && roams()
+                    // One that has stuck on its way gives up a noise at once, having nothing in its way to attack.
+                    && enemy.StuckCount == 0
+                    && pilot.DistanceTo(enemy.Node.Position) > far
+                    && (place = NoisePlace(pilot, enemy, monsters)) is not null,
+                $"the {monster.enemyName} to roam {far} m from the player",
+                HeadPatience
+            );
+            (noise, radius) = FallingHelmet.Drop(stage, place!.Value);
+            if (ToNoise() is var off && off < radius && off > AtNoise + Walk || helmets == MostHelmets)
+            {
+                break;
+            }
+
+            // It came too near while the helmet fell, or the helmet broke too softly to reach it.
+            stage.Say($"a helmet broke {off:0.0} m from the {monster.enemyName}, heard {radius:0} m off: another");
+        }
+
+        var from = ToNoise();
+        var heard = stage.RunUntil(investigates, 1f);
+        stage.Say(
+            $"a helmet broke {from:0.0} m from the {monster.enemyName}, off its way, heard {radius:0} m off, {pilot.DistanceTo(enemy.Node.Position):0} m from the player"
+        );
+        stage.Expect(heard, $"the {monster.enemyName} to hear the helmet break {from:0.0} m off");
+        var heardAt = stage.Seconds;
+        var nearest = from;
+        var unaware = true;
+        var came = stage.RunUntil(
+            () => ToNoise() < AtNoise,
+            15f,
+            () => (nearest, unaware) = (MathF.Min(nearest, ToNoise()), unaware && !noticed())
+        );
+        ShotOfNoise(stage, $"{monster.enemyName.ToLowerInvariant()}-comes-to-noise", noise, enemy);
+        stage.Say(
+            $"the {monster.enemyName} came from {from:0.0} m to {ToNoise():0.0} m of the noise in {stage.Seconds - heardAt:0.0} s"
+        );
+        stage.Expect(came, $"the {monster.enemyName} to come to the noise, but it came no nearer than {nearest:0.0} m");
+        stage.Expect(unaware, $"the {monster.enemyName} not to notice the player out of its sight");
+    }
+
+    /// <summary>
+    /// The monster at the noise, seen from a step behind it where no wall is in the way, else from above it: the
+    /// player is too far off to see anything of it.
+    /// </summary>
+    private static void ShotOfNoise(Stage stage, string name, Vector3 noise, Enemy monster)
+    {
+        var face = monster.CenterTransform.Position;
+        var above = noise + Vector3.Up * 1.7f;
+        var behind = above + (noise - monster.Node.Position).Flat.Normalized * 2f;
+        var walled = Physics.Linecast(above, behind, LayerMask.Of(Layers.Default), triggers: false);
+        stage.ShotFrom(name, walled ? above : behind, face);
+    }
+
+    /// <summary>
+    /// Where a helmet is let go to break along a monster's way to the player, below the ceiling: none while that way
+    /// is too short or leaves the mesh, while the monster walks on along it, for then it would come there anyway, or
+    /// while any monster is too near the place.
+    /// </summary>
+    private static Vector3? NoisePlace(Pilot pilot, Enemy monster, List<EnemyParent> monsters)
+    {
+        var path = new NavPath();
+        if (!NavMesh.CalculatePath(monster.Node.Position, pilot.Feet, path) || path.Length < NoiseAhead * 2f)
+        {
+            return null;
+        }
+
+        var corners = path.Corners;
+        var left = NoiseAhead;
+        var floor = corners[^1];
+        for (var i = 1; i < corners.Length; i++)
+        {
+            var leg = Vector3.Distance(corners[i - 1], corners[i]);
+            if (leg >= left)
+            {
+                floor = Vector3.Lerp(corners[i - 1], corners[i], left / leg);
+                break;
+            }
+
+            left -= leg;
+        }
+
+        if (
+            Vector3.Dot(monster.NavMeshAgent.AgentVelocity.Flat, (floor - monster.Node.Position).Flat) > 0f
+            || monsters.Any(other =>
+                other.Spawned
+                && (other.Enemy.Node.Position - floor).Flat.Length()
+                    < (other == monster.EnemyParent ? ClearOfMonster : OthersOff)
+            )
+        )
+        {
+            return null;
+        }
+
+        // The helmet is let go clear of a low ceiling, wherever one is above.
+        var headroom = Physics.Raycast(
+            floor,
+            Vector3.Up,
+            out var ceiling,
+            DropHeight + 1f,
+            LayerMask.Of(Layers.Default),
+            false
+        )
+            ? ceiling.Distance - 1f
+            : DropHeight;
+        return floor + Vector3.Up * MathF.Min(DropHeight, headroom);
     }
 
     /// <summary>
