@@ -35,8 +35,11 @@ public sealed class Monsters : Scenario
     /// <summary>How high above the floor the helmet is let go, where the ceiling leaves room.</summary>
     private const float DropHeight = 2.5f;
 
-    /// <summary>How much further off than it sees the player stays while a monster hears a noise.</summary>
-    private const float OutOfSight = 4f;
+    /// <summary>
+    /// How far from the player a monster is when it hears a noise: well beyond its sight of him, and so far that going
+    /// to the noise does not bring it upon him as he sets off to meet the Bowtie.
+    /// </summary>
+    private const float FarOff = 25f;
 
     /// <summary>How far a monster that comes to a noise walks at least, and how many helmets are let fall for it.</summary>
     private const float Walk = 2f;
@@ -107,8 +110,8 @@ public sealed class Monsters : Scenario
     }
 
     /// <summary>
-    /// Once a monster roams far out of the player's sight, and stands or walks away from its way to him, a helmet
-    /// breaks some steps along that way: it hears it, turns and goes to look, without noticing him.
+    /// Once a monster roams far out of the player's sight, a helmet breaks some steps off the way it walks, toward him
+    /// where it can: it hears it, turns and goes to look, without noticing him.
     /// </summary>
     private static void ComesToNoise(
         Stage stage,
@@ -121,7 +124,6 @@ public sealed class Monsters : Scenario
     {
         var pilot = new Pilot(stage);
         var enemy = monster.Enemy;
-        var far = enemy.Vision.VisionDistance + OutOfSight;
         Vector3 noise;
         float radius;
         float ToNoise() => (enemy.Node.Position - noise).Flat.Length();
@@ -133,11 +135,11 @@ public sealed class Monsters : Scenario
                     monster.Spawned
                     && monster.EnableObject.Active
                     && roams()
-                    // One that has stuck on its way gives up a noise at once, having nothing in its way to attack.
-                    && enemy.StuckCount == 0
-                    && pilot.DistanceTo(enemy.Node.Position) > far
+                    // One that has stuck on its way often gives up a noise at once, having nothing in its way to attack.
+                    && !GivesUp(enemy)
+                    && pilot.DistanceTo(enemy.Node.Position) > FarOff
                     && (place = NoisePlace(pilot, enemy, monsters)) is not null,
-                $"the {monster.enemyName} to roam {far} m from the player",
+                $"the {monster.enemyName} to roam {FarOff} m from the player",
                 HeadPatience
             );
             (noise, radius) = FallingHelmet.Drop(stage, place!.Value);
@@ -172,6 +174,9 @@ public sealed class Monsters : Scenario
         stage.Expect(unaware, $"the {monster.enemyName} not to notice the player out of its sight");
     }
 
+    private static bool GivesUp(Enemy monster) =>
+        monster.HasAttackPhysObject && monster.StuckCount >= monster.AttackStuckPhysObject.StuckCount;
+
     /// <summary>
     /// The monster at the noise, seen from a step behind it where no wall is in the way, else from above it: the
     /// player is too far off to see anything of it.
@@ -186,46 +191,61 @@ public sealed class Monsters : Scenario
     }
 
     /// <summary>
-    /// Where a helmet is let go to break along a monster's way to the player, below the ceiling: none while that way
-    /// is too short or leaves the mesh, while the monster walks on along it, for then it would come there anyway, or
-    /// while any monster is too near the place.
+    /// Where a helmet is let go to break some steps along a monster's way to the player, or else to one of the level's
+    /// roaming points, below the ceiling: none while each such place lies ahead of the monster as it walks on, for
+    /// then it would come there anyway, or too near a monster.
     /// </summary>
     private static Vector3? NoisePlace(Pilot pilot, Enemy monster, List<EnemyParent> monsters)
     {
+        var heading = monster.NavMeshAgent.AgentVelocity.Flat;
+        var goals = Scene.FindAll<LevelPoint>().Select(point => point.Node.Position).Prepend(pilot.Feet);
+        foreach (var goal in goals)
+        {
+            if (
+                StepAlong(monster.Node.Position, goal) is { } floor
+                && Vector3.Dot(heading, (floor - monster.Node.Position).Flat) <= 0f
+                && !monsters.Any(other =>
+                    other.Spawned
+                    && (other.Enemy.Node.Position - floor).Flat.Length()
+                        < (other == monster.EnemyParent ? ClearOfMonster : OthersOff)
+                )
+            )
+            {
+                return Released(floor);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The point of the floor some steps along the way from one place to another, unless the way is short.</summary>
+    private static Vector3? StepAlong(Vector3 from, Vector3 to)
+    {
         var path = new NavPath();
-        if (!NavMesh.CalculatePath(monster.Node.Position, pilot.Feet, path) || path.Length < NoiseAhead * 2f)
+        if (!NavMesh.CalculatePath(from, to, path) || path.Length < NoiseAhead * 2f)
         {
             return null;
         }
 
         var corners = path.Corners;
         var left = NoiseAhead;
-        var floor = corners[^1];
         for (var i = 1; i < corners.Length; i++)
         {
             var leg = Vector3.Distance(corners[i - 1], corners[i]);
             if (leg >= left)
             {
-                floor = Vector3.Lerp(corners[i - 1], corners[i], left / leg);
-                break;
+                return Vector3.Lerp(corners[i - 1], corners[i], left / leg);
             }
 
             left -= leg;
         }
 
-        if (
-            Vector3.Dot(monster.NavMeshAgent.AgentVelocity.Flat, (floor - monster.Node.Position).Flat) > 0f
-            || monsters.Any(other =>
-                other.Spawned
-                && (other.Enemy.Node.Position - floor).Flat.Length()
-                    < (other == monster.EnemyParent ? ClearOfMonster : OthersOff)
-            )
-        )
-        {
-            return null;
-        }
+        return null;
+    }
 
-        // The helmet is let go clear of a low ceiling, wherever one is above.
+    /// <summary>Where a helmet is let go above a point of the floor, clear of a low ceiling wherever one is above.</summary>
+    private static Vector3 Released(Vector3 floor)
+    {
         var headroom = Physics.Raycast(
             floor,
             Vector3.Up,
