@@ -29,6 +29,17 @@ public sealed partial class Stage
         }
     }
 
+    /// <summary>Names this moment, and with <c>--shots</c> saves it as seen from an eye of its own.</summary>
+    public void ShotFrom(string name, Vector3 eye, Vector3 target)
+    {
+        var camera = Camera.Main.Node;
+        var (position, rotation) = (camera.Position, camera.Rotation);
+        camera.Position = eye;
+        camera.LookAt(target);
+        Shot(name);
+        (camera.Position, camera.Rotation) = (position, rotation);
+    }
+
     /// <summary>What the peer in focus shows now. This needs a display.</summary>
     public Texture TakePicture()
     {

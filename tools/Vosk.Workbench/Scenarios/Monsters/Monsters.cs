@@ -1,9 +1,9 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// The head and the Bowtie in a generated level: they appear and roam between rooms; the player walks up to each,
-/// keeping clear of the head on his way to the Bowtie, which stops and bellows at him, and then the head scares,
-/// chases and bites him.
+/// The head and the Bowtie in a generated level: they appear and roam between rooms; each comes to a helmet that
+/// breaks out of the player's sight; the player walks up to each, keeping clear of the head on his way to the Bowtie,
+/// which stops and bellows at him, and then the head scares, chases and bites him.
 /// </summary>
 public sealed class Monsters : Scenario
 {
@@ -25,6 +25,38 @@ public sealed class Monsters : Scenario
     private const float Farthest = 25f;
 
     private const float Rethink = 1f;
+
+    /// <summary>
+    /// How far from a monster, along its way to the player, a helmet breaks for it to hear: well within a hard
+    /// break's reach, and far enough that it has to go some way to it.
+    /// </summary>
+    private const float NoiseAhead = 6f;
+
+    /// <summary>How high above the floor the helmet is let go, where the ceiling leaves room.</summary>
+    private const float DropHeight = 2.5f;
+
+    /// <summary>
+    /// How far from the player a monster is when it hears a noise: well beyond its sight of him, and so far that going
+    /// to the noise does not bring it upon him as he sets off to meet the Bowtie.
+    /// </summary>
+    private const float FarOff = 25f;
+
+    /// <summary>How far a monster that comes to a noise walks at least, and how many helmets are let fall for it.</summary>
+    private const float Walk = 2f;
+
+    private const int MostHelmets = 3;
+
+    /// <summary>How far a helmet falls from the monster that is to hear it: one that lands on a monster is not heard.</summary>
+    private const float ClearOfMonster = 3f;
+
+    /// <summary>
+    /// How far the other monsters are from the noise: beyond the reach of a hard break, so that they neither come
+    /// too nor end up beside this one, where keeping clear of one would keep the player from the other.
+    /// </summary>
+    private const float OthersOff = 15f;
+
+    /// <summary>How near the noise's place a monster that comes to it gets: the Bowtie stops 2 m short of it.</summary>
+    private const float AtNoise = 2.5f;
 
     private Vector3? refuge;
     private float refugeChosen;
@@ -55,9 +87,176 @@ public sealed class Monsters : Scenario
 
         stage.Expect(rooms[head].Count >= 2, "the head to roam from room to room");
         stage.Expect(rooms[bowtie].Count >= 2, "the Bowtie to roam from room to room");
+        var bowtieMood = bowtie.Enemy.Get<EnemyBowtie>();
+        ComesToNoise(
+            stage,
+            bowtie,
+            parents,
+            () => bowtieMood.currentState is EnemyBowtie.State.Idle or EnemyBowtie.State.Roam,
+            () => bowtieMood.currentState == EnemyBowtie.State.Investigate,
+            () => bowtieMood.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell
+        );
+        ComesToNoise(
+            stage,
+            head,
+            parents,
+            () => head.Enemy.CurrentState == EnemyState.Roaming,
+            () => head.Enemy.CurrentState == EnemyState.Investigate,
+            () => head.Enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase
+        );
         var heads = parents.Where(parent => parent.Enemy.Node.Has<EnemyHeadController>()).ToList();
-        MeetBowtie(stage, new Pilot(stage), bowtie.Enemy.Get<EnemyBowtie>(), heads);
+        MeetBowtie(stage, new Pilot(stage), bowtieMood, heads);
         MeetHead(stage, new Pilot(stage), head.Enemy, bowtie);
+    }
+
+    /// <summary>
+    /// Once a monster roams far out of the player's sight, a helmet breaks some steps off the way it walks, toward him
+    /// where it can: it hears it, turns and goes to look, without noticing him.
+    /// </summary>
+    private static void ComesToNoise(
+        Stage stage,
+        EnemyParent monster,
+        List<EnemyParent> monsters,
+        Func<bool> roams,
+        Func<bool> investigates,
+        Func<bool> noticed
+    )
+    {
+        var pilot = new Pilot(stage);
+        var enemy = monster.Enemy;
+        Vector3 noise;
+        float radius;
+        float ToNoise() => (enemy.Node.Position - noise).Flat.Length();
+        for (var helmets = 1; ; helmets++)
+        {
+            Vector3? place = null;
+            stage.WaitUntil(
+                () =>
+                    monster.Spawned
+                    && monster.EnableObject.Active
+                    && roams()
+                    // One that has stuck on its way often gives up a noise at once, having nothing in its way to attack.
+                    && !GivesUp(enemy)
+                    && pilot.DistanceTo(enemy.Node.Position) > FarOff
+                    && (place = NoisePlace(pilot, enemy, monsters)) is not null,
+                $"the {monster.enemyName} to roam {FarOff} m from the player",
+                HeadPatience
+            );
+            (noise, radius) = FallingHelmet.Drop(stage, place!.Value);
+            if (ToNoise() is var off && off < radius && off > AtNoise + Walk || helmets == MostHelmets)
+            {
+                break;
+            }
+
+            // It came too near while the helmet fell, or the helmet broke too softly to reach it.
+            stage.Say($"a helmet broke {off:0.0} m from the {monster.enemyName}, heard {radius:0} m off: another");
+        }
+
+        var from = ToNoise();
+        var heard = stage.RunUntil(investigates, 1f);
+        stage.Say(
+            $"a helmet broke {from:0.0} m from the {monster.enemyName}, off its way, heard {radius:0} m off, {pilot.DistanceTo(enemy.Node.Position):0} m from the player"
+        );
+        stage.Expect(heard, $"the {monster.enemyName} to hear the helmet break {from:0.0} m off");
+        var heardAt = stage.Seconds;
+        var nearest = from;
+        var unaware = true;
+        var came = stage.RunUntil(
+            () => ToNoise() < AtNoise,
+            15f,
+            () => (nearest, unaware) = (MathF.Min(nearest, ToNoise()), unaware && !noticed())
+        );
+        ShotOfNoise(stage, $"{monster.enemyName.ToLowerInvariant()}-comes-to-noise", noise, enemy);
+        stage.Say(
+            $"the {monster.enemyName} came from {from:0.0} m to {ToNoise():0.0} m of the noise in {stage.Seconds - heardAt:0.0} s"
+        );
+        stage.Expect(came, $"the {monster.enemyName} to come to the noise, but it came no nearer than {nearest:0.0} m");
+        stage.Expect(unaware, $"the {monster.enemyName} not to notice the player out of its sight");
+    }
+
+    private static bool GivesUp(Enemy monster) =>
+        monster.HasAttackPhysObject && monster.StuckCount >= monster.AttackStuckPhysObject.StuckCount;
+
+    /// <summary>
+    /// The monster at the noise, seen from a step behind it where no wall is in the way, else from above it: the
+    /// player is too far off to see anything of it.
+    /// </summary>
+    private static void ShotOfNoise(Stage stage, string name, Vector3 noise, Enemy monster)
+    {
+        var face = monster.CenterTransform.Position;
+        var above = noise + Vector3.Up * 1.7f;
+        var behind = above + (noise - monster.Node.Position).Flat.Normalized * 2f;
+        var walled = Physics.Linecast(above, behind, LayerMask.Of(Layers.Default), triggers: false);
+        stage.ShotFrom(name, walled ? above : behind, face);
+    }
+
+    /// <summary>
+    /// Where a helmet is let go to break some steps along a monster's way to the player, or else to one of the level's
+    /// roaming points, below the ceiling: none while each such place lies ahead of the monster as it walks on, for
+    /// then it would come there anyway, or too near a monster.
+    /// </summary>
+    private static Vector3? NoisePlace(Pilot pilot, Enemy monster, List<EnemyParent> monsters)
+    {
+        var heading = monster.NavMeshAgent.AgentVelocity.Flat;
+        var goals = Scene.FindAll<LevelPoint>().Select(point => point.Node.Position).Prepend(pilot.Feet);
+        foreach (var goal in goals)
+        {
+            if (
+                StepAlong(monster.Node.Position, goal) is { } floor
+                && Vector3.Dot(heading, (floor - monster.Node.Position).Flat) <= 0f
+                && !monsters.Any(other =>
+                    other.Spawned
+                    && (other.Enemy.Node.Position - floor).Flat.Length()
+                        < (other == monster.EnemyParent ? ClearOfMonster : OthersOff)
+                )
+            )
+            {
+                return Released(floor);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The point of the floor some steps along the way from one place to another, unless the way is short.</summary>
+    private static Vector3? StepAlong(Vector3 from, Vector3 to)
+    {
+        var path = new NavPath();
+        if (!NavMesh.CalculatePath(from, to, path) || path.Length < NoiseAhead * 2f)
+        {
+            return null;
+        }
+
+        var corners = path.Corners;
+        var left = NoiseAhead;
+        for (var i = 1; i < corners.Length; i++)
+        {
+            var leg = Vector3.Distance(corners[i - 1], corners[i]);
+            if (leg >= left)
+            {
+                return Vector3.Lerp(corners[i - 1], corners[i], left / leg);
+            }
+
+            left -= leg;
+        }
+
+        return null;
+    }
+
+    /// <summary>Where a helmet is let go above a point of the floor, clear of a low ceiling wherever one is above.</summary>
+    private static Vector3 Released(Vector3 floor)
+    {
+        var headroom = Physics.Raycast(
+            floor,
+            Vector3.Up,
+            out var ceiling,
+            DropHeight + 1f,
+            LayerMask.Of(Layers.Default),
+            false
+        )
+            ? ceiling.Distance - 1f
+            : DropHeight;
+        return floor + Vector3.Up * MathF.Min(DropHeight, headroom);
     }
 
     /// <summary>

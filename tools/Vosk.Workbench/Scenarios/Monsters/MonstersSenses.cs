@@ -337,21 +337,8 @@ public sealed class MonstersSenses : Scenario
         return from + away * reach;
     }
 
-    /// <summary>Lets a helmet fall onto a point, and answers where it broke and how far that was heard.</summary>
-    private (Vector3 Noise, float Radius) Drop(Vector3 point)
-    {
-        var helmet = stage.Put(CanneryValuables.DivingHelmet, point + Vector3.Up * DropHeight);
-        var detector = helmet.Get<PhysGrabObjectImpactDetector>();
-
-        // As if it had lain on a shelf for a while: a new thing is spared its first falls.
-        detector.indestructibleSpawnTimer = 0f;
-        var radius = 0f;
-        detector.onBreakLight += () => radius = MathF.Max(radius, 3f);
-        detector.onBreakMedium += () => radius = MathF.Max(radius, 5f);
-        detector.onBreakHeavy += () => radius = MathF.Max(radius, 10f);
-        stage.WaitUntil(() => radius > 0f, "the helmet to break on the floor", 3f);
-        return (helmet.Position, radius);
-    }
+    private (Vector3 Noise, float Radius) Drop(Vector3 point) =>
+        FallingHelmet.Drop(stage, point + Vector3.Up * DropHeight);
 }
 
 /// <summary>Where a player lay from the head's eye at one of its checks.</summary>
