@@ -29,12 +29,14 @@ internal static partial class Gl
     public const uint None = 0x0000;
     public const uint One = 0x0001;
     public const uint OneMinusSourceAlpha = 0x0303;
+    public const uint QueryResult = 0x8866;
     public const uint ReadFramebuffer = 0x8CA8;
     public const uint Red = 0x1903;
     public const uint Red8 = 0x8229;
     public const uint Repeat = 0x2901;
     public const uint Rgba = 0x1908;
     public const uint Rgba8 = 0x8058;
+    public const uint SamplesPassed = 0x8914;
     public const uint SourceAlpha = 0x0302;
     public const uint StaticDraw = 0x88E4;
     public const uint StreamDraw = 0x88E0;
@@ -54,4 +56,5 @@ internal static partial class Gl
     public const uint UnsignedByte = 0x1401;
     public const uint UnsignedInt = 0x1405;
     public const uint VertexShader = 0x8B31;
+    public const uint ViewportBox = 0x0BA2;
 }

@@ -29,6 +29,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, uint, void>)Find("glBindTexture");
     public static readonly delegate* unmanaged<uint, void> BindVertexArray =
         (delegate* unmanaged<uint, void>)Find("glBindVertexArray");
+    public static readonly delegate* unmanaged<uint, uint, void> BeginQuery =
+        (delegate* unmanaged<uint, uint, void>)Find("glBeginQuery");
     public static readonly delegate* unmanaged<uint, uint, void> BlendFunc =
         (delegate* unmanaged<uint, uint, void>)Find("glBlendFunc");
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer =
@@ -69,6 +71,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, void>)Find("glEnable");
     public static readonly delegate* unmanaged<uint, void> EnableVertexAttribArray =
         (delegate* unmanaged<uint, void>)Find("glEnableVertexAttribArray");
+    public static readonly delegate* unmanaged<uint, void> EndQuery =
+        (delegate* unmanaged<uint, void>)Find("glEndQuery");
     public static readonly delegate* unmanaged<void> Finish =
         (delegate* unmanaged<void>)Find("glFinish");
     public static readonly delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D =
@@ -81,10 +85,16 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, void>)Find("glGenerateMipmap");
     public static readonly delegate* unmanaged<int, uint*, void> GenFramebuffers =
         (delegate* unmanaged<int, uint*, void>)Find("glGenFramebuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> GenQueries =
+        (delegate* unmanaged<int, uint*, void>)Find("glGenQueries");
     public static readonly delegate* unmanaged<int, uint*, void> GenTextures =
         (delegate* unmanaged<int, uint*, void>)Find("glGenTextures");
     public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays =
         (delegate* unmanaged<int, uint*, void>)Find("glGenVertexArrays");
+    public static readonly delegate* unmanaged<uint, int*, void> GetIntegers =
+        (delegate* unmanaged<uint, int*, void>)Find("glGetIntegerv");
+    public static readonly delegate* unmanaged<uint, uint, uint*, void> GetQueryObject =
+        (delegate* unmanaged<uint, uint, uint*, void>)Find("glGetQueryObjectuiv");
     public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetProgramInfoLog =
         (delegate* unmanaged<uint, int, int*, byte*, void>)Find("glGetProgramInfoLog");
     public static readonly delegate* unmanaged<uint, uint, int*, void> GetProgramiv =

@@ -23,6 +23,13 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
 
         var items = list.Items;
         var looks = list.Looks;
+        var counted = FragmentCount.On && list.Lights != null;
+        if (counted)
+        {
+            FragmentCount.View();
+        }
+
+        var variant = default(SurfaceVariant);
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -36,7 +43,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             ref readonly var look = ref looks[item.Look];
             if (list.Lights is { } lights)
             {
-                var variant = SurfaceVariant.For(look.Features & ~lights.Forgone, item.Lamps, lights.ShadowTaps);
+                variant = SurfaceVariant.For(look.Features & ~lights.Forgone, item.Lamps, lights.ShadowTaps);
                 Apply(look, shaders.For(variant));
                 if (lamps != item.Lamps && variant.Lamps > 0)
                 {
@@ -51,7 +58,17 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             }
 
             Place(item, look);
+            if (counted)
+            {
+                FragmentCount.Begin();
+            }
+
             GpuMesh.Draw(CollectionsMarshal.AsSpan(counts), CollectionsMarshal.AsSpan(offsets));
+            if (counted)
+            {
+                FragmentCount.End(variant);
+            }
+
             if (PassTimes.On)
             {
                 PassTimes.Tally(list.Lights is null ? "#shadow draws" : "#draws");
