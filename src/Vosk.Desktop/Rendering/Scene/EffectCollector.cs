@@ -19,11 +19,14 @@ internal sealed partial class EffectCollector(View view, DrawList list) : IDispo
         indices.Clear();
         firstIndex = 0;
         (right, up, forward) = (view.Lens.Right, view.Lens.Up, view.Lens.Forward);
-        foreach (var renderer in world.Rendering.Renderers)
+        for (var left = (uint)view.Mask.Bits; left != 0; left &= left - 1)
         {
-            if (renderer is not (MeshRenderer or ParticleSystem { Count: 0 }) && view.Includes(renderer))
+            foreach (var renderer in world.Rendering.OthersOn(BitOperations.TrailingZeroCount(left)))
             {
-                Add(renderer);
+                if (renderer is not ParticleSystem { Count: 0 })
+                {
+                    Add(renderer);
+                }
             }
         }
 

@@ -3,30 +3,37 @@ namespace Vosk.Desktop;
 /// <summary>Adds the meshes that a view sees to a draw list.</summary>
 internal sealed class MeshCollector(MeshCache meshes)
 {
-    public void AddSurfaces(ReadOnlySpan<Renderer> renderers, View view, DrawList list)
+    public void AddSurfaces(RenderSystem scene, View view, DrawList list)
     {
-        foreach (var renderer in renderers)
+        for (var left = (uint)view.Mask.Bits; left != 0; left &= left - 1)
         {
-            if (renderer is MeshRenderer model && IsSeen(model, view, out var bounds))
+            foreach (var renderer in scene.MeshesOn(BitOperations.TrailingZeroCount(left)))
             {
-                list.Use(new(model.Material), model.Material.Order);
-                Add(model, bounds, view, list);
+                var model = (MeshRenderer)renderer;
+                if (IsSeen(model, view, out var bounds))
+                {
+                    list.Use(new(model.Material), model.Material.Order);
+                    Add(model, bounds, view, list);
+                }
             }
         }
     }
 
-    public void AddCasters(ReadOnlySpan<Renderer> renderers, View view, DrawList list)
+    public void AddCasters(RenderSystem scene, View view, DrawList list)
     {
-        foreach (var renderer in renderers)
+        for (var left = (uint)view.Mask.Bits; left != 0; left &= left - 1)
         {
-            if (
-                renderer is MeshRenderer { CastsShadows: true, Material.IsSeeThrough: false } model
-                && model.Material.Blend != BlendMode.Cutout
-                && IsSeen(model, view, out var bounds)
-            )
+            foreach (var renderer in scene.MeshesOn(BitOperations.TrailingZeroCount(left)))
             {
-                list.Use(SurfaceLook.Caster(model.Material));
-                Add(model, bounds, view, list);
+                if (
+                    renderer is MeshRenderer { CastsShadows: true, Material.IsSeeThrough: false } model
+                    && model.Material.Blend != BlendMode.Cutout
+                    && IsSeen(model, view, out var bounds)
+                )
+                {
+                    list.Use(SurfaceLook.Caster(model.Material));
+                    Add(model, bounds, view, list);
+                }
             }
         }
     }
@@ -34,7 +41,7 @@ internal sealed class MeshCollector(MeshCache meshes)
     private static bool IsSeen(MeshRenderer renderer, View view, out Bounds bounds)
     {
         bounds = default;
-        if (renderer.Mesh == null || !view.Includes(renderer))
+        if (renderer.Mesh == null)
         {
             return false;
         }

@@ -11,22 +11,19 @@ internal sealed class View
 
     public Lens Lens { get; private set; }
 
+    /// <summary>The layers that it sees.</summary>
+    public LayerMask Mask => mask;
+
     /// <param name="fogEnd">The distance beyond which fog hides everything.</param>
-    /// <param name="enclosures">The walled spaces, of which only those seen through their openings are drawn.</param>
-    public void Begin(
-        in Lens lens,
-        LayerMask layers,
-        float fogEnd,
-        ReadOnlySpan<Renderer> renderers,
-        ReadOnlySpan<Enclosure> enclosures
-    )
+    /// <param name="scene">What is drawn, of which only the walled spaces seen through their openings are drawn.</param>
+    public void Begin(in Lens lens, LayerMask layers, float fogEnd, RenderSystem scene)
     {
         Lens = lens;
         frustum = new(lens.ViewProjection);
         mask = layers;
         this.fogEnd = fogEnd;
         sight.Clear();
-        sight.Add(enclosures);
+        sight.Add(scene.Enclosures);
         sight.Look(lens, fogEnd);
         if (!lens.Orthographic)
         {
@@ -39,11 +36,14 @@ internal sealed class View
             return;
         }
 
-        foreach (var renderer in renderers)
+        for (var left = (uint)mask.Bits; left != 0; left &= left - 1)
         {
-            if (renderer is MeshRenderer { Static: true, CastsShadows: true } model && Includes(model))
+            foreach (var renderer in scene.MeshesOn(BitOperations.TrailingZeroCount(left)))
             {
-                AddOccluders(model);
+                if (renderer is MeshRenderer { Static: true, CastsShadows: true } model)
+                {
+                    AddOccluders(model);
+                }
             }
         }
     }
