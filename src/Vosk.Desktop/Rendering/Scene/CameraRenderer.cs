@@ -7,6 +7,9 @@ internal sealed unsafe class CameraRenderer : IDisposable
     private const float ShadowNear = 0.15f;
     private const float WidestShadow = 150f;
 
+    /// <summary>How near the eye a light may be for the eye's view to tell which of its casters matter.</summary>
+    private const float HeldLight = 1f;
+
     private readonly View view = new();
     private readonly View lightView = new();
     private readonly DrawList list;
@@ -81,7 +84,15 @@ internal sealed unsafe class CameraRenderer : IDisposable
         var slope = Lens.Slope(MathF.Min(light.SpotAngle, WidestShadow));
         var reach = MathF.Max(MathF.Min(light.Range, scene.ShadowDistance), 2f * ShadowNear);
         var lens = new Lens(light.Node.Position, light.Node.Rotation, new(slope), ShadowNear, reach);
-        lightView.Begin(lens, camera.Mask, fogEnd + Vector3.Distance(lens.Position, view.Lens.Position), scene);
+        var apart = Vector3.Distance(lens.Position, view.Lens.Position);
+        lightView.Begin(
+            lens,
+            camera.Mask,
+            fogEnd + apart,
+            scene,
+            apart < HeldLight ? view : null,
+            Math.Clamp(light.SpotAngle, 1f, 179f)
+        );
         casters.Clear();
         models.AddCasters(scene, lightView, casters);
 

@@ -5,6 +5,10 @@ internal sealed class View
 {
     private readonly OcclusionBuffer occlusion = new();
     private readonly EnclosureSight sight = new();
+    private View? eye;
+    private float parallax;
+    private float beamCos;
+    private float beamSin;
     private Frustum frustum;
     private LayerMask mask;
     private float fogEnd;
@@ -16,12 +20,32 @@ internal sealed class View
 
     /// <param name="fogEnd">The distance beyond which fog hides everything.</param>
     /// <param name="scene">What is drawn, of which only the walled spaces seen through their openings are drawn.</param>
-    public void Begin(in Lens lens, LayerMask layers, float fogEnd, RenderSystem scene)
+    /// <param name="eye">
+    /// For a light held close to the eye: the eye's own view. What that can't see, even moved by the distance between
+    /// the two, throws no shadow that the eye could see.
+    /// </param>
+    /// <param name="beamAngle">
+    /// For a spot's view, the angle of its cone: what lies in the corners of its square picture is out of the beam,
+    /// and neither throws a shadow that would be lit nor hides anything in the beam.
+    /// </param>
+    public void Begin(
+        in Lens lens,
+        LayerMask layers,
+        float fogEnd,
+        RenderSystem scene,
+        View? eye = null,
+        float beamAngle = 0f
+    )
     {
         Lens = lens;
         frustum = new(lens.ViewProjection);
         mask = layers;
         this.fogEnd = fogEnd;
+        this.eye = eye;
+        parallax = eye == null ? 0f : Vector3.Distance(lens.Position, eye.Lens.Position);
+        var half = beamAngle > 0f ? float.DegreesToRadians(Math.Min(beamAngle, 179f)) / 2f : MathF.PI;
+        (beamSin, beamCos) = MathF.SinCos(half);
+
         sight.Clear();
         sight.Add(scene.Enclosures);
         sight.Look(lens, fogEnd);
@@ -63,13 +87,31 @@ internal sealed class View
             : Vector3.Distance(point, Lens.Position);
 
     public bool Sees(in Bounds bounds, Material material) =>
-        Reaches(bounds, material.Fogged) && (material.OnTop || !sight.Hides(bounds) && !occlusion.Hides(bounds));
+        Reaches(bounds, material.Fogged) && (material.OnTop || !Hides(bounds));
 
-    public bool Sees(in Bounds bounds) =>
-        Reaches(bounds, fogged: true) && !sight.Hides(bounds) && !occlusion.Hides(bounds);
+    public bool Sees(in Bounds bounds) => Reaches(bounds, fogged: true) && !Hides(bounds);
+
+    private bool Hides(in Bounds bounds) =>
+        sight.Hides(bounds) || occlusion.Hides(bounds) || eye != null && !eye.Sees(bounds.Grown(parallax));
 
     private bool Reaches(in Bounds bounds, bool fogged) =>
-        (!fogged || DistanceTo(bounds) < fogEnd) && frustum.Touches(bounds);
+        (!fogged || DistanceTo(bounds) < fogEnd) && frustum.Touches(bounds) && InBeam(bounds);
+
+    /// <summary>Whether the sphere around a box reaches into the cone along the lens; always true for no cone.</summary>
+    private bool InBeam(in Bounds bounds)
+    {
+        if (beamSin <= 0f)
+        {
+            return true;
+        }
+
+        var offset = bounds.Center - Lens.Position;
+        var along = Vector3.Dot(offset, Lens.Forward);
+        var across = MathF.Sqrt(MathF.Max(offset.LengthSquared() - along * along, 0f));
+
+        // The distance from the middle to the cone's side, which is less than that to its tip.
+        return across * beamCos - along * beamSin < bounds.Extents.Length();
+    }
 
     private void AddOccluders(MeshRenderer renderer)
     {
