@@ -3,12 +3,15 @@ namespace Vosk.Desktop;
 /// <summary>One point of view, of a camera or a light, and the tests for what it can't see.</summary>
 internal sealed class View
 {
+    /// <summary>So few meshes are tested faster one by one than narrowed down by walls and rooms first.</summary>
+    private const int FewMeshes = 64;
+
     private readonly OcclusionBuffer occlusion = new();
     private readonly EnclosureSight sight = new();
     private View? eye;
     private float parallax;
-    private float beamCos;
-    private float beamSin;
+    private Beam? beam;
+    private bool occluding;
     private Frustum frustum;
     private LayerMask mask;
     private float fogEnd;
@@ -43,22 +46,19 @@ internal sealed class View
         this.fogEnd = fogEnd;
         this.eye = eye;
         parallax = eye == null ? 0f : Vector3.Distance(lens.Position, eye.Lens.Position);
-        var half = beamAngle > 0f ? float.DegreesToRadians(Math.Min(beamAngle, 179f)) / 2f : MathF.PI;
-        (beamSin, beamCos) = MathF.SinCos(half);
+        beam = beamAngle > 0f ? new Beam(lens.Position, lens.Forward, beamAngle) : null;
 
         sight.Clear();
-        sight.Add(scene.Enclosures);
-        sight.Look(lens, fogEnd);
-        if (!lens.Orthographic)
-        {
-            PassTimes.Tally(sight.SeesAll ? "#wide views" : "#narrow views");
-        }
-
-        occlusion.Begin(lens);
-        if (lens.Orthographic)
+        occluding = !lens.Orthographic && MeshesOn(scene) >= FewMeshes;
+        if (!occluding)
         {
             return;
         }
+
+        sight.Add(scene.Enclosures);
+        sight.Look(lens, fogEnd);
+        PassTimes.Tally(sight.SeesAll ? "#wide views" : "#narrow views");
+        occlusion.Begin(lens);
 
         for (var left = (uint)mask.Bits; left != 0; left &= left - 1)
         {
@@ -92,25 +92,21 @@ internal sealed class View
     public bool Sees(in Bounds bounds) => Reaches(bounds, fogged: true) && !Hides(bounds);
 
     private bool Hides(in Bounds bounds) =>
-        sight.Hides(bounds) || occlusion.Hides(bounds) || eye != null && !eye.Sees(bounds.Grown(parallax));
+        occluding && (sight.Hides(bounds) || occlusion.Hides(bounds))
+        || eye != null && !eye.Sees(bounds.Grown(parallax));
 
     private bool Reaches(in Bounds bounds, bool fogged) =>
-        (!fogged || DistanceTo(bounds) < fogEnd) && frustum.Touches(bounds) && InBeam(bounds);
+        (!fogged || DistanceTo(bounds) < fogEnd) && frustum.Touches(bounds) && beam?.Touches(bounds) != false;
 
-    /// <summary>Whether the sphere around a box reaches into the cone along the lens; always true for no cone.</summary>
-    private bool InBeam(in Bounds bounds)
+    private int MeshesOn(RenderSystem scene)
     {
-        if (beamSin <= 0f)
+        var count = 0;
+        for (var left = (uint)mask.Bits; left != 0; left &= left - 1)
         {
-            return true;
+            count += scene.MeshesOn(BitOperations.TrailingZeroCount(left)).Length;
         }
 
-        var offset = bounds.Center - Lens.Position;
-        var along = Vector3.Dot(offset, Lens.Forward);
-        var across = MathF.Sqrt(MathF.Max(offset.LengthSquared() - along * along, 0f));
-
-        // The distance from the middle to the cone's side, which is less than that to its tip.
-        return across * beamCos - along * beamSin < bounds.Extents.Length();
+        return count;
     }
 
     private void AddOccluders(MeshRenderer renderer)
