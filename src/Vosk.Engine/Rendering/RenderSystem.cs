@@ -18,13 +18,13 @@ public sealed class RenderSystem
     public ReadOnlySpan<Renderer> Renderers => CollectionsMarshal.AsSpan(renderers);
 
     /// <summary>
-    /// The live mesh renderers on one layer, so that a camera that sees a few layers needn't walk the rest. Their
+    /// The live mesh renderers on some layers, so that a camera that sees a few layers needn't walk the rest. Their
     /// order changes as renderers come and go.
     /// </summary>
-    public ReadOnlySpan<Renderer> MeshesOn(int layer) => CollectionsMarshal.AsSpan(meshesOn[layer & (LayerCount - 1)]);
+    public LayeredRenderers MeshesOn(LayerMask layers) => new(meshesOn, layers);
 
-    /// <summary>The live renderers on one layer that are not meshes: sprites, ribbons, particles, text.</summary>
-    public ReadOnlySpan<Renderer> OthersOn(int layer) => CollectionsMarshal.AsSpan(othersOn[layer & (LayerCount - 1)]);
+    /// <summary>The live renderers on some layers that are not meshes: sprites, ribbons, particles, text.</summary>
+    public LayeredRenderers OthersOn(LayerMask layers) => new(othersOn, layers);
 
     public ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(lights);
 

@@ -19,14 +19,11 @@ internal sealed partial class EffectCollector(View view, DrawList list) : IDispo
         indices.Clear();
         firstIndex = 0;
         (right, up, forward) = (view.Lens.Right, view.Lens.Up, view.Lens.Forward);
-        for (var left = (uint)view.Mask.Bits; left != 0; left &= left - 1)
+        foreach (var renderer in world.Rendering.OthersOn(view.Mask))
         {
-            foreach (var renderer in world.Rendering.OthersOn(BitOperations.TrailingZeroCount(left)))
+            if (renderer is not ParticleSystem { Count: 0 })
             {
-                if (renderer is not ParticleSystem { Count: 0 })
-                {
-                    Add(renderer);
-                }
+                Add(renderer);
             }
         }
 

@@ -5,35 +5,29 @@ internal sealed class MeshCollector(MeshCache meshes)
 {
     public void AddSurfaces(RenderSystem scene, View view, DrawList list)
     {
-        for (var left = (uint)view.Mask.Bits; left != 0; left &= left - 1)
+        foreach (var renderer in scene.MeshesOn(view.Mask))
         {
-            foreach (var renderer in scene.MeshesOn(BitOperations.TrailingZeroCount(left)))
+            var model = (MeshRenderer)renderer;
+            if (IsSeen(model, view, out var bounds))
             {
-                var model = (MeshRenderer)renderer;
-                if (IsSeen(model, view, out var bounds))
-                {
-                    list.Use(new(model.Material), model.Material.Order);
-                    Add(model, bounds, view, list);
-                }
+                list.Use(new(model.Material), model.Material.Order);
+                Add(model, bounds, view, list);
             }
         }
     }
 
     public void AddCasters(RenderSystem scene, View view, DrawList list)
     {
-        for (var left = (uint)view.Mask.Bits; left != 0; left &= left - 1)
+        foreach (var renderer in scene.MeshesOn(view.Mask))
         {
-            foreach (var renderer in scene.MeshesOn(BitOperations.TrailingZeroCount(left)))
+            if (
+                renderer is MeshRenderer { CastsShadows: true, Material.IsSeeThrough: false } model
+                && model.Material.Blend != BlendMode.Cutout
+                && IsSeen(model, view, out var bounds)
+            )
             {
-                if (
-                    renderer is MeshRenderer { CastsShadows: true, Material.IsSeeThrough: false } model
-                    && model.Material.Blend != BlendMode.Cutout
-                    && IsSeen(model, view, out var bounds)
-                )
-                {
-                    list.Use(SurfaceLook.Caster(model.Material));
-                    Add(model, bounds, view, list);
-                }
+                list.Use(SurfaceLook.Caster(model.Material));
+                Add(model, bounds, view, list);
             }
         }
     }

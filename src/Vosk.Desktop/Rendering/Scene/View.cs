@@ -49,7 +49,7 @@ internal sealed class View
         beam = beamAngle > 0f ? new Beam(lens.Position, lens.Forward, beamAngle) : null;
 
         sight.Clear();
-        occluding = !lens.Orthographic && MeshesOn(scene) >= FewMeshes;
+        occluding = !lens.Orthographic && scene.MeshesOn(mask).Count >= FewMeshes;
         if (!occluding)
         {
             return;
@@ -60,21 +60,14 @@ internal sealed class View
         PassTimes.Tally(sight.SeesAll ? "#wide views" : "#narrow views");
         occlusion.Begin(lens);
 
-        for (var left = (uint)mask.Bits; left != 0; left &= left - 1)
+        foreach (var renderer in scene.MeshesOn(mask))
         {
-            foreach (var renderer in scene.MeshesOn(BitOperations.TrailingZeroCount(left)))
+            if (renderer is MeshRenderer { Static: true, CastsShadows: true } model)
             {
-                if (renderer is MeshRenderer { Static: true, CastsShadows: true } model)
-                {
-                    AddOccluders(model);
-                }
+                AddOccluders(model);
             }
         }
     }
-
-    public bool Includes(Renderer renderer) => Includes(renderer.Node);
-
-    public bool Includes(Node node) => mask.Contains(node.Layer);
 
     /// <summary>To the nearest point of a box.</summary>
     public float DistanceTo(in Bounds bounds) =>
@@ -97,17 +90,6 @@ internal sealed class View
 
     private bool Reaches(in Bounds bounds, bool fogged) =>
         (!fogged || DistanceTo(bounds) < fogEnd) && frustum.Touches(bounds) && beam?.Touches(bounds) != false;
-
-    private int MeshesOn(RenderSystem scene)
-    {
-        var count = 0;
-        for (var left = (uint)mask.Bits; left != 0; left &= left - 1)
-        {
-            count += scene.MeshesOn(BitOperations.TrailingZeroCount(left)).Length;
-        }
-
-        return count;
-    }
 
     private void AddOccluders(MeshRenderer renderer)
     {

@@ -33,13 +33,26 @@ public sealed class RenderSystemTests
 
     private static void AssertListed(RenderSystem scene, IReadOnlyList<Renderer> renderers)
     {
-        for (var layer = 0; layer < 32; layer++)
+        LayerMask[] masks = [.. Enumerable.Range(0, 32).Select(layer => LayerMask.Of(layer)), LayerMask.Of(0, 6, 9)];
+        foreach (var mask in masks)
         {
-            var meshes = renderers.Where(r => r.IsLive && r is MeshRenderer && r.Node.Layer == layer);
-            var others = renderers.Where(r => r.IsLive && r is not MeshRenderer && r.Node.Layer == layer);
-            Assert.Equal(meshes.ToHashSet(), scene.MeshesOn(layer).ToArray().ToHashSet());
-            Assert.Equal(others.ToHashSet(), scene.OthersOn(layer).ToArray().ToHashSet());
-            Assert.Equal(scene.MeshesOn(layer).Length, meshes.Count());
+            var meshes = renderers.Where(r => r.IsLive && r is MeshRenderer && mask.Contains(r.Node.Layer)).ToList();
+            var others = renderers.Where(r => r.IsLive && r is not MeshRenderer && mask.Contains(r.Node.Layer));
+            Assert.Equal(meshes.ToHashSet(), Walk(scene.MeshesOn(mask)).ToHashSet());
+            Assert.Equal(others.ToHashSet(), Walk(scene.OthersOn(mask)).ToHashSet());
+            Assert.Equal(meshes.Count, Walk(scene.MeshesOn(mask)).Count);
+            Assert.Equal(meshes.Count, scene.MeshesOn(mask).Count);
         }
+    }
+
+    private static List<Renderer> Walk(LayeredRenderers renderers)
+    {
+        var walked = new List<Renderer>();
+        foreach (var renderer in renderers)
+        {
+            walked.Add(renderer);
+        }
+
+        return walked;
     }
 }
