@@ -5,13 +5,27 @@ namespace Vosk.Engine;
 /// <summary>All that a window needs to draw one world: what is live, the atmosphere and the display's settings.</summary>
 public sealed class RenderSystem
 {
+    private const int LayerCount = 32;
+
     private readonly List<Renderer> renderers = [];
+    private readonly List<Renderer>[] meshesOn = NewLayers();
+    private readonly List<Renderer>[] othersOn = NewLayers();
     private readonly List<Light> lights = [];
     private readonly List<Camera> cameras = [];
     private readonly List<Enclosure> enclosures = [];
     private Camera? restingMainCamera;
 
     public ReadOnlySpan<Renderer> Renderers => CollectionsMarshal.AsSpan(renderers);
+
+    /// <summary>
+    /// The live mesh renderers on some layers, so that a camera that sees a few layers needn't walk the rest. Their
+    /// order changes as renderers come and go.
+    /// </summary>
+    public LayeredRenderers MeshesOn(LayerMask layers) => new(meshesOn, layers);
+
+    /// <summary>The live renderers on some layers that are not meshes: sprites, ribbons, particles, text.</summary>
+    public LayeredRenderers OthersOn(LayerMask layers) => new(othersOn, layers);
+
     public ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(lights);
 
     /// <summary>The walled spaces that views look through one another's openings.</summary>
@@ -87,6 +101,7 @@ public sealed class RenderSystem
     {
         renderer.Slot = renderers.Count;
         renderers.Add(renderer);
+        List(renderer);
     }
 
     internal void Remove(Renderer renderer)
@@ -95,6 +110,41 @@ public sealed class RenderSystem
         renderers[renderer.Slot] = last;
         last.Slot = renderer.Slot;
         renderers.RemoveAt(renderers.Count - 1);
+        Unlist(renderer);
+    }
+
+    /// <summary>Moves a live renderer to the list of the layer that its node is on now.</summary>
+    internal void Relist(Renderer renderer)
+    {
+        if (renderer.ListedLayer >= 0 && (renderer.Node.Layer & (LayerCount - 1)) != renderer.ListedLayer)
+        {
+            Unlist(renderer);
+            List(renderer);
+        }
+    }
+
+    private static List<Renderer>[] NewLayers() =>
+        [.. Enumerable.Range(0, LayerCount).Select(_ => new List<Renderer>())];
+
+    private List<Renderer> ListOf(Renderer renderer, int layer) =>
+        (renderer is MeshRenderer ? meshesOn : othersOn)[layer];
+
+    private void List(Renderer renderer)
+    {
+        renderer.ListedLayer = renderer.Node.Layer & (LayerCount - 1);
+        var list = ListOf(renderer, renderer.ListedLayer);
+        renderer.LayerSlot = list.Count;
+        list.Add(renderer);
+    }
+
+    private void Unlist(Renderer renderer)
+    {
+        var list = ListOf(renderer, renderer.ListedLayer);
+        var last = list[^1];
+        list[renderer.LayerSlot] = last;
+        last.LayerSlot = renderer.LayerSlot;
+        list.RemoveAt(list.Count - 1);
+        renderer.ListedLayer = -1;
     }
 
     internal void Add(Light light) => lights.Add(light);

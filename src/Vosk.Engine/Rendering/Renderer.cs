@@ -11,7 +11,14 @@ public abstract class Renderer : Component
     /// <summary>Its place in the list of live renderers, so that leaving the list needs no search.</summary>
     internal int Slot { get; set; } = -1;
 
+    /// <summary>The layer whose list it is in, and its place there; -1 while it is in none.</summary>
+    internal int ListedLayer { get; set; } = -1;
+
+    internal int LayerSlot { get; set; }
+
     protected override void OnEnable() => World.Rendering.Add(this);
+
+    protected override void OnNodeChanged() => World.Rendering.Relist(this);
 
     protected override void OnDisable() => World.Rendering.Remove(this);
 }

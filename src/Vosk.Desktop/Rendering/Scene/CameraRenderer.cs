@@ -7,6 +7,9 @@ internal sealed unsafe class CameraRenderer : IDisposable
     private const float ShadowNear = 0.15f;
     private const float WidestShadow = 150f;
 
+    /// <summary>How near the eye a light may be for the eye's view to tell which of its casters matter.</summary>
+    private const float HeldLight = 1f;
+
     private readonly View view = new();
     private readonly View lightView = new();
     private readonly DrawList list;
@@ -33,7 +36,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         var lens = camera.Lens;
         var fogEnd = scene.Fog && camera.Fog && !camera.Orthographic ? scene.FogEnd : float.MaxValue;
         PassTimes.Begin();
-        view.Begin(lens, camera.Mask, fogEnd, scene.Renderers, scene.Enclosures);
+        view.Begin(lens, camera.Mask, fogEnd, scene);
         lights.Choose(scene, camera, view);
         PassTimes.End("choose");
 
@@ -49,7 +52,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         buffer.Bind();
         FrameBuffer.Clear(camera.Clear == CameraClear.Background ? Backdrop(camera, fogEnd) : null);
         list.Clear();
-        models.AddSurfaces(scene.Renderers, view, list);
+        models.AddSurfaces(scene, view, list);
         effects.AddAll(camera.World);
 
         block.SetLens(lens);
@@ -81,15 +84,17 @@ internal sealed unsafe class CameraRenderer : IDisposable
         var slope = Lens.Slope(MathF.Min(light.SpotAngle, WidestShadow));
         var reach = MathF.Max(MathF.Min(light.Range, scene.ShadowDistance), 2f * ShadowNear);
         var lens = new Lens(light.Node.Position, light.Node.Rotation, new(slope), ShadowNear, reach);
+        var apart = Vector3.Distance(lens.Position, view.Lens.Position);
         lightView.Begin(
             lens,
             camera.Mask,
-            fogEnd + Vector3.Distance(lens.Position, view.Lens.Position),
-            scene.Renderers,
-            scene.Enclosures
+            fogEnd + apart,
+            scene,
+            apart < HeldLight ? view : null,
+            Math.Clamp(light.SpotAngle, 1f, 179f)
         );
         casters.Clear();
-        models.AddCasters(scene.Renderers, lightView, casters);
+        models.AddCasters(scene, lightView, casters);
 
         block.SetLens(lens);
         block.SetShadow(light, lens, map.Width);

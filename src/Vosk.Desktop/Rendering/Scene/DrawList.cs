@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vosk.Desktop;
@@ -54,7 +55,8 @@ internal sealed class DrawList(LightSet? lights = null)
         // The bits of a positive float sort as the number does.
         var depth = BitConverter.SingleToUInt32Bits(MathF.Abs(distance));
         var lamps = (looks[^1].Features & SurfaceFeatures.Lit) == 0 ? default : lights!.ChooseFor(bounds);
-        var lampKey = (ulong)(lamps.GetHashCode() & 0x7FF) << 20;
+        // Depth alone gains little from going front to back, and more from joining the runs of one mesh into a draw.
+        var groupKey = (ulong)((lights is null ? RuntimeHelpers.GetHashCode(mesh) : lamps.GetHashCode()) & 0x7FF) << 20;
         items.Add(new(mesh, firstIndex, indexCount, looks.Count - 1, lamps, node));
         keys.Add(
             (looks[^1].Features & SurfaceFeatures.Blended) != 0
@@ -63,7 +65,7 @@ internal sealed class DrawList(LightSet? lights = null)
                     | lookKey
                     | ProgramKey(lamps)
                     | (node is null ? 1UL << 31 : 0)
-                    | lampKey
+                    | groupKey
                     | depth >> 12
         );
     }

@@ -19,9 +19,9 @@ internal sealed partial class EffectCollector(View view, DrawList list) : IDispo
         indices.Clear();
         firstIndex = 0;
         (right, up, forward) = (view.Lens.Right, view.Lens.Up, view.Lens.Forward);
-        foreach (var renderer in world.Rendering.Renderers)
+        foreach (var renderer in world.Rendering.OthersOn(view.Mask))
         {
-            if (renderer is not (MeshRenderer or ParticleSystem { Count: 0 }) && view.Includes(renderer))
+            if (renderer is not ParticleSystem { Count: 0 })
             {
                 Add(renderer);
             }

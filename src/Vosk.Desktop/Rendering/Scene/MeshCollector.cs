@@ -3,11 +3,12 @@ namespace Vosk.Desktop;
 /// <summary>Adds the meshes that a view sees to a draw list.</summary>
 internal sealed class MeshCollector(MeshCache meshes)
 {
-    public void AddSurfaces(ReadOnlySpan<Renderer> renderers, View view, DrawList list)
+    public void AddSurfaces(RenderSystem scene, View view, DrawList list)
     {
-        foreach (var renderer in renderers)
+        foreach (var renderer in scene.MeshesOn(view.Mask))
         {
-            if (renderer is MeshRenderer model && IsSeen(model, view, out var bounds))
+            var model = (MeshRenderer)renderer;
+            if (IsSeen(model, view, out var bounds))
             {
                 list.Use(new(model.Material), model.Material.Order);
                 Add(model, bounds, view, list);
@@ -15,9 +16,9 @@ internal sealed class MeshCollector(MeshCache meshes)
         }
     }
 
-    public void AddCasters(ReadOnlySpan<Renderer> renderers, View view, DrawList list)
+    public void AddCasters(RenderSystem scene, View view, DrawList list)
     {
-        foreach (var renderer in renderers)
+        foreach (var renderer in scene.MeshesOn(view.Mask))
         {
             if (
                 renderer is MeshRenderer { CastsShadows: true, Material.IsSeeThrough: false } model
@@ -34,7 +35,7 @@ internal sealed class MeshCollector(MeshCache meshes)
     private static bool IsSeen(MeshRenderer renderer, View view, out Bounds bounds)
     {
         bounds = default;
-        if (renderer.Mesh == null || !view.Includes(renderer))
+        if (renderer.Mesh == null)
         {
             return false;
         }

@@ -63,6 +63,7 @@ internal readonly record struct SurfaceLook
     public override int GetHashCode() =>
         HashCode.Combine(
             Texture,
+            DoubleSided,
             Vector4.Dot(Color + 3f * Emission + 7f * Finish + 11f * Mapping, new(1f, 17f, 71f, 5f))
         );
 

@@ -3,54 +3,71 @@ namespace Vosk.Desktop;
 /// <summary>One point of view, of a camera or a light, and the tests for what it can't see.</summary>
 internal sealed class View
 {
+    /// <summary>So few meshes are tested faster one by one than narrowed down by walls and rooms first.</summary>
+    private const int FewMeshes = 64;
+
     private readonly OcclusionBuffer occlusion = new();
     private readonly EnclosureSight sight = new();
+    private View? eye;
+    private float parallax;
+    private Beam? beam;
+    private bool occluding;
     private Frustum frustum;
     private LayerMask mask;
     private float fogEnd;
 
     public Lens Lens { get; private set; }
 
+    /// <summary>The layers that it sees.</summary>
+    public LayerMask Mask => mask;
+
     /// <param name="fogEnd">The distance beyond which fog hides everything.</param>
-    /// <param name="enclosures">The walled spaces, of which only those seen through their openings are drawn.</param>
+    /// <param name="scene">What is drawn, of which only the walled spaces seen through their openings are drawn.</param>
+    /// <param name="eye">
+    /// For a light held close to the eye: the eye's own view. What that can't see, even moved by the distance between
+    /// the two, throws no shadow that the eye could see.
+    /// </param>
+    /// <param name="beamAngle">
+    /// For a spot's view, the angle of its cone: what lies in the corners of its square picture is out of the beam,
+    /// and neither throws a shadow that would be lit nor hides anything in the beam.
+    /// </param>
     public void Begin(
         in Lens lens,
         LayerMask layers,
         float fogEnd,
-        ReadOnlySpan<Renderer> renderers,
-        ReadOnlySpan<Enclosure> enclosures
+        RenderSystem scene,
+        View? eye = null,
+        float beamAngle = 0f
     )
     {
         Lens = lens;
         frustum = new(lens.ViewProjection);
         mask = layers;
         this.fogEnd = fogEnd;
-        sight.Clear();
-        sight.Add(enclosures);
-        sight.Look(lens, fogEnd);
-        if (!lens.Orthographic)
-        {
-            PassTimes.Tally(sight.SeesAll ? "#wide views" : "#narrow views");
-        }
+        this.eye = eye;
+        parallax = eye == null ? 0f : Vector3.Distance(lens.Position, eye.Lens.Position);
+        beam = beamAngle > 0f ? new Beam(lens.Position, lens.Forward, beamAngle) : null;
 
-        occlusion.Begin(lens);
-        if (lens.Orthographic)
+        sight.Clear();
+        occluding = !lens.Orthographic && scene.MeshesOn(mask).Count >= FewMeshes;
+        if (!occluding)
         {
             return;
         }
 
-        foreach (var renderer in renderers)
+        sight.Add(scene.Enclosures);
+        sight.Look(lens, fogEnd);
+        PassTimes.Tally(sight.SeesAll ? "#wide views" : "#narrow views");
+        occlusion.Begin(lens);
+
+        foreach (var renderer in scene.MeshesOn(mask))
         {
-            if (renderer is MeshRenderer { Static: true, CastsShadows: true } model && Includes(model))
+            if (renderer is MeshRenderer { Static: true, CastsShadows: true } model)
             {
                 AddOccluders(model);
             }
         }
     }
-
-    public bool Includes(Renderer renderer) => Includes(renderer.Node);
-
-    public bool Includes(Node node) => mask.Contains(node.Layer);
 
     /// <summary>To the nearest point of a box.</summary>
     public float DistanceTo(in Bounds bounds) =>
@@ -63,13 +80,16 @@ internal sealed class View
             : Vector3.Distance(point, Lens.Position);
 
     public bool Sees(in Bounds bounds, Material material) =>
-        Reaches(bounds, material.Fogged) && (material.OnTop || !sight.Hides(bounds) && !occlusion.Hides(bounds));
+        Reaches(bounds, material.Fogged) && (material.OnTop || !Hides(bounds));
 
-    public bool Sees(in Bounds bounds) =>
-        Reaches(bounds, fogged: true) && !sight.Hides(bounds) && !occlusion.Hides(bounds);
+    public bool Sees(in Bounds bounds) => Reaches(bounds, fogged: true) && !Hides(bounds);
+
+    private bool Hides(in Bounds bounds) =>
+        occluding && (sight.Hides(bounds) || occlusion.Hides(bounds))
+        || eye != null && !eye.Sees(bounds.Grown(parallax));
 
     private bool Reaches(in Bounds bounds, bool fogged) =>
-        (!fogged || DistanceTo(bounds) < fogEnd) && frustum.Touches(bounds);
+        (!fogged || DistanceTo(bounds) < fogEnd) && frustum.Touches(bounds) && beam?.Touches(bounds) != false;
 
     private void AddOccluders(MeshRenderer renderer)
     {

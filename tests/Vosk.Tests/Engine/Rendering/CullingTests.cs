@@ -5,6 +5,22 @@ public sealed class CullingTests
     private static readonly Lens Eye = new(Vector3.Zero, Quaternion.Identity, new(1.6f, 0.9f), 0.05f, 50f);
 
     [Theory]
+    [InlineData(0f, 0f, 10f, 0.1f, true)]
+    [InlineData(5.9f, 0f, 10f, 0.1f, true)]
+    [InlineData(6.5f, 0f, 10f, 0.1f, false)]
+    [InlineData(6.5f, 0f, 10f, 0.5f, true)]
+    [InlineData(4.6f, 4.6f, 10f, 0.1f, false)]
+    [InlineData(0f, 0f, -3f, 0.5f, false)]
+    [InlineData(0f, 0f, -0.3f, 0.5f, true)]
+    public void A_beam_of_62_degrees_reaches_a_box_in_its_cone_but_not_one_in_the_corner_of_its_square(
+        float x,
+        float y,
+        float z,
+        float half,
+        bool reached
+    ) => Assert.Equal(reached, new Beam(Vector3.Zero, Vector3.UnitZ, 62f).Touches(new(new(x, y, z), new(2f * half))));
+
+    [Theory]
     [InlineData(0f, 10f, true)]
     [InlineData(16.4f, 10f, true)]
     [InlineData(18f, 10f, false)]
