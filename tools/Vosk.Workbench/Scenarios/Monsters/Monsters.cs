@@ -3,7 +3,8 @@ namespace Vosk.Workbench;
 /// <summary>
 /// The head and the Bowtie in a generated level: they appear and roam between rooms; each comes to a helmet that
 /// breaks out of the player's sight; the player walks up to each, keeping clear of the head on his way to the Bowtie,
-/// which stops and bellows at him, and then the head scares, chases and bites him.
+/// which stops and bellows at him, and then the head scares, chases and bites him. Between the noises and the meetings,
+/// he crawls under a table on a stretch of open floor and the head, drawn past it by helmets, misses him.
 /// </summary>
 public sealed class Monsters : Scenario
 {
@@ -58,6 +59,15 @@ public sealed class Monsters : Scenario
     /// <summary>How near the noise's place a monster that comes to it gets: the Bowtie stops 2 m short of it.</summary>
     private const float AtNoise = 2.5f;
 
+    /// <summary>How far from the table a helmet breaks to bring the head past it, with him well inside its range.</summary>
+    private const float LureRing = 5f;
+
+    private const float WellInRange = 0.75f;
+    private const int MostLures = 20;
+
+    /// <summary>How much open floor the table stands in: room for it and for him to go in at an end.</summary>
+    private const float TableRoom = 3f;
+
     private Vector3? refuge;
     private float refugeChosen;
 
@@ -104,6 +114,7 @@ public sealed class Monsters : Scenario
             () => head.Enemy.CurrentState == EnemyState.Investigate,
             () => head.Enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase
         );
+        MissesHidden(stage, head.Enemy);
         var heads = parents.Where(parent => parent.Enemy.Node.Has<EnemyHeadController>()).ToList();
         MeetBowtie(stage, new Pilot(stage), bowtieMood, heads);
         MeetHead(stage, new Pilot(stage), head.Enemy, bowtie);
@@ -222,13 +233,14 @@ public sealed class Monsters : Scenario
     private static Vector3? StepAlong(Vector3 from, Vector3 to)
     {
         var path = new NavPath();
-        if (!NavMesh.CalculatePath(from, to, path) || path.Length < NoiseAhead * 2f)
-        {
-            return null;
-        }
+        return NavMesh.CalculatePath(from, to, path) && path.Length >= NoiseAhead * 2f ? Along(path, NoiseAhead) : null;
+    }
 
+    /// <summary>The point some way along a path, if it is as long.</summary>
+    private static Vector3? Along(NavPath path, float distance)
+    {
         var corners = path.Corners;
-        var left = NoiseAhead;
+        var left = distance;
         for (var i = 1; i < corners.Length; i++)
         {
             var leg = Vector3.Distance(corners[i - 1], corners[i]);
@@ -257,6 +269,162 @@ public sealed class Monsters : Scenario
             ? ceiling.Distance - 1f
             : DropHeight;
         return floor + Vector3.Up * MathF.Min(DropHeight, headroom);
+    }
+
+    /// <summary>
+    /// He crawls under a table that stands on open floor by one of the level's roaming points, and falling helmets
+    /// draw the head on past him until it has had him in its view, well inside its range, for as many checks in a row
+    /// as find a standing player: it misses him. Once it has roamed off, he crawls out and stands up.
+    /// </summary>
+    private static void MissesHidden(Stage stage, Enemy head)
+    {
+        var pilot = new Pilot(stage);
+        var table = TablePlace(pilot, head);
+        stage.Expect(table is not null, "open floor for a table within reach of the player");
+        if (table is not { } under)
+        {
+            return;
+        }
+
+        Node.Create("Furniture").Place(Furniture.Table(), under);
+        var beside = under + Vector3.Right * 1.7f;
+        pilot.Travel(beside);
+        pilot.LookAt(under + Vector3.Up * 0.3f);
+        stage.Hands.Press(KeyCode.LeftCtrl);
+        pilot.WalkTo(under, within: 0.15f);
+        stage.Hands.Release(KeyCode.LeftCtrl);
+        stage.Run(1f);
+        stage.Expect(pilot.Controller.Crawling, "the player to crawl under the table");
+
+        var needed = head.Vision.VisionsToTrigger + 1;
+        var checks = new InViewChecks(pilot, head, head.Vision.VisionDistance * WellInRange);
+        bool Noticed() => head.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase or EnemyState.Sneak;
+        bool Done() => checks.Longest >= needed || Noticed();
+        var lures = 0;
+        for (; lures < MostLures && !Done(); lures++)
+        {
+            var roams = stage.RunUntil(
+                () => Done() || head.EnemyParent.Spawned && head.CurrentState == EnemyState.Roaming && !GivesUp(head),
+                HeadPatience,
+                checks.Watch
+            );
+            if (Done() || !roams || LurePlace(head, under) is not { } place)
+            {
+                break;
+            }
+
+            FallingHelmet.Drop(stage, Released(place));
+            checks.Restart();
+            if (stage.RunUntil(() => head.CurrentState == EnemyState.Investigate || Done(), 1f, checks.Watch))
+            {
+                stage.RunUntil(() => head.CurrentState != EnemyState.Investigate || Done(), 15f, checks.Watch);
+            }
+
+            // It stands a moment where the noise was before it roams on.
+            stage.RunUntil(() => Done() || head.NavMeshAgent.AgentVelocity.Length() > 0.5f, 4f, checks.Watch);
+            stage.Say(
+                $"a helmet broke {(place - under).Flat.Length():0.0} m from the table; the head is {pilot.DistanceTo(head.Node.Position):0.0} m from him, in {head.CurrentState}"
+            );
+        }
+
+        stage.ShotFrom("head-misses", beside + Vector3.Up * 1.7f, head.CenterTransform.Position);
+        stage.Say(
+            $"after {lures} lures, the player under the table lay in the head's view, well inside its range, for {checks.Longest} checks in a row"
+        );
+        stage.Expect(!Noticed(), $"the head to miss the player under the table, but it is in {head.CurrentState}");
+        stage.Expect(!head.Vision.Sights(pilot.Avatar.View.Id), "the head not to sight the player under the table");
+        stage.Expect(
+            checks.Longest >= needed,
+            $"the hidden player to lie in the head's view for the {needed} checks that find a standing one"
+        );
+
+        // He stays hidden until it has roamed off, so that he sets out to meet the Bowtie with the head far away.
+        stage.RunUntil(
+            () => !head.EnemyParent.Spawned || pilot.DistanceTo(head.Node.Position) > FarOff,
+            HeadPatience,
+            () => pilot.TurnToward(head.CenterTransform.Position)
+        );
+        stage.Hands.Press(KeyCode.LeftCtrl);
+        pilot.WalkTo(beside, within: 0.3f);
+        stage.Hands.Release(KeyCode.LeftCtrl);
+        stage.Run(0.5f);
+    }
+
+    /// <summary>
+    /// The nearest of the level's roaming points to the player that stands in open floor, with a way to it and well
+    /// out of the head's sight.
+    /// </summary>
+    private static Vector3? TablePlace(Pilot pilot, Enemy head)
+    {
+        var path = new NavPath();
+        return Scene
+            .FindAll<LevelPoint>()
+            .Select(point => point.Node.Position)
+            .Where(point => (point - head.Node.Position).Flat.Length() > head.Vision.VisionDistance * 1.5f)
+            .Where(point => Pilot.IsOpenFloor(point, TableRoom) && Pilot.IsOpenFloor(point + Vector3.Right * 1.7f, 1f))
+            .OrderBy(pilot.DistanceTo)
+            .Cast<Vector3?>()
+            .FirstOrDefault(point =>
+                NavMesh.CalculatePath(pilot.Feet, point!.Value, path) && path.Status == NavPathStatus.Complete
+            );
+    }
+
+    /// <summary>
+    /// Where a helmet breaks to draw the head on toward the table, a step at a time, and to stop it in his range; once
+    /// it is that near, off to a side of the table, so that it comes past him rather than upon him.
+    /// </summary>
+    private static Vector3? LurePlace(Enemy head, Vector3 table)
+    {
+        var from = head.Node.Position;
+        var path = new NavPath();
+        if (NavMesh.CalculatePath(from, table, path) && path.Length > LureRing + ClearOfMonster)
+        {
+            return Along(path, MathF.Min(NoiseAhead, path.Length - LureRing));
+        }
+
+        var away = (from - table).Flat.Normalized;
+        foreach (var turn in new[] { 90f, -90f, 135f, -135f })
+        {
+            var side = table + Quaternion.AngleAxis(turn, Vector3.Up) * away * LureRing;
+            if (NavMesh.Sample(side, out var floor, 1f) && (floor - from).Flat.Length() > ClearOfMonster)
+            {
+                return floor;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Counts the head's checks in a row that had the player in its view and within a range.</summary>
+    private sealed class InViewChecks(Pilot pilot, Enemy head, float range)
+    {
+        private int seen;
+        private int run;
+
+        public int Longest { get; private set; }
+
+        /// <summary>The checks made while nobody watched break the row.</summary>
+        public void Restart() => (seen, run) = (head.Vision.Checks, 0);
+
+        public void Watch()
+        {
+            pilot.TurnToward(head.CenterTransform.Position);
+            var vision = head.Vision;
+            if (vision.Checks == seen)
+            {
+                return;
+            }
+
+            seen = vision.Checks;
+            var eye = vision.VisionTransform;
+            var target = pilot.Avatar.PlayerVisionTarget.VisionTransform.Position;
+            var cone = MathF.Acos(vision.VisionDotStanding) * Calc.RadiansToDegrees;
+            var inView =
+                Vector3.Angle(eye.Forward, target - eye.Position) <= cone
+                && Vector3.Distance(eye.Position, pilot.Avatar.Node.Position) <= range;
+            run = inView ? run + 1 : 0;
+            Longest = Math.Max(Longest, run);
+        }
     }
 
     /// <summary>
