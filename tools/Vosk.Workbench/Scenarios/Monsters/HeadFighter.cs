@@ -170,7 +170,32 @@ public sealed class HeadFighter
             .ThenBy(thing => Vector3.Distance(thing.centerPoint, from))
             .FirstOrDefault();
 
+    /// <summary>
+    /// After the kill: expects the valuable the head dropped, goes to see it, waits for the head to come back and
+    /// expects it whole.
+    /// </summary>
+    /// <param name="orbs">How many enemy valuables lay about before the fight.</param>
+    /// <param name="returns">How often the head left and came back during the fight.</param>
+    public void SeeItReturn(int orbs, int returns)
+    {
+        stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, "the head to drop its valuable");
+        var orb = Scene.FindAll<EnemyValuable>()[^1];
+
+        // The blow that killed it may have flung the player far off; he goes to see what it left.
+        pilot.TryTravel(orb.Node.Position.WithY(pilot.Feet.Y), within: OrbView);
+        stage.Run(1f, () => pilot.TurnToward(orb.Node.Position));
+        stage.Shot("head-orb");
+        stage.WaitUntil(() => parent.Spawned, "the head to come back", 600f);
+        stage.Run(2f, () => pilot.TurnToward(Target()));
+        stage.Shot("head-back");
+        stage.Say($"the head came back with {Enemy.Health.healthCurrent} health, having left {returns} times before");
+        stage.Expect(Enemy.Health.healthCurrent == Enemy.Health.health, "the head to come back whole");
+    }
+
     private float Closing() => Vector3.Dot(Enemy.Rigidbody.rb.Velocity.Flat, (pilot.Feet - Target()).Flat.Normalized);
+
+    // How near the player goes to the valuable the head drops.
+    private const float OrbView = 1.5f;
 
     // A head that sinks away as it leaves is not worth a throw.
     private bool Ready() =>

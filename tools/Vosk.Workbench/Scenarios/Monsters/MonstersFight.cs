@@ -44,9 +44,6 @@ public sealed class MonstersFight : Scenario
     private const float Room = 2.5f;
     private const float FarthestArena = 40f;
 
-    // How near the player goes to the valuable the head drops.
-    private const float OrbView = 1.5f;
-
     // A violin weighs a little over one kilogramme and shatters at a knock, which hurts as much as a heavier thing that
     // only cracks.
     private const float LeastMass = 1f;
@@ -294,17 +291,6 @@ public sealed class MonstersFight : Scenario
             $"the killed head to despawn (it died at {diedAt:0.00} s, its death began {deathStarts} times)",
             10f
         );
-        stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, "the head to drop its valuable");
-        var orb = Scene.FindAll<EnemyValuable>()[^1];
-
-        // The blow that killed it may have flung the player far off; he goes to see what it left.
-        pilot.TryTravel(orb.Node.Position.WithY(pilot.Feet.Y), within: OrbView);
-        stage.Run(1f, () => pilot.TurnToward(orb.Node.Position));
-        stage.Shot("head-orb");
-        stage.WaitUntil(() => parent.Spawned, "the head to come back", 600f);
-        stage.Run(2f, () => pilot.TurnToward(fight.Target()));
-        stage.Shot("head-back");
-        stage.Say($"the head came back with {enemy.Health.healthCurrent} health, having left {returns} times before");
-        stage.Expect(enemy.Health.healthCurrent == enemy.Health.health, "the head to come back whole");
+        fight.SeeItReturn(orbs, returns);
     }
 }

@@ -15,9 +15,6 @@ public sealed class MonstersHeadFight : Scenario
     private const float AmmunitionRing = 2.5f;
     private const float RingGap = 1f;
 
-    // How near the player goes to the valuable the head drops.
-    private const float OrbView = 1.5f;
-
     // A fight that drags on this long has gone wrong.
     private const float LongestFight = 3600f;
 
@@ -94,17 +91,6 @@ public sealed class MonstersHeadFight : Scenario
         stage.Expect(fight.Struck > 0, "thrown things to strike the head");
         stage.Expect(fight.Grabbed, "the beam to catch the stunned head");
         stage.WaitUntil(() => !parent.Spawned, "the killed head to despawn", 10f);
-        stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, "the head to drop its valuable");
-        var orb = Scene.FindAll<EnemyValuable>()[^1];
-
-        // The blow that killed it may have flung the player far off; he goes to see what it left.
-        pilot.TryTravel(orb.Node.Position.WithY(pilot.Feet.Y), within: OrbView);
-        stage.Run(1f, () => pilot.TurnToward(orb.Node.Position));
-        stage.Shot("head-orb");
-        stage.WaitUntil(() => parent.Spawned, "the head to come back", 600f);
-        stage.Run(2f, () => pilot.TurnToward(fight.Target()));
-        stage.Shot("head-back");
-        stage.Say($"the head came back with {enemy.Health.healthCurrent} health, having left {returns} times before");
-        stage.Expect(enemy.Health.healthCurrent == enemy.Health.health, "the head to come back whole");
+        fight.SeeItReturn(orbs, returns);
     }
 }
