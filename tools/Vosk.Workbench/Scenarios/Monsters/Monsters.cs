@@ -289,12 +289,7 @@ public sealed class Monsters : Scenario
         Node.Create("Furniture").Place(Furniture.Table(), under);
         var beside = under + Vector3.Right * 1.7f;
         pilot.Travel(beside);
-        pilot.LookAt(under + Vector3.Up * 0.3f);
-        stage.Hands.Press(KeyCode.LeftCtrl);
-        pilot.WalkTo(under, within: 0.15f);
-        stage.Hands.Release(KeyCode.LeftCtrl);
-        stage.Run(1f);
-        stage.Expect(pilot.Controller.Crawling, "the player to crawl under the table");
+        pilot.CrawlUnder(under);
 
         var needed = head.Vision.VisionsToTrigger + 1;
         var checks = new InViewChecks(pilot, head, head.Vision.VisionDistance * WellInRange);

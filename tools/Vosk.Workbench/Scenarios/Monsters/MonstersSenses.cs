@@ -73,12 +73,7 @@ public sealed class MonstersSenses : Scenario
     private void Hide()
     {
         pilot.WalkTo(BesideTable);
-        pilot.LookAt(TablePlace + Vector3.Up * 0.3f);
-        stage.Hands.Press(KeyCode.LeftCtrl);
-        pilot.WalkTo(TablePlace, within: 0.15f);
-        stage.Hands.Release(KeyCode.LeftCtrl);
-        stage.Run(1f);
-        stage.Expect(pilot.Controller.Crawling, "the player to crawl under the table");
+        pilot.CrawlUnder(TablePlace);
     }
 
     /// <summary>A helmet falls near the head, then one far from it: it goes to the first and ignores the second.</summary>
