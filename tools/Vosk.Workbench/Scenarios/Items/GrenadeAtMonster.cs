@@ -16,6 +16,12 @@ public sealed class GrenadeAtMonster : Scenario
     /// </summary>
     private const float ArmingRange = 9f;
 
+    /// <summary>
+    /// A monster that roams or goes to a noise walks its own way and may leave him behind while he holds the armed
+    /// flash, so he arms it only this near one.
+    /// </summary>
+    private const float WandererArmingRange = ThrowingRange + 1f;
+
     private const float Cooking = 2.2f;
 
     /// <summary>How long he may hold the armed grenade at all, a little short of its fuse.</summary>
@@ -34,7 +40,7 @@ public sealed class GrenadeAtMonster : Scenario
         stage.Say($"going after the {monster.enemyName}");
         stage.WaitUntil(() => monster.Spawned && monster.EnableObject.Active, "the monster to come", Patience);
         var enemy = monster.Enemy;
-        Approach(stage, pilot, enemy, ArmingRange, Patience);
+        Approach(stage, pilot, enemy, () => Wanders(enemy) ? WandererArmingRange : ArmingRange, Patience);
         var stun = Draw(stage, pilot, KeyCode.Digit1, 0);
         Arm(stage, pilot);
         CloseIn(stage, pilot, enemy);
@@ -52,7 +58,11 @@ public sealed class GrenadeAtMonster : Scenario
         GetUp(stage, pilot);
 
         var health = enemy.Health.healthCurrent;
-        Approach(stage, pilot, enemy, 2.5f, 5f);
+        // A bite or the flash may have flung him some metres off, round a corner: he walks back along the paths
+        // while it lies stunned.
+        bool Near() => Vector3.Distance(pilot.Eye, enemy.CenterTransform.Position) < 2.5f;
+        pilot.TryTravel(enemy.CenterTransform.Position.WithY(pilot.Feet.Y), 1.5f, Near);
+        Approach(stage, pilot, enemy, () => 2.5f, 5f);
         var blast = Draw(stage, pilot, KeyCode.Digit2, 1);
         Arm(stage, pilot);
         pilot.Lob(enemy.CenterTransform.Position);
@@ -78,16 +88,21 @@ public sealed class GrenadeAtMonster : Scenario
         stage.Expect(hurt, "the blast to hurt the monster");
     }
 
-    private static void Approach(Stage stage, Pilot pilot, Enemy enemy, float range, float seconds)
+    private static void Approach(Stage stage, Pilot pilot, Enemy enemy, Func<float> range, float seconds)
     {
         var close = stage.RunUntil(
-            () => Vector3.Distance(pilot.Eye, enemy.CenterTransform.Position) < range,
+            () => Vector3.Distance(pilot.Eye, enemy.CenterTransform.Position) < range(),
             seconds,
             () => Close(pilot, enemy)
         );
         pilot.Halt();
-        stage.Expect(close, $"to get within {range} m of the monster");
+        stage.Expect(
+            close,
+            $"to get within {range()} m of the monster, which is {Vector3.Distance(pilot.Eye, enemy.CenterTransform.Position):0.0} m off, {enemy.CurrentState}"
+        );
     }
+
+    private static bool Wanders(Enemy enemy) => enemy.CurrentState is EnemyState.Roaming or EnemyState.Investigate;
 
     /// <summary>The flash knocks its thrower over too: he walks to stand up again.</summary>
     private static void GetUp(Stage stage, Pilot pilot)
