@@ -58,7 +58,7 @@ public sealed class BowtieClipTests : IDisposable
     {
         var tongue = Part("Tongue");
         var toEye = Quaternion.Euler(-10f, bearing, 0f) * Vector3.Forward;
-        foreach (var moment in new[] { 0f, 0.25f, 0.5f, 0.75f })
+        foreach (var moment in Enumerable.Range(0, 8).Select(step => step / 8f))
         {
             animator.Pose("Dazed", moment);
             var shape = tongue.Mesh!.Bounds;

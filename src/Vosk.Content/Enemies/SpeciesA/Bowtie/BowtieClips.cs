@@ -73,7 +73,7 @@ public static class BowtieClips
             .Dazed(model.Rig)
             .Hold(DazedFace(model))
             .Swing(model.Jaw, x: 6f, cycles: 3f)
-            .Swing(model.Tongue, y: 16f, cycles: 2f)
+            .Swing(model.Tongue, y: 12f, cycles: 2f)
             .Swing(model.Tongue, x: 8f, cycles: 3f)
             .Circle(model.EyeLeftTarget, -20f, 40f, cycles: 2f)
             .Circle(model.EyeRightTarget, -20f, -40f, cycles: 2f)
@@ -99,7 +99,7 @@ public static class BowtieClips
         Stance
             .Rest.Turn(model.Jaw, x: 26f)
             .Move(model.Tongue, x: 0.16f, y: 0.02f, z: 0.28f)
-            .Turn(model.Tongue, x: 10f, y: 45f)
+            .Turn(model.Tongue, x: 10f, y: 52f)
             .Scale(model.Tongue, 1f, 1f, 1.35f)
             .Scale(model.EyeLeft, 1.3f)
             .Scale(model.EyeRight, 0.8f);
