@@ -6,16 +6,17 @@ namespace Vosk.Workbench;
 /// </summary>
 internal sealed class TableSearch(Stage stage, Pilot pilot, Enemy head)
 {
-    // Near enough that it sees a crouching player whichever way he faces.
+    // Near enough that it sees a crouching player whichever way he faces, and how long a chase takes to bring it there.
     private const float Upon = 2f;
     private const float Chased = 10f;
 
-    // It looks for a second at most before it stoops; how long it stays down is the longest look.
+    // How long it may take to come to the table once he is under it, and to stoop there, where it waits a second at
+    // most; and how far into the stoop it is pictured, with its face down at him.
     private const float Arrival = 15f;
     private const float Stoop = 5f;
     private const float Stooped = 0.6f;
 
-    // The look ends the chase, or its searching on does: either outlasts what the rule allows by a few seconds at most.
+    // The look and the slow search after it outlast what the chase-time rule allows, so it leaves within this long.
     private const float Search = 20f;
 
     private readonly List<EnemyState> states = [];
