@@ -579,10 +579,14 @@ public sealed class Monsters : Scenario
             return Along(path, MathF.Min(NoiseAhead, path.Length - LureRing));
         }
 
+        // Among furniture and walls the ring is often taken up; then nearer the table, or round it the other way.
         var away = (from - table).Flat.Normalized;
-        foreach (var turn in new[] { 90f, -90f, 135f, -135f })
+        var sides =
+            from ring in new[] { LureRing, LureRing * 0.7f }
+            from turn in new[] { 90f, -90f, 135f, -135f, 45f, -45f, 180f }
+            select table + Quaternion.AngleAxis(turn, Vector3.Up) * away * ring;
+        foreach (var side in sides)
         {
-            var side = table + Quaternion.AngleAxis(turn, Vector3.Up) * away * LureRing;
             if (NavMesh.Sample(side, out var floor, 1f) && (floor - from).Flat.Length() > ClearOfMonster)
             {
                 return floor;
@@ -592,7 +596,7 @@ public sealed class Monsters : Scenario
         return null;
     }
 
-    /// <summary>Counts the head's checks in a row that had the player in its view and within a range.</summary>
+    /// <summary>Counts the head's checks in a row that had the player in its view, in clear sight and within a range.</summary>
     private sealed class InViewChecks(Pilot pilot, Enemy head, float range)
     {
         private int seen;
@@ -616,9 +620,11 @@ public sealed class Monsters : Scenario
             var eye = vision.VisionTransform;
             var target = pilot.Avatar.PlayerVisionTarget.VisionTransform.Position;
             var cone = MathF.Acos(vision.VisionDotStanding) * Calc.RadiansToDegrees;
+            // A wall or a cupboard between them would hide a standing player too.
             var inView =
                 Vector3.Angle(eye.Forward, target - eye.Position) <= cone
-                && Vector3.Distance(eye.Position, pilot.Avatar.Node.Position) <= range;
+                && Vector3.Distance(eye.Position, pilot.Avatar.Node.Position) <= range
+                && !Physics.Linecast(eye.Position, target, LayerMask.Of(Layers.Default), triggers: false);
             run = inView ? run + 1 : 0;
             Longest = Math.Max(Longest, run);
         }
