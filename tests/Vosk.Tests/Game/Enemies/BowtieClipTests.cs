@@ -1,19 +1,20 @@
 namespace Vosk.Tests;
 
 /// <summary>
-/// The Bowtie's daze takes up the pose its stunning blow left, and its notice, yell and despawn raise the companion's
-/// events that make them work.
+/// The Bowtie's daze takes up the pose its stunning blow left, its lolling tongue shows past the bow tie, and its
+/// notice, yell and despawn raise the companion's events that make them work.
 /// </summary>
 public sealed class BowtieClipTests : IDisposable
 {
     private readonly Stage stage = new(new StageOptions());
+    private readonly Node bowtie;
     private readonly Animator animator;
     private readonly EnemyBowtieAnim anim;
 
     public BowtieClipTests()
     {
         // Built and never woken, so that the companion the clips' events call stays in the tree.
-        var bowtie = Bowties.Bowtie.BuildPreview();
+        bowtie = Bowties.Bowtie.BuildPreview();
         animator = bowtie.Find<Animator>(includeInactive: true);
         anim = bowtie.Find<EnemyBowtieAnim>(includeInactive: true);
     }
@@ -44,6 +45,42 @@ public sealed class BowtieClipTests : IDisposable
             Assert.True(Vector3.Distance(a.Position, b.Position) < 0.01f, $"{name} jumps {a.Position} / {b.Position}");
             Assert.True(Vector3.Distance(a.Scale, b.Scale) < 0.02f, $"{name} swells {a.Scale} / {b.Scale}");
         });
+    }
+
+    // Seen from ahead of it, or from either side ahead, a little from above as one looks at a monster that stands
+    // before one, neither the belly nor the bow tie lies between the tip of the dazed tongue and the eye, at any moment
+    // of the daze. A tongue that hangs straight down from the chin goes into the belly behind the bow.
+    [Theory]
+    [InlineData(-40f)]
+    [InlineData(0f)]
+    [InlineData(40f)]
+    public void The_dazed_tongue_shows_past_the_belly_and_the_bow_tie(float bearing)
+    {
+        var tongue = Part("Tongue");
+        var toEye = Quaternion.Euler(-10f, bearing, 0f) * Vector3.Forward;
+        foreach (var moment in Enumerable.Range(0, 8).Select(step => step / 8f))
+        {
+            animator.Pose("Dazed", moment);
+            var shape = tongue.Mesh!.Bounds;
+            var tip = Vector3.Transform(shape.Center with { Z = shape.Max.Z }, tongue.Node.WorldMatrix);
+            var sight = Enumerable.Range(0, 150).Select(step => tip + toEye * (step * 0.01f)).ToList();
+            Assert.False(
+                sight.Any(point => Inside(Part("Belly"), point, round: true) || Inside(Part("Bow Tie"), point)),
+                $"at {moment:0.00} of the daze, the tongue's tip at {tip:0.00} is hidden"
+            );
+        }
+    }
+
+    private MeshRenderer Part(string name) =>
+        bowtie.FindAll<MeshRenderer>(includeInactive: true).Single(renderer => renderer.Node.Name == name);
+
+    /// <summary>Whether a point lies in the box round a part, or in the egg that fills that box.</summary>
+    private static bool Inside(MeshRenderer part, Vector3 point, bool round = false)
+    {
+        Matrix4x4.Invert(part.Node.WorldMatrix, out var into);
+        var box = part.Mesh!.Bounds;
+        var local = Vector3.Transform(point, into);
+        return round ? ((local - box.Center) / box.Extents).LengthSquared() < 1f : box.Contains(local);
     }
 
     // The start's shake, the yell's effects and the end of a despawn come only from these events, in this order, before

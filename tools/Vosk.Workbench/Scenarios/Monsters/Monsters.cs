@@ -4,7 +4,8 @@ namespace Vosk.Workbench;
 /// The head and the Bowtie in a generated level: they appear and roam between rooms; each comes to a helmet that
 /// breaks out of the player's sight; the player walks up to each, keeping clear of the head on his way to the Bowtie,
 /// which stops and bellows at him, and then the head scares, chases and bites him. Between the noises and the meetings,
-/// he crawls under a table on a stretch of open floor and the head, drawn past it by helmets, misses him.
+/// he crawls under one of the level's tables and the head, drawn past it by helmets, misses him; then he stands up
+/// beside it, it sees him, he dives back under as it comes, and it looks under the table for him.
 /// </summary>
 public sealed class Monsters : Scenario
 {
@@ -68,6 +69,25 @@ public sealed class Monsters : Scenario
     /// <summary>How much open floor the table stands in: room for it and for him to go in at an end.</summary>
     private const float TableRoom = 3f;
 
+    /// <summary>
+    /// How deep a table of the level must be for him to lie under it out of the head's path, and how far the mesh
+    /// keeps from where he lies: more than a path that ends beside him, nor the mesh found under his feet, reaches.
+    /// </summary>
+    private const float DeepTable = 0.95f;
+
+    private const float OutOfReach = 0.6f;
+
+    /// <summary>How far from a table's end he stands before he dives in.</summary>
+    private const float AtTableEnd = 0.8f;
+
+    /// <summary>
+    /// How many lures in a row may leave the head, still on its way, no nearer to the table before he gives that
+    /// table up, and how many tables he tries: a door leaf that swung half shut can hold it up in a doorway.
+    /// </summary>
+    private const int StalledLures = 3;
+
+    private const int MostTables = 3;
+
     private Vector3? refuge;
     private float refugeChosen;
 
@@ -114,7 +134,11 @@ public sealed class Monsters : Scenario
             () => head.Enemy.CurrentState == EnemyState.Investigate,
             () => head.Enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase
         );
-        MissesHidden(stage, head.Enemy);
+        if (MissesHidden(stage, head.Enemy) is { } table)
+        {
+            LooksUnder(stage, head.Enemy, table);
+        }
+
         var heads = parents.Where(parent => parent.Enemy.Node.Has<EnemyHeadController>()).ToList();
         MeetBowtie(stage, new Pilot(stage), bowtieMood, heads);
         MeetHead(stage, new Pilot(stage), head.Enemy, bowtie);
@@ -272,73 +296,164 @@ public sealed class Monsters : Scenario
     }
 
     /// <summary>
-    /// He crawls under a table that stands on open floor by one of the level's roaming points, and falling helmets
-    /// draw the head on past him until it has had him in its view, well inside its range, for as many checks in a row
-    /// as find a standing player: it misses him. Once it has roamed off, he crawls out and stands up.
+    /// He crawls under a table, one of the level's own where he can reach one well out of the head's sight, and
+    /// falling helmets draw the head on past him until it has had him in its view, well inside its range, for as many
+    /// checks in a row as find a standing player: it misses him. Where something holds the head up on its way, he
+    /// crawls out and tries another table. Answers the table, if he found one.
     /// </summary>
-    private static void MissesHidden(Stage stage, Enemy head)
+    private static Hideout? MissesHidden(Stage stage, Enemy head)
     {
         var pilot = new Pilot(stage);
-        var table = TablePlace(pilot, head);
-        stage.Expect(table is not null, "open floor for a table within reach of the player");
-        if (table is not { } under)
-        {
-            return;
-        }
-
-        Node.Create("Furniture").Place(Furniture.Table(), under);
-        var beside = under + Vector3.Right * 1.7f;
-        pilot.Travel(beside);
-        pilot.CrawlUnder(under);
-
         var needed = head.Vision.VisionsToTrigger + 1;
         var checks = new InViewChecks(pilot, head, head.Vision.VisionDistance * WellInRange);
-        bool Noticed() => head.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase or EnemyState.Sneak;
-        bool Done() => checks.Longest >= needed || Noticed();
+        bool Done() => checks.Longest >= needed || Noticed(head);
+        Hideout? chosen = null;
         var lures = 0;
-        for (; lures < MostLures && !Done(); lures++)
+        var jams = new List<Vector3>();
+        for (var tables = 0; tables < MostTables; tables++)
         {
-            var roams = stage.RunUntil(
-                () => Done() || head.EnemyParent.Spawned && head.CurrentState == EnemyState.Roaming && !GivesUp(head),
-                HeadPatience,
-                checks.Watch
-            );
-            if (Done() || !roams || LurePlace(head, under) is not { } place)
+            if (chosen is { } before)
+            {
+                // He waits for it to roam off from where it was held up, out of sight of his way to the next table.
+                stage.Say($"the head is held up on its way to the table, at {jams[^1]:0.0}: he tries another");
+                stage.RunUntil(
+                    () =>
+                        !head.EnemyParent.Spawned
+                        || (head.Node.Position - jams[^1]).Flat.Length() > Walk * 4f
+                            && pilot.DistanceTo(head.Node.Position) > FarOff,
+                    HeadPatience,
+                    checks.Watch
+                );
+                stage.Hands.Press(KeyCode.LeftCtrl);
+                pilot.WalkTo(before.Beside, within: 0.3f);
+                stage.Hands.Release(KeyCode.LeftCtrl);
+            }
+
+            if (NextHideout(stage, pilot, head, jams) is not { } table)
             {
                 break;
             }
 
-            FallingHelmet.Drop(stage, Released(place));
+            chosen = table;
+            pilot.Travel(table.Beside);
+            pilot.WalkTo(table.Beside, within: 0.3f);
+            pilot.CrawlUnder(table.Under);
             checks.Restart();
-            if (stage.RunUntil(() => head.CurrentState == EnemyState.Investigate || Done(), 1f, checks.Watch))
+            (lures, var stalled) = Lure(stage, pilot, head, table.Under, Done, checks.Watch, checks.Restart);
+            if (!stalled)
             {
-                stage.RunUntil(() => head.CurrentState != EnemyState.Investigate || Done(), 15f, checks.Watch);
+                break;
             }
 
-            // It stands a moment where the noise was before it roams on.
-            stage.RunUntil(() => Done() || head.NavMeshAgent.AgentVelocity.Length() > 0.5f, 4f, checks.Watch);
-            stage.Say(
-                $"a helmet broke {(place - under).Flat.Length():0.0} m from the table; the head is {pilot.DistanceTo(head.Node.Position):0.0} m from him, in {head.CurrentState}"
-            );
+            jams.Add(head.Node.Position);
         }
 
-        stage.ShotFrom("head-misses", beside + Vector3.Up * 1.7f, head.CenterTransform.Position);
+        stage.Expect(chosen is not null, "a table to crawl under within reach of the player");
+        if (chosen is null)
+        {
+            return null;
+        }
+
+        stage.Shot("head-misses");
         stage.Say(
             $"after {lures} lures, the player under the table lay in the head's view, well inside its range, for {checks.Longest} checks in a row"
         );
-        stage.Expect(!Noticed(), $"the head to miss the player under the table, but it is in {head.CurrentState}");
+        stage.Expect(!Noticed(head), $"the head to miss the player under the table, but it is in {head.CurrentState}");
         stage.Expect(!head.Vision.Sights(pilot.Avatar.View.Id), "the head not to sight the player under the table");
         stage.Expect(
             checks.Longest >= needed,
             $"the hidden player to lie in the head's view for the {needed} checks that find a standing one"
         );
+        return chosen;
+    }
 
-        // He stays hidden until it has roamed off, so that he sets out to meet the Bowtie with the head far away.
-        stage.RunUntil(
-            () => !head.EnemyParent.Spawned || pilot.DistanceTo(head.Node.Position) > FarOff,
-            HeadPatience,
-            () => pilot.TurnToward(head.CenterTransform.Position)
+    private static bool Noticed(Enemy head) =>
+        head.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase or EnemyState.Sneak;
+
+    /// <summary>
+    /// Lets helmets fall to draw the roaming head on toward a table, each once it roams again, until it is done;
+    /// answers how many fell, and whether it stopped coming nearer while still on its way.
+    /// </summary>
+    private static (int Lures, bool Stalled) Lure(
+        Stage stage,
+        Pilot pilot,
+        Enemy head,
+        Vector3 table,
+        Func<bool> done,
+        Action watch,
+        Action? unwatched = null
+    )
+    {
+        var lures = 0;
+        var nearest = float.MaxValue;
+        var stalls = 0;
+        for (; lures < MostLures && !done() && stalls < StalledLures; lures++)
+        {
+            var roams = stage.RunUntil(
+                () => done() || head.EnemyParent.Spawned && head.CurrentState == EnemyState.Roaming && !GivesUp(head),
+                HeadPatience,
+                watch
+            );
+            if (done() || !roams || LurePlace(head, table) is not { } place)
+            {
+                break;
+            }
+
+            FallingHelmet.Drop(stage, Released(place));
+            unwatched?.Invoke();
+            if (stage.RunUntil(() => head.CurrentState == EnemyState.Investigate || done(), 1f, watch))
+            {
+                stage.RunUntil(() => head.CurrentState != EnemyState.Investigate || done(), 15f, watch);
+            }
+
+            // It stands a moment where the noise was before it roams on.
+            stage.RunUntil(() => done() || head.NavMeshAgent.AgentVelocity.Length() > 0.5f, 4f, watch);
+            var off = (head.Node.Position - table).Flat.Length();
+            stage.Say(
+                $"a helmet broke {(place - table).Flat.Length():0.0} m from the table; the head is {pilot.DistanceTo(head.Node.Position):0.0} m from him, in {head.CurrentState}"
+            );
+            stalls = off < nearest - 0.5f || off < LureRing + ClearOfMonster ? 0 : stalls + 1;
+            nearest = MathF.Min(nearest, off);
+        }
+
+        return (lures, stalls >= StalledLures && !done());
+    }
+
+    /// <summary>
+    /// He crawls out of his hiding place and stands at the end of the table while helmets draw the head back to him;
+    /// it sees him, he dives under again as it comes, and it looks under the table for him. What follows is the
+    /// chase's: it finds him there, or searches on, until the long chase sends it away and he crawls out. He is
+    /// spared its bites meanwhile: what a bite does comes last.
+    /// </summary>
+    private static void LooksUnder(Stage stage, Enemy head, Hideout table)
+    {
+        var pilot = new Pilot(stage);
+        var health = pilot.Avatar.playerHealth;
+        var (under, beside) = (table.Under, table.Beside);
+        void Watch() => pilot.TurnToward(head.CenterTransform.Position);
+        stage.Hands.Press(KeyCode.LeftCtrl);
+        pilot.WalkTo(beside, within: 0.3f, facing: () => head.CenterTransform.Position);
+        stage.Hands.Release(KeyCode.LeftCtrl);
+        health.godMode = true;
+        var began = stage.Seconds;
+        stage.RunUntil(() => Noticed(head), 2f, Watch);
+        var (lures, _) = Lure(stage, pilot, head, under, () => Noticed(head), Watch);
+        stage.Say(
+            $"the head saw him at the end of the table after {stage.Seconds - began:0.0} s and {lures} lures, {pilot.DistanceTo(head.Node.Position):0.0} m off"
         );
+        stage.Expect(Noticed(head), $"the head to see the player at the table, but it is in {head.CurrentState}");
+        var search = new TableSearch(stage, pilot, head);
+        var left = search.Play(under, () =>
+        {
+            stage.Say(
+                $"it looks under from {pilot.DistanceTo(head.Node.Position):0.0} m off him, {(head.Node.Position - beside).Flat.Length():0.0} m from where he went in"
+            );
+            stage.Shot("head-looks-under");
+            ShotOfSearch(stage, under, head);
+        });
+        stage.Expect(left, "the chase-time rule to send the head away");
+        health.godMode = false;
+
         stage.Hands.Press(KeyCode.LeftCtrl);
         pilot.WalkTo(beside, within: 0.3f);
         stage.Hands.Release(KeyCode.LeftCtrl);
@@ -346,10 +461,96 @@ public sealed class Monsters : Scenario
     }
 
     /// <summary>
+    /// The head stooped at the table's end, seen from a little way off to a side, at the height of the table top,
+    /// from the first place with room about it that has both the head and the space under the table in view.
+    /// </summary>
+    private static void ShotOfSearch(Stage stage, Vector3 under, Enemy head)
+    {
+        var face = head.CenterTransform.Position;
+        var beneath = under + Vector3.Up * 0.4f;
+        var look = Vector3.Lerp(face, beneath, 0.35f);
+        var walls = LayerMask.Of(Layers.Default);
+        var eyes =
+            from bearing in new[] { 90f, -90f, 60f, -60f, 120f, -120f }
+            let eye = (
+                look + Quaternion.AngleAxis(bearing, Vector3.Up) * (beneath - face).Flat.Normalized * 2.2f
+            ).WithY(under.Y + 1f)
+            where Physics.OverlapSphere(eye, 0.3f, walls, triggers: false).Count == 0
+            where !Physics.Linecast(eye, face, walls, triggers: false)
+            where !Physics.Linecast(eye, beneath, walls, triggers: false)
+            select (Vector3?)eye;
+        var from = eyes.FirstOrDefault() ?? face + Vector3.Up * 1.5f + (face - under).Flat.Normalized;
+        stage.ShotFrom("head-looks-under-beside", from, look);
+    }
+
+    /// <summary>
+    /// The nearest table within his reach to hide under, of the level's own where one will do, else one he sets; none
+    /// that the head would come to past a place where it was held up before.
+    /// </summary>
+    private static Hideout? NextHideout(Stage stage, Pilot pilot, Enemy head, List<Vector3> jams)
+    {
+        var path = new NavPath();
+        bool Reachable(Vector3 from, Vector3 to) =>
+            NavMesh.CalculatePath(from, to, path) && path.Status == NavPathStatus.Complete;
+        bool Clear(Vector3 place) =>
+            !Reachable(head.Node.Position, place)
+            || !path.Corners.ToArray().Any(corner => jams.Any(jam => (corner - jam).Flat.Length() < Walk));
+        return LevelTables(head)
+            .Where(table => Reachable(pilot.Feet, table.Beside) && Clear(table.Beside))
+            .OrderBy(table => pilot.DistanceTo(table.Beside))
+            .Cast<Hideout?>()
+            .FirstOrDefault()
+            ?? SetTable(stage, pilot, head, Clear);
+    }
+
+    /// <summary>
+    /// The level's own tables that he can crawl deep under, beyond where the head's path reaches, from open floor at
+    /// an end well out of the head's sight with nothing in his way in.
+    /// </summary>
+    private static IEnumerable<Hideout> LevelTables(Enemy head)
+    {
+        var low = Vector3.Up * 0.4f;
+        return from collider in Scene.FindAll<BoxCollider>()
+            where collider.Node.Name == nameof(Furniture.Table)
+            group collider by collider.Node into table
+            let top = table.MaxBy(box => box.Size.X * box.Size.Z)!
+            where top.Size.Z >= DeepTable
+            let node = table.Key
+            let under = node.Position + node.Rotation * top.Center.WithY(0f)
+            where !NavMesh.Sample(under, out _, OutOfReach)
+            from end in new[] { node.Right, -node.Right }
+            let stand = under + end * (top.Size.X / 2f + AtTableEnd)
+            where NavMesh.Sample(stand, out _, 0.3f) && Pilot.IsOpenFloor(stand, 0.7f)
+            where (stand - head.Node.Position).Flat.Length() > head.Vision.VisionDistance * 1.5f
+            where !Physics.Linecast(stand + low, under + low, LayerMask.Of(Layers.Default), triggers: false)
+            select new Hideout(under, stand);
+    }
+
+    /// <summary>
+    /// Where none of the level's tables will do, one set on open floor by a roaming point, and the level's mesh made
+    /// again around it, as it would be for a table of its own.
+    /// </summary>
+    private static Hideout? SetTable(Stage stage, Pilot pilot, Enemy head, Func<Vector3, bool> clear)
+    {
+        if (TablePlace(pilot, head, clear) is not { } under)
+        {
+            return null;
+        }
+
+        stage.Say("no table of the level will do: one is set on open floor");
+        Node.Create("Furniture").Place(Furniture.Table(), under);
+        Scene.Find<NavMeshSurface>().Bake();
+        return new Hideout(under, under + Vector3.Right * 1.7f);
+    }
+
+    /// <summary>A table to hide under: where he lies, and where he stands at its end.</summary>
+    private readonly record struct Hideout(Vector3 Under, Vector3 Beside);
+
+    /// <summary>
     /// The nearest of the level's roaming points to the player that stands in open floor, with a way to it and well
     /// out of the head's sight.
     /// </summary>
-    private static Vector3? TablePlace(Pilot pilot, Enemy head)
+    private static Vector3? TablePlace(Pilot pilot, Enemy head, Func<Vector3, bool> clear)
     {
         var path = new NavPath();
         return Scene
@@ -357,6 +558,7 @@ public sealed class Monsters : Scenario
             .Select(point => point.Node.Position)
             .Where(point => (point - head.Node.Position).Flat.Length() > head.Vision.VisionDistance * 1.5f)
             .Where(point => Pilot.IsOpenFloor(point, TableRoom) && Pilot.IsOpenFloor(point + Vector3.Right * 1.7f, 1f))
+            .Where(clear)
             .OrderBy(pilot.DistanceTo)
             .Cast<Vector3?>()
             .FirstOrDefault(point =>
@@ -377,10 +579,14 @@ public sealed class Monsters : Scenario
             return Along(path, MathF.Min(NoiseAhead, path.Length - LureRing));
         }
 
+        // Among furniture and walls the ring is often taken up; then nearer the table, or round it the other way.
         var away = (from - table).Flat.Normalized;
-        foreach (var turn in new[] { 90f, -90f, 135f, -135f })
+        var sides =
+            from ring in new[] { LureRing, LureRing * 0.7f }
+            from turn in new[] { 90f, -90f, 135f, -135f, 45f, -45f, 180f }
+            select table + Quaternion.AngleAxis(turn, Vector3.Up) * away * ring;
+        foreach (var side in sides)
         {
-            var side = table + Quaternion.AngleAxis(turn, Vector3.Up) * away * LureRing;
             if (NavMesh.Sample(side, out var floor, 1f) && (floor - from).Flat.Length() > ClearOfMonster)
             {
                 return floor;
@@ -390,7 +596,7 @@ public sealed class Monsters : Scenario
         return null;
     }
 
-    /// <summary>Counts the head's checks in a row that had the player in its view and within a range.</summary>
+    /// <summary>Counts the head's checks in a row that had the player in its view, in clear sight and within a range.</summary>
     private sealed class InViewChecks(Pilot pilot, Enemy head, float range)
     {
         private int seen;
@@ -414,9 +620,11 @@ public sealed class Monsters : Scenario
             var eye = vision.VisionTransform;
             var target = pilot.Avatar.PlayerVisionTarget.VisionTransform.Position;
             var cone = MathF.Acos(vision.VisionDotStanding) * Calc.RadiansToDegrees;
+            // A wall or a cupboard between them would hide a standing player too.
             var inView =
                 Vector3.Angle(eye.Forward, target - eye.Position) <= cone
-                && Vector3.Distance(eye.Position, pilot.Avatar.Node.Position) <= range;
+                && Vector3.Distance(eye.Position, pilot.Avatar.Node.Position) <= range
+                && !Physics.Linecast(eye.Position, target, LayerMask.Of(Layers.Default), triggers: false);
             run = inView ? run + 1 : 0;
             Longest = Math.Max(Longest, run);
         }

@@ -100,6 +100,7 @@ public sealed class MonstersBowtieFight : Scenario
                 pictured = true;
                 stage.Run(0.4f, () => pilot.TurnToward(Target()));
                 stage.Shot("bowtie-stunned");
+                ShotOfStars(stage, enemy);
             }
 
             stage.Say(
@@ -122,4 +123,15 @@ public sealed class MonstersBowtieFight : Scenario
     }
 
     private static EnemyBowtie Bowtie(Enemy enemy) => enemy.Get<EnemyBowtie>();
+
+    /// <summary>
+    /// The stars that circle the stunned Bowtie's head, seen from beyond its crown, looking down the way its head
+    /// points, which shows their whole ring however the blow has thrown it down.
+    /// </summary>
+    private static void ShotOfStars(Stage stage, Enemy enemy)
+    {
+        var stars = enemy.EnemyParent.Node.Tree().First(node => node.Name == "Stars");
+        stage.RunUntil(() => stars.Active || !enemy.Stunned, 1f);
+        stage.ShotFrom("bowtie-stars", stars.Position + stars.Up * 1.6f + Vector3.Up * 0.8f, stars.Position);
+    }
 }

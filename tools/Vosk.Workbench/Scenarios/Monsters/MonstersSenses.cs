@@ -25,11 +25,7 @@ public sealed class MonstersSenses : Scenario
     private const float LureRing = 5f;
     private const float LureDegrees = 30f;
     private const float WellInRange = 0.75f;
-    private const float SeenSeconds = 10f;
     private const int MostLures = 12;
-
-    // Near enough that it sees a crouching player whichever way he faces.
-    private const float Upon = 2f;
 
     private static readonly Vector3 TablePlace = new(-10f, 0f, 10f);
 
@@ -184,48 +180,7 @@ public sealed class MonstersSenses : Scenario
     /// <summary>He dives under the table while it scares him; it looks under for him, and the long chase ends it.</summary>
     private void LooksUnder()
     {
-        // He waits until it is upon him and has him in its eye, so that it sees him crawl out of its reach.
-        var upon = stage.RunUntil(
-            () =>
-                head.CurrentState == EnemyState.Chase
-                && HeadToPlayer < Upon
-                && head.Vision.Sights(pilot.Avatar.View.Id),
-            SeenSeconds,
-            () => pilot.TurnToward(head.CenterTransform.Position)
-        );
-        stage.Expect(
-            upon,
-            $"the head to chase the player to the table, but it is in {head.CurrentState} {HeadToPlayer:0.0} m off"
-        );
-        stage.Hands.Press(KeyCode.LeftCtrl);
-        pilot.WalkTo(TablePlace, within: 0.15f);
-        stage.Hands.Release(KeyCode.LeftCtrl);
-        var states = new List<EnemyState>();
-        void Note()
-        {
-            if (states.Count == 0 || states[^1] != head.CurrentState)
-            {
-                states.Add(head.CurrentState);
-            }
-        }
-
-        var looked = stage.RunUntil(() => head.CurrentState == EnemyState.LookUnder, 15f, Note);
-        stage.Expect(looked, $"the head to look under the table, but it went {string.Join(" > ", states)}");
-        // He turns under the table to watch its face come down to him.
-        var under = Scene.Find<EnemyStateLookUnder>();
-        var face = Scene.Find<EnemyHeadAnimationSystem>().LookUnderOffset.Node;
-        void Watch()
-        {
-            Note();
-            pilot.TurnToward(face.Position);
-        }
-
-        stage.RunUntil(() => under.WaitDone, 5f, Watch);
-        stage.Run(0.6f, Watch);
-        stage.Shot("head-looks-under");
-        stage.Expect(under.WaitDone, "the head to stoop and look under the table");
-        var left = stage.RunUntil(() => head.CurrentState == EnemyState.Despawn, 20f, Note);
-        stage.Say($"the head went {string.Join(" > ", states)}");
+        var left = new TableSearch(stage, pilot, head).Play(TablePlace, () => stage.Shot("head-looks-under"));
         stage.Expect(left, "the chase-time rule to send the head away");
     }
 

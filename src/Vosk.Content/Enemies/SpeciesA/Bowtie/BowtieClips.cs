@@ -73,7 +73,7 @@ public static class BowtieClips
             .Dazed(model.Rig)
             .Hold(DazedFace(model))
             .Swing(model.Jaw, x: 6f, cycles: 3f)
-            .Swing(model.Tongue, y: 16f, cycles: 2f)
+            .Swing(model.Tongue, y: 12f, cycles: 2f)
             .Swing(model.Tongue, x: 8f, cycles: 3f)
             .Circle(model.EyeLeftTarget, -20f, 40f, cycles: 2f)
             .Circle(model.EyeRightTarget, -20f, -40f, cycles: 2f)
@@ -93,11 +93,14 @@ public static class BowtieClips
     // Once the face has pulled itself together, both eyes squeeze shut for a moment.
     private static readonly Keyframe[] Blink = [(0.6f, 1f), new(0.68f, new Vector3(1f, 0.1f, 1f)), (0.78f, 1f)];
 
+    // The tongue lolls out long past the corner of the mouth and over the chin, clear of the bow tie,
+    // which would hide a tongue that hangs straight down.
     private static Stance DazedFace(BowtieModel model) =>
         Stance
             .Rest.Turn(model.Jaw, x: 26f)
-            .Move(model.Tongue, x: 0.14f, y: 0.01f, z: 0.26f)
-            .Turn(model.Tongue, x: 50f, y: 30f)
+            .Move(model.Tongue, x: 0.16f, y: 0.02f, z: 0.28f)
+            .Turn(model.Tongue, x: 10f, y: 52f)
+            .Scale(model.Tongue, 1f, 1f, 1.35f)
             .Scale(model.EyeLeft, 1.3f)
             .Scale(model.EyeRight, 0.8f);
 

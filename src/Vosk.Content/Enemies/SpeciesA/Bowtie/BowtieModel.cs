@@ -15,7 +15,7 @@ public sealed class BowtieModel
     private static readonly Finish Flesh = Finish.Skin.Tinted(0xC8505A) with { Gloss = 0.8f };
     private static readonly Finish Tooth = Finish.Bone.Tinted(0xD8CCA0);
     private static readonly Finish Eye = Finish.Glow(Color.Hex(0xFFF2B0), 0.8f);
-    private static readonly Finish Starlight = Finish.Glow(Color.Hex(0xFFE066), 1.2f);
+    private static readonly Finish Starlight = Finish.Glow(Color.Hex(0xFFC83C), 1f);
     private static readonly Finish Pupil = Finish.Matte.Tinted(0x080404);
 
     public BowtieModel(Node root)
@@ -52,10 +52,11 @@ public sealed class BowtieModel
         EyePoint = Head.Child("Eye Point", new(0f, 0.2f, 0.3f));
         Mouth = Head.Child("Mouth", new(0f, -0.02f, 0.35f));
 
-        // Stars that circle its head while it is dazed; they are out of sight the rest of the time.
+        // Stars that circle its head while it is dazed, wide of the skull and big enough to read from across a room;
+        // they are out of sight the rest of the time.
         Stars = Head.Child("Stars", Vector3.Up * 0.5f);
         Stars.Model(
-            Shape.Extrude(Outline.Star(5, 0.07f, 0.03f), 0.05f).Turned(y: 45).Ring(5, 0.32f),
+            Shape.Extrude(Outline.Star(5, 0.1f, 0.045f), 0.05f).Turned(y: 45).Ring(5, 0.4f),
             Starlight,
             "Stars"
         );
