@@ -7,8 +7,13 @@ namespace Vosk.Workbench;
 /// <summary>Collects what a stage's frames cost.</summary>
 public sealed class Benchmark
 {
+    private static readonly LoadStage[] Stages = Enum.GetValues<LoadStage>();
+
     private readonly List<double> frameTimes = new(1 << 18);
-    private readonly List<(long Frame, double Ms)> slowFrames = [];
+    private readonly List<(long Frame, double Ms, string Spent)> slowFrames = [];
+    private readonly List<(long Frame, double Ms, double DrawingMs)> series = [];
+    private readonly double[] stagesAtFrameStart = new double[Stages.Length];
+    private int collectionsAtFrameStart;
     private readonly OrderedDictionary<string, double> figures = [];
     private readonly OrderedDictionary<string, double> systems = [];
     private readonly OrderedDictionary<string, long> allocations = [];
@@ -32,6 +37,7 @@ public sealed class Benchmark
         figures.TryAdd("loadMs", Math.Round(Stopwatch.GetElapsedTime(created).TotalMilliseconds));
         frameTimes.Clear();
         slowFrames.Clear();
+        series.Clear();
         world.Profile.Reset();
         bytes = 0;
         stopped = false;
@@ -52,14 +58,31 @@ public sealed class Benchmark
             Console.Error.WriteLine(line);
         }
 
-        foreach (var (frame, milliseconds) in slowFrames.OrderByDescending(slow => slow.Ms).Take(24))
+        foreach (var chunk in series.Chunk(Math.Max(30, series.Count / 60)))
         {
-            Console.Error.WriteLine($"whole frame {frame, 6} {milliseconds, 7:F2} ms");
+            Console.Error.WriteLine(
+                $"whole frames {chunk[0].Frame, 6}+{chunk.Length}: {chunk.Average(f => f.Ms), 6:F2} ms, worst {chunk.Max(f => f.Ms), 6:F2}, drawing {chunk.Average(f => f.DrawingMs), 6:F2}"
+            );
+        }
+
+        foreach (var (frame, milliseconds, spent) in slowFrames.OrderByDescending(slow => slow.Ms).Take(24))
+        {
+            Console.Error.WriteLine($"whole frame {frame, 6} {milliseconds, 7:F2} ms  {spent}");
         }
     }
 
     public void BeginFrame()
     {
+        if (FrameProfile.Detailed)
+        {
+            for (var stage = 0; stage < Stages.Length; stage++)
+            {
+                stagesAtFrameStart[stage] = LoadWatch.Milliseconds(Stages[stage]);
+            }
+
+            collectionsAtFrameStart = GC.CollectionCount(0);
+        }
+
         bytesAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
         frameStart = Stopwatch.GetTimestamp();
     }
@@ -70,14 +93,35 @@ public sealed class Benchmark
         BeyondFramesMs += Math.Max(0, milliseconds - frameSeconds * 1000.0);
         if (!stopped)
         {
-            if (FrameProfile.Detailed)
-            {
-                slowFrames.Add((currentFrame, milliseconds));
-            }
-
             frameTimes.Add(milliseconds);
             bytes += GC.GetAllocatedBytesForCurrentThread() - bytesAtFrameStart;
+            if (FrameProfile.Detailed)
+            {
+                slowFrames.Add((currentFrame, milliseconds, Spent()));
+                series.Add((currentFrame, milliseconds, Spent(LoadStage.Drawing)));
+            }
         }
+    }
+
+    private double Spent(LoadStage stage) => LoadWatch.Milliseconds(stage) - stagesAtFrameStart[(int)stage];
+
+    /// <summary>What the frame spent on each kind of work, and whether it collected garbage.</summary>
+    private string Spent()
+    {
+        var parts = new List<string> { $"collections={GC.CollectionCount(0) - collectionsAtFrameStart}" };
+        for (var stage = 0; stage < Stages.Length; stage++)
+        {
+            if (Spent(Stages[stage]) is var spent and >= 0.05)
+            {
+                parts.Add(
+                    FormattableString.Invariant(
+                        $"{JsonNamingPolicy.CamelCase.ConvertName(Stages[stage].ToString())}={spent:F2}"
+                    )
+                );
+            }
+        }
+
+        return string.Join(" ", parts);
     }
 
     public string Report(Stage stage)
