@@ -22,6 +22,8 @@ public abstract class MonsterFighter
     private readonly EnemyParent parent;
     private int lastHealth;
     private bool leftDead;
+    private bool wasSpawned = true;
+    private int struckAtSpawn;
 
     protected MonsterFighter(Stage stage, Pilot pilot, EnemyParent parent, string name)
     {
@@ -31,12 +33,14 @@ public abstract class MonsterFighter
         {
             Stunned |= Enemy.Stunned;
             leftDead |= Killed && !parent.Spawned;
+            struckAtSpawn = parent.Spawned && !wasSpawned ? Struck : struckAtSpawn;
+            wasSpawned = parent.Spawned;
             Hits += Enemy.Health.healthCurrent < lastHealth ? 1 : 0;
             lastHealth = Enemy.Health.healthCurrent;
         };
 
         // It dies and despawns in the same moment, which a look now and then would miss.
-        Enemy.Health.onDeath += () => Killed = true;
+        Enemy.Health.onDeath += () => (Killed, StruckInLife) = (true, Struck - struckAtSpawn);
 
         // Raised only when a thrown thing struck it (for no damage, if the thing did not break); a blow that flings
         // the player into it, or its own slams into the floor while it lies stunned, hurt it too.
@@ -69,8 +73,14 @@ public abstract class MonsterFighter
     public bool Grabbed { get; private set; }
     public bool Killed { get; private set; }
 
+    /// <summary>How often thrown things struck it between its last coming and its death.</summary>
+    public int StruckInLife { get; private set; }
+
     /// <summary>Whether the killed monster has left the level; it may be back soon after, late in a long level.</summary>
     public bool LeftDead => leftDead || Killed && !parent.Spawned;
+
+    /// <summary>Forgets a death that thrown things had no part in, once the monster has left; the fight goes on.</summary>
+    public void FightOn() => (Killed, leftDead) = (false, false);
 
     protected Stage Stage { get; }
     protected Pilot Pilot { get; }

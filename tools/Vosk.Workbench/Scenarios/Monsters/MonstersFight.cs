@@ -37,6 +37,10 @@ public class MonstersFight : Scenario
     // When the monster comes for him empty-handed, he takes up whatever lies this near.
     private const float HandyReach = 6f;
 
+    // He would rather fight where this many things to throw lie within a short fetch already, or failing that fewer.
+    private static readonly int[] StockedArenas = [4, 2, 0];
+    private const float StockedReach = 10f;
+
     // A valuable this near a drop lies at its edge, where reaching for it risks a fall.
     private const float PitEdge = 2.5f;
 
@@ -100,17 +104,38 @@ public class MonstersFight : Scenario
 
         var reach = 0f;
         var arena = pilot.Feet;
-        foreach (var knock in KnockReaches)
+        // Where things to throw lie about already, he has less to fetch, and from nearer.
+        int Stocked(Vector3 spot) =>
+            Scene
+                .FindAll<ValuableObject>()
+                .Select(valuable => valuable.Get<PhysGrabObject>())
+                .Count(thing =>
+                    !thing.Has<EnemyValuable>()
+                    && thing.rb.Mass >= fight.LeastMass
+                    && thing.rb.Mass <= fight.MostMass
+                    && (thing.centerPoint - spot).Flat.Length() < StockedReach
+                    && MathF.Abs(thing.centerPoint.Y - spot.Y) < 1.5f
+                    && pilot.IsSureFooting(thing.centerPoint, PitEdge)
+                );
+        foreach (var knock in KnockReaches.Where(_ => reach == 0f))
         {
-            if (pilot.TryFindSureFooting(knock, out arena, FarthestArena, spot => Pilot.IsOpenFloor(spot, Room)))
+            foreach (var stocked in StockedArenas.Where(_ => reach == 0f))
             {
-                reach = knock;
-                break;
+                if (
+                    pilot.TryFindSureFooting(knock, out arena, FarthestArena, spot =>
+                        Pilot.IsOpenFloor(spot, Room) && Stocked(spot) >= stocked
+                    )
+                )
+                {
+                    reach = knock;
+                }
             }
         }
 
         stage.Expect(reach > 0f, $"open floor to fight on near {pilot.Feet:0.0}");
-        stage.Say($"the player fights at {arena:0.0}, with no drop within {reach} m");
+        stage.Say(
+            $"the player fights at {arena:0.0}, with no drop within {reach} m and {Stocked(arena)} things to throw near"
+        );
         bool InArena(PhysGrabObject thing) =>
             (thing.centerPoint - arena).Flat.Length() < ArenaReach && MathF.Abs(thing.centerPoint.Y - arena.Y) < 1.5f;
         bool KeepsTo(Vector3 spot) => (spot - arena).Flat.Length() < ArenaReach;
@@ -255,13 +280,14 @@ public class MonstersFight : Scenario
             {
                 // What could not be reached or taken up from where he stood may be, from elsewhere or once it has
                 // been knocked about; he tries it again in a while.
+                // One at the edge of a drop is taken up only when there is no other.
+                bool Untried(PhysGrabObject thing) =>
+                    !triedAt.TryGetValue(thing, out var tried) || stage.Seconds - tried > HuntRetry;
                 var thing = fight.Ammunition(
-                    thing =>
-                        (!triedAt.TryGetValue(thing, out var tried) || stage.Seconds - tried > HuntRetry)
-                        && pilot.IsSureFooting(thing.centerPoint, PitEdge),
+                    thing => Untried(thing) && pilot.IsSureFooting(thing.centerPoint, PitEdge),
                     pilot.Feet,
                     float.MaxValue
-                );
+                ) ?? fight.Ammunition(Untried, pilot.Feet, float.MaxValue);
                 if (thing == null)
                 {
                     stage.Expect(triedAt.Count > 0, $"things to throw at the {name}");
@@ -288,9 +314,23 @@ public class MonstersFight : Scenario
             fight.Strike(held, seconds: HuntSeconds);
         }
 
-        while (!fight.Killed && fight.Throws < MostThrows)
+        while (!(fight.Killed && fight.StruckInLife > 0) && fight.Throws < MostThrows)
         {
             stage.Expect(stage.Seconds - start < LongestFight, $"the fight to end within {LongestFight} s");
+
+            // A blow that flings him into it stuns it too, and it may die of its own knocks before any thrown thing
+            // struck it: that is no kill of his, and it comes back whole a while later.
+            if (fight.Killed)
+            {
+                stage.Say(
+                    $"the {name} died of its own knocks, struck by no thrown thing since it came; the fight goes on"
+                );
+                stage.WaitUntil(() => fight.LeftDead, $"the {name} that died of its knocks to despawn", 10f);
+                stage.Run(1f, pilot.EachFrame);
+                (orbs, returns) = (Scene.FindAll<EnemyValuable>().Count, returns + 1);
+                fight.FightOn();
+                continue;
+            }
 
             // A blow may have flung him onto furniture, off the paths that lead back to the spot.
             stage.RunUntil(() => pilot.StepDownToPaths(arena), 5f, pilot.EachFrame);
@@ -337,7 +377,12 @@ public class MonstersFight : Scenario
 
             if (held == null)
             {
-                // When the monster comes, whatever lies at hand will do.
+                // Come upon empty-handed, he first gets clear of any drop; then whatever lies at hand will do.
+                if (Comes())
+                {
+                    TakeStand();
+                }
+
                 var thing = (
                     Comes() ? fight.Ammunition(thing => !unreachable.Contains(thing), pilot.Feet, HandyReach) : null
                 ) ?? fight.Ammunition(thing => InArena(thing) && !unreachable.Contains(thing), pilot.Feet, 99f);
@@ -378,7 +423,7 @@ public class MonstersFight : Scenario
         );
         stage.Expect(fight.Killed, $"thrown things to kill the {name}");
         stage.Expect(fight.Stunned, $"a thrown thing to stun the {name}");
-        stage.Expect(fight.Struck > 0, $"thrown things to strike the {name}");
+        stage.Expect(fight.StruckInLife > 0, $"thrown things to strike the {name} that was killed");
         stage.Expect(fight.Grabbed, $"the beam to catch the stunned {name}");
         stage.WaitUntil(
             () => fight.LeftDead,
