@@ -100,7 +100,7 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
 
     private void Fling(PhysGrabObject thing)
     {
-        var health = Enemy.Health.healthCurrent;
+        var (health, struck) = (Enemy.Health.healthCurrent, Struck);
         var state = Enemy.CurrentState;
         var usual = Pilot.CarryingTurnSpeed;
         Pilot.CarryingTurnSpeed = Enemy.Stunned ? QuickWindUp : usual;
@@ -127,6 +127,7 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
                 }
             }
         );
+        PictureFirstStrike(struck);
         var flight =
             nearest < float.MaxValue
                 ? $"passed {nearest:0.00} m from its middle ({rise:0.00} m above) at {at:0.0} m/s, {meeting:0.0} m/s against it"

@@ -24,6 +24,7 @@ public abstract class MonsterFighter
     private bool leftDead;
     private bool wasSpawned = true;
     private int struckAtSpawn;
+    private bool pictured;
 
     protected MonsterFighter(Stage stage, Pilot pilot, EnemyParent parent, string name)
     {
@@ -78,6 +79,16 @@ public abstract class MonsterFighter
 
     /// <summary>Whether the killed monster has left the level; it may be back soon after, late in a long level.</summary>
     public bool LeftDead => leftDead || Killed && !parent.Spawned;
+
+    /// <summary>Takes a picture the first time that a throw strikes it, in the moment it strikes.</summary>
+    protected void PictureFirstStrike(int struckBefore)
+    {
+        if (Struck > struckBefore && !pictured)
+        {
+            pictured = true;
+            Stage.Shot($"{Name.ToLowerInvariant()}-struck");
+        }
+    }
 
     /// <summary>Forgets a death that thrown things had no part in, once the monster has left; the fight goes on.</summary>
     public void FightOn() => (Killed, leftDead) = (false, false);
