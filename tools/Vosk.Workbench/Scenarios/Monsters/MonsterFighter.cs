@@ -159,17 +159,19 @@ public abstract class MonsterFighter
     public PhysGrabObject? Ammunition(Func<PhysGrabObject, bool> test, Vector3 from, float reach) =>
         Ammunition(test, from, reach, MostMass) ?? Ammunition(test, from, reach, MathF.Max(MostMass, MostMassAtNeed));
 
-    private PhysGrabObject? Ammunition(Func<PhysGrabObject, bool> test, Vector3 from, float reach, float mostMass) =>
+    /// <summary>How many things worth a throw pass a test.</summary>
+    public int Count(Func<PhysGrabObject, bool> test) => Throwable(MostMass).Count(test);
+
+    private IEnumerable<PhysGrabObject> Throwable(float mostMass) =>
         Scene
             .FindAll<ValuableObject>()
             .Where(valuable => !valuable.Has<EnemyValuable>())
             .Select(valuable => valuable.Get<PhysGrabObject>())
-            .Where(thing =>
-                thing.rb.Mass >= LeastMass
-                && thing.rb.Mass <= mostMass
-                && Vector3.Distance(thing.centerPoint, from) < reach
-                && test(thing)
-            )
+            .Where(thing => thing.rb.Mass >= LeastMass && thing.rb.Mass <= mostMass);
+
+    private PhysGrabObject? Ammunition(Func<PhysGrabObject, bool> test, Vector3 from, float reach, float mostMass) =>
+        Throwable(mostMass)
+            .Where(thing => Vector3.Distance(thing.centerPoint, from) < reach && test(thing))
             .OrderByDescending(thing => thing.Get<PhysGrabObjectImpactDetector>().fragility)
             .ThenBy(thing => Vector3.Distance(thing.centerPoint, from))
             .FirstOrDefault();

@@ -104,19 +104,14 @@ public class MonstersFight : Scenario
 
         var reach = 0f;
         var arena = pilot.Feet;
+
         // Where things to throw lie about already, he has less to fetch, and from nearer.
         int Stocked(Vector3 spot) =>
-            Scene
-                .FindAll<ValuableObject>()
-                .Select(valuable => valuable.Get<PhysGrabObject>())
-                .Count(thing =>
-                    !thing.Has<EnemyValuable>()
-                    && thing.rb.Mass >= fight.LeastMass
-                    && thing.rb.Mass <= fight.MostMass
-                    && (thing.centerPoint - spot).Flat.Length() < StockedReach
-                    && MathF.Abs(thing.centerPoint.Y - spot.Y) < 1.5f
-                    && pilot.IsSureFooting(thing.centerPoint, PitEdge)
-                );
+            fight.Count(thing =>
+                (thing.centerPoint - spot).Flat.Length() < StockedReach
+                && MathF.Abs(thing.centerPoint.Y - spot.Y) < 1.5f
+                && pilot.IsSureFooting(thing.centerPoint, PitEdge)
+            );
         foreach (var knock in KnockReaches.Where(_ => reach == 0f))
         {
             foreach (var stocked in StockedArenas.Where(_ => reach == 0f))
@@ -258,29 +253,40 @@ public class MonstersFight : Scenario
             }
         }
 
+        // A monster that left before it died comes back whole a while later; he waits for it.
+        bool AwaitReturn()
+        {
+            if (parent.Spawned)
+            {
+                return false;
+            }
+
+            stage.Say($"the {name} left before it died, with {enemy.Health.healthCurrent} health; the player waits");
+            stage.WaitUntil(() => parent.Spawned, $"the {name} to come back to the fight", 600f);
+            returns++;
+            return true;
+        }
+
+        PhysGrabObject? Held() =>
+            pilot.Beam.grabbed && pilot.Beam.grabbedPhysGrabObject is { } holding && holding.Has<ValuableObject>()
+                ? holding
+                : null;
+
         // Goes after the monster with the held thing, or first takes up the nearest that lies on sure footing.
         var triedAt = new Dictionary<PhysGrabObject, float>();
         void Hunt()
         {
-            if (!parent.Spawned)
+            if (AwaitReturn())
             {
-                stage.Say(
-                    $"the {name} left before it died, with {enemy.Health.healthCurrent} health; the player waits"
-                );
-                stage.WaitUntil(() => parent.Spawned, $"the {name} to come back to the fight", 600f);
-                returns++;
                 return;
             }
 
-            var held =
-                pilot.Beam.grabbed && pilot.Beam.grabbedPhysGrabObject is { } holding && holding.Has<ValuableObject>()
-                    ? holding
-                    : null;
+            var held = Held();
             if (held == null)
             {
                 // What could not be reached or taken up from where he stood may be, from elsewhere or once it has
-                // been knocked about; he tries it again in a while.
-                // One at the edge of a drop is taken up only when there is no other.
+                // been knocked about; he tries it again in a while. One at the edge of a drop is taken up only when
+                // there is no other.
                 bool Untried(PhysGrabObject thing) =>
                     !triedAt.TryGetValue(thing, out var tried) || stage.Seconds - tried > HuntRetry;
                 var thing = fight.Ammunition(
@@ -345,19 +351,8 @@ public class MonstersFight : Scenario
                 continue;
             }
 
-            var held =
-                pilot.Beam.grabbed && pilot.Beam.grabbedPhysGrabObject is { } holding && holding.Has<ValuableObject>()
-                    ? holding
-                    : null;
-            var stock = Scene
-                .FindAll<ValuableObject>()
-                .Select(valuable => valuable.Get<PhysGrabObject>())
-                .Count(thing =>
-                    !thing.Has<EnemyValuable>()
-                    && thing.rb.Mass >= fight.LeastMass
-                    && thing.rb.Mass <= fight.MostMass
-                    && InArena(thing)
-                );
+            var held = Held();
+            var stock = fight.Count(InArena);
 
             // While the monster is away or far, he brings more to the spot.
             if (held == null && !Comes() && stock < Stock && Fetch())
@@ -365,13 +360,8 @@ public class MonstersFight : Scenario
                 continue;
             }
 
-            if (!parent.Spawned)
+            if (AwaitReturn())
             {
-                stage.Say(
-                    $"the {name} left before it died, with {enemy.Health.healthCurrent} health; the player waits"
-                );
-                stage.WaitUntil(() => parent.Spawned, $"the {name} to come back to the fight", 600f);
-                returns++;
                 continue;
             }
 
