@@ -16,6 +16,9 @@ public abstract class MonsterFighter
     // A stun lasts two seconds: a monster that is not caught by then has woken.
     private const float CatchSeconds = 2f;
 
+    // How long the view takes to come back to a monster that a throw has just struck, for its picture.
+    private const float PictureTurnSeconds = 0.3f;
+
     // How near the player goes to the valuable the monster drops.
     private const float OrbView = 1.5f;
 
@@ -80,12 +83,20 @@ public abstract class MonsterFighter
     /// <summary>Whether the killed monster has left the level; it may be back soon after, late in a long level.</summary>
     public bool LeftDead => leftDead || Killed && !parent.Spawned;
 
-    /// <summary>Takes a picture the first time that a throw strikes it, in the moment it strikes.</summary>
+    /// <summary>
+    /// Takes a picture the first time that a throw strikes it, a moment after it strikes: the swing has left the view
+    /// aside, so it turns back to the monster first.
+    /// </summary>
     protected void PictureFirstStrike(int struckBefore)
     {
         if (Struck > struckBefore && !pictured)
         {
             pictured = true;
+            Stage.Run(PictureTurnSeconds, () =>
+            {
+                Pilot.EachFrame?.Invoke();
+                Pilot.TurnToward(Target());
+            });
             Stage.Shot($"{Name.ToLowerInvariant()}-struck");
         }
     }
