@@ -15,10 +15,18 @@ public sealed partial class Pilot
     /// </summary>
     private const float DeepestJumpDown = 3.2f;
 
+    /// <summary>
+    /// Deeper still only where the paths it stands on lead nowhere it must go: a blow may fling it onto a high place
+    /// whose paths go round its top alone.
+    /// </summary>
+    private const float DeepestFallDown = 6f;
+
     /// <summary>How long the body may stand still on its way down before it jumps.</summary>
     private const float StepDownPatience = 0.6f;
 
     private float stillFor;
+
+    private readonly NavPath rejoiningPath = new();
 
     /// <summary>
     /// One frame's worth of getting back to the paths from off them: toward their nearest place round the feet, on
@@ -26,15 +34,26 @@ public sealed partial class Pilot
     /// back. It steps nothing itself, so that a caller can stop as soon as something else happens. Answers whether the
     /// feet are on the paths.
     /// </summary>
-    public bool StepDownToPaths()
+    public bool StepDownToPaths() => StepDownToPaths(null);
+
+    /// <summary>
+    /// Like <see cref="StepDownToPaths()"/>, but only paths that lead to <paramref name="joining"/> will do, if that is
+    /// given, and it drops as deep as it must to reach them.
+    /// </summary>
+    public bool StepDownToPaths(Vector3? joining)
     {
-        if (NavMesh.IsNear(Feet, OnPaths))
+        bool Leads(Vector3 spot) =>
+            joining is not { } to
+            || NavMesh.CalculatePath(spot, to, rejoiningPath) && rejoiningPath.Status == NavPathStatus.Complete;
+        if (NavMesh.IsNear(Feet, OnPaths) && Leads(Feet))
         {
             stillFor = 0f;
             return true;
         }
 
-        var floor = FloorBelow(DeepestStepDown) ?? FloorBelow(DeepestJumpDown);
+        var floor = FloorBelow(DeepestStepDown, Leads)
+            ?? FloorBelow(DeepestJumpDown, Leads)
+            ?? (joining == null ? null : FloorBelow(DeepestFallDown, Leads));
         if (floor == null)
         {
             HoldKeys(Vector3.Zero);
@@ -56,7 +75,7 @@ public sealed partial class Pilot
     }
 
     /// <summary>The nearest place on the paths round the feet, on their floor or no deeper below than given.</summary>
-    private Vector3? FloorBelow(float deepest)
+    private Vector3? FloorBelow(float deepest, Func<Vector3, bool> leads)
     {
         var feet = Feet;
         return Enumerable
@@ -71,6 +90,7 @@ public sealed partial class Pilot
             .OfType<Vector3>()
             .Where(spot => spot.Y < feet.Y + 0.3f && spot.Y > feet.Y - deepest)
             .OrderBy(DistanceTo)
+            .Where(leads)
             .Cast<Vector3?>()
             .FirstOrDefault();
     }

@@ -2,10 +2,11 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// A player with the beam fighting the biting head: he waits with a thing raised high and throws it overarm as the
-/// head comes, a hit stuns it, the beam catches it while it hangs stunned the first time, and the things at hand are
-/// thrown at it before it wakes. It keeps the tally of the fight.
+/// head comes, a hit stuns it, the beam catches it while it hangs stunned, and the things at hand are thrown at it
+/// before it wakes.
 /// </summary>
-public sealed class HeadFighter
+public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
+    : MonsterFighter(stage, pilot, parent, "head")
 {
     // A head that hangs this near, or one that comes on this fast from a little farther, is thrown at; nearer, it
     // bites before the throw is done.
@@ -16,75 +17,33 @@ public sealed class HeadFighter
     private const float TooClose = 1.5f;
     private const float SlowTarget = 1.2f;
 
-    // Held this high, ready to be thrown overarm.
+    // Held this high, ready to be thrown overarm, and let go as its flight comes down to this above the head's middle:
+    // the beam drags it on down a little as it lets go.
     private const float Raise = 60f;
-
-    // The beam reaches four metres; a thrown thing lies about that far off.
-    public const float AtHand = 3.8f;
+    private const float Early = 0.25f;
 
     // How fast the view raises a thing before a throw at a head that hangs stunned, which leaves no time to be careful.
     private const float QuickWindUp = 240f;
 
-    private readonly Stage stage;
-    private readonly Pilot pilot;
-    private readonly EnemyParent parent;
-    private int lastHealth;
-    private bool leftDead;
-
-    public HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
-    {
-        (this.stage, this.pilot, this.parent) = (stage, pilot, parent);
-        lastHealth = Enemy.Health.healthCurrent;
-        pilot.EachFrame = () =>
-        {
-            Stunned |= Enemy.Stunned;
-            leftDead |= Killed && !parent.Spawned;
-            Hits += Enemy.Health.healthCurrent < lastHealth ? 1 : 0;
-            lastHealth = Enemy.Health.healthCurrent;
-        };
-
-        // It dies and despawns in the same moment, which a look now and then would miss.
-        Enemy.Health.onDeath += () => Killed = true;
-
-        // Raised only when a thrown thing struck it (for no damage, if the thing did not break); a bite that flings
-        // the player into it, or its own slams into the floor while it lies stunned, hurt it too.
-        Enemy.Health.onObjectHurt += () => Struck++;
-    }
-
-    public Enemy Enemy => parent.Enemy;
-
-    /// <summary>The lightest thing worth a throw: a lighter one hardly hurts even when it breaks.</summary>
-    public float LeastMass { get; init; } = 1.5f;
-
-    /// <summary>The heaviest: a heavier one lags too far behind the swing of the view to fly.</summary>
-    public float MostMass { get; init; } = float.MaxValue;
-
-    /// <summary>The throws after which no more are made while the head lies stunned.</summary>
-    public int MostThrows { get; init; } = int.MaxValue;
-
-    public int Throws { get; private set; }
-    public int Hits { get; private set; }
-    public int Struck { get; private set; }
-    public bool Stunned { get; private set; }
-    public bool Grabbed { get; private set; }
-    public bool Killed { get; private set; }
-
-    /// <summary>Whether the killed head has left the level; it may be back soon after, late in a long level.</summary>
-    public bool LeftDead => leftDead || Killed && !parent.Spawned;
-
-    public Vector3 Target() => Enemy.Rigidbody.physGrabObject.centerPoint;
+    public override bool Comes =>
+        Enemy.CurrentState
+            is EnemyState.ChaseBegin
+                or EnemyState.Chase
+                or EnemyState.ChaseSlow
+                or EnemyState.Sneak
+                or EnemyState.LookUnder;
 
     /// <summary>
     /// Waits with the held thing raised for the head to come, going to meet it (where the ground a step ahead passes
     /// <paramref name="keepsTo"/>, if that is given), throws it, catches the head if the throw stunned it, and throws
     /// what lies at hand while it stays stunned. Answers whether the head came and the thing was thrown.
     /// </summary>
-    public bool Strike(PhysGrabObject thing, Func<Vector3, bool>? keepsTo = null, float seconds = 30f)
+    public override bool Strike(PhysGrabObject thing, Func<Vector3, bool>? keepsTo = null, float seconds = 30f)
     {
         // Raised high at the beam's full reach, he goes to meet it, and throws when it comes near or hangs near.
-        pilot.Push();
+        Pilot.Push();
         if (
-            !pilot.LieInWait(
+            !Pilot.LieInWait(
                 Enemy,
                 ChargeDistance,
                 AmbushDistance,
@@ -100,12 +59,12 @@ public sealed class HeadFighter
             return false;
         }
 
-        var before = Enemy.Health.healthCurrent;
+        var (before, struck) = (Enemy.Health.healthCurrent, Struck);
         Fling(thing);
 
         // The knock stuns it a moment after it hurts.
-        stage.RunUntil(() => Enemy.Stunned || Killed || Enemy.Health.healthCurrent == before, 0.3f, pilot.EachFrame);
-        CatchStunned();
+        Stage.RunUntil(() => Enemy.Stunned || Killed || Enemy.Health.healthCurrent == before, 0.3f, Pilot.EachFrame);
+        CatchStunned(pound: Struck > struck);
 
         // While it lies stunned, every thing within the beam's reach is thrown at it.
         while (
@@ -113,12 +72,12 @@ public sealed class HeadFighter
             && Enemy.CurrentState != EnemyState.Despawn
             && !Killed
             && Throws < MostThrows
-            && Ammunition(_ => true, pilot.Eye, AtHand) is { } ammunition
+            && Ammunition(_ => true, Pilot.Eye, AtHand) is { } ammunition
         )
         {
-            if (!pilot.TrySeize(ammunition, 1f))
+            if (!Pilot.TrySeize(ammunition, 1f))
             {
-                pilot.Release();
+                Pilot.Release();
                 break;
             }
 
@@ -128,100 +87,33 @@ public sealed class HeadFighter
         return true;
     }
 
-    /// <summary>
-    /// Once in the fight the beam catches the head while it hangs stunned, letting go of what it held; answers whether
-    /// it tried.
-    /// </summary>
-    public bool CatchStunned()
-    {
-        if (!Enemy.Stunned || Grabbed || Killed)
-        {
-            return false;
-        }
-
-        if (pilot.Beam.grabbed)
-        {
-            pilot.Release();
-        }
-
-        Grabbed = pilot.TryCatch(Enemy.Rigidbody.physGrabObject);
-        stage.Run(0.3f, pilot.EachFrame);
-        stage.Shot("head-held-stunned");
-        stage.Say($"the beam caught the stunned head: {Grabbed}");
-        pilot.Release();
-        return true;
-    }
-
-    /// <summary>
-    /// The most brittle of the heavy things within a reach of a point that pass a test, the nearest of those first.
-    /// </summary>
-    public PhysGrabObject? Ammunition(Func<PhysGrabObject, bool> test, Vector3 from, float reach) =>
-        Scene
-            .FindAll<ValuableObject>()
-            .Where(valuable => !valuable.Has<EnemyValuable>())
-            .Select(valuable => valuable.Get<PhysGrabObject>())
-            .Where(thing =>
-                thing.rb.Mass >= LeastMass
-                && thing.rb.Mass <= MostMass
-                && Vector3.Distance(thing.centerPoint, from) < reach
-                && test(thing)
-            )
-            .OrderByDescending(thing => thing.Get<PhysGrabObjectImpactDetector>().fragility)
-            .ThenBy(thing => Vector3.Distance(thing.centerPoint, from))
-            .FirstOrDefault();
-
-    /// <summary>
-    /// After the kill: expects the valuable the head dropped, goes to see it, waits for the head to come back and
-    /// expects it whole.
-    /// </summary>
-    /// <param name="orbs">How many enemy valuables lay about before the fight.</param>
-    /// <param name="returns">How often the head left and came back during the fight.</param>
-    public void SeeItReturn(int orbs, int returns)
-    {
-        stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, "the head to drop its valuable");
-        var orb = Scene.FindAll<EnemyValuable>()[^1];
-
-        // The blow that killed it may have flung the player far off; he goes to see what it left.
-        pilot.TryTravel(orb.Node.Position.WithY(pilot.Feet.Y), within: OrbView);
-        stage.Run(1f, () => pilot.TurnToward(orb.Node.Position));
-        stage.Shot("head-orb");
-        stage.WaitUntil(() => parent.Spawned, "the head to come back", 600f);
-        stage.Run(2f, () => pilot.TurnToward(Target()));
-        stage.Shot("head-back");
-        stage.Say($"the head came back with {Enemy.Health.healthCurrent} health, having left {returns} times before");
-        stage.Expect(Enemy.Health.healthCurrent == Enemy.Health.health, "the head to come back whole");
-    }
-
-    private float Closing() => Vector3.Dot(Enemy.Rigidbody.rb.Velocity.Flat, (pilot.Feet - Target()).Flat.Normalized);
-
-    // How near the player goes to the valuable the head drops.
-    private const float OrbView = 1.5f;
+    private float Closing() => Vector3.Dot(Enemy.Rigidbody.rb.Velocity.Flat, (Pilot.Feet - Target()).Flat.Normalized);
 
     // A head that sinks away as it leaves is not worth a throw.
     private bool Ready() =>
         Enemy.CurrentState != EnemyState.Despawn
-        && pilot.DistanceTo(Target()) > TooClose
+        && Pilot.DistanceTo(Target()) > TooClose
         && (
-            Closing() > ChargeSpeed && pilot.DistanceTo(Target()) < ChargeDistance
-            || pilot.DistanceTo(Target()) < ThrowDistance && Closing() > -SlowTarget
+            Closing() > ChargeSpeed && Pilot.DistanceTo(Target()) < ChargeDistance
+            || Pilot.DistanceTo(Target()) < ThrowDistance && Closing() > -SlowTarget
         );
 
     private void Fling(PhysGrabObject thing)
     {
-        var health = Enemy.Health.healthCurrent;
+        var (health, struck) = (Enemy.Health.healthCurrent, Struck);
         var state = Enemy.CurrentState;
-        var usual = pilot.CarryingTurnSpeed;
-        pilot.CarryingTurnSpeed = Enemy.Stunned ? QuickWindUp : usual;
-        var speed = pilot.Overhand(Target, () => Enemy.Rigidbody.rb.Velocity, Raise);
-        pilot.CarryingTurnSpeed = usual;
+        var usual = Pilot.CarryingTurnSpeed;
+        Pilot.CarryingTurnSpeed = Enemy.Stunned ? QuickWindUp : usual;
+        var speed = Pilot.Overhand(Target, () => Enemy.Rigidbody.rb.Velocity, Raise, Early);
+        Pilot.CarryingTurnSpeed = usual;
         Throws++;
         var (nearest, meeting, at, rise) = (float.MaxValue, 0f, 0f, 0f);
-        stage.RunUntil(
+        Stage.RunUntil(
             () => Enemy.Health.healthCurrent < health || Killed,
             1f,
             () =>
             {
-                pilot.EachFrame?.Invoke();
+                Pilot.EachFrame?.Invoke();
                 var apart = Vector3.Distance(thing.centerPoint, Target());
                 if (apart < nearest)
                 {
@@ -235,11 +127,12 @@ public sealed class HeadFighter
                 }
             }
         );
+        PictureFirstStrike(struck);
         var flight =
             nearest < float.MaxValue
                 ? $"passed {nearest:0.00} m from its middle ({rise:0.00} m above) at {at:0.0} m/s, {meeting:0.0} m/s against it"
                 : "hurt at once";
-        stage.Say(
+        Stage.Say(
             $"throw {Throws} ({thing.Node.Name}, {thing.rb.Mass:0.0} kg, left at {speed:0.0} m/s, {state}): {flight}; the head has {Enemy.Health.healthCurrent} of {health}, {Enemy.CurrentState}, struck by thrown things {Struck} times"
         );
     }

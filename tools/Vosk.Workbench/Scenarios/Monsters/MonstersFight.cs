@@ -1,13 +1,14 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// The biting head alone in a generated level, fought by a player with the beam. He picks open floor with no pit or
-/// drop within a blow's reach, carries the level's heavy breakable valuables there and lays them round him, and waits
-/// for the head with one raised high: he throws it overarm as the head comes, a hit stuns it, the beam catches it while
-/// it hangs stunned, and what lies at hand is thrown at it before it wakes. It dies, drops its valuable, despawns and
-/// comes back whole. A head that chases too long leaves and comes back whole too, and he gathers more meanwhile.
+/// One monster alone in a generated level, fought by a player with the beam: the biting head here, and the Bowtie in
+/// <see cref="MonstersFightBowtie"/>. He picks open floor with no pit or drop within a blow's reach, carries the level's
+/// heavy breakable valuables there and lays them round him, and waits for the monster with one in the beam: he throws
+/// it as the monster comes, a hit stuns it, and the beam catches it while it lies stunned and dashes it on the floor.
+/// It dies, drops its valuable, despawns and comes back whole. A monster that leaves before it dies comes back whole
+/// too, and he gathers more meanwhile.
 /// </summary>
-public sealed class MonstersFight : Scenario
+public class MonstersFight : Scenario
 {
     private const float Patience = 120f;
     private const int MostThrows = 120;
@@ -15,10 +16,10 @@ public sealed class MonstersFight : Scenario
     // A fight that drags on this long has gone wrong.
     private const float LongestFight = 3600f;
 
-    // The head leaves after every long chase and comes back whole, so a fight lasts from minutes to an hour of play.
+    // A monster leaves after a while and comes back whole, so a fight lasts from minutes to an hour of play.
     public override bool IsTest => false;
 
-    // How far the biting head's blow flings a tumbling body, or farther: the player fights where no drop lies within
+    // How far a monster's blow flings a tumbling body, or farther: the player fights where no drop lies within
     // that, and looks for less where the level has no such floor.
     private static readonly float[] KnockReaches = [8f, 6f, 4.5f];
 
@@ -27,63 +28,109 @@ public sealed class MonstersFight : Scenario
     private const float Ring = 2f;
     private const float ArenaReach = 3.5f;
 
-    // As many as a stunned head can be pelted with before it wakes up whole, and a few more for misses.
+    // As many as a stunned monster can be pelted with before it wakes up whole, and a few more for misses.
     private const int Stock = 12;
 
-    // A head farther off than this can't bite before he has stopped, so he fetches things meanwhile.
+    // A monster farther off than this can't bite before he has stopped, so he fetches things meanwhile.
     private const float WaryDistance = 12f;
+
+    // When the monster comes for him empty-handed, he takes up whatever lies this near.
+    private const float HandyReach = 6f;
+
+    // He would rather fight where this many things to throw lie within a short fetch already, or failing that fewer.
+    private static readonly int[] StockedArenas = [4, 2, 0];
+    private const float StockedReach = 10f;
 
     // A valuable this near a drop lies at its edge, where reaching for it risks a fall.
     private const float PitEdge = 2.5f;
 
-    // He fetches nothing from farther off.
-    private const float FetchReach = 60f;
+    // He fetches from no farther off while there is anything nearer, since a long way back with a thing on the beam
+    // seldom ends well, and from nowhere farther than the far reach.
+    private const float FetchReach = 25f;
+    private const float FarFetchReach = 60f;
 
     // He fights where nothing stands within this of him, so that he has room to swing a thing overarm and to see the
-    // head come, and no farther than this from where he comes into the level.
+    // monster come, and no farther than this from where he comes into the level.
     private const float Room = 2.5f;
     private const float FarthestArena = 40f;
 
     // A violin weighs a little over one kilogramme and shatters at a knock, which hurts as much as a heavier thing that
     // only cracks.
-    private const float LeastMass = 1f;
-    private const float MostMass = 2.5f;
+    private const float HeadLeastMass = 1f;
+    private const float HeadMostMass = 2.5f;
+
+    // A hunter looks for the monster this long with a thing in the beam before he takes stock again.
+    private const float HuntSeconds = 60f;
+    private const float HuntPause = 5f;
+    private const float HuntRetry = 60f;
+    private const float TumbleSeconds = 5f;
+    private const float TakingSeconds = 3f;
+
+    protected virtual Template Species => Heads.Head;
+
+    protected virtual Preset<Level> Building => Levels.AuctionHouse;
+
+    /// <summary>
+    /// Whether he goes after the monster with one thing at a time, taking up the nearest wherever it lies, rather than
+    /// waiting for it on the spot with the things laid round him: one that does not chase him must be sought out.
+    /// </summary>
+    protected virtual bool Hunts => false;
+
+    protected virtual MonsterFighter Fighter(Stage stage, Pilot pilot, EnemyParent parent) =>
+        new HeadFighter(stage, pilot, parent)
+        {
+            MostThrows = MostThrows,
+            LeastMass = HeadLeastMass,
+            MostMass = HeadMostMass,
+        };
 
     protected override void Play(Stage stage)
     {
         stage.Relaunch();
-        stage.BeginLevelWithOnly(Heads.Head, Levels.AuctionHouse);
+        stage.BeginLevelWithOnly(Species, Building);
         var pilot = new Pilot(stage) { MindsDrops = true };
         pilot.Avatar.playerHealth.godMode = true;
         var parent = Scene.Find<EnemyParent>();
         var enemy = parent.Enemy;
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the head to spawn", Patience);
+        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the monster to spawn", Patience);
         var orbs = Scene.FindAll<EnemyValuable>().Count;
-        var fight = new HeadFighter(stage, pilot, parent)
-        {
-            MostThrows = MostThrows,
-            LeastMass = LeastMass,
-            MostMass = MostMass,
-        };
+        var fight = Fighter(stage, pilot, parent);
+        var name = fight.Name;
 
-        // Whether a death under way is started again by what keeps knocking into the dying head.
+        // Whether a death under way is started again by what keeps knocking into the dying monster.
         var (deathStarts, diedAt) = (0, -1f);
         enemy.Health.onDeathStart += () => deathStarts++;
         enemy.Health.onDeath += () => diedAt = stage.Seconds;
 
         var reach = 0f;
         var arena = pilot.Feet;
-        foreach (var knock in KnockReaches)
+
+        // Where things to throw lie about already, he has less to fetch, and from nearer.
+        int Stocked(Vector3 spot) =>
+            fight.Count(thing =>
+                (thing.centerPoint - spot).Flat.Length() < StockedReach
+                && MathF.Abs(thing.centerPoint.Y - spot.Y) < 1.5f
+                && pilot.IsSureFooting(thing.centerPoint, PitEdge)
+            );
+        foreach (var knock in KnockReaches.Where(_ => reach == 0f))
         {
-            if (pilot.TryFindSureFooting(knock, out arena, FarthestArena, spot => Pilot.IsOpenFloor(spot, Room)))
+            foreach (var stocked in StockedArenas.Where(_ => reach == 0f))
             {
-                reach = knock;
-                break;
+                if (
+                    pilot.TryFindSureFooting(knock, out arena, FarthestArena, spot =>
+                        Pilot.IsOpenFloor(spot, Room) && Stocked(spot) >= stocked
+                    )
+                )
+                {
+                    reach = knock;
+                }
             }
         }
 
         stage.Expect(reach > 0f, $"open floor to fight on near {pilot.Feet:0.0}");
-        stage.Say($"the player fights at {arena:0.0}, with no drop within {reach} m");
+        stage.Say(
+            $"the player fights at {arena:0.0}, with no drop within {reach} m and {Stocked(arena)} things to throw near"
+        );
         bool InArena(PhysGrabObject thing) =>
             (thing.centerPoint - arena).Flat.Length() < ArenaReach && MathF.Abs(thing.centerPoint.Y - arena.Y) < 1.5f;
         bool KeepsTo(Vector3 spot) => (spot - arena).Flat.Length() < ArenaReach;
@@ -95,25 +142,28 @@ public sealed class MonstersFight : Scenario
             && enemy.CurrentState != EnemyState.Despawn
             && pilot.DistanceTo(fight.Target()) < WaryDistance;
 
+        // One that roams by has not seen him; one that comes for him has.
+        bool Comes() => Near() && fight.Comes;
+
         // Fetches the most brittle of the heavy things that lie elsewhere and can be reached, and lays it in the
-        // ring. He stops where he is when the head comes near, and throws what he carries at it. Answers whether
+        // ring. He stops where he is when the monster comes for him, and throws what he carries at it. Answers whether
         // there was one to fetch.
         bool Fetch()
         {
-            var thing = fight.Ammunition(
-                thing =>
-                    !InArena(thing) && !unreachable.Contains(thing) && pilot.IsSureFooting(thing.centerPoint, PitEdge),
-                pilot.Feet,
-                FetchReach
-            );
+            bool Fetchable(PhysGrabObject thing) =>
+                !InArena(thing) && !unreachable.Contains(thing) && pilot.IsSureFooting(thing.centerPoint, PitEdge);
+            var thing = fight.Ammunition(Fetchable, arena, FetchReach)
+                ?? fight.Ammunition(Fetchable, pilot.Feet, FarFetchReach);
             if (thing == null)
             {
                 return false;
             }
 
-            if (!NavMesh.Sample(thing.centerPoint, out var by, 1.5f) || !pilot.TryTravel(by, within: 1.2f, until: Near))
+            if (
+                !NavMesh.Sample(thing.centerPoint, out var by, 1.5f) || !pilot.TryTravel(by, within: 1.2f, until: Comes)
+            )
             {
-                if (!Near())
+                if (!Comes())
                 {
                     unreachable.Add(thing);
                 }
@@ -130,11 +180,11 @@ public sealed class MonstersFight : Scenario
             // A doorway or a banister may knock it off the beam on the way; he takes it up again.
             for (
                 var tries = 0;
-                !pilot.TryTravel(arena, within: 0.6f, until: () => Near() || !pilot.Beam.grabbed);
+                !pilot.TryTravel(arena, within: 0.6f, until: () => Comes() || !pilot.Beam.grabbed);
                 tries++
             )
             {
-                if (Near())
+                if (Comes())
                 {
                     TakeStand();
                     if (pilot.Beam.grabbed)
@@ -194,7 +244,7 @@ public sealed class MonstersFight : Scenario
             return true;
         }
 
-        // Met by the head away from the spot, he first gets clear of any drop that a blow could fling him into.
+        // Met by the monster away from the spot, he first gets clear of any drop that a blow could fling him into.
         void TakeStand()
         {
             if (!pilot.IsSureFooting(pilot.Feet, reach) && pilot.TryFindSureFooting(reach, out var refuge))
@@ -203,54 +253,133 @@ public sealed class MonstersFight : Scenario
             }
         }
 
-        while (!fight.Killed && fight.Throws < MostThrows)
+        // A monster that left before it died comes back whole a while later; he waits for it.
+        bool AwaitReturn()
+        {
+            if (parent.Spawned)
+            {
+                return false;
+            }
+
+            stage.Say($"the {name} left before it died, with {enemy.Health.healthCurrent} health; the player waits");
+            stage.WaitUntil(() => parent.Spawned, $"the {name} to come back to the fight", 600f);
+            returns++;
+            return true;
+        }
+
+        PhysGrabObject? Held() =>
+            pilot.Beam.grabbed && pilot.Beam.grabbedPhysGrabObject is { } holding && holding.Has<ValuableObject>()
+                ? holding
+                : null;
+
+        // Goes after the monster with the held thing, or first takes up the nearest that lies on sure footing.
+        var triedAt = new Dictionary<PhysGrabObject, float>();
+        void Hunt()
+        {
+            if (AwaitReturn())
+            {
+                return;
+            }
+
+            var held = Held();
+            if (held == null)
+            {
+                // What could not be reached or taken up from where he stood may be, from elsewhere or once it has
+                // been knocked about; he tries it again in a while. One at the edge of a drop is taken up only when
+                // there is no other.
+                bool Untried(PhysGrabObject thing) =>
+                    !triedAt.TryGetValue(thing, out var tried) || stage.Seconds - tried > HuntRetry;
+                var thing = fight.Ammunition(
+                    thing => Untried(thing) && pilot.IsSureFooting(thing.centerPoint, PitEdge),
+                    pilot.Feet,
+                    float.MaxValue
+                ) ?? fight.Ammunition(Untried, pilot.Feet, float.MaxValue);
+                if (thing == null)
+                {
+                    stage.Expect(triedAt.Count > 0, $"things to throw at the {name}");
+                    stage.Run(HuntPause, pilot.EachFrame);
+                    return;
+                }
+
+                // Knocked down, he gets up before he reaches for it; a leaf or a cable may come into the beam first.
+                stage.RunUntil(() => !pilot.Avatar.isTumbling, TumbleSeconds, pilot.EachFrame);
+                if (
+                    !NavMesh.Sample(thing.centerPoint, out var by, 1.5f)
+                    || !pilot.TryTravel(by, within: MonsterFighter.AtHand / 2f)
+                    || !pilot.TryCatch(thing, TakingSeconds, within: 1.2f)
+                )
+                {
+                    triedAt[thing] = stage.Seconds;
+                    return;
+                }
+
+                held = thing;
+            }
+
+            // Fought where he finds it, it is met on any floor; he only keeps from stepping over the edge of a drop.
+            fight.Strike(held, seconds: HuntSeconds);
+        }
+
+        while (!(fight.Killed && fight.StruckInLife > 0) && fight.Throws < MostThrows)
         {
             stage.Expect(stage.Seconds - start < LongestFight, $"the fight to end within {LongestFight} s");
 
-            // A blow may have flung him onto furniture, off the paths.
-            stage.RunUntil(pilot.StepDownToPaths, 5f, pilot.EachFrame);
+            // A blow that flings him into it stuns it too, and it may die of its own knocks before any thrown thing
+            // struck it: that is no kill of his, and it comes back whole a while later.
+            if (fight.Killed)
+            {
+                stage.Say(
+                    $"the {name} died of its own knocks, struck by no thrown thing since it came; the fight goes on"
+                );
+                stage.WaitUntil(() => fight.LeftDead, $"the {name} that died of its knocks to despawn", 10f);
+                stage.Run(1f, pilot.EachFrame);
+                (orbs, returns) = (Scene.FindAll<EnemyValuable>().Count, returns + 1);
+                fight.FightOn();
+                continue;
+            }
+
+            // A blow may have flung him onto furniture, off the paths that lead back to the spot.
+            stage.RunUntil(() => pilot.StepDownToPaths(arena), 5f, pilot.EachFrame);
             if (fight.CatchStunned())
             {
                 continue;
             }
 
-            var held =
-                pilot.Beam.grabbed && pilot.Beam.grabbedPhysGrabObject is { } holding && holding.Has<ValuableObject>()
-                    ? holding
-                    : null;
-            var stock = Scene
-                .FindAll<ValuableObject>()
-                .Select(valuable => valuable.Get<PhysGrabObject>())
-                .Count(thing =>
-                    !thing.Has<EnemyValuable>() && thing.rb.Mass is >= LeastMass and <= MostMass && InArena(thing)
-                );
+            if (Hunts)
+            {
+                Hunt();
+                continue;
+            }
 
-            // While the head is away or far, he brings more to the spot.
-            if (held == null && !Near() && stock < Stock && Fetch())
+            var held = Held();
+            var stock = fight.Count(InArena);
+
+            // While the monster is away or far, he brings more to the spot.
+            if (held == null && !Comes() && stock < Stock && Fetch())
             {
                 continue;
             }
 
-            if (!parent.Spawned)
+            if (AwaitReturn())
             {
-                stage.Say($"the head left before it died, with {enemy.Health.healthCurrent} health; the player waits");
-                stage.WaitUntil(() => parent.Spawned, "the head to come back to the fight", 600f);
-                returns++;
                 continue;
             }
 
             if (held == null)
             {
-                // When the head is near, whatever lies at hand will do.
+                // Come upon empty-handed, he first gets clear of any drop; then whatever lies at hand will do.
+                if (Comes())
+                {
+                    TakeStand();
+                }
+
                 var thing = (
-                    Near()
-                        ? fight.Ammunition(thing => !unreachable.Contains(thing), pilot.Eye, HeadFighter.AtHand)
-                        : null
+                    Comes() ? fight.Ammunition(thing => !unreachable.Contains(thing), pilot.Feet, HandyReach) : null
                 ) ?? fight.Ammunition(thing => InArena(thing) && !unreachable.Contains(thing), pilot.Feet, 99f);
                 if (thing == null)
                 {
                     // Things roll about in a fight; what was out of reach may not be any more.
-                    stage.Expect(unreachable.Count > 0 || Fetch(), "things to throw at the head");
+                    stage.Expect(unreachable.Count > 0 || Fetch(), $"things to throw at the {name}");
                     unreachable.Clear();
                     stage.Run(1f, pilot.EachFrame);
                     continue;
@@ -265,9 +394,9 @@ public sealed class MonstersFight : Scenario
                 held = thing;
             }
 
-            if (pilot.DistanceTo(arena) > ArenaReach && !Near())
+            if (pilot.DistanceTo(arena) > ArenaReach && !Comes())
             {
-                pilot.TryTravel(arena, within: 0.6f, until: Near);
+                pilot.TryTravel(arena, within: 0.6f, until: Comes);
             }
 
             TakeStand();
@@ -278,17 +407,17 @@ public sealed class MonstersFight : Scenario
         }
 
         pilot.EachFrame = null;
-        stage.Shot("head-killed");
+        stage.Shot($"{name.ToLowerInvariant()}-killed");
         stage.Say(
-            $"the head was killed: {fight.Killed}, after {fight.Throws} throws; hurt {fight.Hits} times, struck by thrown things {fight.Struck} times; its death began {deathStarts} times"
+            $"the {name} was killed: {fight.Killed}, after {fight.Throws} throws in {stage.Seconds - start:0} s; hurt {fight.Hits} times, struck by thrown things {fight.Struck} times; its death began {deathStarts} times"
         );
-        stage.Expect(fight.Killed, "thrown things to kill the head");
-        stage.Expect(fight.Stunned, "a thrown thing to stun the head");
-        stage.Expect(fight.Struck > 0, "thrown things to strike the head");
-        stage.Expect(fight.Grabbed, "the beam to catch the stunned head");
+        stage.Expect(fight.Killed, $"thrown things to kill the {name}");
+        stage.Expect(fight.Stunned, $"a thrown thing to stun the {name}");
+        stage.Expect(fight.StruckInLife > 0, $"thrown things to strike the {name} that was killed");
+        stage.Expect(fight.Grabbed, $"the beam to catch the stunned {name}");
         stage.WaitUntil(
             () => fight.LeftDead,
-            $"the killed head to despawn (it died at {diedAt:0.00} s, its death began {deathStarts} times)",
+            $"the killed {name} to despawn (it died at {diedAt:0.00} s, its death began {deathStarts} times)",
             10f
         );
         fight.SeeItReturn(orbs, returns);

@@ -1,0 +1,234 @@
+namespace Vosk.Workbench;
+
+/// <summary>
+/// A player with the beam fighting one monster with thrown valuables. He throws as the kind of monster asks, catches it
+/// while it lies stunned and, stunned by his throw, dashes it on the floor until it wakes. It keeps the tally of the
+/// fight.
+/// </summary>
+public abstract class MonsterFighter
+{
+    // Dashed down and lifted again in this beat, each blow a hard knock; a body feels one every half second at most.
+    private const float PoundBeat = 0.3f;
+    private const float PoundTurnSpeed = 360f;
+    private const float PoundReach = 1f;
+    private const float PoundLongest = 10f;
+
+    // A stun lasts two seconds: a monster that is not caught by then has woken.
+    private const float CatchSeconds = 2f;
+
+    // How long the view takes to come back to a monster that a throw has just struck, for its picture.
+    private const float PictureTurnSeconds = 0.3f;
+
+    // How near the player goes to the valuable the monster drops.
+    private const float OrbView = 1.5f;
+
+    private readonly EnemyParent parent;
+    private int lastHealth;
+    private bool leftDead;
+    private bool wasSpawned = true;
+    private int struckAtSpawn;
+    private bool pictured;
+
+    protected MonsterFighter(Stage stage, Pilot pilot, EnemyParent parent, string name)
+    {
+        (Stage, Pilot, this.parent, Name) = (stage, pilot, parent, name);
+        lastHealth = Enemy.Health.healthCurrent;
+        pilot.EachFrame = () =>
+        {
+            Stunned |= Enemy.Stunned;
+            leftDead |= Killed && !parent.Spawned;
+            struckAtSpawn = parent.Spawned && !wasSpawned ? Struck : struckAtSpawn;
+            wasSpawned = parent.Spawned;
+            Hits += Enemy.Health.healthCurrent < lastHealth ? 1 : 0;
+            lastHealth = Enemy.Health.healthCurrent;
+        };
+
+        // It dies and despawns in the same moment, which a look now and then would miss.
+        Enemy.Health.onDeath += () => (Killed, StruckInLife) = (true, Struck - struckAtSpawn);
+
+        // Raised only when a thrown thing struck it (for no damage, if the thing did not break); a blow that flings
+        // the player into it, or its own slams into the floor while it lies stunned, hurt it too.
+        Enemy.Health.onObjectHurt += () => Struck++;
+    }
+
+    /// <summary>What the monster is called in the pictures and the log.</summary>
+    public string Name { get; }
+
+    public Enemy Enemy => parent.Enemy;
+
+    public EnemyParent Parent => parent;
+
+    /// <summary>The lightest thing worth a throw.</summary>
+    public float LeastMass { get; init; } = 1.5f;
+
+    /// <summary>The heaviest: a heavier one lags too far behind the swing of the view to fly.</summary>
+    public float MostMass { get; init; } = float.MaxValue;
+
+    /// <summary>The heaviest taken up when nothing lighter is left.</summary>
+    public float MostMassAtNeed { get; init; }
+
+    /// <summary>The throws after which no more are made while the monster lies stunned.</summary>
+    public int MostThrows { get; init; } = int.MaxValue;
+
+    public int Throws { get; protected set; }
+    public int Hits { get; private set; }
+    public int Struck { get; private set; }
+    public bool Stunned { get; private set; }
+    public bool Grabbed { get; private set; }
+    public bool Killed { get; private set; }
+
+    /// <summary>How often thrown things struck it between its last coming and its death.</summary>
+    public int StruckInLife { get; private set; }
+
+    /// <summary>Whether the killed monster has left the level; it may be back soon after, late in a long level.</summary>
+    public bool LeftDead => leftDead || Killed && !parent.Spawned;
+
+    /// <summary>
+    /// Takes a picture the first time that a throw strikes it, a moment after it strikes: the swing has left the view
+    /// aside, so it turns back to the monster first.
+    /// </summary>
+    protected void PictureFirstStrike(int struckBefore)
+    {
+        if (Struck > struckBefore && !pictured)
+        {
+            pictured = true;
+            Stage.Run(PictureTurnSeconds, () =>
+            {
+                Pilot.EachFrame?.Invoke();
+                Pilot.TurnToward(Target());
+            });
+            Stage.Shot($"{Name.ToLowerInvariant()}-struck");
+        }
+    }
+
+    /// <summary>Forgets a death that thrown things had no part in, once the monster has left; the fight goes on.</summary>
+    public void FightOn() => (Killed, leftDead) = (false, false);
+
+    protected Stage Stage { get; }
+    protected Pilot Pilot { get; }
+
+    /// <summary>The beam reaches four metres; a thrown thing lies about that far off.</summary>
+    public const float AtHand = 3.8f;
+
+    public Vector3 Target() => Enemy.Rigidbody.physGrabObject.centerPoint;
+
+    /// <summary>Whether it has seen him and comes for him, rather than roaming by.</summary>
+    public abstract bool Comes { get; }
+
+    /// <summary>
+    /// Waits with the held thing for the monster to come (going to meet it where the ground a step ahead passes
+    /// <paramref name="keepsTo"/>, if that is given) and throws it; answers whether the monster came and the thing was
+    /// thrown.
+    /// </summary>
+    public abstract bool Strike(PhysGrabObject thing, Func<Vector3, bool>? keepsTo = null, float seconds = 30f);
+
+    /// <summary>
+    /// The beam catches the monster while it lies stunned, letting go of what it held; stunned by a throw, it is dashed
+    /// on the floor before him until it wakes. Otherwise it is caught only once in the fight. Answers whether it tried.
+    /// </summary>
+    public bool CatchStunned(bool pound = false)
+    {
+        if (!Enemy.Stunned || Killed || Grabbed && !pound)
+        {
+            return false;
+        }
+
+        if (Pilot.Beam.grabbed)
+        {
+            Pilot.Release();
+        }
+
+        var caught = Pilot.TryCatch(Enemy.Rigidbody.physGrabObject, CatchSeconds);
+        var before = Enemy.Health.healthCurrent;
+        if (caught && !Grabbed)
+        {
+            Stage.Run(0.3f, Pilot.EachFrame);
+            Stage.Shot($"{Name.ToLowerInvariant()}-held-stunned");
+        }
+
+        Grabbed |= caught;
+        if (caught && pound)
+        {
+            Pound();
+        }
+
+        Stage.Say(
+            $"the beam caught the stunned {Name}: {caught}; it went from {before} to {Enemy.Health.healthCurrent} health"
+        );
+        if (Pilot.Beam.grabbed)
+        {
+            Pilot.Release();
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The most brittle of the things heavy enough within a reach of a point that pass a test, the nearest of those
+    /// first; a heavier one, up to <see cref="MostMassAtNeed"/>, only if there is none.
+    /// </summary>
+    public PhysGrabObject? Ammunition(Func<PhysGrabObject, bool> test, Vector3 from, float reach) =>
+        Ammunition(test, from, reach, MostMass) ?? Ammunition(test, from, reach, MathF.Max(MostMass, MostMassAtNeed));
+
+    /// <summary>How many things worth a throw pass a test.</summary>
+    public int Count(Func<PhysGrabObject, bool> test) => Throwable(MostMass).Count(test);
+
+    private IEnumerable<PhysGrabObject> Throwable(float mostMass) =>
+        Scene
+            .FindAll<ValuableObject>()
+            .Where(valuable => !valuable.Has<EnemyValuable>())
+            .Select(valuable => valuable.Get<PhysGrabObject>())
+            .Where(thing => thing.rb.Mass >= LeastMass && thing.rb.Mass <= mostMass);
+
+    private PhysGrabObject? Ammunition(Func<PhysGrabObject, bool> test, Vector3 from, float reach, float mostMass) =>
+        Throwable(mostMass)
+            .Where(thing => Vector3.Distance(thing.centerPoint, from) < reach && test(thing))
+            .OrderByDescending(thing => thing.Get<PhysGrabObjectImpactDetector>().fragility)
+            .ThenBy(thing => Vector3.Distance(thing.centerPoint, from))
+            .FirstOrDefault();
+
+    /// <summary>
+    /// After the kill: expects the valuable the monster dropped, goes to see it, waits for the monster to come back and
+    /// expects it whole.
+    /// </summary>
+    /// <param name="orbs">How many enemy valuables lay about before the fight.</param>
+    /// <param name="returns">How often the monster left and came back during the fight.</param>
+    public void SeeItReturn(int orbs, int returns)
+    {
+        Stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, $"the {Name} to drop its valuable");
+        var orb = Scene.FindAll<EnemyValuable>()[^1];
+
+        // The blow that killed it may have flung the player far off; he goes to see what it left.
+        Pilot.TryTravel(orb.Node.Position.WithY(Pilot.Feet.Y), within: OrbView);
+        Stage.Run(1f, () => Pilot.TurnToward(orb.Node.Position));
+        Stage.Shot($"{Name.ToLowerInvariant()}-orb");
+        Stage.WaitUntil(() => parent.Spawned, $"the {Name} to come back", 600f);
+        Stage.Run(2f, () => Pilot.TurnToward(Target()));
+        Stage.Shot($"{Name.ToLowerInvariant()}-back");
+        Stage.Say($"the {Name} came back with {Enemy.Health.healthCurrent} health, having left {returns} times before");
+        Stage.Expect(Enemy.Health.healthCurrent == Enemy.Health.health, $"the {Name} to come back whole");
+    }
+
+    // A stunned body lifted and dashed on the floor knocks itself hard; it wakes a moment after its last stun.
+    private void Pound()
+    {
+        var (usual, down, since) = (Pilot.CarryingTurnSpeed, true, 0f);
+        Pilot.CarryingTurnSpeed = PoundTurnSpeed;
+        Stage.RunUntil(
+            () => !Enemy.Stunned || !Pilot.Beam.grabbed || Killed,
+            PoundLongest,
+            () =>
+            {
+                Pilot.EachFrame?.Invoke();
+                var ahead = CameraAim.Instance.Node.Forward.Flat.Normalized;
+                Pilot.TurnToward(down ? Pilot.Feet + ahead * PoundReach : Pilot.Eye + ahead * 2f + Vector3.Up * 1.5f);
+                since += Stage.FrameSeconds;
+                if (since > PoundBeat)
+                {
+                    (down, since) = (!down, 0f);
+                }
+            }
+        );
+        Pilot.CarryingTurnSpeed = usual;
+    }
+}
