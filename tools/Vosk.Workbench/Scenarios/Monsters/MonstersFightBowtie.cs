@@ -2,8 +2,8 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// The Bowtie alone in a generated cannery, fought as the head is, but sought out: the player takes up the nearest of the
-/// level's heavy breakable valuables, goes after the Bowtie and flings it at it while it bellows at him, the beam catches it while it lies stunned, and it dies, drops its valuable,
-/// despawns and comes back whole.
+/// level's heavy breakable valuables, goes after the Bowtie and flings it at it while it bellows at him, the beam
+/// catches it while it lies stunned, and it dies, drops its valuable, despawns and comes back whole.
 /// </summary>
 public sealed class MonstersFightBowtie : MonstersFight
 {
