@@ -26,7 +26,7 @@ public static class TruckScreen
         box.Panel(Color.Hex(0x20302A));
         var chargeBar = box.Panel(Palette.Beam).At(Anchor.BottomLeft).Sized(BoxSize.X * 150f, BoxSize.Y * 150f).Node;
         chargeBar.LocalScale = new(0, 1, 1);
-        box.Heading("HOLD TO SEND", 9f, Palette.Cream).At(Anchor.TopRight, -5f, -3f);
+        box.Heading("HOLD TO SEND", 13f, Palette.Cream).At(Anchor.TopRight, -6f, -4f);
         var message = box.Label("", 24f, Color.White, bold: true).At(Anchor.Left, 8f, -2f);
         var result = box.Panel(Color.Green);
         var resultLight = result.Node.PointLight(Color.Green, range: 3f, at: Vector3.Back * 60f);

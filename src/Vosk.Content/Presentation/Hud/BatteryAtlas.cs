@@ -7,9 +7,6 @@ public static class BatteryAtlas
 
     public static Texture Texture { get; } = new(Size, Size, Paint) { Wrap = TextureWrap.Repeat };
 
-    /// <summary>The tiling that centres a battery on a quad with the gauge's world offsets.</summary>
-    public static Vector2 WorldTiling { get; } = new(0.388f, 0.27f);
-
     private static byte[] Paint()
     {
         var painter = new Painter(Size, Size, unitsWide: 100f);

@@ -27,16 +27,6 @@ public static partial class Soundtracks
     /// <summary>The arena starts its own music when the hatch opens.</summary>
     public static Soundtrack Arena => new() { Bed = (Foley.MachineBed(hertz: 42f), 0.25f) };
 
-    public static AudioClip ScrapHeap =>
-        new Score("Scrap Heap", tempo: 148f) { Hall = 0.9f }
-            .Play(Drum, "A1 A1:0.5 -:0.5 A1:0.5 A1:0.5 -", times: 8, level: 0.9f)
-            .Play(Snare, "- D3 - D3", times: 8, level: 0.55f)
-            .Play(Hat, "C5", step: 0.5f, times: 64, level: 0.2f, pan: 0.4f)
-            .Chords(Bass, ThemeChords, octave: 2, pattern: "0 0 3 0 0 2 0 3", step: 0.5f, level: 0.7f)
-            .Chords(Organ, ThemeChords, level: 0.16f)
-            .Play(Chip, Theme, transpose: 12, level: 0.3f, pan: -0.2f)
-            .ToLoop();
-
     private static AudioClip LongHaul =>
         new Score("Long Haul", tempo: 80f)
             .Chords(Bass, ThemeChords, octave: 2, pattern: "0 - - 0 2 - 0 -", step: 0.5f, level: 0.55f, times: 2)

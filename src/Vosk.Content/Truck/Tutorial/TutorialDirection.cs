@@ -62,7 +62,7 @@ public static class TutorialDirection
             {
                 pageName = "Jump",
                 video = TrainingFilms.Jump,
-                text = "Press [jump] to jump. Try the yellow step.",
+                text = "Press [jump] to jump. Jump up onto the yellow step, and over it.",
                 focusText = "Jump a few times",
                 dummyText = "Press [jump] again and again.",
                 StartEvent = Teach(TouchControls.Jump, TouchControls.Crouch),
@@ -81,7 +81,7 @@ public static class TutorialDirection
                 video = TrainingFilms.Crawl,
                 text = "Crouch and crawl into the gap under the wall.",
                 focusText = "Crawl under the wall",
-                dummyText = "Stay down with [crouch] while you crawl through.",
+                dummyText = "Jump over the yellow step first, then crawl through with [crouch] held.",
                 EndEvent = Taught(TouchControls.Jump, TouchControls.Crouch),
             },
             new()

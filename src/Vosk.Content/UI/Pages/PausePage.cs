@@ -17,7 +17,7 @@ internal static class PausePage
         {
             node.Page(MenuPageIndex.Escape);
             var pause = node.Add(new MenuPageEsc { playerMicrophoneVolumeSliderPrefab = GainSlider });
-            node.Veil(0.55f);
+            node.Veil(0.7f);
             node.Wordmark(200f).At(Anchor.BottomLeft, MenuLook.Margin - 12f, 296f);
             Avatars.Portrait(node).At(Anchor.BottomLeft, 520f, 40f);
             node.SelectionBox();
