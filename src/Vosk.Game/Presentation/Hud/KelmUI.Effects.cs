@@ -110,31 +110,26 @@ public partial class KelmUI
     {
         if (ScootReleased)
         {
-            ScootBetween(scootPosition, Vector2.Zero);
+            Ease(
+                ref scootPositionCurrent,
+                scootPosition,
+                Vector2.Zero,
+                ref scootAnimationEvaluation,
+                ref scootEval,
+                animationCurveInOut
+            );
         }
         else if (scootTimer > 0f && prevScootTimer > 0f)
         {
-            ScootBetween(Vector2.Zero, scootPosition);
+            Ease(
+                ref scootPositionCurrent,
+                Vector2.Zero,
+                scootPosition,
+                ref scootAnimationEvaluation,
+                ref scootEval,
+                animationCurveInOut
+            );
         }
-    }
-
-    private void ScootBetween(Vector2 from, Vector2 to)
-    {
-        if (Same(scootPositionCurrent, to))
-        {
-            return;
-        }
-
-        if (scootEval >= 1f)
-        {
-            scootPositionCurrent = to;
-            scootAnimationEvaluation = scootEval = 0f;
-            return;
-        }
-
-        scootPositionCurrent = Calc.LerpUnclamped(from, to, scootEval);
-        scootAnimationEvaluation = Calc.Clamp01(scootAnimationEvaluation + SlideRate * Time.Delta);
-        scootEval = animationCurveInOut.Evaluate(scootAnimationEvaluation);
     }
 
     private void Shake()

@@ -201,23 +201,27 @@ public partial class KelmUI : Script
         }
     }
 
-    private void SlideBetween(Vector2 from, Vector2 to, ref float progress, Curve curve)
+    private void SlideBetween(Vector2 from, Vector2 to, ref float progress, Curve curve) =>
+        Ease(ref hidePositionCurrent, from, to, ref progress, ref animationEval, curve);
+
+    /// <summary>One frame of a move along a curve, which lands on its end and starts the next move from nothing.</summary>
+    private void Ease(ref Vector2 current, Vector2 from, Vector2 to, ref float progress, ref float eased, Curve curve)
     {
-        if (Same(hidePositionCurrent, to))
+        if (Same(current, to))
         {
             return;
         }
 
         if (progress >= 1f)
         {
-            hidePositionCurrent = to;
-            animationEval = progress = 0f;
+            current = to;
+            eased = progress = 0f;
             return;
         }
 
-        hidePositionCurrent = Calc.LerpUnclamped(from, to, animationEval);
+        current = Calc.LerpUnclamped(from, to, eased);
         progress = Calc.Clamp01(progress + SlideRate * Time.Delta);
-        animationEval = curve.Evaluate(progress);
+        eased = curve.Evaluate(progress);
     }
 
     private void SwitchContent()
