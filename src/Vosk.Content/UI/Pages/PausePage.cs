@@ -3,7 +3,8 @@ namespace Vosk.Content;
 /// <summary>What Escape opens in play.</summary>
 internal static class PausePage
 {
-    private const string SaveWarning = "A run is saved between levels.\nWhat you did in this one will be lost.";
+    private const string SaveWarning =
+        "A run is saved between levels.\nLeave now and you lose this level, or the whole run if this is its first level.";
 
     private static Template GainSlider { get; } = new("Player Gain Slider", node =>
         {
