@@ -716,7 +716,8 @@ public sealed class Monsters : Scenario
                     stage.Shot("head-sees");
                 }
 
-                // Its jaws gape widest just before they snap shut on him, and the bite throws him to the floor.
+                // Its jaws gape widest just before they snap shut on him, and the bite throws him to the floor. His
+                // view follows its agent, which runs on to his feet, so the picture is turned to the skull.
                 if (
                     !snapped
                     && animator.CurrentState == "Chase Bite"
@@ -725,7 +726,7 @@ public sealed class Monsters : Scenario
                 )
                 {
                     snapped = true;
-                    stage.Shot("head-bites");
+                    stage.ShotFrom("head-bites", Camera.Main.Node.Position, head.Rigidbody.physGrabObject.centerPoint);
                 }
 
                 if (
