@@ -29,6 +29,10 @@ public static class Heads
             );
             var controller = frame.Controller;
 
+            // Its body faces the way its agent walks, so that a bite at something in its way lunges into it.
+            frame.Agent.updateRotation = true;
+            controller.Get<NavAgent>().UpdateRotation = true;
+
             // It turns from where its head floats, not from its agent, which runs ahead: a head whose agent has run
             // into its victim would otherwise face every way but at him.
             var look = frame.Visuals.Child("Look At");

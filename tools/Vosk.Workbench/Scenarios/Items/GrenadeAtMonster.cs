@@ -3,7 +3,8 @@ namespace Vosk.Workbench;
 /// <summary>
 /// A player pockets a stun grenade and an explosive one and seeks out a monster, the head where the level has one.
 /// He draws the stun grenade some strides off and arms it, walks in with it and throws it; the flash stuns the monster,
-/// and close to it he draws, arms and throws the explosive one, whose blast hurts it.
+/// and close to it he draws and arms the explosive one, holds it as he did the first and throws it, and its blast hurts
+/// the monster.
 /// </summary>
 public sealed class GrenadeAtMonster : Scenario
 {
@@ -65,7 +66,12 @@ public sealed class GrenadeAtMonster : Scenario
         Approach(stage, pilot, enemy, () => 2.5f, 5f);
         var blast = Draw(stage, pilot, KeyCode.Digit2, 1);
         Arm(stage, pilot);
-        pilot.Lob(enemy.CenterTransform.Position);
+
+        // It may be up again by now, so he holds this one too until it goes off soon after it lands. He throws at what
+        // he sees: a stunned one has dropped apart from the point it walks by.
+        CloseIn(stage, pilot, enemy);
+        Vector3 Lying() => enemy.Rigidbody.physGrabObject.centerPoint;
+        pilot.Lob(Lying());
         var last = blast.centerPoint;
         void Follow()
         {
@@ -77,9 +83,7 @@ public sealed class GrenadeAtMonster : Scenario
 
         stage.Hold(KeyCode.S, 1f, Follow);
         var hurt = stage.RunUntil(() => enemy.Health.healthCurrent < health || enemy.Health.dead, 4f, Follow);
-        stage.Say(
-            $"the grenade went off {Vector3.Distance(last, enemy.CenterTransform.Position):0.0} m from the {monster.enemyName}"
-        );
+        stage.Say($"the grenade went off {Vector3.Distance(last, Lying()):0.0} m from the {monster.enemyName}");
         stage.Run(0.2f);
         stage.Shot("monster-blasted");
         stage.Say(

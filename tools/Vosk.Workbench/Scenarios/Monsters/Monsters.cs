@@ -17,6 +17,9 @@ public sealed class Monsters : Scenario
     /// <summary>How near a chasing head is to a player whom it has just bitten.</summary>
     private const float Mouth = 2.5f;
 
+    /// <summary>How far through its bite the head's jaws hang widest open.</summary>
+    private const float Gape = 0.4f;
+
     /// <summary>How near a Bowtie that runs off may come before the player steps out of its way.</summary>
     private const float BowtieBerth = 5f;
 
@@ -213,16 +216,33 @@ public sealed class Monsters : Scenario
         monster.HasAttackPhysObject && monster.StuckCount >= monster.AttackStuckPhysObject.StuckCount;
 
     /// <summary>
-    /// The monster at the noise, seen from a step behind it where no wall is in the way, else from above it: the
-    /// player is too far off to see anything of it.
+    /// The monster at the noise, seen from beyond the broken helmet, or else from a side of it, wherever there is room
+    /// and a clear view of both; else from above it. The player is too far off to see anything of it.
     /// </summary>
     private static void ShotOfNoise(Stage stage, string name, Vector3 noise, Enemy monster)
     {
-        var face = monster.CenterTransform.Position;
-        var above = noise + Vector3.Up * 1.7f;
-        var behind = above + (noise - monster.Node.Position).Flat.Normalized * 2f;
-        var walled = Physics.Linecast(above, behind, LayerMask.Of(Layers.Default), triggers: false);
-        stage.ShotFrom(name, walled ? above : behind, face);
+        // Where it is drawn: the head's skull follows its body, and its agent runs ahead of that.
+        var face = monster.Rigidbody.physGrabObject.centerPoint;
+        var look = Vector3.Lerp(face, noise, 0.25f);
+        var beyond = (noise - face).Flat.Normalized;
+        var eyes =
+            from reach in new[] { 3f, 2.2f, 1.5f }
+            from bearing in new[] { 0f, 30f, -30f, 60f, -60f, 90f, -90f }
+            select (noise + Quaternion.AngleAxis(bearing, Vector3.Up) * beyond * reach).WithY(noise.Y + 1.5f);
+        var from = ClearEye(eyes, face, noise) ?? noise + Vector3.Up * 1.7f;
+        stage.ShotFrom(name, from, look);
+    }
+
+    /// <summary>The first of some places for an eye that has room about it and sees every one of some points.</summary>
+    private static Vector3? ClearEye(IEnumerable<Vector3> eyes, params Vector3[] seen)
+    {
+        var walls = LayerMask.Of(Layers.Default);
+        return eyes.Where(eye =>
+                Physics.OverlapSphere(eye, 0.3f, walls, triggers: false).Count == 0
+                && seen.All(point => !Physics.Linecast(eye, point, walls, triggers: false))
+            )
+            .Cast<Vector3?>()
+            .FirstOrDefault();
     }
 
     /// <summary>
@@ -469,17 +489,12 @@ public sealed class Monsters : Scenario
         var face = head.CenterTransform.Position;
         var beneath = under + Vector3.Up * 0.4f;
         var look = Vector3.Lerp(face, beneath, 0.35f);
-        var walls = LayerMask.Of(Layers.Default);
         var eyes =
             from bearing in new[] { 90f, -90f, 60f, -60f, 120f, -120f }
-            let eye = (
-                look + Quaternion.AngleAxis(bearing, Vector3.Up) * (beneath - face).Flat.Normalized * 2.2f
-            ).WithY(under.Y + 1f)
-            where Physics.OverlapSphere(eye, 0.3f, walls, triggers: false).Count == 0
-            where !Physics.Linecast(eye, face, walls, triggers: false)
-            where !Physics.Linecast(eye, beneath, walls, triggers: false)
-            select (Vector3?)eye;
-        var from = eyes.FirstOrDefault() ?? face + Vector3.Up * 1.5f + (face - under).Flat.Normalized;
+            select (look + Quaternion.AngleAxis(bearing, Vector3.Up) * (beneath - face).Flat.Normalized * 2.2f).WithY(
+                under.Y + 1f
+            );
+        var from = ClearEye(eyes, face, beneath) ?? face + Vector3.Up * 1.5f + (face - under).Flat.Normalized;
         stage.ShotFrom("head-looks-under-beside", from, look);
     }
 
@@ -682,6 +697,8 @@ public sealed class Monsters : Scenario
         var health = pilot.Avatar.playerHealth;
         var before = health.health;
         var scared = false;
+        var snapped = false;
+        var animator = head.Get<EnemyHeadController>().AnimationSystem.Animator;
         bool AtItsMouth() =>
             head.EnemyParent.Spawned
             && head.CurrentState == EnemyState.Chase
@@ -697,6 +714,19 @@ public sealed class Monsters : Scenario
                 {
                     scared = true;
                     stage.Shot("head-sees");
+                }
+
+                // Its jaws gape widest just before they snap shut on him, and the bite throws him to the floor. His
+                // view follows its agent, which runs on to his feet, so the picture is turned to the skull.
+                if (
+                    !snapped
+                    && animator.CurrentState == "Chase Bite"
+                    && animator.NormalizedTime >= Gape
+                    && AtItsMouth()
+                )
+                {
+                    snapped = true;
+                    stage.ShotFrom("head-bites", Camera.Main.Node.Position, head.Rigidbody.physGrabObject.centerPoint);
                 }
 
                 if (
@@ -718,7 +748,11 @@ public sealed class Monsters : Scenario
             }
         );
         pilot.Halt();
-        stage.Shot("head-bites");
+        if (!snapped)
+        {
+            stage.Shot("head-bites");
+        }
+
         stage.Say($"the head took the player from {before} to {health.health}");
         stage.Expect(scared, $"the head to see the standing player, but it is in {head.CurrentState}");
         stage.Expect(bitten, "the head to bite the player");

@@ -101,19 +101,35 @@ public sealed class MonstersRoom : Scenario
         var (host, guest) = Begin(Levels.AuctionHouse, Heads.Head, close: false);
         var seen = Glides(guest, Scene.Find<EnemyParent>());
         var hurt = false;
+        var longest = 0f;
         stage.On(guest, () =>
         {
             var health = pilot.Avatar.playerHealth;
             var before = health.health;
+            var last = seen.Node.Position;
             hurt = stage.RunUntil(
                 () => health.health < before,
                 Patience,
-                () => pilot.Pursue(seen.Node.Position.WithY(pilot.Feet.Y), 1f, seen.Node.Position)
+                () =>
+                {
+                    // It comes for him at a chase's speed, and lunges as it bites; only a return from afar may jump.
+                    var now = seen.Node.Position;
+                    if (seen.enemy.EnemyParent.Spawned && seen.enemy.TeleportedTimer <= 0f)
+                    {
+                        longest = MathF.Max(longest, Vector3.Distance(now, last));
+                    }
+
+                    last = now;
+                    pilot.Pursue(now.WithY(pilot.Feet.Y), 1f, now);
+                }
             );
             pilot.Halt();
-            stage.Say($"the head took the guest from {before} to {health.health}");
+            stage.Say(
+                $"the head took the guest from {before} to {health.health}, {longest:0.000} m at most in a frame"
+            );
         });
         stage.Expect(hurt, "the head to bite the guest");
+        stage.Expect(longest < LongestStep, "the head to glide on the guest's screen as it comes to bite him");
         stage.Focus(host);
     }
 
