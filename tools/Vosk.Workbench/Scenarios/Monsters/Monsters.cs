@@ -51,6 +51,9 @@ public sealed class Monsters : Scenario
 
     private const int MostHelmets = 3;
 
+    /// <summary>How often he lets the head find him at the table, should a short chase leave it searching on.</summary>
+    private const int Meetings = 2;
+
     /// <summary>How far a helmet falls from the monster that is to hear it: one that lands on a monster is not heard.</summary>
     private const float ClearOfMonster = 3f;
 
@@ -451,26 +454,42 @@ public sealed class Monsters : Scenario
         var health = pilot.Avatar.playerHealth;
         var (under, beside) = (table.Under, table.Beside);
         void Watch() => pilot.TurnToward(head.CenterTransform.Position);
-        stage.Hands.Press(KeyCode.LeftCtrl);
-        pilot.WalkTo(beside, within: 0.3f, facing: () => head.CenterTransform.Position);
-        stage.Hands.Release(KeyCode.LeftCtrl);
         health.godMode = true;
-        var began = stage.Seconds;
-        stage.RunUntil(() => Noticed(head), 2f, Watch);
-        var (lures, _) = Lure(stage, pilot, head, under, () => Noticed(head), Watch);
-        stage.Say(
-            $"the head saw him at the end of the table after {stage.Seconds - began:0.0} s and {lures} lures, {pilot.DistanceTo(head.Node.Position):0.0} m off"
-        );
-        stage.Expect(Noticed(head), $"the head to see the player at the table, but it is in {head.CurrentState}");
-        var search = new TableSearch(stage, pilot, head);
-        var left = search.Play(under, () =>
+        var left = false;
+        for (var meeting = 1; meeting <= Meetings && !left; meeting++)
         {
+            stage.Hands.Press(KeyCode.LeftCtrl);
+            pilot.WalkTo(beside, within: 0.3f, facing: () => head.CenterTransform.Position);
+            stage.Hands.Release(KeyCode.LeftCtrl);
+            var began = stage.Seconds;
+            stage.RunUntil(() => Noticed(head), 2f, Watch);
+            var (lures, _) = Lure(stage, pilot, head, under, () => Noticed(head), Watch);
             stage.Say(
-                $"it looks under from {pilot.DistanceTo(head.Node.Position):0.0} m off him, {(head.Node.Position - beside).Flat.Length():0.0} m from where he went in"
+                $"the head saw him at the end of the table after {stage.Seconds - began:0.0} s and {lures} lures, {pilot.DistanceTo(head.Node.Position):0.0} m off"
             );
-            stage.Shot("head-looks-under");
-            ShotOfSearch(stage, under, head);
-        });
+            stage.Expect(Noticed(head), $"the head to see the player at the table, but it is in {head.CurrentState}");
+            var search = new TableSearch(stage, pilot, head);
+            var first = meeting == 1;
+            left = search.Play(under, () =>
+            {
+                if (!first)
+                {
+                    return;
+                }
+
+                stage.Say(
+                    $"it looks under from {pilot.DistanceTo(head.Node.Position):0.0} m off him, {(head.Node.Position - beside).Flat.Length():0.0} m from where he went in"
+                );
+                stage.Shot("head-looks-under");
+                ShotOfSearch(stage, under, head);
+            });
+            if (!left && meeting < Meetings)
+            {
+                // A chase cut short by an early dive gives up before the rule's time is up; he shows himself again.
+                stage.Say("the head gave up its search before its chases added up; he shows himself again");
+            }
+        }
+
         stage.Expect(left, "the chase-time rule to send the head away");
         health.godMode = false;
 
