@@ -80,6 +80,9 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     /// </summary>
     public bool PeltsFirst { get; init; }
 
+    /// <summary>How much lower a slow throw is let go, for every metre a second it lacks of a brisk one.</summary>
+    public float SlowThrowDrop { get; init; }
+
     // While it lies stunned, every thing within the beam's reach is thrown at it.
     private void Pelt()
     {
@@ -119,7 +122,7 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
         var state = Enemy.CurrentState;
         var usual = Pilot.CarryingTurnSpeed;
         Pilot.CarryingTurnSpeed = Enemy.Stunned ? QuickWindUp : usual;
-        var speed = Pilot.Overhand(Target, () => Enemy.Rigidbody.rb.Velocity, Raise, Early);
+        var speed = Pilot.Overhand(Target, () => Enemy.Rigidbody.rb.Velocity, Raise, Early, slowDrop: SlowThrowDrop);
         Pilot.CarryingTurnSpeed = usual;
         Throws++;
         var flight = Follow(thing, health);

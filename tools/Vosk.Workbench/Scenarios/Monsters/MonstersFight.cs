@@ -76,6 +76,9 @@ public class MonstersFight : Scenario
     private const float HeadMostMass = 1.6f;
     private const float HeadMostMassAtNeed = 2.5f;
 
+    // Such light things, let go slowly overarm, pass half a metre over the head's middle; they are let go lower.
+    private const float HeadSlowThrowDrop = 0.2f;
+
     // A thing that he failed this often to bring to the spot lies where the way back is too hard; he leaves it.
     private const int FetchTries = 2;
 
@@ -104,6 +107,7 @@ public class MonstersFight : Scenario
             MostMass = HeadMostMass,
             MostMassAtNeed = HeadMostMassAtNeed,
             PeltsFirst = true,
+            SlowThrowDrop = HeadSlowThrowDrop,
         };
 
     protected override void Play(Stage stage)
