@@ -36,7 +36,7 @@ public class MonstersFight : Scenario
 
     // A monster that roams elsewhere this long after it came into the level or last came for him is gone to meet,
     // over floor where no drop lies within a blow's reach, once a few things lie ready at the spot.
-    private const float SeekAfter = 60f;
+    private const float SeekAfter = 120f;
     private const int SeekingStock = 2;
 
     // A monster farther off than this can't bite before he has stopped, so he fetches things meanwhile.
