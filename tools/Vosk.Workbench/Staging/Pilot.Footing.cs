@@ -4,7 +4,8 @@ namespace Vosk.Workbench;
 // who fights picks ground that holds out all round as far as a blow carries him.
 public sealed partial class Pilot
 {
-    private const int FootingBearings = 12;
+    // Bearings this close together leave no gap between them that a pit could hide in, within a blow's reach.
+    private const int FootingBearings = 24;
     private const float FootingStep = 0.75f;
 
     // Lower than this under the spot is a drop; a step or a ramp is not.
@@ -80,6 +81,40 @@ public sealed partial class Pilot
         }
 
         spot = Feet;
+        return false;
+    }
+
+    /// <summary>
+    /// Steps away from the edge of a drop where the paths lead only over it, the way the floor holds out farthest, as far
+    /// as <paramref name="reach"/>. Answers whether he stepped.
+    /// </summary>
+    public bool TryStepFromEdge(float reach)
+    {
+        var feet = Feet;
+        var ways = Enumerable
+            .Range(0, FootingBearings)
+            .Select(bearing => Quaternion.Euler(0f, bearing * 360f / FootingBearings, 0f) * Vector3.Forward)
+            .Where(way => !IsDropAhead(way))
+            .Select(way =>
+                (
+                    Way: way,
+                    Room: Enumerable
+                        .Range(1, (int)(reach / FootingStep))
+                        .TakeWhile(step => IsGround(feet + way * (step * FootingStep), DeepestStep))
+                        .Count()
+                )
+            )
+            .Where(way => way.Room > 0)
+            .OrderByDescending(way => way.Room)
+            .ToList();
+        foreach (var (way, room) in ways.Take(3))
+        {
+            if (TryWalkTo(feet + way * MathF.Min(room * FootingStep, StepBack * 2f), within: 0.3f))
+            {
+                return true;
+            }
+        }
+
         return false;
     }
 

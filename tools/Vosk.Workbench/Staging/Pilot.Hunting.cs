@@ -8,6 +8,9 @@ public sealed partial class Pilot
     // How far ahead of the feet the ground is judged while it goes to meet a monster.
     private const float WaitingStep = 1f;
 
+    // How far off the paths a monster that he goes to meet may hang.
+    private const float WaitingReach = 2f;
+
     /// <summary>Steps toward a moving point along the navigation mesh until it is near, looking at it meanwhile.</summary>
     public void StepToward(Vector3 point, float within, Vector3 lookAt)
     {
@@ -117,7 +120,14 @@ public sealed partial class Pilot
             seconds,
             () =>
             {
-                var way = (Target() - Feet).Flat;
+                // A monster caught in a doorway or over furniture hangs off the paths; he goes to the nearest point on
+                // them, and judges the ground a step ahead along the way there.
+                var goal = NavMesh.Sample(Target(), out var onPaths, WaitingReach) ? onPaths : Target().WithY(Feet.Y);
+                var way = (
+                    NavMesh.CalculatePath(Feet, goal, chasePath) && chasePath.Corners.Length > 1
+                        ? chasePath.Corners[1] - Feet
+                        : Target() - Feet
+                ).Flat;
                 if (
                     keepsTo != null
                     && DistanceTo(Target()) > ambushDistance
@@ -130,7 +140,7 @@ public sealed partial class Pilot
                     return;
                 }
 
-                Pursue(Target().WithY(Feet.Y), ambushDistance, Aside());
+                Pursue(goal, ambushDistance, Aside());
             }
         );
         Halt();

@@ -9,18 +9,24 @@ public sealed partial class Pilot
     private const float OverhandSlowest = 2f;
     private const float OverhandReachSlack = 0.05f;
 
+    // Below this speed a thing may be let go lower, by a given drop for every metre a second it lacks.
+    private const float OverhandBrisk = 5f;
+
     /// <summary>
     /// Throws the held thing overarm at a mark that may move: raised high before the eyes, it is brought down by a view
     /// that drops onto the mark and past it as fast as a wrist goes, and let go when, with the beam's last shove and
     /// its fall, it would pass through the mark. Swung in the upright plane through the mark, it cannot fly wide of
-    /// it; the moment of letting go decides only how high. Answers the speed the thing leaves the hand with.
+    /// it; the moment of letting go decides only how high. A light thing let go slowly flies higher than its last
+    /// shove promises; <paramref name="slowDrop"/> lets it go that much lower for every metre a second it lacks of a
+    /// brisk throw. Answers the speed the thing leaves the hand with.
     /// </summary>
     public float Overhand(
         Func<Vector3> mark,
         Func<Vector3>? markVelocity = null,
         float raiseDegrees = 60f,
         float early = 0.4f,
-        float turnSpeed = 360f
+        float turnSpeed = 360f,
+        float slowDrop = 0f
     )
     {
         var thing = Beam.grabbedPhysGrabObject;
@@ -36,9 +42,10 @@ public sealed partial class Pilot
 
             // As the view drops, the thing would fly lower and lower: it goes the moment its flight comes down to
             // the mark, early, since the beam drags it on down for a step before it lets go.
-            return flight.Flat.Length() > OverhandSlowest
+            var speed = flight.Flat.Length();
+            return speed > OverhandSlowest
                 && Vector3.Angle(flight.Flat, (aim - thing.centerPoint).Flat) < 90f
-                && height - aim.Y < early;
+                && height - aim.Y < early - slowDrop * MathF.Max(0f, OverhandBrisk - speed);
         }
 
         Vector3 Raised()

@@ -73,10 +73,12 @@ public sealed class EnemyHealth : Script
         }
     }
 
+    /// <summary>Makes it alive again at full health; a death that was under way when it left does not follow it back.</summary>
     public void OnSpawn()
     {
         EndFlash();
         dead = false;
+        deadImpulse = false;
         healthCurrent = health;
     }
 

@@ -45,11 +45,11 @@ public sealed class BowtieFighter(Stage stage, Pilot pilot, EnemyParent parent)
         var (health, struck, state) = (Enemy.Health.healthCurrent, Struck, Bowtie.currentState);
         var speed = Pilot.Hurl(Target(), WindUpDegrees, AimDegrees, Loft, roomy: true);
         Throws++;
-        Stage.RunUntil(() => Enemy.Health.healthCurrent < health || Killed, 1f, Pilot.EachFrame);
+        var flight = Follow(thing, health);
         PictureFirstStrike(struck);
         PictureStars();
         Stage.Say(
-            $"throw {Throws} ({thing.Node.Name}, {thing.rb.Mass:0.0} kg at {speed:0.0} m/s, {state}): the Bowtie has {Enemy.Health.healthCurrent} of {health}, {Bowtie.currentState}, stunned {Enemy.Stunned}, struck by thrown things {Struck} times"
+            $"throw {Throws} ({thing.Node.Name}, {thing.rb.Mass:0.0} kg at {speed:0.0} m/s, {state}): {flight}; the Bowtie has {Enemy.Health.healthCurrent} of {health}, {Bowtie.currentState}, stunned {Enemy.Stunned}, struck by thrown things {Struck} times"
         );
         CatchStunned(pound: Struck > struck);
         return true;

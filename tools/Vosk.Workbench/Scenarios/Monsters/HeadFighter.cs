@@ -64,13 +64,33 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
 
         // The knock stuns it a moment after it hurts.
         Stage.RunUntil(() => Enemy.Stunned || Killed || Enemy.Health.healthCurrent == before, 0.3f, Pilot.EachFrame);
-        CatchStunned(pound: Struck > struck);
+        if (PeltsFirst)
+        {
+            Pelt();
+        }
 
-        // While it lies stunned, every thing within the beam's reach is thrown at it.
+        CatchStunned(pound: Struck > struck);
+        Pelt();
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a head that a throw stunned is first pelted with what lies at hand, every hit stunning it afresh, and
+    /// dashed on the floor only once nothing is left to throw.
+    /// </summary>
+    public bool PeltsFirst { get; init; }
+
+    /// <summary>How much lower a slow throw is let go, for every metre a second it lacks of a brisk one.</summary>
+    public float SlowThrowDrop { get; init; }
+
+    // While it lies stunned, every thing within the beam's reach is thrown at it.
+    private void Pelt()
+    {
         while (
             Enemy.Stunned
             && Enemy.CurrentState != EnemyState.Despawn
             && !Killed
+            && !Dying
             && Throws < MostThrows
             && Ammunition(_ => true, Pilot.Eye, AtHand) is { } ammunition
         )
@@ -83,8 +103,6 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
 
             Fling(ammunition);
         }
-
-        return true;
     }
 
     private float Closing() => Vector3.Dot(Enemy.Rigidbody.rb.Velocity.Flat, (Pilot.Feet - Target()).Flat.Normalized);
@@ -104,34 +122,11 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
         var state = Enemy.CurrentState;
         var usual = Pilot.CarryingTurnSpeed;
         Pilot.CarryingTurnSpeed = Enemy.Stunned ? QuickWindUp : usual;
-        var speed = Pilot.Overhand(Target, () => Enemy.Rigidbody.rb.Velocity, Raise, Early);
+        var speed = Pilot.Overhand(Target, () => Enemy.Rigidbody.rb.Velocity, Raise, Early, slowDrop: SlowThrowDrop);
         Pilot.CarryingTurnSpeed = usual;
         Throws++;
-        var (nearest, meeting, at, rise) = (float.MaxValue, 0f, 0f, 0f);
-        Stage.RunUntil(
-            () => Enemy.Health.healthCurrent < health || Killed,
-            1f,
-            () =>
-            {
-                Pilot.EachFrame?.Invoke();
-                var apart = Vector3.Distance(thing.centerPoint, Target());
-                if (apart < nearest)
-                {
-                    var against = (thing.rb.Velocity - Enemy.Rigidbody.rb.Velocity).Length();
-                    (nearest, meeting, at, rise) = (
-                        apart,
-                        against,
-                        thing.rb.Velocity.Length(),
-                        thing.centerPoint.Y - Target().Y
-                    );
-                }
-            }
-        );
+        var flight = Follow(thing, health);
         PictureFirstStrike(struck);
-        var flight =
-            nearest < float.MaxValue
-                ? $"passed {nearest:0.00} m from its middle ({rise:0.00} m above) at {at:0.0} m/s, {meeting:0.0} m/s against it"
-                : "hurt at once";
         Stage.Say(
             $"throw {Throws} ({thing.Node.Name}, {thing.rb.Mass:0.0} kg, left at {speed:0.0} m/s, {state}): {flight}; the head has {Enemy.Health.healthCurrent} of {health}, {Enemy.CurrentState}, struck by thrown things {Struck} times"
         );

@@ -12,6 +12,7 @@ public abstract class MonsterFighter
     private const float PoundTurnSpeed = 360f;
     private const float PoundReach = 1f;
     private const float PoundLongest = 10f;
+    private const float DeathWait = 1f;
 
     // A stun lasts two seconds: a monster that is not caught by then has woken.
     private const float CatchSeconds = 2f;
@@ -101,6 +102,37 @@ public abstract class MonsterFighter
         }
     }
 
+    /// <summary>
+    /// Follows a thrown thing until it hurts the monster or a second has gone by, and tells how near it passed to the
+    /// monster's middle, how high above it and how fast.
+    /// </summary>
+    protected string Follow(PhysGrabObject thing, int health)
+    {
+        var (nearest, meeting, at, rise) = (float.MaxValue, 0f, 0f, 0f);
+        Stage.RunUntil(
+            () => Enemy.Health.healthCurrent < health || Killed,
+            1f,
+            () =>
+            {
+                Pilot.EachFrame?.Invoke();
+                var apart = Vector3.Distance(thing.centerPoint, Target());
+                if (apart < nearest)
+                {
+                    var against = (thing.rb.Velocity - Enemy.Rigidbody.rb.Velocity).Length();
+                    (nearest, meeting, at, rise) = (
+                        apart,
+                        against,
+                        thing.rb.Velocity.Length(),
+                        thing.centerPoint.Y - Target().Y
+                    );
+                }
+            }
+        );
+        return nearest < float.MaxValue
+            ? $"passed {nearest:0.00} m from its middle ({rise:0.00} m above) at {at:0.0} m/s, {meeting:0.0} m/s against it"
+            : "hurt at once";
+    }
+
     /// <summary>Forgets a death that thrown things had no part in, once the monster has left; the fight goes on.</summary>
     public void FightOn() => (Killed, leftDead) = (false, false);
 
@@ -165,10 +197,11 @@ public abstract class MonsterFighter
 
     /// <summary>
     /// The most brittle of the things heavy enough within a reach of a point that pass a test, the nearest of those
-    /// first; a heavier one, up to <see cref="MostMassAtNeed"/>, only if there is none.
+    /// first; a heavier one, up to <see cref="MostMassAtNeed"/>, only if there is none and it is asked for.
     /// </summary>
-    public PhysGrabObject? Ammunition(Func<PhysGrabObject, bool> test, Vector3 from, float reach) =>
-        Ammunition(test, from, reach, MostMass) ?? Ammunition(test, from, reach, MathF.Max(MostMass, MostMassAtNeed));
+    public PhysGrabObject? Ammunition(Func<PhysGrabObject, bool> test, Vector3 from, float reach, bool atNeed = true) =>
+        Ammunition(test, from, reach, MostMass)
+        ?? (atNeed ? Ammunition(test, from, reach, MathF.Max(MostMass, MostMassAtNeed)) : null);
 
     /// <summary>How many things worth a throw pass a test.</summary>
     public int Count(Func<PhysGrabObject, bool> test) => Throwable(MostMass).Count(test);
@@ -215,7 +248,7 @@ public abstract class MonsterFighter
         var (usual, down, since) = (Pilot.CarryingTurnSpeed, true, 0f);
         Pilot.CarryingTurnSpeed = PoundTurnSpeed;
         Stage.RunUntil(
-            () => !Enemy.Stunned || !Pilot.Beam.grabbed || Killed,
+            () => !Enemy.Stunned || !Pilot.Beam.grabbed || Killed || Dying,
             PoundLongest,
             () =>
             {
@@ -230,5 +263,11 @@ public abstract class MonsterFighter
             }
         );
         Pilot.CarryingTurnSpeed = usual;
+
+        // Every knock while it dies starts its death again; held still, it dies a moment later.
+        Stage.RunUntil(() => Killed || !Dying, DeathWait, Pilot.EachFrame);
     }
+
+    /// <summary>Whether its health has run out and its death is under way.</summary>
+    protected bool Dying => Enemy.Health.healthCurrent <= 0 && !Killed;
 }

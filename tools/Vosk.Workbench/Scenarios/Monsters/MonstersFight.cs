@@ -3,8 +3,10 @@ namespace Vosk.Workbench;
 /// <summary>
 /// One monster alone in a generated level, fought by a player with the beam: the biting head here, and the Bowtie in
 /// <see cref="MonstersFightBowtie"/>. He picks open floor with no pit or drop within a blow's reach, carries the level's
-/// heavy breakable valuables there and lays them round him, and waits for the monster with one in the beam: he throws
-/// it as the monster comes, a hit stuns it, and the beam catches it while it lies stunned and dashes it on the floor.
+/// heavy breakable valuables there and lays them round him, and waits for the monster with one in the beam (one that
+/// roams elsewhere too long he goes to meet, over floor that holds out as far as a blow flings him): he throws it as
+/// the monster comes, a hit stuns it, the things at hand are thrown at it while it lies stunned, and the beam catches
+/// it and dashes it on the floor.
 /// It dies, drops its valuable, despawns and comes back whole. A monster that leaves before it dies comes back whole
 /// too, and he gathers more meanwhile.
 /// </summary>
@@ -28,8 +30,14 @@ public class MonstersFight : Scenario
     private const float Ring = 2f;
     private const float ArenaReach = 3.5f;
 
-    // As many as a stunned monster can be pelted with before it wakes up whole, and a few more for misses.
-    private const int Stock = 12;
+    // As many as a stunned monster can be pelted with before it wakes, and a few more for misses: every one more takes
+    // a long fetch, while the monster may come and go.
+    private const int Stock = 6;
+
+    // A monster that roams elsewhere this long after it came into the level or last came for him is gone to meet,
+    // over floor where no drop lies within a blow's reach, once a few things lie ready at the spot.
+    private const float SeekAfter = 120f;
+    private const int SeekingStock = 2;
 
     // A monster farther off than this can't bite before he has stopped, so he fetches things meanwhile.
     private const float WaryDistance = 12f;
@@ -40,6 +48,12 @@ public class MonstersFight : Scenario
     // He would rather fight where this many things to throw lie within a short fetch already, or failing that fewer.
     private static readonly int[] StockedArenas = [4, 2, 0];
     private const float StockedReach = 10f;
+
+    // He has stood this long at one spot, though no monster came for him, only where he is stuck.
+    private const float Rooted = 45f;
+
+    // How far from a thing up on furniture the floor beside it may be.
+    private const float FloorBeside = 2.5f;
 
     // A valuable this near a drop lies at its edge, where reaching for it risks a fall.
     private const float PitEdge = 2.5f;
@@ -55,9 +69,18 @@ public class MonstersFight : Scenario
     private const float FarthestArena = 40f;
 
     // A violin weighs a little over one kilogramme and shatters at a knock, which hurts as much as a heavier thing that
-    // only cracks.
+    // only cracks. A bust or a portrait of two kilogrammes and more lags so far behind the overarm swing that it
+    // leaves the hand slowly and drops short, and on the way back it catches on doorways: it is fetched only when
+    // nothing lighter is left.
     private const float HeadLeastMass = 1f;
-    private const float HeadMostMass = 2.5f;
+    private const float HeadMostMass = 1.6f;
+    private const float HeadMostMassAtNeed = 2.5f;
+
+    // Such light things, let go slowly overarm, pass half a metre over the head's middle; they are let go lower.
+    private const float HeadSlowThrowDrop = 0.2f;
+
+    // A thing that he failed this often to bring to the spot lies where the way back is too hard; he leaves it.
+    private const int FetchTries = 2;
 
     // A hunter looks for the monster this long with a thing in the beam before he takes stock again.
     private const float HuntSeconds = 60f;
@@ -82,6 +105,9 @@ public class MonstersFight : Scenario
             MostThrows = MostThrows,
             LeastMass = HeadLeastMass,
             MostMass = HeadMostMass,
+            MostMassAtNeed = HeadMostMassAtNeed,
+            PeltsFirst = true,
+            SlowThrowDrop = HeadSlowThrowDrop,
         };
 
     protected override void Play(Stage stage)
@@ -136,6 +162,12 @@ public class MonstersFight : Scenario
         bool KeepsTo(Vector3 spot) => (spot - arena).Flat.Length() < ArenaReach;
 
         var unreachable = new HashSet<PhysGrabObject>();
+        var failedFetches = new Dictionary<PhysGrabObject, int>();
+        void FetchFailed(PhysGrabObject thing)
+        {
+            unreachable.Add(thing);
+            failedFetches[thing] = failedFetches.GetValueOrDefault(thing) + 1;
+        }
         var (laid, returns, start) = (0, 0, stage.Seconds);
         bool Near() =>
             parent.Spawned
@@ -145,27 +177,67 @@ public class MonstersFight : Scenario
         // One that roams by has not seen him; one that comes for him has.
         bool Comes() => Near() && fight.Comes;
 
+        var cameAt = stage.Seconds;
+
+        // Where he last set foot a good step from where he stood before, and when.
+        var (stoodAt, stoodSince) = (pilot.Feet, stage.Seconds);
+        var watch = pilot.EachFrame;
+        pilot.EachFrame = () =>
+        {
+            watch?.Invoke();
+            cameAt = !parent.Spawned || Comes() ? stage.Seconds : cameAt;
+            (stoodAt, stoodSince) =
+                pilot.DistanceTo(stoodAt) > 1f ? (pilot.Feet, stage.Seconds) : (stoodAt, stoodSince);
+        };
+        bool Seeking() => parent.Spawned && stage.Seconds - cameAt > SeekAfter;
+
         // Fetches the most brittle of the heavy things that lie elsewhere and can be reached, and lays it in the
         // ring. He stops where he is when the monster comes for him, and throws what he carries at it. Answers whether
         // there was one to fetch.
         bool Fetch()
         {
             bool Fetchable(PhysGrabObject thing) =>
-                !InArena(thing) && !unreachable.Contains(thing) && pilot.IsSureFooting(thing.centerPoint, PitEdge);
-            var thing = fight.Ammunition(Fetchable, arena, FetchReach)
+                !InArena(thing)
+                && !unreachable.Contains(thing)
+                && failedFetches.GetValueOrDefault(thing) < FetchTries
+                && pilot.IsSureFooting(thing.centerPoint, PitEdge);
+            PhysGrabObject? Choose() =>
+                fight.Ammunition(Fetchable, arena, FetchReach, atNeed: false)
+                ?? fight.Ammunition(Fetchable, pilot.Feet, FarFetchReach, atNeed: false)
+                ?? fight.Ammunition(Fetchable, arena, FetchReach)
                 ?? fight.Ammunition(Fetchable, pilot.Feet, FarFetchReach);
+
+            // Thrown things break, and when the easy ones are gone he tries the hard ones again.
+            var thing = Choose();
+            if (thing == null && failedFetches.Count > 0)
+            {
+                failedFetches.Clear();
+                thing = Choose();
+            }
+
             if (thing == null)
             {
                 return false;
             }
 
+            // One that lies up on a cupboard or a table is reached from the floor beside it.
             if (
-                !NavMesh.Sample(thing.centerPoint, out var by, 1.5f) || !pilot.TryTravel(by, within: 1.2f, until: Comes)
+                !(
+                    NavMesh.Sample(thing.centerPoint, out var by, 1.5f)
+                    || NavMesh.Sample(thing.centerPoint.WithY(pilot.Feet.Y), out by, FloorBeside)
+                ) || !pilot.TryTravel(by, within: 1.2f, until: Comes)
             )
             {
                 if (!Comes())
                 {
-                    unreachable.Add(thing);
+                    if (!failedFetches.ContainsKey(thing))
+                    {
+                        stage.Say(
+                            $"the player at {pilot.Feet:0.0} found no way to {thing.Node.Name} at {thing.centerPoint:0.0}"
+                        );
+                    }
+
+                    FetchFailed(thing);
                 }
 
                 return true;
@@ -173,7 +245,7 @@ public class MonstersFight : Scenario
 
             if (!pilot.TrySeize(thing))
             {
-                unreachable.Add(thing);
+                FetchFailed(thing);
                 return true;
             }
 
@@ -207,7 +279,7 @@ public class MonstersFight : Scenario
                 }
 
                 stage.Say($"the player found no way back with {thing.Node.Name} from {pilot.Feet:0.0}");
-                unreachable.Add(thing);
+                FetchFailed(thing);
                 if (pilot.Beam.grabbed)
                 {
                     pilot.Release();
@@ -309,6 +381,13 @@ public class MonstersFight : Scenario
                     || !pilot.TryCatch(thing, TakingSeconds, within: 1.2f)
                 )
                 {
+                    if (!triedAt.ContainsKey(thing))
+                    {
+                        stage.Say(
+                            $"the player at {pilot.Feet:0.0} could not take up {thing.Node.Name} at {thing.centerPoint:0.0}"
+                        );
+                    }
+
                     triedAt[thing] = stage.Seconds;
                     return;
                 }
@@ -317,7 +396,12 @@ public class MonstersFight : Scenario
             }
 
             // Fought where he finds it, it is met on any floor; he only keeps from stepping over the edge of a drop.
-            fight.Strike(held, seconds: HuntSeconds);
+            if (!fight.Strike(held, seconds: HuntSeconds) && parent.Spawned)
+            {
+                stage.Say(
+                    $"the player at {pilot.Feet:0.0} did not get at the {name} at {fight.Target():0.0} ({enemy.CurrentState}), holding {(Held() is { } still ? still.Node.Name : "nothing")}"
+                );
+            }
         }
 
         while (!(fight.Killed && fight.StruckInLife > 0) && fight.Throws < MostThrows)
@@ -338,8 +422,18 @@ public class MonstersFight : Scenario
                 continue;
             }
 
-            // A blow may have flung him onto furniture, off the paths that lead back to the spot.
+            // A blow may have flung him onto furniture, off the paths that lead back to the spot, or into a corner
+            // beside them, or to the edge of a drop where every way he would go leads over it.
             stage.RunUntil(() => pilot.StepDownToPaths(arena), 5f, pilot.EachFrame);
+            pilot.TryRejoinPaths();
+            if (stage.Seconds - stoodSince > Rooted && !Comes())
+            {
+                stage.Say(
+                    $"the player has stood at {pilot.Feet:0.0} for {stage.Seconds - stoodSince:0} s; he steps off"
+                );
+                pilot.TryStepFromEdge(reach);
+                stoodSince = stage.Seconds;
+            }
             if (fight.CatchStunned())
             {
                 continue;
@@ -355,7 +449,7 @@ public class MonstersFight : Scenario
             var stock = fight.Count(InArena);
 
             // While the monster is away or far, he brings more to the spot.
-            if (held == null && !Comes() && stock < Stock && Fetch())
+            if (held == null && !Comes() && stock < (Seeking() ? SeekingStock : Stock) && Fetch())
             {
                 continue;
             }
@@ -394,7 +488,7 @@ public class MonstersFight : Scenario
                 held = thing;
             }
 
-            if (pilot.DistanceTo(arena) > ArenaReach && !Comes())
+            if (pilot.DistanceTo(arena) > ArenaReach && !Comes() && !Seeking())
             {
                 pilot.TryTravel(arena, within: 0.6f, until: Comes);
             }
@@ -402,7 +496,7 @@ public class MonstersFight : Scenario
             TakeStand();
             fight.Strike(
                 held,
-                pilot.DistanceTo(arena) < ArenaReach ? KeepsTo : spot => pilot.IsSureFooting(spot, reach)
+                pilot.DistanceTo(arena) < ArenaReach && !Seeking() ? KeepsTo : spot => pilot.IsSureFooting(spot, reach)
             );
         }
 
