@@ -79,6 +79,9 @@ public static partial class ExtractionBay
             wall.Box(Joinery.Solid(2 * HoodReach + 0.2f, HoodHeight, 0.2f, z: HoodReach));
         }
 
+        // Lowered over an idle pad it is a closed box: what is flung over it lands on its roof, not shut inside.
+        hood.Child("Roof").Box(Joinery.Solid(2 * HoodReach + 0.2f, 0.2f, 2 * HoodReach + 0.2f, y: HoodHeight));
+
         return hood;
     }
 

@@ -85,6 +85,22 @@ public sealed class ExtractionTests
     }
 
     /// <summary>Wakes a point and sets a valuable of some worth on its pad.</summary>
+    [Fact]
+    public void What_is_flung_over_an_idle_point_lands_on_its_tube_and_is_not_shut_inside()
+    {
+        using var room = TestRoom.Empty();
+        var point = room.Put(Point, new(0f, 0f, 8f)).Get<ExtractionPoint>();
+        room.Run(0.5f);
+        Assert.True(point.StateIs(ExtractionPoint.State.Idle));
+
+        var strongbox = room.Put(AuctionValuables.Strongbox, point.Node.Position + new Vector3(0.3f, 4f, 0f));
+        room.Run(3f);
+        Assert.True(
+            strongbox.Position.Y > 2f,
+            $"the strongbox lies at {strongbox.Position}, inside the tube lowered over the pad"
+        );
+    }
+
     private static PhysGrabObject Fill(TestRoom room, ExtractionPoint point, int worth)
     {
         point.OnClick();
