@@ -52,6 +52,9 @@ public class MonstersFight : Scenario
     // He has stood this long at one spot, though no monster came for him, only where he is stuck.
     private const float Rooted = 45f;
 
+    // How far below the fighting spot's floor the deadly depths of a pit begin.
+    private const float PitDepths = 3f;
+
     // How far from a thing up on furniture the floor beside it may be.
     private const float FloorBeside = 2.5f;
 
@@ -190,6 +193,9 @@ public class MonstersFight : Scenario
                 pilot.DistanceTo(stoodAt) > 1f ? (pilot.Feet, stage.Seconds) : (stoodAt, stoodSince);
         };
         bool Seeking() => parent.Spawned && stage.Seconds - cameAt > SeekAfter;
+
+        // Far below the floor he fights on, with no paths about him: a pit's floor lies off them.
+        bool InPit() => pilot.Feet.Y < arena.Y - PitDepths && !NavMesh.Sample(pilot.Feet, out _, 1f);
 
         // Fetches the most brittle of the heavy things that lie elsewhere and can be reached, and lays it in the
         // ring. He stops where he is when the monster comes for him, and throws what he carries at it. Answers whether
@@ -419,6 +425,19 @@ public class MonstersFight : Scenario
                 stage.Run(1f, pilot.EachFrame);
                 (orbs, returns) = (Scene.FindAll<EnemyValuable>().Count, returns + 1);
                 fight.FightOn();
+                continue;
+            }
+
+            // A blow may have flung him into a pit, whose depths kill whoever falls in: he is spared them only to see
+            // the fight out, so he takes up the fight again where he fought.
+            if (InPit())
+            {
+                stage.Say(
+                    $"the player lies at {pilot.Feet:0.0}, in a pit that would have killed him; he fights on at the spot"
+                );
+                pilot.Avatar.Spawn(arena + Vector3.Up * 0.1f, pilot.Avatar.Node.Rotation);
+                stage.Run(1f, pilot.EachFrame);
+                stoodSince = stage.Seconds;
                 continue;
             }
 
