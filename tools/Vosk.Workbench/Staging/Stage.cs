@@ -101,6 +101,9 @@ public sealed partial class Stage : IDisposable
 
     public bool OnAll(Func<bool> condition) => peers.TrueForAll(peer => On(peer, condition));
 
+    /// <summary>Raised after every frame, however the frames are run: for a watch kept over several steps.</summary>
+    public event Action? Stepped;
+
     /// <summary>Runs some frames on every peer.</summary>
     public void Step(int count = 1)
     {
@@ -124,6 +127,7 @@ public sealed partial class Stage : IDisposable
             }
 
             Options.Benchmark?.EndFrame(FrameSeconds, World.Clock.Frame);
+            Stepped?.Invoke();
             ThrowOnErrors();
         }
     }

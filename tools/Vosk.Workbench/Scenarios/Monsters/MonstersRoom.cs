@@ -137,11 +137,24 @@ public sealed class MonstersRoom : Scenario
     {
         var (host, guest) = Begin(BareLevel.Preset, Bowties.Bowtie, close: true);
         var parent = Scene.Find<EnemyParent>();
-        Glides(guest, parent);
+        var body = Glides(guest, parent);
         var bowtie = parent.Enemy.Get<EnemyBowtie>();
         var seen = stage.On(guest, () => Scene.Find<EnemyParent>().Enemy.Get<EnemyBowtie>());
         var gazes = new[] { new Gazes(stage, host, bowtie), new Gazes(stage, guest, seen) };
         var (shakeFrames, shaken) = (0, 0f);
+        var (longest, last) = (0f, stage.On(guest, () => body.Node.Position));
+        void Step() => stage.On(guest, () =>
+            {
+                // It bellows, runs off and comes back; only a return from afar may jump.
+                var now = body.Node.Position;
+                if (body.enemy.EnemyParent.Spawned && body.enemy.TeleportedTimer <= 0f)
+                {
+                    longest = MathF.Max(longest, Vector3.Distance(now, last));
+                }
+
+                last = now;
+            });
+        stage.Stepped += Step;
         void Watch()
         {
             foreach (var gaze in gazes)
@@ -256,6 +269,9 @@ public sealed class MonstersRoom : Scenario
         }
 
         stage.Say($"the guest's view shook up to {shaken:0.00} while the Bowtie bellowed near him");
+        stage.Stepped -= Step;
+        stage.Say($"the guest saw the Bowtie go {longest:0.000} m at most in a frame through its visit");
+        stage.Expect(longest < LongestStep, "the Bowtie to glide on the guest's screen as it bellows and runs off");
         stage.Expect(health.health < before, "the leaving Bowtie to run the guest down");
         // The host stands before it throughout; only the guest is ever far off.
         foreach (var gaze in gazes)
