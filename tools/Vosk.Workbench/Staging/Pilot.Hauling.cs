@@ -35,15 +35,15 @@ public sealed partial class Pilot
     private const float CarryPitch = -15f;
 
     /// <summary>Holds the truck's screen, from where the player stands, until the truck starts, and lets it go.</summary>
-    public void StartTruck(float seconds = 15f)
+    public void StartTruck(float seconds = 15f) =>
+        HoldTruckScreen(TruckScreenText.PlayerChatBoxState.LockedStartingTruck, "the truck to start", seconds);
+
+    /// <summary>Holds the truck's screen, from where the player stands, until it locks in a state, and lets it go.</summary>
+    public void HoldTruckScreen(TruckScreenText.PlayerChatBoxState until, string what, float seconds)
     {
         var screen = TruckScreenText.instance;
         Grab(() => screen.textMesh.Node.Position);
-        stage.WaitUntil(
-            () => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck,
-            "the truck to start",
-            seconds
-        );
+        stage.WaitUntil(() => screen.playerChatBoxState == until, what, seconds);
         Release();
     }
 
