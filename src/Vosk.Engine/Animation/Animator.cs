@@ -56,15 +56,6 @@ public sealed partial class Animator : Component
         }
     }
 
-    /// <summary>Fades into a state from its start.</summary>
-    public void CrossFade(string state, float seconds)
-    {
-        if (FindState(state) is { } target)
-        {
-            Enter(target, seconds);
-        }
-    }
-
     /// <summary>Holds one moment of a state, for a picture: raises no event, and disables the animator.</summary>
     public void Pose(string state, float normalizedTime)
     {

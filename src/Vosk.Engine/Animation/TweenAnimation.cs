@@ -1,11 +1,9 @@
 namespace Vosk.Engine;
 
-/// <summary>A tween that a template puts on a node: it plays while the node is on, and scripts find it by its id.</summary>
+/// <summary>A tween that a template puts on a node: it plays while the node is on.</summary>
 public sealed class TweenAnimation : Component
 {
     public required Tween Tween { get; init; }
-
-    public string Id { get; init; } = "";
 
     public void Restart() => Tween.Play(this);
 

@@ -14,8 +14,6 @@ public sealed class AudioRecorder : IAudioSink
     /// <summary>Left and right samples, in turn.</summary>
     public ReadOnlySpan<float> Samples => CollectionsMarshal.AsSpan(samples);
 
-    public float Seconds => samples.Count / (2f * Audio.SampleRate);
-
     public void Stepped(Mixdown mix, int frames)
     {
         var start = samples.Count;

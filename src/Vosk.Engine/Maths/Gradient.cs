@@ -3,8 +3,6 @@ namespace Vosk.Engine;
 /// <summary>Colours blended between stops, which are given in rising order.</summary>
 public sealed class Gradient(params (float Time, Color Color)[] stops)
 {
-    public IReadOnlyList<(float Time, Color Color)> Stops => stops;
-
     /// <summary>The colours spread evenly from 0 to 1.</summary>
     public static Gradient Of(params Color[] colors) =>
         new([.. colors.Select((color, index) => (index / MathF.Max(1f, colors.Length - 1f), color))]);

@@ -16,8 +16,6 @@ public readonly struct Frustum
         planes[5] = columns.W - columns.Y;
     }
 
-    public bool Contains(Vector3 point) => Touches(new Bounds(point, Vector3.Zero));
-
     /// <summary>False only when the box lies wholly outside one plane.</summary>
     public bool Touches(in Bounds bounds)
     {

@@ -40,6 +40,19 @@ public sealed class MenuHands(Stage stage)
         stage.Run(Settling);
     }
 
+    /// <summary>Launches the game and goes into the lobby of a new room, doing something first once the server answers.</summary>
+    public void JoinNewRoom(Action? meanwhile = null)
+    {
+        stage.Launch();
+        WaitFor(MenuPageIndex.Main);
+        Press("Multiplayer", "New game");
+        stage.WaitUntil(() => stage.Shows("Join room"), "the server to answer");
+        stage.Run(1f);
+        meanwhile?.Invoke();
+        stage.Click("Join room");
+        WaitFor(MenuPageIndex.Lobby);
+    }
+
     public void Pause()
     {
         stage.Tap(KeyCode.Escape);

@@ -34,6 +34,19 @@ public sealed partial class Pilot
     /// <summary>It looks a little above the horizon while it carries, so that a load clears sills and railings.</summary>
     private const float CarryPitch = -15f;
 
+    /// <summary>Holds the truck's screen, from where the player stands, until the truck starts, and lets it go.</summary>
+    public void StartTruck(float seconds = 15f) =>
+        HoldTruckScreen(TruckScreenText.PlayerChatBoxState.LockedStartingTruck, "the truck to start", seconds);
+
+    /// <summary>Holds the truck's screen, from where the player stands, until it locks in a state, and lets it go.</summary>
+    public void HoldTruckScreen(TruckScreenText.PlayerChatBoxState until, string what, float seconds)
+    {
+        var screen = TruckScreenText.instance;
+        Grab(() => screen.textMesh.Node.Position);
+        stage.WaitUntil(() => screen.playerChatBoxState == until, what, seconds);
+        Release();
+    }
+
     /// <summary>Presses a button that is held to work, such as an extraction point's, and lets it go.</summary>
     public bool TryPress(StaticGrabObject button)
     {

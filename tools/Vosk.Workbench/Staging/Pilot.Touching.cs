@@ -60,6 +60,24 @@ public sealed partial class Pilot
         stage.Step(2);
     }
 
+    /// <summary>Drags the view down with a finger on the look area until it rests on something to grab.</summary>
+    public void LookDownToGrab(string what)
+    {
+        var finger = new Vector2(100f, 80f);
+        stage.WaitUntil(
+            () => Aim.instance.currentState == Aim.State.Grabbable,
+            $"a drag to look down at {what}",
+            eachFrame: () =>
+            {
+                finger.Y -= 1f;
+                stage.Touch(Control("Look Area"), finger, LookFinger);
+            }
+        );
+        stage.Hands.Lift(LookFinger);
+        looking = false;
+        stage.Step(2);
+    }
+
     public static TouchControl Control(string name) =>
         UIManager.Instance.PlayerControls.FindChild(name).Get<TouchControl>();
 

@@ -67,7 +67,7 @@ public sealed partial class Pilot
                     Chat(dice);
                     break;
                 case 10:
-                    PauseAWhile(dice, stretch);
+                    PauseAWhile(stretch);
                     break;
                 default:
                     Glance(dice, stretch);
@@ -201,7 +201,7 @@ public sealed partial class Pilot
         stage.Step(2);
     }
 
-    private void PauseAWhile(RandomStream dice, float seconds)
+    private void PauseAWhile(float seconds)
     {
         Tap(KeyCode.Escape);
         stage.Run(Math.Min(seconds, 2f));

@@ -36,24 +36,6 @@ public static partial class Effects
         return node.Particles("Steam", EffectTextures.Puff, glowing: false, steam);
     }
 
-    /// <summary>Specks that hang in the air of a box.</summary>
-    public static ParticleSystem Motes(this Node node, Vector3 box, Color? color = null, float size = 0.025f) =>
-        node.Particles(
-            "Motes",
-            EffectTextures.Dot,
-            glowing: false,
-            new()
-            {
-                Shape = EmitterShape.Box(box, scatter: 1f),
-                StartColor = color ?? Color.White,
-                StartSize = (size * 0.5f, size),
-                StartLifetime = (4f, 7f),
-                StartSpeed = (0.01f, 0.06f),
-                ColorOverLifetime = Passing,
-                Turbulence = 0.06f,
-            }
-        );
-
     private static ParticleSystem Cloud(Color color, float size) =>
         new()
         {

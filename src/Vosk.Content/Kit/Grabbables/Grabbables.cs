@@ -61,9 +61,6 @@ public static class Grabbables
         /// <summary>Sets the point about which a grabbable balances. A low one keeps a tall thing standing.</summary>
         public void BalanceAt(Vector3 point) => node.Child("Center of Mass", point).Add(new CenterOfMass());
 
-        /// <summary>Sets the one point by which a grabbable is held, wherever the beam hits it.</summary>
-        public void HoldAt(Vector3 point) => node.Child("Force Grab Point", point);
-
         /// <summary>A box on a new child, with a view of its own, that a beam can hold but not move.</summary>
         public StaticGrabObject Handle(string name, Vector3 size, Vector3 position = default)
         {

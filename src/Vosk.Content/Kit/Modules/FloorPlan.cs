@@ -64,9 +64,6 @@ public sealed class FloorPlan : Dressing
     /// </summary>
     public void Draw(string rows) => grid = new(rows, legend);
 
-    /// <summary>What is only there when a side leads on.</summary>
-    public Dressing IfOpen(Side side) => new(this, SwitchOn(side).Open);
-
     /// <summary>Walls a doorway up whenever it leads nowhere, and answers what is only there then.</summary>
     public Dressing IfClosed(Side side)
     {

@@ -44,21 +44,6 @@ public static class SoundModifiers
         return sound;
     }
 
-    /// <summary>Scales its volume and range while its source is out of view.</summary>
-    public static Sound Offscreen(this Sound sound, float volume, float falloff = 1f)
-    {
-        sound.OffscreenVolume = volume;
-        sound.OffscreenFalloff = falloff;
-        return sound;
-    }
-
-    /// <summary>Adds another preset's clips as further variants.</summary>
-    public static Sound Or(this Sound sound, Sound other)
-    {
-        sound.Sounds = [.. sound.Sounds, .. other.Sounds];
-        return sound;
-    }
-
     /// <summary>Plays on a source that it shares with other presets.</summary>
     public static Sound On(this Sound sound, AudioSource source)
     {

@@ -11,9 +11,6 @@ public static partial class CameraRig
     /// <summary>The main camera of a scene that is being built.</summary>
     public static Camera Eye(Node root) => root.Find<PlayerLocalCamera>().Get<Camera>();
 
-    /// <summary>The camera that draws what the player holds over the world.</summary>
-    public static Camera Top(Node root) => Eye(root).Node.FindChild("Top Camera").Get<Camera>();
-
     public static void Build(Node root)
     {
         var rig = root.Child("Camera Rig");

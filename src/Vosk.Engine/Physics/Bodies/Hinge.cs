@@ -1,6 +1,4 @@
-using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
-using Jitter2.LinearMath;
 
 namespace Vosk.Engine;
 

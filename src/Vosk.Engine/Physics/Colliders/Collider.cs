@@ -55,8 +55,6 @@ public abstract class Collider : Component
     /// <summary>The nearest point of the shape. A point inside it is its own answer.</summary>
     public Vector3 ClosestPoint(Vector3 point) => AtNode.ClosestPoint(point);
 
-    public bool Contains(Vector3 point) => (ClosestPoint(point) - point).IsNearZero;
-
     /// <summary>The shape in a space, given the node's matrix and rotation in that space.</summary>
     internal PlacedConvex Place(in Matrix4x4 matrix, Quaternion rotation)
     {

@@ -32,13 +32,7 @@ public sealed class TruckScreenTests
         Assert.Equal(hurt + 25, player.playerHealth.health);
         Assert.EndsWith($"DODIRE:\n{Name} \n +25", screen.textMesh.PlainText);
 
-        var pilot = new Pilot(stage);
-        pilot.Grab(() => screen.textMesh.Node.Position);
-        stage.WaitUntil(
-            () => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck,
-            seconds: 10f
-        );
-        pilot.Release();
+        new Pilot(stage).StartTruck(seconds: 10f);
         stage.Run(0.5f);
         Assert.Contains($"{Name}:", screen.textMesh.PlainText);
         stage.WaitUntil(() => screen == null, "the truck to leave", seconds: 30f);

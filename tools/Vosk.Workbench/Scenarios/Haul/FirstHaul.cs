@@ -90,13 +90,7 @@ public sealed class FirstHaul : Scenario
     internal static void DriveOff(Stage stage, Pilot pilot)
     {
         var screen = TruckScreenText.instance;
-        pilot.Grab(() => screen.textMesh.Node.Position);
-        stage.WaitUntil(
-            () => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck,
-            "the truck to start",
-            seconds: 15f
-        );
-        pilot.Release();
+        pilot.StartTruck();
         stage.WaitUntil(() => screen == null, "the truck to leave", seconds: 30f);
         stage.WaitForPlay();
     }

@@ -41,7 +41,7 @@ public sealed class ShopTrip : Scenario
         stage.Say($"refused the {dear.itemName} at ${dear.value}K");
         var bought = Steal(stage, pilot, goods, dear, left);
         DriveOn(stage, pilot);
-        FindInTruck(stage, pilot, bought);
+        Shopping.FindInTruck(stage, pilot, bought);
         Charge(stage, pilot);
     }
 
@@ -129,19 +129,6 @@ public sealed class ShopTrip : Scenario
     {
         FirstHaul.GoHome(stage, pilot);
         stage.Expect(KelmFunc.RunIsLobby(), $"to be on the road, not in {RunManager.instance.levelCurrent.name}");
-    }
-
-    private static void FindInTruck(Stage stage, Pilot pilot, string name)
-    {
-        var owned = Scene.FindAll<ItemAttributes>().Find(item => item.itemAssetName == name);
-        stage.Expect(owned != null, $"the {name} to be brought along");
-        var rooms = owned!.Get<RoomVolumeCheck>();
-        rooms.CheckSet();
-        stage.Expect(rooms.inTruck, $"the {name} to wait in the truck");
-        pilot.LookAt(owned.Get<PhysGrabObject>().centerPoint);
-        stage.Run(0.5f);
-        stage.Shot("bought-in-truck");
-        stage.Say($"{owned.itemName} waits in the truck");
     }
 
     private static void Charge(Stage stage, Pilot pilot)

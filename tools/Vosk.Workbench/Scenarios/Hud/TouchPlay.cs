@@ -37,18 +37,7 @@ public sealed class TouchPlay : Scenario
         var pilot = new Pilot(stage);
         var vase = stage.Put(AuctionValuables.Vase, pilot.Feet + new Vector3(0f, 0.05f, 2f)).Get<PhysGrabObject>();
         stage.Run(1f);
-        var thumb = new Vector2(100f, 80f);
-        stage.WaitUntil(
-            () => Aim.instance.currentState == Aim.State.Grabbable,
-            "a drag to look down at the vase",
-            eachFrame: () =>
-            {
-                thumb.Y -= 1f;
-                stage.Touch(Control("Look Area"), thumb);
-            }
-        );
-        stage.Hands.Lift(0);
-        stage.Step(2);
+        pilot.LookDownToGrab("the vase");
 
         Hold(stage, TouchControls.Grab, 0.3f);
         stage.Run(0.5f);
@@ -61,12 +50,9 @@ public sealed class TouchPlay : Scenario
         stage.WaitUntil(() => !UIManager.Instance.RotateJoystick.Active, "the second stick to leave with the vase");
     }
 
-    private static TouchControl Control(string name) =>
-        UIManager.Instance.PlayerControls.FindChild(name).Get<TouchControl>();
-
     private static void Hold(Stage stage, string control, float seconds, Vector2 offset = default)
     {
-        stage.Touch(Control(control), offset);
+        stage.Touch(Pilot.Control(control), offset);
         stage.Run(seconds);
         stage.Hands.Lift(0);
         stage.Step(2);

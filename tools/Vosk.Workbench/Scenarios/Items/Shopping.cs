@@ -24,15 +24,21 @@ public sealed class Shopping : Scenario
 
         stage.FinishLevel();
         stage.Run(1f);
+        FindInTruck(stage, pilot, name);
+    }
+
+    /// <summary>Finds a bought thing waiting in the truck, and looks at it.</summary>
+    internal static void FindInTruck(Stage stage, Pilot pilot, string name)
+    {
         var owned = Scene.FindAll<ItemAttributes>().Find(item => item.itemAssetName == name);
         stage.Expect(owned != null, $"the {name} to be brought along");
         var rooms = owned!.Get<RoomVolumeCheck>();
         rooms.CheckSet();
         stage.Expect(rooms.inTruck, $"the {name} to wait in the truck");
-        stage.Say($"{owned.instanceName} is in the truck");
         pilot.LookAt(owned.Get<PhysGrabObject>().centerPoint);
-        stage.Run(0.3f);
+        stage.Run(0.5f);
         stage.Shot("bought-in-truck");
+        stage.Say($"{owned.itemName} waits in the truck");
     }
 
     private static void LookAround(Stage stage, Pilot pilot)

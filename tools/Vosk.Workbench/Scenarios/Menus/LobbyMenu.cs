@@ -35,17 +35,12 @@ public sealed class LobbyMenu : Scenario
         SelfDestruct(stage, hands);
     }
 
-    private static void Join(Stage stage, MenuHands hands)
-    {
-        stage.Launch();
-        hands.WaitFor(MenuPageIndex.Main);
-        hands.Press("Multiplayer", "New game");
-        stage.WaitUntil(() => stage.Shows("Join room"), "the server to answer");
-        stage.Run(2f);
-        stage.Shot("waiting");
-        stage.Click("Join room");
-        hands.WaitFor(MenuPageIndex.Lobby);
-    }
+    private static void Join(Stage stage, MenuHands hands) =>
+        hands.JoinNewRoom(() =>
+        {
+            stage.Run(1f);
+            stage.Shot("waiting");
+        });
 
     private static void Chat(Stage stage, string line)
     {

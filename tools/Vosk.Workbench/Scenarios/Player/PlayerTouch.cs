@@ -36,9 +36,9 @@ public sealed class PlayerTouch : Scenario
     private void Sprint()
     {
         Tap(TouchControls.Sprint);
-        stage.Touch(Control(TouchControls.Joystick), Ahead);
+        stage.Touch(Pilot.Control(TouchControls.Joystick), Ahead);
         stage.WaitUntil(() => Body.sprinting && Speed > Body.SprintSpeed - 0.2f, "a tap to sprint", seconds: 2f);
-        stage.Touch(Control(TouchControls.Sprint), finger: 1);
+        stage.Touch(Pilot.Control(TouchControls.Sprint), finger: 1);
         stage.Step(2);
         stage.Hands.Lift(1);
         stage.Run(0.6f);
@@ -96,18 +96,7 @@ public sealed class PlayerTouch : Scenario
     /// <summary>Drags the view down until it rests on something to grab, and taps the grab button.</summary>
     private void TakeUp(string what)
     {
-        var thumb = new Vector2(100f, 80f);
-        stage.WaitUntil(
-            () => Aim.instance.currentState == Aim.State.Grabbable,
-            $"a drag to look down at {what}",
-            eachFrame: () =>
-            {
-                thumb.Y -= 1f;
-                stage.Touch(Control("Look Area"), thumb);
-            }
-        );
-        stage.Hands.Lift(0);
-        stage.Step(2);
+        pilot.LookDownToGrab(what);
         Tap(TouchControls.Grab);
         stage.WaitUntil(() => pilot.Beam.grabbed, $"a tap to grab {what}", seconds: 1f);
     }
@@ -124,12 +113,9 @@ public sealed class PlayerTouch : Scenario
 
     private float Speed => Body.rb.Velocity.Flat.Length();
 
-    private static TouchControl Control(string name) =>
-        UIManager.Instance.PlayerControls.FindChild(name).Get<TouchControl>();
-
     private void Tap(string control)
     {
-        stage.Touch(Control(control));
+        stage.Touch(Pilot.Control(control));
         stage.Step(2);
         stage.Hands.Lift(0);
         stage.Step(2);

@@ -413,24 +413,13 @@ public sealed class RoomRun : Scenario
             pilot.WalkTo(before.WithY(pilot.Feet.Y), within: 0.4f);
         }
 
-        pilot.Grab(() => screen.textMesh.Node.Position);
-        stage.WaitUntil(() => screen.playerChatBoxState == locked, what, 20f);
-        pilot.Release();
+        pilot.HoldTruckScreen(locked, what, 20f);
         meanwhile?.Invoke();
         stage.WaitUntil(() => screen == null, "the truck to leave", 40f);
         stage.WaitForPlay();
     }
 
-    private void Join()
-    {
-        stage.Launch();
-        hands.WaitFor(MenuPageIndex.Main);
-        hands.Press("Multiplayer", "New game");
-        stage.WaitUntil(() => stage.Shows("Join room"), "the server to answer");
-        stage.Run(1f);
-        stage.Click("Join room");
-        hands.WaitFor(MenuPageIndex.Lobby);
-    }
+    private void Join() => hands.JoinNewRoom();
 
     private void Chat(string line)
     {

@@ -155,13 +155,7 @@ public abstract class WholeRun : Scenario
 
         var screen = TruckScreenText.instance;
         pilot.Travel(screen.Node.ToWorldPoint(Vector3.Forward * 2.2f).WithY(pilot.Feet.Y), within: 0.5f);
-        pilot.Grab(() => screen.textMesh.Node.Position);
-        stage.WaitUntil(
-            () => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck,
-            "the truck to start",
-            seconds: 15f
-        );
-        pilot.Release();
+        pilot.StartTruck();
         FirstHaul.EnterLevel(stage, enemies: enemiesNext);
     }
 
