@@ -27,6 +27,8 @@ public sealed class Shopping : Scenario
         FindInTruck(stage, pilot, name);
     }
 
+    private const float LookingDistance = 1.1f;
+
     /// <summary>Finds a bought thing waiting in the truck, and looks at it.</summary>
     internal static void FindInTruck(Stage stage, Pilot pilot, string name)
     {
@@ -35,7 +37,10 @@ public sealed class Shopping : Scenario
         var rooms = owned!.Get<RoomVolumeCheck>();
         rooms.CheckSet();
         stage.Expect(rooms.inTruck, $"the {name} to wait in the truck");
-        pilot.LookAt(owned.Get<PhysGrabObject>().centerPoint);
+        // A small thing seen from across the truck, or in the middle of the view, would hide under the reticle.
+        var centre = owned.Get<PhysGrabObject>().centerPoint;
+        pilot.TryWalkTo(centre.WithY(pilot.Feet.Y) + (pilot.Feet - centre).Flat.Normalized * LookingDistance);
+        pilot.LookAt(centre + Vector3.Down * 0.15f);
         stage.Run(0.5f);
         stage.Shot("bought-in-truck");
         stage.Say($"{owned.itemName} waits in the truck");
