@@ -7,11 +7,11 @@ namespace Vosk.Workbench;
 public sealed class BowtieFighter(Stage stage, Pilot pilot, EnemyParent parent)
     : MonsterFighter(stage, pilot, parent, "Bowtie")
 {
-    // A heavy thing flies slowly and falls soon: it is flung from close by, rising, so that it meets the Bowtie's
-    // middle before it drops.
+    // A heavy thing flies slowly and falls soon: it is flung from close by, rising steeply, so that it meets the
+    // Bowtie's middle before it drops; flung flatter, it mostly meets the legs and glances off.
     private const float ThrowDistance = 1.8f;
     private const float AmbushDistance = 1.8f;
-    private const float Loft = 30f;
+    private const float Loft = 38f;
     private const float AimDegrees = 8f;
     private const float WindUpDegrees = 160f;
     private const float SlowTarget = 1.2f;
