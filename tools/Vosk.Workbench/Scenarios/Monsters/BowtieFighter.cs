@@ -8,7 +8,7 @@ public sealed class BowtieFighter(Stage stage, Pilot pilot, EnemyParent parent)
     : MonsterFighter(stage, pilot, parent, "Bowtie")
 {
     // A heavy thing flies slowly and falls soon: it is flung from close by, rising steeply, so that it meets the
-    // Bowtie's middle before it drops; flung flatter, it mostly meets the legs and glances off.
+    // Bowtie's middle before it drops; flung flatter, it passes low and more often glances off.
     private const float ThrowDistance = 1.8f;
     private const float AmbushDistance = 1.8f;
     private const float Loft = 38f;
