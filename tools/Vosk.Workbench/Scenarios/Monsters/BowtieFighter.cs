@@ -25,6 +25,7 @@ public sealed class BowtieFighter(Stage stage, Pilot pilot, EnemyParent parent)
     // the Bowtie is far he hauls it toward it a stretch at a time, slowly, and swings it out only near.
     private const float HaulUntil = 7f;
     private const float HaulStretch = 6f;
+    private const float HaulLeast = 1.5f;
 
     private bool starsPictured;
     private readonly NavPath way = new();
@@ -97,7 +98,9 @@ public sealed class BowtieFighter(Stage stage, Pilot pilot, EnemyParent parent)
                 return;
             }
 
-            if (!Pilot.TryHaul(Along(way.Corners, HaulStretch), 1f))
+            // Where the paths end short of it, the last stretch is left to the ambush.
+            var stretch = Along(way.Corners, HaulStretch);
+            if (Pilot.DistanceTo(stretch) < HaulLeast || !Pilot.TryHaul(stretch, 1f))
             {
                 return;
             }
