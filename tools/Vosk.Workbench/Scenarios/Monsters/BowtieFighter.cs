@@ -16,8 +16,8 @@ public sealed class BowtieFighter(Stage stage, Pilot pilot, EnemyParent parent)
     private const float WindUpDegrees = 160f;
     private const float SlowTarget = 1.2f;
 
-    // A thing wedged in a shelf stays put while the beam holds it and he walks off; it is left alone a while, since
-    // a knock may free it.
+    // A thing that stays put while the beam holds it and he walks off is caught on something, or lies where the beam
+    // cannot lift it; it is left alone a while, since a knock may free it.
     private const float WedgedReach = 1.5f;
     private const float WedgedSeconds = 240f;
 
@@ -34,8 +34,9 @@ public sealed class BowtieFighter(Stage stage, Pilot pilot, EnemyParent parent)
     public override bool Comes => Bowtie.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell;
 
     /// <summary>
-    /// Swung out behind him, he goes to meet it; it stops to bellow at him, which is his moment. One that runs off is
-    /// seldom hit, so he waits for another. Answers whether it came and the thing was flung.
+    /// He hauls the thing toward it while it is far; then, the thing swung out behind him, he goes to meet it; it stops
+    /// to bellow at him, which is his moment. One that runs off is seldom hit, so he waits for another. Answers whether
+    /// it came and the thing was flung.
     /// </summary>
     public override bool Strike(PhysGrabObject thing, Func<Vector3, bool>? keepsTo = null, float seconds = 30f)
     {
