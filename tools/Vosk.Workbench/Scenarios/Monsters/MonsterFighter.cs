@@ -213,10 +213,14 @@ public abstract class MonsterFighter
             .Select(valuable => valuable.Get<PhysGrabObject>())
             .Where(thing => thing.rb.Mass >= LeastMass && thing.rb.Mass <= mostMass);
 
+    /// <summary>Whether a thing is taken up for now only when there is no other, though it is heavy enough.</summary>
+    protected virtual bool Spurns(PhysGrabObject thing) => false;
+
     private PhysGrabObject? Ammunition(Func<PhysGrabObject, bool> test, Vector3 from, float reach, float mostMass) =>
         Throwable(mostMass)
             .Where(thing => Vector3.Distance(thing.centerPoint, from) < reach && test(thing))
-            .OrderByDescending(thing => thing.Get<PhysGrabObjectImpactDetector>().fragility)
+            .OrderBy(Spurns)
+            .ThenByDescending(thing => thing.Get<PhysGrabObjectImpactDetector>().fragility)
             .ThenBy(thing => Vector3.Distance(thing.centerPoint, from))
             .FirstOrDefault();
 

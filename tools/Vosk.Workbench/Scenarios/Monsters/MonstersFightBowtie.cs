@@ -7,10 +7,12 @@ namespace Vosk.Workbench;
 /// </summary>
 public sealed class MonstersFightBowtie : MonstersFight
 {
-    // Only a thing of two kilogrammes or more stuns the heavy Bowtie. A bigger one than a diving helmet or a ship's
-    // bell, a drum or a wheel, swings too slowly on the beam to fly far, and is taken up only when nothing else is left.
+    // Only a thing of two kilogrammes or more stuns the heavy Bowtie, and only one that cracks at the knock hurts it: a
+    // ship's wheel of wood does so most times, a diving helmet or a bell of metal seldom. Flung from close by, a wheel
+    // or a drum flies far enough; anything heavier swings too slowly on the beam, and is taken up only when nothing
+    // else is left.
     private const float LeastMass = 2f;
-    private const float MostMass = 2.5f;
+    private const float MostMass = 2.7f;
     private const float MostMassAtNeed = 3f;
 
     protected override Template Species => Bowties.Bowtie;
