@@ -7,7 +7,7 @@ namespace Vosk;
 /// For scripts that drive the game from outside with a real mouse and keyboard. It logs where each button can be
 /// clicked, in window pixels from the top left, whenever a button shows, moves or changes its text. In a level it
 /// logs, a few times a second, where the player looks, what it holds, its health and the nearest monster, the valuable
-/// that it could fetch and the way there, and the other players; and when the player goes down. Turns are given in degrees to the right and downward, and in mouse pixels.
+/// that it could fetch and the way there, the nearest extraction point that is still open and its button, the truck's screen, and the other players; and when the player goes down. Turns are given in degrees to the right and downward, and in mouse pixels.
 /// </summary>
 internal sealed class DriverTrace
 {
@@ -153,6 +153,26 @@ internal sealed class DriverTrace
             );
         }
 
+        if (NearestOpenPoint(feet) is { } extraction)
+        {
+            var button = extraction.buttonGrabObject.Node.Position;
+            Log.Info(
+                Invariant(
+                    $"Trace {report}: extraction point {extraction.currentState.ToString().ToLowerInvariant()} {Vector3.Distance(eye, extraction.Node.Position):0.00} m away, {Way(feet, eye, extraction.Node.Position)}; button {Vector3.Distance(eye, button):0.00} m away, aim {Turn(eye, button)}"
+                )
+            );
+        }
+
+        if (TruckScreenText.instance is { } screen && screen.Node.IsLive)
+        {
+            var middle = screen.Node.Position;
+            Log.Info(
+                Invariant(
+                    $"Trace {report}: truck screen {Vector3.Distance(eye, middle):0.00} m away, {Way(feet, eye, middle)}; aim {Turn(eye, middle)}"
+                )
+            );
+        }
+
         foreach (var other in GameDirector.instance.PlayerList)
         {
             if (other != me && other != null && !other.isDisabled)
@@ -269,6 +289,27 @@ internal sealed class DriverTrace
         }
 
         return goal;
+    }
+
+    /// <summary>The extraction point with the shortest way there that has not yet been emptied.</summary>
+    private ExtractionPoint? NearestOpenPoint(Vector3 feet)
+    {
+        var (nearest, shortest) = ((ExtractionPoint?)null, float.MaxValue);
+        foreach (var node in RoundDirector.instance?.extractionPointList ?? [])
+        {
+            if (
+                node is { IsLive: true }
+                && node.TryGet<ExtractionPoint>(out var point)
+                && !point.StateIs(ExtractionPoint.State.Complete)
+                && NavMesh.CalculatePath(feet, point.Node.Position, path)
+                && path.Length < shortest
+            )
+            {
+                (nearest, shortest) = (point, path.Length);
+            }
+        }
+
+        return nearest;
     }
 
     /// <summary>The nearest monster that is out, and how far it is, or "no monster".</summary>
