@@ -257,10 +257,13 @@ internal sealed class DriverTrace
         return Invariant($"{walk:0.00} m to walk; way {Turn(eye, next.WithY(eye.Y))}");
     }
 
-    /// <summary>The valuable chosen before, while it lasts; else the one with the shortest way there.</summary>
+    /// <summary>
+    /// The valuable chosen before, while it lasts and has not been brought to an extraction point; else the one with the
+    /// shortest way there.
+    /// </summary>
     private ValuableObject? ChooseGoal(Vector3 feet)
     {
-        if (goal is { IsDestroyed: false } && goal.Node.IsLive)
+        if (goal is { IsDestroyed: false } && goal.Node.IsLive && !Delivered(goal))
         {
             return goal;
         }
@@ -269,7 +272,12 @@ internal sealed class DriverTrace
         var shortest = float.MaxValue;
         foreach (var valuable in ValuableDirector.instance?.valuableList ?? [])
         {
-            if (valuable is not { IsDestroyed: false } || !valuable.Node.IsLive || valuable.physGrabObject.grabbed)
+            if (
+                valuable is not { IsDestroyed: false }
+                || !valuable.Node.IsLive
+                || valuable.physGrabObject.grabbed
+                || Delivered(valuable)
+            )
             {
                 continue;
             }
@@ -290,6 +298,10 @@ internal sealed class DriverTrace
 
         return goal;
     }
+
+    // What lies in an extraction point has been brought there already.
+    private static bool Delivered(ValuableObject valuable) =>
+        RoundDirector.instance?.dollarHaulList.Contains(valuable.Node) == true;
 
     /// <summary>The extraction point with the shortest way there that has not yet been emptied.</summary>
     private ExtractionPoint? NearestOpenPoint(Vector3 feet)
