@@ -14,6 +14,9 @@ internal sealed class DriverTrace
     private const double ReportSeconds = 0.25;
     private const float ChestHeight = 1f;
 
+    // A goal not taken up within this long is given up for another.
+    private const double GoalSeconds = 60;
+
     // A corner closer than this has been reached: the way goes on to the next one.
     private const float CornerReach = 0.45f;
 
@@ -36,6 +39,10 @@ internal sealed class DriverTrace
     private int report;
     private bool down;
     private ValuableObject? goal;
+    private long goalChosen;
+
+    // Valuables that were given up on: too heavy or too awkward to take up alone.
+    private readonly HashSet<ValuableObject> givenUp = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Called after each frame, while the world is still the current one.</summary>
     public void After(World world)
@@ -54,6 +61,7 @@ internal sealed class DriverTrace
         else
         {
             goal = null;
+            givenUp.Clear();
         }
     }
 
@@ -258,17 +266,28 @@ internal sealed class DriverTrace
     }
 
     /// <summary>
-    /// The valuable chosen before, while it lasts and has not been brought to an extraction point; else the one with the
-    /// shortest way there.
+    /// The valuable chosen before, while it lasts, has not been brought to an extraction point and has been held in the
+    /// last minute; else the one with the shortest way there, of those not given up on.
     /// </summary>
     private ValuableObject? ChooseGoal(Vector3 feet)
     {
         if (goal is { IsDestroyed: false } && goal.Node.IsLive && !Delivered(goal))
         {
-            return goal;
+            if (goal.physGrabObject.grabbed)
+            {
+                goalChosen = Stopwatch.GetTimestamp();
+            }
+
+            if (Stopwatch.GetElapsedTime(goalChosen).TotalSeconds < GoalSeconds)
+            {
+                return goal;
+            }
+
+            givenUp.Add(goal);
         }
 
         goal = null;
+        goalChosen = Stopwatch.GetTimestamp();
         var shortest = float.MaxValue;
         foreach (var valuable in ValuableDirector.instance?.valuableList ?? [])
         {
@@ -277,6 +296,7 @@ internal sealed class DriverTrace
                 || !valuable.Node.IsLive
                 || valuable.physGrabObject.grabbed
                 || Delivered(valuable)
+                || givenUp.Contains(valuable)
             )
             {
                 continue;
