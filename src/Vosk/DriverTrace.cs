@@ -146,7 +146,7 @@ internal sealed class DriverTrace
             : Quoted(beam.grabbedPhysGrabObject.Node.Name);
         Log.Info(
             Invariant(
-                $"Trace {report}: looking {aim.aimHorizontal:0.0} {aim.aimVertical:0.0}, {DegreesPerPixel():0.0000} degrees a pixel, holding {held}, health {me.playerHealth.health}, near {NearestMonster(feet)}"
+                $"Trace {report}: looking {aim.aimHorizontal:0.0} {aim.aimVertical:0.0}, {DegreesPerPixel():0.0000} degrees a pixel, holding {held}, health {me.playerHealth.health}, near {NearestMonster(feet, Camera.Main.Node.Position)}"
             )
         );
 
@@ -344,18 +344,22 @@ internal sealed class DriverTrace
         return nearest;
     }
 
-    /// <summary>The nearest monster that is out, and how far it is, or "no monster".</summary>
-    private static string NearestMonster(Vector3 place)
+    /// <summary>
+    /// The nearest monster that is out, and how far it is, or "no monster"; with an eye, also the turn toward it.
+    /// </summary>
+    private static string NearestMonster(Vector3 place, Vector3? eye = null)
     {
         var (nearest, distance) = ("no monster", float.MaxValue);
         foreach (var monster in EnemyDirector.instance?.enemiesSpawned ?? [])
         {
             if (monster is { IsDestroyed: false } && monster.EnableObject.IsLive && monster.Enemy != null)
             {
-                var away = Vector3.Distance(place, monster.Enemy.CenterTransform.Position);
+                var centre = monster.Enemy.CenterTransform.Position;
+                var away = Vector3.Distance(place, centre);
                 if (away < distance)
                 {
-                    (nearest, distance) = (Invariant($"{Quoted(monster.enemyName)} {away:0.0} m away"), away);
+                    var turn = eye is { } from ? $" at {Turn(from, centre)}" : "";
+                    (nearest, distance) = (Invariant($"{Quoted(monster.enemyName)} {away:0.0} m away{turn}"), away);
                 }
             }
         }
