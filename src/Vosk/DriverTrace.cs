@@ -6,8 +6,10 @@ namespace Vosk;
 /// <summary>
 /// For scripts that drive the game from outside with a real mouse and keyboard. It logs where each button can be
 /// clicked, in window pixels from the top left, whenever a button shows, moves or changes its text. In a level it
-/// logs, a few times a second, where the player looks, what it holds, its health and the nearest monster, the valuable
-/// that it could fetch and the way there, the nearest extraction point that is still open and its button, the truck's screen, and the other players; and when the player goes down. Turns are given in degrees to the right and downward, and in mouse pixels.
+/// logs, a few times a second, where the player looks, what it holds, its health and the nearest monster and the turn
+/// toward it, the valuable that it could fetch and the way there, the nearest extraction point that is still open and
+/// its button, the truck's screen, and the other players; and when the player goes down. Turns are given in degrees to
+/// the right and downward, and in mouse pixels.
 /// </summary>
 internal sealed class DriverTrace
 {
