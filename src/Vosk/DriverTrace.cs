@@ -6,13 +6,18 @@ namespace Vosk;
 /// <summary>
 /// For scripts that drive the game from outside with a real mouse and keyboard. It logs where each button can be
 /// clicked, in window pixels from the top left, whenever a button shows, moves or changes its text. In a level it
-/// logs, a few times a second, where the player looks, what it holds, its health and the nearest monster, the valuable
-/// that it could fetch and the way there, and the other players; and when the player goes down. Turns are given in degrees to the right and downward, and in mouse pixels.
+/// logs, a few times a second, where the player looks, what it holds, its health and the nearest monster and the turn
+/// toward it, the valuable that it could fetch and the way there, the nearest extraction point that is still open and
+/// its button, the truck's screen, and the other players; and when the player goes down. Turns are given in degrees to
+/// the right and downward, and in mouse pixels.
 /// </summary>
 internal sealed class DriverTrace
 {
     private const double ReportSeconds = 0.25;
     private const float ChestHeight = 1f;
+
+    // A goal not taken up within this long is given up for another.
+    private const double GoalSeconds = 60;
 
     // A corner closer than this has been reached: the way goes on to the next one.
     private const float CornerReach = 0.45f;
@@ -36,6 +41,10 @@ internal sealed class DriverTrace
     private int report;
     private bool down;
     private ValuableObject? goal;
+    private long goalChosen;
+
+    // Valuables that were given up on: too heavy or too awkward to take up alone.
+    private readonly HashSet<ValuableObject> givenUp = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Called after each frame, while the world is still the current one.</summary>
     public void After(World world)
@@ -54,6 +63,7 @@ internal sealed class DriverTrace
         else
         {
             goal = null;
+            givenUp.Clear();
         }
     }
 
@@ -138,7 +148,7 @@ internal sealed class DriverTrace
             : Quoted(beam.grabbedPhysGrabObject.Node.Name);
         Log.Info(
             Invariant(
-                $"Trace {report}: looking {aim.aimHorizontal:0.0} {aim.aimVertical:0.0}, {DegreesPerPixel():0.0000} degrees a pixel, holding {held}, health {me.playerHealth.health}, near {NearestMonster(feet)}"
+                $"Trace {report}: looking {aim.aimHorizontal:0.0} {aim.aimVertical:0.0}, {DegreesPerPixel():0.0000} degrees a pixel, holding {held}, health {me.playerHealth.health}, near {NearestMonster(feet, Camera.Main.Node.Position)}"
             )
         );
 
@@ -149,6 +159,26 @@ internal sealed class DriverTrace
             Log.Info(
                 Invariant(
                     $"Trace {report}: valuable {Quoted(valuable.Node.Name)} {Vector3.Distance(eye, centre):0.00} m away, {view}, {Way(feet, eye, centre)}; aim {Turn(eye, point)}"
+                )
+            );
+        }
+
+        if (NearestOpenPoint(feet) is { } extraction)
+        {
+            var button = extraction.buttonGrabObject.Node.Position;
+            Log.Info(
+                Invariant(
+                    $"Trace {report}: extraction point {extraction.currentState.ToString().ToLowerInvariant()} {Vector3.Distance(eye, extraction.Node.Position):0.00} m away, {Way(feet, eye, extraction.Node.Position)}; button {Vector3.Distance(eye, button):0.00} m away, aim {Turn(eye, button)}"
+                )
+            );
+        }
+
+        if (TruckScreenText.instance is { } screen && screen.Node.IsLive)
+        {
+            var middle = screen.Node.Position;
+            Log.Info(
+                Invariant(
+                    $"Trace {report}: truck screen {Vector3.Distance(eye, middle):0.00} m away, {Way(feet, eye, middle)}; aim {Turn(eye, middle)}"
                 )
             );
         }
@@ -237,19 +267,39 @@ internal sealed class DriverTrace
         return Invariant($"{walk:0.00} m to walk; way {Turn(eye, next.WithY(eye.Y))}");
     }
 
-    /// <summary>The valuable chosen before, while it lasts; else the one with the shortest way there.</summary>
+    /// <summary>
+    /// The valuable chosen before, while it lasts, has not been brought to an extraction point and has been held in the
+    /// last minute; else the one with the shortest way there, of those not given up on.
+    /// </summary>
     private ValuableObject? ChooseGoal(Vector3 feet)
     {
-        if (goal is { IsDestroyed: false } && goal.Node.IsLive)
+        if (goal is { IsDestroyed: false } && goal.Node.IsLive && !Delivered(goal))
         {
-            return goal;
+            if (goal.physGrabObject.grabbed)
+            {
+                goalChosen = Stopwatch.GetTimestamp();
+            }
+
+            if (Stopwatch.GetElapsedTime(goalChosen).TotalSeconds < GoalSeconds)
+            {
+                return goal;
+            }
+
+            givenUp.Add(goal);
         }
 
         goal = null;
+        goalChosen = Stopwatch.GetTimestamp();
         var shortest = float.MaxValue;
         foreach (var valuable in ValuableDirector.instance?.valuableList ?? [])
         {
-            if (valuable is not { IsDestroyed: false } || !valuable.Node.IsLive || valuable.physGrabObject.grabbed)
+            if (
+                valuable is not { IsDestroyed: false }
+                || !valuable.Node.IsLive
+                || valuable.physGrabObject.grabbed
+                || Delivered(valuable)
+                || givenUp.Contains(valuable)
+            )
             {
                 continue;
             }
@@ -271,18 +321,47 @@ internal sealed class DriverTrace
         return goal;
     }
 
-    /// <summary>The nearest monster that is out, and how far it is, or "no monster".</summary>
-    private static string NearestMonster(Vector3 place)
+    // What lies in an extraction point has been brought there already.
+    private static bool Delivered(ValuableObject valuable) =>
+        RoundDirector.instance?.dollarHaulList.Contains(valuable.Node) == true;
+
+    /// <summary>The extraction point with the shortest way there that has not yet been emptied.</summary>
+    private ExtractionPoint? NearestOpenPoint(Vector3 feet)
+    {
+        var (nearest, shortest) = ((ExtractionPoint?)null, float.MaxValue);
+        foreach (var node in RoundDirector.instance?.extractionPointList ?? [])
+        {
+            if (
+                node is { IsLive: true }
+                && node.TryGet<ExtractionPoint>(out var point)
+                && !point.StateIs(ExtractionPoint.State.Complete)
+                && NavMesh.CalculatePath(feet, point.Node.Position, path)
+                && path.Length < shortest
+            )
+            {
+                (nearest, shortest) = (point, path.Length);
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>
+    /// The nearest monster that is out, and how far it is, or "no monster"; with an eye, also the turn toward it.
+    /// </summary>
+    private static string NearestMonster(Vector3 place, Vector3? eye = null)
     {
         var (nearest, distance) = ("no monster", float.MaxValue);
         foreach (var monster in EnemyDirector.instance?.enemiesSpawned ?? [])
         {
             if (monster is { IsDestroyed: false } && monster.EnableObject.IsLive && monster.Enemy != null)
             {
-                var away = Vector3.Distance(place, monster.Enemy.CenterTransform.Position);
+                var centre = monster.Enemy.CenterTransform.Position;
+                var away = Vector3.Distance(place, centre);
                 if (away < distance)
                 {
-                    (nearest, distance) = (Invariant($"{Quoted(monster.enemyName)} {away:0.0} m away"), away);
+                    var turn = eye is { } from ? $" at {Turn(from, centre)}" : "";
+                    (nearest, distance) = (Invariant($"{Quoted(monster.enemyName)} {away:0.0} m away{turn}"), away);
                 }
             }
         }

@@ -9,6 +9,7 @@ public sealed partial class Label
     private const float UnderlineThickness = 0.07f;
     private const float SpriteSize = 1.15f;
     private const float FullSwell = 0.08f;
+    private const float MarkMargin = 0.18f;
 
     /// <summary>From -1 to 1: shrinks or swells each letter where it stands.</summary>
     public float Dilation { get; set; }
@@ -23,6 +24,7 @@ public sealed partial class Label
         var letters = Layout.Letters[..Math.Clamp(VisibleLetters, 0, LetterCount)];
         var (origin, pixelScale) = (Origin, mesh.PixelScale);
         mesh.Use(GlyphAtlas.Shared);
+        DrawMarks(mesh, letters, origin, pixelScale);
         if (pixelScale > 0f)
         {
             DrawHalos(mesh, letters, origin);
@@ -76,6 +78,46 @@ public sealed partial class Label
 
     private Color ColorOf(in PlacedLetter letter) =>
         letter.Color is { } tagged ? tagged.WithAlpha(tagged.A * Alpha) : Color;
+
+    /// <summary>
+    /// A solid band behind each run of marked letters on a line, as tall as the line's largest letter and with a
+    /// margin at either end.
+    /// </summary>
+    private void DrawMarks(CanvasMesh mesh, ReadOnlySpan<PlacedLetter> letters, Vector2 origin, float pixelScale)
+    {
+        var solid = Engine.Rect.Between(GlyphAtlas.SolidUv, GlyphAtlas.SolidUv);
+        for (var index = 0; index < letters.Length; index++)
+        {
+            if (letters[index] is not { Mark: { } mark, Character: not '\n' } first)
+            {
+                continue;
+            }
+
+            var (end, size) = (index, first.Size);
+            while (
+                end + 1 < letters.Length
+                && letters[end + 1] is { Mark: { } next, Character: not '\n' } following
+                && next == mark
+                && following.Pen.Y == first.Pen.Y
+            )
+            {
+                size = MathF.Max(size, letters[++end].Size);
+            }
+
+            var last = letters[end];
+            var margin = MarkMargin * size;
+            var pen = origin + first.Pen;
+            var band = new Rect(
+                pen.X - margin,
+                pen.Y - Font.Descent * size,
+                last.Pen.X + last.Advance - first.Pen.X + 2f * margin,
+                (Font.Ascent + Font.Descent) * size
+            );
+            var ramp = Ramp(width: 1f / MathF.Max(size * pixelScale, 1f), squared: false);
+            mesh.AddQuad(band, solid, mark.WithAlpha(mark.A * Alpha * FaceColor.A), ramp);
+            index = end;
+        }
+    }
 
     private void DrawHalos(CanvasMesh mesh, ReadOnlySpan<PlacedLetter> letters, Vector2 origin)
     {

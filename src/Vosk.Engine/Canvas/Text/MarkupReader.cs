@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vosk.Engine;
 
-/// <summary>Turns text with the tags b, u, size, color and sprite into letters. Anything else is drawn as written.</summary>
+/// <summary>Turns text with the tags b, u, size, color, mark and sprite into letters. Anything else is drawn as written.</summary>
 internal sealed class MarkupReader
 {
     private const float SpriteAdvance = 1.2f;
@@ -10,6 +10,7 @@ internal sealed class MarkupReader
 
     private readonly Stack<float> sizes = new();
     private readonly Stack<Color> colors = new();
+    private readonly Stack<Color> marks = new();
     private TextStyle style;
     private float scale;
     private int bold;
@@ -22,6 +23,7 @@ internal sealed class MarkupReader
         (style, scale, bold, underline) = (textStyle, sizeFactor, 0, 0);
         sizes.Clear();
         colors.Clear();
+        marks.Clear();
         letters.Clear();
         for (var index = 0; index < text.Length; index++)
         {
@@ -79,6 +81,7 @@ internal sealed class MarkupReader
             Size = Size,
             Advance = character == '\n' ? 0f : (glyph.Advance + style.LetterSpacing) * Size,
             Color = colors.TryPeek(out var color) ? color : null,
+            Mark = marks.TryPeek(out var mark) ? mark : null,
             Underlined = underline > 0,
         };
     }
@@ -108,6 +111,12 @@ internal sealed class MarkupReader
                 return true;
             case "/color":
                 colors.TryPop(out _);
+                return true;
+            case "mark" when ReadColor(value) is { } mark:
+                marks.Push(mark);
+                return true;
+            case "/mark":
+                marks.TryPop(out _);
                 return true;
             case "sprite name" when !value.IsEmpty:
                 var last = tag[^1] == '"' ? end - 1 : end;

@@ -18,6 +18,9 @@ public struct PlacedLetter
 
     /// <summary>Set inside a colour tag.</summary>
     public Color? Color;
+
+    /// <summary>Set inside a mark tag: the colour of a backing behind the letter.</summary>
+    public Color? Mark;
     public bool Underlined;
 
     public readonly bool IsSprite => SpriteName.End.Value > 0;

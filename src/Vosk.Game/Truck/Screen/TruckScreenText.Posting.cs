@@ -4,6 +4,7 @@ public sealed partial class TruckScreenText
 {
     private const int NoEmojis = 0;
     private const int SadEmojis = 2;
+    private const string NameBacking = "1C2A22";
     private static readonly string[] Happy = ["{:)}", "{:D}", "{:P}", "{eyes}", "{:o}", "{heart}"];
     private static readonly string[] Sad = ["{:(}", "{:'(}", "{heartbreak}", "{fedup}"];
 
@@ -29,8 +30,9 @@ public sealed partial class TruckScreenText
         string OneIn(int odds) => Random.Range(0, odds) == 0 ? Random.Pick(mood) : "";
     }
 
+    // A robot's colour may be as pale as the screen: its name stands on a dark band, in that colour.
     private static string HeaderOf(PlayerAvatar player) =>
-        $"\n\n<color=#{player.playerAvatarVisuals.color.ToHex()}><b>{RichText.Escape(player.playerName)}:</b></color>\n";
+        $"\n\n<mark=#{NameBacking}><color=#{player.playerAvatarVisuals.color.ToHex()}><b>{RichText.Escape(player.playerName)}</b></color></mark><b>:</b>\n";
 
     [Remote(From.Anyone)]
     private void MessageSendCustomRPC(string playerSteamID, string message)

@@ -85,6 +85,7 @@ public sealed class CanvasTests : IDisposable
     [InlineData("a<b>b<color=#FF0000>c<size=30>d<u>e", "abcde", 1)]
     [InlineData("1<color=\"white\">/</color>2</b></size><sprite name=heart>", "1/2", 1)]
     [InlineData("<i>1 < 2<size=x>", "<i>1 < 2<size=x>", 1)]
+    [InlineData("<mark=#102030>ab</mark>c<mark=pale>d", "abc<mark=pale>d", 1)]
     [InlineData("wide words wrap at spaces\n\nend", "wide words wrap at spaces\n\nend", 4)]
     public void Tags_are_read_closed_or_not_and_lines_wrap(string text, string read, int lines)
     {
@@ -92,6 +93,32 @@ public sealed class CanvasTests : IDisposable
 
         Assert.Equal((read, lines), (label.PlainText, label.LineCount));
         Assert.InRange(label.TextSize.X, 1f, 120f);
+    }
+
+    [Fact]
+    public void Each_marked_run_of_a_line_has_one_band_beneath_its_letters()
+    {
+        var band = Color.Hex(0x102030);
+        canvas.Label("<mark=#102030>ab</mark> c <mark=#102030>d\ne</mark>", 20f, Color.White).Sized(300f, 0f);
+
+        var vertices = Drawn().Vertices.ToArray();
+        var bands = vertices.TakeWhile(vertex => vertex.Color == band).Chunk(4).Select(Area).ToArray();
+        var letters = vertices.Skip(bands.Length * 4).Chunk(4).Select(Area).ToArray();
+        Assert.Equal((3, 5), (bands.Length, letters.Length));
+        Assert.All(letters[..2], letter => Assert.True(Inside(letter, bands[0])));
+        Assert.False(Inside(letters[2], bands[0]) || Inside(letters[2], bands[1]));
+        Assert.True(Inside(letters[3], bands[1]) && Inside(letters[4], bands[2]));
+
+        static Rect Area(Vertex[] quad) =>
+            Rect.Between(
+                new(quad.Min(vertex => vertex.Position.X), quad.Min(vertex => vertex.Position.Y)),
+                new(quad.Max(vertex => vertex.Position.X), quad.Max(vertex => vertex.Position.Y))
+            );
+
+        // A glyph's quad reaches past its letter for the soft edge: its middle is what must be covered.
+        static bool Inside(Rect letter, Rect area) =>
+            Vector2.GreaterThanOrEqualAll(letter.Center, area.Min)
+            && Vector2.LessThanOrEqualAll(letter.Center, area.Max);
     }
 
     [Fact]
