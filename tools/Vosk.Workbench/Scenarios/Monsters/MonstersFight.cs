@@ -54,6 +54,7 @@ public class MonstersFight : Scenario
 
     // How far below the fighting spot's floor the deadly depths of a pit begin.
     private const float PitDepths = 3f;
+    private const int GetUpTries = 10;
 
     // How far from a thing up on furniture the floor beside it may be.
     private const float FloorBeside = 2.5f;
@@ -435,6 +436,13 @@ public class MonstersFight : Scenario
                 stage.Say(
                     $"the player lies at {pilot.Feet:0.0}, in a pit that would have killed him; he fights on at the spot"
                 );
+                // Tumbling on its floor, he gets up first: a tumbling body is not set anywhere else.
+                for (var tries = 0; pilot.Avatar.isTumbling && tries < GetUpTries; tries++)
+                {
+                    stage.Tap(KeyCode.Space);
+                    stage.Run(0.2f, pilot.EachFrame);
+                }
+
                 pilot.Avatar.Spawn(arena + Vector3.Up * 0.1f, pilot.Avatar.Node.Rotation);
                 stage.Run(1f, pilot.EachFrame);
                 stoodSince = stage.Seconds;
