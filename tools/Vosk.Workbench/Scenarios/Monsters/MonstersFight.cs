@@ -67,6 +67,9 @@ public class MonstersFight : Scenario
     private const float FetchReach = 25f;
     private const float FarFetchReach = 60f;
 
+    // Once this many things lie ready at the spot, he fetches only from near it.
+    private const int FarFetchStock = 3;
+
     // He fights where nothing stands within this of him, so that he has room to swing a thing overarm and to see the
     // monster come, and no farther than this from where he comes into the level.
     private const float Room = 2.5f;
@@ -201,22 +204,24 @@ public class MonstersFight : Scenario
         // Fetches the most brittle of the heavy things that lie elsewhere and can be reached, and lays it in the
         // ring. He stops where he is when the monster comes for him, and throws what he carries at it. Answers whether
         // there was one to fetch.
-        bool Fetch()
+        bool Fetch(bool atNeed = false)
         {
             bool Fetchable(PhysGrabObject thing) =>
                 !InArena(thing)
                 && !unreachable.Contains(thing)
                 && failedFetches.GetValueOrDefault(thing) < FetchTries
                 && pilot.IsSureFooting(thing.centerPoint, PitEdge);
+            var far = atNeed || fight.Count(InArena) < FarFetchStock;
             PhysGrabObject? Choose() =>
                 fight.Ammunition(Fetchable, arena, FetchReach, atNeed: false)
-                ?? fight.Ammunition(Fetchable, pilot.Feet, FarFetchReach, atNeed: false)
+                ?? (far ? fight.Ammunition(Fetchable, pilot.Feet, FarFetchReach, atNeed: false) : null)
                 ?? fight.Ammunition(Fetchable, arena, FetchReach)
-                ?? fight.Ammunition(Fetchable, pilot.Feet, FarFetchReach);
+                ?? (far ? fight.Ammunition(Fetchable, pilot.Feet, FarFetchReach) : null)
+                ?? (atNeed ? fight.Ammunition(Fetchable, pilot.Feet, float.MaxValue) : null);
 
-            // Thrown things break, and when the easy ones are gone he tries the hard ones again.
+            // Thrown things break, and when nothing else is left he tries the hard ones again.
             var thing = Choose();
-            if (thing == null && failedFetches.Count > 0)
+            if (thing == null && failedFetches.Count > 0 && atNeed)
             {
                 failedFetches.Clear();
                 thing = Choose();
@@ -500,7 +505,7 @@ public class MonstersFight : Scenario
                 if (thing == null)
                 {
                     // Things roll about in a fight; what was out of reach may not be any more.
-                    stage.Expect(unreachable.Count > 0 || Fetch(), $"things to throw at the {name}");
+                    stage.Expect(unreachable.Count > 0 || Fetch(atNeed: true), $"things to throw at the {name}");
                     unreachable.Clear();
                     stage.Run(1f, pilot.EachFrame);
                     continue;
