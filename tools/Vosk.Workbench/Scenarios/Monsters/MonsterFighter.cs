@@ -232,13 +232,22 @@ public abstract class MonsterFighter
     /// <param name="returns">How often the monster left and came back during the fight.</param>
     public void SeeItReturn(int orbs, int returns)
     {
-        Stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, $"the {Name} to drop its valuable");
-        var orb = Scene.FindAll<EnemyValuable>()[^1];
+        // It drops no more than a few in a level, and deaths of its own knocks may have dropped them all.
+        var health = Enemy.Health;
+        if (Scene.FindAll<EnemyValuable>().Count <= orbs && health.spawnValuableCurrent >= health.spawnValuableMax)
+        {
+            Stage.Say($"the {Name} has dropped the {health.spawnValuableMax} valuables it may in a level already");
+        }
+        else
+        {
+            Stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, $"the {Name} to drop its valuable");
+            var orb = Scene.FindAll<EnemyValuable>()[^1];
 
-        // The blow that killed it may have flung the player far off; he goes to see what it left.
-        Pilot.TryTravel(orb.Node.Position.WithY(Pilot.Feet.Y), within: OrbView);
-        Stage.Run(1f, () => Pilot.TurnToward(orb.Node.Position));
-        Stage.Shot($"{Name.ToLowerInvariant()}-orb");
+            // The blow that killed it may have flung the player far off; he goes to see what it left.
+            Pilot.TryTravel(orb.Node.Position.WithY(Pilot.Feet.Y), within: OrbView);
+            Stage.Run(1f, () => Pilot.TurnToward(orb.Node.Position));
+            Stage.Shot($"{Name.ToLowerInvariant()}-orb");
+        }
         Stage.WaitUntil(() => parent.Spawned, $"the {Name} to come back", 600f);
         Stage.Run(2f, () => Pilot.TurnToward(Target()));
         Stage.Shot($"{Name.ToLowerInvariant()}-back");
