@@ -20,8 +20,16 @@ public abstract class MonsterFighter
     // How long the view takes to come back to a monster that a throw has just struck, for its picture.
     private const float PictureTurnSeconds = 0.3f;
 
-    // How near the player goes to the valuable the monster drops.
-    private const float OrbView = 1.5f;
+    // How near the player goes to the valuable the monster drops: far enough that he looks at it rather than down on
+    // it, and his torch does not wash out its glow.
+    private const float OrbView = 2.5f;
+
+    // How near he comes to the monster that came back, and for how long he may seek it, to see it.
+    private const float BackView = 12f;
+    private const float BackPatience = 60f;
+
+    // A monster that has come back is put in its place a moment after it counts as spawned.
+    private const float SettleAfterReturn = 1f;
 
     private readonly EnemyParent parent;
     private int lastHealth;
@@ -168,6 +176,7 @@ public abstract class MonsterFighter
         if (Pilot.Beam.grabbed)
         {
             Pilot.Release();
+            Stage.Run(SettleAfterReturn);
         }
 
         var caught = Pilot.TryCatch(Enemy.Rigidbody.physGrabObject, CatchSeconds);
@@ -190,6 +199,7 @@ public abstract class MonsterFighter
         if (Pilot.Beam.grabbed)
         {
             Pilot.Release();
+            Stage.Run(SettleAfterReturn);
         }
 
         return true;
@@ -249,7 +259,21 @@ public abstract class MonsterFighter
             Stage.Shot($"{Name.ToLowerInvariant()}-orb");
         }
         Stage.WaitUntil(() => parent.Spawned, $"the {Name} to come back", 600f);
-        Stage.Run(2f, () => Pilot.TurnToward(Target()));
+
+        // It comes back anywhere in the level: he lets go of what he holds, which would slow his turning, and goes toward
+        // it until no wall stands between them.
+        Pilot.Release();
+        Stage.Run(SettleAfterReturn);
+        bool InSight() =>
+            Vector3.Distance(Pilot.Eye, Target()) < BackView
+            && !Physics.Linecast(Pilot.Eye, Target(), LayerMask.Of(Layers.Default), triggers: false);
+        if (!Stage.RunUntil(InSight, BackPatience, () => Pilot.Pursue(Target().WithY(Pilot.Feet.Y), 3f, Target())))
+        {
+            Stage.Say($"the {Name} came back out of his sight");
+        }
+
+        Pilot.Halt();
+        Stage.Run(1f, () => Pilot.TurnToward(Target()));
         Stage.Shot($"{Name.ToLowerInvariant()}-back");
         Stage.Say($"the {Name} came back with {Enemy.Health.healthCurrent} health, having left {returns} times before");
         Stage.Expect(Enemy.Health.healthCurrent == Enemy.Health.health, $"the {Name} to come back whole");
