@@ -253,8 +253,12 @@ public abstract class MonsterFighter
             Stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, $"the {Name} to drop its valuable");
             var orb = Scene.FindAll<EnemyValuable>()[^1];
 
-            // The blow that killed it may have flung the player far off; he goes to see what it left.
-            Pilot.TryTravel(orb.Node.Position.WithY(Pilot.Feet.Y), within: OrbView);
+            // The blow that killed it may have flung the player far off, or left him standing over it; he lets go of
+            // what he holds and goes to see what it left from a few steps off.
+            Pilot.Release();
+            var spot = orb.Node.Position.WithY(Pilot.Feet.Y);
+            Pilot.TryTravel(spot, within: OrbView);
+            Pilot.TryWalkTo(spot + (Pilot.Feet - spot).Flat.Normalized * OrbView);
             Stage.Run(1f, () => Pilot.TurnToward(orb.Node.Position));
             Stage.Shot($"{Name.ToLowerInvariant()}-orb");
         }
