@@ -176,7 +176,6 @@ public abstract class MonsterFighter
         if (Pilot.Beam.grabbed)
         {
             Pilot.Release();
-            Stage.Run(SettleAfterReturn);
         }
 
         var caught = Pilot.TryCatch(Enemy.Rigidbody.physGrabObject, CatchSeconds);
@@ -199,7 +198,6 @@ public abstract class MonsterFighter
         if (Pilot.Beam.grabbed)
         {
             Pilot.Release();
-            Stage.Run(SettleAfterReturn);
         }
 
         return true;
