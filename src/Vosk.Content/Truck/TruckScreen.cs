@@ -8,6 +8,7 @@ public static class TruckScreen
     private static readonly Vector2 LogSize = new(1.9f, 1.6f);
     private static readonly Vector2 BoxSize = new(1.9f, 0.32f);
     private static readonly Vector3 Glass = Vector3.Forward * 0.008f;
+    private static readonly Color Lit = Color.Hex(0x93B49A);
 
     /// <summary>It has no pages yet: <see cref="TruckScripts"/> writes them.</summary>
     public static TruckScreenText Build(Node node)
@@ -21,7 +22,8 @@ public static class TruckScreen
             isStatic: true
         );
         var log = node.Display("Log", Log + Glass, LogSize, 150f);
-        var background = log.Panel(Color.Black);
+        // Lit from the start: the truck's first words should never stand dark on an unlit screen.
+        var background = log.Panel(Lit);
         var box = node.Display("Chat Box", Box + Glass, BoxSize, 150f);
         box.Panel(Color.Hex(0x20302A));
         var chargeBar = box.Panel(Palette.Beam).At(Anchor.BottomLeft).Sized(BoxSize.X * 150f, BoxSize.Y * 150f).Node;
@@ -44,7 +46,7 @@ public static class TruckScreen
                 // then sit low on the screen, clear of whatever the HUD shows at its upper edge.
                 textMesh = log.Label("", 15f, Color.Hex(0x0C1410)).Fill(9f).Aligned(Anchor.BottomLeft).Wrapped(),
                 background = background,
-                mainBackgroundColor = Color.Hex(0x93B49A),
+                mainBackgroundColor = Lit,
                 textRevealNormalSetting = new() { delay = 0.03f },
                 nextMessageDelayNormalSetting = new() { delay = 0.9f },
                 chatMessageString = "{truck} Can we go now?",

@@ -40,6 +40,16 @@ public sealed class TruckScreenTests
         Assert.True(KelmFunc.RunIsShop());
     }
 
+    [Fact]
+    public void The_truck_types_its_first_words_on_a_lit_screen()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.AuctionHouse);
+        var screen = TruckScreenText.instance;
+        stage.WaitUntil(() => screen.textMesh.PlainText.Contains("DODIRE:"), seconds: 10f);
+        Assert.Equal(screen.mainBackgroundColor, screen.background.Color);
+    }
+
     /// <summary>Wakes a point, and sets a valuable on its pad that is worth its goal.</summary>
     private static void Extract(Stage stage, ExtractionPoint point)
     {
