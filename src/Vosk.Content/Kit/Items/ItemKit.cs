@@ -7,17 +7,30 @@ public static class ItemKit
     private const float IconFieldOfView = 24f;
     private const float Clearance = 0.01f;
 
+    // A price stands a little over the item's top; on a tall one it is kept low enough to be seen from close by.
+    private const float HighestPrice = 0.3f;
+    private const float PriceClearance = 0.03f;
+
     private static readonly Vector3 IconAngles = new(25f, 215f, 0f);
 
     extension(Node node)
     {
-        /// <summary>Gives it a price and a lasting name, and stands it on its slot by the middle of its underside.</summary>
+        /// <summary>
+        /// Gives it a price and a lasting name, and stands it on its slot by the middle of its underside. Its price
+        /// shows over its top.
+        /// </summary>
         public ItemAttributes Item(Item definition)
         {
             var bounds = node.SolidBounds;
             node.Child("Item Volume", bounds.Center.WithY(bounds.Min.Y - Clearance))
                 .Add(new ItemVolume { itemVolume = definition.itemVolume });
-            return node.Add(new ItemAttributes { item = definition });
+            return node.Add(
+                new ItemAttributes
+                {
+                    item = definition,
+                    costOffset = Vector3.Up * (MathF.Min(bounds.Extents.Y, HighestPrice) + PriceClearance),
+                }
+            );
         }
 
         /// <summary>Lets it be stored in the inventory, with a photograph of itself as its icon.</summary>

@@ -33,7 +33,8 @@ internal static class WorldTags
             }
         );
 
-        // The held thing is usually right under the reticle, so its value hangs a little lower.
+        // The held thing is usually right under the reticle, so its value hangs a little lower. A price stands on
+        // the item's top instead, clear of the reticle and of the item's name at the foot of the screen.
         var value = tags.Heading("", 18f).Named("Value Tag").Sized(0f, 64f).Aligned(Anchor.Bottom);
         (value.Glow, value.Shadow) = (0f, 1f);
         value.Node.Add(
@@ -45,6 +46,8 @@ internal static class WorldTags
                 colorCost = HudStyle.Loss,
                 textSizeValue = 17f,
                 textSizeCost = 20f,
+                alignValue = Anchor.Bottom,
+                alignCost = Anchor.Top,
             }
         );
     }

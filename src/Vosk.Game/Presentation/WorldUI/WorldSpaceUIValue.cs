@@ -12,6 +12,10 @@ public sealed class WorldSpaceUIValue : WorldSpaceUIChild
     public required float textSizeValue;
     public required float textSizeCost;
 
+    /// <summary>How the text stands on its point: a value hangs under what is held, a price stands on the item.</summary>
+    public Vector2 alignValue = Anchor.Bottom;
+    public Vector2 alignCost = Anchor.Bottom;
+
     private Label text = null!;
     private PhysGrabObject? currentPhysGrabObject;
     private (int Value, bool Cost)? written;
@@ -81,5 +85,6 @@ public sealed class WorldSpaceUIValue : WorldSpaceUIChild
         var dollars = KelmFunc.DollarGetString(value);
         text.Text = cost ? $"-${dollars}K" : $"${dollars}";
         text.Size = cost ? textSizeCost : textSizeValue;
+        text.Alignment = cost ? alignCost : alignValue;
     }
 }

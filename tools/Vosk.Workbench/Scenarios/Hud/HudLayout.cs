@@ -45,7 +45,8 @@ public static class HudLayout
         && label.FindAbove<Canvas>() is { SortOrder: < ScreenOrder.Menus }
         && label.FindAbove<WorldSpaceUIParent>() == null;
 
-    private static Rect Box(Label label)
+    /// <summary>Where a text's letters lie in the window.</summary>
+    public static Rect Box(Label label)
     {
         var area = label.TextArea;
         var trim = new Vector2(0f, Leading * area.Height / label.LineCount);
@@ -53,5 +54,12 @@ public static class HudLayout
             label.Node.ToWorldPoint((area.Min + trim).WithZ(0f)).XY,
             label.Node.ToWorldPoint((area.Max - trim).WithZ(0f)).XY
         );
+    }
+
+    /// <summary>Where an element's rectangle lies in the window.</summary>
+    public static Rect Box(Node element)
+    {
+        var area = CanvasRect.Of(element).Local;
+        return Rect.Between(element.ToWorldPoint(area.Min.WithZ(0f)).XY, element.ToWorldPoint(area.Max.WithZ(0f)).XY);
     }
 }

@@ -14,6 +14,7 @@ public sealed class Shopping : Scenario
         stage.Say($"on sale: {string.Join(", ", goods.Select(item => item.itemName))}");
         stage.Expect(goods.Count >= 8, "the shelves to be stocked");
         LookAround(stage, pilot);
+        ReadPrices(stage, pilot, goods);
 
         var wanted = goods.Where(item => item.itemType == KelmFunc.itemType.grenade).MinBy(item => item.value)
             ?? goods.MinBy(item => item.value)!;
@@ -65,6 +66,61 @@ public sealed class Shopping : Scenario
         stage.Run(0.4f);
         stage.Shot("the-till");
     }
+
+    /// <summary>
+    /// Reads the price of a grenade and of the biggest thing on the shelves from a step away and from across the
+    /// aisle, aiming high, low and at the middle: it must stand clear of the reticle and of the name at the foot of
+    /// the screen.
+    /// </summary>
+    private static void ReadPrices(Stage stage, Pilot pilot, List<ItemAttributes> goods)
+    {
+        var shelves = new[] { "Small Goods", "Upgrades" }.Select(Scene.FindNamed).ToArray();
+        Node? ShelfOf(ItemAttributes item) =>
+            shelves.FirstOrDefault(shelf => (shelf.Position - item.Node.Position).Flat.Length() < 1.2f);
+        var shelved = goods.Where(item => ShelfOf(item) != null).ToList();
+        var small = shelved.Where(item => item.itemType == KelmFunc.itemType.grenade).MinBy(Height);
+        var large = shelved.MaxBy(Height);
+        stage.Expect(small != null && large != null, "a grenade and a bigger thing on the shelves");
+        var reticle = Scene.FindNamed("Reticle");
+        var tag = WorldSpaceUIValue.instance.Get<Label>();
+        foreach (var (item, size) in new[] { (small!, "small"), (large!, "large") })
+        {
+            foreach (var distance in (float[])[0.8f, 2.5f])
+            {
+                var centre = item.Get<PhysGrabObject>().centerPoint;
+                pilot.TryWalkTo(centre.WithY(pilot.Feet.Y) + ShelfOf(item)!.Forward.Flat.Normalized * distance, 0.15f);
+                foreach (var (aim, height) in new[] { ("low", -0.6f), ("middle", 0f), ("high", 0.6f) })
+                {
+                    pilot.LookAt(centre + Vector3.Up * (height * Height(item) / 2f));
+                    stage.Run(0.5f);
+                    var shot = $"price-{size}-{distance:0.0}m-{aim}";
+                    if (aim == "middle")
+                    {
+                        stage.Shot(shot);
+                        stage.Say($"{shot}: {item.itemName} seen from {(centre - pilot.Eye).Length():0.00} m");
+                    }
+
+                    var price = HudLayout.Box(tag);
+                    stage.Expect(
+                        PhysGrabber.instance.currentlyLookingAtItemAttributes == item
+                            && tag.PlainText.StartsWith("-$", StringComparison.Ordinal),
+                        $"{shot}: the price shown"
+                    );
+                    stage.Expect(
+                        Canvas.Window.Contains(price.Min) && Canvas.Window.Contains(price.Max),
+                        $"{shot}: the price on screen"
+                    );
+                    stage.Expect(!price.Overlaps(HudLayout.Box(reticle)), $"{shot}: the price clear of the reticle");
+                    stage.Expect(
+                        !price.Overlaps(HudLayout.Box(ItemInfoUI.instance.Text)),
+                        $"{shot}: the price clear of the {item.itemName}'s name"
+                    );
+                }
+            }
+        }
+    }
+
+    private static float Height(ItemAttributes item) => item.Get<PhysGrabObject>().boundingBox.Y;
 
     /// <summary>Carries things from the shelves to the till one by one, and presses the till's button once.</summary>
     internal static void Buy(Stage stage, Pilot pilot, params ItemAttributes[] wanted)
