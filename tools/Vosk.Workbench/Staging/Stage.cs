@@ -54,6 +54,7 @@ public sealed partial class Stage : IDisposable
             Rooms = NextRoomService(),
         };
         var world = GameContent.CreateWorld(options, settings ?? DefaultSettings);
+        world.Scene.Loaded += Torch.Stock;
         peers.Add(world);
         return Focus(world);
     }

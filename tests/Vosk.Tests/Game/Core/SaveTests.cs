@@ -152,6 +152,30 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(0, DataDirector.instance.ColorGetBody());
     }
 
+    [Fact]
+    public void A_run_saved_here_names_the_workbench_torch_only_once_it_has_owned_one()
+    {
+        var games = GameContent.Catalog.All<Preset<Item>>().Select(item => item.Value.itemAssetName).ToHashSet();
+        Assert.Subset(games, SavedItems());
+
+        Stats.itemsPurchased.Increment(Torch.AssetName);
+        Stats.SaveFileSave();
+        Assert.Contains(Torch.AssetName, SavedItems());
+    }
+
+    /// <summary>The kinds of item that the save's item tables name, by count or by copy.</summary>
+    private HashSet<string> SavedItems()
+    {
+        var document = JsonNode.Parse(Decrypt(Data.Read(Path)))!.AsObject();
+        var tables = document["dictionaryOfDictionaries"]!["value"]!.AsObject();
+        return
+        [
+            .. tables
+                .Where(table => table.Key.StartsWith("item", StringComparison.Ordinal))
+                .SelectMany(table => table.Value!.AsObject().Select(entry => entry.Key.Split('/')[0])),
+        ];
+    }
+
     private static Aes Cipher(byte[] salt, string? password = null)
     {
         var cipher = Aes.Create();

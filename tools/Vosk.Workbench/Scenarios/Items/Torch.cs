@@ -1,11 +1,15 @@
 namespace Vosk.Workbench;
 
-/// <summary>A hand torch that runs its battery down while it is on: an item with a battery for trying batteries out.</summary>
+/// <summary>
+/// A hand torch that runs its battery down while it is on: an item with a battery for trying batteries out. It is
+/// not declared among the game's items, so that a run saved here names only what the game has; each world of the
+/// workbench lists it once its managers stand, and a save mentions it only when a run has owned one.
+/// </summary>
 public static class Torch
 {
     public const string AssetName = "Item Workbench Torch";
 
-    public static Preset<Item> Definition { get; } =
+    internal static Preset<Item> Definition { get; } =
         new(() =>
             new()
             {
@@ -23,6 +27,15 @@ public static class Torch
                 },
             }
         );
+
+    /// <summary>Lists the torch among the kinds of item of the world, without a count in any table.</summary>
+    public static void Stock()
+    {
+        if (StatsManager.instance is { } stats)
+        {
+            stats.itemDictionary.TryAdd(AssetName, Definition.Value);
+        }
+    }
 
     public static Template Template { get; } = new(AssetName, node =>
         {
