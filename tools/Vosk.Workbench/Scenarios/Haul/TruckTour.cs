@@ -42,6 +42,8 @@ public sealed class TruckTour : Scenario
     private static void LookAround(Stage stage, Pilot pilot)
     {
         var screen = TruckScreenText.instance;
+        stage.WaitUntil(() => screen.textMesh.LetterCount > 0, seconds: 10f);
+        stage.Shot("first-words");
         stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen);
         stage.Shot("aboard");
         pilot.LookAt(screen.textMesh.Node.Position);
