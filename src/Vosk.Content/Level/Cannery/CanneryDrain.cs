@@ -41,6 +41,5 @@ public static class CanneryDrain
             plan.Put(Fittings.Vent(), 4, -2.6f, y: 0.5f);
             plan.Put(Furniture.Crate(0.9f, 0.8f, 0.8f), -3.3f, 6.3f, 12);
             plan.Put(Furniture.Drum(), 3.3f, 6.3f);
-            plan.Put(Fittings.Ladder(2.6f), 2.5f, 7);
         });
 }

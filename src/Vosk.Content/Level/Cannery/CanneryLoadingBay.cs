@@ -8,7 +8,7 @@ public static class CanneryLoadingBay
     public static ModuleTemplate Template { get; } =
         ModuleTemplate.Extraction(Cannery.Theme, "Loading Bay", tier: 1, plan =>
         {
-            plan.Room('.', Cannery.Works, ceiling: ExtractionBay.Headroom);
+            plan.Room('.', Cannery.Brickwork, ceiling: ExtractionBay.Headroom);
             plan.Draw(
                 """
                 ################

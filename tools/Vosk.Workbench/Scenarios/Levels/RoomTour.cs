@@ -10,9 +10,6 @@ public abstract class RoomTour : Scenario
     private const float EyeLevel = 1.4f;
     private const int ViewsPerRoom = 2;
 
-    // Long enough for the level's opening banners to go, so that they hide nothing of the room.
-    private const float Settling = 8;
-
     public override bool IsTest => false;
 
     protected abstract Preset<Level> Level { get; }
@@ -28,7 +25,6 @@ public abstract class RoomTour : Scenario
         {
             stage.Relaunch();
             stage.BeginModule(Level, module);
-            stage.Run(Settling);
             var pilot = new Pilot(stage);
             var room = Scene.FindAll<Module>().Single(found => found.Node.Name.Contains(module.Name)).Node;
             var doorways = room.FindAll<LevelPoint>().Where(point => point.ModuleConnect).Take(ViewsPerRoom);
