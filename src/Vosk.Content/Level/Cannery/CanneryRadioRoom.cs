@@ -10,7 +10,7 @@ public static class CanneryRadioRoom
         {
             plan.Room('.', Cannery.Works, ceiling: 4.6f);
             plan.Room('r', Cannery.Office, ceiling: 3.6f);
-            plan.Floor('n', ceiling: 1.1f);
+            plan.Nook('n');
             plan.Draw(
                 """
                 ################
