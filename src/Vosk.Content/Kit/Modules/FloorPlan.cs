@@ -31,6 +31,9 @@ public sealed class FloorPlan : Dressing
 
     internal List<Obstacle> Obstacles { get; } = [];
 
+    /// <summary>What was found wrong with the things put in, while they were put in.</summary>
+    internal List<string> Faults { get; } = [];
+
     /// <summary>Lets a character stand for a room. Heights count from the doorways' sills.</summary>
     public void Room(char sign, RoomStyle style, float ceiling = UsualHeight, float floor = 0) =>
         legend[sign] = new(new PlanRoom(style, floor, ceiling), floor, ceiling, style.Floor, style.Surface);
