@@ -33,7 +33,7 @@ public sealed class ModuleSurvey
 
     public IEnumerable<string> Faults()
     {
-        List<string> faults = [.. Cost(), .. Links(), .. CartWays(), .. DoorSwings()];
+        List<string> faults = [.. module.PlanFaults, .. Cost(), .. Links(), .. CartWays(), .. DoorSwings()];
         foreach (var open in new[] { true, false })
         {
             foreach (var sides in All<ModulePropSwitch>())

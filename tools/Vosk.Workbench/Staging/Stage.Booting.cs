@@ -54,6 +54,14 @@ public sealed partial class Stage
         Generate(enemies, prepare);
     }
 
+    /// <summary>Goes into a level of one module, unturned, a dead end with every valuable it can hold.</summary>
+    public void BeginModule(Preset<Level> level, ModuleTemplate module) => BeginLevel(level, prepare: () =>
+        {
+            var generator = LevelGenerator.Instance;
+            (generator.DebugModule, generator.DebugAmount, generator.DebugDeadEnd) = (module, 1, true);
+            ValuableDirector.instance.valuableDebug = ValuableDirector.ValuableDebug.All;
+        });
+
     /// <summary>Does the same for a room of some peers. The peer in focus hosts it, and stays in focus.</summary>
     public void BeginRoom(
         int peers,

@@ -7,6 +7,9 @@ public class Dressing
     private const float SnapReach = 3;
     private const float MappedArea = 0.5f;
 
+    // A wall piece may reach this far past a corner before it is seen to hang in the air.
+    private const float Overhang = 0.15f;
+
     private readonly FloorPlan plan;
     private readonly bool upstairs;
 
@@ -29,6 +32,11 @@ public class Dressing
     public Placed Put(Furnishing piece, float x, float z, float? yaw = null, float? y = null)
     {
         var place = Locate(x, z, yaw, onWall: piece.Mount is Mount.Wall or Mount.AgainstWall);
+        if (piece.Mount is Mount.Wall && yaw == null && !IsBacked(piece, place))
+        {
+            plan.Faults.Add($"the {piece.Name} at ({x:0.#}, {z:0.#}) hangs past the end of its wall");
+        }
+
         var cell = CellAt(new(x, 0, z));
         var height = piece.Mount switch
         {
@@ -219,6 +227,16 @@ public class Dressing
         }
 
         throw new ArgumentException($"There is no wall near ({point.X}, {point.Z}).");
+    }
+
+    /// <summary>Whether a wall stands behind both ends of a piece that hangs on it.</summary>
+    private bool IsBacked(Furnishing piece, Placement place)
+    {
+        var (bounds, across) = (piece.Parts.Whole.Bounds, place.Rotation * Vector3.Forward * 0.1f);
+        bool Walled(Vector3 point) => Grid[point] is null or { IsInWall: true };
+        return new[] { bounds.Min.X + Overhang, bounds.Max.X - Overhang }
+            .Select(end => place.Position + place.Rotation * new Vector3(end, 0, 0))
+            .All(end => Walled(end + across) || Walled(end - across));
     }
 
     /// <summary>The lines of the grid on one side of a point, by their distance.</summary>

@@ -8,6 +8,9 @@ public sealed class FloorPlan : Dressing
 {
     public const float UsualHeight = 4.4f;
 
+    /// <summary>The headroom of a nook: a player fits in it only crouching.</summary>
+    public const float NookHeight = 1.1f;
+
     private readonly Dictionary<char, Cell> legend = [];
     private readonly Dictionary<PlanRoom, Bounds> insides = [];
     private PlanGrid? grid;
@@ -27,6 +30,9 @@ public sealed class FloorPlan : Dressing
     internal OrderedDictionary<Side, SideSwitch> Switches { get; } = [];
 
     internal List<Obstacle> Obstacles { get; } = [];
+
+    /// <summary>What was found wrong with the things put in, while they were put in.</summary>
+    internal List<string> Faults { get; } = [];
 
     /// <summary>Lets a character stand for a room. Heights count from the doorways' sills.</summary>
     public void Room(char sign, RoomStyle style, float ceiling = UsualHeight, float floor = 0) =>
@@ -53,6 +59,10 @@ public sealed class FloorPlan : Dressing
             Railed = railed,
         };
     }
+
+    /// <summary>Lets a character stand for a low nook in a room, to crouch into and hide.</summary>
+    public void Nook(char sign, Finish? finish = null, Materials.Type? surface = null) =>
+        Floor(sign, finish: finish, surface: surface, ceiling: NookHeight);
 
     /// <summary>Lets a character stand for a part of a room with a walkway overhead.</summary>
     public void Gallery(char sign, float height = 3, char of = '.', bool railed = true) =>

@@ -39,6 +39,9 @@ public sealed class ModuleTemplate : Template
     public static ModuleTemplate Start(Theme theme, string name, Action<FloorPlan> design) =>
         new(name, theme, null, 1, new(() => Draft(theme, design)));
 
+    /// <summary>What its plan found wrong with the things put in it, such as a wall piece that hangs in the air.</summary>
+    public IReadOnlyList<string> PlanFaults => plan.Value.Faults;
+
     /// <summary>Does now, on any thread, what the first spawn and the first drawing would have to.</summary>
     public void Prepare() => plan.Value.Layer.Prepare();
 

@@ -11,7 +11,15 @@ public static class AuctionCarriageBay
     public static ModuleTemplate Template { get; } =
         ModuleTemplate.Extraction(AuctionHouse.Theme, "Carriage Bay", tier: 2, plan =>
         {
-            plan.Room('.', AuctionHouse.Store with { Reverb = Acoustics.Hall }, ceiling: ExtractionBay.Headroom);
+            plan.Room(
+                '.',
+                AuctionHouse.Bay with
+                {
+                    Floor = Finish.Flagstones.Tinted(0xB0A490).Darkened(0.7f),
+                    Surface = Materials.Type.Stone,
+                },
+                ceiling: ExtractionBay.Headroom
+            );
             plan.Gallery('g');
             plan.Room('p', AuctionHouse.Study, ceiling: 3.6f);
             plan.Draw(

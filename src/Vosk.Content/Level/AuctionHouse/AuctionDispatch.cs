@@ -8,7 +8,7 @@ public static class AuctionDispatch
     public static ModuleTemplate Template { get; } =
         ModuleTemplate.Extraction(AuctionHouse.Theme, "Dispatch", tier: 1, plan =>
         {
-            plan.Room('.', AuctionHouse.Store with { Reverb = Acoustics.Hall }, ceiling: ExtractionBay.Headroom);
+            plan.Room('.', AuctionHouse.Bay, ceiling: ExtractionBay.Headroom);
             plan.Floor('d', 1, railed: false);
             plan.Room('o', AuctionHouse.Study, ceiling: 3.8f);
             plan.Draw(

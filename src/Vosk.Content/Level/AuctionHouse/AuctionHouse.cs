@@ -39,6 +39,9 @@ public static class AuctionHouse
         Finish.DarkWood
     );
 
+    /// <summary>A high back room where lots came in and went out.</summary>
+    public static readonly RoomStyle Bay = Store with { Reverb = Acoustics.Hall };
+
     public static readonly RoomStyle Yard = new(
         Finish.Flagstones.Darkened(0.8f),
         Materials.Type.Stone,

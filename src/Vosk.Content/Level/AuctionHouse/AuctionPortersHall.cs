@@ -11,7 +11,15 @@ public static class AuctionPortersHall
     public static ModuleTemplate Template { get; } =
         ModuleTemplate.Extraction(AuctionHouse.Theme, "Porters' Hall", tier: 3, plan =>
         {
-            plan.Room('.', AuctionHouse.Store with { Reverb = Acoustics.Hall }, ceiling: ExtractionBay.Headroom);
+            plan.Room(
+                '.',
+                AuctionHouse.Bay with
+                {
+                    Wall = Finish.Plaster.Tinted(0x8A6A52).Darkened(0.8f),
+                    Dado = Finish.Panelling.Darkened(0.7f),
+                },
+                ceiling: ExtractionBay.Headroom
+            );
             plan.Gallery('g', 2.6f);
             plan.Room('w', AuctionHouse.Store, ceiling: 3.6f);
             plan.Draw(

@@ -35,6 +35,22 @@ public static class Cannery
         Ambience = Acoustics.Outdoors,
     };
 
+    /// <summary>A tin-clad shed on the wharf.</summary>
+    public static readonly RoomStyle Shed = Works with
+    {
+        Wall = Finish.Corrugated.Tinted(0x8A9A8E).Darkened(0.7f) with { Gloss = 0.2f },
+        Dado = Finish.Concrete.Darkened(0.65f),
+        DadoHeight = 1.2f,
+    };
+
+    /// <summary>Limewashed brick gone grey with salt, round the yard where the lorries loaded.</summary>
+    public static readonly RoomStyle Brickwork = Works with
+    {
+        Wall = Finish.Brick.Tinted(0xB4C2B6),
+        Dado = Finish.Concrete.Darkened(0.6f),
+        DadoHeight = 1.1f,
+    };
+
     public static readonly RoomStyle Cold = Works with
     {
         Floor = Finish.Concrete.Tinted(0x8A9EA6),

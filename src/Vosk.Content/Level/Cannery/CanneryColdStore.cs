@@ -38,7 +38,7 @@ public static class CanneryColdStore
             plan.Put(Furniture.Rack(seed: 2), 7, 3.55f);
             plan.Put(Furniture.Rack(seed: 3), 7, 1.6f).Holds(Tiny);
             plan.Cupboard(3.5f, 7, width: 1.6f, height: 1.9f, inside: [Small, Tiny]);
-            plan.Put(Fittings.Pipes(6, 2, Finish.Steel), -0.5f, 2, y: 3.6f);
+            plan.Put(Fittings.Pipes(5.5f, 2, Finish.Steel), -2, 4, y: 3.6f);
             plan.Put(Furniture.SteelTable(), -5.4f, -3, 90).Holds(Medium, Small);
             plan.Put(Furniture.Crate(1.2f, 1, 1), -6.1f, -6.1f, 6).Stack(Furniture.Crate(), yaw: -18);
             plan.Valuable(Big, -4.3f, -6.4f, orElse: Furniture.Crate(1, 1, 0.9f));

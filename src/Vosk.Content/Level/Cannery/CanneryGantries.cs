@@ -9,7 +9,7 @@ public static class CanneryGantries
         {
             plan.Room('.', Cannery.Plant, ceiling: 7);
             plan.Gallery('g', 3.2f);
-            plan.Floor('n', ceiling: 1.1f);
+            plan.Nook('n');
             plan.Draw(
                 """
                 #######++#######

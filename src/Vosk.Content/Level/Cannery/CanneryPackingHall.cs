@@ -38,5 +38,16 @@ public static class CanneryPackingHall
             plan.Row(2, i => Furniture.Rack(seed: i), (3, -7), (5.2f, -7));
             plan.Valuable(Wide, -4.5f, 6.2f, 180, orElse: Furniture.Pallet());
             plan.Valuable(Big, 4.5f, 6.2f, 180, orElse: Furniture.Drum());
+
+            // The packers sat along the lines; their cartons still wait by the walls.
+            plan.Row(2, _ => Furniture.Stool(), (-4.8f, 2.6f), (-2.8f, 2.6f));
+            plan.Row(2, _ => Furniture.Stool(), (2.8f, 2.6f), (4.8f, 2.6f));
+            plan.Put(Fittings.Sign("LINE 1", 1.4f, board: Palette.Navy), -7, 4.5f, y: 3);
+            plan.Put(Fittings.Sign("LINE 2", 1.4f, board: Palette.Navy), 7, 4.5f, y: 3);
+            plan.Put(Fittings.Pipes(10, 2, Finish.Rust), 7, 1.5f, y: 3.8f);
+            plan.Put(Fittings.NoticeBoard(4), -2, -7, y: 1.7f);
+            plan.Put(Furniture.Pallet(3), -6.2f, -6.2f, 90);
+            plan.Put(Furniture.Crate(1, 0.9f, 0.9f), 6.3f, -4.4f, 6).Stack(Furniture.Crate(), yaw: -14);
+            plan.Put(Furniture.Drum(), 6.4f, 2.4f);
         });
 }

@@ -10,7 +10,7 @@ public static class CanneryRadioRoom
         {
             plan.Room('.', Cannery.Works, ceiling: 4.6f);
             plan.Room('r', Cannery.Office, ceiling: 3.6f);
-            plan.Floor('n', ceiling: 1.1f);
+            plan.Nook('n');
             plan.Draw(
                 """
                 ################
@@ -44,6 +44,10 @@ public static class CanneryRadioRoom
             plan.Put(Furniture.Drum(), 3.3f, -6.3f);
             plan.Put(Fittings.NoticeBoard(5), 4, -4, y: 1.9f);
             plan.Put(Furniture.Crate(0.8f, 0.7f, 0.7f), 6.3f, -2.3f, -15).Holds(Tiny);
+            plan.Put(Fittings.Sign("NET STORE", 1.8f, board: Palette.Navy), -4, 1, y: 2.9f);
+            plan.Put(Fittings.Pipes(5, 2, Finish.Rust), -4.5f, 1, y: 3.8f);
+            plan.Row(3, i => Fittings.Hook(1.3f + i % 2 * 0.5f), (1.5f, 4.5f), (4.5f, 4.5f));
+            plan.Put(Fittings.Radiator(8), 2.6f, -7);
 
             plan.Put(Lamps.Pendant(0.8f).Lit(5, 0.8f), -4.5f, 4.5f);
             plan.Put(Furniture.Desk(1.8f), -4.5f, 6.4f).Holds(Small, -0.3f).With(Lamps.TableLamp().GlowOnly(), 0.6f);

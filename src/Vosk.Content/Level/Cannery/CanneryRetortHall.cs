@@ -11,7 +11,7 @@ public static class CanneryRetortHall
             plan.Room('.', Cannery.Works, ceiling: 7);
             plan.Gallery('g', 3);
             plan.Gallery('h', 3);
-            plan.Floor('n', ceiling: 1.1f, finish: Finish.Grating.Darkened(0.6f), surface: Materials.Type.Metal);
+            plan.Nook('n', finish: Finish.Grating.Darkened(0.6f), surface: Materials.Type.Metal);
             plan.Draw(
                 """
                 #######++#######

@@ -8,7 +8,7 @@ public static class CanneryWharfShed
     public static ModuleTemplate Template { get; } =
         ModuleTemplate.Extraction(Cannery.Theme, "Wharf Shed", tier: 3, plan =>
         {
-            plan.Room('.', Cannery.Works with { Reverb = Acoustics.Hall }, ceiling: ExtractionBay.Headroom);
+            plan.Room('.', Cannery.Shed, ceiling: ExtractionBay.Headroom);
             plan.Gallery('g', 3);
             plan.Draw(
                 """

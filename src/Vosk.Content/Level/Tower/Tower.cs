@@ -26,6 +26,15 @@ public static class Tower
         Reverb = Acoustics.Chamber,
     };
 
+    /// <summary>Brick vaults under the tower, older and browner than the stone above.</summary>
+    public static readonly RoomStyle Cellar = Keep with
+    {
+        Floor = Finish.Flagstones.Tinted(0xA8988A).Darkened(0.6f),
+        Wall = Finish.Brick.Tinted(0x9496D0).Darkened(0.85f),
+        Dado = Finish.Stone.Darkened(0.6f),
+        DadoHeight = 1.2f,
+    };
+
     public static readonly RoomStyle Court = Keep with
     {
         Ceiling = null,

@@ -10,7 +10,7 @@ public static class TowerArchive
             plan.Room('.', Tower.Study, ceiling: 6);
             plan.Room('r', Tower.Study, ceiling: 3.6f);
             plan.Gallery('g', 2.8f);
-            plan.Floor('n', ceiling: 1.1f);
+            plan.Nook('n');
             plan.Draw(
                 """
                 #######++#######

@@ -10,7 +10,7 @@ public static class TowerCistern
             plan.Room('.', Tower.Keep, ceiling: 7);
             plan.Room('p', Tower.Keep, ceiling: 3.6f);
             plan.Gallery('g', 3);
-            plan.Floor('n', ceiling: 1.1f);
+            plan.Nook('n');
             plan.Draw(
                 """
                 #######++#######

@@ -10,7 +10,7 @@ public static class TowerOrreryHall
             plan.Room('.', Tower.Keep, ceiling: 5.5f);
             plan.Room('r', Tower.Study, ceiling: 3.6f);
             plan.Floor('d', 0.6f, finish: Finish.Marble.Darkened(0.55f));
-            plan.Floor('n', ceiling: 1.1f, finish: Finish.Planks.Darkened(0.5f), surface: Materials.Type.Wood);
+            plan.Nook('n', finish: Finish.Planks.Darkened(0.5f), surface: Materials.Type.Wood);
             plan.Draw(
                 """
                 #######++#######

@@ -10,7 +10,7 @@ public static class TowerScriptorium
             plan.Room('.', Tower.Study, ceiling: 4.4f);
             plan.Room('b', Tower.Study, ceiling: 3.6f);
             plan.Floor('d', 0.5f, finish: Finish.Parquet.Darkened(0.6f));
-            plan.Floor('n', ceiling: 1.1f);
+            plan.Nook('n');
             plan.Draw(
                 """
                 ################

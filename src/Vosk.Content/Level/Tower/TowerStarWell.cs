@@ -13,7 +13,7 @@ public static class TowerStarWell
             plan.Room('.', Tower.Keep, ceiling: 8);
             plan.Room('s', Tower.Study, ceiling: 3.6f);
             plan.Gallery('g', 3);
-            plan.Floor('n', ceiling: 1.1f, finish: Finish.Flagstones.Darkened(0.5f));
+            plan.Nook('n', finish: Finish.Flagstones.Darkened(0.5f));
             plan.Draw(
                 """
                 #######++#######

@@ -8,8 +8,8 @@ public static class TowerUndercroft
     public static ModuleTemplate Template { get; } =
         ModuleTemplate.Extraction(Tower.Theme, "Undercroft", tier: 3, plan =>
         {
-            plan.Room('.', Tower.Keep, ceiling: 6.5f);
-            plan.Room('k', Tower.Keep, ceiling: 3.6f);
+            plan.Room('.', Tower.Cellar, ceiling: 6.5f);
+            plan.Room('k', Tower.Cellar, ceiling: 3.6f);
             plan.Gallery('g', 3);
             plan.Draw(
                 """

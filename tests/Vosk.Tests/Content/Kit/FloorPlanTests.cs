@@ -52,6 +52,31 @@ public sealed class FloorPlanTests
         Assert.True(hidden == sight.Hides(new(thing, new(0.5f))), view);
     }
 
+    [Theory]
+    [InlineData(3.5f, false)]
+    [InlineData(1f, true)]
+    public void A_pipe_run_past_the_corner_of_its_wall_is_named(float z, bool hangs)
+    {
+        // The corridor widens to the west halfway down, so its west wall ends at z = 0.
+        var widening = ModuleTemplate.Passage(PlainRooms.Depot, "Widening", tier: 1, plan =>
+        {
+            plan.Draw(
+                string.Join(
+                    '\n',
+                    [
+                        "#######++#######",
+                        .. Enumerable.Repeat("######....######", 7),
+                        .. Enumerable.Repeat("##........######", 7),
+                        "#######++#######",
+                    ]
+                )
+            );
+            plan.Put(Fittings.Pipes(6), -2, z, y: 3);
+        });
+
+        Assert.Equal(hangs, widening.PlanFaults.Any(fault => fault.Contains("hangs past the end of its wall")));
+    }
+
     private static ModuleTemplate Corridor(Action<FloorPlan> furnish) =>
         ModuleTemplate.Passage(PlainRooms.Depot, "Corridor", tier: 1, plan =>
         {

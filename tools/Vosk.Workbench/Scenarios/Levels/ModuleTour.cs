@@ -64,12 +64,7 @@ public sealed class ModuleTour : Scenario
     private static Pilot Enter(Stage stage, ModuleTemplate module)
     {
         stage.Relaunch();
-        stage.BeginLevel(Levels.AuctionHouse, prepare: () =>
-        {
-            var generator = LevelGenerator.Instance;
-            (generator.DebugModule, generator.DebugAmount, generator.DebugDeadEnd) = (module, 1, true);
-            ValuableDirector.instance.valuableDebug = ValuableDirector.ValuableDebug.All;
-        });
+        stage.BeginModule(Levels.AuctionHouse, module);
         return new Pilot(stage);
     }
 

@@ -30,12 +30,7 @@ public sealed class TowerRooms : Scenario
         foreach (var (module, views) in Rooms)
         {
             stage.Relaunch();
-            stage.BeginLevel(Levels.Tower, prepare: () =>
-            {
-                var generator = LevelGenerator.Instance;
-                (generator.DebugModule, generator.DebugAmount, generator.DebugDeadEnd) = (module, 1, true);
-                ValuableDirector.instance.valuableDebug = ValuableDirector.ValuableDebug.All;
-            });
+            stage.BeginModule(Levels.Tower, module);
             var pilot = new Pilot(stage);
             var room = Scene.FindAll<Module>().Single(found => found.Node.Name.Contains(module.Name)).Node;
             foreach (var (index, (stand, look)) in views.Index())
