@@ -42,20 +42,37 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     {
         // Raised high at the beam's full reach, he goes to meet it, and throws when it comes near or hangs near.
         Pilot.Push();
-        if (
-            !Pilot.LieInWait(
-                Enemy,
-                ChargeDistance,
-                AmbushDistance,
-                0f,
-                float.MaxValue,
-                ready: Ready,
-                seconds: seconds,
-                keepsTo: keepsTo,
-                raiseDegrees: Raise
-            )
-        )
+
+        // How near it came while he waited, and how often it knocked him down, tell why a wait ended with no throw.
+        var (watch, nearest, bites, tumbling, waitedFrom) = (Pilot.EachFrame, float.MaxValue, 0, false, Stage.Seconds);
+        Pilot.EachFrame = () =>
         {
+            watch?.Invoke();
+            nearest = Comes ? MathF.Min(nearest, Pilot.DistanceTo(Target())) : nearest;
+            bites += Pilot.Avatar.isTumbling && !tumbling ? 1 : 0;
+            tumbling = Pilot.Avatar.isTumbling;
+        };
+        var came = Pilot.LieInWait(
+            Enemy,
+            ChargeDistance,
+            AmbushDistance,
+            0f,
+            float.MaxValue,
+            ready: Ready,
+            seconds: seconds,
+            keepsTo: keepsTo,
+            raiseDegrees: Raise
+        );
+        Pilot.EachFrame = watch;
+        if (!came)
+        {
+            if (nearest < float.MaxValue)
+            {
+                Stage.Say(
+                    $"the head came within {nearest:0.0} m in {Stage.Seconds - waitedFrom:0} s of waiting, knocking him down {bites} times, but no throw was made; it is {Enemy.CurrentState}, {Pilot.DistanceTo(Target()):0.0} m off, and he holds {(Pilot.Beam.grabbed ? "it still" : "nothing")}"
+                );
+            }
+
             return false;
         }
 
@@ -120,15 +137,19 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     {
         var (health, struck) = (Enemy.Health.healthCurrent, Struck);
         var state = Enemy.CurrentState;
+        // How near it was and how fast it came on as the swing began, and how long the swing took, tell a throw cut
+        // short by a bite from one that flew.
+        var (from, closing, began) = (Pilot.DistanceTo(Target()), Closing(), Stage.Seconds);
         var usual = Pilot.CarryingTurnSpeed;
         Pilot.CarryingTurnSpeed = Enemy.Stunned ? QuickWindUp : usual;
         var speed = Pilot.Overhand(Target, () => Enemy.Rigidbody.rb.Velocity, Raise, Early, slowDrop: SlowThrowDrop);
         Pilot.CarryingTurnSpeed = usual;
         Throws++;
+        var windUp = Stage.Seconds - began;
         var flight = Follow(thing, health);
         PictureFirstStrike(struck);
         Stage.Say(
-            $"throw {Throws} ({thing.Node.Name}, {thing.rb.Mass:0.0} kg, left at {speed:0.0} m/s, {state}): {flight}; the head has {Enemy.Health.healthCurrent} of {health}, {Enemy.CurrentState}, struck by thrown things {Struck} times"
+            $"throw {Throws} ({thing.Node.Name}, {thing.rb.Mass:0.0} kg, left at {speed:0.0} m/s, {state}, {windUp:0.00} s after it came within {from:0.0} m at {closing:0.0} m/s): {flight}; the head has {Enemy.Health.healthCurrent} of {health}, {Enemy.CurrentState}, struck by thrown things {Struck} times"
         );
     }
 }
