@@ -318,6 +318,13 @@ internal sealed class DriverTrace
             }
         }
 
+        // Once every valuable left has been given up on, they are all tried again.
+        if (goal is null && givenUp.Count > 0)
+        {
+            givenUp.Clear();
+            return ChooseGoal(feet);
+        }
+
         return goal;
     }
 

@@ -6,6 +6,8 @@ internal static class PausePage
     private const string SaveWarning =
         "A run is saved between levels.\nLeave now and you lose this level, or the whole run if this is its first level.";
 
+    private const string TutorialWarning = "The tutorial keeps no run.\nYou can come back to it from the main menu.";
+
     private static Template GainSlider { get; } = new("Player Gain Slider", node =>
         {
             CanvasRect.Of(node).At(Anchor.BottomLeft).Sized(150f, 36f);
@@ -27,7 +29,8 @@ internal static class PausePage
             node.Choice("Change color", pause.ButtonEventChangeColor, 182f);
             node.Choice("Self-destruct", pause.ButtonEventSelfDestruct, 150f)
                 .Asking("Self-destruct?", "You will be blown to pieces.\nIt is a way out when you are stuck.", "Do it");
-            node.Choice("Main menu", pause.ButtonEventQuitToMenu, 102f).Asking("Leave the game?", SaveWarning, "Leave");
-            node.Choice("Quit game", pause.ButtonEventQuit, 70f).Asking("Quit the game?", SaveWarning, "Quit");
+            var warning = KelmFunc.RunIsTutorial() ? TutorialWarning : SaveWarning;
+            node.Choice("Main menu", pause.ButtonEventQuitToMenu, 102f).Asking("Leave the game?", warning, "Leave");
+            node.Choice("Quit game", pause.ButtonEventQuit, 70f).Asking("Quit the game?", warning, "Quit");
         });
 }
