@@ -8,6 +8,7 @@ public sealed partial class PhysicsSystem
 
     private readonly TouchLedger contacts = new(ofTriggers: false);
     private readonly TouchLedger overlaps = new(ofTriggers: true);
+    private readonly List<Arbiter> ownContacts = [];
     private bool displaced;
 
     internal void BeginFrame() => Queries.ForgetResults();
@@ -71,10 +72,27 @@ public sealed partial class PhysicsSystem
                 // Each pair once: from its first body, unless that one doesn't pass here.
                 if (arbiter.Body1 == solid || arbiter.Body1 is not { MotionType: MotionType.Dynamic, IsActive: true })
                 {
-                    PrepareContact(arbiter);
+                    ownContacts.Add(arbiter);
                 }
             }
+
+            // The solver keeps a body's contacts in the order they happened to be found, which differs from run
+            // to run; scripts hear of them in the order of their shapes, so that a run can be played again.
+            ownContacts.Sort(ByShapes);
+            foreach (var arbiter in ownContacts)
+            {
+                PrepareContact(arbiter);
+            }
+
+            ownContacts.Clear();
         }
+    }
+
+    private static int ByShapes(Arbiter first, Arbiter second)
+    {
+        var (one, other) = (first.Handle.Data.Key, second.Handle.Data.Key);
+        var byFirst = one.Key1.CompareTo(other.Key1);
+        return byFirst != 0 ? byFirst : one.Key2.CompareTo(other.Key2);
     }
 
     private void PrepareContact(Arbiter arbiter)
