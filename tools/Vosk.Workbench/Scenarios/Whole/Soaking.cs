@@ -38,6 +38,14 @@ public abstract class Soaking : Scenario
 
         Preferences.Set("Tutorial", 1);
         stage.Launch();
+
+        // The kits keep what they make for as long as the program runs, so the first visit to the menu would come
+        // before the rooms of every building were made and held; made first, they leave a scene's own share to show.
+        foreach (var module in GameContent.Catalog.All<ModuleTemplate>())
+        {
+            module.Prepare();
+        }
+
         while (stage.Seconds < Minutes * 60f)
         {
             stage.Run(Settling);
