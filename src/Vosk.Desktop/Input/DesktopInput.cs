@@ -5,17 +5,20 @@ namespace Vosk.Desktop;
 /// <summary>The keyboard and mouse of the open window. It lets go of both while the window has no focus.</summary>
 public sealed class DesktopInput : IInputSource, IDisposable
 {
-    // Capturing or freeing the mouse makes it jump, and the jump may be reported a frame late.
+    // Capturing or freeing the mouse makes it jump, and the jump may be reported a frame late. So does resizing,
+    // minimising or restoring the window, which moves the centre that a captured mouse is held at.
     private const int SettlingFrames = 2;
 
     private readonly QuickClicks? quickClicks = QuickClicks.TryOpen();
     private bool captured;
     private int settling = SettlingFrames;
+    private (int Width, int Height, bool Minimised) shape;
 
     public void Read(Devices devices, bool lockCursor)
     {
         var focused = (bool)Raylib.IsWindowFocused();
         Capture(lockCursor && focused);
+        NoticeReshaping();
         ReadKeys(devices.Keys);
         ReadButtons(devices.Keys, focused);
         ReadText(devices);
@@ -75,6 +78,16 @@ public sealed class DesktopInput : IInputSource, IDisposable
             }
 
             keys.Set(key, held);
+        }
+    }
+
+    private void NoticeReshaping()
+    {
+        var now = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (bool)Raylib.IsWindowMinimized());
+        if (now != shape)
+        {
+            shape = now;
+            settling = SettlingFrames + 1;
         }
     }
 
