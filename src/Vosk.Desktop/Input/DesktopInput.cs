@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Vosk.Desktop;
@@ -5,17 +6,23 @@ namespace Vosk.Desktop;
 /// <summary>The keyboard and mouse of the open window. It lets go of both while the window has no focus.</summary>
 public sealed class DesktopInput : IInputSource, IDisposable
 {
-    // Capturing or freeing the mouse makes it jump, and the jump may be reported a frame late.
+    // Capturing or freeing the mouse makes it jump, and the jump may be reported a frame late. So does resizing,
+    // minimising or restoring the window, which moves the centre that a captured mouse is held at; there the jump
+    // comes when the desktop has finished placing the window, which may take a tenth of a second or more.
     private const int SettlingFrames = 2;
+    private static readonly TimeSpan ReshapeSettling = TimeSpan.FromSeconds(0.3);
 
     private readonly QuickClicks? quickClicks = QuickClicks.TryOpen();
     private bool captured;
     private int settling = SettlingFrames;
+    private (int Width, int Height, bool Minimised) shape;
+    private long reshaped;
 
     public void Read(Devices devices, bool lockCursor)
     {
         var focused = (bool)Raylib.IsWindowFocused();
         Capture(lockCursor && focused);
+        NoticeReshaping();
         ReadKeys(devices.Keys);
         ReadButtons(devices.Keys, focused);
         ReadText(devices);
@@ -27,7 +34,8 @@ public sealed class DesktopInput : IInputSource, IDisposable
         }
 
         settling = Math.Max(0, settling - 1);
-        devices.PointerDelta = focused && settling == 0 ? new Vector2(travel.X, -travel.Y) : Vector2.Zero;
+        var settled = settling == 0 && Stopwatch.GetElapsedTime(reshaped) > ReshapeSettling;
+        devices.PointerDelta = focused && settled ? new Vector2(travel.X, -travel.Y) : Vector2.Zero;
         devices.Scroll = focused ? Raylib.GetMouseWheelMoveV().Y * Devices.ScrollPerNotch : 0f;
     }
 
@@ -75,6 +83,16 @@ public sealed class DesktopInput : IInputSource, IDisposable
             }
 
             keys.Set(key, held);
+        }
+    }
+
+    private void NoticeReshaping()
+    {
+        var now = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (bool)Raylib.IsWindowMinimized());
+        if (now != shape)
+        {
+            shape = now;
+            reshaped = Stopwatch.GetTimestamp();
         }
     }
 

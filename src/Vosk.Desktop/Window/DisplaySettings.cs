@@ -26,10 +26,19 @@ internal sealed class DisplaySettings
     /// <summary>Tells a world that is new to this window what the monitor offers.</summary>
     public void Introduce(RenderSystem settings)
     {
-        var monitor = Raylib.GetCurrentMonitor();
-        var own = new Resolution(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        settings.Resolutions = [.. CommonSizes.Where(size => size.Width < own.Width && size.Height < own.Height), own];
+        settings.Resolutions = [.. SmallerThanMonitor(), MonitorSize()];
         Report(settings);
+    }
+
+    /// <summary>Shrinks a window that doesn't fit on its monitor, frame and all, to the largest common size that does.</summary>
+    public static void FitOnMonitor()
+    {
+        var own = MonitorSize();
+        var fits = Raylib.GetScreenWidth() < own.Width && Raylib.GetScreenHeight() < own.Height;
+        if (!fits && SmallerThanMonitor().LastOrDefault() is { Width: > 0 } size)
+        {
+            Resize(size.Width, size.Height);
+        }
     }
 
     public void Apply(RenderSystem settings)
@@ -85,6 +94,18 @@ internal sealed class DisplaySettings
         }
 
         (settings.ScreenWidth, settings.ScreenHeight) = reported;
+    }
+
+    private static Resolution MonitorSize()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        return new(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+    }
+
+    private static IEnumerable<Resolution> SmallerThanMonitor()
+    {
+        var own = MonitorSize();
+        return CommonSizes.Where(size => size.Width < own.Width && size.Height < own.Height);
     }
 
     private static void Resize(int width, int height)

@@ -34,6 +34,11 @@ public sealed class GameWindow : IDisposable
         );
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         StartupWatch.End();
+        if (options.FollowsSettings)
+        {
+            DisplaySettings.FitOnMonitor();
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         return new(options);
     }

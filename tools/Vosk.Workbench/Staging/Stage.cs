@@ -54,6 +54,9 @@ public sealed partial class Stage : IDisposable
             Rooms = NextRoomService(),
         };
         var world = GameContent.CreateWorld(options, settings ?? DefaultSettings);
+
+        // Without a window every peer still lays out its canvas for the size that was asked for.
+        (world.Rendering.ScreenWidth, world.Rendering.ScreenHeight) = Options.Size;
         world.Scene.Loaded += Torch.Stock;
         peers.Add(world);
         return Focus(world);
