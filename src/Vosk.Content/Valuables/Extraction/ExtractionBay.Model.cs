@@ -135,6 +135,11 @@ public static partial class ExtractionBay
             }
         );
         station.Display("Sign", new(0, 1.66f, -0.19f), new(0.5f, 0.24f)).Heading("BUY", 19f, Palette.Extraction);
+
+        // The same sign on its back, for whoever comes from the shelves with the goods.
+        var back = station.Child("Sign Back", new(0, 1.66f, -0.44f), new(0, 180, 0));
+        back.Model(Displays.Monitor(0.5f, 0.24f));
+        back.Display("Sign", Vector3.Forward * 0.01f, new(0.5f, 0.24f)).Heading("BUY", 19f, Palette.Extraction);
         var button = station.Child("Shop Button", Vector3.Up * 1.01f);
         button.Draw(
             ButtonCap.Scaled(1.3f, 0.7f, 1.3f).On(),

@@ -9,6 +9,12 @@ public sealed partial class TruckScreenText
     /// <summary>The line that is being typed. Its placeholders are filled in as they are reached.</summary>
     private string text = "";
 
+    /// <summary>
+    /// The rest of the word being typed, laid out after it but not shown, so that a word starts on the line it ends on
+    /// instead of jumping to the next one halfway.
+    /// </summary>
+    private string unseen = "";
+
     private int currentCharIndex;
     private float typingTimer;
     private bool headerDue;
@@ -23,6 +29,7 @@ public sealed partial class TruckScreenText
         }
 
         currentCharIndex = text.Length;
+        LayOutUnseen("");
         isTyping = false;
         typingTimer = 0f;
         Play(LineTypingSound);
@@ -44,6 +51,7 @@ public sealed partial class TruckScreenText
     private void StartTyping(string line)
     {
         text = line;
+        LayOutUnseen("");
         isTyping = headerDue = true;
         currentCharIndex = 0;
         typingTimer = 0f;
@@ -88,6 +96,13 @@ public sealed partial class TruckScreenText
 
     private void TypeNext()
     {
+        LayOutUnseen("");
+        TypeLetter();
+        LayOutUnseen(RestOfWord());
+    }
+
+    private void TypeLetter()
+    {
         if (Bracketed('<', '>') is { } tag)
         {
             textMesh.Text += tag;
@@ -110,6 +125,31 @@ public sealed partial class TruckScreenText
         {
             Play(LineTypingSound);
         }
+    }
+
+    // Up to the next space, line break, tag or placeholder: plain letters, each of which lays out as one.
+    private string RestOfWord()
+    {
+        var start = currentCharIndex + 1;
+        var end = start;
+        while (end < text.Length && !" \n<[{".Contains(text[end]))
+        {
+            end++;
+        }
+
+        return text[start..end];
+    }
+
+    private void LayOutUnseen(string rest)
+    {
+        if (unseen.Length > 0 && textMesh.Text.EndsWith(unseen, StringComparison.Ordinal))
+        {
+            textMesh.Text = textMesh.Text[..^unseen.Length];
+        }
+
+        unseen = rest;
+        textMesh.Text += rest;
+        textMesh.VisibleLetters = rest.Length == 0 ? int.MaxValue : textMesh.LetterCount - rest.Length;
     }
 
     /// <summary>What stands in a pair of brackets that opens at the typing position, with the brackets.</summary>

@@ -119,6 +119,7 @@ public sealed partial class TruckScreenText : Script
         if (textMesh.LineCount >= LineLimit)
         {
             textMesh.Text = textMesh.Text[(textMesh.Text.IndexOf('\n') + 1)..];
+            LayOutUnseen(unseen);
         }
     }
 

@@ -50,6 +50,36 @@ public sealed class TruckScreenTests
         Assert.Equal(screen.mainBackgroundColor, screen.background.Color);
     }
 
+    [Fact]
+    public void A_word_being_typed_is_laid_out_whole_so_it_never_jumps_to_the_next_line()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.AuctionHouse);
+        var screen = TruckScreenText.instance;
+        var label = screen.textMesh;
+        var seen = new List<(string Laid, int Hidden)>();
+        stage.WaitUntil(
+            () => screen.currentLineIndex == 3,
+            seconds: 60f,
+            eachFrame: () =>
+                seen.Add((label.PlainText, label.LetterCount - Math.Min(label.VisibleLetters, label.LetterCount)))
+        );
+
+        var final = label.PlainText;
+        Assert.Contains(seen, frame => frame.Hidden > 0);
+        foreach (var (laid, hidden) in seen)
+        {
+            Assert.StartsWith(laid, final);
+            var midWord =
+                laid.Length is > 0
+                && laid.Length < final.Length
+                && char.IsLetter(laid[^1])
+                && char.IsLetter(final[laid.Length]);
+            Assert.False(midWord, $"laid out mid-word: {laid}");
+            Assert.DoesNotContain(' ', laid[^hidden..]);
+        }
+    }
+
     /// <summary>Wakes a point, and sets a valuable on its pad that is worth its goal.</summary>
     private static void Extract(Stage stage, ExtractionPoint point)
     {
