@@ -8,7 +8,7 @@ public sealed partial class PhysicsSystem
 
     private readonly TouchLedger contacts = new(ofTriggers: false);
     private readonly TouchLedger overlaps = new(ofTriggers: true);
-    private readonly List<Arbiter> ownContacts = [];
+    private readonly List<Arbiter> touching = [];
     private bool displaced;
 
     internal void BeginFrame() => Queries.ForgetResults();
@@ -72,20 +72,21 @@ public sealed partial class PhysicsSystem
                 // Each pair once: from its first body, unless that one doesn't pass here.
                 if (arbiter.Body1 == solid || arbiter.Body1 is not { MotionType: MotionType.Dynamic, IsActive: true })
                 {
-                    ownContacts.Add(arbiter);
+                    touching.Add(arbiter);
                 }
             }
-
-            // The solver keeps a body's contacts in the order they happened to be found, which differs from run
-            // to run; scripts hear of them in the order of their shapes, so that a run can be played again.
-            ownContacts.Sort(ByShapes);
-            foreach (var arbiter in ownContacts)
-            {
-                PrepareContact(arbiter);
-            }
-
-            ownContacts.Clear();
         }
+
+        // The solver lists awake bodies and their contacts in the order it happened to meet them, which differs
+        // from run to run. Taken in the order of their shapes, once every body has its forces, the contacts are
+        // judged and told alike each time, so that a run can be played again.
+        touching.Sort(ByShapes);
+        foreach (var arbiter in touching)
+        {
+            PrepareContact(arbiter);
+        }
+
+        touching.Clear();
     }
 
     private static int ByShapes(Arbiter first, Arbiter second)
