@@ -146,10 +146,11 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
         Pilot.CarryingTurnSpeed = usual;
         Throws++;
         var windUp = Stage.Seconds - began;
+        var (raising, settling, swinging) = Pilot.OverhandTimes;
         var flight = Follow(thing, health);
         PictureFirstStrike(struck);
         Stage.Say(
-            $"throw {Throws} ({thing.Node.Name}, {thing.rb.Mass:0.0} kg, left at {speed:0.0} m/s, {state}, {windUp:0.00} s after it came within {from:0.0} m at {closing:0.0} m/s): {flight}; the head has {Enemy.Health.healthCurrent} of {health}, {Enemy.CurrentState}, struck by thrown things {Struck} times"
+            $"throw {Throws} ({thing.Node.Name}, {thing.rb.Mass:0.0} kg, left at {speed:0.0} m/s, {state}, {windUp:0.00} s after it came within {from:0.0} m at {closing:0.0} m/s, raised in {raising:0.00} s, settled in {settling:0.00} s, swung in {swinging:0.00} s): {flight}; the head has {Enemy.Health.healthCurrent} of {health}, {Enemy.CurrentState}, struck by thrown things {Struck} times"
         );
     }
 }
