@@ -22,8 +22,10 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     private const float Raise = 60f;
     private const float Early = 0.25f;
 
-    // How fast the view raises a thing before a throw at a head that hangs stunned, which leaves no time to be careful.
+    // How fast the view raises a thing before a throw at a head that hangs stunned, or a thing still held low, which
+    // leaves no time to be careful.
     private const float QuickWindUp = 240f;
+    private const float LowHeld = 0.5f;
 
     public override bool Comes =>
         Enemy.CurrentState
@@ -52,6 +54,8 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
             bites += Pilot.Avatar.isTumbling && !tumbling ? 1 : 0;
             tumbling = Pilot.Avatar.isTumbling;
         };
+        var usual = Pilot.CarryingTurnSpeed;
+        Pilot.EachFrame += () => Pilot.CarryingTurnSpeed = HeldLow(thing) ? QuickWindUp : usual;
         var came = Pilot.LieInWait(
             Enemy,
             ChargeDistance,
@@ -64,6 +68,7 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
             raiseDegrees: Raise
         );
         Pilot.EachFrame = watch;
+        Pilot.CarryingTurnSpeed = usual;
         if (!came)
         {
             if (nearest < float.MaxValue)
@@ -103,6 +108,16 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     // While it lies stunned, every thing within the beam's reach is thrown at it.
     private void Pelt()
     {
+        if (Enemy.Stunned && Ammunition(_ => true, Pilot.Eye, AtHand) == null)
+        {
+            var nearest = Ammunition(_ => true, Pilot.Eye, float.MaxValue);
+            var off =
+                nearest == null
+                    ? "none is left"
+                    : $"the nearest lies {Vector3.Distance(nearest.centerPoint, Pilot.Eye):0.0} m off";
+            Stage.Say($"nothing lies within the beam's reach to pelt the stunned head with; {off}");
+        }
+
         while (
             Enemy.Stunned
             && Enemy.CurrentState != EnemyState.Despawn
@@ -114,6 +129,9 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
         {
             if (!Pilot.TrySeize(ammunition, 1f))
             {
+                Stage.Say(
+                    $"the beam missed {ammunition.Node.Name}, {Vector3.Distance(ammunition.centerPoint, Pilot.Eye):0.0} m off, to pelt the stunned head with"
+                );
                 Pilot.Release();
                 break;
             }
@@ -121,6 +139,8 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
             Fling(ammunition);
         }
     }
+
+    private bool HeldLow(PhysGrabObject thing) => thing.centerPoint.Y < Pilot.Eye.Y + LowHeld;
 
     private float Closing() => Vector3.Dot(Enemy.Rigidbody.rb.Velocity.Flat, (Pilot.Feet - Target()).Flat.Normalized);
 
@@ -141,7 +161,7 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
         // short by a bite from one that flew.
         var (from, closing, began) = (Pilot.DistanceTo(Target()), Closing(), Stage.Seconds);
         var usual = Pilot.CarryingTurnSpeed;
-        Pilot.CarryingTurnSpeed = Enemy.Stunned ? QuickWindUp : usual;
+        Pilot.CarryingTurnSpeed = Enemy.Stunned || HeldLow(thing) ? QuickWindUp : usual;
         var speed = Pilot.Overhand(Target, () => Enemy.Rigidbody.rb.Velocity, Raise, Early, slowDrop: SlowThrowDrop);
         Pilot.CarryingTurnSpeed = usual;
         Throws++;

@@ -126,7 +126,6 @@ public class MonstersFight : Scenario
         var parent = Scene.Find<EnemyParent>();
         var enemy = parent.Enemy;
         stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the monster to spawn", Patience);
-        var orbs = Scene.FindAll<EnemyValuable>().Count;
         var fight = Fighter(stage, pilot, parent);
         var name = fight.Name;
 
@@ -429,7 +428,7 @@ public class MonstersFight : Scenario
                 );
                 stage.WaitUntil(() => fight.LeftDead, $"the {name} that died of its knocks to despawn", 10f);
                 stage.Run(1f, pilot.EachFrame);
-                (orbs, returns) = (Scene.FindAll<EnemyValuable>().Count, returns + 1);
+                returns++;
                 fight.FightOn();
                 continue;
             }
@@ -548,6 +547,6 @@ public class MonstersFight : Scenario
             $"the killed {name} to despawn (it died at {diedAt:0.00} s, its death began {deathStarts} times)",
             10f
         );
-        fight.SeeItReturn(orbs, returns);
+        fight.SeeItReturn(returns);
     }
 }
