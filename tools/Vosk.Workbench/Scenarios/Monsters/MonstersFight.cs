@@ -35,8 +35,9 @@ public class MonstersFight : Scenario
     private const int Stock = 6;
 
     // A monster that roams elsewhere this long after it came into the level or last came for him is gone to meet,
-    // over floor where no drop lies within a blow's reach, once a few things lie ready at the spot.
-    private const float SeekAfter = 120f;
+    // over floor where no drop lies within a blow's reach, once a few things lie ready at the spot: it stays in the
+    // level only a few minutes at a time, and may roam elsewhere for most of them.
+    private const float SeekAfter = 45f;
     private const int SeekingStock = 2;
 
     // A monster farther off than this can't bite before he has stopped, so he fetches things meanwhile.
