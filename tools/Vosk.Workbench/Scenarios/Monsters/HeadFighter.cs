@@ -27,6 +27,9 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     private const float QuickWindUp = 240f;
     private const float LowHeld = 0.5f;
 
+    // A thing slower than this has come to rest, or nearly.
+    private const float Resting = 1f;
+
     public override bool Comes =>
         Enemy.CurrentState
             is EnemyState.ChaseBegin
@@ -105,10 +108,11 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     /// <summary>How much lower a slow throw is let go, for every metre a second it lacks of a brisk one.</summary>
     public float SlowThrowDrop { get; init; }
 
-    // While it lies stunned, every thing within the beam's reach is thrown at it.
+    // While it lies stunned, every thing within the beam's reach is thrown at it; what still flies or rolls from a throw
+    // is not reached for, since it is gone before the beam has it.
     private void Pelt()
     {
-        if (Enemy.Stunned && Ammunition(_ => true, Pilot.Eye, AtHand) == null)
+        if (Enemy.Stunned && Ammunition(AtRest, Pilot.Eye, AtHand) == null)
         {
             var nearest = Ammunition(_ => true, Pilot.Eye, float.MaxValue);
             var off =
@@ -124,7 +128,7 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
             && !Killed
             && !Dying
             && Throws < MostThrows
-            && Ammunition(_ => true, Pilot.Eye, AtHand) is { } ammunition
+            && Ammunition(AtRest, Pilot.Eye, AtHand) is { } ammunition
         )
         {
             if (!Pilot.TrySeize(ammunition, 1f))
@@ -139,6 +143,8 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
             Fling(ammunition);
         }
     }
+
+    private static bool AtRest(PhysGrabObject thing) => thing.rb.Velocity.Length() < Resting;
 
     private bool HeldLow(PhysGrabObject thing) => thing.centerPoint.Y < Pilot.Eye.Y + LowHeld;
 
