@@ -56,13 +56,16 @@ public sealed partial class Pilot
         }
 
         // Held at the beam's full reach, it swings round the widest arc, and fastest.
+        var began = stage.Seconds;
         Try(() => Miss(Raised()).Length() < ThrowAimDegrees, 3f, () => TurnToward(Raised()));
         if (Beam.pullerDistance < Beam.maxDistanceFromPlayer - OverhandReachSlack)
         {
             Push();
         }
 
+        var raised = stage.Seconds;
         Try(() => thing.rb.Velocity.Length() < OverhandSettleSpeed, 0.6f, () => TurnToward(Raised()));
+        var settled = stage.Seconds;
         var usual = CarryingTurnSpeed;
         CarryingTurnSpeed = turnSpeed;
         Try(
@@ -79,6 +82,7 @@ public sealed partial class Pilot
             }
         );
         CarryingTurnSpeed = usual;
+        OverhandTimes = (raised - began, settled - raised, stage.Seconds - settled);
         var leaves = Flight(thing).Length();
         if (Beam.grabbed)
         {
@@ -87,6 +91,9 @@ public sealed partial class Pilot
 
         return leaves;
     }
+
+    /// <summary>How long the last overarm throw took to raise the thing, to let it settle and to swing it.</summary>
+    public (float Raise, float Settle, float Swing) OverhandTimes { get; private set; }
 
     /// <summary>
     /// How the held thing would fly if it were let go now: the beam gives it a last shove along the way it lags behind

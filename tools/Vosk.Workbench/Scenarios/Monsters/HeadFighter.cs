@@ -22,8 +22,13 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     private const float Raise = 60f;
     private const float Early = 0.25f;
 
-    // How fast the view raises a thing before a throw at a head that hangs stunned, which leaves no time to be careful.
+    // How fast the view raises a thing before a throw at a head that hangs stunned, or a thing still held low, which
+    // leaves no time to be careful.
     private const float QuickWindUp = 240f;
+    private const float LowHeld = 0.5f;
+
+    // A thing slower than this has come to rest, or nearly.
+    private const float Resting = 1f;
 
     public override bool Comes =>
         Enemy.CurrentState
@@ -52,6 +57,8 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
             bites += Pilot.Avatar.isTumbling && !tumbling ? 1 : 0;
             tumbling = Pilot.Avatar.isTumbling;
         };
+        var usual = Pilot.CarryingTurnSpeed;
+        Pilot.EachFrame += () => Pilot.CarryingTurnSpeed = HeldLow(thing) ? QuickWindUp : usual;
         var came = Pilot.LieInWait(
             Enemy,
             ChargeDistance,
@@ -64,6 +71,7 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
             raiseDegrees: Raise
         );
         Pilot.EachFrame = watch;
+        Pilot.CarryingTurnSpeed = usual;
         if (!came)
         {
             if (nearest < float.MaxValue)
@@ -100,20 +108,34 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     /// <summary>How much lower a slow throw is let go, for every metre a second it lacks of a brisk one.</summary>
     public float SlowThrowDrop { get; init; }
 
-    // While it lies stunned, every thing within the beam's reach is thrown at it.
+    // While it lies stunned, every thing within the beam's reach is thrown at it; what still flies or rolls from a throw
+    // is not reached for, since it is gone before the beam has it.
     private void Pelt()
     {
+        if (Enemy.Stunned && Ammunition(AtRest, Pilot.Eye, AtHand) == null)
+        {
+            var nearest = Ammunition(_ => true, Pilot.Eye, float.MaxValue);
+            var off =
+                nearest == null
+                    ? "none is left"
+                    : $"the nearest lies {Vector3.Distance(nearest.centerPoint, Pilot.Eye):0.0} m off";
+            Stage.Say($"nothing lies within the beam's reach to pelt the stunned head with; {off}");
+        }
+
         while (
             Enemy.Stunned
             && Enemy.CurrentState != EnemyState.Despawn
             && !Killed
             && !Dying
             && Throws < MostThrows
-            && Ammunition(_ => true, Pilot.Eye, AtHand) is { } ammunition
+            && Ammunition(AtRest, Pilot.Eye, AtHand) is { } ammunition
         )
         {
             if (!Pilot.TrySeize(ammunition, 1f))
             {
+                Stage.Say(
+                    $"the beam missed {ammunition.Node.Name}, {Vector3.Distance(ammunition.centerPoint, Pilot.Eye):0.0} m off, to pelt the stunned head with"
+                );
                 Pilot.Release();
                 break;
             }
@@ -121,6 +143,10 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
             Fling(ammunition);
         }
     }
+
+    private static bool AtRest(PhysGrabObject thing) => thing.rb.Velocity.Length() < Resting;
+
+    private bool HeldLow(PhysGrabObject thing) => thing.centerPoint.Y < Pilot.Eye.Y + LowHeld;
 
     private float Closing() => Vector3.Dot(Enemy.Rigidbody.rb.Velocity.Flat, (Pilot.Feet - Target()).Flat.Normalized);
 
@@ -141,15 +167,16 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
         // short by a bite from one that flew.
         var (from, closing, began) = (Pilot.DistanceTo(Target()), Closing(), Stage.Seconds);
         var usual = Pilot.CarryingTurnSpeed;
-        Pilot.CarryingTurnSpeed = Enemy.Stunned ? QuickWindUp : usual;
+        Pilot.CarryingTurnSpeed = Enemy.Stunned || HeldLow(thing) ? QuickWindUp : usual;
         var speed = Pilot.Overhand(Target, () => Enemy.Rigidbody.rb.Velocity, Raise, Early, slowDrop: SlowThrowDrop);
         Pilot.CarryingTurnSpeed = usual;
         Throws++;
         var windUp = Stage.Seconds - began;
+        var (raising, settling, swinging) = Pilot.OverhandTimes;
         var flight = Follow(thing, health);
         PictureFirstStrike(struck);
         Stage.Say(
-            $"throw {Throws} ({thing.Node.Name}, {thing.rb.Mass:0.0} kg, left at {speed:0.0} m/s, {state}, {windUp:0.00} s after it came within {from:0.0} m at {closing:0.0} m/s): {flight}; the head has {Enemy.Health.healthCurrent} of {health}, {Enemy.CurrentState}, struck by thrown things {Struck} times"
+            $"throw {Throws} ({thing.Node.Name}, {thing.rb.Mass:0.0} kg, left at {speed:0.0} m/s, {state}, {windUp:0.00} s after it came within {from:0.0} m at {closing:0.0} m/s, raised in {raising:0.00} s, settled in {settling:0.00} s, swung in {swinging:0.00} s): {flight}; the head has {Enemy.Health.healthCurrent} of {health}, {Enemy.CurrentState}, struck by thrown things {Struck} times"
         );
     }
 }

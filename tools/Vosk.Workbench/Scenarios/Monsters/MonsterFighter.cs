@@ -36,6 +36,7 @@ public abstract class MonsterFighter
     private bool leftDead;
     private bool wasSpawned = true;
     private int struckAtSpawn;
+    private int dropsBeforeDeath;
     private bool pictured;
 
     protected MonsterFighter(Stage stage, Pilot pilot, EnemyParent parent, string name)
@@ -54,6 +55,9 @@ public abstract class MonsterFighter
 
         // It dies and despawns in the same moment, which a look now and then would miss.
         Enemy.Health.onDeath += () => (Killed, StruckInLife) = (true, Struck - struckAtSpawn);
+
+        // The valuable is dropped as it despawns, right after its death.
+        Enemy.Health.onDeathStart += () => dropsBeforeDeath = Enemy.Health.spawnValuableCurrent;
 
         // Raised only when a thrown thing struck it (for no damage, if the thing did not break); a blow that flings
         // the player into it, or its own slams into the floor while it lies stunned, hurt it too.
@@ -236,19 +240,20 @@ public abstract class MonsterFighter
     /// After the kill: expects the valuable the monster dropped, goes to see it, waits for the monster to come back and
     /// expects it whole.
     /// </summary>
-    /// <param name="orbs">How many enemy valuables lay about before the fight.</param>
     /// <param name="returns">How often the monster left and came back during the fight.</param>
-    public void SeeItReturn(int orbs, int returns)
+    public void SeeItReturn(int returns)
     {
-        // It drops no more than a few in a level, and deaths of its own knocks may have dropped them all.
+        // It drops no more than a few in a level, and deaths of its own knocks may have dropped them all. What it
+        // dropped before may have broken meanwhile, so its drops are counted rather than the valuables lying about.
         var health = Enemy.Health;
-        if (Scene.FindAll<EnemyValuable>().Count <= orbs && health.spawnValuableCurrent >= health.spawnValuableMax)
+        var dropped = health.spawnValuableCurrent > dropsBeforeDeath;
+        if (!dropped && dropsBeforeDeath >= health.spawnValuableMax)
         {
             Stage.Say($"the {Name} has dropped the {health.spawnValuableMax} valuables it may in a level already");
         }
         else
         {
-            Stage.Expect(Scene.FindAll<EnemyValuable>().Count > orbs, $"the {Name} to drop its valuable");
+            Stage.Expect(dropped, $"the {Name} to drop its valuable");
             var orb = Scene.FindAll<EnemyValuable>()[^1];
 
             // The blow that killed it may have flung the player far off, or left him standing over it; he lets go of

@@ -22,7 +22,7 @@ public sealed class MonstersBowtieFight : Scenario
     {
         var things = Enumerable.Repeat(CanneryValuables.DivingHelmet, Helmets).ToArray();
         var hall = new ThrowingHall(stage, Bowties.Bowtie, "Bowtie", Patience, things, new(HelmetRing));
-        var (pilot, parent, enemy, orbs) = (hall.Pilot, hall.Parent, hall.Enemy, hall.Orbs);
+        var (pilot, parent, enemy) = (hall.Pilot, hall.Parent, hall.Enemy);
         var fight = new BowtieFighter(stage, pilot, parent) { LeastMass = LeastMass };
         var (returns, unreachable) = (0, new HashSet<PhysGrabObject>());
         while (!fight.Killed && fight.Throws < MostThrows)
@@ -67,6 +67,6 @@ public sealed class MonstersBowtieFight : Scenario
         stage.Expect(fight.Killed, "thrown helmets to kill the Bowtie");
         stage.Expect(fight.Stunned, "a thrown helmet to stun the Bowtie");
         stage.WaitUntil(() => fight.LeftDead, "the killed Bowtie to despawn", 10f);
-        fight.SeeItReturn(orbs, returns);
+        fight.SeeItReturn(returns);
     }
 }

@@ -35,8 +35,9 @@ public class MonstersFight : Scenario
     private const int Stock = 6;
 
     // A monster that roams elsewhere this long after it came into the level or last came for him is gone to meet,
-    // over floor where no drop lies within a blow's reach, once a few things lie ready at the spot.
-    private const float SeekAfter = 120f;
+    // over floor where no drop lies within a blow's reach, once a few things lie ready at the spot: it stays in the
+    // level only a few minutes at a time, and may roam elsewhere for most of them.
+    private const float SeekAfter = 45f;
     private const int SeekingStock = 2;
 
     // A monster farther off than this can't bite before he has stopped, so he fetches things meanwhile.
@@ -126,7 +127,6 @@ public class MonstersFight : Scenario
         var parent = Scene.Find<EnemyParent>();
         var enemy = parent.Enemy;
         stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the monster to spawn", Patience);
-        var orbs = Scene.FindAll<EnemyValuable>().Count;
         var fight = Fighter(stage, pilot, parent);
         var name = fight.Name;
 
@@ -429,7 +429,7 @@ public class MonstersFight : Scenario
                 );
                 stage.WaitUntil(() => fight.LeftDead, $"the {name} that died of its knocks to despawn", 10f);
                 stage.Run(1f, pilot.EachFrame);
-                (orbs, returns) = (Scene.FindAll<EnemyValuable>().Count, returns + 1);
+                returns++;
                 fight.FightOn();
                 continue;
             }
@@ -548,6 +548,6 @@ public class MonstersFight : Scenario
             $"the killed {name} to despawn (it died at {diedAt:0.00} s, its death began {deathStarts} times)",
             10f
         );
-        fight.SeeItReturn(orbs, returns);
+        fight.SeeItReturn(returns);
     }
 }

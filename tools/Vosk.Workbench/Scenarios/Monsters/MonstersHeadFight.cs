@@ -33,7 +33,7 @@ public sealed class MonstersHeadFight : Scenario
             .. Enumerable.Repeat(CanneryValuables.DivingHelmet, Helmets),
         ];
         var hall = new ThrowingHall(stage, Heads.Head, "head", Patience, things, new(AmmunitionRing, RingGap));
-        var (pilot, parent, enemy, orbs) = (hall.Pilot, hall.Parent, hall.Enemy, hall.Orbs);
+        var (pilot, parent, enemy) = (hall.Pilot, hall.Parent, hall.Enemy);
         var fight = new HeadFighter(stage, pilot, parent) { MostThrows = MostThrows };
         var returns = 0;
         var unreachable = new HashSet<PhysGrabObject>();
@@ -91,6 +91,6 @@ public sealed class MonstersHeadFight : Scenario
         stage.Expect(fight.Struck > 0, "thrown things to strike the head");
         stage.Expect(fight.Grabbed, "the beam to catch the stunned head");
         stage.WaitUntil(() => !parent.Spawned, "the killed head to despawn", 10f);
-        fight.SeeItReturn(orbs, returns);
+        fight.SeeItReturn(returns);
     }
 }

@@ -23,7 +23,6 @@ public sealed class ThrowingHall
         }
 
         stage.WaitUntil(() => Parent.Spawned && Parent.EnableObject.Active, $"the {name} to spawn", patience);
-        Orbs = Scene.FindAll<EnemyValuable>().Count;
     }
 
     /// <summary>How far from the player the things lie, and how much farther every other one.</summary>
@@ -32,7 +31,4 @@ public sealed class ThrowingHall
     public Pilot Pilot { get; }
     public EnemyParent Parent { get; }
     public Enemy Enemy => Parent.Enemy;
-
-    /// <summary>The enemy valuables in the level once the monster has come, before any fight.</summary>
-    public int Orbs { get; }
 }
