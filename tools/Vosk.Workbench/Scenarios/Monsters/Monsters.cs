@@ -70,7 +70,10 @@ public sealed class Monsters : Scenario
     private const float LureRing = 5f;
 
     private const float WellInRange = 0.75f;
-    private const int MostLures = 20;
+
+    // Each lure draws it some 6 m nearer, so a table across the level takes a dozen just to bring it over; those that
+    // no longer bring it nearer are cut short below.
+    private const int MostLures = 30;
 
     /// <summary>How much open floor the table stands in: room for it and for him to go in at an end.</summary>
     private const float TableRoom = 3f;
