@@ -32,6 +32,9 @@ internal sealed class TableSearch(Stage stage, Pilot pilot, Enemy head)
     /// <summary>Whether it bit him while it looked under the table.</summary>
     public bool Found { get; private set; }
 
+    // Whether it stooped at all: seeing him under there sends it back to the chase, which forgets the stoop.
+    private bool stooped;
+
     private float HeadToPlayer => (head.Node.Position - pilot.Feet).Flat.Length();
 
     /// <summary>
@@ -66,10 +69,10 @@ internal sealed class TableSearch(Stage stage, Pilot pilot, Enemy head)
             pilot.TurnToward(face.Position);
         }
 
-        stage.RunUntil(() => search.WaitDone, Stoop, Watch);
+        stage.RunUntil(() => stooped, Stoop, Watch);
         stage.Run(Stooped, Watch);
         looking();
-        stage.Expect(search.WaitDone, "the head to stoop and look under the table");
+        stage.Expect(stooped, "the head to stoop and look under the table");
         var left = stage.RunUntil(() => head.CurrentState == EnemyState.Despawn, Search, Note);
         stage.Say($"the head went {Went}{(Found ? ", and bit him under the table" : "")}");
         return left;
@@ -82,6 +85,7 @@ internal sealed class TableSearch(Stage stage, Pilot pilot, Enemy head)
             states.Add(head.CurrentState);
         }
 
+        stooped |= search.WaitDone;
         Found |= mouth.Attack && search.IsLooking;
     }
 }
