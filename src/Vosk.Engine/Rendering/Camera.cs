@@ -11,7 +11,16 @@ public sealed class Camera : Component
     /// <summary>The camera on a live node tagged <see cref="MainTag"/>, also while it is disabled for a time, or null.</summary>
     public static Camera Main => World.Current.Rendering.MainCamera!;
 
-    /// <summary>From the bottom of the picture to its top.</summary>
+    /// <summary>
+    /// A window narrower than this keeps the width of view it would have at this shape, and sees more above and below
+    /// instead, so that a squarer window does not cut off the sides of what a view frames.
+    /// </summary>
+    public const float NarrowestFramedAspect = 16f / 9f;
+
+    /// <summary>How much taller a view grows at most: a window stood on end sees less at the sides, not a fish-eye.</summary>
+    public const float MostHeightening = 1.5f;
+
+    /// <summary>From the bottom of the picture to its top, on a window at least as wide as <see cref="NarrowestFramedAspect"/>.</summary>
     public float FieldOfView { get; set; } = 70f;
     public float Near { get; set; } = 0.05f;
     public float Far { get; set; } = 100f;
@@ -46,13 +55,16 @@ public sealed class Camera : Component
         new(
             Node.Position,
             Node.Rotation,
-            new Vector2(Aspect, 1f) * (Orthographic ? OrthographicSize : Lens.Slope(FieldOfView)),
+            new Vector2(Aspect, 1f) * (Orthographic ? OrthographicSize : Lens.Slope(FieldOfView)) * Heightening,
             Near,
             Far,
             Orthographic
         );
 
     public Frustum Frustum => new(Lens.ViewProjection);
+
+    private float Heightening =>
+        Target is null or { FillsWindow: true } ? Math.Clamp(NarrowestFramedAspect / Aspect, 1f, MostHeightening) : 1f;
 
     private Vector3 PixelScale => new(PixelWidth, PixelHeight, 1f);
 

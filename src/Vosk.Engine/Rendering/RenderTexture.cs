@@ -10,6 +10,12 @@ public sealed class RenderTexture : Texture
         Mipmaps = false;
     }
 
+    /// <summary>
+    /// Shown over the whole window, whose shape it follows, so that a camera drawing into it frames its view as it would
+    /// for the window.
+    /// </summary>
+    public bool FillsWindow { get; init; }
+
     /// <summary>Changes the size, to at least one pixel, and so discards the picture.</summary>
     public void Resize(int width, int height)
     {

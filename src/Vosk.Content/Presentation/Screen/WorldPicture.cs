@@ -5,7 +5,7 @@ internal static class WorldPicture
 {
     public static RenderTextureMain Build(Node canvas, params Node[] overlays)
     {
-        var film = new RenderTexture(853, 480);
+        var film = new RenderTexture(853, 480) { FillsWindow = true };
         var display = canvas.Picture(film).Named("Display").Cover();
         display.Opaque = true;
         return display.Node.Add(

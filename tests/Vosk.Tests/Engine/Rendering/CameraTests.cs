@@ -29,6 +29,38 @@ public sealed class CameraTests
         AssertNear(new(x / 400f - 1f, y / 200f - 1f, 0f), new(clip.AsVector2() / clip.W, 0f));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1.7778f, 1f)]
+    [InlineData(1024, 768, 1.7778f, 1.3333f)]
+    [InlineData(1000, 1000, 1.5f, 1.5f)]
+    [InlineData(720, 1280, 0.8438f, 1.5f)]
+    [InlineData(2560, 1080, 2.3704f, 1f)]
+    public void A_window_narrower_than_wide_screen_keeps_its_width_of_view(
+        int width,
+        int height,
+        float halfWidth,
+        float halfHeight
+    )
+    {
+        using var world = new World(new WorldOptions());
+        world.Rendering.ScreenWidth = width;
+        world.Rendering.ScreenHeight = height;
+        var camera = Node.Create("Eye").Add(new Camera { FieldOfView = 90f });
+        var reduced = Node.Create("Reduced")
+            .Add(
+                new Camera
+                {
+                    FieldOfView = 90f,
+                    Target = new(width / 2, height / 2) { FillsWindow = true },
+                }
+            );
+        var portrait = Node.Create("Portrait").Add(new Camera { FieldOfView = 90f, Target = new(100, 400) });
+
+        AssertNear(new(halfWidth, halfHeight, 0f), new(camera.Lens.HalfSize, 0f));
+        AssertNear(new(halfWidth, halfHeight, 0f), new(reduced.Lens.HalfSize, 0f));
+        AssertNear(new(0.25f, 1f, 0f), new(portrait.Lens.HalfSize, 0f));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");
 }
