@@ -1,8 +1,8 @@
 namespace Vosk.Tests;
 
 /// <summary>
-/// The Bowtie's daze takes up the pose its stunning blow left, its lolling tongue shows past the bow tie, and its
-/// notice, yell and despawn raise the companion's events that make them work.
+/// The Bowtie's daze takes up the pose its stunning blow left, its lolling tongue shows past the bow tie, its face
+/// stays up as it runs off, and its notice, yell and despawn raise the companion's events that make them work.
 /// </summary>
 public sealed class BowtieClipTests : IDisposable
 {
@@ -68,6 +68,22 @@ public sealed class BowtieClipTests : IDisposable
                 sight.Any(point => Inside(Part("Belly"), point, round: true) || Inside(Part("Bow Tie"), point)),
                 $"at {moment:0.00} of the daze, the tongue's tip at {tip:0.00} is hidden"
             );
+        }
+    }
+
+    // Running off at whoever it runs at, it holds its face up to him, so that its mouth flapping open shows over the
+    // bow tie: the head it follows looks no more than a little below level at any moment of the run, though the body
+    // leans into it. A head hung low tucks the mouth behind the bow, and the run reads as a shuffle.
+    [Fact]
+    public void Its_face_stays_up_while_it_runs_off()
+    {
+        var head = bowtie.Tree().Single(node => node.Name == "Head Target");
+        foreach (var moment in Enumerable.Range(0, 8).Select(step => step / 8f))
+        {
+            animator.Pose("Leave", moment);
+            var ahead = Vector3.Transform(Vector3.Forward, head.Rotation);
+            var below = MathF.Asin(-ahead.Y) * 180f / MathF.PI;
+            Assert.True(below < 10f, $"at {moment:0.00} of the run, its face looks {below:0} degrees down");
         }
     }
 

@@ -1,20 +1,23 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// A player with the beam fighting the Bowtie: with a heavy thing swung out behind him he goes to meet it, and flings
-/// the thing at it while it stands and bellows at him; a hit stuns it, and the beam catches it while it lies stunned.
+/// A player with the beam fighting the Bowtie: with a heavy thing swung out behind him he goes to meet it, and throws
+/// the thing overarm at it while it stands and bellows at him; a hit stuns it, and the beam catches it while it lies
+/// stunned.
 /// </summary>
 public sealed class BowtieFighter(Stage stage, Pilot pilot, EnemyParent parent)
     : MonsterFighter(stage, pilot, parent, "Bowtie")
 {
-    // A heavy thing flies slowly and falls soon: it is flung from close by, rising steeply, so that it meets the
-    // Bowtie's middle before it drops; flung flatter, it passes low and more often glances off.
+    // A heavy thing flies slowly and falls soon: it is thrown from close by. Swung round from the side, it mostly
+    // left the hand too slowly to hurt, or flew wide; brought down overarm from high before the eyes, in the upright
+    // plane through the Bowtie's middle, it cannot fly wide, and the drop adds to its speed. It is let go as its
+    // flight comes down to a little above the middle, since the beam drags it on down as it lets go.
     private const float ThrowDistance = 1.8f;
     private const float AmbushDistance = 1.8f;
-    private const float Loft = 38f;
-    private const float AimDegrees = 8f;
     private const float WindUpDegrees = 160f;
     private const float SlowTarget = 1.2f;
+    private const float Raise = 60f;
+    private const float Early = 0.25f;
 
     // A thing that stays put while the beam holds it and he walks off is caught on something, or lies where the beam
     // cannot lift it; it is left alone a while, since a knock may free it.
@@ -69,7 +72,7 @@ public sealed class BowtieFighter(Stage stage, Pilot pilot, EnemyParent parent)
         }
 
         var (health, struck, state) = (Enemy.Health.healthCurrent, Struck, Bowtie.currentState);
-        var speed = Pilot.Hurl(Target(), WindUpDegrees, AimDegrees, Loft, roomy: true);
+        var speed = Pilot.Overhand(Target, raiseDegrees: Raise, early: Early);
         Throws++;
         var flight = Follow(thing, health);
         PictureFirstStrike(struck);

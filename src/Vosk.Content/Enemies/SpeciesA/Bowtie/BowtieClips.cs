@@ -37,12 +37,23 @@ public static class BowtieClips
         animator.State("Recover", Recover(model), fade: 0.15f).Then("Idle");
         animator.State("Jump", BipedClips.Jump(rig, anim.Jump), fade: 0.05f).FromAnyOn("Jump Impulse").Then("Fall");
         animator.State("Fall", BipedClips.Fall(rig), fade: 0.2f).To("Land", "!falling");
-        animator.State("Land", BipedClips.Land(rig, anim.Land), fade: 0.05f).FromAnyOn("Land Impulse").Then("Idle");
+        animator.State("Land", Land(model, anim), fade: 0.05f).FromAnyOn("Land Impulse").Then("Idle");
         animator
             .State("Despawn", BipedClips.Despawn(rig, anim.DespawnStart, anim.Despawn), fade: 0.1f)
             .FromAny("despawn")
             .Uninterrupted();
     }
+
+    /// <summary>Its weight comes down on its short legs: the belly squashes flat and bulges, and springs back.</summary>
+    public static Clip Land(BowtieModel model, EnemyBowtieAnim anim) =>
+        BipedClips
+            .Land(model.Rig, anim.Land)
+            .Scale(
+                model.Rig.Body,
+                (0f, 1.14f, 0.8f, 1.14f),
+                (0.14f, 0.96f, 1.05f, 0.96f, Easing.Out),
+                (0.3f, 1f, 1f, 1f)
+            );
 
     /// <summary>It breathes, chews on nothing, and its eyes wander apart.</summary>
     public static Clip Idle(BowtieModel model, EnemyBowtieAnim anim) =>
@@ -148,18 +159,23 @@ public static class BowtieClips
             .At(1f, anim.EnemyInvestigate)
             .At(4.6f, anim.YellStop);
 
-    /// <summary>It runs off, head down, arms pumping and mouth flapping open, stamping as it goes.</summary>
+    /// <summary>
+    /// It runs off at a stamping lope, leaning into it, arms pumping and bouncing on every step, its face held up so
+    /// that its mouth, flapping wide open, shows to whoever it runs at.
+    /// </summary>
     public static Clip Leave(BowtieModel model, EnemyBowtieAnim anim) =>
         BipedClips
             .Walk(model.Rig, anim.Footstep, seconds: 0.5f, stride: 40f)
-            .Hold(Stance.Rest.Turn(model.Rig.Body, x: 14f).Turn(model.HeadTarget, x: 20f))
+            .Hold(Stance.Rest.Turn(model.Rig.Body, x: 14f).Turn(model.HeadTarget, x: -12f))
+            .Stride(model.Rig.LeftArm, model.Rig.RightArm, 30f, phase: 0.5f)
+            .Hop(model.Rig.Body, 0.06f, cycles: 2f)
             .Turn(
                 model.Jaw,
-                (0f, 14f, 0f, 0f),
-                (0.125f, 26f, 0f, 0f),
-                (0.25f, 14f, 0f, 0f),
-                (0.375f, 26f, 0f, 0f),
-                (0.5f, 14f, 0f, 0f)
+                (0f, 18f, 0f, 0f),
+                (0.125f, 36f, 0f, 0f),
+                (0.25f, 18f, 0f, 0f),
+                (0.375f, 36f, 0f, 0f),
+                (0.5f, 18f, 0f, 0f)
             )
             .At(0.125f, anim.StompLeft)
             .At(0.375f, anim.StompRight)

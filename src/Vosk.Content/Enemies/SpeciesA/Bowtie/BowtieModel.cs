@@ -110,10 +110,25 @@ public sealed class BowtieModel
         Shape.Ellipsoid(0.5f, 0.7f, 0.3f, 12).Cut(Vector3.Forward).At(0f, 0.88f, 0.26f)
         + Shape.Sphere(0.025f, 6).Row(3, y: -0.14f).At(0f, 0.95f, 0.41f);
 
+    // Two wings that flare from a pinched knot, their outer ends notched, so that from ahead it reads as a bow and not
+    // as two slabs.
     private static Shape Bow() =>
-        Shape.Wedge(0.26f, 0.2f, 0.08f).Turned(z: -90).At(0.16f, 1.16f, 0.34f)
-        + Shape.Wedge(0.26f, 0.2f, 0.08f).Turned(z: 90).At(-0.16f, 1.16f, 0.34f)
-        + Shape.RoundedBox(0.09f, 0.1f, 0.09f, 0.03f).At(0f, 1.16f, 0.37f);
+        Shape
+            .Extrude(
+                [
+                    (0f, 0.04f),
+                    (0.28f, 0.13f),
+                    (0.24f, 0f),
+                    (0.28f, -0.13f),
+                    (0f, -0.04f),
+                    (-0.28f, -0.13f),
+                    (-0.24f, 0f),
+                    (-0.28f, 0.13f),
+                ],
+                0.07f,
+                0.015f
+            )
+            .At(0f, 1.16f, 0.34f) + Shape.RoundedBox(0.09f, 0.1f, 0.09f, 0.03f).At(0f, 1.16f, 0.37f);
 
     private static Shape Leg() =>
         Shape.Cylinder(0.11f, 0.3f, 10, 0.02f).At(y: -0.15f)
