@@ -154,7 +154,8 @@ public sealed class HeavyHaul : Scenario
         }
 
         pilot.EachFrame = null;
-        stage.Run(2f);
+        // A cello on its side rocks for a few seconds before it lies still.
+        stage.Run(5f);
         var rests = thing != null && OnPad(thing) && thing.rb.Velocity.Length() < 0.05f;
         var counted = thing != null && valuable.inStartRoom;
         stage.Say(
@@ -162,7 +163,13 @@ public sealed class HeavyHaul : Scenario
                 + $"{(rests ? "at rest on the pad" : thing == null ? "destroyed" : $"left at {thing.centerPoint:0.0}")}"
                 + $"{(counted ? ", counted in the haul" : "")}, worth {(thing != null ? valuable.dollarValueCurrent / worth : 0f):P0}"
         );
-        stage.Shot($"{Slug(name)}-on-pad");
+        if (thing != null)
+        {
+            pilot.LookAt(thing.centerPoint);
+            stage.Run(0.3f);
+        }
+
+        stage.Shot($"{Slug(name)}-{(rests ? "on-pad" : "left")}");
         if (thing != null)
         {
             thing.Get<PhysGrabObjectImpactDetector>().DestroyObject(effects: false);
