@@ -10,6 +10,9 @@ public static class TruckScreen
     private static readonly Vector3 Glass = Vector3.Forward * 0.008f;
     private static readonly Color Lit = Color.Hex(0x93B49A);
 
+    /// <summary>How much of the box's right end, in its pixels, the claw hides from the player who starts the level.</summary>
+    private const float ClawShadow = 52f;
+
     /// <summary>It has no pages yet: <see cref="TruckScripts"/> writes them.</summary>
     public static TruckScreenText Build(Node node)
     {
@@ -28,7 +31,8 @@ public static class TruckScreen
         box.Panel(Color.Hex(0x20302A));
         var chargeBar = box.Panel(Palette.Beam).At(Anchor.BottomLeft).Sized(BoxSize.X * 150f, BoxSize.Y * 150f).Node;
         chargeBar.LocalScale = new(0, 1, 1);
-        box.Heading("HOLD TO SEND", 13f, Palette.Cream).At(Anchor.TopRight, -6f, -4f);
+        // Short of the right edge: from where a level begins, the beam's claw covers that end of the box.
+        box.Heading("HOLD TO SEND", 13f, Palette.Cream).At(Anchor.TopRight, -ClawShadow, -4f);
         var message = box.Label("", 24f, Color.White, bold: true).At(Anchor.Left, 8f, -2f);
         var result = box.Panel(Color.Green);
         var resultLight = result.Node.PointLight(Color.Green, range: 3f, at: Vector3.Back * 60f);

@@ -25,6 +25,14 @@ public sealed partial class Pilot
     /// <summary>How high over the floor a thing hangs when it is let go: a fall of a hand's breadth cracks a vase.</summary>
     private const float LandingGap = 0.03f;
 
+    /// <summary>How near the floor a load hangs that the beam can only drag.</summary>
+    private const float DraggedClearance = 0.1f;
+
+    /// <summary>How near the middle of a pad a dragged load must lie, and how long the player may take to draw it there.</summary>
+    private const float DraggedOver = 0.9f;
+
+    private const float DraggingSeconds = 8f;
+
     /// <summary>How long it draws in a trailing load at a corner.</summary>
     private const float ReelingSeconds = 6f;
 
@@ -96,6 +104,7 @@ public sealed partial class Pilot
         var reach = (Beam.physGrabPoint.Position - Feet).Flat.Length();
         var near = pad + way * Calc.Clamp(reach, NearestStand, PadStandOff);
         TryWalkTo(near.WithY(Feet.Y), within: 0.2f, Drop);
+        var dragged = Clearance(pad) < DraggedClearance;
         LookAt(Drop());
         Try(
             () => !Beam.grabbed || Clearance(pad) < LandingGap && Beam.grabbedObject!.Velocity.Length() < 0.1f,
@@ -106,9 +115,31 @@ public sealed partial class Pilot
                 TurnToward(Drop());
             }
         );
+        if (dragged)
+        {
+            DragOver(pad, way);
+        }
+
         var held = Beam.grabbed;
         LetGo();
         return held;
+    }
+
+    /// <summary>
+    /// A thing too heavy to lift drags on the floor well behind the point that pulls it, and stalls short of the
+    /// middle: the player steps on over the pad, drawing it in, until it lies there.
+    /// </summary>
+    private void DragOver(Vector3 pad, Vector3 way)
+    {
+        var thing = Beam.grabbedPhysGrabObject;
+        bool Over() => !Beam.grabbed || thing == null || (thing.centerPoint - pad).Flat.Length() < DraggedOver;
+        Try(Over, DraggingSeconds, () =>
+        {
+            TurnToward(pad);
+            SteerToward(pad + way * NearestStand / 2f);
+        });
+        Halt();
+        Try(() => !Beam.grabbed || Beam.grabbedObject!.Velocity.Length() < 0.1f, 2f);
     }
 
     /// <summary>How high the underside of what it holds is over a floor.</summary>

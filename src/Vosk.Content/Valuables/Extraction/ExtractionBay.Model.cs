@@ -140,6 +140,17 @@ public static partial class ExtractionBay
         var back = station.Child("Sign Back", new(0, 1.66f, -0.44f), new(0, 180, 0));
         back.Model(Displays.Monitor(0.5f, 0.24f));
         back.Display("Sign", Vector3.Forward * 0.01f, new(0.5f, 0.24f)).Heading("BUY", 19f, Palette.Extraction);
+        // The shop's point is open from the start, so the button on the other post stays dark: a sign over it says why.
+        var post = station.Child("Open Sign", new(2 * Console, 0, 0));
+        post.Model(
+            new Parts
+            {
+                { Shape.Cylinder(0.025f, 0.62f, 6).On(0, 1.05f, -0.14f), Finish.Steel },
+                { Displays.Monitor(0.5f, 0.24f), new Vector3(0, 1.78f, -0.14f) },
+            }
+        );
+        post.Display("Sign", new(0, 1.78f, -0.13f), new(0.5f, 0.24f)).Heading("OPEN", 19f, Palette.Extraction);
+
         var button = station.Child("Shop Button", Vector3.Up * 1.01f);
         button.Draw(
             ButtonCap.Scaled(1.3f, 0.7f, 1.3f).On(),
