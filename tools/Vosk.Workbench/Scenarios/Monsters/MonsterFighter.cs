@@ -98,11 +98,21 @@ public abstract class MonsterFighter
 
     /// <summary>
     /// Takes a picture the first time that a throw strikes it, a moment after it strikes: the swing has left the view
-    /// aside, so it turns back to the monster first.
+    /// aside, so it turns back to the monster first. Given <paramref name="stepBack"/>, it is taken as it strikes, from
+    /// that far behind the player and above him, so that a monster struck close by does not fill the picture.
     /// </summary>
-    protected void PictureFirstStrike(int struckBefore)
+    protected void PictureFirstStrike(int struckBefore, float stepBack = 0f)
     {
-        if (Struck > struckBefore && !pictured)
+        if (Struck > struckBefore && !pictured && stepBack > 0f)
+        {
+            pictured = true;
+            var back = (Pilot.Eye - Target()).Flat.Normalized * stepBack + Vector3.Up * stepBack / 2f;
+            var eye = Physics.Linecast(Pilot.Eye, Pilot.Eye + back, out var wall, LayerMask.Of(Layers.Default), false)
+                ? Calc.Lerp(Pilot.Eye, wall.Point, 0.8f)
+                : Pilot.Eye + back;
+            Stage.ShotFrom($"{Name.ToLowerInvariant()}-struck", eye, Target());
+        }
+        else if (Struck > struckBefore && !pictured)
         {
             pictured = true;
             Stage.Run(PictureTurnSeconds, () =>
@@ -267,6 +277,9 @@ public abstract class MonsterFighter
         }
         Stage.WaitUntil(() => parent.Spawned, $"the {Name} to come back", 600f);
 
+        // Whole as it comes; what it meets on its way to him may knock it about before he sees it.
+        var whole = Enemy.Health.healthCurrent;
+
         // It comes back anywhere in the level: he lets go of what he holds, which would slow his turning, and goes toward
         // it until no wall stands between them.
         Pilot.Release();
@@ -282,8 +295,10 @@ public abstract class MonsterFighter
         Pilot.Halt();
         Stage.Run(1f, () => Pilot.TurnToward(Target()));
         Stage.Shot($"{Name.ToLowerInvariant()}-back");
-        Stage.Say($"the {Name} came back with {Enemy.Health.healthCurrent} health, having left {returns} times before");
-        Stage.Expect(Enemy.Health.healthCurrent == Enemy.Health.health, $"the {Name} to come back whole");
+        Stage.Say(
+            $"the {Name} came back with {whole} health and has {Enemy.Health.healthCurrent} now, having left {returns} times before"
+        );
+        Stage.Expect(whole == Enemy.Health.health, $"the {Name} to come back whole");
     }
 
     // A stunned body lifted and dashed on the floor knocks itself hard; it wakes a moment after its last stun.
