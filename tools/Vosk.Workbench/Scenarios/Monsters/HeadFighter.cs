@@ -90,6 +90,12 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
                     $"the head came within {nearest:0.0} m in {Stage.Seconds - waitedFrom:0} s of waiting, knocking him down {bites} times, but no throw was made; it is {Enemy.CurrentState}, {Pilot.DistanceTo(Target()):0.0} m off, and he holds {(Pilot.Beam.grabbed ? "it still" : "nothing")}"
                 );
             }
+            else
+            {
+                Stage.Say(
+                    $"the head did not come in {Stage.Seconds - waitedFrom:0} s of waiting; it is {Enemy.CurrentState} at {Target():0.0}, {Pilot.DistanceTo(Target()):0.0} m off, he at {Pilot.Feet:0.0}, holding {(Pilot.Beam.grabbed ? "it still" : "nothing")}"
+                );
+            }
 
             return false;
         }
@@ -151,7 +157,7 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
             if (!(handy ? Pilot.TrySeize(ammunition, 1f) : Pilot.TryCatch(ammunition, RunFor, within: 1.2f)))
             {
                 var forward = CameraAim.Instance.Node.Forward;
-                var sight = Physics.Raycast(Pilot.Eye, forward, out var hit, 10f, BeamSight, triggers: false)
+                var sight = Physics.Raycast(Pilot.Eye, forward, out var hit, 10f, Pilot.Sight, triggers: false)
                     ? $"{hit.Node.Name} {hit.Distance:0.0} m ahead"
                     : "nothing ahead";
                 var aim =
@@ -196,12 +202,9 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     private bool AtRest(PhysGrabObject thing) =>
         Still(thing)
         && (
-            !Physics.Linecast(Pilot.Eye, thing.centerPoint, out var hit, BeamSight, triggers: false)
+            !Physics.Linecast(Pilot.Eye, thing.centerPoint, out var hit, Pilot.Sight, triggers: false)
             || hit.Node.FindAbove<PhysGrabObject>() == thing
         );
-
-    private static LayerMask BeamSight =>
-        KelmFunc.LayerMaskGetVisionObstruct().Without(Layers.Player).With(Layers.PlayerHandle);
 
     private bool HeldLow(PhysGrabObject thing) => thing.centerPoint.Y < Pilot.Eye.Y + LowHeld;
 

@@ -106,11 +106,7 @@ public abstract class MonsterFighter
         if (Struck > struckBefore && !pictured && stepBack > 0f)
         {
             pictured = true;
-            var back = (Pilot.Eye - Target()).Flat.Normalized * stepBack + Vector3.Up * stepBack / 2f;
-            var eye = Physics.Linecast(Pilot.Eye, Pilot.Eye + back, out var wall, LayerMask.Of(Layers.Default), false)
-                ? Calc.Lerp(Pilot.Eye, wall.Point, 0.8f)
-                : Pilot.Eye + back;
-            Stage.ShotFrom($"{Name.ToLowerInvariant()}-struck", eye, Target());
+            PictureFromBehind("struck", Target(), stepBack);
         }
         else if (Struck > struckBefore && !pictured)
         {
@@ -122,6 +118,19 @@ public abstract class MonsterFighter
             });
             Stage.Shot($"{Name.ToLowerInvariant()}-struck");
         }
+    }
+
+    /// <summary>
+    /// Takes a picture of a moment from a step behind the player and above him, looking at a point, short of any wall
+    /// behind him.
+    /// </summary>
+    public void PictureFromBehind(string moment, Vector3 point, float stepBack)
+    {
+        var back = (Pilot.Eye - point).Flat.Normalized * stepBack + Vector3.Up * stepBack / 2f;
+        var eye = Physics.Linecast(Pilot.Eye, Pilot.Eye + back, out var wall, LayerMask.Of(Layers.Default), false)
+            ? Calc.Lerp(Pilot.Eye, wall.Point, 0.8f)
+            : Pilot.Eye + back;
+        Stage.ShotFrom($"{Name.ToLowerInvariant()}-{moment}", eye, point);
     }
 
     /// <summary>
@@ -284,9 +293,13 @@ public abstract class MonsterFighter
         // it until no wall stands between them.
         Pilot.Release();
         Stage.Run(SettleAfterReturn);
+        // A closed door hides it as well as a wall does.
         bool InSight() =>
             Vector3.Distance(Pilot.Eye, Target()) < BackView
-            && !Physics.Linecast(Pilot.Eye, Target(), LayerMask.Of(Layers.Default), triggers: false);
+            && (
+                !Physics.Linecast(Pilot.Eye, Target(), out var hit, Pilot.Sight, triggers: false)
+                || hit.Node.FindAbove<PhysGrabObject>() == Enemy.Rigidbody.physGrabObject
+            );
         if (!Stage.RunUntil(InSight, BackPatience, () => Pilot.Pursue(Target().WithY(Pilot.Feet.Y), 3f, Target())))
         {
             Stage.Say($"the {Name} came back out of his sight");

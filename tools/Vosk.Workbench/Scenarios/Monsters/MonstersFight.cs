@@ -40,6 +40,9 @@ public class MonstersFight : Scenario
     private const float SeekAfter = 45f;
     private const int SeekingStock = 2;
 
+    // It dies close by him; pictured from this far behind him, the place shows with what lies about it.
+    private const float KilledStepBack = 2f;
+
     // A monster farther off than this can't bite before he has stopped, so he fetches things meanwhile.
     private const float WaryDistance = 12f;
 
@@ -138,9 +141,9 @@ public class MonstersFight : Scenario
         var name = fight.Name;
 
         // Whether a death under way is started again by what keeps knocking into the dying monster.
-        var (deathStarts, diedAt) = (0, -1f);
+        var (deathStarts, diedAt, diedWhere) = (0, -1f, Vector3.Zero);
         enemy.Health.onDeathStart += () => deathStarts++;
-        enemy.Health.onDeath += () => diedAt = stage.Seconds;
+        enemy.Health.onDeath += () => (diedAt, diedWhere) = (stage.Seconds, fight.Target());
 
         var reach = 0f;
         var arena = pilot.Feet;
@@ -265,6 +268,9 @@ public class MonstersFight : Scenario
 
             if (!pilot.TrySeize(thing))
             {
+                stage.Say(
+                    $"the player at {pilot.Feet:0.0} could not take {thing.Node.Name} at {thing.centerPoint:0.0} to bring it, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m from his eye"
+                );
                 FetchFailed(thing);
                 return true;
             }
@@ -536,6 +542,9 @@ public class MonstersFight : Scenario
 
                 if (!pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f) || !pilot.TrySeize(thing))
                 {
+                    stage.Say(
+                        $"the player at {pilot.Feet:0.0} could not take up {thing.Node.Name} at {thing.centerPoint:0.0}, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m from his eye"
+                    );
                     unreachable.Add(thing);
                     continue;
                 }
@@ -556,7 +565,8 @@ public class MonstersFight : Scenario
         }
 
         pilot.EachFrame = null;
-        stage.Shot($"{name.ToLowerInvariant()}-killed");
+        // The blow that killed it may have left his view on the floor or a wall; the picture looks where it died.
+        fight.PictureFromBehind("killed", diedWhere, KilledStepBack);
         stage.Say(
             $"the {name} was killed: {fight.Killed}, after {fight.Throws} throws in {stage.Seconds - start:0} s; hurt {fight.Hits} times, struck by thrown things {fight.Struck} times; its death began {deathStarts} times"
         );
