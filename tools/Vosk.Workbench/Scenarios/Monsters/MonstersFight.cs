@@ -42,6 +42,7 @@ public class MonstersFight : Scenario
 
     // It dies close by him; pictured from this far behind him, the place shows with what lies about it.
     private const float KilledStepBack = 2f;
+    private const float KilledLook = 0.5f;
 
     // A monster farther off than this can't bite before he has stopped, so he fetches things meanwhile.
     private const float WaryDistance = 12f;
@@ -565,8 +566,9 @@ public class MonstersFight : Scenario
         }
 
         pilot.EachFrame = null;
-        // The blow that killed it may have left his view on the floor or a wall; the picture looks where it died.
-        fight.PictureFromBehind("killed", diedWhere, KilledStepBack);
+        // The blow that killed it may have left his view on the floor or a wall; the picture looks where it died, at the
+        // floor under it, where what it leaves falls, since a head dashed about in the beam may die high up.
+        fight.PictureFromBehind("killed", diedWhere.WithY(pilot.Feet.Y + KilledLook), KilledStepBack);
         stage.Say(
             $"the {name} was killed: {fight.Killed}, after {fight.Throws} throws in {stage.Seconds - start:0} s; hurt {fight.Hits} times, struck by thrown things {fight.Struck} times; its death began {deathStarts} times"
         );
