@@ -19,7 +19,8 @@ public sealed partial class Pilot
     /// <summary>How near the mesh the feet must be for the paths to lead on from them.</summary>
     private const float OnPaths = 0.5f;
 
-    private static LayerMask Sight =>
+    /// <summary>What blocks the beam's ray, and so what it may take.</summary>
+    public static LayerMask Sight =>
         KelmFunc.LayerMaskGetVisionObstruct().Without(Layers.Player).With(Layers.PlayerHandle);
 
     /// <summary>

@@ -30,6 +30,16 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     // A thing slower than this has come to rest, or nearly.
     private const float Resting = 1f;
 
+    // It is struck a couple of metres off; pictured from this far behind him, it and the thrown thing show whole.
+    private const float PictureStepBack = 2.5f;
+
+    // A thing this far off is run for while the head lies stunned, and taken up in this long, or not at all.
+    private const float Steps = 6f;
+    private const float RunFor = 1.2f;
+
+    // How long a knocked-down player takes at most to be up again.
+    private const float GetUpSeconds = 1.5f;
+
     public override bool Comes =>
         Enemy.CurrentState
             is EnemyState.ChaseBegin
@@ -80,6 +90,12 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
                     $"the head came within {nearest:0.0} m in {Stage.Seconds - waitedFrom:0} s of waiting, knocking him down {bites} times, but no throw was made; it is {Enemy.CurrentState}, {Pilot.DistanceTo(Target()):0.0} m off, and he holds {(Pilot.Beam.grabbed ? "it still" : "nothing")}"
                 );
             }
+            else
+            {
+                Stage.Say(
+                    $"the head did not come in {Stage.Seconds - waitedFrom:0} s of waiting; it is {Enemy.CurrentState} at {Target():0.0}, {Pilot.DistanceTo(Target()):0.0} m off, he at {Pilot.Feet:0.0}, holding {(Pilot.Beam.grabbed ? "it still" : "nothing")}"
+                );
+            }
 
             return false;
         }
@@ -108,11 +124,17 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
     /// <summary>How much lower a slow throw is let go, for every metre a second it lacks of a brisk one.</summary>
     public float SlowThrowDrop { get; init; }
 
-    // While it lies stunned, every thing within the beam's reach is thrown at it; what still flies or rolls from a throw
-    // is not reached for, since it is gone before the beam has it.
+    // While it lies stunned, every thing within the beam's reach is thrown at it, and one a couple of steps off or
+    // out of his sight is run for; what still flies or rolls from a throw is not reached for, since it is gone before
+    // the beam has it.
     private void Pelt()
     {
-        if (Enemy.Stunned && Ammunition(AtRest, Pilot.Eye, AtHand) == null)
+        GetUp();
+        if (
+            Enemy.Stunned
+            && Ammunition(AtRest, Pilot.Eye, AtHand) == null
+            && Ammunition(Still, Pilot.Eye, Steps) == null
+        )
         {
             var nearest = Ammunition(_ => true, Pilot.Eye, float.MaxValue);
             var off =
@@ -128,13 +150,22 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
             && !Killed
             && !Dying
             && Throws < MostThrows
-            && Ammunition(AtRest, Pilot.Eye, AtHand) is { } ammunition
+            && (Ammunition(AtRest, Pilot.Eye, AtHand) ?? Ammunition(Still, Pilot.Eye, Steps)) is { } ammunition
         )
         {
-            if (!Pilot.TrySeize(ammunition, 1f))
+            var handy = Vector3.Distance(ammunition.centerPoint, Pilot.Eye) < AtHand && AtRest(ammunition);
+            if (!(handy ? Pilot.TrySeize(ammunition, 1f) : Pilot.TryCatch(ammunition, RunFor, within: 1.2f)))
             {
+                var forward = CameraAim.Instance.Node.Forward;
+                var sight = Physics.Raycast(Pilot.Eye, forward, out var hit, 10f, Pilot.Sight, triggers: false)
+                    ? $"{hit.Node.Name} {hit.Distance:0.0} m ahead"
+                    : "nothing ahead";
+                var aim =
+                    MathF.Acos(
+                        Calc.Clamp(Vector3.Dot(forward, (ammunition.centerPoint - Pilot.Eye).Normalized), -1f, 1f)
+                    ) * 57.3f;
                 Stage.Say(
-                    $"the beam missed {ammunition.Node.Name}, {Vector3.Distance(ammunition.centerPoint, Pilot.Eye):0.0} m off, to pelt the stunned head with"
+                    $"the beam missed {ammunition.Node.Name}, {Vector3.Distance(ammunition.centerPoint, Pilot.Eye):0.0} m off at {ammunition.rb.Velocity.Length():0.0} m/s, to pelt the stunned head with; it holds {(Pilot.Beam.grabbed ? Pilot.Beam.grabbedPhysGrabObject?.Node.Name ?? "a fixed thing" : "nothing")}, tumbling {Pilot.Avatar.isTumbling}, aim off by {aim:0} degrees, sees {sight}"
                 );
                 Pilot.Release();
                 break;
@@ -144,7 +175,36 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
         }
     }
 
-    private static bool AtRest(PhysGrabObject thing) => thing.rb.Velocity.Length() < Resting;
+    // A bite that knocked him down leaves him on the floor, where the beam takes nothing; the knock keeps him down a
+    // second, and then he gets up.
+    private void GetUp()
+    {
+        // Every press is a fresh one, a frame after the last was let go.
+        var pressing = false;
+        Stage.RunUntil(
+            () => !Pilot.Avatar.isTumbling || !Enemy.Stunned,
+            GetUpSeconds,
+            () =>
+            {
+                Pilot.EachFrame?.Invoke();
+                pressing = !pressing && !Pilot.Avatar.tumble.tumbleOverride;
+                if (pressing)
+                {
+                    Stage.Hands.Tap(KeyCode.Space);
+                }
+            }
+        );
+    }
+
+    private static bool Still(PhysGrabObject thing) => thing.rb.Velocity.Length() < Resting;
+
+    // What lies behind a wall's corner, a table's leg or the head itself is not in the beam's reach, however near.
+    private bool AtRest(PhysGrabObject thing) =>
+        Still(thing)
+        && (
+            !Physics.Linecast(Pilot.Eye, thing.centerPoint, out var hit, Pilot.Sight, triggers: false)
+            || hit.Node.FindAbove<PhysGrabObject>() == thing
+        );
 
     private bool HeldLow(PhysGrabObject thing) => thing.centerPoint.Y < Pilot.Eye.Y + LowHeld;
 
@@ -174,7 +234,7 @@ public sealed class HeadFighter(Stage stage, Pilot pilot, EnemyParent parent)
         var windUp = Stage.Seconds - began;
         var (raising, settling, swinging) = Pilot.OverhandTimes;
         var flight = Follow(thing, health);
-        PictureFirstStrike(struck);
+        PictureFirstStrike(struck, PictureStepBack);
         Stage.Say(
             $"throw {Throws} ({thing.Node.Name}, {thing.rb.Mass:0.0} kg, left at {speed:0.0} m/s, {state}, {windUp:0.00} s after it came within {from:0.0} m at {closing:0.0} m/s, raised in {raising:0.00} s, settled in {settling:0.00} s, swung in {swinging:0.00} s): {flight}; the head has {Enemy.Health.healthCurrent} of {health}, {Enemy.CurrentState}, struck by thrown things {Struck} times"
         );

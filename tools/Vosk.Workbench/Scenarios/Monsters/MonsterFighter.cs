@@ -98,11 +98,17 @@ public abstract class MonsterFighter
 
     /// <summary>
     /// Takes a picture the first time that a throw strikes it, a moment after it strikes: the swing has left the view
-    /// aside, so it turns back to the monster first.
+    /// aside, so it turns back to the monster first. Given <paramref name="stepBack"/>, it is taken as it strikes, from
+    /// that far behind the player and above him, so that a monster struck close by does not fill the picture.
     /// </summary>
-    protected void PictureFirstStrike(int struckBefore)
+    protected void PictureFirstStrike(int struckBefore, float stepBack = 0f)
     {
-        if (Struck > struckBefore && !pictured)
+        if (Struck > struckBefore && !pictured && stepBack > 0f)
+        {
+            pictured = true;
+            PictureFromBehind("struck", Target(), stepBack);
+        }
+        else if (Struck > struckBefore && !pictured)
         {
             pictured = true;
             Stage.Run(PictureTurnSeconds, () =>
@@ -112,6 +118,19 @@ public abstract class MonsterFighter
             });
             Stage.Shot($"{Name.ToLowerInvariant()}-struck");
         }
+    }
+
+    /// <summary>
+    /// Takes a picture of a moment from a step behind the player and above him, looking at a point, short of any wall
+    /// behind him.
+    /// </summary>
+    public void PictureFromBehind(string moment, Vector3 point, float stepBack)
+    {
+        var back = (Pilot.Eye - point).Flat.Normalized * stepBack + Vector3.Up * stepBack / 2f;
+        var eye = Physics.Linecast(Pilot.Eye, Pilot.Eye + back, out var wall, LayerMask.Of(Layers.Default), false)
+            ? Calc.Lerp(Pilot.Eye, wall.Point, 0.8f)
+            : Pilot.Eye + back;
+        Stage.ShotFrom($"{Name.ToLowerInvariant()}-{moment}", eye, point);
     }
 
     /// <summary>
@@ -267,13 +286,20 @@ public abstract class MonsterFighter
         }
         Stage.WaitUntil(() => parent.Spawned, $"the {Name} to come back", 600f);
 
+        // Whole as it comes; what it meets on its way to him may knock it about before he sees it.
+        var whole = Enemy.Health.healthCurrent;
+
         // It comes back anywhere in the level: he lets go of what he holds, which would slow his turning, and goes toward
         // it until no wall stands between them.
         Pilot.Release();
         Stage.Run(SettleAfterReturn);
+        // A closed door hides it as well as a wall does.
         bool InSight() =>
             Vector3.Distance(Pilot.Eye, Target()) < BackView
-            && !Physics.Linecast(Pilot.Eye, Target(), LayerMask.Of(Layers.Default), triggers: false);
+            && (
+                !Physics.Linecast(Pilot.Eye, Target(), out var hit, Pilot.Sight, triggers: false)
+                || hit.Node.FindAbove<PhysGrabObject>() == Enemy.Rigidbody.physGrabObject
+            );
         if (!Stage.RunUntil(InSight, BackPatience, () => Pilot.Pursue(Target().WithY(Pilot.Feet.Y), 3f, Target())))
         {
             Stage.Say($"the {Name} came back out of his sight");
@@ -282,8 +308,10 @@ public abstract class MonsterFighter
         Pilot.Halt();
         Stage.Run(1f, () => Pilot.TurnToward(Target()));
         Stage.Shot($"{Name.ToLowerInvariant()}-back");
-        Stage.Say($"the {Name} came back with {Enemy.Health.healthCurrent} health, having left {returns} times before");
-        Stage.Expect(Enemy.Health.healthCurrent == Enemy.Health.health, $"the {Name} to come back whole");
+        Stage.Say(
+            $"the {Name} came back with {whole} health and has {Enemy.Health.healthCurrent} now, having left {returns} times before"
+        );
+        Stage.Expect(whole == Enemy.Health.health, $"the {Name} to come back whole");
     }
 
     // A stunned body lifted and dashed on the floor knocks itself hard; it wakes a moment after its last stun.

@@ -40,6 +40,10 @@ public class MonstersFight : Scenario
     private const float SeekAfter = 45f;
     private const int SeekingStock = 2;
 
+    // It dies close by him; pictured from this far behind him, the place shows with what lies about it.
+    private const float KilledStepBack = 2f;
+    private const float KilledLook = 0.5f;
+
     // A monster farther off than this can't bite before he has stopped, so he fetches things meanwhile.
     private const float WaryDistance = 12f;
 
@@ -90,6 +94,13 @@ public class MonstersFight : Scenario
     // A thing that he failed this often to bring to the spot lies where the way back is too hard; he leaves it.
     private const int FetchTries = 2;
 
+    // The beam holds on to a thing snagged on a doorway or a banister up to ten metres off, but one that hangs this far
+    // behind is neither carried nor thrown; he lets it go and takes it up again from near.
+    private const float Snagged = 5f;
+
+    // A thing to which no path leads stays out of reach until something knocks it this far.
+    private const float Moved = 1f;
+
     // A hunter looks for the monster this long with a thing in the beam before he takes stock again.
     private const float HuntSeconds = 60f;
     private const float HuntPause = 5f;
@@ -131,9 +142,9 @@ public class MonstersFight : Scenario
         var name = fight.Name;
 
         // Whether a death under way is started again by what keeps knocking into the dying monster.
-        var (deathStarts, diedAt) = (0, -1f);
+        var (deathStarts, diedAt, diedWhere) = (0, -1f, Vector3.Zero);
         enemy.Health.onDeathStart += () => deathStarts++;
-        enemy.Health.onDeath += () => diedAt = stage.Seconds;
+        enemy.Health.onDeath += () => (diedAt, diedWhere) = (stage.Seconds, fight.Target());
 
         var reach = 0f;
         var arena = pilot.Feet;
@@ -169,6 +180,8 @@ public class MonstersFight : Scenario
         bool KeepsTo(Vector3 spot) => (spot - arena).Flat.Length() < ArenaReach;
 
         var unreachable = new HashSet<PhysGrabObject>();
+        var noWay = new Dictionary<PhysGrabObject, Vector3>();
+        bool Lost(PhysGrabObject thing) => Vector3.Distance(thing.centerPoint, pilot.Eye) > Snagged;
         var failedFetches = new Dictionary<PhysGrabObject, int>();
         void FetchFailed(PhysGrabObject thing)
         {
@@ -210,6 +223,7 @@ public class MonstersFight : Scenario
                 !InArena(thing)
                 && !unreachable.Contains(thing)
                 && failedFetches.GetValueOrDefault(thing) < FetchTries
+                && !(noWay.TryGetValue(thing, out var at) && Vector3.Distance(thing.centerPoint, at) < Moved)
                 && pilot.IsSureFooting(thing.centerPoint, PitEdge);
             var far = atNeed || fight.Count(InArena) < FarFetchStock;
             PhysGrabObject? Choose() =>
@@ -221,9 +235,10 @@ public class MonstersFight : Scenario
 
             // Thrown things break, and when nothing else is left he tries the hard ones again.
             var thing = Choose();
-            if (thing == null && failedFetches.Count > 0 && atNeed)
+            if (thing == null && failedFetches.Count + noWay.Count > 0 && atNeed)
             {
                 failedFetches.Clear();
+                noWay.Clear();
                 thing = Choose();
             }
 
@@ -242,14 +257,11 @@ public class MonstersFight : Scenario
             {
                 if (!Comes())
                 {
-                    if (!failedFetches.ContainsKey(thing))
-                    {
-                        stage.Say(
-                            $"the player at {pilot.Feet:0.0} found no way to {thing.Node.Name} at {thing.centerPoint:0.0}"
-                        );
-                    }
-
+                    stage.Say(
+                        $"the player at {pilot.Feet:0.0} found no way to {thing.Node.Name} at {thing.centerPoint:0.0}"
+                    );
                     FetchFailed(thing);
+                    noWay[thing] = thing.centerPoint;
                 }
 
                 return true;
@@ -257,6 +269,9 @@ public class MonstersFight : Scenario
 
             if (!pilot.TrySeize(thing))
             {
+                stage.Say(
+                    $"the player at {pilot.Feet:0.0} could not take {thing.Node.Name} at {thing.centerPoint:0.0} to bring it, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m from his eye"
+                );
                 FetchFailed(thing);
                 return true;
             }
@@ -264,7 +279,7 @@ public class MonstersFight : Scenario
             // A doorway or a banister may knock it off the beam on the way; he takes it up again.
             for (
                 var tries = 0;
-                !pilot.TryTravel(arena, within: 0.6f, until: () => Comes() || !pilot.Beam.grabbed);
+                !pilot.TryTravel(arena, within: 0.6f, until: () => Comes() || !pilot.Beam.grabbed || Lost(thing));
                 tries++
             )
             {
@@ -279,6 +294,13 @@ public class MonstersFight : Scenario
                     return true;
                 }
 
+                // Held back by a doorpost or snagged behind him, it is let go and taken up again from near, from
+                // another side.
+                if (pilot.Beam.grabbed && (tries < 3 || Lost(thing)))
+                {
+                    pilot.Release();
+                }
+
                 if (
                     tries < 3
                     && !pilot.Beam.grabbed
@@ -290,13 +312,12 @@ public class MonstersFight : Scenario
                     continue;
                 }
 
-                stage.Say($"the player found no way back with {thing.Node.Name} from {pilot.Feet:0.0}");
+                // What will not come back with him is no use at the spot, but it will do where he stands: the head
+                // comes to him there as well.
                 FetchFailed(thing);
-                if (pilot.Beam.grabbed)
-                {
-                    pilot.Release();
-                }
-
+                stage.Say(
+                    $"the player found no way back with {thing.Node.Name} from {pilot.Feet:0.0}{(pilot.Beam.grabbed ? "; he waits for the head there with it" : "")}"
+                );
                 return true;
             }
 
@@ -478,6 +499,15 @@ public class MonstersFight : Scenario
             }
 
             var held = Held();
+            if (held != null && Lost(held))
+            {
+                stage.Say(
+                    $"{held.Node.Name} hangs snagged {Vector3.Distance(held.centerPoint, pilot.Eye):0.0} m off; he lets it go"
+                );
+                pilot.Release();
+                held = null;
+            }
+
             var stock = fight.Count(InArena);
 
             // While the monster is away or far, he brings more to the spot.
@@ -513,6 +543,9 @@ public class MonstersFight : Scenario
 
                 if (!pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f) || !pilot.TrySeize(thing))
                 {
+                    stage.Say(
+                        $"the player at {pilot.Feet:0.0} could not take up {thing.Node.Name} at {thing.centerPoint:0.0}, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m from his eye"
+                    );
                     unreachable.Add(thing);
                     continue;
                 }
@@ -520,7 +553,7 @@ public class MonstersFight : Scenario
                 held = thing;
             }
 
-            if (pilot.DistanceTo(arena) > ArenaReach && !Comes() && !Seeking())
+            if (pilot.DistanceTo(arena) > ArenaReach && !Comes() && !Seeking() && !failedFetches.ContainsKey(held))
             {
                 pilot.TryTravel(arena, within: 0.6f, until: Comes);
             }
@@ -533,7 +566,9 @@ public class MonstersFight : Scenario
         }
 
         pilot.EachFrame = null;
-        stage.Shot($"{name.ToLowerInvariant()}-killed");
+        // The blow that killed it may have left his view on the floor or a wall; the picture looks where it died, at the
+        // floor under it, where what it leaves falls, since a head dashed about in the beam may die high up.
+        fight.PictureFromBehind("killed", diedWhere.WithY(pilot.Feet.Y + KilledLook), KilledStepBack);
         stage.Say(
             $"the {name} was killed: {fight.Killed}, after {fight.Throws} throws in {stage.Seconds - start:0} s; hurt {fight.Hits} times, struck by thrown things {fight.Struck} times; its death began {deathStarts} times"
         );
