@@ -12,7 +12,9 @@ public static class EnemyDirection
             enemiesDifficulty3 = [Kind(Heads.Head), Kind(Bowties.Bowtie)],
             amountCurve1 = Curve.Lines((0f, 1f), (0.45f, 2f), (1f, 2f)),
             amountCurve2 = Curve.Lines((0f, 0f), (0.15f, 1f), (0.55f, 2f), (0.85f, 3f)),
-            amountCurve3 = Curve.Lines((0f, 1f), (0.55f, 2f), (0.95f, 3f)),
+            // A first level has one monster of the mildest tier, so that a lone newcomer learns to hide from it before
+            // the second level brings one of the hardest as well.
+            amountCurve3 = Curve.Lines((0f, 0f), (0.09f, 1f), (0.55f, 2f), (0.95f, 3f)),
             spawnIdlePauseCurve = Curve.Lines((0f, 1f), (0.3f, 0.4f), (1f, 0.05f)),
             despawnedDecreaseMinutes = 10f,
             despawnedDecreasePercent = 0.2f,

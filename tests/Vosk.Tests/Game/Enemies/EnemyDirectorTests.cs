@@ -29,4 +29,23 @@ public sealed class EnemyDirectorTests
         Assert.Equal(director.amountCurve1Value, director.totalAmount);
         Assert.All(picked, kind => Assert.False(kind.levelsCompletedCondition));
     }
+
+    // A lone newcomer meets one monster of the mildest tier first; the second level adds one of the hardest.
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(1, 1, 1)]
+    public void The_first_levels_bring_their_monsters_one_tier_at_a_time(int levelsCompleted, int hardest, int mildest)
+    {
+        using var room = TestRoom.Empty();
+        RunManager.instance.levelsCompleted = levelsCompleted;
+        var director = EnemyDirector.instance;
+
+        director.AmountSetup();
+
+        Assert.Equal(
+            (hardest, 0, mildest),
+            (director.amountCurve3Value, director.amountCurve2Value, director.amountCurve1Value)
+        );
+        Assert.Equal(hardest + mildest, director.totalAmount);
+    }
 }
