@@ -63,8 +63,15 @@ public sealed class Camera : Component
 
     public Frustum Frustum => new(Lens.ViewProjection);
 
+    // Measured on the window itself: a reduced picture's whole pixels only come near the window's shape.
     private float Heightening =>
-        Target is null or { FillsWindow: true } ? Math.Clamp(NarrowestFramedAspect / Aspect, 1f, MostHeightening) : 1f;
+        Target is null or { FillsWindow: true }
+            ? Math.Clamp(
+                NarrowestFramedAspect * World.Rendering.ScreenHeight / World.Rendering.ScreenWidth,
+                1f,
+                MostHeightening
+            )
+            : 1f;
 
     private Vector3 PixelScale => new(PixelWidth, PixelHeight, 1f);
 
