@@ -12,10 +12,7 @@ public sealed class ShopTrip : Scenario
 
     protected override void Play(Stage stage)
     {
-        stage.BeginLevel(Levels.Shop, levelsCompleted: 1, prepare: () => KelmFunc.StatSetRunCurrency(Money));
-        var pilot = new Pilot(stage);
-        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
-        var goods = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem);
+        var (pilot, goods) = Shopping.Enter(stage, Money, levelsCompleted: 1);
         stage.Say(
             $"${Money}K to spend on {string.Join(", ", goods.Select(item => $"{item.itemName} ${item.value}K"))}"
         );
@@ -32,7 +29,7 @@ public sealed class ShopTrip : Scenario
         var dear = goods
             .Where(item => item.Node.IsLive && item.value > left)
             .OrderBy(item => item.value)
-            .First(item => TryTake(pilot, item));
+            .First(item => Shopping.TryTake(pilot, item));
         stage.WaitUntil(() => Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
         Checkout(stage, pilot, dear);
         stage.WaitUntil(() => Till.StateIs(ExtractionPoint.State.Cancel), $"the {dear.itemName} to be refused");
@@ -58,7 +55,7 @@ public sealed class ShopTrip : Scenario
     {
         if (pilot.Beam.grabbedPhysGrabObject != goods.Get<PhysGrabObject>())
         {
-            Take(pilot, goods);
+            Shopping.Take(pilot, goods);
         }
 
         pilot.CarryTo(Till.Node.ToWorldPoint(new(aside, 0.6f, 0f)), navigate: true);
@@ -67,28 +64,8 @@ public sealed class ShopTrip : Scenario
         stage.Run(0.5f);
     }
 
-    private static void Take(Pilot pilot, ItemAttributes goods)
-    {
-        var thing = goods.Get<PhysGrabObject>();
-        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
-        pilot.Grab(thing);
-    }
-
     private static void StepBack(Pilot pilot) =>
         pilot.WalkTo(Till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
-
-    private static bool TryTake(Pilot pilot, ItemAttributes goods)
-    {
-        var thing = goods.Get<PhysGrabObject>();
-        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f);
-        if (pilot.TryGrab(() => thing.centerPoint) && pilot.Beam.grabbedPhysGrabObject == thing)
-        {
-            return true;
-        }
-
-        pilot.Release();
-        return false;
-    }
 
     // The till looks at the pad once, as its tube comes down; what is put there later is taken unpaid.
     private static string Steal(Stage stage, Pilot pilot, List<ItemAttributes> goods, ItemAttributes dear, int left)
@@ -97,12 +74,12 @@ public sealed class ShopTrip : Scenario
             .Where(item => item.Node.IsLive && item != dear && item.value <= left)
             .MinBy(item => item.value);
         stage.Expect(cheap != null, "something cheap enough to buy");
-        Take(pilot, dear);
+        Shopping.Take(pilot, dear);
         pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 3f)));
         pilot.Release();
         stage.WaitUntil(() => Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
         Checkout(stage, pilot, cheap!);
-        Take(pilot, dear);
+        Shopping.Take(pilot, dear);
         pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 1.4f)));
         stage.WaitUntil(
             () => Till.StateIs(ExtractionPoint.State.Extracting) && Till.tubeHit,

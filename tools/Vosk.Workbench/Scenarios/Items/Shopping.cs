@@ -7,10 +7,7 @@ public sealed class Shopping : Scenario
 
     protected override void Play(Stage stage)
     {
-        stage.BeginLevel(Levels.Shop, prepare: () => KelmFunc.StatSetRunCurrency(Money));
-        var pilot = new Pilot(stage);
-        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
-        var goods = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem);
+        var (pilot, goods) = Enter(stage, Money);
         stage.Say($"on sale: {string.Join(", ", goods.Select(item => item.itemName))}");
         stage.Expect(goods.Count >= 8, "the shelves to be stocked");
         LookAround(stage, pilot);
@@ -29,6 +26,41 @@ public sealed class Shopping : Scenario
     }
 
     private const float LookingDistance = 1.1f;
+
+    /// <summary>Goes straight into the shop with the money to spend, and waits for the truck's door to open.</summary>
+    internal static (Pilot Pilot, List<ItemAttributes> Goods) Enter(Stage stage, int money, int levelsCompleted = 0)
+    {
+        stage.BeginLevel(Levels.Shop, levelsCompleted, prepare: () => KelmFunc.StatSetRunCurrency(money));
+        var pilot = new Pilot(stage);
+        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
+        return (pilot, Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem));
+    }
+
+    /// <summary>Goes to a thing on the shelves and takes it up in the beam.</summary>
+    internal static void Take(Pilot pilot, ItemAttributes goods)
+    {
+        var thing = goods.Get<PhysGrabObject>();
+        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
+        pilot.Grab(thing);
+    }
+
+    /// <summary>Like <see cref="Take"/> from nearer by, answering whether it could; a slipped hold is let go.</summary>
+    internal static bool TryTake(Pilot pilot, ItemAttributes goods)
+    {
+        var thing = goods.Get<PhysGrabObject>();
+        if (!pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f))
+        {
+            return false;
+        }
+
+        if (pilot.TryGrab(() => thing.centerPoint) && pilot.Beam.grabbedPhysGrabObject == thing)
+        {
+            return true;
+        }
+
+        pilot.Release();
+        return false;
+    }
 
     /// <summary>Finds a bought thing waiting in the truck, and looks at it.</summary>
     internal static void FindInTruck(Stage stage, Pilot pilot, string name)
@@ -129,9 +161,7 @@ public sealed class Shopping : Scenario
         for (var index = 0; index < wanted.Length; index++)
         {
             var goods = wanted[index];
-            var thing = goods.Get<PhysGrabObject>();
-            pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
-            pilot.Grab(thing);
+            Take(pilot, goods);
             stage.Run(0.3f);
             if (index == 0)
             {

@@ -85,7 +85,7 @@ public abstract class WholeRun : Scenario
         stage.Say($"  affordable: {string.Join(", ", wanted.Select(item => $"{item.itemName} ${item.value}K"))}");
 
         // Some of the shelves' goods are out of a beam's sight from the floor; the first that can be taken will do.
-        var goods = wanted.FirstOrDefault(TryTake);
+        var goods = wanted.FirstOrDefault(item => Shopping.TryTake(pilot, item));
         stage.Expect(goods != null, $"to take one of {wanted.Count} affordable things from the shelves");
         var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
         for (var attempt = 1; ; attempt++)
@@ -102,7 +102,7 @@ public abstract class WholeRun : Scenario
 
             // It rolled off the till, or never came down on it: taken up again from where it lies.
             stage.Say($"  the {goods!.itemName} is not on the till, at {goods.Node.Position:0.0}");
-            stage.Expect(TryTake(goods), $"to take the {goods.itemName} up again");
+            stage.Expect(Shopping.TryTake(pilot, goods), $"to take the {goods.itemName} up again");
         }
 
         stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Active), "the till to be open");
@@ -117,23 +117,6 @@ public abstract class WholeRun : Scenario
         pilot.LookAt(till.Node.Position + Vector3.Up * 0.8f);
         Photograph($"shop-{level}-paid");
         return goods.item.itemAssetName;
-    }
-
-    private bool TryTake(ItemAttributes goods)
-    {
-        var thing = goods.Get<PhysGrabObject>();
-        if (!pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f))
-        {
-            return false;
-        }
-
-        if (pilot.TryGrab(() => thing.centerPoint) && pilot.Beam.grabbedPhysGrabObject == thing)
-        {
-            return true;
-        }
-
-        pilot.Release();
-        return false;
     }
 
     /// <summary>Drives on to the road, uses there what it bought if it is an upgrade, and drives on to the next level.</summary>
