@@ -51,14 +51,14 @@ public sealed class ShopTrip : Scenario
         pilot.Release();
     }
 
-    private static void SetOnPad(Stage stage, Pilot pilot, ItemAttributes goods, float aside = 0f)
+    private static void SetOnPad(Stage stage, Pilot pilot, ItemAttributes goods)
     {
         if (pilot.Beam.grabbedPhysGrabObject != goods.Get<PhysGrabObject>())
         {
             Shopping.Take(pilot, goods);
         }
 
-        pilot.CarryTo(Till.Node.ToWorldPoint(new(aside, 0.6f, 0f)), navigate: true);
+        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 0f)), navigate: true);
         pilot.Release();
         StepBack(pilot);
         stage.Run(0.5f);
