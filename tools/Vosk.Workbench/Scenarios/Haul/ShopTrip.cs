@@ -8,8 +8,6 @@ public sealed class ShopTrip : Scenario
 {
     private const int Money = 6;
 
-    private static ExtractionPoint Till => ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
-
     protected override void Play(Stage stage)
     {
         var (pilot, goods) = Shopping.Enter(stage, Money, levelsCompleted: 1);
@@ -30,9 +28,12 @@ public sealed class ShopTrip : Scenario
             .Where(item => item.Node.IsLive && item.value > left)
             .OrderBy(item => item.value)
             .First(item => Shopping.TryTake(pilot, item));
-        stage.WaitUntil(() => Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
+        stage.WaitUntil(() => Shopping.Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
         Checkout(stage, pilot, dear);
-        stage.WaitUntil(() => Till.StateIs(ExtractionPoint.State.Cancel), $"the {dear.itemName} to be refused");
+        stage.WaitUntil(
+            () => Shopping.Till.StateIs(ExtractionPoint.State.Cancel),
+            $"the {dear.itemName} to be refused"
+        );
         stage.Shot("refused");
         stage.Expect(KelmFunc.StatGetRunCurrency() == left && dear.Node.IsLive, "nothing taken for it");
         stage.Say($"refused the {dear.itemName} at ${dear.value}K");
@@ -47,8 +48,7 @@ public sealed class ShopTrip : Scenario
     {
         SetOnPad(stage, pilot, goods);
         stage.WaitUntil(() => ShopManager.instance.shoppingList.Contains(goods), $"the {goods.itemName} on the list");
-        pilot.Grab(() => Till.shopButton.Position);
-        pilot.Release();
+        Shopping.PressTill(pilot);
     }
 
     private static void SetOnPad(Stage stage, Pilot pilot, ItemAttributes goods)
@@ -58,14 +58,9 @@ public sealed class ShopTrip : Scenario
             Shopping.Take(pilot, goods);
         }
 
-        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 0f)), navigate: true);
-        pilot.Release();
-        StepBack(pilot);
+        Shopping.LayOnTill(pilot);
         stage.Run(0.5f);
     }
-
-    private static void StepBack(Pilot pilot) =>
-        pilot.WalkTo(Till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
 
     // The till looks at the pad once, as its tube comes down; what is put there later is taken unpaid.
     private static string Steal(Stage stage, Pilot pilot, List<ItemAttributes> goods, ItemAttributes dear, int left)
@@ -75,20 +70,20 @@ public sealed class ShopTrip : Scenario
             .MinBy(item => item.value);
         stage.Expect(cheap != null, "something cheap enough to buy");
         Shopping.Take(pilot, dear);
-        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 3f)));
+        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 3f)));
         pilot.Release();
-        stage.WaitUntil(() => Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
+        stage.WaitUntil(() => Shopping.Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
         Checkout(stage, pilot, cheap!);
         Shopping.Take(pilot, dear);
-        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 1.4f)));
+        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 1.4f)));
         stage.WaitUntil(
-            () => Till.StateIs(ExtractionPoint.State.Extracting) && Till.tubeHit,
+            () => Shopping.Till.StateIs(ExtractionPoint.State.Extracting) && Shopping.Till.tubeHit,
             "the tube to come down",
             seconds: 10f
         );
         stage.Say($"the tube is down; the {dear.itemName} goes onto the pad");
         // The tube is down only for a moment.
-        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 0.2f)));
+        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 0.2f)));
         pilot.Release();
         stage.WaitUntil(() => ShopManager.instance.isThief, "the theft to be noticed", seconds: 10f);
         stage.Run(0.5f);

@@ -87,12 +87,10 @@ public abstract class WholeRun : Scenario
         // Some of the shelves' goods are out of a beam's sight from the floor; the first that can be taken will do.
         var goods = wanted.FirstOrDefault(item => Shopping.TryTake(pilot, item));
         stage.Expect(goods != null, $"to take one of {wanted.Count} affordable things from the shelves");
-        var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
+        var till = Shopping.Till;
         for (var attempt = 1; ; attempt++)
         {
-            pilot.CarryTo(till.Node.ToWorldPoint(new(0f, 0.6f, 0f)), navigate: true);
-            pilot.Release();
-            pilot.WalkTo(till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
+            Shopping.LayOnTill(pilot);
             var listed = stage.RunUntil(() => ShopManager.instance.shoppingList.Contains(goods!), 10f);
             if (listed || attempt == MostTillTries)
             {
@@ -108,8 +106,7 @@ public abstract class WholeRun : Scenario
         stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Active), "the till to be open");
         pilot.LookAt(till.Node.Position + Vector3.Up * 0.8f);
         Photograph($"shop-{level}-till");
-        pilot.Grab(() => till.shopButton.Position);
-        pilot.Release();
+        Shopping.PressTill(pilot);
         stage.WaitUntil(() => !goods.Node.IsLive, $"the {goods.itemName} to be paid for", seconds: 15f);
         var left = KelmFunc.StatGetRunCurrency();
         stage.Expect(left == money - goods.value, $"${money - goods.value}K left, not ${left}K");
