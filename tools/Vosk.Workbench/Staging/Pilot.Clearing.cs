@@ -100,8 +100,11 @@ public sealed partial class Pilot
         stage.Run(0.5f, EachFrame);
     }
 
-    /// <summary>Walks to a side of a thing from which nothing stands between the eye and it.</summary>
-    private bool TryStepRound(PhysGrabObject thing)
+    /// <summary>
+    /// Walks to a side of a thing from which nothing stands between the eye and it, neither a loose thing nor a table's
+    /// top or a wall's corner. Answers whether it got there.
+    /// </summary>
+    public bool TryStepRound(PhysGrabObject thing)
     {
         var height = Eye.Y - Feet.Y;
         var middle = thing.centerPoint;

@@ -80,6 +80,9 @@ public abstract class MonsterFighter
     /// <summary>The heaviest taken up when nothing lighter is left.</summary>
     public float MostMassAtNeed { get; init; }
 
+    /// <summary>The lightest taken up when nothing heavy enough is left, light or heavy: it stuns as well, if it hurts less.</summary>
+    public float LeastMassAtNeed { get; init; } = float.MaxValue;
+
     /// <summary>The throws after which no more are made while the monster lies stunned.</summary>
     public int MostThrows { get; init; } = int.MaxValue;
 
@@ -228,27 +231,45 @@ public abstract class MonsterFighter
 
     /// <summary>
     /// The most brittle of the things heavy enough within a reach of a point that pass a test, the nearest of those
-    /// first; a heavier one, up to <see cref="MostMassAtNeed"/>, only if there is none and it is asked for.
+    /// first; a heavier one, up to <see cref="MostMassAtNeed"/>, only if there is none and it is asked for, and a
+    /// lighter one, down to <see cref="LeastMassAtNeed"/>, only if there is none of those either.
     /// </summary>
     public PhysGrabObject? Ammunition(Func<PhysGrabObject, bool> test, Vector3 from, float reach, bool atNeed = true) =>
-        Ammunition(test, from, reach, MostMass)
-        ?? (atNeed ? Ammunition(test, from, reach, MathF.Max(MostMass, MostMassAtNeed)) : null);
+        Ammunition(test, from, reach, LeastMass, MostMass)
+        ?? (
+            atNeed
+                ? Ammunition(test, from, reach, LeastMass, MathF.Max(MostMass, MostMassAtNeed))
+                    ?? Ammunition(
+                        test,
+                        from,
+                        reach,
+                        MathF.Min(LeastMass, LeastMassAtNeed),
+                        MathF.Max(MostMass, MostMassAtNeed)
+                    )
+                : null
+        );
 
     /// <summary>How many things worth a throw pass a test.</summary>
-    public int Count(Func<PhysGrabObject, bool> test) => Throwable(MostMass).Count(test);
+    public int Count(Func<PhysGrabObject, bool> test) => Throwable(LeastMass, MostMass).Count(test);
 
-    private IEnumerable<PhysGrabObject> Throwable(float mostMass) =>
+    private static IEnumerable<PhysGrabObject> Throwable(float leastMass, float mostMass) =>
         Scene
             .FindAll<ValuableObject>()
             .Where(valuable => !valuable.Has<EnemyValuable>())
             .Select(valuable => valuable.Get<PhysGrabObject>())
-            .Where(thing => thing.rb.Mass >= LeastMass && thing.rb.Mass <= mostMass);
+            .Where(thing => thing.rb.Mass >= leastMass && thing.rb.Mass <= mostMass);
 
     /// <summary>Whether a thing is taken up for now only when there is no other, though it is heavy enough.</summary>
     protected virtual bool Spurns(PhysGrabObject thing) => false;
 
-    private PhysGrabObject? Ammunition(Func<PhysGrabObject, bool> test, Vector3 from, float reach, float mostMass) =>
-        Throwable(mostMass)
+    private PhysGrabObject? Ammunition(
+        Func<PhysGrabObject, bool> test,
+        Vector3 from,
+        float reach,
+        float leastMass,
+        float mostMass
+    ) =>
+        Throwable(leastMass, mostMass)
             .Where(thing => Vector3.Distance(thing.centerPoint, from) < reach && test(thing))
             .OrderBy(Spurns)
             .ThenByDescending(thing => thing.Get<PhysGrabObjectImpactDetector>().fragility)

@@ -64,6 +64,9 @@ public class MonstersFight : Scenario
     // How far from a thing up on furniture the floor beside it may be.
     private const float FloorBeside = 2.5f;
 
+    // A thing this far above his feet lies on the floor above, not up on furniture: the floor under it is no way to it.
+    private const float FloorAbove = 2.5f;
+
     // A valuable this near a drop lies at its edge, where reaching for it risks a fall.
     private const float PitEdge = 2.5f;
 
@@ -88,6 +91,10 @@ public class MonstersFight : Scenario
     private const float HeadMostMass = 1.6f;
     private const float HeadMostMassAtNeed = 2.5f;
 
+    // A jewelled egg of half a kilogramme stuns it as well, and a stunned head is dashed on the floor; when the level
+    // has no heavier thing left within reach, such a small one will do.
+    private const float HeadLeastMassAtNeed = 0.4f;
+
     // Such light things, let go slowly overarm, pass half a metre over the head's middle; they are let go lower.
     private const float HeadSlowThrowDrop = 0.2f;
 
@@ -98,7 +105,8 @@ public class MonstersFight : Scenario
     // behind is neither carried nor thrown; he lets it go and takes it up again from near.
     private const float Snagged = 5f;
 
-    // A thing to which no path leads stays out of reach until something knocks it this far.
+    // A thing to which no path leads, or that the level hides from every side he could reach it from, stays out of
+    // reach until something knocks it this far, or until nothing else is left.
     private const float Moved = 1f;
 
     // A hunter looks for the monster this long with a thing in the beam before he takes stock again.
@@ -125,6 +133,7 @@ public class MonstersFight : Scenario
             LeastMass = HeadLeastMass,
             MostMass = HeadMostMass,
             MostMassAtNeed = HeadMostMassAtNeed,
+            LeastMassAtNeed = HeadLeastMassAtNeed,
             PeltsFirst = true,
             SlowThrowDrop = HeadSlowThrowDrop,
         };
@@ -214,6 +223,30 @@ public class MonstersFight : Scenario
         // Far below the floor he fights on, with no paths about him: a pit's floor lies off them.
         bool InPit() => pilot.Feet.Y < arena.Y - PitDepths && !NavMesh.Sample(pilot.Feet, out _, 1f);
 
+        // A cupboard's door, a table's top or a wall's corner may stand between his eye and a thing he came for; he swings
+        // open the door, or else reaches for it from a side where nothing stands. Answers where it lay at first if the
+        // beam has it not even so; one that the level itself hides from every side is out of reach where it lies.
+        string? Seize(PhysGrabObject thing)
+        {
+            if (pilot.TrySeize(thing))
+            {
+                return null;
+            }
+
+            pilot.Release();
+            var covered = Physics.Linecast(pilot.Eye, thing.centerPoint, out var cover, Pilot.Sight, triggers: false);
+            var door = covered && cover.Node.FindAbove<PhysGrabObject>() is { } leaf && leaf.Has<PhysGrabHinge>();
+            var cleared = door ? pilot.TryClearSight(thing) : pilot.TryStepRound(thing);
+            if (!cleared && covered && cover.Node.FindAbove<PhysGrabObject>() == null)
+            {
+                noWay[thing] = thing.centerPoint;
+            }
+
+            return cleared && pilot.TrySeize(thing) ? null
+                : covered ? $"behind {cover.Node.Name} at first"
+                : "in sight at first";
+        }
+
         // Fetches the most brittle of the heavy things that lie elsewhere and can be reached, and lays it in the
         // ring. He stops where he is when the monster comes for him, and throws what he carries at it. Answers whether
         // there was one to fetch.
@@ -251,7 +284,8 @@ public class MonstersFight : Scenario
             if (
                 !(
                     NavMesh.Sample(thing.centerPoint, out var by, 1.5f)
-                    || NavMesh.Sample(thing.centerPoint.WithY(pilot.Feet.Y), out by, FloorBeside)
+                    || thing.centerPoint.Y - pilot.Feet.Y < FloorAbove
+                        && NavMesh.Sample(thing.centerPoint.WithY(pilot.Feet.Y), out by, FloorBeside)
                 ) || !pilot.TryTravel(by, within: 1.2f, until: Comes)
             )
             {
@@ -267,10 +301,10 @@ public class MonstersFight : Scenario
                 return true;
             }
 
-            if (!pilot.TrySeize(thing))
+            if (Seize(thing) is { } hidden)
             {
                 stage.Say(
-                    $"the player at {pilot.Feet:0.0} could not take {thing.Node.Name} at {thing.centerPoint:0.0} to bring it, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m from his eye"
+                    $"the player at {pilot.Feet:0.0} could not take {thing.Node.Name} at {thing.centerPoint:0.0} to bring it, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m from his eye, {hidden}"
                 );
                 FetchFailed(thing);
                 return true;
@@ -294,6 +328,11 @@ public class MonstersFight : Scenario
                     return true;
                 }
 
+                var why =
+                    !pilot.Beam.grabbed ? "the beam lost it"
+                    : Lost(thing) ? $"it hung snagged {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m off"
+                    : $"he stopped {pilot.DistanceTo(arena):0.0} m short";
+
                 // Held back by a doorpost or snagged behind him, it is let go and taken up again from near, from
                 // another side.
                 if (pilot.Beam.grabbed && (tries < 3 || Lost(thing)))
@@ -316,7 +355,7 @@ public class MonstersFight : Scenario
                 // comes to him there as well.
                 FetchFailed(thing);
                 stage.Say(
-                    $"the player found no way back with {thing.Node.Name} from {pilot.Feet:0.0}{(pilot.Beam.grabbed ? "; he waits for the head there with it" : "")}"
+                    $"the player found no way back with {thing.Node.Name} from {pilot.Feet:0.0}, {why}{(pilot.Beam.grabbed ? "; he waits for the head there with it" : "")}"
                 );
                 return true;
             }
@@ -349,12 +388,23 @@ public class MonstersFight : Scenario
             return true;
         }
 
-        // Met by the monster away from the spot, he first gets clear of any drop that a blow could fling him into.
+        // Met by the monster away from the spot, he first gets clear of any drop that a blow could fling him into. On a
+        // storey with no such floor near, where he could not go to meet it either, he goes back to the spot while it is
+        // away.
         void TakeStand()
         {
-            if (!pilot.IsSureFooting(pilot.Feet, reach) && pilot.TryFindSureFooting(reach, out var refuge))
+            if (pilot.IsSureFooting(pilot.Feet, reach))
+            {
+                return;
+            }
+
+            if (pilot.TryFindSureFooting(reach, out var refuge))
             {
                 pilot.TryTravel(refuge);
+            }
+            else if (!Comes())
+            {
+                pilot.TryTravel(arena, within: 0.6f, until: Comes);
             }
         }
 
