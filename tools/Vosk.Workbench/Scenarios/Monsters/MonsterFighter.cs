@@ -39,6 +39,9 @@ public abstract class MonsterFighter
     private int dropsBeforeDeath;
     private bool pictured;
 
+    // Its health in the frame it came back after its last death, if that frame was watched.
+    private int? healthAtReturn;
+
     protected MonsterFighter(Stage stage, Pilot pilot, EnemyParent parent, string name)
     {
         (Stage, Pilot, this.parent, Name) = (stage, pilot, parent, name);
@@ -47,14 +50,18 @@ public abstract class MonsterFighter
         {
             Stunned |= Enemy.Stunned;
             leftDead |= Killed && !parent.Spawned;
-            struckAtSpawn = parent.Spawned && !wasSpawned ? Struck : struckAtSpawn;
+            if (parent.Spawned && !wasSpawned)
+            {
+                (struckAtSpawn, healthAtReturn) = (Struck, Enemy.Health.healthCurrent);
+            }
+
             wasSpawned = parent.Spawned;
             Hits += Enemy.Health.healthCurrent < lastHealth ? 1 : 0;
             lastHealth = Enemy.Health.healthCurrent;
         };
 
         // It dies and despawns in the same moment, which a look now and then would miss.
-        Enemy.Health.onDeath += () => (Killed, StruckInLife) = (true, Struck - struckAtSpawn);
+        Enemy.Health.onDeath += () => (Killed, StruckInLife, healthAtReturn) = (true, Struck - struckAtSpawn, null);
 
         // The valuable is dropped as it despawns, right after its death.
         Enemy.Health.onDeathStart += () => dropsBeforeDeath = Enemy.Health.spawnValuableCurrent;
@@ -307,8 +314,9 @@ public abstract class MonsterFighter
         }
         Stage.WaitUntil(() => parent.Spawned, $"the {Name} to come back", 600f);
 
-        // Whole as it comes; what it meets on its way to him may knock it about before he sees it.
-        var whole = Enemy.Health.healthCurrent;
+        // Whole as it comes; what it meets on its way to him may knock it about before he sees it. If it came back before
+        // he saw that it had died, his last throw may have struck it since: it is read as it came.
+        var whole = healthAtReturn ?? Enemy.Health.healthCurrent;
 
         // It comes back anywhere in the level: he lets go of what he holds, which would slow his turning, and goes toward
         // it until no wall stands between them.
