@@ -38,7 +38,10 @@ public static class CanneryCanteen
             plan.Put(Lamps.Tubes(0.5f).Lit(6, 0.8f), -4, 4.5f);
             plan.Put(Lamps.Bulkhead(Palette.TubeGreen).GlowOnly(), 5.5f, -7, y: 1.7f);
 
-            // The hands ate at long tables on both sides of the gangway.
+            // The hands ate at long tables on both sides of the gangway, screened from it by low boarded walls
+            // that are also somewhere to duck behind.
+            plan.Partition(3.2f, 2, 4, yaw: 90, height: 2.4f);
+            plan.Partition(3.2f, -3.8f, -2.2f, height: 2.4f);
             plan.Put(Furniture.Table(2.6f, 0.9f), 4.2f, 3.8f).Holds(Medium, Small, Tiny);
             plan.Row(2, _ => Furniture.Bench(2.4f), (4.2f, 2.9f), (4.2f, 4.7f), yaw: 0);
             plan.Put(Furniture.Table(2.6f, 0.9f), -4.2f, -4).Holds(Small, Tiny);
