@@ -42,8 +42,10 @@ public static class TruckBody
             .Frame(Inside + 2 * Skin + 0.1f, Ceiling - Floor + 0.42f, 0.24f, 0.12f)
             .Row(5, z: (Length - 0.12f) / 4)
             .At(0, 1.9f, -Length / 2);
+        // The hold is lined above its windows too, so that the livery's orange stays outside.
         var lining =
             Shape.Box(0.02f, Sill - Floor, Length, 0).On(Inside / 2, Floor, -Length / 2).MirroredX()
+            + Shape.Box(0.02f, Ceiling - Lintel, Length, 0).On(Inside / 2, Lintel, -Length / 2).MirroredX()
             + Shape.Box(Inside, Ceiling - Floor, 0.04f, 0).On(0, Floor, -Length);
         return new()
         {
@@ -55,7 +57,7 @@ public static class TruckBody
                 Livery
             },
             { Shape.Box(Inside + 2 * Skin, Skin, Length).On(0, Ceiling, -Length / 2), Finish.Corrugated },
-            { lining, Finish.RivetedMetal.Tinted(0x8A8F86) },
+            { lining, Finish.RivetedMetal.Tinted(0x767B72) },
             { Shape.Box(Inside, 0.16f, Length).On(0, Floor - 0.16f, -Length / 2), Finish.TreadPlate },
             { ribs + bars + Shape.Box(0.14f, 1.6f, 0.2f).On(Side, Ceiling, 0.06f).MirroredX(), Finish.Iron },
             { Shape.Box(Inside, Ceiling - Lintel, 0.1f).On(0, Lintel, -0.07f), Finish.Hazard },

@@ -10,7 +10,7 @@ public static class Cannery
         Materials.Type.Stone,
         Finish.Plaster.Tinted(0x6E8478),
         Finish.Corrugated.Darkened(0.4f),
-        Finish.Rust.Darkened(0.8f)
+        Finish.PaintedMetal.Tinted(0x6A4234).Darkened(0.6f)
     )
     {
         Dado = Finish.WetTile.Darkened(0.7f),

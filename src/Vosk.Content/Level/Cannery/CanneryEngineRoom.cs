@@ -34,14 +34,15 @@ public static class CanneryEngineRoom
             plan.Put(Lamps.Tubes(2.2f).Lit(10), 0, 3.4f);
             plan.AddAtWall("Warning Lamp", Hearths.WarningLamp, -7, 2.5f, y: 2.4f);
             plan.Put(Lamps.Bulkhead(Palette.TubeGreen).Lit(7, 0.9f), -4, -7, y: 2.6f);
-            plan.Row(2, _ => Fittings.Boiler(6), (-4.4f, 5.6f), (4.4f, 5.6f), yaw: 180);
+            // Clear of the pit's railing, so that the flywheel's well can be walked round to the wall behind it.
+            plan.Row(2, _ => Fittings.Boiler(6), (-5.6f, 5.6f), (5.6f, 5.6f), yaw: 180);
             plan.Put(Fittings.Pipes(14, 3), 0, 7, y: 4.6f);
             plan.Put(Fittings.Sign("DANGER  FLYWHEEL", 2.6f, board: Palette.Danger), 0, 7, y: 3.3f);
             plan.Put(Fittings.Switchboard(), 7, 2.5f);
             plan.Valuable(Big, 0, 6.1f, 180, orElse: Furniture.Drum());
             plan.Valuable(Wide, -5.8f, 1.6f, 90, orElse: Furniture.Pallet(3));
             plan.Valuable(Medium, 5.9f, 0.9f, -90);
-            plan.Put(Fittings.Tank(0.55f, 2.6f), 6.3f, 4);
+            plan.Put(Fittings.Tank(0.55f, 2.6f), -6.3f, 3.5f);
             plan.Put(Furniture.Crate(0.8f, 0.7f, 0.7f), -2.6f, 2.2f, 16).Holds(Tiny);
 
             plan.Put(Furniture.Workbench(2.1f), -6.4f, -2.6f, 90).Holds(Medium, Tiny);

@@ -33,6 +33,8 @@ public static class CanneryGantries
             plan.Put(Lamps.Tubes(2.4f).Lit(9), 0, -2);
             plan.AddAtWall("Failing Lamp", Hearths.FailingBulb, -7, -5.6f, y: 2.8f);
             plan.Put(Lamps.Bulkhead(Palette.TubeGreen).Lit(7, 0.9f), 6.5f, -3.5f, y: 2.8f);
+            // Under the gallery, so that the north door does not open out of a black hole.
+            plan.Put(Lamps.Bulkhead(Palette.TubeGreen).Lit(6, 0.9f), -2.4f, 7, y: 2.4f);
             plan.Row(2, _ => Fittings.Girder(7), (-2.9f, 3.1f), (-2.9f, -4.2f));
             plan.Put(Fittings.Pipes(10, 3), -7, -0.5f, y: 1.2f);
             plan.Put(Fittings.Duct(12), 1, -1);

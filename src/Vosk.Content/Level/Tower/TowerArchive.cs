@@ -35,7 +35,16 @@ public static class TowerArchive
             plan.Put(Lamps.Torch(), -7, -0.6f, y: 2.4f);
             plan.Upstairs.Put(Lamps.Candelabra().Lit(6), 3.5f, 3);
 
-            plan.Row(3, i => Furniture.Bookcase(seed: i), (7, 6), (7, 1.6f));
+            // Stacks run out from the east wall under the gallery and shelves stand against the stairs' side, so
+            // that the hall reads as an archive from either door; the shelves stop short of the stairs' foot, which
+            // is only reached along the south wall.
+            plan.Row(2, i => Furniture.Bookcase(seed: i), (4.9f, 5.2f), (6.3f, 5.2f), yaw: 0);
+            plan.Row(2, i => Furniture.Bookcase(seed: i + 2), (4.9f, 5.2f), (6.3f, 5.2f), yaw: 180);
+            plan.Row(2, i => Furniture.Bookcase(seed: i + 4), (4.9f, 2.2f), (6.3f, 2.2f), yaw: 0);
+            plan.Row(2, i => Furniture.Bookcase(seed: i + 8), (4.9f, 2.2f), (6.3f, 2.2f), yaw: 180);
+            plan.Row(2, i => Furniture.Bookcase(seed: i + 20), (2.95f, -4.1f), (2.95f, -2.7f), yaw: -90);
+            plan.Put(Fittings.StarChart(1.6f), -4.6f, 1);
+            plan.Row(2, _ => Fittings.Banner(3), (-1.8f, 7), (1.8f, 7), y: 4.6f);
             plan.Put(Furniture.CardIndex(), -7, -1.4f);
             plan.Put(Furniture.Table(), -3.2f, -0.6f).Holds(Medium, Small);
             plan.Row(2, _ => Furniture.Chair(), (-3.8f, 0.2f), (-2.6f, -1.4f), yaw: 180);

@@ -23,6 +23,7 @@ public sealed class TowerRooms : Scenario
         (TowerScriptorium.Template, [(new(0, 0, -6), new(0, 1.5f, 3))]),
         (TowerGlobeRoom.Template, [(new(0, 0, -6), new(0, 1.5f, 3))]),
         (TowerUndercroft.Template, [(new(0, 0, -6), new(0, 1.5f, 3))]),
+        (TowerLensRoom.Template, [(new(0, 0, -6), new(0, 1.5f, 3)), (new(5.5f, 0, 0), new(-4, 1.2f, 4))]),
     ];
 
     protected override void Play(Stage stage)
