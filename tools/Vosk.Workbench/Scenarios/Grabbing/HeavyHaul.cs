@@ -20,6 +20,15 @@ public sealed class HeavyHaul : Scenario
     /// <summary>Where each valuable is put down to be taken, at the foot of the first stretch.</summary>
     private static readonly Vector3 Start = new(-6f, 0f, -10.3f);
 
+    /// <summary>Where a player who draws a load back through the doorway stops, short of the stretch's end wall.</summary>
+    private static readonly Vector3 BackedUp = new(-6f, 0f, -5.1f);
+
+    /// <summary>The far wall of the second stretch, whose corner a load must be drawn past before it is taken east.</summary>
+    private const float SecondStretchSouth = -7.3f;
+
+    /// <summary>How far the player stays from a dragged load while drawing it back: the beam pulls from some two metres.</summary>
+    private const float DrawingReach = 2.4f;
+
     /// <summary>Off the hall's points of the level, which want open floor: the stretches run along their lines.</summary>
     private static readonly Vector3 Pad = new(3f, 0f, -2.4f);
 
@@ -150,6 +159,11 @@ public sealed class HeavyHaul : Scenario
                 stage.Shot($"{Slug(name)}-taken");
             }
 
+            if (thing.massOriginal > OneBeamLifts && !DrawThroughDoorway(thing))
+            {
+                stage.Say($"  the {name} stuck in the doorway");
+            }
+
             pilot.TryDeliver(Pad, Pad + point.Node.Forward * 3f);
         }
 
@@ -176,6 +190,26 @@ public sealed class HeavyHaul : Scenario
         }
 
         return rests && counted ? name : null;
+    }
+
+    /// <summary>
+    /// What one beam can only drag, the player faces and draws straight back through the doorway, stepping back no
+    /// faster than it follows, until it is clear of the corner ahead. Swung round behind a player who walks on ahead,
+    /// it would come at the doorway askew and catch on a jamb, or cut the corner and catch on that.
+    /// </summary>
+    private bool DrawThroughDoorway(PhysGrabObject thing)
+    {
+        bool Through() =>
+            !pilot.Beam.grabbed
+            || thing.colliders.Min(part => part.Get<Collider>().Bounds.Min.Z) > SecondStretchSouth + 0.1f;
+        var through = stage.RunUntil(Through, 20f, () =>
+        {
+            pilot.TurnToward(thing.centerPoint);
+            var reach = (pilot.Beam.physGrabPoint.Position - pilot.Feet).Flat.Length();
+            pilot.SteerToward(reach < DrawingReach ? BackedUp : pilot.Feet);
+        });
+        pilot.Halt();
+        return through && pilot.Beam.grabbed;
     }
 
     /// <summary>Tells each time the beam lets go, and why: the player let go, it strayed too far, or something else.</summary>
