@@ -57,11 +57,4 @@ public static partial class Calc
         var angle = Quaternion.Angle(from, to);
         return angle == 0f ? to : SlerpUnclamped(from, to, MathF.Min(1f, maxDegrees / angle));
     }
-
-    public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float seconds) =>
-        new(
-            SmoothDamp(from.X, to.X, ref velocity.X, smoothTime, seconds),
-            SmoothDamp(from.Y, to.Y, ref velocity.Y, smoothTime, seconds),
-            SmoothDamp(from.Z, to.Z, ref velocity.Z, smoothTime, seconds)
-        );
 }

@@ -59,15 +59,4 @@ public static partial class Calc
 
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
-
-    /// <summary>Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/>.</summary>
-    public static float SmoothDamp(float from, float to, ref float velocity, float smoothTime, float seconds)
-    {
-        var frequency = 2f / MathF.Max(0.0001f, smoothTime);
-        var decay = MathF.Exp(-frequency * seconds);
-        var gap = from - to;
-        var drift = (velocity + frequency * gap) * seconds;
-        velocity = (velocity - frequency * drift) * decay;
-        return to + (gap + drift) * decay;
-    }
 }

@@ -5,9 +5,6 @@ public static class Ease
 {
     public static float Toward(float value, float target, float rate) => Calc.Lerp(value, target, rate * Time.Delta);
 
-    public static Vector2 Toward(Vector2 value, Vector2 target, float rate) =>
-        Calc.Lerp(value, target, rate * Time.Delta);
-
     public static Vector3 Toward(Vector3 value, Vector3 target, float rate) =>
         Calc.Lerp(value, target, rate * Time.Delta);
 

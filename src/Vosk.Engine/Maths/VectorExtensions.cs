@@ -51,8 +51,6 @@ public static class VectorExtensions
         /// <summary>The direction, or zero for a vector too short to have one.</summary>
         public Vector2 Normalized => vector.Length() is var length and > Shortest ? vector / length : Vector2.Zero;
 
-        public bool IsValid => float.IsFinite(vector.X) && float.IsFinite(vector.Y);
-
         public Vector3 WithZ(float z) => new(vector, z);
 
         public Vector2 ClampLength(float max) => vector.LengthSquared() > max * max ? vector.Normalized * max : vector;

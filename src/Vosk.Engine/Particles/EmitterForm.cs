@@ -6,9 +6,6 @@ public enum EmitterForm
     /// <summary>In a ball, outward.</summary>
     Sphere,
 
-    /// <summary>In the half of a ball that lies toward +Z, outward.</summary>
-    Hemisphere,
-
     /// <summary>On a disc across Z, along +Z within an angle.</summary>
     Cone,
 

@@ -24,9 +24,6 @@ public sealed class EmitterShape
     public static EmitterShape Sphere(float radius = 0f, bool hollow = false) =>
         new() { Radius = radius, Hollow = hollow };
 
-    public static EmitterShape Hemisphere(float radius = 0f) =>
-        new() { Form = EmitterForm.Hemisphere, Radius = radius };
-
     public static EmitterShape Cone(float angle, float radius = 0f) =>
         new()
         {
@@ -76,10 +73,9 @@ public sealed class EmitterShape
             return (new Vector3(random.Value, random.Value, random.Value) - new Vector3(0.5f), Vector3.Forward);
         }
 
-        if (Form is EmitterForm.Sphere or EmitterForm.Hemisphere)
+        if (Form == EmitterForm.Sphere)
         {
             var outward = random.OnUnitSphere;
-            outward.Z = Form == EmitterForm.Hemisphere ? MathF.Abs(outward.Z) : outward.Z;
             return (outward * Radius * (Hollow ? 1f : MathF.Cbrt(random.Value)), outward);
         }
 

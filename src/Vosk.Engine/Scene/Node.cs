@@ -20,9 +20,6 @@ public sealed partial class Node : SceneObject
     public string Name { get; set; }
     public Node? Parent { get; private set; }
 
-    /// <summary>The template that built this node, if it is the root of one.</summary>
-    public Template? Template { get; internal set; }
-
     public string Tag
     {
         get;

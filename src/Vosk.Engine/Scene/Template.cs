@@ -30,7 +30,7 @@ public class Template(string name, Action<Node> build)
     /// <summary>Builds the tree outside the scene, where nothing of it wakes: to read, or to take apart for a picture.</summary>
     public Node BuildPreview()
     {
-        var node = new Node(World.Current, name) { Template = this };
+        var node = new Node(World.Current, name);
         build(node);
         return node;
     }

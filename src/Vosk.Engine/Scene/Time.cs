@@ -11,7 +11,6 @@ public static class Time
     public static float RealDelta => Clock.RealDelta;
     public static float Now => (float)Clock.Now;
     public static float RealNow => (float)Clock.RealNow;
-    public static long Frame => Clock.Frame;
     public static DateTime LocalDate => Clock.LocalDate;
 
     public static float Scale

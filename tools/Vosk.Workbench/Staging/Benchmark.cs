@@ -168,9 +168,10 @@ public sealed class Benchmark
     /// The median step of the bare physics library with some boxes that never sleep, stacked in threes on a floor, after
     /// as many warm steps as it measures.
     /// </summary>
-    public static double PhysicsFloor(int boxes, int steps = 600)
+    public static double PhysicsFloor(int boxes)
     {
         const float size = 0.4f;
+        const int steps = 600;
         using var floor = new SolverFloor();
         floor.AddBox(new(0f, -0.5f, 0f), new(40f, 1f, 40f), isFixed: true);
         for (var box = 0; box < boxes; box++)

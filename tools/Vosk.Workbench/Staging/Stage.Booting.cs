@@ -25,19 +25,25 @@ public sealed partial class Stage
         Step();
     }
 
-    /// <summary>
-    /// Goes straight into a level of the third tier in which the director sends one kind of monster only, close by
-    /// and without its idle pause; with <paramref name="keepsSpawnedPause"/> false it also comes back at once.
-    /// </summary>
+    /// <summary>Goes straight into a level of the third tier, to which the director sends one kind only.</summary>
+    /// <param name="keepsSpawnedPause">As in <see cref="SendOnly"/>; the monster comes close by.</param>
     public void BeginLevelWithOnly(Template kind, Preset<Level> level, bool keepsSpawnedPause = false) =>
         BeginLevel(level, levelsCompleted: 2, enemies: true, prepare: () =>
-        {
-            var director = EnemyDirector.instance;
-            director.debugEnemy = [new EnemySetup { spawnObjects = [kind] }];
-            director.debugNoSpawnedPause = !keepsSpawnedPause;
-            director.debugNoSpawnIdlePause = true;
-            director.debugSpawnClose = true;
-        });
+            SendOnly(kind, keepsSpawnedPause: keepsSpawnedPause)
+        );
+
+    /// <summary>
+    /// Has the director send one kind of monster only, without its idle pause, close by unless
+    /// <paramref name="close"/> is false; with <paramref name="keepsSpawnedPause"/> false it also comes back at once.
+    /// </summary>
+    public static void SendOnly(Template kind, bool close = true, bool keepsSpawnedPause = false)
+    {
+        var director = EnemyDirector.instance;
+        director.debugEnemy = [new EnemySetup { spawnObjects = [kind] }];
+        director.debugNoSpawnedPause = !keepsSpawnedPause;
+        director.debugNoSpawnIdlePause = true;
+        director.debugSpawnClose = close;
+    }
 
     /// <summary>Goes straight into a level, the bare one unless another is named, alone and without a save.</summary>
     /// <param name="prepare">Runs once the scene stands, before the level is generated.</param>

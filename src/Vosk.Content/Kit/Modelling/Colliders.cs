@@ -27,8 +27,6 @@ public static class Colliders
 
         public BoxCollider BoxAround(Shape shape) => node.Box(shape.Bounds);
 
-        public BoxCollider BoxAround(Parts parts) => node.BoxAround(parts.Whole);
-
         /// <summary>A convex collider of a few dozen of the shape's outermost corners.</summary>
         public HullCollider HullAround(Shape shape) => node.Add(new HullCollider { Points = HullOf(shape) });
 

@@ -99,9 +99,6 @@ public abstract partial class EnemySpecies<TState> : Script
         return placed;
     }
 
-    /// <summary>On the master, sets the target on every peer.</summary>
-    protected void ShareTarget(PlayerAvatar player) => Network.Call(To.All, TargetPlayerRPC, player.View.Id);
-
     [Remote(From.Master)]
     protected void UpdateStateRPC(TState state)
     {

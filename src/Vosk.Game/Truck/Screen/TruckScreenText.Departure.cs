@@ -50,15 +50,8 @@ public sealed partial class TruckScreenText
 
     public void ShopCompleted() => StartRoutine(LeaveShop());
 
-    public void TutorialFinish()
-    {
-        foreach (var player in GameDirector.instance.PlayerList)
-        {
-            player.OutroStartRPC();
-        }
-
-        NetworkManager.instance.leavePhotonRoom = true;
-    }
+    /// <summary>The tutorial ends as leaving for the main menu does, with no level change here.</summary>
+    public void TutorialFinish() => MenuExit.LeaveToMainMenu();
 
     public void SelfDestructPlayersOutsideTruck()
     {

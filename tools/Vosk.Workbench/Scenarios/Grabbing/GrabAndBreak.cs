@@ -23,9 +23,9 @@ public sealed class GrabAndBreak : Scenario
         WorkTheDoor();
     }
 
-    private PhysGrabObject Put(Template template, Vector3 place, float yaw = 0f)
+    private PhysGrabObject Put(Template template, Vector3 place)
     {
-        var thing = PackingRoom.Put(template, place, yaw);
+        var thing = PackingRoom.Put(template, place);
         stage.WaitUntil(
             () => thing.spawned && thing.Get<PhysGrabObjectImpactDetector>().indestructibleSpawnTimer <= 0f,
             $"{thing.Node.Name} to settle"

@@ -8,14 +8,9 @@ public sealed class ShopTrip : Scenario
 {
     private const int Money = 6;
 
-    private static ExtractionPoint Till => ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
-
     protected override void Play(Stage stage)
     {
-        stage.BeginLevel(Levels.Shop, levelsCompleted: 1, prepare: () => KelmFunc.StatSetRunCurrency(Money));
-        var pilot = new Pilot(stage);
-        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
-        var goods = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem);
+        var (pilot, goods) = Shopping.Enter(stage, Money, levelsCompleted: 1);
         stage.Say(
             $"${Money}K to spend on {string.Join(", ", goods.Select(item => $"{item.itemName} ${item.value}K"))}"
         );
@@ -32,10 +27,13 @@ public sealed class ShopTrip : Scenario
         var dear = goods
             .Where(item => item.Node.IsLive && item.value > left)
             .OrderBy(item => item.value)
-            .First(item => TryTake(pilot, item));
-        stage.WaitUntil(() => Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
+            .First(item => Shopping.TryTake(pilot, item));
+        stage.WaitUntil(() => Shopping.Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
         Checkout(stage, pilot, dear);
-        stage.WaitUntil(() => Till.StateIs(ExtractionPoint.State.Cancel), $"the {dear.itemName} to be refused");
+        stage.WaitUntil(
+            () => Shopping.Till.StateIs(ExtractionPoint.State.Cancel),
+            $"the {dear.itemName} to be refused"
+        );
         stage.Shot("refused");
         stage.Expect(KelmFunc.StatGetRunCurrency() == left && dear.Node.IsLive, "nothing taken for it");
         stage.Say($"refused the {dear.itemName} at ${dear.value}K");
@@ -50,44 +48,18 @@ public sealed class ShopTrip : Scenario
     {
         SetOnPad(stage, pilot, goods);
         stage.WaitUntil(() => ShopManager.instance.shoppingList.Contains(goods), $"the {goods.itemName} on the list");
-        pilot.Grab(() => Till.shopButton.Position);
-        pilot.Release();
+        Shopping.PressTill(pilot);
     }
 
-    private static void SetOnPad(Stage stage, Pilot pilot, ItemAttributes goods, float aside = 0f)
+    private static void SetOnPad(Stage stage, Pilot pilot, ItemAttributes goods)
     {
         if (pilot.Beam.grabbedPhysGrabObject != goods.Get<PhysGrabObject>())
         {
-            Take(pilot, goods);
+            Shopping.Take(pilot, goods);
         }
 
-        pilot.CarryTo(Till.Node.ToWorldPoint(new(aside, 0.6f, 0f)), navigate: true);
-        pilot.Release();
-        StepBack(pilot);
+        Shopping.LayOnTill(pilot);
         stage.Run(0.5f);
-    }
-
-    private static void Take(Pilot pilot, ItemAttributes goods)
-    {
-        var thing = goods.Get<PhysGrabObject>();
-        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
-        pilot.Grab(thing);
-    }
-
-    private static void StepBack(Pilot pilot) =>
-        pilot.WalkTo(Till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
-
-    private static bool TryTake(Pilot pilot, ItemAttributes goods)
-    {
-        var thing = goods.Get<PhysGrabObject>();
-        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f);
-        if (pilot.TryGrab(() => thing.centerPoint) && pilot.Beam.grabbedPhysGrabObject == thing)
-        {
-            return true;
-        }
-
-        pilot.Release();
-        return false;
     }
 
     // The till looks at the pad once, as its tube comes down; what is put there later is taken unpaid.
@@ -97,21 +69,21 @@ public sealed class ShopTrip : Scenario
             .Where(item => item.Node.IsLive && item != dear && item.value <= left)
             .MinBy(item => item.value);
         stage.Expect(cheap != null, "something cheap enough to buy");
-        Take(pilot, dear);
-        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 3f)));
+        Shopping.Take(pilot, dear);
+        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 3f)));
         pilot.Release();
-        stage.WaitUntil(() => Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
+        stage.WaitUntil(() => Shopping.Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
         Checkout(stage, pilot, cheap!);
-        Take(pilot, dear);
-        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 1.4f)));
+        Shopping.Take(pilot, dear);
+        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 1.4f)));
         stage.WaitUntil(
-            () => Till.StateIs(ExtractionPoint.State.Extracting) && Till.tubeHit,
+            () => Shopping.Till.StateIs(ExtractionPoint.State.Extracting) && Shopping.Till.tubeHit,
             "the tube to come down",
             seconds: 10f
         );
         stage.Say($"the tube is down; the {dear.itemName} goes onto the pad");
         // The tube is down only for a moment.
-        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 0.2f)));
+        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 0.2f)));
         pilot.Release();
         stage.WaitUntil(() => ShopManager.instance.isThief, "the theft to be noticed", seconds: 10f);
         stage.Run(0.5f);

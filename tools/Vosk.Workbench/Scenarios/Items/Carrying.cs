@@ -91,10 +91,7 @@ public sealed class Carrying : Scenario
     /// </summary>
     private static string[] Shop(Stage stage)
     {
-        stage.BeginLevel(Levels.Shop, prepare: () => KelmFunc.StatSetRunCurrency(Money));
-        var pilot = new Pilot(stage);
-        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
-        var goods = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem);
+        var (pilot, goods) = Shopping.Enter(stage, Money);
         var thing = goods
             .FindAll(item =>
                 item.itemEquippable != null

@@ -7,10 +7,7 @@ public sealed class Shopping : Scenario
 
     protected override void Play(Stage stage)
     {
-        stage.BeginLevel(Levels.Shop, prepare: () => KelmFunc.StatSetRunCurrency(Money));
-        var pilot = new Pilot(stage);
-        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
-        var goods = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem);
+        var (pilot, goods) = Enter(stage, Money);
         stage.Say($"on sale: {string.Join(", ", goods.Select(item => item.itemName))}");
         stage.Expect(goods.Count >= 8, "the shelves to be stocked");
         LookAround(stage, pilot);
@@ -29,6 +26,59 @@ public sealed class Shopping : Scenario
     }
 
     private const float LookingDistance = 1.1f;
+
+    /// <summary>The shop's till, which takes the price of what lies on its pad.</summary>
+    internal static ExtractionPoint Till => ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
+
+    /// <summary>Goes straight into the shop with the money to spend, and waits for the truck's door to open.</summary>
+    internal static (Pilot Pilot, List<ItemAttributes> Goods) Enter(Stage stage, int money, int levelsCompleted = 0)
+    {
+        stage.BeginLevel(Levels.Shop, levelsCompleted, prepare: () => KelmFunc.StatSetRunCurrency(money));
+        var pilot = new Pilot(stage);
+        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
+        return (pilot, Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem));
+    }
+
+    /// <summary>Goes to a thing on the shelves and takes it up in the beam.</summary>
+    internal static void Take(Pilot pilot, ItemAttributes goods)
+    {
+        var thing = goods.Get<PhysGrabObject>();
+        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
+        pilot.Grab(thing);
+    }
+
+    /// <summary>Lays what the beam holds on the till's pad, and steps back out of the tube's way.</summary>
+    internal static void LayOnTill(Pilot pilot)
+    {
+        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 0f)), navigate: true);
+        pilot.Release();
+        pilot.WalkTo(Till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
+    }
+
+    /// <summary>Presses the till's button with the beam, and lets it go.</summary>
+    internal static void PressTill(Pilot pilot)
+    {
+        pilot.Grab(() => Till.shopButton.Position);
+        pilot.Release();
+    }
+
+    /// <summary>Like <see cref="Take"/> from nearer by, answering whether it could; a slipped hold is let go.</summary>
+    internal static bool TryTake(Pilot pilot, ItemAttributes goods)
+    {
+        var thing = goods.Get<PhysGrabObject>();
+        if (!pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f))
+        {
+            return false;
+        }
+
+        if (pilot.TryGrab(() => thing.centerPoint) && pilot.Beam.grabbedPhysGrabObject == thing)
+        {
+            return true;
+        }
+
+        pilot.Release();
+        return false;
+    }
 
     /// <summary>Finds a bought thing waiting in the truck, and looks at it.</summary>
     internal static void FindInTruck(Stage stage, Pilot pilot, string name)
@@ -125,13 +175,11 @@ public sealed class Shopping : Scenario
     /// <summary>Carries things from the shelves to the till one by one, and presses the till's button once.</summary>
     internal static void Buy(Stage stage, Pilot pilot, params ItemAttributes[] wanted)
     {
-        var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
+        var till = Till;
         for (var index = 0; index < wanted.Length; index++)
         {
             var goods = wanted[index];
-            var thing = goods.Get<PhysGrabObject>();
-            pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
-            pilot.Grab(thing);
+            Take(pilot, goods);
             stage.Run(0.3f);
             if (index == 0)
             {
@@ -155,8 +203,7 @@ public sealed class Shopping : Scenario
         );
         stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Active), "the till to be open");
         stage.Shot("at-the-till");
-        pilot.Grab(() => till.shopButton.Position);
-        pilot.Release();
+        PressTill(pilot);
 
         // The tube comes down on whoever stands in the checkout.
         var health = pilot.Avatar.playerHealth.health;

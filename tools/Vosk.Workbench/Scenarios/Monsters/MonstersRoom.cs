@@ -49,13 +49,8 @@ public sealed class MonstersRoom : Scenario
     private (World Host, World Guest) Begin(Preset<Level> level, Template kind, bool close)
     {
         stage.BeginRoom(2, level, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
-        {
-            var director = EnemyDirector.instance;
-            director.debugEnemy = [new EnemySetup { spawnObjects = [kind] }];
-            director.debugNoSpawnIdlePause = true;
-            director.debugNoSpawnedPause = close;
-            director.debugSpawnClose = close;
-        });
+            Stage.SendOnly(kind, close, keepsSpawnedPause: !close)
+        );
         stage.WaitForPlay();
         var parent = Scene.Find<EnemyParent>();
         stage.WaitUntil(

@@ -43,10 +43,7 @@ public sealed class MonstersSenses : Scenario
         this.stage = stage;
         stage.BeginLevel(BareLevel.Preset, levelsCompleted: 2, enemies: true, prepare: () =>
         {
-            var director = EnemyDirector.instance;
-            director.debugEnemy = [new EnemySetup { spawnObjects = [Heads.Head] }];
-            director.debugNoSpawnedPause = true;
-            director.debugNoSpawnIdlePause = true;
+            Stage.SendOnly(Heads.Head, close: false);
             Node.Create("Furniture").Place(Furniture.Table(), TablePlace);
         });
         pilot = new Pilot(stage);

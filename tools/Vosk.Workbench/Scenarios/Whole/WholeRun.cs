@@ -85,14 +85,12 @@ public abstract class WholeRun : Scenario
         stage.Say($"  affordable: {string.Join(", ", wanted.Select(item => $"{item.itemName} ${item.value}K"))}");
 
         // Some of the shelves' goods are out of a beam's sight from the floor; the first that can be taken will do.
-        var goods = wanted.FirstOrDefault(TryTake);
+        var goods = wanted.FirstOrDefault(item => Shopping.TryTake(pilot, item));
         stage.Expect(goods != null, $"to take one of {wanted.Count} affordable things from the shelves");
-        var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
+        var till = Shopping.Till;
         for (var attempt = 1; ; attempt++)
         {
-            pilot.CarryTo(till.Node.ToWorldPoint(new(0f, 0.6f, 0f)), navigate: true);
-            pilot.Release();
-            pilot.WalkTo(till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
+            Shopping.LayOnTill(pilot);
             var listed = stage.RunUntil(() => ShopManager.instance.shoppingList.Contains(goods!), 10f);
             if (listed || attempt == MostTillTries)
             {
@@ -102,14 +100,13 @@ public abstract class WholeRun : Scenario
 
             // It rolled off the till, or never came down on it: taken up again from where it lies.
             stage.Say($"  the {goods!.itemName} is not on the till, at {goods.Node.Position:0.0}");
-            stage.Expect(TryTake(goods), $"to take the {goods.itemName} up again");
+            stage.Expect(Shopping.TryTake(pilot, goods), $"to take the {goods.itemName} up again");
         }
 
         stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Active), "the till to be open");
         pilot.LookAt(till.Node.Position + Vector3.Up * 0.8f);
         Photograph($"shop-{level}-till");
-        pilot.Grab(() => till.shopButton.Position);
-        pilot.Release();
+        Shopping.PressTill(pilot);
         stage.WaitUntil(() => !goods.Node.IsLive, $"the {goods.itemName} to be paid for", seconds: 15f);
         var left = KelmFunc.StatGetRunCurrency();
         stage.Expect(left == money - goods.value, $"${money - goods.value}K left, not ${left}K");
@@ -117,23 +114,6 @@ public abstract class WholeRun : Scenario
         pilot.LookAt(till.Node.Position + Vector3.Up * 0.8f);
         Photograph($"shop-{level}-paid");
         return goods.item.itemAssetName;
-    }
-
-    private bool TryTake(ItemAttributes goods)
-    {
-        var thing = goods.Get<PhysGrabObject>();
-        if (!pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f))
-        {
-            return false;
-        }
-
-        if (pilot.TryGrab(() => thing.centerPoint) && pilot.Beam.grabbedPhysGrabObject == thing)
-        {
-            return true;
-        }
-
-        pilot.Release();
-        return false;
     }
 
     /// <summary>Drives on to the road, uses there what it bought if it is an upgrade, and drives on to the next level.</summary>
