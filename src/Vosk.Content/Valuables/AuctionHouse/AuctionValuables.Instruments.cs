@@ -103,7 +103,6 @@ public static partial class AuctionValuables
                 );
                 node.GrabBox(new(1.5f, 0.82f, 0.75f), new(0, 0.41f, 0.075f));
                 node.GrabBox(lid);
-                node.BalanceAt(new(0, 0.3f, 0.075f));
             }
         );
 
