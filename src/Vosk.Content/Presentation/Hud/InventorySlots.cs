@@ -8,6 +8,9 @@ internal static class InventorySlots
 
     private const float FilledHeight = 49f;
 
+    /// <summary>How high over the lower edge a filled slot reaches.</summary>
+    public const float Top = FilledHeight + Size / 2f;
+
     public static void Build(Node edge)
     {
         var away = new Vector2(0f, -90f);

@@ -35,9 +35,11 @@ internal static class WorldTags
 
         // The held thing is usually right under the reticle, so its value hangs a little lower. A price stands on
         // the item's top instead, clear of the reticle and of the item's name at the foot of the screen.
-        var value = tags.Heading("", 18f).Named("Value Tag").Sized(0f, 64f).Aligned(Anchor.Bottom);
+        // Low in view, the letters rise over the slots at the foot of the window rather than run into them.
+        var tag = tags.Area("Value Tag").Node;
+        var value = tag.Heading("", 18f).Sized(0f, 64f).Aligned(Anchor.Bottom);
         (value.Glow, value.Shadow) = (0f, 1f);
-        value.Node.Add(
+        tag.Add(
             new WorldSpaceUIValue
             {
                 curveIntro = Curve.Overshoot,
@@ -48,6 +50,7 @@ internal static class WorldTags
                 textSizeCost = 20f,
                 alignValue = Anchor.Bottom,
                 alignCost = Anchor.Top,
+                footClearance = InventorySlots.Top + 4f,
             }
         );
     }

@@ -16,7 +16,16 @@ public sealed class WorldSpaceUIValue : WorldSpaceUIChild
     public Vector2 alignValue = Anchor.Bottom;
     public Vector2 alignCost = Anchor.Bottom;
 
-    private Label text = null!;
+    /// <summary>
+    /// How high over the foot of the window the letters keep, in canvas units, clear of what is shown there. Letters
+    /// that would sink lower rise within the tag, which itself stays pinned to its point.
+    /// </summary>
+    public float footClearance;
+
+    /// <summary>The letters, on a node of their own under the tag.</summary>
+    public Label text = null!;
+
+    private Vector3 lettersPlace;
     private PhysGrabObject? currentPhysGrabObject;
     private (int Value, bool Cost)? written;
     private Vector3 scale;
@@ -30,7 +39,8 @@ public sealed class WorldSpaceUIValue : WorldSpaceUIChild
     protected override void OnCreate()
     {
         Instances.Set(this);
-        text = Get<Label>();
+        text = Find<Label>();
+        lettersPlace = text.Node.LocalPosition;
         scale = Node.LocalScale;
         positionOffset = new Vector3(0f, -0.05f, 0f);
     }
@@ -50,6 +60,25 @@ public sealed class WorldSpaceUIValue : WorldSpaceUIChild
         if (!showing && curveLerp <= 0f)
         {
             currentPhysGrabObject = null;
+        }
+
+        KeepOffTheFoot();
+    }
+
+    private void KeepOffTheFoot()
+    {
+        text.Node.LocalPosition = lettersPlace;
+        var shrunk = Node.WorldScale.Y;
+        if (footClearance <= 0f || shrunk < 0.01f)
+        {
+            return;
+        }
+
+        var lowest = Canvas.Window.Min.Y + footClearance;
+        var bottom = text.Node.ToWorldPoint(text.TextArea.Min.WithZ(0f)).Y;
+        if (bottom < lowest)
+        {
+            text.Node.LocalPosition = lettersPlace + Vector3.Up * ((lowest - bottom) / shrunk);
         }
     }
 

@@ -20,6 +20,18 @@ public sealed class HeavyHaul : Scenario
     /// <summary>Where each valuable is put down to be taken, at the foot of the first stretch.</summary>
     private static readonly Vector3 Start = new(-6f, 0f, -10.3f);
 
+    /// <summary>Where a player who draws a load back through the doorway stops, short of the stretch's end wall.</summary>
+    private static readonly Vector3 BackedUp = new(-6f, 0f, -5.1f);
+
+    /// <summary>The far wall of the second stretch, whose corner a load must be drawn past before it is taken east.</summary>
+    private const float SecondStretchSouth = -7.3f;
+
+    /// <summary>How high over its underside a player takes hold of a load that the beam can only drag.</summary>
+    private const float Foot = 0.2f;
+
+    /// <summary>How far the player stays from a dragged load while drawing it back: the beam pulls from some two metres.</summary>
+    private const float DrawingReach = 2.4f;
+
     /// <summary>Off the hall's points of the level, which want open floor: the stretches run along their lines.</summary>
     private static readonly Vector3 Pad = new(3f, 0f, -2.4f);
 
@@ -97,8 +109,8 @@ public sealed class HeavyHaul : Scenario
         stage.Figure("heavy-haul-settled", settled.Count);
         stage.Expect(releases.Count == 0, "the beam to hold on until the player lets go");
 
-        // What one beam lifts is carried; what it can only drag may stop short at a jamb or the pad's edge, and one
-        // wider than the doorway must be turned to pass, which the pilot doesn't do.
+        // What one beam lifts is carried; what it can only drag slides on the floor with little force to spare, and
+        // may still topple or stop short at a jamb or the pad's edge.
         var missing = liftable.Except(settled).ToList();
         stage.Expect(missing.Count == 0, $"all that one beam lifts on the pad, but not {string.Join(", ", missing)}");
     }
@@ -138,7 +150,7 @@ public sealed class HeavyHaul : Scenario
         var (tries, started) = (0, stage.Seconds);
         for (; tries < 3 && thing != null && !OnPad(thing); tries++)
         {
-            if (!pilot.TryFetch(thing))
+            if (!Take(thing))
             {
                 stage.Say($"  could not take hold of the {name}");
                 continue;
@@ -150,7 +162,18 @@ public sealed class HeavyHaul : Scenario
                 stage.Shot($"{Slug(name)}-taken");
             }
 
-            pilot.TryDeliver(Pad, Pad + point.Node.Forward * 3f);
+            if (!DrawThroughDoorway(thing))
+            {
+                stage.Say($"  the {name} was not drawn back clear of the corner");
+            }
+
+            if (!pilot.TryDeliver(Pad, Pad + point.Node.Forward * 3f) && thing != null && !OnPad(thing))
+            {
+                stage.Say(
+                    $"  try {tries + 1} left the {name} at {thing.centerPoint:0.0}, the player at {pilot.Feet:0.0}"
+                );
+                stage.Shot($"{Slug(name)}-try-{tries + 1}");
+            }
         }
 
         pilot.EachFrame = null;
@@ -176,6 +199,55 @@ public sealed class HeavyHaul : Scenario
         }
 
         return rests && counted ? name : null;
+    }
+
+    /// <summary>
+    /// Walks up to a load and takes hold of it: one that one beam can only drag by its foot, so that the pull slides it
+    /// along rather than tips it over.
+    /// </summary>
+    private bool Take(PhysGrabObject thing)
+    {
+        if (thing.massOriginal <= OneBeamLifts)
+        {
+            return pilot.TryFetch(thing);
+        }
+
+        if (!pilot.TryTravel(thing.centerPoint, 1.5f) && pilot.DistanceTo(thing.centerPoint) > 2.5f)
+        {
+            return false;
+        }
+
+        if (
+            !pilot.TryGrab(() => thing.centerPoint.WithY(thing.Underside() + Foot))
+            || pilot.Beam.grabbedPhysGrabObject != thing
+        )
+        {
+            pilot.Release();
+            return false;
+        }
+
+        pilot.Pull(0.5f);
+        return pilot.Beam.grabbed;
+    }
+
+    /// <summary>
+    /// The player, who takes each load with the doorway at his back, faces it and draws it straight back through the
+    /// doorway, stepping back no faster than it follows, until it is clear of the corner ahead. Swung round behind a
+    /// player who walks on ahead, it would come at the doorway askew and catch on a jamb, or cut the corner.
+    /// </summary>
+    private bool DrawThroughDoorway(PhysGrabObject thing)
+    {
+        bool Through() =>
+            !pilot.Beam.grabbed
+            || thing.colliders.Min(part => part.Get<Collider>().Bounds.Min.Z) > SecondStretchSouth + 0.1f;
+        var through = stage.RunUntil(Through, 20f, () =>
+        {
+            pilot.TurnToward(thing.centerPoint);
+            var reach = (pilot.Beam.physGrabPoint.Position - pilot.Feet).Flat.Length();
+            pilot.SteerToward(reach < DrawingReach ? BackedUp : pilot.Feet);
+        });
+        pilot.Halt();
+        return through && pilot.Beam.grabbed;
     }
 
     /// <summary>Tells each time the beam lets go, and why: the player let go, it strayed too far, or something else.</summary>

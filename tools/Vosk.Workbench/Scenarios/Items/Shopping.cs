@@ -132,7 +132,7 @@ public sealed class Shopping : Scenario
         var large = shelved.MaxBy(Height);
         stage.Expect(small != null && large != null, "a grenade and a bigger thing on the shelves");
         var reticle = Scene.FindNamed("Reticle");
-        var tag = WorldSpaceUIValue.instance.Get<Label>();
+        var tag = WorldSpaceUIValue.instance.text;
         foreach (var (item, size) in new[] { (small!, "small"), (large!, "large") })
         {
             foreach (var distance in (float[])[0.8f, 2.5f])
