@@ -247,6 +247,12 @@ public class MonstersFight : Scenario
                 : "in sight at first";
         }
 
+        // One that lies up on a cupboard or a table is reached from the floor beside it.
+        bool FloorBy(PhysGrabObject thing, out Vector3 by) =>
+            NavMesh.Sample(thing.centerPoint, out by, 1.5f)
+            || thing.centerPoint.Y - pilot.Feet.Y < FloorAbove
+                && NavMesh.Sample(thing.centerPoint.WithY(pilot.Feet.Y), out by, FloorBeside);
+
         // Fetches the most brittle of the heavy things that lie elsewhere and can be reached, and lays it in the
         // ring. He stops where he is when the monster comes for him, and throws what he carries at it. Answers whether
         // there was one to fetch.
@@ -280,14 +286,7 @@ public class MonstersFight : Scenario
                 return false;
             }
 
-            // One that lies up on a cupboard or a table is reached from the floor beside it.
-            if (
-                !(
-                    NavMesh.Sample(thing.centerPoint, out var by, 1.5f)
-                    || thing.centerPoint.Y - pilot.Feet.Y < FloorAbove
-                        && NavMesh.Sample(thing.centerPoint.WithY(pilot.Feet.Y), out by, FloorBeside)
-                ) || !pilot.TryTravel(by, within: 1.2f, until: Comes)
-            )
+            if (!FloorBy(thing, out var by) || !pilot.TryTravel(by, within: 1.2f, until: Comes))
             {
                 if (!Comes())
                 {
@@ -456,12 +455,13 @@ public class MonstersFight : Scenario
                     return;
                 }
 
-                // Knocked down, he gets up before he reaches for it; a leaf or a cable may come into the beam first.
+                // Knocked down, he gets up before he reaches for it; a leaf or a cable may come into the beam first,
+                // and a door or a table's top may stand between his eye and it.
                 stage.RunUntil(() => !pilot.Avatar.isTumbling, TumbleSeconds, pilot.EachFrame);
                 if (
-                    !NavMesh.Sample(thing.centerPoint, out var by, 1.5f)
+                    !FloorBy(thing, out var by)
                     || !pilot.TryTravel(by, within: MonsterFighter.AtHand / 2f)
-                    || !pilot.TryCatch(thing, TakingSeconds, within: 1.2f)
+                    || !pilot.TryCatch(thing, TakingSeconds, within: 1.2f) && Seize(thing) != null
                 )
                 {
                     if (!triedAt.ContainsKey(thing))
