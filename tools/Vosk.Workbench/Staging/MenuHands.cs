@@ -53,9 +53,14 @@ public sealed class MenuHands(Stage stage)
         WaitFor(MenuPageIndex.Lobby);
     }
 
+    /// <summary>Opens the pause page, unless it is open already: a press of Escape now would close it.</summary>
     public void Pause()
     {
-        stage.Tap(KeyCode.Escape);
+        if (!MenuManager.instance.IsCurrent(MenuPageIndex.Escape))
+        {
+            stage.Tap(KeyCode.Escape);
+        }
+
         WaitFor(MenuPageIndex.Escape);
     }
 
