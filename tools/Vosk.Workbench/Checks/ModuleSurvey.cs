@@ -209,7 +209,6 @@ public sealed class ModuleSurvey
     private static IEnumerable<Vector3> Places(Vector3 middle)
     {
         var steps = (int)(GrabRange / Stride);
-        var found = new HashSet<(int, int, int)>();
         var places = new List<Vector3>();
         for (var x = -steps; x <= steps; x++)
         {
@@ -221,7 +220,7 @@ public sealed class ModuleSurvey
                     if (
                         new Vector2(x, z).Length() * Stride <= GrabRange
                         && NavMesh.Sample(probe, out var feet, 0.2f)
-                        && found.Add(((int)MathF.Round(feet.X / 0.1f), (int)MathF.Round(feet.Y / 0.1f), (int)MathF.Round(feet.Z / 0.1f)))
+                        && !places.Any(other => Vector3.DistanceSquared(other, feet) < 0.01f)
                     )
                     {
                         places.Add(feet);
@@ -235,7 +234,13 @@ public sealed class ModuleSurvey
 
     private static bool Sees(Vector3 feet, Vector3 middle)
     {
-        var stands = !Physics.Raycast(feet + Vector3.Up * 0.1f, Vector3.Up, PlayerSize.Height - 0.1f, Solid, triggers: false);
+        var stands = !Physics.Raycast(
+            feet + Vector3.Up * 0.1f,
+            Vector3.Up,
+            PlayerSize.Height - 0.1f,
+            Solid,
+            triggers: false
+        );
         float[] eyes = stands ? [PlayerSize.StandingEye, PlayerSize.CrouchingEye] : [PlayerSize.CrawlingEye];
         return eyes.Select(eye => feet + Vector3.Up * eye)
             .Any(eye => Vector3.Distance(eye, middle) <= GrabRange && IsClear(eye, middle));
@@ -243,9 +248,7 @@ public sealed class ModuleSurvey
 
     // Doors and loose things are pushed aside.
     private static bool IsClear(Vector3 eye, Vector3 middle) =>
-        Physics
-            .LinecastAll(eye, middle, Solid, triggers: false)
-            .All(hit => hit.Body is { IsKinematic: false });
+        Physics.LinecastAll(eye, middle, Solid, triggers: false).All(hit => hit.Body is { IsKinematic: false });
 
     private void ShowProps(bool shown) =>
         All<ValuablePropSwitch>().ForEach(sides => twins[sides.PropParent].Active = shown);
