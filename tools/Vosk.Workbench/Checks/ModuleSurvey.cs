@@ -11,20 +11,6 @@ public sealed class ModuleSurvey
     private static readonly LayerMask Solid = LayerMask.Of(Layers.Default);
     private static readonly NavSettings Cart = new() { AgentRadius = CartRadius, StepHeight = 0.15f };
 
-    // A player crawls where he can't stand, and jumps up what is a little lower than his jump.
-    private static readonly NavSettings Player = new()
-    {
-        AgentRadius = PlayerSize.Radius,
-        AgentHeight = PlayerSize.CrouchedHeight + 0.05f,
-        StepHeight = 0.9f,
-        MinimumArea = 0.5f,
-    };
-
-    /// <summary>How far a beam grabs from the eye, before any upgrade.</summary>
-    private const float GrabRange = 4f;
-
-    private const float Stride = 0.4f;
-
     private readonly ModuleTemplate module;
 
     // Scripts can't run without a level, so they are read from a copy that never wakes.
@@ -185,70 +171,19 @@ public sealed class ModuleSurvey
         }
     }
 
-    /// <summary>
-    /// A valuable is in reach when a player who walked, crawled or jumped there from the doorway sees its middle,
-    /// standing, crouching or crawling, within the beam's range.
-    /// </summary>
     private IEnumerable<string> Reach()
     {
-        surface.Settings = Player;
-        surface.Bake();
-        var door = points[0].Node.Position;
+        PlayerReach.Bake(surface);
         foreach (var volume in All<ValuableVolume>().Where(volume => twins[volume.Node].IsLive))
         {
             var size = ValuableSizes.Of(volume.VolumeType);
             var middle = volume.Node.ToWorldPoint(new(0, size.Y / 2 + 0.01f, size.Z / 2));
-            if (!Places(middle).Any(feet => Sees(feet, middle) && Leads(door, feet)))
+            if (!PlayerReach.Reaches(points[0].Node.Position, middle))
             {
                 yield return $"the {Name(volume.Node)} is out of a player's reach";
             }
         }
     }
-
-    /// <summary>The floor a player may stand or crawl on around a place, nearest first.</summary>
-    private static IEnumerable<Vector3> Places(Vector3 middle)
-    {
-        var steps = (int)(GrabRange / Stride);
-        var places = new List<Vector3>();
-        for (var x = -steps; x <= steps; x++)
-        {
-            for (var z = -steps; z <= steps; z++)
-            {
-                for (var y = -10; y <= 4; y++)
-                {
-                    var probe = middle + new Vector3(x, 0, z) * Stride + Vector3.Up * (y * 0.35f);
-                    if (
-                        new Vector2(x, z).Length() * Stride <= GrabRange
-                        && NavMesh.Sample(probe, out var feet, 0.2f)
-                        && !places.Any(other => Vector3.DistanceSquared(other, feet) < 0.01f)
-                    )
-                    {
-                        places.Add(feet);
-                    }
-                }
-            }
-        }
-
-        return places.OrderBy(feet => Vector3.DistanceSquared(feet, middle));
-    }
-
-    private static bool Sees(Vector3 feet, Vector3 middle)
-    {
-        var stands = !Physics.Raycast(
-            feet + Vector3.Up * 0.1f,
-            Vector3.Up,
-            PlayerSize.Height - 0.1f,
-            Solid,
-            triggers: false
-        );
-        float[] eyes = stands ? [PlayerSize.StandingEye, PlayerSize.CrouchingEye] : [PlayerSize.CrawlingEye];
-        return eyes.Select(eye => feet + Vector3.Up * eye)
-            .Any(eye => Vector3.Distance(eye, middle) <= GrabRange && IsClear(eye, middle));
-    }
-
-    // Doors and loose things are pushed aside.
-    private static bool IsClear(Vector3 eye, Vector3 middle) =>
-        Physics.LinecastAll(eye, middle, Solid, triggers: false).All(hit => hit.Body is { IsKinematic: false });
 
     private void ShowProps(bool shown) =>
         All<ValuablePropSwitch>().ForEach(sides => twins[sides.PropParent].Active = shown);
