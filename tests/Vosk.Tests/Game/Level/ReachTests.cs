@@ -5,7 +5,10 @@ public sealed class ReachTests
     /// <summary>How far from where the paths end a valuable may lie: a beam's reach from one standing there.</summary>
     private const float Reach = 2.5f;
 
-    // A pillar stood in the landing at the top of the saleroom gallery's stairs, a crate and a bench barred the foot
+    private static readonly LayerMask Ground = LayerMask.Of(Layers.Default, Layers.NavmeshOnly);
+
+    // What lies beyond a gap that is crawled through is out of the paths' reach, as it is meant to be, but not out of
+    // a player's. A pillar stood in the landing at the top of the saleroom gallery's stairs, a crate and a bench barred the foot
     // of the carriage bay's and the porters' hall's, a crate cut the retort hall's gantry off from its landing, and
     // what lay on those galleries was out of every path's reach.
     [Theory]
@@ -35,10 +38,14 @@ public sealed class ReachTests
                 || !NavMesh.CalculatePath(truck, floor, path)
                 || (path.Corners[^1] - valuable.Node.Position).Length() > Reach
             )
+            .ToList();
+        PlayerReach.Bake(Node.Create("Player Navigation").Add(new NavMeshSurface { Layers = Ground }));
+        var unreached = beyond
+            .Where(valuable => !PlayerReach.Reaches(truck, valuable.physGrabObject.midPoint))
             .Select(Describe)
             .ToList();
 
-        Assert.True(beyond.Count == 0, string.Join("; ", beyond));
+        Assert.True(unreached.Count == 0, string.Join("; ", unreached));
     }
 
     /// <summary>Where a valuable lies on its module's plan, for the one who moves it.</summary>
