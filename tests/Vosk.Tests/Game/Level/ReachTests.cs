@@ -7,16 +7,25 @@ public sealed class ReachTests
 
     private static readonly LayerMask Ground = LayerMask.Of(Layers.Default, Layers.NavmeshOnly);
 
-    // What lies beyond a gap that is crawled through is out of the paths' reach, as it is meant to be, but not out of
-    // a player's. A pillar stood in the landing at the top of the saleroom gallery's stairs, a crate and a bench barred the foot
+    // A pillar stood in the landing at the top of the saleroom gallery's stairs, a crate and a bench barred the foot
     // of the carriage bay's and the porters' hall's, a crate cut the retort hall's gantry off from its landing, and
-    // what lay on those galleries was out of every path's reach.
+    // what lay on those galleries was out of every path's reach. What lies beyond a gap to crawl through is out of the
+    // paths' reach by design, but must be in a player's.
     [Theory]
+    [InlineData("auction house", 1)]
     [InlineData("auction house", 2)]
     [InlineData("auction house", 3)]
+    [InlineData("auction house", 4)]
     [InlineData("cannery", 1)]
+    [InlineData("cannery", 2)]
+    [InlineData("cannery", 3)]
     [InlineData("tower", 1)]
-    public void Every_valuable_of_a_level_lies_within_reach_of_the_paths_from_the_truck(string name, int seed)
+    [InlineData("tower", 2)]
+    [InlineData("tower", 3)]
+    public void Every_valuable_of_a_level_lies_within_reach_of_the_paths_or_a_crawl_from_the_truck(
+        string name,
+        int seed
+    )
     {
         using var stage = new Stage(new StageOptions { Seed = seed });
         stage.BeginLevel(
