@@ -45,6 +45,7 @@ public sealed class ModuleSurvey
             faults.AddRange([.. LevelPoints(), .. Furniture()]);
             ShowProps(false);
             faults.AddRange(Valuables());
+            faults.AddRange(Reach());
         }
 
         return faults;
@@ -167,6 +168,20 @@ public sealed class ModuleSurvey
             }
 
             taken.Add((node, placed));
+        }
+    }
+
+    private IEnumerable<string> Reach()
+    {
+        PlayerReach.Bake(surface);
+        foreach (var volume in All<ValuableVolume>().Where(volume => twins[volume.Node].IsLive))
+        {
+            var size = ValuableSizes.Of(volume.VolumeType);
+            var middle = volume.Node.ToWorldPoint(new(0, size.Y / 2 + 0.01f, size.Z / 2));
+            if (!PlayerReach.Reaches(points[0].Node.Position, middle))
+            {
+                yield return $"the {Name(volume.Node)} is out of a player's reach";
+            }
         }
     }
 

@@ -40,7 +40,7 @@ public static class AuctionVault
             plan.Row(3, _ => Furniture.Lockers(4, Finish.PaintedMetal.Tinted(0x4E5A4A)), (-5, 7), (1.6f, 7));
             plan.Valuable(VeryTall, -6.4f, 4.4f, 90, orElse: Furniture.Shrouded(1, 2.2f, seed: 7));
             plan.Valuable(Wide, -4.2f, 3.2f, 0, orElse: Furniture.Trunk(1.6f));
-            plan.Put(Furniture.Rack(1.9f, seed: 4), 3, 4.2f, -90).Holds(Small, Tiny);
+            plan.Put(Furniture.Rack(1.9f, seed: 4), 3, 6, -90).Holds(Small, Tiny);
             plan.Valuable(Big, 2.3f, 1.6f, -90, orElse: Furniture.Crate(1, 1.1f, 0.9f));
             plan.Put(Furniture.Crate(1.2f, 1, 1), -2.6f, 1.6f, 8).Stack(Furniture.Crate(0.8f, 0.6f, 0.7f), yaw: 20);
             plan.Put(Furniture.Table(1.6f, 0.8f), -1, 4.6f).Holds(Medium, Tiny);

@@ -7,6 +7,7 @@ public sealed class FloorPlanTests
     [InlineData("is inside the Table", 1)]
     [InlineData("floats", 2)]
     [InlineData("sticks into a wall", 3)]
+    [InlineData("out of a player's reach", 4)]
     public void The_survey_names_a_modules_fault(string fault, int mistake)
     {
         Action<FloorPlan>[] mistakes =
@@ -15,10 +16,41 @@ public sealed class FloorPlanTests
             plan => plan.Valuable(ValuableVolume.Type.Big, 0.4f, 5),
             plan => plan.Add("Ghost", node => node.ValuableVolume(ValuableVolume.Type.Tiny, default), 0, 0, y: 1),
             plan => plan.Put(Furniture.Table(), -1.5f, -4),
+            plan => plan.Put(Furniture.Crate(1.2f, 3, 1.2f), 1, -3).Holds(ValuableVolume.Type.Tiny),
         ];
         using var stage = new Stage();
 
         Assert.Contains(new ModuleSurvey(Corridor(mistakes[mistake])).Faults(), found => found.Contains(fault));
+    }
+
+    [Theory]
+    [InlineData('_', true)]
+    [InlineData('#', false)]
+    public void A_valuable_in_a_closet_is_in_reach_only_through_a_gap_to_crawl_through(char wall, bool reached)
+    {
+        var closet = ModuleTemplate.Passage(PlainRooms.Depot, "Closet", tier: 1, plan =>
+        {
+            plan.Draw(
+                string.Join(
+                    '\n',
+                    [
+                        "#######++#######",
+                        .. Enumerable.Repeat("######....######", 5),
+                        "##...#....######",
+                        $"##...{wall}....######",
+                        "##...#....######",
+                        .. Enumerable.Repeat("######....######", 6),
+                        "#######++#######",
+                    ]
+                )
+            );
+            plan.Valuable(ValuableVolume.Type.Small, -4.5f, 0.5f);
+        });
+        using var stage = new Stage();
+
+        var faults = new ModuleSurvey(closet).Faults();
+
+        Assert.Equal(reached, !faults.Any(fault => fault.Contains("out of a player's reach")));
     }
 
     public static TheoryData<string, Vector3, Vector3, bool> Views =>
