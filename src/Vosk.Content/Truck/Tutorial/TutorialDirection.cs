@@ -225,7 +225,11 @@ public static class TutorialDirection
             Tip("Chat", TrainingFilms.Chat, "Say something with [chat]. Your robot speaks it out loud."),
             Tip("Final Extraction", TrainingFilms.Truck, "That was the last extraction. Get back to the truck!"),
             Tip("Multiple Extractions", TrainingFilms.Extraction, "Extracted! Look at the map for the next point."),
-            Tip("Shop", TrainingFilms.CartLoad, "Put what you want on the pad, and press BUY."),
+            Tip(
+                "Shop",
+                TrainingFilms.CartLoad,
+                "Put what you want on the pad, then press the button on the red BUY stand."
+            ),
         ];
 
     private static Page Tip(string name, VideoClip video, string text) =>
