@@ -108,6 +108,9 @@ public sealed class ShopTrip : Scenario
         var station = ChargingStation.instance;
         stage.Expect(station != null && station.chargeInt > 0, "a charging station with the crystal's charge");
         var area = station!.Node.FindChild("Charge Area");
+
+        // He goes over to the station first: from across the hold a carry may stop short of its charge area.
+        pilot.Travel(area.Position.WithY(pilot.Feet.Y), within: 1.2f);
         var torch = stage.Put(Torch.Template, pilot.Eye + pilot.Avatar.Node.Forward * 0.8f).Get<ItemBattery>();
         stage.Run(0.5f);
         pilot.Grab(torch.Get<PhysGrabObject>());
