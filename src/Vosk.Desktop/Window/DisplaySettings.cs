@@ -30,6 +30,20 @@ internal sealed class DisplaySettings
         Report(settings);
     }
 
+    /// <summary>
+    /// Grows a new window by the desktop's scale, so that on a desktop that draws everything larger it opens as large as
+    /// the other windows there rather than a fraction of their size. The picture still has a pixel for each of the
+    /// screen's own.
+    /// </summary>
+    public static void FollowDesktopScale()
+    {
+        var scale = Raylib.GetWindowScaleDPI();
+        if (float.IsFinite(scale.X) && float.IsFinite(scale.Y) && (scale.X > 1.01f || scale.Y > 1.01f))
+        {
+            Resize((int)(Raylib.GetScreenWidth() * scale.X), (int)(Raylib.GetScreenHeight() * scale.Y));
+        }
+    }
+
     /// <summary>Shrinks a window that doesn't fit on its monitor, frame and all, to the largest common size that does.</summary>
     public static void FitOnMonitor()
     {

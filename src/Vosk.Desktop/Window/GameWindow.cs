@@ -36,6 +36,7 @@ public sealed class GameWindow : IDisposable
         StartupWatch.End();
         if (options.FollowsSettings)
         {
+            DisplaySettings.FollowDesktopScale();
             DisplaySettings.FitOnMonitor();
         }
 
