@@ -16,6 +16,9 @@ public sealed partial class TruckScreenText
     private bool selfDestructingPlayers;
     private float engineSoundTimer;
 
+    /// <summary>The page that the truck leaves on, once it is starting: no other page may take its place.</summary>
+    private int? leavingPage;
+
     public enum PlayerChatBoxState
     {
         Idle,
@@ -91,6 +94,7 @@ public sealed partial class TruckScreenText
         ChatMessageResultSuccess();
         PlayerChatBoxStateUpdateToLockedStartingTruck();
         GotoPage(page);
+        leavingPage = page;
     }
 
     private void PlayerSelfDestruction()

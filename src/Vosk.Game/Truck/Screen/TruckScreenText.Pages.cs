@@ -17,12 +17,17 @@ public sealed partial class TruckScreenText
     private List<TextLine> CurrentLines => pages[currentPageIndex].textLines;
     private TextLine? CurrentLine => currentLineIndex < CurrentLines.Count ? CurrentLines[currentLineIndex] : null;
 
-    /// <summary>On the master, starts a page on every screen. The log goes on below what it shows.</summary>
+    /// <summary>
+    /// On the master, starts a page on every screen. The log goes on below what it shows. Once the truck is starting,
+    /// its screen keeps to the page that it leaves on, whose last line drives off: a theft noticed at the till, or any
+    /// other news, would leave it standing for good.
+    /// </summary>
     public void GotoPage(int pageIndex)
     {
         // Past the last page the screen stays on the last, and doesn't type it over again.
         var staysOnLast = pageIndex >= pages.Count && currentPageIndex == pages.Count - 1;
-        if (!staysOnLast && KelmFunc.IsMasterClientOrSingleplayer())
+        var leaving = leavingPage is { } page && page != pageIndex;
+        if (!staysOnLast && !leaving && KelmFunc.IsMasterClientOrSingleplayer())
         {
             Network.Call(To.All, GotoPageRPC, pageIndex);
         }
