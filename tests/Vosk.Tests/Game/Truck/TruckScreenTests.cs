@@ -41,6 +41,23 @@ public sealed class TruckScreenTests
     }
 
     [Fact]
+    public void Once_the_truck_is_starting_no_other_page_takes_the_place_of_the_one_it_leaves_on()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.Shop, levelsCompleted: 1);
+        var screen = TruckScreenText.instance;
+        new Pilot(stage).StartTruck(seconds: 10f);
+
+        // As the till does when it catches a theft.
+        screen.GotoPage((int)TruckScreenText.ShopScreenPage.Stealing);
+        stage.Run(0.5f);
+        Assert.Equal((int)TruckScreenText.ShopScreenPage.Enough, screen.currentPageIndex);
+        stage.WaitUntil(() => screen == null, "the truck to leave", seconds: 30f);
+        stage.WaitForPlay();
+        Assert.True(KelmFunc.RunIsLobby());
+    }
+
+    [Fact]
     public void The_truck_types_its_first_words_on_a_lit_screen()
     {
         using var stage = new Stage();
