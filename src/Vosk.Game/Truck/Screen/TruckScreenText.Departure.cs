@@ -16,8 +16,11 @@ public sealed partial class TruckScreenText
     private bool selfDestructingPlayers;
     private float engineSoundTimer;
 
-    /// <summary>The page that the truck leaves on, once it is starting: no other page may take its place.</summary>
-    private int? leavingPage;
+    /// <summary>
+    /// The page of a locked box, which ends with the truck leaving or with writing off those left behind: no other
+    /// page may take its place.
+    /// </summary>
+    private int? lockedPage;
 
     public enum PlayerChatBoxState
     {
@@ -86,15 +89,21 @@ public sealed partial class TruckScreenText
 
         ChatMessageResultFail();
         PlayerChatBoxStateUpdateToLockedDestroySlackers();
-        GotoPage(slackerPage);
+        GotoLockedPage(slackerPage);
     }
 
     private void Depart(int page)
     {
         ChatMessageResultSuccess();
         PlayerChatBoxStateUpdateToLockedStartingTruck();
+        GotoLockedPage(page);
+    }
+
+    private void GotoLockedPage(int page)
+    {
+        lockedPage = null;
         GotoPage(page);
-        leavingPage = page;
+        lockedPage = page;
     }
 
     private void PlayerSelfDestruction()

@@ -18,16 +18,16 @@ public sealed partial class TruckScreenText
     private TextLine? CurrentLine => currentLineIndex < CurrentLines.Count ? CurrentLines[currentLineIndex] : null;
 
     /// <summary>
-    /// On the master, starts a page on every screen. The log goes on below what it shows. Once the truck is starting,
-    /// its screen keeps to the page that it leaves on, whose last line drives off: a theft noticed at the till, or any
-    /// other news, would leave it standing for good.
+    /// On the master, starts a page on every screen. The log goes on below what it shows. Once the box is locked, the
+    /// screen keeps to its page, whose last line drives off or writes off those left behind: a theft noticed at the
+    /// till, or any other news, would leave the truck standing for good.
     /// </summary>
     public void GotoPage(int pageIndex)
     {
         // Past the last page the screen stays on the last, and doesn't type it over again.
         var staysOnLast = pageIndex >= pages.Count && currentPageIndex == pages.Count - 1;
-        var leaving = leavingPage is { } page && page != pageIndex;
-        if (!staysOnLast && !leaving && KelmFunc.IsMasterClientOrSingleplayer())
+        var locked = lockedPage is { } page && page != pageIndex;
+        if (!staysOnLast && !locked && KelmFunc.IsMasterClientOrSingleplayer())
         {
             Network.Call(To.All, GotoPageRPC, pageIndex);
         }

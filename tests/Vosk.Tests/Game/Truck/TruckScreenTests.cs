@@ -58,6 +58,39 @@ public sealed class TruckScreenTests
     }
 
     [Fact]
+    public void A_theft_while_the_truck_waits_for_a_buyer_left_behind_still_writes_him_off_and_leaves()
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(peers: 2, Levels.Shop, levelsCompleted: 1);
+        var master = stage.World;
+        var screen = TruckScreenText.instance;
+        var guest = stage.Focus(stage.Peers[1]);
+        var buyer = new Pilot(stage);
+        var till = ShopManager.instance.extractionPoint;
+        buyer.Travel(till.ToWorldPoint(Vector3.Forward * 3f).WithY(buyer.Feet.Y));
+        stage.Focus(master);
+        var outside = GameDirector.instance.PlayerList.Find(player => !player.isLocal)!;
+        stage.WaitUntil(() => !outside.RoomVolumeCheck.inTruck, "the buyer to be seen out of the truck");
+
+        new Pilot(stage).HoldTruckScreen(
+            TruckScreenText.PlayerChatBoxState.LockedDestroySlackers,
+            "the truck to wait for the buyer",
+            seconds: 10f
+        );
+        screen.GotoPage((int)TruckScreenText.ShopScreenPage.Stealing);
+        stage.Run(0.5f);
+        Assert.Equal((int)TruckScreenText.ShopScreenPage.AllPlayersInTruck, screen.currentPageIndex);
+        stage.WaitUntil(
+            () => stage.On(guest, () => PlayerAvatar.instance.isDisabled),
+            "the buyer to be written off",
+            40f
+        );
+        stage.WaitUntil(() => screen == null, "the truck to leave", seconds: 30f);
+        stage.WaitForPlay();
+        Assert.True(stage.OnAll(KelmFunc.RunIsLobby));
+    }
+
+    [Fact]
     public void The_truck_types_its_first_words_on_a_lit_screen()
     {
         using var stage = new Stage();
