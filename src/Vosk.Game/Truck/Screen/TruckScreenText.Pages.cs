@@ -40,9 +40,10 @@ public sealed partial class TruckScreenText
 
     private void InitializeTextTyping()
     {
+        // A player who held the screen from the first moment may have locked the box before it came on.
         if (KelmFunc.IsMasterClientOrSingleplayer())
         {
-            Network.Call(To.All, InitializeTextTypingRPC);
+            Network.Call(To.All, InitializeTextTypingRPC, lockedPage ?? 0);
         }
     }
 
@@ -97,11 +98,11 @@ public sealed partial class TruckScreenText
     }
 
     [Remote(From.Master)]
-    private void InitializeTextTypingRPC()
+    private void InitializeTextTypingRPC(int pageIndex)
     {
         textMesh.Text = "";
         started = true;
-        GotoPageLogic(0);
+        GotoPageLogic(pageIndex);
     }
 
     [Remote(From.Master)]

@@ -90,6 +90,33 @@ public sealed class TruckScreenTests
         Assert.True(stage.OnAll(KelmFunc.RunIsLobby));
     }
 
+    [Theory]
+    [InlineData("the road")]
+    [InlineData("the shop")]
+    public void A_player_who_holds_the_screen_from_the_first_moment_rides_on(string where)
+    {
+        var (level, page, next) = where switch
+        {
+            "the road" => (Levels.Lobby, (int)TruckScreenText.LobbyScreenPage.HitRoad, (Func<bool>)KelmFunc.RunIsLevel),
+            _ => (Levels.Shop, (int)TruckScreenText.ShopScreenPage.Enough, KelmFunc.RunIsLobby),
+        };
+        using var stage = new Stage();
+        // He arrives facing the screen, with the button already down.
+        stage.BeginLevel(level, levelsCompleted: 1, prepare: () => stage.Hands.Press(KeyCode.MouseLeft));
+        var screen = TruckScreenText.instance;
+        stage.WaitUntil(
+            () => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck,
+            "the truck to start",
+            seconds: 5f
+        );
+        stage.Hands.Release(KeyCode.MouseLeft);
+        stage.WaitUntil(() => screen.started, "the screen to come on");
+        Assert.Equal(page, screen.currentPageIndex);
+        stage.WaitUntil(() => screen == null, "the truck to leave", seconds: 30f);
+        stage.WaitForPlay();
+        Assert.True(next());
+    }
+
     [Fact]
     public void The_truck_types_its_first_words_on_a_lit_screen()
     {
