@@ -16,6 +16,12 @@ public sealed partial class TruckScreenText
     private bool selfDestructingPlayers;
     private float engineSoundTimer;
 
+    /// <summary>
+    /// The page of a locked box, which ends with the truck leaving or with writing off those left behind: no other
+    /// page may take its place.
+    /// </summary>
+    private int? lockedPage;
+
     public enum PlayerChatBoxState
     {
         Idle,
@@ -83,14 +89,21 @@ public sealed partial class TruckScreenText
 
         ChatMessageResultFail();
         PlayerChatBoxStateUpdateToLockedDestroySlackers();
-        GotoPage(slackerPage);
+        GotoLockedPage(slackerPage);
     }
 
     private void Depart(int page)
     {
         ChatMessageResultSuccess();
         PlayerChatBoxStateUpdateToLockedStartingTruck();
+        GotoLockedPage(page);
+    }
+
+    private void GotoLockedPage(int page)
+    {
+        lockedPage = null;
         GotoPage(page);
+        lockedPage = page;
     }
 
     private void PlayerSelfDestruction()

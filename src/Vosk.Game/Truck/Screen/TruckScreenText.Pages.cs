@@ -17,12 +17,17 @@ public sealed partial class TruckScreenText
     private List<TextLine> CurrentLines => pages[currentPageIndex].textLines;
     private TextLine? CurrentLine => currentLineIndex < CurrentLines.Count ? CurrentLines[currentLineIndex] : null;
 
-    /// <summary>On the master, starts a page on every screen. The log goes on below what it shows.</summary>
+    /// <summary>
+    /// On the master, starts a page on every screen. The log goes on below what it shows. Once the box is locked, the
+    /// screen keeps to its page, whose last line drives off or writes off those left behind: a theft noticed at the
+    /// till, or any other news, would leave the truck standing for good.
+    /// </summary>
     public void GotoPage(int pageIndex)
     {
         // Past the last page the screen stays on the last, and doesn't type it over again.
         var staysOnLast = pageIndex >= pages.Count && currentPageIndex == pages.Count - 1;
-        if (!staysOnLast && KelmFunc.IsMasterClientOrSingleplayer())
+        var locked = lockedPage is { } page && page != pageIndex;
+        if (!staysOnLast && !locked && KelmFunc.IsMasterClientOrSingleplayer())
         {
             Network.Call(To.All, GotoPageRPC, pageIndex);
         }
@@ -35,9 +40,10 @@ public sealed partial class TruckScreenText
 
     private void InitializeTextTyping()
     {
+        // A player who held the screen from the first moment may have locked the box before it came on.
         if (KelmFunc.IsMasterClientOrSingleplayer())
         {
-            Network.Call(To.All, InitializeTextTypingRPC);
+            Network.Call(To.All, InitializeTextTypingRPC, lockedPage ?? 0);
         }
     }
 
@@ -92,11 +98,11 @@ public sealed partial class TruckScreenText
     }
 
     [Remote(From.Master)]
-    private void InitializeTextTypingRPC()
+    private void InitializeTextTypingRPC(int pageIndex)
     {
         textMesh.Text = "";
         started = true;
-        GotoPageLogic(0);
+        GotoPageLogic(pageIndex);
     }
 
     [Remote(From.Master)]

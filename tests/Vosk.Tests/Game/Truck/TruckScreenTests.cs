@@ -41,6 +41,83 @@ public sealed class TruckScreenTests
     }
 
     [Fact]
+    public void Once_the_truck_is_starting_no_other_page_takes_the_place_of_the_one_it_leaves_on()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.Shop, levelsCompleted: 1);
+        var screen = TruckScreenText.instance;
+        new Pilot(stage).StartTruck(seconds: 10f);
+
+        // As the till does when it catches a theft.
+        screen.GotoPage((int)TruckScreenText.ShopScreenPage.Stealing);
+        stage.Run(0.5f);
+        Assert.Equal((int)TruckScreenText.ShopScreenPage.Enough, screen.currentPageIndex);
+        stage.WaitUntil(() => screen == null, "the truck to leave", seconds: 30f);
+        stage.WaitForPlay();
+        Assert.True(KelmFunc.RunIsLobby());
+    }
+
+    [Fact]
+    public void A_theft_while_the_truck_waits_for_a_buyer_left_behind_still_writes_him_off_and_leaves()
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(peers: 2, Levels.Shop, levelsCompleted: 1);
+        var master = stage.World;
+        var screen = TruckScreenText.instance;
+        var guest = stage.Focus(stage.Peers[1]);
+        var buyer = new Pilot(stage);
+        var till = ShopManager.instance.extractionPoint;
+        buyer.Travel(till.ToWorldPoint(Vector3.Forward * 3f).WithY(buyer.Feet.Y));
+        stage.Focus(master);
+        var outside = GameDirector.instance.PlayerList.Find(player => !player.isLocal)!;
+        stage.WaitUntil(() => !outside.RoomVolumeCheck.inTruck, "the buyer to be seen out of the truck");
+
+        new Pilot(stage).HoldTruckScreen(
+            TruckScreenText.PlayerChatBoxState.LockedDestroySlackers,
+            "the truck to wait for the buyer",
+            seconds: 10f
+        );
+        screen.GotoPage((int)TruckScreenText.ShopScreenPage.Stealing);
+        stage.Run(0.5f);
+        Assert.Equal((int)TruckScreenText.ShopScreenPage.AllPlayersInTruck, screen.currentPageIndex);
+        stage.WaitUntil(
+            () => stage.On(guest, () => PlayerAvatar.instance.isDisabled),
+            "the buyer to be written off",
+            40f
+        );
+        stage.WaitUntil(() => screen == null, "the truck to leave", seconds: 30f);
+        stage.WaitForPlay();
+        Assert.True(stage.OnAll(KelmFunc.RunIsLobby));
+    }
+
+    [Theory]
+    [InlineData("the road")]
+    [InlineData("the shop")]
+    public void A_player_who_holds_the_screen_from_the_first_moment_rides_on(string where)
+    {
+        var (level, page, next) = where switch
+        {
+            "the road" => (Levels.Lobby, (int)TruckScreenText.LobbyScreenPage.HitRoad, (Func<bool>)KelmFunc.RunIsLevel),
+            _ => (Levels.Shop, (int)TruckScreenText.ShopScreenPage.Enough, KelmFunc.RunIsLobby),
+        };
+        using var stage = new Stage();
+        // He arrives facing the screen, with the button already down.
+        stage.BeginLevel(level, levelsCompleted: 1, prepare: () => stage.Hands.Press(KeyCode.MouseLeft));
+        var screen = TruckScreenText.instance;
+        stage.WaitUntil(
+            () => screen.playerChatBoxState == TruckScreenText.PlayerChatBoxState.LockedStartingTruck,
+            "the truck to start",
+            seconds: 5f
+        );
+        stage.Hands.Release(KeyCode.MouseLeft);
+        stage.WaitUntil(() => screen.started, "the screen to come on");
+        Assert.Equal(page, screen.currentPageIndex);
+        stage.WaitUntil(() => screen == null, "the truck to leave", seconds: 30f);
+        stage.WaitForPlay();
+        Assert.True(next());
+    }
+
+    [Fact]
     public void The_truck_types_its_first_words_on_a_lit_screen()
     {
         using var stage = new Stage();

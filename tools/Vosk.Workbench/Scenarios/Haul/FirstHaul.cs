@@ -73,6 +73,13 @@ public sealed class FirstHaul : Scenario
     /// <summary>Walks back up into the truck and holds its screen until it drives off, and waits for the next scene.</summary>
     internal static void GoHome(Stage stage, Pilot pilot)
     {
+        Board(stage, pilot);
+        DriveOff(stage, pilot);
+    }
+
+    /// <summary>Goes back up into the truck, to stand before its screen.</summary>
+    internal static void Board(Stage stage, Pilot pilot)
+    {
         var screen = TruckScreenText.instance;
         // The way in is up the truck's ramp, which the mesh may not reach; the last stretch is straight.
         var before = screen.Node.ToWorldPoint(Vector3.Forward * 2.2f);
@@ -83,7 +90,6 @@ public sealed class FirstHaul : Scenario
             $"to find a way back to the truck, but the player is at {pilot.Feet:0.00}"
         );
         pilot.WalkTo(before.WithY(pilot.Feet.Y), within: 0.4f);
-        DriveOff(stage, pilot);
     }
 
     /// <summary>Holds the truck's screen, from where the player stands, until the truck leaves.</summary>
