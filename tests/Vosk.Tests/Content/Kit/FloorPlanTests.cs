@@ -109,6 +109,70 @@ public sealed class FloorPlanTests
         Assert.Equal(hangs, widening.PlanFaults.Any(fault => fault.Contains("hangs past the end of its wall")));
     }
 
+    // A level's plans, meshes and textures are made on the thread pool while the window draws, and the check builds
+    // modules side by side. The trunk and the crate come in sizes that nothing else uses, so their meshes are first
+    // made here, by all the threads at once; the closet walled up to the east holds the one spot out of reach.
+    [Fact]
+    public void A_module_made_on_many_threads_at_once_comes_out_the_same_on_each()
+    {
+        var closet = ModuleTemplate.Passage(PlainRooms.Depot, "Lumber Closet", tier: 1, plan =>
+        {
+            plan.Room('c', PlainRooms.Depot.Style, ceiling: 2.2f);
+            plan.Draw(
+                """
+                #######++#######
+                #####......#####
+                #####......#####
+                #####......#####
+                #####......#####
+                #ccc#......#ccc#
+                #ccc_......#ccc#
+                #ccc#......#ccc#
+                #ccc#......#ccc#
+                #####......#####
+                #####......#####
+                ####........####
+                ####........####
+                #####......#####
+                #####......#####
+                #######++#######
+                """
+            );
+            plan.Put(Furniture.Trunk(1.13f), -5.6f, 0.5f, 90)
+                .Holds(ValuableVolume.Type.Small, ValuableVolume.Type.Tiny);
+            plan.Put(Furniture.Crate(0.93f, 0.71f, 0.87f), 1.3f, -4.1f).Holds(ValuableVolume.Type.Tiny);
+            plan.Valuable(ValuableVolume.Type.Small, 5.5f, 0.5f);
+        });
+        var answers = new string[12];
+        using var together = new Barrier(answers.Length);
+        var threads = Enumerable
+            .Range(0, answers.Length)
+            .Select(index => new Thread(() =>
+            {
+                together.SignalAndWait();
+                try
+                {
+                    using var stage = new Stage();
+                    var faults = new ModuleSurvey(closet).Faults().Distinct();
+                    var triangles = Scene
+                        .FindAll<MeshRenderer>(includeInactive: true)
+                        .Sum(model => model.Mesh?.TriangleCount);
+                    answers[index] =
+                        $"{triangles} triangles, {stage.World.Navigation.Area} m² walked; {string.Join("; ", faults)}";
+                }
+                catch (Exception exception)
+                {
+                    answers[index] = exception.ToString();
+                }
+            }))
+            .ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+
+        Assert.Single(answers.Distinct());
+        Assert.EndsWith("walked; the Small Valuable at (5.5, 0.3) is out of a player's reach", answers[0]);
+    }
+
     private static ModuleTemplate Corridor(Action<FloorPlan> furnish) =>
         ModuleTemplate.Passage(PlainRooms.Depot, "Corridor", tier: 1, plan =>
         {
