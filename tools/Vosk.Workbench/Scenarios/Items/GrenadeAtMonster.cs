@@ -25,6 +25,9 @@ public sealed class GrenadeAtMonster : Scenario
 
     private const float Cooking = 2.2f;
 
+    /// <summary>How near his view must be to the mark for the throw to need no more than a last small turn.</summary>
+    private const float FacingDegrees = 10f;
+
     /// <summary>How long he may hold the armed grenade at all, a little short of its fuse.</summary>
     private const float LongestHold = 2.5f;
 
@@ -44,7 +47,7 @@ public sealed class GrenadeAtMonster : Scenario
         Approach(stage, pilot, enemy, () => Wanders(enemy) ? WandererArmingRange : ArmingRange, Patience);
         var stun = Draw(stage, pilot, KeyCode.Digit1, 0);
         Arm(stage, pilot);
-        CloseIn(stage, pilot, enemy);
+        CloseIn(stage, pilot, enemy, () => enemy.CenterTransform.Position);
         stage.Say(
             $"the {monster.enemyName} is {Vector3.Distance(pilot.Eye, enemy.CenterTransform.Position):0.0} m away, {enemy.CurrentState}"
         );
@@ -68,9 +71,9 @@ public sealed class GrenadeAtMonster : Scenario
         Arm(stage, pilot);
 
         // It may be up again by now, so he holds this one too until it goes off soon after it lands. He throws at what
-        // he sees: a stunned one has dropped apart from the point it walks by.
-        CloseIn(stage, pilot, enemy);
+        // he sees: a stunned one has dropped apart from the point it walks by, and he turns to it while he walks in.
         Vector3 Lying() => enemy.Rigidbody.physGrabObject.centerPoint;
+        CloseIn(stage, pilot, enemy, Lying);
         pilot.Lob(Lying());
         var last = blast.centerPoint;
         void Follow()
@@ -148,20 +151,23 @@ public sealed class GrenadeAtMonster : Scenario
     }
 
     /// <summary>
-    /// Walks on with the armed grenade until he is within a throw of the monster and either the fuse has burnt down far
-    /// enough that the flash comes soon after it lands or the monster has turned on him; or, wherever he is, until the
-    /// fuse is nearly out.
+    /// Walks on with the armed grenade toward the point he will throw at, turning to it as he goes, until he is within
+    /// a throw of it and faces it and either the fuse has burnt down far enough that the grenade goes off soon after it
+    /// lands or the monster has turned on him; or, wherever he is, until the fuse is nearly out. A held grenade turns
+    /// the view slowly, and a throw that first had to turn to its mark would let the fuse burn out in his hand.
     /// </summary>
-    private static void CloseIn(Stage stage, Pilot pilot, Enemy enemy)
+    private static void CloseIn(Stage stage, Pilot pilot, Enemy enemy, Func<Vector3> mark)
     {
         var armed = stage.Seconds;
-        bool InReach() => Vector3.Distance(pilot.Eye, enemy.CenterTransform.Position) < ThrowingRange;
+        bool InReach() => Vector3.Distance(pilot.Eye, mark()) < ThrowingRange;
+        bool Faces() => Vector3.Angle(Camera.Main.Node.Forward, mark() - pilot.Eye) < FacingDegrees;
         stage.RunUntil(
             () =>
                 InReach()
+                && Faces()
                 && (enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase || stage.Seconds - armed > Cooking),
             LongestHold,
-            () => Close(pilot, enemy, ThrowingRange - 0.5f)
+            () => pilot.Pursue(mark().WithY(pilot.Feet.Y), ThrowingRange - 0.5f, mark())
         );
         pilot.Halt();
     }

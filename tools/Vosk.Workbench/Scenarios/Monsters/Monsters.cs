@@ -78,6 +78,9 @@ public sealed class Monsters : Scenario
     /// <summary>How much open floor the table stands in: room for it and for him to go in at an end.</summary>
     private const float TableRoom = 3f;
 
+    /// <summary>How long a table he sets is.</summary>
+    private const float SetTableLength = 1.9f;
+
     /// <summary>
     /// How deep a table of the level must be for him to lie under it out of the head's path, and how far the mesh
     /// keeps from where he lies: more than a path that ends beside him, nor the mesh found under his feet, reaches.
@@ -88,6 +91,12 @@ public sealed class Monsters : Scenario
 
     /// <summary>How far from a table's end he stands before he dives in.</summary>
     private const float AtTableEnd = 0.8f;
+
+    /// <summary>
+    /// How far short of the far end of a table he lies when he dives under it from a chase: so deep that its top
+    /// hides him from the head at the end he went in by, which comes to look under only once it has lost sight of him.
+    /// </summary>
+    private const float FarEndClearance = 0.45f;
 
     /// <summary>
     /// How many lures in a row may leave the head, still on its way, no nearer to the table before he gives that
@@ -473,7 +482,7 @@ public sealed class Monsters : Scenario
             stage.Expect(Noticed(head), $"the head to see the player at the table, but it is in {head.CurrentState}");
             var search = new TableSearch(stage, pilot, head);
             var first = meeting == 1;
-            left = search.Play(under, () =>
+            left = search.Play(table.Deep, () =>
             {
                 if (!first)
                 {
@@ -484,7 +493,7 @@ public sealed class Monsters : Scenario
                     $"it looks under from {pilot.DistanceTo(head.Node.Position):0.0} m off him, {(head.Node.Position - beside).Flat.Length():0.0} m from where he went in"
                 );
                 stage.Shot("head-looks-under");
-                ShotOfSearch(stage, under, head);
+                ShotOfSearch(stage, table.Deep, head);
             });
             if (!left && meeting < Meetings)
             {
@@ -560,7 +569,7 @@ public sealed class Monsters : Scenario
             where NavMesh.Sample(stand, out _, 0.3f) && Pilot.IsOpenFloor(stand, 0.7f)
             where (stand - head.Node.Position).Flat.Length() > head.Vision.VisionDistance * 1.5f
             where !Physics.Linecast(stand + low, under + low, LayerMask.Of(Layers.Default), triggers: false)
-            select new Hideout(under, stand);
+            select new Hideout(under, stand, under - end * (top.Size.X / 2f - FarEndClearance));
     }
 
     /// <summary>
@@ -575,13 +584,19 @@ public sealed class Monsters : Scenario
         }
 
         stage.Say("no table of the level will do: one is set on open floor");
-        Node.Create("Furniture").Place(Furniture.Table(), under);
+        Node.Create("Furniture").Place(Furniture.Table(SetTableLength), under);
         Scene.Find<NavMeshSurface>().Bake();
-        return new Hideout(under, under + Vector3.Right * 1.7f);
+        return new Hideout(
+            under,
+            under + Vector3.Right * 1.7f,
+            under - Vector3.Right * (SetTableLength / 2f - FarEndClearance)
+        );
     }
 
-    /// <summary>A table to hide under: where he lies, and where he stands at its end.</summary>
-    private readonly record struct Hideout(Vector3 Under, Vector3 Beside);
+    /// <summary>
+    /// A table to hide under: where he lies, where he stands at its end, and where he lies deep toward its far end.
+    /// </summary>
+    private readonly record struct Hideout(Vector3 Under, Vector3 Beside, Vector3 Deep);
 
     /// <summary>
     /// The nearest of the level's roaming points to the player that stands in open floor, with a way to it and well
