@@ -31,6 +31,9 @@ internal static class MoneyLines
     {
         var label = corner.Heading("", 34f, color).Named(name).At(Anchor.Right, -HudStyle.Margin, y);
         label.Node.LocalScale = new Vector3(HaulScale);
+
+        // Over the truck's yellow flank and lit walls the orange count sank into what was behind it.
+        label.Shadow = 1f;
         return label;
     }
 }

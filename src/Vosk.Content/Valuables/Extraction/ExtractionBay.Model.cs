@@ -154,6 +154,11 @@ public static partial class ExtractionBay
         );
         post.Display("Sign", new(0, 1.78f, -0.13f), new(0.5f, 0.24f)).Heading("OPEN", 19f, Palette.Extraction);
 
+        // The same sign on its back: bare, it hung black over the dark button for whoever looked up from the pad.
+        var postBack = post.Child("Sign Back", new(0, 1.78f, -0.38f), new(0, 180, 0));
+        postBack.Model(Displays.Monitor(0.5f, 0.24f));
+        postBack.Display("Sign", Vector3.Forward * 0.01f, new(0.5f, 0.24f)).Heading("OPEN", 19f, Palette.Extraction);
+
         var button = station.Child("Shop Button", Vector3.Up * 1.01f);
         button.Draw(
             ButtonCap.Scaled(1.3f, 0.7f, 1.3f).On(),
