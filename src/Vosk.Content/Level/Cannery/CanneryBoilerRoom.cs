@@ -49,5 +49,8 @@ public static class CanneryBoilerRoom
             plan.Put(Fittings.Sign("BOILER HOUSE", 2.2f, board: Palette.Danger), 0, 7, y: 4.1f);
             plan.Put(Furniture.Rack(seed: 4), -3, -5);
             plan.Put(Fittings.NoticeBoard(2), 3, -6, y: 1.7f);
+            plan.Valuable(Wide, 0, 6.3f, 180, orElse: Furniture.Pallet(3));
+            plan.Valuable(Big, 4.6f, 2.4f, -90, orElse: Furniture.Crate(1, 0.9f, 0.9f));
+            plan.Valuable(Medium, 4.6f, -1.4f, -90);
         });
 }
