@@ -205,7 +205,7 @@ public static partial class Furniture
         {
             var along = (i - 2) / 2f;
             var x = along * width * 0.36f;
-            floats[i] = Shape.Sphere(0.07f, 8).Scaled(1.3f, 1, 1).At(x, 0.6f - along * along * 0.26f, 0.08f * along);
+            floats[i] = Shape.Sphere(0.07f, 8).Scaled(1.3f, 1, 1).At(x, 0.65f - along * along * 0.2f, 0.08f * along);
         }
         return new(
             nameof(Nets),
