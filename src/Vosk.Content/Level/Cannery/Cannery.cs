@@ -5,6 +5,9 @@ namespace Vosk.Content;
 /// <summary>A harbour cannery: green tubes, rust and wet tile.</summary>
 public static class Cannery
 {
+    /// <summary>The deep red of the warning boards, dark enough that their letters still read under the tubes.</summary>
+    public static readonly Color WarningBoard = Palette.Danger.Shaded(0.45f);
+
     public static readonly RoomStyle Works = new(
         Finish.Concrete.Tinted(0x68726C),
         Materials.Type.Stone,

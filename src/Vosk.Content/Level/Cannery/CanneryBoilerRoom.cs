@@ -46,8 +46,11 @@ public static class CanneryBoilerRoom
             plan.Put(Fittings.Pipes(9, 2, Finish.Rust), 6, 2.5f, y: 3.6f);
             plan.Put(Fittings.Standpipe(5), -6, -1.3f);
             plan.Put(Fittings.Switchboard(), 6, 3.3f);
-            plan.Put(Fittings.Sign("BOILER HOUSE", 2.2f, board: Palette.Danger), 0, 7, y: 4.1f);
+            plan.Put(Fittings.Sign("BOILER HOUSE", 2.6f, board: Cannery.WarningBoard), 0, 7, y: 4.1f);
             plan.Put(Furniture.Rack(seed: 4), -3, -5);
             plan.Put(Fittings.NoticeBoard(2), 3, -6, y: 1.7f);
+            plan.Valuable(Wide, 0, 6.3f, 180, orElse: Furniture.Pallet(3));
+            plan.Valuable(Big, 4.6f, 2.4f, -90, orElse: Furniture.Crate(1, 0.9f, 0.9f));
+            plan.Valuable(Medium, 4.6f, -1.4f, -90);
         });
 }

@@ -35,7 +35,7 @@ public static class CanneryDrain
             plan.Valuable(Tall, 3.3f, -5, -90, orElse: Furniture.Drum());
 
             // Chains hang over the open channels where the gratings were lifted out.
-            plan.Put(Fittings.Sign("MAIN DRAIN", 1.8f, board: Palette.Danger), -2.5f, 7, y: 2.6f);
+            plan.Put(Fittings.Sign("MAIN DRAIN", 2.2f, board: Cannery.WarningBoard), -2.5f, 7, y: 2.6f);
             plan.Put(Fittings.Pipes(14, 2, Finish.Rust), 4, 0, y: 3.2f);
             plan.Row(2, i => Fittings.Hook(2.2f + i * 0.6f), (-3, 0.5f), (3, -0.5f));
             plan.Put(Fittings.Vent(), 4, -2.6f, y: 0.5f);

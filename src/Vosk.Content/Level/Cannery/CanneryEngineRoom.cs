@@ -37,7 +37,7 @@ public static class CanneryEngineRoom
             // Clear of the pit's railing, so that the flywheel's well can be walked round to the wall behind it.
             plan.Row(2, _ => Fittings.Boiler(6), (-5.6f, 5.6f), (5.6f, 5.6f), yaw: 180);
             plan.Put(Fittings.Pipes(14, 3), 0, 7, y: 4.6f);
-            plan.Put(Fittings.Sign("DANGER  FLYWHEEL", 2.6f, board: Palette.Danger), 0, 7, y: 3.3f);
+            plan.Put(Fittings.Sign("DANGER  FLYWHEEL", 3, board: Cannery.WarningBoard), 0, 7, y: 3.3f);
             plan.Put(Fittings.Switchboard(), 7, 2.5f);
             plan.Valuable(Big, 0, 6.1f, 180, orElse: Furniture.Drum());
             plan.Valuable(Wide, -5.8f, 1.6f, 90, orElse: Furniture.Pallet(3));

@@ -49,5 +49,10 @@ public static class CanneryPackingHall
             plan.Put(Furniture.Pallet(3), -6.2f, -6.2f, 90);
             plan.Put(Furniture.Crate(1, 0.9f, 0.9f), 6.3f, -4.4f, 6).Stack(Furniture.Crate(), yaw: -14);
             plan.Put(Furniture.Drum(), 6.4f, 2.4f);
+
+            // The last shift's tins, packed and wrapped, never loaded.
+            plan.Put(Furniture.Pallet(5), 2.4f, -4.2f, 4);
+            plan.Put(Furniture.Pallet(4), 3.9f, -4.3f, -7);
+            plan.Put(Furniture.Pallet(2), -2.2f, 5.6f, 12);
         });
 }

@@ -48,6 +48,9 @@ public static class CanneryRadioRoom
             plan.Put(Fittings.Pipes(5, 2, Finish.Rust), -4.5f, 1, y: 3.8f);
             plan.Row(3, i => Fittings.Hook(1.3f + i % 2 * 0.5f), (1.5f, 4.5f), (4.5f, 4.5f));
             plan.Put(Fittings.Radiator(8), 2.6f, -7);
+            plan.Put(Furniture.Nets(), -3.2f, -4.6f, 90);
+            plan.Put(Furniture.Nets(1.3f, seed: 1), 3, 4.3f, 6);
+            plan.Put(Furniture.Nets(1.5f, seed: 2), -2.6f, 0.2f, -10);
 
             plan.Put(Lamps.Pendant(0.8f).Lit(5, 0.8f), -4.5f, 4.5f);
             plan.Put(Furniture.Desk(1.8f), -4.5f, 6.4f).Holds(Small, -0.3f).With(Lamps.TableLamp().GlowOnly(), 0.6f);

@@ -192,6 +192,35 @@ public static partial class Furniture
         };
     }
 
+    /// <summary>Fishing nets heaped where they were dropped, the cork line of floats still strung along the top.</summary>
+    public static Furnishing Nets(float width = 1.7f, int seed = 0)
+    {
+        var heap = Shape
+            .Lathe(Outline.Smooth([(0.5f, 0), (0.46f, 0.14f), (0.36f, 0.3f), (0.2f, 0.4f), (0, 0.44f)], 2), 16)
+            .Scaled(width, 1.4f, width * 0.65f)
+            .Roughened(0.06f, 0.18f, seed)
+            .Smooth(30);
+        var floats = new Shape[5];
+        for (var i = 0; i < floats.Length; i++)
+        {
+            var along = (i - 2) / 2f;
+            var x = along * width * 0.36f;
+            floats[i] = Shape.Sphere(0.07f, 8).Scaled(1.3f, 1, 1).At(x, 0.65f - along * along * 0.2f, 0.08f * along);
+        }
+        return new(
+            nameof(Nets),
+            Mount.Floor,
+            new Parts
+            {
+                { heap, Finish.Rope.Tinted(0x5E7A5C).Darkened(0.7f) },
+                { Shape.Join(floats), Finish.Plastic.Tinted(0xD8642A) },
+            }
+        )
+        {
+            Solids = [Solid(width * 0.8f, 0.55f, width * 0.55f)],
+        };
+    }
+
     /// <summary>Something tall under a dust sheet.</summary>
     public static Furnishing Shrouded(float width = 0.9f, float height = 1.5f, int seed = 0)
     {

@@ -9,7 +9,7 @@ public static class Tower
         Finish.Flagstones,
         Materials.Type.Stone,
         Finish.Masonry.Tinted(0x7C7290),
-        Finish.Plaster.Tinted(0x3A3060),
+        Finish.Masonry.Tinted(0x5A4E88).Darkened(0.6f),
         Finish.Stone.Darkened(0.75f)
     )
     {
@@ -22,6 +22,7 @@ public static class Tower
         Floor = Finish.Planks.Darkened(0.7f),
         Surface = Materials.Type.Wood,
         Wall = Finish.Plaster.Tinted(0x64548C),
+        Ceiling = Finish.Planks.Tinted(0x6A5A80).Darkened(0.45f),
         Dado = Finish.Masonry,
         Reverb = Acoustics.Chamber,
     };

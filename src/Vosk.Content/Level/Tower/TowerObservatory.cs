@@ -47,7 +47,9 @@ public static class TowerObservatory
             plan.Upstairs.Put(Furniture.Orrery(0.55f), 3.4f, 5.4f);
             plan.Upstairs.Put(Fittings.StarChart(), 7, 4.6f);
 
-            plan.Row(3, i => Furniture.Bookcase(seed: i + 20), (-3.6f, 7), (3.6f, 7));
+            plan.Put(Furniture.Bookcase(seed: 20), -3.6f, 7);
+            plan.Put(Furniture.CardIndex(), 0, 7).Holds(Tiny);
+            plan.Put(Furniture.Bookcase(1.1f, 2.1f, Finish.Mahogany, seed: 22), 3.6f, 7);
             plan.Valuable(VeryTall, 6.3f, 2.4f, -90, orElse: Furniture.LongcaseClock());
             plan.Put(Furniture.Workbench(), 6.4f, -0.6f, -90).Holds(Medium, Tiny);
             plan.Put(Furniture.Stool(), 5.5f, -0.6f);

@@ -30,7 +30,18 @@ public static class TowerStillRoom
             );
             plan.Put(Furniture.Cauldron(), 0, 1);
             plan.Row(2, _ => Lamps.Candelabra(), (-4.2f, 4.2f), (4.2f, -3.2f));
-            plan.Row(4, i => Furniture.JarShelves(seed: i), (-2.4f, 5), (2.4f, 5));
+            // Shelves put up one at a time over the years, none quite like the last.
+            plan.Row(
+                4,
+                i =>
+                    Furniture.JarShelves(
+                        height: 1.7f + i * 7 % 4 * 0.3f,
+                        wood: i % 2 == 0 ? Finish.Wood : Finish.DarkWood,
+                        seed: i
+                    ),
+                (-2.4f, 5),
+                (2.4f, 5)
+            );
             plan.Add("Fireplace", Hearths.CornerFireplace, -5, -4, footprint: Hearths.CornerFootprint);
             plan.Put(Furniture.Workbench(), -4.4f, 0, 90).Holds(Medium, Tiny);
             plan.Valuable(VeryTall, 4.3f, 1, -90, orElse: Fittings.Tank(0.5f, 2, Finish.Copper));
