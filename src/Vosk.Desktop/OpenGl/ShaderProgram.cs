@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Vosk.Desktop;
@@ -9,6 +10,7 @@ namespace Vosk.Desktop;
 internal sealed unsafe class ShaderProgram : IDisposable
 {
     private const int LogSize = 4096;
+    private const string Version = "#version 330 core\n";
 
     private static readonly Dictionary<string, string> Sources = [];
 
@@ -23,8 +25,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
     {
         using var watch = LoadWatch.Time(LoadStage.Shaders);
         var messages =
-            Attach(Gl.VertexShader, header + Source(vertexFile))
-            + Attach(Gl.FragmentShader, header + fragmentHeader + Source(fragmentFile));
+            Attach(Gl.VertexShader, header, "", Source(vertexFile))
+            + Attach(Gl.FragmentShader, header, fragmentHeader, Source(fragmentFile));
         Gl.LinkProgram(handle);
         int linked;
         Gl.GetProgramiv(handle, Gl.LinkStatus, &linked);
@@ -85,14 +87,28 @@ internal sealed unsafe class ShaderProgram : IDisposable
         return Encoding.UTF8.GetString(text, length);
     }
 
-    private string Attach(uint stage, string source)
+    /// <summary>
+    /// Compiles one stage from its parts in order. They are written into one borrowed buffer rather than joined, as
+    /// variants are compiled in play and a long source would otherwise leave tens of kilobytes behind each time.
+    /// </summary>
+    private string Attach(uint stage, string header, string more, string source)
     {
         var shader = Gl.CreateShader(stage);
-        fixed (byte* text = Encoding.UTF8.GetBytes($"#version 330 core\n{source}\0"))
+        var length = Version.Length + Encoding.UTF8.GetByteCount(header) + Encoding.UTF8.GetByteCount(more);
+        length += Encoding.UTF8.GetByteCount(source);
+        var buffer = ArrayPool<byte>.Shared.Rent(length + 1);
+        var written = Encoding.UTF8.GetBytes(Version, buffer);
+        written += Encoding.UTF8.GetBytes(header, buffer.AsSpan(written));
+        written += Encoding.UTF8.GetBytes(more, buffer.AsSpan(written));
+        written += Encoding.UTF8.GetBytes(source, buffer.AsSpan(written));
+        buffer[written] = 0;
+        fixed (byte* text = buffer)
         {
-            Gl.ShaderSource(shader, 1, &text, null);
+            var start = text;
+            Gl.ShaderSource(shader, 1, &start, null);
         }
 
+        ArrayPool<byte>.Shared.Return(buffer);
         Gl.CompileShader(shader);
         Gl.AttachShader(handle, shader);
         var messages = ReadLog(Gl.GetShaderInfoLog, shader);
