@@ -284,14 +284,18 @@ public sealed class RoomRun : Scenario
         var arena = Game.Arena.instance;
         stage.WaitUntil(() => arena.currentState == Game.Arena.States.Level1, "the arena's first stage", 30f);
         stage.Run(1f);
+        var winner = stage.Peers[1];
+        var winnersId = stage.On(winner, () => PlayerAvatar.instance.steamID);
+        var middle = Game.Arena.instance.Node.Position;
+
+        // The arena may have put the winner on its outer ring, which falls first, so he makes for the middle at once.
+        stage.Focus(winner);
+        pilot.WalkTo(middle + new Vector3(0f, 0f, 1.6f));
+        stage.Focus(Host);
         var platforms = Scene.FindAll<ArenaPlatform>();
         stage.WaitUntil(() => !platforms[0].Node.IsLive, "the arena's outer ring to fall", 60f);
 
-        var winner = stage.Peers[1];
-        var winnersId = stage.On(winner, () => PlayerAvatar.instance.steamID);
-
-        // Whoever the arena has put on its middle square would outlast the winner there, so they step off it.
-        var middle = Game.Arena.instance.Node.Position;
+        // Whoever else the arena has put on its middle square would outlast the winner there, so they step off it.
         foreach (var peer in stage.Peers.Where(peer => peer != winner))
         {
             var at = stage.On(peer, () => PlayerAvatar.instance.Node.Position) - middle;
