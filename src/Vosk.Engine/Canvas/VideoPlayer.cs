@@ -28,8 +28,6 @@ public sealed class VideoPlayer : Graphic
 
     public void Play() => IsPlaying = true;
 
-    public void Pause() => IsPlaying = false;
-
     /// <summary>Pauses at the first frame.</summary>
     public void Stop() => (IsPlaying, Seconds) = (false, 0f);
 

@@ -17,8 +17,6 @@ public static class Input
 
     public static string TypedText => Devices.TypedText;
 
-    public static ReadOnlySpan<Touch> Touches => TouchLayer.Touches;
-
     /// <summary>Whether the mouse is captured for looking around. The window frees it while it has no focus.</summary>
     public static bool CursorLocked
     {

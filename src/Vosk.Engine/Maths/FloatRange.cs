@@ -9,8 +9,6 @@ public readonly record struct FloatRange(float Min, float Max)
 
     public static FloatRange operator *(FloatRange range, float factor) => new(range.Min * factor, range.Max * factor);
 
-    public static FloatRange operator /(FloatRange range, float factor) => new(range.Min / factor, range.Max / factor);
-
     /// <summary>The range scaled as a whole, so that it ends at a number.</summary>
     public FloatRange ScaledTo(float max) => Max == 0f ? max : new FloatRange(Min * max / Max, max);
 

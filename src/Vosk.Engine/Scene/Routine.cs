@@ -80,7 +80,7 @@ public sealed class Routine
 
     private bool IsDue(WaitKind moment)
     {
-        if (moment != WaitKind.Frames || wait.Kind is WaitKind.Step or WaitKind.EndOfFrame)
+        if (moment != WaitKind.Frames || wait.Kind == WaitKind.EndOfFrame)
         {
             return wait.Kind == moment;
         }

@@ -9,9 +9,6 @@ public readonly record struct Wait
     public static Wait Frame => Frames(1);
     public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
 
-    /// <summary>Until the next physics step has been solved.</summary>
-    public static Wait Step => new(WaitKind.Step);
-
     internal WaitKind Kind { get; }
     internal float Amount { get; }
     internal Func<bool>? Condition { get; }

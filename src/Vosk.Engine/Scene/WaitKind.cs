@@ -7,6 +7,5 @@ internal enum WaitKind
     RealSeconds,
     Condition,
     Routine,
-    Step,
     EndOfFrame,
 }

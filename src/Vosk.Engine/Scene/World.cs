@@ -77,7 +77,6 @@ public sealed class World : IDisposable
             Profile.Lap(FramePart.Scripts);
             Physics.Step();
             Profile.Lap(FramePart.Physics);
-            Scene.Routines.Resume(WaitKind.Step);
         }
 
         Physics.Interpolate();
