@@ -19,13 +19,6 @@ public static partial class Foley
             )
             .Loud(0.45f);
 
-    /// <summary>Strings that climb for some seconds and break off.</summary>
-    public static Sound StingerRise(float seconds = 2f, float hertz = 260f) =>
-        Stinger($"stinger rise {hertz}", seconds + 1f, w =>
-            w.Add(Cluster(w, hertz, seconds, 1.9f).Tremolo((5, 16), 0.5f).Swell(0.97f))
-                .Add(w.Noise(seconds).Band((300, 5000), 2f).Swell(0.97f), 0.4f)
-        );
-
     /// <summary>A deep, wide boom, for a title or a death.</summary>
     public static Sound Boom(float seconds = 2.5f) =>
         Stinger("boom", seconds, w =>

@@ -165,21 +165,6 @@ public static partial class Foley
                 .Swell(0.3f)
         );
 
-    /// <summary>Wings beating so many times a second; above 60 it is a fly.</summary>
-    public static Sound WingsLoop(float rate = 7f, float size = 1f) =>
-        Loop($"wings {rate} {size}", 2f, w =>
-            w.Add(w.Noise().Band(520f / size, 0.8f).Tremolo(rate, 1.7f))
-                .Add(w.Tone(rate, Waveform.Saw, wander: 0.03f).Band(700f / size), MathF.Min(1.5f, rate / 80f))
-        );
-
-    public static Sound HeartbeatLoop(float beatsPerSecond = 1.3f) =>
-        Loop($"heartbeat {beatsPerSecond}", 2f / beatsPerSecond, w =>
-            w.Every(beatsPerSecond, 1f, _ =>
-                    w.Blank(0.45f).Add(w.Thump(58f, 0.2f)).Add(w.Thump(70f, 0.16f), 0.7f, 0.24f)
-                )
-                .Low(220f)
-        );
-
     // Mouths differ less between creatures than pitches do.
     private static float Mouth(float size) => MathF.Sqrt(size);
 

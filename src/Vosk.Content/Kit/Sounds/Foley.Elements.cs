@@ -44,14 +44,6 @@ public static partial class Foley
                 .Add(w.Thump(70f, 0.3f), 0.5f, 0.04f)
         );
 
-    /// <summary>A burning fuse or something frying.</summary>
-    public static Sound SizzleLoop() =>
-        Loop("sizzle", 2f, w =>
-            w.Add(w.Crackle(1500f).High(3000f))
-                .Add(w.Noise().Band(6000f).Flutter(35f, 0.7f), 0.35f)
-                .Add(w.Crackle(30f).Band(1500f), 0.5f)
-        );
-
     /// <summary>A firecracker at 0.3, a grenade at 1, a boiler at 2.</summary>
     public static Sound Explosion(float size = 1f) =>
         Shot($"explosion {size}", 0.6f + (1.6f * size), w =>
@@ -64,18 +56,6 @@ public static partial class Foley
                 w.Scatter(12, 0.2f, w.Seconds * 0.8f, 0.1f, () => w.Strike(Stuff.Stone, w.Between(0.3f, 1f)));
             })
             .Loud(0.9f)
-            .As(AudioManager.AudioType.HighFalloff);
-
-    /// <summary>An air gun at 0.4, a pistol at 1, a shotgun at 2.</summary>
-    public static Sound Gunshot(float size = 1f) =>
-        Shot($"gunshot {size}", 0.4f + (0.45f * size), w =>
-                w.Add(w.Noise(0.22f * size).Low((11000, 1800, 500)).Decay(0.0002f))
-                    .Add(w.Thump(125f / MathF.Sqrt(size), 0.2f * size), 0.7f)
-                    .Drive(5f)
-                    .Add(w.Clack(1500f), 0.2f, 0.09f)
-                    .Room(w.Seconds, 0.25f)
-            )
-            .Loud(0.8f)
             .As(AudioManager.AudioType.HighFalloff);
 
     /// <summary>The ground shaking.</summary>

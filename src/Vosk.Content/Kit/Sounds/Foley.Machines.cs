@@ -53,14 +53,6 @@ public static partial class Foley
             variants: 1
         );
 
-    /// <summary>A toothed blade or a drill at work.</summary>
-    public static Sound SawLoop(float size = 1f) =>
-        Loop($"saw {size}", 2f, w =>
-            w.Add(Gears(w, 340f / size))
-                .Add(w.Noise().Resonate(30f, 2900f / size, 4300f / size).Flutter(20f), 0.8f)
-                .Drive(2.5f)
-        );
-
     /// <summary>A ram moving and coming to its stop.</summary>
     public static Sound Hydraulic(float seconds = 0.9f, float size = 1f) =>
         Shot($"hydraulic {size}", seconds + 0.3f, w =>

@@ -75,8 +75,6 @@ public static partial class Foley
 
     public static Sound Success() => Jingle("C5 E5 G5 C6+E6+G5:3");
 
-    public static Sound Failure() => Jingle("E4 Eb4 D4 Db4+G3:4", Instrument.Chip, 5f);
-
     public static Sound Buzzer(float seconds = 0.5f, float hertz = 125f) =>
         Signal($"buzzer {hertz}", seconds, w =>
             w.Add(w.Tone(hertz, Waveform.Saw))
@@ -95,18 +93,6 @@ public static partial class Foley
                     .Echo(0.003f)
                     .Fade(0.03f, seconds * 0.25f)
             )
-        );
-
-    /// <summary>A siren that rises and falls so many times a second.</summary>
-    public static Sound AlarmLoop(float hertz = 700f, float rate = 1.5f) =>
-        Loop($"alarm {hertz} {rate}", 2f, w =>
-            w.Add(w.Tone(hertz, Waveform.Square, vibrato: 0.22f, vibratoRate: rate).Band(hertz * 1.8f))
-        );
-
-    /// <summary>The hammered bell of an alarm clock or a telephone.</summary>
-    public static Sound RingingLoop(float hertz = 1500f) =>
-        Loop($"ringing {hertz}", 1f, w =>
-            w.Every(20f, 1f, beat => w.Bell(hertz * (beat % 2 == 0 ? 1f : 1.13f), 0.25f))
         );
 
     public static Sound Coins(int count = 6) =>
@@ -129,8 +115,6 @@ public static partial class Foley
     /// <summary>A burst from an untuned radio.</summary>
     public static Sound Static(float seconds = 0.4f) =>
         Shot("static", seconds, w => Snow(w).Fade(0.004f, 0.03f)).Loud(0.3f);
-
-    public static Sound StaticLoop() => Loop("static", 3f, w => Snow(w)).Loud(0.25f);
 
     /// <summary>A tape spooling at speed.</summary>
     public static Sound RewindLoop() =>

@@ -57,15 +57,6 @@ public static partial class Foley
     public static Sound Scrape(Stuff stuff, float seconds = 0.5f, float size = 1f) =>
         Shot($"scrape {stuff} {size}", seconds, w => Friction(w, stuff, size).Swell(0.25f));
 
-    public static Sound ScrapeLoop(Stuff stuff, float size = 1f) =>
-        Loop($"scrape {stuff} {size}", 2f, w => Friction(w, stuff, size));
-
-    /// <summary>Small wheels on a hard floor.</summary>
-    public static Sound RollLoop(float size = 1f) =>
-        Loop($"roll {size}", 2f, w =>
-            w.Add(w.Noise().Low(260f / size, 1.5f).Flutter(25f)).Every(7f, 0.25f, _ => w.Clack(900f / size), 0.5f)
-        );
-
     /// <summary>Clothes, pages or leaves being moved.</summary>
     public static Sound Rustle(float seconds = 0.3f, float hertz = 2200f) =>
         Shot($"rustle {hertz}", seconds, w =>
@@ -177,9 +168,6 @@ public static partial class Foley
     public static Sound Splash(float size = 1f) =>
         Shot($"splash {size}", 0.7f * size, w => w.Add(Slosh(w, w.Seconds, size)));
 
-    public static Sound Drip() =>
-        Shot("drip", 0.15f, w => w.Add(w.Bubble(950f, 0.09f)).Add(w.Tick(4000f, 0.004f), 0.3f), variants: 4).Loud(0.3f);
-
     /// <summary>A cork, a bubble or something appearing.</summary>
     public static Sound Pop(float size = 1f) =>
         Shot($"pop {size}", 0.14f, w =>
@@ -190,13 +178,6 @@ public static partial class Foley
     public static Sound BubbleLoop(float size = 1f, float rate = 16f) =>
         Loop($"bubbles {size} {rate}", 3f, w =>
             w.Add(w.Noise().Low(300f).Flutter(9f), 0.2f).Every(rate, 1f, _ => w.Bubble(430f / size, 0.08f), 0.9f)
-        );
-
-    /// <summary>Running or spraying liquid.</summary>
-    public static Sound PourLoop(float size = 1f) =>
-        Loop($"pour {size}", 2f, w =>
-            w.Add(w.Noise().Band(2400f / size, 0.6f).Flutter(50f), 0.7f)
-                .Every(90f, 0.6f, _ => w.Bubble(1000f / size, 0.03f), 0.9f)
         );
 
     private static void Fracture(Wave w, Stuff stuff, float size, int pieces, float weight)
