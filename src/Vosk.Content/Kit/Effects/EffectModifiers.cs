@@ -90,11 +90,5 @@ public static class EffectModifiers
             system.Node.LocalPosition = new Vector3(x, y, z);
             return system;
         }
-
-        public ParticleSystem Named(string name)
-        {
-            system.Node.Name = name;
-            return system;
-        }
     }
 }
