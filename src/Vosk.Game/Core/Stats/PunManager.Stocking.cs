@@ -68,18 +68,12 @@ public sealed partial class PunManager
     public void ShopUpdateCost()
     {
         // Refreshing a room check may itself change the list.
-        var gone = shopManager.shoppingList.ToList().FindAll(goods => goods == null || !IsAtCheckout(goods));
+        var gone = shopManager.shoppingList.ToList().FindAll(goods => goods == null || !ShopManager.IsAtCheckout(goods));
         shopManager.shoppingList.RemoveAll(gone.Contains);
         if (KelmFunc.IsMasterClientOrSingleplayer())
         {
             Network.Call(To.All, UpdateShoppingCostRPC, shopManager.shoppingList.Sum(goods => goods.value));
         }
-    }
-
-    private static bool IsAtCheckout(ItemAttributes goods)
-    {
-        goods.roomVolumeCheck.CheckSet();
-        return goods.roomVolumeCheck.inExtractionPoint;
     }
 
     private static void DestroyVolumes(List<ItemVolume> volumes) =>

@@ -162,15 +162,7 @@ public sealed partial class PhysGrabber : Script, IStreamed
         }
     }
 
-    private void SoundSetup(Sound sound)
-    {
-        sound.SpatialBlend = isLocal ? 0f : 1f;
-        if (!isLocal)
-        {
-            sound.Volume *= 0.5f;
-            sound.VolumeRandom *= 0.5f;
-        }
-    }
+    private void SoundSetup(Sound sound) => sound.SetUpFor(isLocal);
 
     private IEnumerator<Wait> LateStart()
     {

@@ -80,16 +80,7 @@ public sealed partial class PlayerAvatar
         }
     }
 
-    /// <summary>A player hears their own sounds in their head, and those of others quieter and in place.</summary>
-    public void SoundSetup(Sound sound)
-    {
-        sound.SpatialBlend = isLocal ? 0f : 1f;
-        if (!isLocal)
-        {
-            sound.Volume *= 0.5f;
-            sound.VolumeRandom *= 0.5f;
-        }
-    }
+    public void SoundSetup(Sound sound) => sound.SetUpFor(isLocal);
 
     private void SetUpSounds()
     {

@@ -34,4 +34,15 @@ public sealed partial class Sound
     public float LoopOffScreenVolume;
     public float StartTimeOverride = RandomStartTime;
     public bool AudioInfoFetched;
+
+    /// <summary>A player hears his own sounds in his head, and those of others quieter and in place.</summary>
+    public void SetUpFor(bool ownPlayer)
+    {
+        SpatialBlend = ownPlayer ? 0f : 1f;
+        if (!ownPlayer)
+        {
+            Volume *= 0.5f;
+            VolumeRandom *= 0.5f;
+        }
+    }
 }

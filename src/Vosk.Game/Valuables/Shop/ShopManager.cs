@@ -137,7 +137,8 @@ public sealed class ShopManager : Script
         totalCost = shoppingList.Sum(item => item.value);
     }
 
-    private static bool IsAtCheckout(ItemAttributes item)
+    /// <summary>Whether the goods stand in the checkout's area now.</summary>
+    internal static bool IsAtCheckout(ItemAttributes item)
     {
         item.roomVolumeCheck.CheckSet();
         return item.roomVolumeCheck.inExtractionPoint;
