@@ -10,7 +10,6 @@ public sealed class EnemyFrame
     // Impacts bind to these. An enemy lighter than about 1 overshoots its follow impulses.
     public const float LeastMass = 1f;
 
-    public required Node Root;
     public required Node Enable;
     public required Node Controller;
     public required Node Body;
@@ -93,7 +92,6 @@ public sealed class EnemyFrame
         );
         var frame = new EnemyFrame
         {
-            Root = root,
             Enable = enable,
             Controller = controller,
             Body = body,

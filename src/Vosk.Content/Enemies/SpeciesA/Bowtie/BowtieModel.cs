@@ -49,7 +49,6 @@ public sealed class BowtieModel
         (EyeRight, EyeRightTarget) = EyeOn(Head, "Right", new(0.17f, 0.22f, 0.19f), 0.06f);
         // The head follows its target on a spring, so the shared clips turn the target, never the head itself.
         Rig = new Biped(root, body, HeadTarget, left, right, leftArm, rightArm);
-        EyePoint = Head.Child("Eye Point", new(0f, 0.2f, 0.3f));
         Mouth = Head.Child("Mouth", new(0f, -0.02f, 0.35f));
 
         // Stars that circle its head while it is dazed, wide of the skull and big enough to read from across a room;
@@ -75,7 +74,6 @@ public sealed class BowtieModel
     public Node EyeLeftTarget { get; }
     public Node EyeRight { get; }
     public Node EyeRightTarget { get; }
-    public Node EyePoint { get; }
     public Node Mouth { get; }
 
     /// <summary>Off until a daze shows it.</summary>
