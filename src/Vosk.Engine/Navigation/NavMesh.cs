@@ -13,4 +13,8 @@ public static class NavMesh
     /// <summary>Fills a path from a start toward a target. True when it is complete or partial.</summary>
     public static bool CalculatePath(Vector3 start, Vector3 target, NavPath path) =>
         World.Current.Navigation.CalculatePath(start, target, path);
+
+    /// <summary>Whether a walk from a start reaches the target itself, with the way in the path.</summary>
+    public static bool Leads(Vector3 start, Vector3 target, NavPath path) =>
+        CalculatePath(start, target, path) && path.Status == NavPathStatus.Complete;
 }

@@ -78,8 +78,6 @@ public static class LevelSurvey
     private static float WayBetween(Vector3 from, Vector3 to)
     {
         var path = new NavPath();
-        return NavMesh.CalculatePath(from, to, path) && path.Status == NavPathStatus.Complete
-            ? path.Length
-            : float.PositiveInfinity;
+        return NavMesh.Leads(from, to, path) ? path.Length : float.PositiveInfinity;
     }
 }

@@ -202,8 +202,7 @@ public sealed class ModuleSurvey
                 .Distinct(),
         ];
 
-    private bool Leads(Vector3 from, Vector3 to) =>
-        NavMesh.CalculatePath(from, to, path) && path.Status == NavPathStatus.Complete;
+    private bool Leads(Vector3 from, Vector3 to) => NavMesh.Leads(from, to, path);
 
     private string Name(Node node)
     {

@@ -33,10 +33,7 @@ public static class PlayerReach
     public static bool Reaches(Vector3 from, Vector3 middle)
     {
         var path = new NavPath();
-        return Places(middle)
-            .Any(feet =>
-                Sees(feet, middle) && NavMesh.CalculatePath(from, feet, path) && path.Status == NavPathStatus.Complete
-            );
+        return Places(middle).Any(feet => Sees(feet, middle) && NavMesh.Leads(from, feet, path));
     }
 
     /// <summary>The floor a player may stand or crawl on around a place, nearest first.</summary>

@@ -42,9 +42,7 @@ public sealed partial class Pilot
     /// </summary>
     public bool StepDownToPaths(Vector3? joining)
     {
-        bool Leads(Vector3 spot) =>
-            joining is not { } to
-            || NavMesh.CalculatePath(spot, to, rejoiningPath) && rejoiningPath.Status == NavPathStatus.Complete;
+        bool Leads(Vector3 spot) => joining is not { } to || NavMesh.Leads(spot, to, rejoiningPath);
         if (NavMesh.IsNear(Feet, OnPaths) && Leads(Feet))
         {
             stillFor = 0f;
