@@ -49,7 +49,7 @@ public static class AuctionChinaRoom
             plan.Put(Furniture.Drawers(1.2f), 2.9f, 7).Holds(Small).With(Lamps.Candelabra(0.35f).GlowOnly(), 0.3f);
             plan.Put(Fittings.WallShelf(1.6f, seed: 2), 2.9f, 7, y: 2.2f);
             plan.Cupboard(-2, 6, width: 1.6f, height: 2, inside: [Small, Tiny]);
-            plan.Put(Fittings.Portrait(1, 1.1f), -2, 2.4f, y: 2.2f);
+            plan.Put(Fittings.Portrait(1, 1.1f), -2, 1.9f, y: 2.2f);
             plan.Put(Fittings.Window(1.4f, 2.2f), 7, 2, y: 1.2f);
             plan.Put(Fittings.Curtains(2.2f, 3.6f, Finish.Velvet.Tinted(Palette.BottleGreen)), 7, 2);
             plan.Put(Furniture.DisplayCase(1.2f), 5.6f, -1.6f, 180).Holds(Tiny);

@@ -44,8 +44,9 @@ public static class AuctionMusicRoom
             plan.Row(3, _ => Furniture.Chair(), (0, 4.6f), (5, 4.6f), yaw: 180);
             plan.Put(Furniture.Stool(), 4.2f, 6.4f);
 
-            plan.Row(4, _ => Furniture.Chair(), (0.2f, 1.4f), (4.6f, 1.4f), yaw: 0);
-            plan.Row(4, _ => Furniture.Chair(), (0.2f, 0), (4.6f, 0), yaw: 0);
+            // Set out by hand, the rows are not quite square to the stage.
+            plan.Row(4, _ => Furniture.Chair(), (0.2f, 1.4f), (4.6f, 1.5f), yaw: -4);
+            plan.Row(4, _ => Furniture.Chair(), (0.3f, 0), (4.6f, -0.1f), yaw: 5);
             plan.Put(Fittings.Rug(6, 3.2f, design: 1), 2.4f, 0.7f);
             plan.Cupboard(7, -1.5f, width: 1.8f, height: 2, inside: [Small, Tiny]);
             plan.Put(Furniture.LongcaseClock(), 7, 1.6f);

@@ -36,7 +36,7 @@ public static class AuctionVault
                 """
             );
             plan.Row(2, _ => Lamps.Bulkhead(Palette.Amber).Lit(7, 0.9f), (-4.5f, 7), (1.5f, 7), y: 2.2f);
-            plan.Put(Lamps.Lantern(1).GlowOnly(), -1.5f, 4);
+            plan.Put(Lamps.Lantern(1, Palette.Amber).GlowOnly(), -1.5f, 4);
             plan.Row(3, _ => Furniture.Lockers(4, Finish.PaintedMetal.Tinted(0x4E5A4A)), (-5, 7), (1.6f, 7));
             plan.Valuable(VeryTall, -6.4f, 4.4f, 90, orElse: Furniture.Shrouded(1, 2.2f, seed: 7));
             plan.Valuable(Wide, -4.2f, 3.2f, 0, orElse: Furniture.Trunk(1.6f));
