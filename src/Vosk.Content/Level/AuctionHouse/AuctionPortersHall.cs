@@ -70,7 +70,7 @@ public static class AuctionPortersHall
 
             plan.Put(Lamps.Pendant(0.8f).Lit(5, 0.85f), 5.5f, -4.5f);
             plan.Put(Furniture.Sacks(), 6.3f, -6.3f);
-            plan.Put(Fittings.Shelf(1.4f), 7, -4, y: 1.5f).Holds(Tiny, Small);
+            plan.Put(Fittings.Shelf(1.4f), 7, -4.3f, y: 1.5f).Holds(Tiny, Small);
             plan.Cupboard(7, -2.9f, width: 1.2f, height: 1.9f, inside: [Small]);
         });
 }
