@@ -35,7 +35,8 @@ public static class AuctionMusicRoom
                 #######++#######
                 """
             );
-            plan.Row(2, _ => Lamps.Sconce().Lit(5.5f, 0.9f), (0, 7), (5, 7), y: 2.6f);
+            // Between the drawn curtains, not behind them.
+            plan.Row(2, _ => Lamps.Sconce().Lit(5.5f, 0.9f), (1, 7), (4, 7), y: 2.6f);
             plan.Put(Lamps.Chandelier(1.6f, 0.8f).Lit(8, 0.9f), 2.5f, -2);
             plan.Put(Fittings.Curtains(9.4f, 4.2f), 2.5f, 7);
             plan.Valuable(Wide, 2.6f, 5.6f, 180, orElse: Furniture.Sofa(3));

@@ -44,7 +44,8 @@ public static class AuctionPortersHall
             );
             plan.ExtractionPoint(0.5f, 4.3f, yaw: 180);
             plan.Put(Lamps.Pendant(2.6f).Lit(8), 1, -3.5f);
-            plan.Put(Lamps.Bulkhead(Palette.Amber).Lit(6), 7, 1.5f, y: 3);
+            // By the lift shaft, so that its sign can be read from the door.
+            plan.Put(Lamps.Bulkhead(Palette.Amber).Lit(6), 7, 4.4f, y: 3.2f);
             plan.Upstairs.Put(Lamps.Sconce().Lit(5, 0.8f), -7, 4, y: 2);
             plan.AddAtWall("Failing Lamp", Hearths.FailingBulb, 7, -0.8f, y: 3.6f);
             plan.Row(3, _ => Fittings.Beam(14), (0, -4), (0, 5.5f), y: 5.4f);
