@@ -46,7 +46,8 @@ public static class AuctionCarriageBay
             plan.Put(Lamps.Pendant(2.4f).Lit(8), 0.5f, -3);
             plan.Put(Lamps.Bulkhead(Palette.Amber).Lit(6), -7, 0, y: 2.6f);
             plan.Upstairs.Put(Lamps.Sconce().Lit(5, 0.8f), 7, 3, y: 2.2f);
-            plan.Put(Fittings.Sign("CARRIAGE", 2.4f), -3.5f, 7, y: 4.6f);
+            // Beside the extraction point, whose stack would hide a sign above it.
+            plan.Put(Fittings.Sign("CARRIAGE", 2.4f), 0.6f, 7, y: 4.6f);
             plan.Put(Fittings.Beam(15), 0.5f, 4.3f, y: 5.2f);
             plan.Put(Fittings.Hook(2.6f), 1.6f, 2);
             plan.Row(2, _ => Fittings.Pillar(3, 0.2f, Finish.DarkWood), (2.8f, 6.3f), (2.8f, -0.7f));

@@ -43,13 +43,13 @@ public static class AuctionChinaRoom
             plan.Put(Furniture.Plinth(1.1f, 0.6f, Finish.Marble.Darkened(0.7f)), 5.4f, 5.6f).Holds(Small);
             plan.Valuable(Tall, 4.7f, 6.4f, 180, orElse: Furniture.Shrouded(0.8f, 1.7f, seed: 5));
             plan.Put(Furniture.Lectern(), 6.3f, 4.2f, -110);
-            plan.Put(Furniture.DisplayCase(1.6f), 2.8f, 5.8f, 90).Holds(Tiny);
+            plan.Put(Furniture.DisplayCase(1.6f), 2.8f, 5.5f, 90).Holds(Tiny);
             plan.Put(Furniture.DisplayCase(1.6f), 2.8f, 3.4f, 90);
             plan.Row(2, _ => Fittings.Pillar(4.8f, 0.22f, Finish.Marble.Darkened(0.6f)), (-0.6f, 1.6f), (3.6f, 1.6f));
             plan.Put(Furniture.Drawers(1.2f), 2.9f, 7).Holds(Small).With(Lamps.Candelabra(0.35f).GlowOnly(), 0.3f);
             plan.Put(Fittings.WallShelf(1.6f, seed: 2), 2.9f, 7, y: 2.2f);
             plan.Cupboard(-2, 6, width: 1.6f, height: 2, inside: [Small, Tiny]);
-            plan.Put(Fittings.Portrait(1, 1.1f), -2, 2.4f, y: 2.2f);
+            plan.Put(Fittings.Portrait(1, 1.1f), -2, 1.9f, y: 2.2f);
             plan.Put(Fittings.Window(1.4f, 2.2f), 7, 2, y: 1.2f);
             plan.Put(Fittings.Curtains(2.2f, 3.6f, Finish.Velvet.Tinted(Palette.BottleGreen)), 7, 2);
             plan.Put(Furniture.DisplayCase(1.2f), 5.6f, -1.6f, 180).Holds(Tiny);
@@ -76,7 +76,7 @@ public static class AuctionChinaRoom
             plan.Put(Furniture.Pallet(), -6.2f, 2.9f, 90);
             plan.Valuable(Big, -6.3f, 4.6f, 90, orElse: Furniture.Crate(1, 1.1f, 0.9f));
             plan.Put(Furniture.Crate(0.9f, 0.7f), -4.4f, 2.6f, -15).Holds(Medium);
-            plan.Put(Fittings.Shelf(), -7, 5.8f, y: 1.5f).Holds(Tiny, Tiny);
+            plan.Put(Fittings.Shelf(), -7, 5.8f, y: 1.9f).Holds(Tiny, Tiny);
 
             plan.Put(Lamps.Pendant(0.9f).Lit(6, 0.9f), 4.5f, -5);
             plan.Put(Furniture.Workbench(2.2f), 6.4f, -5, -90).Holds(Medium, Tiny).With(Lamps.TableLamp(), 0.7f);

@@ -8,6 +8,8 @@ namespace Vosk.Content;
 /// </summary>
 public static class AuctionClockRoom
 {
+    private static readonly Finish[] CaseWoods = [Finish.Mahogany, Finish.PaleWood.Darkened(0.7f), Finish.DarkWood];
+
     public static ModuleTemplate Template { get; } =
         ModuleTemplate.Passage(AuctionHouse.Theme, "Clock Room", tier: 2, plan =>
         {
@@ -39,8 +41,15 @@ public static class AuctionClockRoom
             plan.Put(Lamps.Chandelier(1.4f, 0.7f).Lit(7, 0.85f), -0.5f, -4.5f);
             plan.Put(Lamps.Sconce().Lit(4.5f, 0.8f), -7, -0.5f, y: 2.2f);
 
-            plan.Row(3, i => Furniture.LongcaseClock(i == 1 ? Finish.DarkWood : null), (-4, -3.6f), (-4, -6.4f));
-            plan.Row(3, i => Furniture.LongcaseClock(i == 1 ? null : Finish.DarkWood), (3, -3.6f), (3, -6.4f));
+            // Each case of its own wood, a gap where one has gone, and one put away under a sheet, so that the rows
+            // read as lots and not as a pattern.
+            foreach (var (wood, z) in CaseWoods.Zip([-3.6f, -4.6f, -6.4f]))
+            {
+                plan.Put(Furniture.LongcaseClock(wood), -4, z);
+            }
+
+            plan.Row(2, i => Furniture.LongcaseClock(CaseWoods[2 - i]), (3, -3.6f), (3, -6.4f));
+            plan.Put(Furniture.Shrouded(0.7f, 2.2f, seed: 6), 2.5f, -5, 15);
             plan.Row(2, _ => Furniture.LongcaseClock(), (3, 6.4f), (3, 5.4f));
             plan.Put(Fittings.Landscape(0, 1.6f), -4, 5.5f, y: 2.4f);
             plan.Put(Furniture.Sideboard(1.5f), -3.7f, 0.8f, 90).Holds(Small).With(Lamps.Candelabra(0.35f).GlowOnly());

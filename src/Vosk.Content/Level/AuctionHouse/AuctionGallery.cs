@@ -39,7 +39,8 @@ public static class AuctionGallery
             plan.Put(Fittings.Landscape(2, 2.6f), 3, 0, y: 2.4f);
             plan.Row(2, i => Fittings.Portrait(i), (-3, -5.8f), (-3, -3.2f));
             plan.Put(Fittings.Portrait(2, 1.2f), -3, 3.4f);
-            plan.Row(2, _ => Furniture.RopeBarrier(), (-0.15f, -1), (-0.15f, 1), yaw: 90);
+            // One rope along the whole edge of the hole, from corner to corner.
+            plan.Put(Furniture.RopeBarrier(3.6f), -0.15f, 0, 90);
             plan.Row(2, _ => Fittings.Beam(6), (0, -2.4f), (0, 2.4f));
             plan.Put(Furniture.Plinth(), -3.5f, 1.5f, 90).Holds(Small);
             plan.Put(Furniture.Plinth(), -3.5f, -1.5f, 90).Holds(Small);

@@ -55,7 +55,7 @@ public static class AuctionGreatSaleroom
             // The gallery's pillars keep clear of the landing at the top of its stairs.
             plan.Row(2, _ => Fittings.Pillar(7.5f, 0.26f, Finish.Marble.Darkened(0.6f)), (-3.3f, 4), (-3.3f, -1.4f));
 
-            plan.Upstairs.Row(3, i => Furniture.Bookcase(1.3f, 2.6f, seed: i + 4), (-6, 7), (-3.6f, 7));
+            plan.Upstairs.Row(3, i => Furniture.Bookcase(1.15f, 2.6f, seed: i + 4), (-6.2f, 7), (-3.8f, 7));
             plan.Upstairs.Put(Furniture.Plinth(), -6.5f, 4.6f).Holds(Small);
             plan.Upstairs.Valuable(Wide, -6.3f, 2.6f, 90, orElse: Furniture.Sofa(2));
             plan.Upstairs.Put(Furniture.Plinth(), -6.5f, 0.6f).Holds(Small);

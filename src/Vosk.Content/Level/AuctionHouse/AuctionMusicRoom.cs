@@ -35,7 +35,8 @@ public static class AuctionMusicRoom
                 #######++#######
                 """
             );
-            plan.Row(2, _ => Lamps.Sconce().Lit(5.5f, 0.9f), (0, 7), (5, 7), y: 2.6f);
+            // Between the drawn curtains, not behind them.
+            plan.Row(2, _ => Lamps.Sconce().Lit(5.5f, 0.9f), (1, 7), (4, 7), y: 2.6f);
             plan.Put(Lamps.Chandelier(1.6f, 0.8f).Lit(8, 0.9f), 2.5f, -2);
             plan.Put(Fittings.Curtains(9.4f, 4.2f), 2.5f, 7);
             plan.Valuable(Wide, 2.6f, 5.6f, 180, orElse: Furniture.Sofa(3));
@@ -44,8 +45,9 @@ public static class AuctionMusicRoom
             plan.Row(3, _ => Furniture.Chair(), (0, 4.6f), (5, 4.6f), yaw: 180);
             plan.Put(Furniture.Stool(), 4.2f, 6.4f);
 
-            plan.Row(4, _ => Furniture.Chair(), (0.2f, 1.4f), (4.6f, 1.4f), yaw: 0);
-            plan.Row(4, _ => Furniture.Chair(), (0.2f, 0), (4.6f, 0), yaw: 0);
+            // Set out by hand, the rows are not quite square to the stage.
+            plan.Row(4, _ => Furniture.Chair(), (0.2f, 1.4f), (4.6f, 1.5f), yaw: -4);
+            plan.Row(4, _ => Furniture.Chair(), (0.3f, 0), (4.6f, -0.1f), yaw: 5);
             plan.Put(Fittings.Rug(6, 3.2f, design: 1), 2.4f, 0.7f);
             plan.Cupboard(7, -1.5f, width: 1.8f, height: 2, inside: [Small, Tiny]);
             plan.Put(Furniture.LongcaseClock(), 7, 1.6f);

@@ -44,11 +44,12 @@ public static class AuctionPortersHall
             );
             plan.ExtractionPoint(0.5f, 4.3f, yaw: 180);
             plan.Put(Lamps.Pendant(2.6f).Lit(8), 1, -3.5f);
-            plan.Put(Lamps.Bulkhead(Palette.Amber).Lit(6), 7, 1.5f, y: 3);
+            // By the lift shaft, so that its sign can be read from the door.
+            plan.Put(Lamps.Bulkhead(Palette.Amber).Lit(6), 7, 4.4f, y: 3.2f);
             plan.Upstairs.Put(Lamps.Sconce().Lit(5, 0.8f), -7, 4, y: 2);
             plan.AddAtWall("Failing Lamp", Hearths.FailingBulb, 7, -0.8f, y: 3.6f);
             plan.Row(3, _ => Fittings.Beam(14), (0, -4), (0, 5.5f), y: 5.4f);
-            plan.Put(Fittings.Sign("GOODS LIFT", 2), 5.5f, 7, y: 3.4f);
+            plan.Put(Fittings.Sign("GOODS LIFT", 2.6f), 5.5f, 7, y: 3.5f);
             plan.Put(Fittings.Hook(2.4f), 5.5f, 6);
             plan.Row(2, _ => Fittings.Pillar(6, 0.22f, Finish.DarkWood), (-3.6f, 6.3f), (-3.6f, -1.6f));
 
@@ -61,7 +62,7 @@ public static class AuctionPortersHall
             plan.Row(2, i => Furniture.Rack(1.9f, seed: i + 3), (-7, 5.5f), (-7, 2));
             plan.Put(Furniture.Crate(1.3f, 1.1f, 1.1f), -6.1f, -0.2f, 8).Stack(Furniture.Crate(), yaw: 12);
             plan.Valuable(Big, 6.3f, 3.8f, -90, orElse: Furniture.Crate(1, 1.1f, 0.9f));
-            plan.Put(Furniture.Pallet(), 5.6f, 0.2f, 90);
+            plan.Put(Furniture.Pallet(), 5.6f, 0.2f, 90).Stack(Furniture.Crate(0.9f, 0.8f, 0.8f), x: 0.2f, yaw: 8);
             plan.Put(Furniture.Barrel(), 2.5f, -1.4f);
             // A short bench, so that the way to the foot of the stairs stays open.
             plan.Put(Furniture.Workbench(1.4f), -1.9f, -6.4f, 180).Holds(Medium, Tiny);
@@ -70,7 +71,7 @@ public static class AuctionPortersHall
 
             plan.Put(Lamps.Pendant(0.8f).Lit(5, 0.85f), 5.5f, -4.5f);
             plan.Put(Furniture.Sacks(), 6.3f, -6.3f);
-            plan.Put(Fittings.Shelf(1.4f), 7, -4, y: 1.5f).Holds(Tiny, Small);
+            plan.Put(Fittings.Shelf(1.4f), 7, -4.3f, y: 1.5f).Holds(Tiny, Small);
             plan.Cupboard(7, -2.9f, width: 1.2f, height: 1.9f, inside: [Small]);
         });
 }

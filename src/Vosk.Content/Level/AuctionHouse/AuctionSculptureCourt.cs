@@ -39,7 +39,7 @@ public static class AuctionSculptureCourt
             plan.Upstairs.Put(Lamps.Sconce().Lit(6, 0.9f), -7, 3.5f, y: 2.2f);
             plan.Put(Lamps.Sconce().GlowOnly(), 7, 2, y: 2.8f);
 
-            plan.Row(3, _ => Furniture.Plinth(1.2f, 0.5f, Finish.Marble.Darkened(0.7f)), (2.5f, 6.3f), (6.3f, 6.3f));
+            plan.Row(2, _ => Furniture.Plinth(1.2f, 0.5f, Finish.Marble.Darkened(0.7f)), (4.4f, 6.3f), (6.3f, 6.3f));
             plan.Put(Furniture.Plinth(1.2f, 0.5f, Finish.Marble.Darkened(0.7f)), 2.5f, 6.3f).Holds(Small);
             plan.Valuable(Tall, 6.3f, 5.2f, -90, orElse: Furniture.Shrouded(0.8f, 1.8f, seed: 8));
             plan.Put(Furniture.Bench(1.6f), 3.8f, 4.2f, 180);
@@ -49,12 +49,16 @@ public static class AuctionSculptureCourt
             plan.Put(Fittings.Portrait(0, 1.2f), 3, 1, y: 2.4f);
             plan.Row(2, _ => Fittings.Pillar(7, 0.26f, Finish.Marble.Darkened(0.6f)), (-3.3f, 2.7f), (-3.3f, -2.7f));
 
-            plan.Upstairs.Row(
-                3,
-                _ => Furniture.Plinth(1.1f, 0.45f, Finish.Marble.Darkened(0.6f)),
-                (-6.5f, 6.4f),
-                (-6.5f, 2.4f)
-            );
+            // Busts that never sold, still under their dust sheets.
+            foreach (var (z, sheeted) in new[] { (6.4f, true), (4.4f, false), (2.4f, true) })
+            {
+                var plinth = plan.Upstairs.Put(Furniture.Plinth(1.1f, 0.45f, Finish.Marble.Darkened(0.6f)), -6.5f, z);
+                if (sheeted)
+                {
+                    plinth.With(Furniture.Shrouded(0.42f, 0.62f, seed: (int)z));
+                }
+            }
+
             plan.Upstairs.Put(Furniture.Plinth(1.1f, 0.45f, Finish.Marble.Darkened(0.6f)), -6.5f, 1.1f).Holds(Small);
             plan.Upstairs.Put(Furniture.Plinth(1.1f, 0.45f, Finish.Marble.Darkened(0.6f)), -6.5f, -0.1f).Holds(Small);
             plan.Upstairs.Valuable(Wide, -5.3f, 6.4f, orElse: Furniture.Bench());

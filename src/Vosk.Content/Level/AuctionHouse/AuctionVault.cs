@@ -36,11 +36,12 @@ public static class AuctionVault
                 """
             );
             plan.Row(2, _ => Lamps.Bulkhead(Palette.Amber).Lit(7, 0.9f), (-4.5f, 7), (1.5f, 7), y: 2.2f);
-            plan.Put(Lamps.Lantern(1).GlowOnly(), -1.5f, 4);
+            plan.Put(Lamps.Lantern(1, Palette.Amber).GlowOnly(), -1.5f, 4);
             plan.Row(3, _ => Furniture.Lockers(4, Finish.PaintedMetal.Tinted(0x4E5A4A)), (-5, 7), (1.6f, 7));
             plan.Valuable(VeryTall, -6.4f, 4.4f, 90, orElse: Furniture.Shrouded(1, 2.2f, seed: 7));
             plan.Valuable(Wide, -4.2f, 3.2f, 0, orElse: Furniture.Trunk(1.6f));
-            plan.Put(Furniture.Rack(1.9f, seed: 4), 3, 6, -90).Holds(Small, Tiny);
+            // A short rack, clear of the lockers and of the way into the cells.
+            plan.Put(Furniture.Rack(1.2f, seed: 4), 3, 5.75f, -90).Holds(Small, Tiny);
             plan.Valuable(Big, 2.3f, 1.6f, -90, orElse: Furniture.Crate(1, 1.1f, 0.9f));
             plan.Put(Furniture.Crate(1.2f, 1, 1), -2.6f, 1.6f, 8).Stack(Furniture.Crate(0.8f, 0.6f, 0.7f), yaw: 20);
             plan.Put(Furniture.Table(1.6f, 0.8f), -1, 4.6f).Holds(Medium, Tiny);
@@ -64,7 +65,7 @@ public static class AuctionVault
             plan.Put(Fittings.Portrait(1), 7, -1, y: 2.2f);
             plan.Put(Fittings.Rug(4.4f, 3, design: 1), 2, -3.6f);
             plan.Put(Furniture.DisplayCase(1.3f), 3.6f, -3.6f, 90).Holds(Tiny);
-            plan.Put(Furniture.Palm(), -2.4f, -6.4f);
+            plan.Put(Furniture.Palm(), -1.5f, -6.4f);
 
             plan.Put(Lamps.Pendant(0.8f).Lit(5, 0.85f), -5.5f, -2.5f);
             plan.Put(Furniture.Drawers(1.05f, 6), -5.3f, -0.1f).Holds(Small);
