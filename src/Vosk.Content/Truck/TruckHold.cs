@@ -10,6 +10,16 @@ public static class TruckHold
 
     private static readonly float[] Tiers = [0.3f, 0.8f, 1.3f, 1.75f];
 
+    // Stencilled on the lip of each board: what the crew keeps there.
+    private static readonly Dictionary<Slot, Finish> Labels = new[]
+    {
+        (Slot.small, "GEAR"),
+        (Slot.medium, "GEAR"),
+        (Slot.upgrade, "UPGRADES"),
+        (Slot.healthPack, "MEDICAL"),
+        (Slot.power_crystal, "CRYSTALS"),
+    }.ToDictionary(label => label.Item1, label => Finish.Picture(Stencil(label.Item2)));
+
     public static void Build(Node node, Action<TruckScreenText> script, bool boarded = true)
     {
         node.Model(TruckBody.Shell(), isStatic: true);
@@ -73,9 +83,29 @@ public static class TruckHold
         var rack = floor.Child("Rack", new(x, 0, z));
         var boards = Shape.Join(Tiers.Select(height => Shape.Box(ShelfDepth, 0.04f, length).At(y: height - 0.02f)));
         var uprights = Shape.Box(0.04f, Tiers[^1], 0.04f).On().AtCorners(ShelfDepth / 2, length / 2);
-        rack.Model(new Parts { { boards, Finish.PaleWood.Darkened(0.8f) }, { uprights, Finish.Iron } }, isStatic: true);
+        var (outward, facing) = (-MathF.Sign(x), -90 * MathF.Sign(x));
+        var lips = Shape.Join(
+            Tiers.Select(height => Shape.Box(0.02f, 0.06f, length).At(outward * ShelfDepth / 2, height - 0.01f))
+        );
+        var backing = Shape.Box(0.02f, Tiers[^1] + 0.1f, length).On(-outward * (ShelfDepth / 2 - 0.01f));
+        var straps = Strap(length / 2 - 0.06f).MirroredZ().At(outward * (ShelfDepth / 2 + 0.03f));
+        rack.Model(
+            new Parts
+            {
+                { boards, Finish.PaleWood.Darkened(0.8f) },
+                { uprights + lips, Finish.Iron },
+                { backing, Finish.Wood.Darkened(0.5f) },
+                { straps, Finish.Cloth.Tinted(0xC8701E) },
+            },
+            isStatic: true
+        );
         foreach (var (height, slot) in Tiers.Zip(slots))
         {
+            var label = Shape
+                .Quad(0.3f, 0.045f)
+                .Turned(y: facing)
+                .At(outward * (ShelfDepth / 2 + 0.011f), height - 0.01f);
+            rack.Model(new Parts { { label, Labels[slot] } }, isStatic: true);
             rack.Box(new Vector3(ShelfDepth, 0.06f, length), Vector3.Up * (height - 0.03f)).Surfaced(Ground.Wood);
             var count = (int)(length / (slot == Slot.medium ? 0.62f : 0.26f));
             for (var index = 0; owned && index < count; index++)
@@ -83,5 +113,20 @@ public static class TruckHold
                 rack.ItemSlot(slot, new(0, height, length * ((index + 0.5f) / count - 0.5f)), yaw: -90 * MathF.Sign(x));
             }
         }
+    }
+
+    // A ratchet strap left hanging from the top board down the front of an upright.
+    private static Shape Strap(float z) =>
+        Shape.Box(0.01f, 1.1f, 0.05f).On(y: Tiers[^1] - 1.1f, z: z)
+        + Shape.Box(0.03f, 0.08f, 0.07f).On(y: Tiers[^1] - 0.75f, z: z).Darkened(0.4f);
+
+    private static Texture Stencil(string text)
+    {
+        var wide = text.Length * 0.72f + 0.6f;
+        return Painter.Texture((int)(wide * 24), 24, wide, painter =>
+        {
+            painter.Clear(Palette.Grey(0.12f));
+            painter.Text(text, wide / 2, 0.5f, 0.8f, Palette.Cream);
+        });
     }
 }
