@@ -53,7 +53,6 @@ public static class CanneryColdStore
             plan.Put(Fittings.Duct(5), 2.5f, 6.6f);
             plan.Row(2, _ => Fittings.Vent(0.7f), (-1, 7), (5, 7), y: 3.2f);
             plan.Put(Fittings.Pipes(3.5f, 3, Finish.Steel), -7, -5, y: 3);
-            plan.Put(Furniture.Pallet(5), -3, 0.4f, 90);
             plan.Put(Furniture.Pallet(3), -3.2f, -4.8f, 6);
             plan.IfClosed(Side.West).Put(Furniture.Lockers(), -7, 0);
             plan.IfClosed(Side.East).Put(Fittings.Radiator(8, Finish.PaintedMetal.Tinted(0x4E6A72)), 7, 0);
