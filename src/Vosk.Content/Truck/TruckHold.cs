@@ -7,8 +7,19 @@ public static class TruckHold
 {
     private const float ShelfDepth = 0.44f;
     private const float ShelfX = (TruckBody.Inside - ShelfDepth) / 2;
+    private const float LipHeight = 0.08f;
 
     private static readonly float[] Tiers = [0.3f, 0.8f, 1.3f, 1.75f];
+
+    // Stencilled on the lip of each board: what the crew keeps there.
+    private static readonly Dictionary<Slot, (Finish Paint, float Width)> Labels = new[]
+    {
+        (Slot.small, "GEAR"),
+        (Slot.medium, "GEAR"),
+        (Slot.upgrade, "UPGRADES"),
+        (Slot.healthPack, "MEDICAL"),
+        (Slot.power_crystal, "CRYSTALS"),
+    }.ToDictionary(label => label.Item1, label => Stencil(label.Item2));
 
     public static void Build(Node node, Action<TruckScreenText> script, bool boarded = true)
     {
@@ -27,6 +38,7 @@ public static class TruckHold
         floor.LevelPoint(new(0, 0, -3f)).Truck = true;
         AddLamps(node);
         AddShelves(floor, owned: RunManager.instance == null || !KelmFunc.RunIsShop());
+        AddRails(floor);
         ChargingStations.Build(
             floor.Child("Charging Station", new(TruckBody.Inside / 2 - 0.36f, 0, -5.6f), new(0, -90, 0))
         );
@@ -68,14 +80,45 @@ public static class TruckHold
         floor.ItemSlot(Slot.large_high, new(-0.85f, 0, -6.6f));
     }
 
+    // Tie-down rails along the bare walls by the tail, where the big things ride.
+    private static void AddRails(Node floor)
+    {
+        const float length = 2.8f;
+        var slots = Shape.Box(0.01f, 0.05f, 0.035f).Row(20, z: length / 20).At(x: -0.011f);
+        var rail = Shape.Box(0.02f, 0.12f, length) + slots.Darkened(0.15f);
+        var rails = rail.Row(2, y: 0.9f).At(TruckBody.Inside / 2 - 0.01f, 1.35f, -0.2f - length / 2);
+        floor.Model(new Parts { { rails.MirroredX(), Finish.Steel } }, isStatic: true);
+    }
+
     private static void AddRack(Node floor, bool owned, float x, float z, float length, params Slot[] slots)
     {
         var rack = floor.Child("Rack", new(x, 0, z));
         var boards = Shape.Join(Tiers.Select(height => Shape.Box(ShelfDepth, 0.04f, length).At(y: height - 0.02f)));
         var uprights = Shape.Box(0.04f, Tiers[^1], 0.04f).On().AtCorners(ShelfDepth / 2, length / 2);
-        rack.Model(new Parts { { boards, Finish.PaleWood.Darkened(0.8f) }, { uprights, Finish.Iron } }, isStatic: true);
+        var (outward, facing) = (-MathF.Sign(x), -90 * MathF.Sign(x));
+        var lips = Shape.Join(
+            Tiers.Select(height => Shape.Box(0.02f, LipHeight, length).At(outward * ShelfDepth / 2, height - 0.01f))
+        );
+        var backing = Shape.Box(0.02f, Tiers[^1] + 0.1f, length).On(-outward * (ShelfDepth / 2 - 0.01f));
+        var straps = Strap(length / 2 - 0.06f).MirroredZ().At(outward * (ShelfDepth / 2 + 0.03f));
+        rack.Model(
+            new Parts
+            {
+                { boards, Finish.PaleWood.Darkened(0.8f) },
+                { uprights + lips, Finish.Iron },
+                { backing, Finish.Wood.Darkened(0.5f) },
+                { straps, Finish.Cloth.Tinted(0xC8701E) },
+            },
+            isStatic: true
+        );
         foreach (var (height, slot) in Tiers.Zip(slots))
         {
+            var (paint, width) = Labels[slot];
+            var label = Shape
+                .Quad(width, LipHeight - 0.01f)
+                .Turned(y: facing)
+                .At(outward * (ShelfDepth / 2 + 0.011f), height - 0.01f);
+            rack.Model(new Parts { { label, paint } }, isStatic: true);
             rack.Box(new Vector3(ShelfDepth, 0.06f, length), Vector3.Up * (height - 0.03f)).Surfaced(Ground.Wood);
             var count = (int)(length / (slot == Slot.medium ? 0.62f : 0.26f));
             for (var index = 0; owned && index < count; index++)
@@ -83,5 +126,22 @@ public static class TruckHold
                 rack.ItemSlot(slot, new(0, height, length * ((index + 0.5f) / count - 0.5f)), yaw: -90 * MathF.Sign(x));
             }
         }
+    }
+
+    // A ratchet strap left hanging from the top board down the front of an upright.
+    private static Shape Strap(float z) =>
+        Shape.Box(0.01f, 1.1f, 0.05f).On(y: Tiers[^1] - 1.1f, z: z)
+        + Shape.Box(0.03f, 0.08f, 0.07f).On(y: Tiers[^1] - 0.75f, z: z).Darkened(0.4f);
+
+    private static (Finish, float) Stencil(string text)
+    {
+        const int pixels = 32;
+        var wide = text.Length * 0.72f + 0.6f;
+        var picture = Painter.Texture((int)(wide * pixels), pixels, wide, painter =>
+        {
+            painter.Clear(Palette.Grey(0.12f));
+            painter.Text(text, wide / 2, 0.5f, 0.8f, Palette.Cream);
+        });
+        return (Finish.Picture(picture), wide * (LipHeight - 0.01f));
     }
 }

@@ -24,6 +24,9 @@ public sealed class Theme
     /// <summary>A guard rail of a given length along x.</summary>
     public Func<float, Furnishing> Railing { get; init; } = length => Fittings.Railing(length);
 
+    /// <summary>Marks the floor along the brink of every pit.</summary>
+    public Finish PitEdge { get; init; } = Finish.Marble.Darkened(0.85f);
+
     /// <summary>Its doors and cupboards. Furniture sounds like the same stuff.</summary>
     public DoorStyle Door { get; init; } = DoorStyle.Panelled;
 

@@ -79,6 +79,7 @@ public static class Cannery
         new("Cannery", Works)
         {
             Door = DoorStyle.Steel,
+            PitEdge = Finish.Hazard.Darkened(0.8f),
             MapDoorway = WallType.Door_1x1_Arctic,
             MapBarred = WallType.Door_Blocked_Arctic,
         };

@@ -45,6 +45,15 @@ public static class CanneryColdStore
             plan.Valuable(Wide, 4.1f, -2.2f, 180, orElse: Furniture.Pallet(3));
             plan.Valuable(VeryTall, 6.3f, -1.8f, -90, orElse: Fittings.Tank(0.45f, 2.4f, Finish.Steel));
             plan.Put(Furniture.Drum(), -2.5f, -6.4f);
+            plan.Put(Fittings.Beam(6, Finish.Iron), 2.5f, 4.6f);
+            plan.Row(4, i => Fittings.Hook(1.4f + i % 2 * 0.5f), (0.5f, 4.6f), (4.5f, 4.6f));
+            plan.Put(Furniture.Pallet(4), 2.6f, 5.3f, 90);
+            plan.Put(Furniture.Crate(1.1f, 0.9f, 1), 2.5f, 3.6f, 8).Stack(Furniture.Crate(0.8f, 0.6f, 0.7f), yaw: 20);
+            plan.Put(Fittings.Sign("FREEZER", 1.6f, board: Cannery.WarningBoard), -2, 4, y: 2.6f);
+            plan.Put(Fittings.Duct(5), 2.5f, 6.6f);
+            plan.Row(2, _ => Fittings.Vent(0.7f), (-1, 7), (5, 7), y: 3.2f);
+            plan.Put(Fittings.Pipes(3.5f, 3, Finish.Steel), -7, -5, y: 3);
+            plan.Put(Furniture.Pallet(3), -3.2f, -4.8f, 6);
             plan.IfClosed(Side.West).Put(Furniture.Lockers(), -7, 0);
             plan.IfClosed(Side.East).Put(Fittings.Radiator(8, Finish.PaintedMetal.Tinted(0x4E6A72)), 7, 0);
 
@@ -53,6 +62,7 @@ public static class CanneryColdStore
             plan.Valuable(Tall, -6.3f, 3.4f, 90, orElse: Furniture.Shrouded(0.9f, 1.8f, seed: 5));
             plan.Put(Furniture.Crate(1, 0.9f, 0.9f), -6.3f, 6.3f, 10).Holds(Medium);
             plan.Put(Furniture.Sacks(), -4.2f, 6.4f, 180);
+            plan.Put(Fittings.Pipes(3.5f, 3, Finish.Steel), -7, 5, y: 3);
 
             plan.Put(Lamps.Bulkhead(Palette.TubeGreen).Lit(5, 0.8f), 5, -7, y: 2.6f);
             plan.Put(Fittings.Tank(0.6f, 2.2f), 6.2f, -6.2f);

@@ -51,6 +51,11 @@ public static class CanneryRadioRoom
             plan.Put(Furniture.Nets(), -3.2f, -4.6f, 90);
             plan.Put(Furniture.Nets(1.3f, seed: 1), 3, 4.3f, 6);
             plan.Put(Furniture.Nets(1.5f, seed: 2), -2.6f, 0.2f, -10);
+            plan.Put(Furniture.Rack(seed: 13), -6, 1);
+            plan.Put(Furniture.Lockers(2), -7, -0.4f);
+            plan.Put(Furniture.Drum(), -6.6f, -2.6f);
+            plan.Row(3, i => Fittings.Hook(1.2f + i % 2 * 0.6f), (-6, -1.4f), (-3, -1.4f));
+            plan.Put(Fittings.Vent(0.7f), -5.5f, -3, y: 2.8f);
 
             plan.Put(Lamps.Pendant(0.8f).Lit(5, 0.8f), -4.5f, 4.5f);
             plan.Put(Furniture.Desk(1.8f), -4.5f, 6.4f).Holds(Small, -0.3f).With(Lamps.TableLamp().GlowOnly(), 0.6f);

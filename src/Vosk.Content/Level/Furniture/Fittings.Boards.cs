@@ -4,16 +4,22 @@ namespace Vosk.Content;
 
 public static partial class Fittings
 {
-    /// <summary>A board with one line of painted capitals.</summary>
+    // The least height of a sign's letters, in metres to the em, that still reads across a dark room.
+    private const float SignEm = 0.28f;
+
+    /// <summary>A board with one line of painted capitals, widened if need be so that they read from afar.</summary>
     public static Furnishing Sign(string text, float width = 1.6f, Color? ink = null, Color? board = null)
     {
-        var letters = text.Length * 0.72f + 0.8f;
-        var picture = Painter.Texture((int)(letters * 32), 48, letters, painter =>
+        const float tall = 1.3f;
+        const int pixels = 40;
+        var letters = text.Length * 0.72f + 0.5f;
+        width = MathF.Max(width, letters * SignEm);
+        var picture = Painter.Texture((int)(letters * pixels), (int)(tall * pixels), letters, painter =>
         {
             painter.Clear(board ?? Palette.BottleGreen.Shaded(0.7f));
-            painter.Text(text, letters / 2, 0.75f, 1, ink ?? Palette.Cream);
+            painter.Text(text, letters / 2, tall / 2, 1, ink ?? Palette.Cream);
         });
-        return Framed(picture, width, width * 1.5f / letters + 0.15f) with { Name = nameof(Sign) };
+        return Framed(picture, width, width * tall / letters + 0.15f) with { Name = nameof(Sign) };
     }
 
     /// <summary>An empty shelf on brackets, for valuables.</summary>

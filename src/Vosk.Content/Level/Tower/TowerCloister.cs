@@ -2,7 +2,7 @@ using static Vosk.Game.ValuableVolume.Type;
 
 namespace Vosk.Content;
 
-/// <summary>A narrow walk between banners.</summary>
+/// <summary>A narrow walk between banners, through an arcade of four pillars.</summary>
 public static class TowerCloister
 {
     public static ModuleTemplate Template { get; } = ModuleTemplate.Passage(Tower.Theme, "Cloister", tier: 1, plan =>
@@ -44,5 +44,12 @@ public static class TowerCloister
             plan.Put(Furniture.Barrel(), -3.5f, 2.5f);
             plan.Valuable(Medium, 3.2f, -2.3f, -90);
             plan.Put(Fittings.Shelf(1.1f), 2, 6, y: 1.5f).Holds(Tiny);
+            plan.Row(2, _ => Fittings.Pillar(6, 0.3f, Finish.Stone), (-2.3f, 1.6f), (2.3f, 1.6f));
+            plan.Row(2, _ => Fittings.Pillar(6, 0.3f, Finish.Stone), (-2.3f, -1.6f), (2.3f, -1.6f));
+            plan.Put(Fittings.Portrait(3, 0.8f), -2, 5.2f, y: 2.2f);
+            plan.Put(Furniture.Bookcase(1.3f, 2.2f, seed: 17), 2, -4.8f);
+            plan.Put(Fittings.Landscape(2, 1.2f), -2, -6.2f, y: 2);
+            plan.Put(Lamps.Candles(4, seed: 6).GlowOnly(), 3.7f, 2.6f);
+            plan.Put(Lamps.Candles(3, seed: 8).GlowOnly(), -3.7f, -2.6f);
         });
 }

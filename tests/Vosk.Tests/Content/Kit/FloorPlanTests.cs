@@ -109,6 +109,45 @@ public sealed class FloorPlanTests
         Assert.Equal(hangs, widening.PlanFaults.Any(fault => fault.Contains("hangs past the end of its wall")));
     }
 
+    // The corridor's west half falls away for two rows; a bridge over all of it leaves no brink to fall from.
+    [Theory]
+    [InlineData("OO..", true)]
+    [InlineData("====", false)]
+    public void The_floor_along_a_pits_open_brink_is_marked(string across, bool open)
+    {
+        var theme = new Theme("Brink", PlainRooms.Depot.Style) { PitEdge = Finish.Hazard with { Name = "Brink" } };
+        var crossing = ModuleTemplate.Passage(theme, "Pit Crossing", tier: 1, plan =>
+            plan.Draw(
+                string.Join(
+                    '\n',
+                    [
+                        "#######++#######",
+                        .. Enumerable.Repeat("######....######", 6),
+                        .. Enumerable.Repeat($"######{across}######", 2),
+                        .. Enumerable.Repeat("######....######", 6),
+                        "#######++#######",
+                    ]
+                )
+            )
+        );
+        using var stage = new Stage();
+        crossing.SpawnWithoutScripts(Vector3.Zero, Quaternion.Identity);
+
+        var bands = Scene
+            .FindAll<MeshRenderer>(includeInactive: true)
+            .Where(model => model.Node.Name == "Brink")
+            .Select(model => model.Bounds)
+            .ToList();
+
+        Assert.Equal(open, bands.Count > 0);
+        if (open)
+        {
+            var marked = bands.Aggregate((all, band) => all.Including(band));
+            Assert.True(Vector3.Distance(marked.Min, new(-2f, 0f, -1.3f)) < 0.01f, $"{marked.Min}");
+            Assert.True(Vector3.Distance(marked.Max, new(0.3f, 0.02f, 1.3f)) < 0.01f, $"{marked.Max}");
+        }
+    }
+
     // A level's plans, meshes and textures are made on the thread pool while the window draws, and the check builds
     // modules side by side. The trunk and the crate come in sizes that nothing else uses, so their meshes are first
     // made here, by all the threads at once; the closet walled up to the east holds the one spot out of reach.

@@ -6,6 +6,7 @@ internal sealed partial class Shell
 {
     private const float GuardedDrop = 0.9f;
     private const float TopShade = 0.55f;
+    private const float LipWidth = 0.3f;
 
     /// <summary>Lines a stretch of wall from its floor to its ceiling.</summary>
     public static Parts Wall(CellEdge edge) => Face(edge, edge.Cell.Floor, edge.Cell.Ceiling);
@@ -42,6 +43,7 @@ internal sealed partial class Shell
         }
 
         Guard(edge, beyond);
+        MarkLip(edge, beyond);
     }
 
     private void Frame(CellEdge edge, Cell room)
@@ -64,6 +66,18 @@ internal sealed partial class Shell
         {
             var foot = (edge.Center - edge.Side.Direction * 0.08f).WithY(edge.Cell.Top);
             plan.PutAt(plan.Theme.Railing(edge.Length), new(foot, edge.Yaw));
+        }
+    }
+
+    // A band along the brink of a drop, pale or striped, so that a torch picks out where the floor ends.
+    private void MarkLip(CellEdge edge, Cell beyond)
+    {
+        var cell = edge.Cell;
+        var stands = cell.Kind == CellKind.Floor || cell.Deck != null;
+        if (stands && beyond.Kind == CellKind.Pit && cell.Top - beyond.Top > GuardedDrop)
+        {
+            var band = edge.Place(Slab(edge.Length, 0.02f, LipWidth, y: cell.Top, z: LipWidth / 2)).Mapped();
+            Layer.ModelOf(cell.Room).Add(band, plan.Theme.PitEdge);
         }
     }
 
