@@ -11,12 +11,13 @@ internal static class PausePage
     private const string Blast = "You will be blown to pieces.\n";
     private const string StuckWarning = Blast + "It is a way out when you are stuck.";
     private const string RunEndsWarning = Blast + "Alone, that ends the run: the arena is all that is left.";
-    private const string TutorialEndsWarning = Blast + "That ends the tutorial in the arena.";
+    private const string TutorialBackWarning =
+        Blast + "You come back at the start of the hall, and walk on from there.";
 
     // Alone, the one death in a building is everybody's: the arena follows, and the run ends there.
     private static string SelfDestructWarning() =>
         KelmFunc.IsMultiplayer() ? StuckWarning
-        : KelmFunc.RunIsTutorial() ? TutorialEndsWarning
+        : KelmFunc.RunIsTutorial() ? TutorialBackWarning
         : KelmFunc.RunIsLevel() ? RunEndsWarning
         : StuckWarning;
 

@@ -11,7 +11,9 @@ public sealed class TutorialDeathTests
         var player = PlayerAvatar.instance;
 
         hands.Pause();
-        hands.Press("Self-destruct", "Do it");
+        hands.Press("Self-destruct");
+        Assert.True(stage.Shows("start of the hall"));
+        hands.Press("Do it");
         stage.WaitUntil(() => player.deadSet, "the blast");
         stage.WaitUntil(() => !player.deadSet, "the revival", 15f);
         stage.Run(1f);
