@@ -7,8 +7,15 @@ public sealed class ModuleTemplate : Template
 
     private readonly Lazy<FloorPlan> plan;
 
-    private ModuleTemplate(string name, Theme theme, Module.Type? type, int tier, Lazy<FloorPlan> plan)
-        : base($"{theme.Name} {name}", node => Assemble(node, plan.Value, isStart: type == null)) =>
+    private ModuleTemplate(
+        string name,
+        Theme theme,
+        Module.Type? type,
+        int tier,
+        Lazy<FloorPlan> plan,
+        Vector3 shift = default
+    )
+        : base($"{theme.Name} {name}", node => Assemble(node, plan.Value, isStart: type == null, shift)) =>
         (Theme, Type, Tier, this.plan) = (theme, type, tier, plan);
 
     public Theme Theme { get; }
@@ -35,9 +42,12 @@ public sealed class ModuleTemplate : Template
     public static ModuleTemplate Extraction(Theme theme, string name, int tier, Action<FloorPlan> design) =>
         Of(theme, name, Module.Type.Extraction, tier, design, Side.South);
 
-    /// <summary>Of any size. The middle of its north wall is the world's origin, and opens if the level has modules.</summary>
-    public static ModuleTemplate Start(Theme theme, string name, Action<FloorPlan> design) =>
-        new(name, theme, null, 1, new(() => Draft(theme, design)));
+    /// <summary>
+    /// Of any size. The middle of its north wall is the world's origin, moved by <paramref name="shift"/>, and opens if
+    /// the level has modules.
+    /// </summary>
+    public static ModuleTemplate Start(Theme theme, string name, Action<FloorPlan> design, Vector3 shift = default) =>
+        new(name, theme, null, 1, new(() => Draft(theme, design)), shift);
 
     /// <summary>What its plan found wrong with the things put in it, such as a wall piece that hangs in the air.</summary>
     public IReadOnlyList<string> PlanFaults => plan.Value.Faults;
@@ -78,7 +88,7 @@ public sealed class ModuleTemplate : Template
         return plan;
     }
 
-    private static void Assemble(Node node, FloorPlan plan, bool isStart)
+    private static void Assemble(Node node, FloorPlan plan, bool isStart, Vector3 shift)
     {
         node.Add(new NetworkView());
         node.Add(new Module { Checklist = ModuleChecklist.All });
@@ -87,7 +97,7 @@ public sealed class ModuleTemplate : Template
             node.Add(new StartRoom());
         }
 
-        var middle = isStart ? -plan.Grid.ExitOn(Side.North) : Vector3.Zero;
+        var middle = isStart ? shift - plan.Grid.ExitOn(Side.North) : Vector3.Zero;
         node.Add(PlanEnclosure.Of(plan.Grid, middle));
         plan.Build(node.Child("Plan", middle));
     }

@@ -20,7 +20,11 @@ public static class TrainingHall
 
     private const string Open = "#..........#";
 
-    public static ModuleTemplate Template { get; } = ModuleTemplate.Start(PlainRooms.Depot, "Training Hall", Design);
+    // A new hire who dies here comes back at a fixed spot five metres west of the world's origin. The hall is moved
+    // so that the spot is open floor in the first stretch, behind every bulkhead that is open, from where he walks on
+    // to the lesson he had reached.
+    public static ModuleTemplate Template { get; } =
+        ModuleTemplate.Start(PlainRooms.Depot, "Training Hall", Design, shift: new Vector3(-2f, 0f, 105f));
 
     /// <summary>The stretches from south to north, and the rows of each.</summary>
     private static readonly (char Sign, int Rows)[] Stretches =

@@ -81,7 +81,7 @@ public static class TutorialDirection
                 video = TrainingFilms.Crawl,
                 text = "Crouch and crawl into the gap under the wall.",
                 focusText = "Crawl under the wall",
-                dummyText = "Jump over the yellow step first, then crawl through with [crouch] held.",
+                dummyText = "Past the yellow step, crawl to and fro under the wall with [crouch] held.",
                 EndEvent = Taught(TouchControls.Jump, TouchControls.Crouch),
             },
             new()

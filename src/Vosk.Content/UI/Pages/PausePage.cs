@@ -8,6 +8,19 @@ internal static class PausePage
 
     private const string TutorialWarning = "The tutorial keeps no run.\nYou can come back to it from the main menu.";
 
+    private const string Blast = "You will be blown to pieces.\n";
+    private const string StuckWarning = Blast + "It is a way out when you are stuck.";
+    private const string RunEndsWarning = Blast + "Alone, that ends the run: the arena is all that is left.";
+    private const string TutorialBackWarning =
+        Blast + "You come back at the start of the hall, and walk on from there.";
+
+    // Alone, the one death in a building is everybody's: the arena follows, and the run ends there.
+    private static string SelfDestructWarning() =>
+        KelmFunc.IsMultiplayer() ? StuckWarning
+        : KelmFunc.RunIsTutorial() ? TutorialBackWarning
+        : KelmFunc.RunIsLevel() ? RunEndsWarning
+        : StuckWarning;
+
     private static Template GainSlider { get; } = new("Player Gain Slider", node =>
         {
             CanvasRect.Of(node).At(Anchor.BottomLeft).Sized(150f, 36f);
@@ -28,7 +41,7 @@ internal static class PausePage
             node.Choice("Settings", pause.ButtonEventSettings, 214f);
             node.Choice("Change color", pause.ButtonEventChangeColor, 182f);
             node.Choice("Self-destruct", pause.ButtonEventSelfDestruct, 150f)
-                .Asking("Self-destruct?", "You will be blown to pieces.\nIt is a way out when you are stuck.", "Do it");
+                .Asking("Self-destruct?", SelfDestructWarning(), "Do it");
             var warning = KelmFunc.RunIsTutorial() ? TutorialWarning : SaveWarning;
             node.Choice("Main menu", pause.ButtonEventQuitToMenu, 102f).Asking("Leave the game?", warning, "Leave");
             node.Choice("Quit game", pause.ButtonEventQuit, 70f).Asking("Quit the game?", warning, "Quit");

@@ -18,4 +18,19 @@ public sealed class PausePageTests
         Assert.Equal(healthLeft, player.playerHealth.health);
         Assert.Equal(healthLeft == 0, player.deadSet);
     }
+
+    [Theory]
+    [InlineData(1, "ends the run")]
+    [InlineData(2, "a way out")]
+    public void Self_destruction_warns_alone_that_the_run_ends_with_it(int peers, string warning)
+    {
+        using var room = peers == 1 ? TestRoom.Empty() : TestRoom.Shared(peers);
+        var hands = new MenuHands(room.Stage);
+
+        hands.Pause();
+        hands.Press("Self-destruct");
+
+        Assert.True(room.Stage.Shows(warning));
+        Assert.False(room.Stage.Shows(peers == 1 ? "a way out" : "ends the run"));
+    }
 }
