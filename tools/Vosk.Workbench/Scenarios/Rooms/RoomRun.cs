@@ -152,36 +152,39 @@ public sealed class RoomRun : Scenario
 
         stage.Focus(speaker);
         var mouth = () => PlayerAvatar.instance.PlayerVisionTarget.VisionTransform.Position;
-        var close = false;
-        for (var attempt = 0; attempt < 20 && !close; attempt++)
+        var heard = false;
+        var said = Vector3.Zero;
+        var away = 0f;
+        for (var call = 0; call < 3 && !heard; call++)
         {
-            // One that has seen the speaker, or anybody else, is left to calm down first.
-            stage.RunUntil(() => !stage.On(Host, () => Busy(monster)), 20f);
+            HideWithinEarshot(monster, name, mouth);
+            said = mouth();
+            away = Vector3.Distance(HostsView(monster), said);
+            var before = ears.onInvestigateTriggeredPosition;
+            var reached = false;
+            Chat("is anybody there");
+            heard = stage.RunUntil(
+                () =>
+                {
+                    reached |= stage.On(Host, () => VoiceReaches(monster, said));
+                    var heardAt = ears.onInvestigateTriggeredPosition;
+                    return heardAt != before && Vector3.Distance(heardAt, said) < 1f;
+                },
+                8f
+            );
 
-            // A spot behind its back is seen as soon as it turns to the voice, so a wall is waited for a while.
-            if (HiddenSpotNear(monster, orBehind: attempt >= 10) is { } spot && pilot.TryTravel(spot))
+            // A voice is only loud for a moment, and a roaming monster may have walked out of its reach by then.
+            stage.Expect(
+                heard || !reached,
+                $"the {name} to hear the voice at the speaker's mouth {said}, not at {ears.onInvestigateTriggeredPosition}"
+            );
+            if (!heard)
             {
-                pilot.Halt();
-                close =
-                    stage.RunUntil(() => Vector3.Distance(HostsView(monster), mouth()) < EarShot, 4f)
-                    && Vector3.Distance(HostsView(monster), mouth()) > NoCloser
-                    && !stage.On(Host, () => Busy(monster));
-            }
-            else
-            {
-                stage.Run(1f);
+                stage.Say($"the {name} walked out of earshot before the voice was loud; the speaker tries again");
             }
         }
 
-        stage.Expect(close, $"the speaker to hide within earshot of the {name}");
-        var said = mouth();
-        var away = Vector3.Distance(HostsView(monster), said);
-        Chat("is anybody there");
-        var heard = stage.RunUntil(() => Vector3.Distance(ears.onInvestigateTriggeredPosition, said) < 1f, 8f);
-        stage.Expect(
-            heard,
-            $"the {name} to hear the voice at the speaker's mouth {said}, not at {ears.onInvestigateTriggeredPosition}"
-        );
+        stage.Expect(heard, $"the {name} to be within earshot of the speaker's voice while it was loud");
         stage.WaitUntil(
             () => Vector3.Distance(HostsView(monster), said) < away - 1f,
             $"the {name} to come toward the speaker from {away:0.0} m",
@@ -197,6 +200,41 @@ public sealed class RoomRun : Scenario
         pilot.Halt();
         stage.Focus(Host);
     }
+
+    /// <summary>The speaker hides a few steps from a monster where it can't see him, and close enough to its ears.</summary>
+    private void HideWithinEarshot(Enemy monster, string name, Func<Vector3> mouth)
+    {
+        var close = false;
+        for (var attempt = 0; attempt < 20 && !close; attempt++)
+        {
+            // One that has seen the speaker, or anybody else, is left to calm down first.
+            stage.RunUntil(() => !stage.On(Host, () => Busy(monster)), 20f);
+
+            // A spot behind its back is seen as soon as it turns to the voice, so a wall is waited for a while.
+            if (HiddenSpotNear(monster, orBehind: attempt >= 10) is { } spot && pilot.TryTravel(spot))
+            {
+                pilot.Halt();
+                close =
+                    stage.RunUntil(() => Vector3.Distance(HostsEars(monster), mouth()) < EarShot, 4f)
+                    && Vector3.Distance(HostsView(monster), mouth()) > NoCloser
+                    && !stage.On(Host, () => Busy(monster));
+            }
+            else
+            {
+                stage.Run(1f);
+            }
+        }
+
+        stage.Expect(close, $"the speaker to hide within earshot of the {name}");
+    }
+
+    /// <summary>Whether, on the master, a voice is loud enough to be noticed and the monster's ears are within its reach.</summary>
+    private static bool VoiceReaches(Enemy monster, Vector3 mouth) =>
+        GameDirector.instance.PlayerList.Exists(player => player.voiceChat?.clipLoudness > Noticed)
+        && Vector3.Distance(monster.Node.Position, mouth) < EarShot;
+
+    // A standing speaker's voice is noticed above this loudness, and it carries a little further than the ear shot.
+    private const float Noticed = 0.025f;
 
     private const float EarShot = 4.5f;
 
@@ -266,6 +304,9 @@ public sealed class RoomRun : Scenario
 
     /// <summary>Where the master has a monster: a guest sees it only as it was a moment ago.</summary>
     private Vector3 HostsView(Enemy monster) => stage.On(Host, () => monster.CenterTransform.Position);
+
+    /// <summary>Where the master hears noises from: a monster's feet.</summary>
+    private Vector3 HostsEars(Enemy monster) => stage.On(Host, () => monster.Node.Position);
 
     /// <summary>
     /// Every player dies in the level, the run goes on in the arena, one guest makes for its middle and takes the crown,
