@@ -240,7 +240,8 @@ public static class ArenaPit
             },
             isStatic: true
         );
-        node.SpawnPoints(new Vector3(0, 0, 1.1f));
+        // The players stand along the hold's length, facing one of its pipe lights, which warn of the drop.
+        node.Child("Start", Vector3.Zero, new(0, 90, 0)).SpawnPoints(new Vector3(0, 0, 1.1f));
         node.LevelPoint(new Vector3(0, 0, -0.9f));
 
         // Its local z runs along the world's x, so that it slides out under the wall that stands clear of it.
@@ -258,6 +259,12 @@ public static class ArenaPit
                 },
             }
         );
+
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var sign = node.Child("Sign", new(side * (halfX - 0.02f), 1.7f, 0), new(0, -90 * side, 0));
+            Fittings.Sign("MIND THE DROP", 2.2f, ink: Palette.Mustard, board: Palette.Slate.Shaded(0.5f)).Build(sign);
+        }
 
         pipeLights = node.Child("Pipe Lights");
         foreach (var x in (ReadOnlySpan<float>)[-halfX + 0.2f, halfX - 0.2f])

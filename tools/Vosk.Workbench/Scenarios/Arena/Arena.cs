@@ -29,6 +29,8 @@ public sealed class Arena : Scenario
         stage.WaitUntil(() => RunManager.instance.restarting, "the level to end with its last player", 20f);
         stage.WaitForPlay();
         stage.Expect(KelmFunc.RunIsArena(), "the arena after a lost level");
+        stage.Run(0.5f);
+        stage.Shot("alone-hold");
         stage.WaitUntil(() => Pit.currentState == Pit.States.Falling, "the hatch to open", 10f);
         stage.Run(0.6f);
         stage.Shot("alone-falling");
@@ -53,6 +55,10 @@ public sealed class Arena : Scenario
         stage.Run(1f);
         stage.Shot("contest-landed");
 
+        // The host makes for the middle at once, since the drop may have put him on the ring that falls first; the
+        // guests stay where they landed.
+        pilot.WalkTo(Pit.Node.Position + new Vector3(0f, 0f, 1.6f), facing: () => CrownPoint);
+
         var platforms = Scene.FindAll<ArenaPlatform>();
         stage.WaitUntil(() => Pit.currentState == Pit.States.PlatformWarning, "the first warning", 35f);
         stage.Run(1f);
@@ -60,8 +66,6 @@ public sealed class Arena : Scenario
         stage.WaitUntil(() => !platforms[0].Node.IsLive, "the outer ring to fall", 10f);
         stage.Say("the outer ring fell");
 
-        // The host makes for the middle; the guests stay where they landed.
-        pilot.WalkTo(Pit.Node.Position + new Vector3(0f, 0f, 1.6f), facing: () => CrownPoint);
         stage.WaitUntil(() => !platforms[1].Node.IsLive, "the middle ring to fall", 45f);
         stage.Say("the middle ring fell");
         stage.WaitUntil(() => Pit.crownCageDestroyed, "the cage to break for the last one standing", 10f);
