@@ -105,8 +105,19 @@ public class MonstersFight : Scenario
     // behind is neither carried nor thrown; he lets it go and takes it up again from near.
     private const float Snagged = 5f;
 
-    // A thing to which no path leads, or that the level hides from every side he could reach it from, stays out of
-    // reach until something knocks it this far, or until nothing else is left.
+    // A thing on the beam that hangs this much farther off than the beam holds it has caught on something. He draws
+    // it in until it hangs no more than the next beyond, giving it a few seconds each time, and a few times on one way
+    // back.
+    private const float TrailingSlack = 1.5f;
+    private const float ReeledIn = 1f;
+    private const float ReelSeconds = 4f;
+    private const int Reels = 4;
+
+    // A thing that moved no more than this while he walked off with it on the beam did not stir at all.
+    private const float Stirred = 0.5f;
+
+    // A thing to which no path leads, that the level hides from every side he could reach it from, or that is caught
+    // fast where it lies, stays out of reach until something knocks it this far, or until nothing else is left.
     private const float Moved = 1f;
 
     // A hunter looks for the monster this long with a thing in the beam before he takes stock again.
@@ -309,13 +320,30 @@ public class MonstersFight : Scenario
                 return true;
             }
 
-            // A doorway or a banister may knock it off the beam on the way; he takes it up again.
+            // Taken from a shelf or out of a cupboard, it is drawn out toward him before he turns away with it, or it
+            // catches on the shelf's side. A doorway or a banister may knock it off the beam on the way; he takes it
+            // up again. One that came with him and then caught on a doorpost or a corner he went round he draws in
+            // first, before it is lost behind the wall.
+            pilot.DrawOut();
+            var (reels, takenAt) = (0, thing.centerPoint);
+            bool Trails() => reels < Reels && Trailing(thing) && Vector3.Distance(thing.centerPoint, takenAt) > Stirred;
             for (
                 var tries = 0;
-                !pilot.TryTravel(arena, within: 0.6f, until: () => Comes() || !pilot.Beam.grabbed || Lost(thing));
+                !pilot.TryTravel(arena, within: 0.6f, until: () =>
+                    Comes() || !pilot.Beam.grabbed || Lost(thing) || Trails()
+                );
                 tries++
             )
             {
+                // Drawing it in is no new try.
+                if (!Comes() && pilot.Beam.grabbed && !Lost(thing) && Trails())
+                {
+                    reels++;
+                    ReelIn(thing);
+                    tries--;
+                    continue;
+                }
+
                 if (Comes())
                 {
                     TakeStand();
@@ -327,10 +355,19 @@ public class MonstersFight : Scenario
                     return true;
                 }
 
+                // One that has not stirred from where he took it up, however he pulled, is caught fast there: taken
+                // up again from the same place, it stays as fast. It is left until something knocks it loose.
+                var fast = Lost(thing) && pilot.Beam.grabbed && Vector3.Distance(thing.centerPoint, takenAt) < Stirred;
                 var why =
                     !pilot.Beam.grabbed ? "the beam lost it"
+                    : fast
+                        ? $"it is caught fast where he took it up, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m off"
                     : Lost(thing) ? $"it hung snagged {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m off"
                     : $"he stopped {pilot.DistanceTo(arena):0.0} m short";
+                if (fast)
+                {
+                    noWay[thing] = thing.centerPoint;
+                }
 
                 // Held back by a doorpost or snagged behind him, it is let go and taken up again from near, from
                 // another side.
@@ -341,12 +378,15 @@ public class MonstersFight : Scenario
 
                 if (
                     tries < 3
+                    && !fast
                     && !pilot.Beam.grabbed
                     && NavMesh.Sample(thing.centerPoint, out var fallen, 1.5f)
                     && pilot.TryTravel(fallen, within: 1.2f)
                     && pilot.TrySeize(thing)
                 )
                 {
+                    pilot.DrawOut();
+                    takenAt = thing.centerPoint;
                     continue;
                 }
 
@@ -382,9 +422,42 @@ public class MonstersFight : Scenario
             }
 
             stage.Say(
-                $"the player laid {thing.Node.Name} ({thing.rb.Mass:0.0} kg) {(thing.centerPoint - arena).Flat.Length():0.0} m from the spot, {laid} so far"
+                $"the player laid {thing.Node.Name} ({thing.rb.Mass:0.0} kg) {(thing.centerPoint - arena).Flat.Length():0.0} m from the spot, {laid} so far{(reels > 0 ? $", having drawn it in {reels} times on the way" : "")}"
             );
             return true;
+        }
+
+        // A thing held on the beam hangs no farther off than this beyond where the beam holds it, sagging of its
+        // weight; farther, it trails behind something it caught on.
+        bool Trailing(PhysGrabObject thing) =>
+            pilot.Beam.grabbed
+            && Vector3.Distance(thing.centerPoint, pilot.Eye) > pilot.Beam.pullerDistance + TrailingSlack;
+
+        // Caught on a doorpost or a corner, a thing comes straight to him once nothing stands between them: he turns
+        // to it and draws it in, or where the wall is in the way, steps back toward it round the corner until it can
+        // come.
+        void ReelIn(PhysGrabObject thing)
+        {
+            bool Near() =>
+                !pilot.Beam.grabbed
+                || Vector3.Distance(thing.centerPoint, pilot.Eye) < pilot.Beam.pullerDistance + ReeledIn;
+            bool Clear() =>
+                !Physics.Linecast(pilot.Eye, thing.centerPoint, out var hit, Pilot.Sight, triggers: false)
+                || hit.Node.FindAbove<PhysGrabObject>() == thing;
+            stage.RunUntil(
+                () => Near() || Comes(),
+                ReelSeconds,
+                () =>
+                {
+                    pilot.EachFrame?.Invoke();
+                    pilot.Pursue(
+                        Clear() ? pilot.Feet : thing.centerPoint.WithY(pilot.Feet.Y),
+                        Clear() ? 1f : 0.5f,
+                        thing.centerPoint
+                    );
+                }
+            );
+            pilot.Halt();
         }
 
         // Met by the monster away from the spot, he first gets clear of any drop that a blow could fling him into. On a
