@@ -101,6 +101,11 @@ public class MonstersFight : Scenario
     // A thing that he failed this often to bring to the spot lies where the way back is too hard; he leaves it.
     private const int FetchTries = 2;
 
+    // One that this often would not come into the beam where it lies, though he stood by it, he leaves there for a
+    // while.
+    private const int MissTries = 2;
+    private const float MissPause = 90f;
+
     // The beam holds on to a thing snagged on a doorway or a banister up to ten metres off, but one that hangs this far
     // behind is neither carried nor thrown; he lets it go and takes it up again from near.
     private const float Snagged = 5f;
@@ -208,6 +213,21 @@ public class MonstersFight : Scenario
             unreachable.Add(thing);
             failedFetches[thing] = failedFetches.GetValueOrDefault(thing) + 1;
         }
+
+        // What would not come into the beam where it lies, though he stood by it, this often is left there for a
+        // while, or until something knocks it loose: he has tried it from each side he could reach, and another try
+        // at once ends the same way.
+        var missed = new Dictionary<PhysGrabObject, (Vector3 At, int Times, float Last)>();
+        void Missed(PhysGrabObject thing) =>
+            missed[thing] =
+                missed.TryGetValue(thing, out var miss) && Vector3.Distance(thing.centerPoint, miss.At) < Moved
+                    ? (miss.At, miss.Times + 1, stage.Seconds)
+                    : (thing.centerPoint, 1, stage.Seconds);
+        bool OutOfBeam(PhysGrabObject thing) =>
+            missed.TryGetValue(thing, out var miss)
+            && miss.Times >= MissTries
+            && Vector3.Distance(thing.centerPoint, miss.At) < Moved
+            && stage.Seconds - miss.Last < MissPause;
         var (laid, returns, start) = (0, 0, stage.Seconds);
         bool Near() =>
             parent.Spawned
@@ -272,6 +292,7 @@ public class MonstersFight : Scenario
             bool Fetchable(PhysGrabObject thing) =>
                 !InArena(thing)
                 && !unreachable.Contains(thing)
+                && !OutOfBeam(thing)
                 && failedFetches.GetValueOrDefault(thing) < FetchTries
                 && !(noWay.TryGetValue(thing, out var at) && Vector3.Distance(thing.centerPoint, at) < Moved)
                 && pilot.IsSureFooting(thing.centerPoint, PitEdge);
@@ -317,6 +338,7 @@ public class MonstersFight : Scenario
                     $"the player at {pilot.Feet:0.0} could not take {thing.Node.Name} at {thing.centerPoint:0.0} to bring it, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m from his eye, {hidden}"
                 );
                 FetchFailed(thing);
+                Missed(thing);
                 return true;
             }
 
@@ -652,20 +674,30 @@ public class MonstersFight : Scenario
                     TakeStand();
                 }
 
-                var thing = (
-                    Comes() ? fight.Ammunition(thing => !unreachable.Contains(thing), pilot.Feet, HandyReach) : null
-                ) ?? fight.Ammunition(thing => InArena(thing) && !unreachable.Contains(thing), pilot.Feet, 99f);
+                bool Untried(PhysGrabObject thing) => !unreachable.Contains(thing) && !OutOfBeam(thing);
+                var thing = (Comes() ? fight.Ammunition(Untried, pilot.Feet, HandyReach) : null)
+                    ?? fight.Ammunition(thing => InArena(thing) && Untried(thing), pilot.Feet, 99f);
                 if (thing == null)
                 {
-                    // Things roll about in a fight; what was out of reach may not be any more.
-                    stage.Expect(unreachable.Count > 0 || Fetch(atNeed: true), $"things to throw at the {name}");
+                    // Things roll about in a fight; what was out of reach may not be any more, and what would not come
+                    // into the beam is tried again in a while.
+                    stage.Expect(
+                        unreachable.Count > 0 || missed.Keys.Any(OutOfBeam) || Fetch(atNeed: true),
+                        $"things to throw at the {name}"
+                    );
                     unreachable.Clear();
                     stage.Run(1f, pilot.EachFrame);
                     continue;
                 }
 
-                if (!pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f) || !pilot.TrySeize(thing))
+                var there = pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f);
+                if (!there || !pilot.TrySeize(thing))
                 {
+                    if (there)
+                    {
+                        Missed(thing);
+                    }
+
                     stage.Say(
                         $"the player at {pilot.Feet:0.0} could not take up {thing.Node.Name} at {thing.centerPoint:0.0}, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m from his eye"
                     );
