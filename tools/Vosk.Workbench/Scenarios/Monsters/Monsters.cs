@@ -536,13 +536,11 @@ public sealed class Monsters : Scenario
     private static Hideout? NextHideout(Stage stage, Pilot pilot, Enemy head, List<Vector3> jams)
     {
         var path = new NavPath();
-        bool Reachable(Vector3 from, Vector3 to) =>
-            NavMesh.CalculatePath(from, to, path) && path.Status == NavPathStatus.Complete;
         bool Clear(Vector3 place) =>
-            !Reachable(head.Node.Position, place)
+            !NavMesh.Leads(head.Node.Position, place, path)
             || !path.Corners.ToArray().Any(corner => jams.Any(jam => (corner - jam).Flat.Length() < Walk));
         return LevelTables(head)
-            .Where(table => Reachable(pilot.Feet, table.Beside) && Clear(table.Beside))
+            .Where(table => NavMesh.Leads(pilot.Feet, table.Beside, path) && Clear(table.Beside))
             .OrderBy(table => pilot.DistanceTo(table.Beside))
             .Cast<Hideout?>()
             .FirstOrDefault()
@@ -613,9 +611,7 @@ public sealed class Monsters : Scenario
             .Where(clear)
             .OrderBy(pilot.DistanceTo)
             .Cast<Vector3?>()
-            .FirstOrDefault(point =>
-                NavMesh.CalculatePath(pilot.Feet, point!.Value, path) && path.Status == NavPathStatus.Complete
-            );
+            .FirstOrDefault(point => NavMesh.Leads(pilot.Feet, point!.Value, path));
     }
 
     /// <summary>
