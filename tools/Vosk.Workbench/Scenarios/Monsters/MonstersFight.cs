@@ -101,28 +101,12 @@ public class MonstersFight : Scenario
     // A thing that he failed this often to bring to the spot lies where the way back is too hard; he leaves it.
     private const int FetchTries = 2;
 
-    // One that this often would not come into the beam where it lies, though he stood by it, he leaves there for a
-    // while.
-    private const int MissTries = 2;
-    private const float MissPause = 90f;
-
     // The beam holds on to a thing snagged on a doorway or a banister up to ten metres off, but one that hangs this far
     // behind is neither carried nor thrown; he lets it go and takes it up again from near.
     private const float Snagged = 5f;
 
-    // A thing on the beam that hangs this much farther off than the beam holds it has caught on something. He draws
-    // it in until it hangs no more than the next beyond, giving it a few seconds each time, and a few times on one way
-    // back.
-    private const float TrailingSlack = 1.5f;
-    private const float ReeledIn = 1f;
-    private const float ReelSeconds = 4f;
-    private const int Reels = 4;
-
-    // A thing that moved no more than this while he walked off with it on the beam did not stir at all.
-    private const float Stirred = 0.5f;
-
-    // A thing to which no path leads, that the level hides from every side he could reach it from, or that is caught
-    // fast where it lies, stays out of reach until something knocks it this far, or until nothing else is left.
+    // A thing to which no path leads, or that the level hides from every side he could reach it from, stays out of
+    // reach until something knocks it this far, or until nothing else is left.
     private const float Moved = 1f;
 
     // A hunter looks for the monster this long with a thing in the beam before he takes stock again.
@@ -213,21 +197,6 @@ public class MonstersFight : Scenario
             unreachable.Add(thing);
             failedFetches[thing] = failedFetches.GetValueOrDefault(thing) + 1;
         }
-
-        // What would not come into the beam where it lies, though he stood by it, this often is left there for a
-        // while, or until something knocks it loose: he has tried it from each side he could reach, and another try
-        // at once ends the same way.
-        var missed = new Dictionary<PhysGrabObject, (Vector3 At, int Times, float Last)>();
-        void Missed(PhysGrabObject thing) =>
-            missed[thing] =
-                missed.TryGetValue(thing, out var miss) && Vector3.Distance(thing.centerPoint, miss.At) < Moved
-                    ? (miss.At, miss.Times + 1, stage.Seconds)
-                    : (thing.centerPoint, 1, stage.Seconds);
-        bool OutOfBeam(PhysGrabObject thing) =>
-            missed.TryGetValue(thing, out var miss)
-            && miss.Times >= MissTries
-            && Vector3.Distance(thing.centerPoint, miss.At) < Moved
-            && stage.Seconds - miss.Last < MissPause;
         var (laid, returns, start) = (0, 0, stage.Seconds);
         bool Near() =>
             parent.Spawned
@@ -292,7 +261,6 @@ public class MonstersFight : Scenario
             bool Fetchable(PhysGrabObject thing) =>
                 !InArena(thing)
                 && !unreachable.Contains(thing)
-                && !OutOfBeam(thing)
                 && failedFetches.GetValueOrDefault(thing) < FetchTries
                 && !(noWay.TryGetValue(thing, out var at) && Vector3.Distance(thing.centerPoint, at) < Moved)
                 && pilot.IsSureFooting(thing.centerPoint, PitEdge);
@@ -338,34 +306,16 @@ public class MonstersFight : Scenario
                     $"the player at {pilot.Feet:0.0} could not take {thing.Node.Name} at {thing.centerPoint:0.0} to bring it, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m from his eye, {hidden}"
                 );
                 FetchFailed(thing);
-                Missed(thing);
                 return true;
             }
 
-            // Taken from a shelf or out of a cupboard, it is drawn out toward him before he turns away with it, or it
-            // catches on the shelf's side. A doorway or a banister may knock it off the beam on the way; he takes it
-            // up again. One that came with him and then caught on a doorpost or a corner he went round he draws in
-            // first, before it is lost behind the wall.
-            pilot.DrawOut();
-            var (reels, takenAt) = (0, thing.centerPoint);
-            bool Trails() => reels < Reels && Trailing(thing) && Vector3.Distance(thing.centerPoint, takenAt) > Stirred;
+            // A doorway or a banister may knock it off the beam on the way; he takes it up again.
             for (
                 var tries = 0;
-                !pilot.TryTravel(arena, within: 0.6f, until: () =>
-                    Comes() || !pilot.Beam.grabbed || Lost(thing) || Trails()
-                );
+                !pilot.TryTravel(arena, within: 0.6f, until: () => Comes() || !pilot.Beam.grabbed || Lost(thing));
                 tries++
             )
             {
-                // Drawing it in is no new try.
-                if (!Comes() && pilot.Beam.grabbed && !Lost(thing) && Trails())
-                {
-                    reels++;
-                    ReelIn(thing);
-                    tries--;
-                    continue;
-                }
-
                 if (Comes())
                 {
                     TakeStand();
@@ -377,19 +327,10 @@ public class MonstersFight : Scenario
                     return true;
                 }
 
-                // One that has not stirred from where he took it up, however he pulled, is caught fast there: taken
-                // up again from the same place, it stays as fast. It is left until something knocks it loose.
-                var fast = Lost(thing) && pilot.Beam.grabbed && Vector3.Distance(thing.centerPoint, takenAt) < Stirred;
                 var why =
                     !pilot.Beam.grabbed ? "the beam lost it"
-                    : fast
-                        ? $"it is caught fast where he took it up, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m off"
                     : Lost(thing) ? $"it hung snagged {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m off"
                     : $"he stopped {pilot.DistanceTo(arena):0.0} m short";
-                if (fast)
-                {
-                    noWay[thing] = thing.centerPoint;
-                }
 
                 // Held back by a doorpost or snagged behind him, it is let go and taken up again from near, from
                 // another side.
@@ -400,15 +341,12 @@ public class MonstersFight : Scenario
 
                 if (
                     tries < 3
-                    && !fast
                     && !pilot.Beam.grabbed
                     && NavMesh.Sample(thing.centerPoint, out var fallen, 1.5f)
                     && pilot.TryTravel(fallen, within: 1.2f)
                     && pilot.TrySeize(thing)
                 )
                 {
-                    pilot.DrawOut();
-                    takenAt = thing.centerPoint;
                     continue;
                 }
 
@@ -444,42 +382,9 @@ public class MonstersFight : Scenario
             }
 
             stage.Say(
-                $"the player laid {thing.Node.Name} ({thing.rb.Mass:0.0} kg) {(thing.centerPoint - arena).Flat.Length():0.0} m from the spot, {laid} so far{(reels > 0 ? $", having drawn it in {reels} times on the way" : "")}"
+                $"the player laid {thing.Node.Name} ({thing.rb.Mass:0.0} kg) {(thing.centerPoint - arena).Flat.Length():0.0} m from the spot, {laid} so far"
             );
             return true;
-        }
-
-        // A thing held on the beam hangs no farther off than this beyond where the beam holds it, sagging of its
-        // weight; farther, it trails behind something it caught on.
-        bool Trailing(PhysGrabObject thing) =>
-            pilot.Beam.grabbed
-            && Vector3.Distance(thing.centerPoint, pilot.Eye) > pilot.Beam.pullerDistance + TrailingSlack;
-
-        // Caught on a doorpost or a corner, a thing comes straight to him once nothing stands between them: he turns
-        // to it and draws it in, or where the wall is in the way, steps back toward it round the corner until it can
-        // come.
-        void ReelIn(PhysGrabObject thing)
-        {
-            bool Near() =>
-                !pilot.Beam.grabbed
-                || Vector3.Distance(thing.centerPoint, pilot.Eye) < pilot.Beam.pullerDistance + ReeledIn;
-            bool Clear() =>
-                !Physics.Linecast(pilot.Eye, thing.centerPoint, out var hit, Pilot.Sight, triggers: false)
-                || hit.Node.FindAbove<PhysGrabObject>() == thing;
-            stage.RunUntil(
-                () => Near() || Comes(),
-                ReelSeconds,
-                () =>
-                {
-                    pilot.EachFrame?.Invoke();
-                    pilot.Pursue(
-                        Clear() ? pilot.Feet : thing.centerPoint.WithY(pilot.Feet.Y),
-                        Clear() ? 1f : 0.5f,
-                        thing.centerPoint
-                    );
-                }
-            );
-            pilot.Halt();
         }
 
         // Met by the monster away from the spot, he first gets clear of any drop that a blow could fling him into. On a
@@ -674,30 +579,20 @@ public class MonstersFight : Scenario
                     TakeStand();
                 }
 
-                bool Untried(PhysGrabObject thing) => !unreachable.Contains(thing) && !OutOfBeam(thing);
-                var thing = (Comes() ? fight.Ammunition(Untried, pilot.Feet, HandyReach) : null)
-                    ?? fight.Ammunition(thing => InArena(thing) && Untried(thing), pilot.Feet, 99f);
+                var thing = (
+                    Comes() ? fight.Ammunition(thing => !unreachable.Contains(thing), pilot.Feet, HandyReach) : null
+                ) ?? fight.Ammunition(thing => InArena(thing) && !unreachable.Contains(thing), pilot.Feet, 99f);
                 if (thing == null)
                 {
-                    // Things roll about in a fight; what was out of reach may not be any more, and what would not come
-                    // into the beam is tried again in a while.
-                    stage.Expect(
-                        unreachable.Count > 0 || missed.Keys.Any(OutOfBeam) || Fetch(atNeed: true),
-                        $"things to throw at the {name}"
-                    );
+                    // Things roll about in a fight; what was out of reach may not be any more.
+                    stage.Expect(unreachable.Count > 0 || Fetch(atNeed: true), $"things to throw at the {name}");
                     unreachable.Clear();
                     stage.Run(1f, pilot.EachFrame);
                     continue;
                 }
 
-                var there = pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f);
-                if (!there || !pilot.TrySeize(thing))
+                if (!pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f) || !pilot.TrySeize(thing))
                 {
-                    if (there)
-                    {
-                        Missed(thing);
-                    }
-
                     stage.Say(
                         $"the player at {pilot.Feet:0.0} could not take up {thing.Node.Name} at {thing.centerPoint:0.0}, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m from his eye"
                     );
