@@ -8,6 +8,9 @@ public sealed class ModuleSurvey
     private const int MostLampsInARoom = 5;
     private const int MostTriangles = 60_000;
 
+    // Pieces that touch, or stand one on the other, meet within this.
+    private const float Contact = 0.05f;
+
     private static readonly LayerMask Solid = LayerMask.Of(Layers.Default);
     private static readonly NavSettings Cart = new() { AgentRadius = CartRadius, StepHeight = 0.15f };
 
@@ -20,6 +23,7 @@ public sealed class ModuleSurvey
     private readonly List<LevelPoint> points;
     private readonly NavMeshSurface surface;
     private readonly NavPath path = new();
+    private readonly HashSet<string> runs;
 
     public ModuleSurvey(ModuleTemplate module)
     {
@@ -28,6 +32,7 @@ public sealed class ModuleSurvey
         built = module.SpawnWithoutScripts(Vector3.Zero, Quaternion.Identity);
         twins = design.Tree().Zip(built.Tree()).ToDictionary();
         points = All<LevelPoint>();
+        runs = [module.Theme.Railing(1).Name, nameof(Fittings.Pipes)];
         surface = Node.Create("Navigation").Add(new NavMeshSurface { Layers = Solid.With(Layers.NavmeshOnly) });
     }
 
@@ -42,7 +47,7 @@ public sealed class ModuleSurvey
             }
 
             ShowProps(true);
-            faults.AddRange([.. LevelPoints(), .. Furniture()]);
+            faults.AddRange([.. LevelPoints(), .. Furniture(), .. Crowding()]);
             ShowProps(false);
             faults.AddRange(Valuables());
             faults.AddRange(Reach());
@@ -135,6 +140,35 @@ public sealed class ModuleSurvey
             Overlaps(piece, new Bounds(box.Center, Vector3.Max(box.Size - new Vector3(0.2f), new(0.01f))))
                 .Any(other => other.Node.Name == "Walls")
         select $"the {Name(piece)} sticks into a wall";
+
+    /// <summary>Furniture that stands in other furniture, more than a touch deep every way.</summary>
+    private IEnumerable<string> Crowding()
+    {
+        var pieces = All<MaterialSurface>()
+            .Select(solid => twins[solid.Node])
+            .Where(piece => piece.Tag == Tags.Untagged && piece.IsLive)
+            .ToHashSet();
+        HashSet<(Node, Node)> met = [];
+        foreach (var piece in pieces)
+        {
+            foreach (var box in piece.Components.OfType<BoxCollider>())
+            {
+                var core = new Bounds(box.Center, Vector3.Max(box.Size - new Vector3(2 * Contact), new(0.01f)));
+                var others = Overlaps(piece, core).Select(other => other.Node).Where(pieces.Contains);
+                foreach (var other in others.Where(other => other != piece && met.Add((piece, other))))
+                {
+                    if (!met.Contains((other, piece)) && !Joins(piece, other) && !Joins(other, piece))
+                    {
+                        yield return $"the {Name(piece)} stands in the {Name(other)}";
+                    }
+                }
+            }
+        }
+    }
+
+    // Railings meet at the corners of a drop and run into the pillars that hold it up; pipes cross where walls meet.
+    private bool Joins(Node run, Node other) =>
+        runs.Contains(run.Name) && (runs.Contains(other.Name) || other.Name == nameof(Fittings.Pillar));
 
     private IEnumerable<string> Valuables()
     {

@@ -49,7 +49,7 @@ public static class CanneryEngineRoom
             plan.Valuable(VeryTall, -6.3f, -5.8f, 90, orElse: Fittings.Tank(0.45f, 2.4f));
             plan.Valuable(Tall, 6.3f, -1.2f, -90, orElse: Furniture.Lockers(2));
             plan.Put(Furniture.Lockers(), 4, -3);
-            plan.Put(Furniture.Crate(1.2f, 1, 1), -3.6f, -6.3f, 8).Stack(Furniture.Crate(), yaw: -14);
+            plan.Put(Furniture.Crate(1.2f, 1, 1), -3.6f, -6.05f, 8).Stack(Furniture.Crate(), yaw: -14);
             plan.Put(Fittings.Pipes(5, 2, Finish.Rust), -4.5f, -7, y: 1.2f);
 
             plan.AddAtWall("Failing Lamp", Hearths.FailingBulb, 7, -5.5f, y: 2.4f);

@@ -55,6 +55,6 @@ public static class CanneryGantries
             plan.Upstairs.Put(Furniture.Workbench(1.8f), 2.4f, 6.4f).Holds(Medium, Small);
             plan.Upstairs.Valuable(VeryTall, 6.3f, 5.8f, -90, orElse: Fittings.Tank(0.45f, 2.3f));
             plan.Upstairs.Valuable(Wide, -2.4f, 6.3f, 180, orElse: Furniture.Pallet(2));
-            plan.Upstairs.Put(Furniture.Crate(0.8f, 0.7f, 0.7f), -6.4f, 4.4f, 20).Holds(Tiny);
+            plan.Upstairs.Put(Furniture.Crate(0.8f, 0.7f, 0.7f), -6.4f, 5, 20).Holds(Tiny);
         });
 }

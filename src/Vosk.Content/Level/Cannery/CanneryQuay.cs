@@ -45,7 +45,7 @@ public static class CanneryQuay
             // Beside the drums, away from the pad: in the corner behind it they boxed in whoever carried a haul round it.
             plan.Row(2, _ => Furniture.Barrel(), (8.35f, 4.75f), (7.5f, 4.15f));
             plan.Put(Furniture.Crate(1.1f, 0.9f, 1), -4.6f, 9.1f, 8).Stack(Furniture.Crate(0.8f, 0.6f, 0.7f), yaw: -15);
-            plan.Put(Furniture.Sacks(), 6.6f, 9.2f, 180);
+            plan.Put(Furniture.Sacks(), 2.2f, 9.3f, 180);
             plan.Put(Fittings.NoticeBoard(1), -2.9f, 10, y: 1.7f);
         });
 }

@@ -45,7 +45,7 @@ public static class CanneryRetortHall
             plan.Row(2, i => Furniture.Rack(seed: i + 4), (-5.9f, 7), (-3.7f, 7));
             plan.Put(Furniture.Drum(), -6.4f, 3.4f);
 
-            plan.Put(Furniture.SteelTable(), -6.4f, -1.6f, 90).Holds(Small, Tiny);
+            plan.Put(Furniture.SteelTable(), -6.4f, -1.75f, 90).Holds(Small, Tiny);
             plan.Put(Furniture.Conveyor(3.5f), -2.4f, -5.3f, 90);
             plan.Valuable(Medium, 0.8f, -2.7f, 180);
             plan.Row(2, i => Furniture.Pallet(4 - i), (2.9f, -6.4f), (4.6f, -6.4f));

@@ -52,9 +52,9 @@ public static class TowerCourt
             // Urns flank the way up to the door, and the stores wait by the east wall.
             plan.Row(3, i => Furniture.Plinth(0.8f + i % 2 * 0.3f, 0.5f, Finish.Stone), (-4, -7), (-4, 0));
             plan.Row(3, i => Furniture.Plinth(0.8f + i % 2 * 0.3f, 0.5f, Finish.Stone), (4, -7), (4, 0));
-            plan.Put(Furniture.Crate(1.1f, 0.9f, 0.9f), 8.2f, 8.3f, 8)
+            plan.Put(Furniture.Crate(1.1f, 0.9f, 0.9f), 8.2f, 8.45f, 8)
                 .Stack(Furniture.Crate(0.8f, 0.7f, 0.7f), yaw: 22);
             plan.Put(Furniture.Barrel(1.1f), 6.3f, 9.4f);
-            plan.Put(Furniture.Sacks(), 8.3f, 6.9f, 90);
+            plan.Put(Furniture.Sacks(), 7.9f, 2.5f);
         });
 }

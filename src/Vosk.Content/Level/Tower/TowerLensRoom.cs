@@ -62,7 +62,7 @@ public static class TowerLensRoom
             plan.Put(Furniture.BookPile(6, seed: 3), -3, -4.4f);
             plan.Valuable(Medium, 6.2f, 0.8f, -90);
 
-            plan.Put(Furniture.JarShelves(seed: 9), 7, -5.3f);
+            plan.Put(Furniture.JarShelves(seed: 9), 7, -5.15f);
             plan.Put(Furniture.Barrel(), 3.5f, -6.4f);
             plan.Valuable(Medium, 4.8f, -6.3f, 180);
             plan.Put(Furniture.Sacks(), 6.3f, -6.4f, 90);

@@ -8,6 +8,7 @@ public sealed class FloorPlanTests
     [InlineData("floats", 2)]
     [InlineData("sticks into a wall", 3)]
     [InlineData("out of a player's reach", 4)]
+    [InlineData("stands in the Crate", 5)]
     public void The_survey_names_a_modules_fault(string fault, int mistake)
     {
         Action<FloorPlan>[] mistakes =
@@ -17,10 +18,26 @@ public sealed class FloorPlanTests
             plan => plan.Add("Ghost", node => node.ValuableVolume(ValuableVolume.Type.Tiny, default), 0, 0, y: 1),
             plan => plan.Put(Furniture.Table(), -1.5f, -4),
             plan => plan.Put(Furniture.Crate(1.2f, 3, 1.2f), 1, -3).Holds(ValuableVolume.Type.Tiny),
+            plan => plan.Row(2, _ => Furniture.Crate(), (-1, 0), (-0.6f, 0.3f)),
         ];
         using var stage = new Stage();
 
         Assert.Contains(new ModuleSurvey(Corridor(mistakes[mistake])).Faults(), found => found.Contains(fault));
+    }
+
+    [Fact]
+    public void Furniture_that_stands_on_against_or_is_met_by_other_furniture_is_not_named()
+    {
+        var corridor = Corridor(plan =>
+        {
+            plan.Put(Furniture.Table(1.2f, 0.8f), -1, -3).Stack(Furniture.Crate(0.6f, 0.4f, 0.5f));
+            plan.Row(2, _ => Furniture.Crate(), (-1.5f, 0), (-0.6f, 0));
+            plan.Put(Fittings.Railing(1.6f), 0.4f, 2.5f);
+            plan.Put(Fittings.Pillar(3, 0.2f), 1.2f, 2.5f);
+        });
+        using var stage = new Stage();
+
+        Assert.DoesNotContain(new ModuleSurvey(corridor).Faults(), found => found.Contains("stands in"));
     }
 
     [Theory]
