@@ -10,9 +10,9 @@ internal static class PausePage
     private const string ShopWarning =
         "The run was saved as the truck reached the shop.\nLeave now and you come back to the shop with the money you had then.";
     private const string TruckWarning =
-        "The run was saved as the truck left the shop.\nLeave now and the run picks up again at the next building.";
+        "The run was saved as the truck left the shop.\nLeave now and you go on at the next building.";
     private const string LevelWarning =
-        "The run was saved before this building.\nLeave now and what you hauled here is lost; the run picks up again at another one.";
+        "The run was saved before this building.\nLeave now and this building's haul is lost; you go on at another one.";
     private const string GuestWarning = "The others play on without you.\nThe run is kept by the host.";
 
     private const string Blast = "You will be blown to pieces.\n";

@@ -44,9 +44,9 @@ public sealed class PausePageTests
     [Theory]
     [InlineData(Place.Level, 0, "the whole run is lost")]
     [InlineData(Place.Truck, 0, "the whole run is lost")]
-    [InlineData(Place.Level, 2, "what you hauled here is lost")]
+    [InlineData(Place.Level, 2, "this building's haul is lost")]
     [InlineData(Place.Shop, 1, "back to the shop with the money you had then")]
-    [InlineData(Place.Truck, 1, "picks up again at the next building")]
+    [InlineData(Place.Truck, 1, "go on at the next building")]
     public void Leaving_says_what_is_lost_since_the_run_was_last_saved(Place place, int levelsCompleted, string warning)
     {
         using var room = TestRoom.Empty();
