@@ -3,10 +3,17 @@ namespace Vosk.Content;
 /// <summary>What Escape opens in play.</summary>
 internal static class PausePage
 {
-    private const string SaveWarning =
-        "A run is saved between levels.\nLeave now and you lose this level, or the whole run if this is its first level.";
-
     private const string TutorialWarning = "The tutorial keeps no run.\nYou can come back to it from the main menu.";
+
+    private const string UnsavedWarning =
+        "This run has not finished a level yet.\nLeave now and the whole run is lost.";
+    private const string ShopWarning =
+        "The run was saved as the truck reached the shop.\nLeave now and you come back to the shop with the money you had then.";
+    private const string TruckWarning =
+        "The run was saved as the truck left the shop.\nLeave now and you go on at the next building.";
+    private const string LevelWarning =
+        "The run was saved before this building.\nLeave now and this building's haul is lost; you go on at another one.";
+    private const string GuestWarning = "The others play on without you.\nThe run is kept by the host.";
 
     private const string Blast = "You will be blown to pieces.\n";
     private const string StuckWarning = Blast + "It is a way out when you are stuck.";
@@ -20,6 +27,16 @@ internal static class PausePage
         : KelmFunc.RunIsTutorial() ? TutorialBackWarning
         : KelmFunc.RunIsLevel() ? RunEndsWarning
         : StuckWarning;
+
+    // A run is saved as each level ends, and kept only once one has been finished: what leaving costs is whatever
+    // came after that save.
+    private static string LeaveWarning() =>
+        KelmFunc.RunIsTutorial() ? TutorialWarning
+        : KelmFunc.IsNotMasterClient() ? GuestWarning
+        : RunManager.instance.levelsCompleted == 0 ? UnsavedWarning
+        : KelmFunc.RunIsShop() ? ShopWarning
+        : KelmFunc.RunIsLobby() ? TruckWarning
+        : LevelWarning;
 
     private static Template GainSlider { get; } = new("Player Gain Slider", node =>
         {
@@ -42,7 +59,7 @@ internal static class PausePage
             node.Choice("Change color", pause.ButtonEventChangeColor, 182f);
             node.Choice("Self-destruct", pause.ButtonEventSelfDestruct, 150f)
                 .Asking("Self-destruct?", SelfDestructWarning(), "Do it");
-            var warning = KelmFunc.RunIsTutorial() ? TutorialWarning : SaveWarning;
+            var warning = LeaveWarning();
             node.Choice("Main menu", pause.ButtonEventQuitToMenu, 102f).Asking("Leave the game?", warning, "Leave");
             node.Choice("Quit game", pause.ButtonEventQuit, 70f).Asking("Quit the game?", warning, "Quit");
         });

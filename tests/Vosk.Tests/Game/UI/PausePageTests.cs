@@ -33,4 +33,37 @@ public sealed class PausePageTests
         Assert.True(room.Stage.Shows(warning));
         Assert.False(room.Stage.Shows(peers == 1 ? "a way out" : "ends the run"));
     }
+
+    public enum Place
+    {
+        Level,
+        Shop,
+        Truck,
+    }
+
+    [Theory]
+    [InlineData(Place.Level, 0, "the whole run is lost")]
+    [InlineData(Place.Truck, 0, "the whole run is lost")]
+    [InlineData(Place.Level, 2, "this building's haul is lost")]
+    [InlineData(Place.Shop, 1, "back to the shop with the money you had then")]
+    [InlineData(Place.Truck, 1, "go on at the next building")]
+    public void Leaving_says_what_is_lost_since_the_run_was_last_saved(Place place, int levelsCompleted, string warning)
+    {
+        using var room = TestRoom.Empty();
+        var hands = new MenuHands(room.Stage);
+        var run = RunManager.instance;
+        run.levelsCompleted = levelsCompleted;
+        run.levelCurrent = place switch
+        {
+            Place.Shop => run.levelShop,
+            Place.Truck => run.levelLobby,
+            _ => run.levelCurrent,
+        };
+
+        hands.Pause();
+        hands.Press("Main menu");
+
+        Assert.True(room.Stage.Shows(warning));
+        Assert.Equal(levelsCompleted == 0, room.Stage.Shows("whole run"));
+    }
 }
