@@ -68,7 +68,9 @@ public sealed partial class PunManager
     public void ShopUpdateCost()
     {
         // Refreshing a room check may itself change the list.
-        var gone = shopManager.shoppingList.ToList().FindAll(goods => goods == null || !ShopManager.IsAtCheckout(goods));
+        var gone = shopManager
+            .shoppingList.ToList()
+            .FindAll(goods => goods == null || !ShopManager.IsAtCheckout(goods));
         shopManager.shoppingList.RemoveAll(gone.Contains);
         if (KelmFunc.IsMasterClientOrSingleplayer())
         {
