@@ -26,6 +26,9 @@ public static class ArenaPit
 
     private const float HalfWidth = 12f;
 
+    /// <summary>How much farther than a one-shot's usual reach the arena's closing tunes carry: across the pit and down it.</summary>
+    private const float Pit = 3f;
+
     /// <summary>A set rather than a floor plan: nothing in it is walked but the platforms, which are its own.</summary>
     public static Template Template { get; } = new("Start Room - Arena", node =>
         {
@@ -123,10 +126,10 @@ public static class ArenaPit
                     (Foley.Hydraulic(seconds: 0.5f, size: 2.5f), 0f),
                     (Foley.Clunk(size: 2.5f), 0.4f)
                 ),
-                soundArenaMusicWinJingle = Foley.Jingle("C5 E5 G5 C6:2 G5 C6:4", Instrument.Bells, 8f),
-                soundArenaMusicLoseJingle = Foley.Jingle("G4 F#4 F4 E4:6", Instrument.Chip, 5f),
+                soundArenaMusicWinJingle = Foley.Jingle("C5 E5 G5 C6:2 G5 C6:4", Instrument.Bells, 8f).Reach(Pit),
+                soundArenaMusicLoseJingle = Foley.Jingle("G4 F#4 F4 E4:6", Instrument.Chip, 5f).Reach(Pit),
                 soundCrownCageDestroy = Foley.Layered((Foley.Shatter(Stuff.Glass), 0f), (Foley.Zap(), 0f)),
-                soundAllPlayersDead = Foley.Jingle("A4 E5 A5:3", Instrument.Bells, 6f),
+                soundAllPlayersDead = Foley.Jingle("A4 E5 A5:3", Instrument.Bells, 6f).Reach(Pit),
             }
         );
         crown.Grab.Pressable().grabAreaEventOnStart = arena.CrownGrab;
