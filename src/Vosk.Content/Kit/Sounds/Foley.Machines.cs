@@ -205,7 +205,8 @@ public static partial class Foley
             .Add(w.Pulses(rate, 0.03f).Resonate(3.5f, 75f / size, 150f / size, 310f / size, 640f / size))
             .Add(w.Noise().Band(1500f / size, 0.9f).Tremolo(rate, 1.4f), 0.2f)
             .Tremolo(rate * 0.25f, 0.3f)
-            .Drive(2f);
+            .Drive(2f)
+            .Low(2400f / size);
 
     private static Wave Arc(Wave w, float size) =>
         w.Blank()
