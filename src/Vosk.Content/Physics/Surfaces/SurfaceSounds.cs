@@ -5,9 +5,7 @@ public static class SurfaceSounds
 {
     public static Template SlideLoop { get; } = new("Material Sliding Loop", node =>
         {
-            node.Add(new LowPassFilter());
-            node.Add(new AudioSource { Loop = true, MaxDistance = Speakers.DefaultRange });
-            node.Add(new AudioLowPassLogic());
+            node.MuffledSource().Loop = true;
             node.Add(new MaterialSlidingLoop());
         });
 
