@@ -146,7 +146,7 @@ public static partial class ExtractionBay
                 soundTubeRetract = Foley.Hydraulic(seconds: 0.35f),
                 soundTubeHitCeiling = Foley.Clunk(size: 2f).Loud(0.8f),
                 soundTubeHitCeilingGlobal = Everywhere(Foley.Clunk(size: 2f)),
-                completeJingleLocal = Foley.Jingle(Fanfare, Instrument.Chip, 8f).Loud(1f),
+                completeJingleLocal = Foley.Jingle(Fanfare, Instrument.Chip, 8f).Loud(1f, 0f),
                 completeJingleGlobal = Everywhere(Foley.Jingle(Fanfare, Instrument.Chip, 8f)),
             }
         );
