@@ -22,14 +22,23 @@ internal static class Program
             {
                 var folder = new DiskFolder(parsed.GetRequiredValue(data));
                 using var log = LogFile.Open(folder);
-                var settings = SettingsFile.Read(new DiskFolder(AppContext.BaseDirectory), folder);
-                GameLoop.Run(
-                    folder,
-                    log,
-                    options.Override(settings, parsed),
-                    options.Traces(parsed) ? new DriverTrace() : null
-                );
-                return 0;
+                try
+                {
+                    var settings = SettingsFile.Read(new DiskFolder(AppContext.BaseDirectory), folder);
+                    GameLoop.Run(
+                        folder,
+                        log,
+                        options.Override(settings, parsed),
+                        options.Traces(parsed) ? new DriverTrace() : null
+                    );
+                    return 0;
+                }
+                catch (Exception crash) when (crash is not LaunchFailure)
+                {
+                    // The log is where a player's report comes from, and it should end with what stopped the game.
+                    log.Write(new LogEntry(LogLevel.Error, $"The game stopped: {crash}"));
+                    return 3;
+                }
             }
             catch (LaunchFailure failure)
             {

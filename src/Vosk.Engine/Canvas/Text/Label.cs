@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Vosk.Engine;
 
 /// <summary>Text with the tags b, u, size, color and sprite. It may overflow its rectangle, and is measured on demand.</summary>
@@ -116,7 +114,7 @@ public sealed partial class Label : Graphic
     }
 
     /// <summary>Sets the text, and allocates only when it differs: call it every frame as <c>Write($"{hp}/{most}")</c>.</summary>
-    public void Write(ref DefaultInterpolatedStringHandler text)
+    public void Write(ref LabelText text)
     {
         if (!text.Text.SequenceEqual(Text))
         {

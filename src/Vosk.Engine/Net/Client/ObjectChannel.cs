@@ -91,8 +91,14 @@ internal sealed class ObjectChannel(NetworkClient client, World world)
         var template = world.Catalog.FindTemplate(reader.Text()) ?? throw new BadPacketException();
         var (firstId, owner, position, rotation) = (reader.Int(), reader.Int(), reader.Vector(), reader.Rotation());
         var isMasters = sender == client.Room.Master;
-        var isAllowed = isMasters || (owner == sender.Number && PlayersMaySpawn(template) && !HasOne(owner, template));
-        if (!isAllowed || firstId / ViewTable.IdsPerPeer != sender.Number || client.Views.Find(firstId) is not null)
+        var ids = isMasters ? 1 : ViewsOfPlayersThing(template);
+        var isAllowed = isMasters || (owner == sender.Number && ids > 0 && !HasOne(owner, template));
+
+        // Every view of the tree takes the next id: all of them must be the sender's own, and free.
+        var isOwnRange =
+            firstId / ViewTable.IdsPerPeer == sender.Number
+            && firstId % ViewTable.IdsPerPeer <= ViewTable.IdsPerPeer - ids;
+        if (!isAllowed || !isOwnRange || Enumerable.Range(firstId, ids).Any(id => client.Views.Find(id) is not null))
         {
             throw new BadPacketException();
         }
@@ -111,8 +117,13 @@ internal sealed class ObjectChannel(NetworkClient client, World world)
         playersThings.TryGetValue((owner, template.Name), out var had)
         && (!had.View.IsDestroyed || had.Scene == client.SceneCount);
 
-    private static bool PlayersMaySpawn(Template template) =>
-        template.BuildPreview().Find<NetworkView>(includeInactive: true) is { SpawnedByPlayers: true };
+    /// <summary>How many views a thing that players may spawn has once registered, and 0 for anything else.</summary>
+    private static int ViewsOfPlayersThing(Template template)
+    {
+        var preview = template.BuildPreview();
+        var views = preview.FindAll<NetworkView>(includeInactive: true);
+        return views is [{ SpawnedByPlayers: true }, ..] ? views.Count + (preview.Has<NetworkView>() ? 0 : 1) : 0;
+    }
 
     private int Register(Node node, int firstId, int owner)
     {

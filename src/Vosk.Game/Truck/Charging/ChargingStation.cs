@@ -37,7 +37,9 @@ public sealed partial class ChargingStation : Script, IStreamed
         var purchased = KelmFunc.StatGetItemsPurchased(CrystalName);
         var stats = StatsManager.instance.runStats;
         var carried = stats.GetValueOrDefault(RunStat.ChargingStationCharge);
-        stats[RunStat.ChargingStationCharge] = chargeInt = Math.Min(Math.Max(carried, purchased), chargeSegments);
+
+        // An edited save may hold a count below zero, which is as good as none.
+        stats[RunStat.ChargingStationCharge] = chargeInt = Math.Clamp(Math.Max(carried, purchased), 0, chargeSegments);
         charge = chargeInt / (float)chargeSegments;
 
         SetUpLook(supplied: purchased >= 1);

@@ -10,6 +10,9 @@ public sealed class Switchboard : Script, IRoomListener, IStreamed
         {
             node.Add(new NetworkView { SpawnedByPlayers = true });
             node.Add(new Switchboard());
+
+            // A second view, as an avatar has for its parts, takes the next id.
+            node.Child("Part").Add(new NetworkView());
         });
 
     public static Switchboard Here => Engine.Scene.Find<Switchboard>();

@@ -1,0 +1,29 @@
+namespace Vosk.Tests;
+
+/// <summary>A player may edit a run's save, which only needs the password that the game ships with.</summary>
+public sealed class EditedSaveTests
+{
+    [Fact]
+    public void Counts_below_zero_in_a_save_leave_the_charging_station_empty_but_standing()
+    {
+        using var stage = new Stage();
+        stage.BeginBackstage();
+        var stats = StatsManager.instance;
+        stats.runStats[RunStat.Level] = 1;
+        stats.runStats[RunStat.ChargingStationCharge] = -1;
+        stats.itemsPurchased["Item Power Crystal"] = -1;
+        stats.SaveFileCreate();
+        var run = stats.saveFileCurrent;
+        stage.Relaunch();
+        stage.Launch();
+
+        KelmFunc.MenuActionSingleplayerGame(run);
+        stage.WaitUntil(() => ChargingStation.instance is { IsLive: true }, "the charging station", 20f);
+        stage.Run(1f);
+
+        Assert.Equal(
+            (0, 0),
+            (ChargingStation.instance.chargeInt, StatsManager.instance.runStats[RunStat.ChargingStationCharge])
+        );
+    }
+}
