@@ -18,6 +18,7 @@ public static class SoundBank
 
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip[]>> Clips = new();
     private static readonly BlockingCollection<AudioClip> Cold = [];
+    private static int warming;
 
     /// <summary>Variants of a one-shot, each made by running the recipe on silence with other random numbers.</summary>
     public static AudioClip[] Takes(string name, float seconds, int variants, Action<Wave> recipe) =>
@@ -47,9 +48,17 @@ public static class SoundBank
             Mastering.Level(samples, LoopLoudness);
         }))[0];
 
-    /// <summary>Keeps making the samples of all short clips, present and future, on threads of low priority.</summary>
+    /// <summary>
+    /// Keeps making the samples of all short clips, present and future, on threads of low priority. The threads serve
+    /// the whole process, so a second call finds them at work and starts no more.
+    /// </summary>
     public static void WarmUpInBackground()
     {
+        if (Interlocked.Exchange(ref warming, 1) == 1)
+        {
+            return;
+        }
+
         for (var i = 0; i < Math.Clamp(Environment.ProcessorCount / 3, 1, 3); i++)
         {
             new Thread(WarmUp)

@@ -13,4 +13,22 @@ public sealed class FoleyTests
             Assert.InRange(samples.Max(MathF.Abs), 0.15f, 0.95f);
             Assert.InRange(MathF.Abs(samples[0] - samples[^1]), 0f, sound.Loops ? steepest : 0.01f);
         });
+
+    [Fact]
+    public void The_warm_up_starts_its_threads_once_however_often_a_window_asks()
+    {
+        SoundBank.WarmUpInBackground();
+        var warming = WarmUpThreads();
+        SoundBank.WarmUpInBackground();
+        SoundBank.WarmUpInBackground();
+
+        Assert.NotEqual(0, warming);
+        Assert.Equal(warming, WarmUpThreads());
+    }
+
+    // The system names each thread as the runtime does; a process's threads are listed under its task folder.
+    private static int WarmUpThreads() =>
+        Directory
+            .GetDirectories("/proc/self/task")
+            .Count(task => File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Sound warm-up");
 }
