@@ -32,6 +32,7 @@ public sealed class Hauler
 
     private readonly Dictionary<ValuableObject, int> tries = [];
     private int rounds;
+    private int pictures;
     private readonly NavPath path = new();
 
     private readonly Stage stage;
@@ -182,7 +183,8 @@ public sealed class Hauler
             && (pilot.DistanceTo(thing.centerPoint) > 3f || !pilot.TryClearSight(thing) || !pilot.TryFetch(thing))
         )
         {
-            stage.Say($"  could not take hold of {valuable.Node.Name}");
+            stage.Say($"  could not take hold of {valuable.Node.Name}{In(valuable)}");
+            Picture("not-taken", valuable, thing);
             return;
         }
 
@@ -198,7 +200,10 @@ public sealed class Hauler
                 tries[valuable!]--;
             }
 
-            stage.Say($"  dropped {valuable?.Node.Name} on the way, at {pilot.Feet:0.0}, {left:0} m from the pad");
+            stage.Say(
+                $"  dropped {valuable?.Node.Name} on the way, at {pilot.Feet:0.0}{In(valuable)}, {left:0} m from the pad"
+            );
+            Picture("dropped", valuable, thing);
             return;
         }
 
@@ -208,6 +213,29 @@ public sealed class Hauler
             Carried++;
             stage.Say($"  {valuable.Node.Name}: ${worth} taken, ${(int)valuable.dollarValueCurrent} arrived");
         }
+    }
+
+    /// <summary>The room that a valuable lies in, as the log tells it.</summary>
+    private static string In(ValuableObject? valuable) =>
+        valuable?.roomVolumeCheck.CurrentRooms.Find(room => room.Module != null)?.Module!.Node.Name is { } room
+            ? $" in {room}"
+            : "";
+
+    /// <summary>With <c>--shots</c>, where a load was left: as the player sees it, and from above and behind him.</summary>
+    private void Picture(string what, ValuableObject? valuable, PhysGrabObject thing)
+    {
+        if (stage.Options.Shots is null || valuable == null)
+        {
+            return;
+        }
+
+        var name =
+            $"{what}-{++pictures:000}-{valuable.Node.Name.Replace("Valuable ", "").ToLowerInvariant().Replace(' ', '-')}";
+        // Taken between two frames, so that the run goes on as it would have without them.
+        stage.Shot(name);
+        var back = (pilot.Feet - thing.centerPoint).Flat;
+        var eye = thing.centerPoint + (back.LengthSquared() > 1e-4f ? back.Normalized : Vector3.Forward) * 2.5f;
+        stage.ShotFrom($"{name}-above", eye + Vector3.Up * 3f, thing.centerPoint);
     }
 
     /// <summary>The thing that is worth most for the walk there and back, among those not yet on the pad.</summary>
