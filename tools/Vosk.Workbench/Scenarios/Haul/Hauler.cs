@@ -178,10 +178,11 @@ public sealed class Hauler
         pilot.TryRejoinPaths();
         var worth = (int)valuable.dollarValueCurrent;
         var thing = valuable.physGrabObject;
-        if (
-            !pilot.TryFetch(thing)
-            && (pilot.DistanceTo(thing.centerPoint) > 3f || !pilot.TryClearSight(thing) || !pilot.TryFetch(thing))
-        )
+        // A load dropped on the way may lie across the way on: it is dragged aside, and the player goes on.
+        bool Near() =>
+            pilot.DistanceTo(thing.centerPoint) <= 3f
+            || pilot.TryTravelClearing(thing.centerPoint, 1.5f) && pilot.DistanceTo(thing.centerPoint) <= 3f;
+        if (!pilot.TryFetch(thing) && (!Near() || !pilot.TryClearSight(thing) || !pilot.TryFetch(thing)))
         {
             stage.Say($"  could not take hold of {valuable.Node.Name}{In(valuable)}");
             Picture("not-taken", valuable, thing);
@@ -202,6 +203,7 @@ public sealed class Hauler
 
             stage.Say(
                 $"  dropped {valuable?.Node.Name} on the way, at {pilot.Feet:0.0}{In(valuable)}, {left:0} m from the pad"
+                    + (valuable != null ? $", lying at {thing.centerPoint:0.0}, {Lean(thing):0}° from upright" : "")
             );
             Picture("dropped", valuable, thing);
             return;
@@ -214,6 +216,9 @@ public sealed class Hauler
             stage.Say($"  {valuable.Node.Name}: ${worth} taken, ${(int)valuable.dollarValueCurrent} arrived");
         }
     }
+
+    private static float Lean(PhysGrabObject thing) =>
+        MathF.Acos(Calc.Clamp((thing.Node.Rotation * Vector3.Up).Y, -1f, 1f)) * 180f / MathF.PI;
 
     /// <summary>The room that a valuable lies in, as the log tells it.</summary>
     private static string In(ValuableObject? valuable) =>
