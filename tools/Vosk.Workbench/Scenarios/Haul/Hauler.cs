@@ -222,8 +222,8 @@ public sealed class Hauler
 
     /// <summary>The room that a valuable lies in, as the log tells it.</summary>
     private static string In(ValuableObject? valuable) =>
-        valuable?.roomVolumeCheck.CurrentRooms.Find(room => room.Module != null)?.Module!.Node.Name is { } room
-            ? $" in {room}"
+        valuable?.roomVolumeCheck.CurrentRooms.Find(room => room.Module != null)?.Module is { } module
+            ? $" in {module.Node.Name} (at {module.Node.ToLocalPoint(valuable.Node.Position):0.0} on its plan)"
             : "";
 
     /// <summary>With <c>--shots</c>, where a load was left: as the player sees it, and from above and behind him.</summary>
