@@ -236,7 +236,7 @@ public sealed class Hauler
 
         var name =
             $"{what}-{++pictures:000}-{valuable.Node.Name.Replace("Valuable ", "").ToLowerInvariant().Replace(' ', '-')}";
-        // Taken between two frames, so that the run goes on as it would have without them.
+        // Nothing waits for the pictures; a run with --shots still takes its own course, as its window differs.
         stage.Shot(name);
         var back = (pilot.Feet - thing.centerPoint).Flat;
         var eye = thing.centerPoint + (back.LengthSquared() > 1e-4f ? back.Normalized : Vector3.Forward) * 2.5f;
