@@ -22,6 +22,12 @@ public sealed partial class Pilot
 
     private const int HaulAttempts = 3;
 
+    /// <summary>The heaviest that one beam at its first strength holds off the floor: it pulls with 32 N at most.</summary>
+    public const float OneBeamLifts = 3.2f;
+
+    /// <summary>How high over its underside it takes hold of a load that the beam can only drag.</summary>
+    private const float Foot = 0.2f;
+
     /// <summary>How high over the floor a thing hangs when it is let go: a fall of a hand's breadth cracks a vase.</summary>
     private const float LandingGap = 0.03f;
 
@@ -72,14 +78,23 @@ public sealed partial class Pilot
             return false;
         }
 
-        if (!TryGrab(() => thing.centerPoint) || Beam.grabbedPhysGrabObject != thing)
+        // A load too heavy to lift is taken by its foot, so that the pull slides it along rather than tips it over.
+        // Down there the ray may meet the furniture it stands among, and then its middle will do.
+        var foot = thing.massOriginal > OneBeamLifts;
+        if (!(foot && TryHold(thing, () => thing.centerPoint.WithY(thing.Underside() + Foot))))
         {
-            return LetGo();
+            if (!TryHold(thing, () => thing.centerPoint))
+            {
+                return false;
+            }
         }
 
         Pull(0.5f);
         return Beam.grabbed;
     }
+
+    private bool TryHold(PhysGrabObject thing, Func<Vector3> point) =>
+        TryGrab(point) && Beam.grabbedPhysGrabObject == thing || LetGo();
 
     /// <summary>Carries what it holds to a pad, lets it down over the middle from off the pad, and lets go.</summary>
     public bool TryDeliver(Vector3 pad, Vector3 approach)

@@ -60,8 +60,9 @@ public static class AuctionChinaRoom
             plan.AddAtWall("Fireplace", Hearths.Fireplace, -7, -4.5f, footprint: Hearths.Footprint);
             plan.Put(Fittings.Landscape(2, 1.6f), -7, -4.5f, y: 2.3f);
             plan.Put(Fittings.Rug(4.2f, 3, design: 1), -3.6f, -4.6f);
-            plan.Put(Furniture.Table(2, 1), -3.4f, -4.4f, 90).Holds(Medium, Small);
-            plan.Row(2, _ => Furniture.Chair(), (-2.4f, -5), (-2.4f, -3.8f), yaw: -90);
+            // Far enough from the sofa's place by the wall that what stands there can be drawn out past the table.
+            plan.Put(Furniture.Table(2, 1), -3.4f, -3.8f, 90).Holds(Medium, Small);
+            plan.Row(2, _ => Furniture.Chair(), (-2.4f, -4.4f), (-2.4f, -3.2f), yaw: -90);
             plan.Put(Furniture.Armchair(), -5, -6.1f, 40);
             plan.Valuable(Wide, -3.2f, -6.4f, orElse: Furniture.Sofa(2));
             plan.Put(Furniture.LongcaseClock(), 1, -2.5f, -90);
@@ -82,7 +83,8 @@ public static class AuctionChinaRoom
             plan.Put(Furniture.Workbench(2.2f), 6.4f, -5, -90).Holds(Medium, Tiny).With(Lamps.TableLamp(), 0.7f);
             plan.Put(Fittings.Shelf(1.6f), 4.5f, -7, y: 1.5f).Holds(Small, Tiny);
             plan.Put(Furniture.Stool(), 5.4f, -4.6f);
-            plan.Valuable(Big, 3, -6.3f, orElse: Furniture.Trunk());
+            // In line with the doorway, so that a heavy lot is dragged straight out rather than against its jamb.
+            plan.Valuable(Big, 4.2f, -5.1f, orElse: Furniture.Trunk());
             plan.Put(Fittings.NoticeBoard(2), 7, -5, y: 2.2f);
         });
 }

@@ -38,11 +38,13 @@ public static class AuctionVault
             plan.Row(2, _ => Lamps.Bulkhead(Palette.Amber).Lit(7, 0.9f), (-4.5f, 7), (1.5f, 7), y: 2.2f);
             plan.Put(Lamps.Lantern(1, Palette.Amber).GlowOnly(), -1.5f, 4);
             plan.Row(3, _ => Furniture.Lockers(4, Finish.PaintedMetal.Tinted(0x4E5A4A)), (-5, 7), (1.6f, 7));
-            plan.Valuable(VeryTall, -6.4f, 4.4f, 90, orElse: Furniture.Shrouded(1, 2.2f, seed: 7));
-            plan.Valuable(Wide, -4.2f, 3.2f, 0, orElse: Furniture.Trunk(1.6f));
+            // One beam drags a heavy lot along the floor but not up the steps out of the strongroom: down here the
+            // lots are what a lone player can lift.
+            plan.Valuable(Medium, -6.4f, 4.4f, 90, orElse: Furniture.Shrouded(1, 2.2f, seed: 7));
+            plan.Valuable(Medium, -4.2f, 3.2f, 0, orElse: Furniture.Trunk(1.6f));
             // A short rack, clear of the lockers and of the way into the cells.
             plan.Put(Furniture.Rack(1.2f, seed: 4), 3, 5.75f, -90).Holds(Small, Tiny);
-            plan.Valuable(Big, 2.3f, 1.6f, -90, orElse: Furniture.Crate(1, 1.1f, 0.9f));
+            plan.Valuable(Medium, 2.3f, 1.6f, -90, orElse: Furniture.Crate(1, 1.1f, 0.9f));
             plan.Put(Furniture.Crate(1.2f, 1, 1), -2.6f, 1.6f, 8).Stack(Furniture.Crate(0.8f, 0.6f, 0.7f), yaw: 20);
             plan.Put(Furniture.Table(1.6f, 0.8f), -1, 4.6f).Holds(Medium, Tiny);
             plan.Put(Fittings.Hook(1.2f), -4.5f, 2);
@@ -50,7 +52,7 @@ public static class AuctionVault
 
             plan.Put(Lamps.Pendant(0.6f, Palette.Amber).Lit(4, 0.7f), 5.5f, 6);
             plan.Put(Furniture.Trunk(), 5.5f, 6.4f).Holds(Small, Tiny);
-            plan.Valuable(Tall, 6.4f, 4.8f, -90);
+            plan.Valuable(Medium, 6.4f, 4.8f, -90);
 
             plan.Put(Lamps.Chandelier(1, 0.7f).Lit(7, 0.9f), 2, -3.5f);
             plan.Put(Furniture.Counter(2.4f, Finish.Mahogany, Finish.DarkWood), 4.5f, -1.1f).Holds(Tiny);

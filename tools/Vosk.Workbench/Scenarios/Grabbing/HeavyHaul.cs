@@ -14,9 +14,6 @@ public sealed class HeavyHaul : Scenario
     private const float DoorHeight = 2.5f;
     private const float DoorwayWidth = 1.84f;
 
-    /// <summary>The heaviest that one beam at its first strength holds off the floor: it pulls with 32 N at most.</summary>
-    private const float OneBeamLifts = 3.2f;
-
     /// <summary>Where each valuable is put down to be taken, at the foot of the first stretch.</summary>
     private static readonly Vector3 Start = new(-6f, 0f, -10.3f);
 
@@ -25,9 +22,6 @@ public sealed class HeavyHaul : Scenario
 
     /// <summary>The far wall of the second stretch, whose corner a load must be drawn past before it is taken east.</summary>
     private const float SecondStretchSouth = -7.3f;
-
-    /// <summary>How high over its underside a player takes hold of a load that the beam can only drag.</summary>
-    private const float Foot = 0.2f;
 
     /// <summary>How far the player stays from a dragged load while drawing it back: the beam pulls from some two metres.</summary>
     private const float DrawingReach = 2.4f;
@@ -140,7 +134,7 @@ public sealed class HeavyHaul : Scenario
             $"the {name} to settle"
         );
         var valuable = thing.Get<ValuableObject>();
-        if (thing.massOriginal <= OneBeamLifts)
+        if (thing.massOriginal <= Pilot.OneBeamLifts)
         {
             liftable.Add(name);
         }
@@ -150,7 +144,7 @@ public sealed class HeavyHaul : Scenario
         var (tries, started) = (0, stage.Seconds);
         for (; tries < 3 && thing != null && !OnPad(thing); tries++)
         {
-            if (!Take(thing))
+            if (!pilot.TryFetch(thing))
             {
                 stage.Say($"  could not take hold of the {name}");
                 continue;
@@ -199,35 +193,6 @@ public sealed class HeavyHaul : Scenario
         }
 
         return rests && counted ? name : null;
-    }
-
-    /// <summary>
-    /// Walks up to a load and takes hold of it: one that one beam can only drag by its foot, so that the pull slides it
-    /// along rather than tips it over.
-    /// </summary>
-    private bool Take(PhysGrabObject thing)
-    {
-        if (thing.massOriginal <= OneBeamLifts)
-        {
-            return pilot.TryFetch(thing);
-        }
-
-        if (!pilot.TryTravel(thing.centerPoint, 1.5f) && pilot.DistanceTo(thing.centerPoint) > 2.5f)
-        {
-            return false;
-        }
-
-        if (
-            !pilot.TryGrab(() => thing.centerPoint.WithY(thing.Underside() + Foot))
-            || pilot.Beam.grabbedPhysGrabObject != thing
-        )
-        {
-            pilot.Release();
-            return false;
-        }
-
-        pilot.Pull(0.5f);
-        return pilot.Beam.grabbed;
     }
 
     /// <summary>

@@ -32,6 +32,7 @@ public sealed class Hauler
 
     private readonly Dictionary<ValuableObject, int> tries = [];
     private int rounds;
+    private int pictures;
     private readonly NavPath path = new();
 
     private readonly Stage stage;
@@ -177,12 +178,14 @@ public sealed class Hauler
         pilot.TryRejoinPaths();
         var worth = (int)valuable.dollarValueCurrent;
         var thing = valuable.physGrabObject;
-        if (
-            !pilot.TryFetch(thing)
-            && (pilot.DistanceTo(thing.centerPoint) > 3f || !pilot.TryClearSight(thing) || !pilot.TryFetch(thing))
-        )
+        // A load dropped on the way may lie across the way on: it is dragged aside, and the player goes on.
+        bool Near() =>
+            pilot.DistanceTo(thing.centerPoint) <= 3f
+            || pilot.TryTravelClearing(thing.centerPoint, 1.5f) && pilot.DistanceTo(thing.centerPoint) <= 3f;
+        if (!pilot.TryFetch(thing) && (!Near() || !pilot.TryClearSight(thing) || !pilot.TryFetch(thing)))
         {
-            stage.Say($"  could not take hold of {valuable.Node.Name}");
+            stage.Say($"  could not take hold of {valuable.Node.Name}{In(valuable)}");
+            Picture("not-taken", valuable, thing);
             return;
         }
 
@@ -198,7 +201,11 @@ public sealed class Hauler
                 tries[valuable!]--;
             }
 
-            stage.Say($"  dropped {valuable?.Node.Name} on the way, at {pilot.Feet:0.0}, {left:0} m from the pad");
+            stage.Say(
+                $"  dropped {valuable?.Node.Name} on the way, at {pilot.Feet:0.0}{In(valuable)}, {left:0} m from the pad"
+                    + (valuable != null ? $", lying at {thing.centerPoint:0.0}, {Lean(thing):0}° from upright" : "")
+            );
+            Picture("dropped", valuable, thing);
             return;
         }
 
@@ -208,6 +215,32 @@ public sealed class Hauler
             Carried++;
             stage.Say($"  {valuable.Node.Name}: ${worth} taken, ${(int)valuable.dollarValueCurrent} arrived");
         }
+    }
+
+    private static float Lean(PhysGrabObject thing) =>
+        MathF.Acos(Calc.Clamp((thing.Node.Rotation * Vector3.Up).Y, -1f, 1f)) * 180f / MathF.PI;
+
+    /// <summary>The room that a valuable lies in, as the log tells it.</summary>
+    private static string In(ValuableObject? valuable) =>
+        valuable?.roomVolumeCheck.CurrentRooms.Find(room => room.Module != null)?.Module is { } module
+            ? $" in {module.Node.Name} (at {module.Node.ToLocalPoint(valuable.Node.Position):0.0} on its plan)"
+            : "";
+
+    /// <summary>With <c>--shots</c>, where a load was left: as the player sees it, and from above and behind him.</summary>
+    private void Picture(string what, ValuableObject? valuable, PhysGrabObject thing)
+    {
+        if (stage.Options.Shots is null || valuable == null)
+        {
+            return;
+        }
+
+        var name =
+            $"{what}-{++pictures:000}-{valuable.Node.Name.Replace("Valuable ", "").ToLowerInvariant().Replace(' ', '-')}";
+        // Nothing waits for the pictures; a run with --shots still takes its own course, as its window differs.
+        stage.Shot(name);
+        var back = (pilot.Feet - thing.centerPoint).Flat;
+        var eye = thing.centerPoint + (back.LengthSquared() > 1e-4f ? back.Normalized : Vector3.Forward) * 2.5f;
+        stage.ShotFrom($"{name}-above", eye + Vector3.Up * 3f, thing.centerPoint);
     }
 
     /// <summary>The thing that is worth most for the walk there and back, among those not yet on the pad.</summary>
