@@ -78,7 +78,7 @@ public static partial class Avatars
                 deathBuildupSound = RobotSounds.Overpressure(),
                 deathSound = Foley.PowerDown(0.9f).Loud(0.5f),
                 truckReturn = Foley.Sparkle(1.2f),
-                truckReturnGlobal = Foley.Jingle("G4 C5 E5:2").Loud(0.5f).Flat(),
+                truckReturnGlobal = Foley.Jingle("G4 C5 E5:2").Loud(1f).Flat(),
             }
         );
     }

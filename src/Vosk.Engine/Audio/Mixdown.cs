@@ -11,6 +11,7 @@ public sealed class Mixdown
 
     private readonly Lock gate = new();
     private readonly List<MixVoice> voices = [];
+    private readonly List<MixVoice> fresh = [];
     private readonly Stack<MixVoice> spare = [];
     private readonly float[] send = new float[Block];
     private readonly Reverberator reverb = new();
@@ -47,6 +48,8 @@ public sealed class Mixdown
                     Placement.Place(playback.Voice ??= Begin(playback), playback, system, seconds);
                 }
             }
+
+            ShareOnsets();
 
             voices.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
             if (system.ReverbGroup is { } group)
@@ -86,8 +89,36 @@ public sealed class Mixdown
         var voice = spare.TryPop(out var used) ? used : new MixVoice();
         voice.Begin(playback);
         voices.Add(voice);
+        fresh.Add(voice);
         return voice;
     }
+
+    /// <summary>
+    /// Copies of one clip that start in the same step from the same point of it add up in step: two of them swing
+    /// twice as far, where two separate sounds swing only 1.41 times as far. Each copy is turned down so that
+    /// together they are as loud as that many separate sounds, and a burst of them stays clear of the limiter.
+    /// </summary>
+    private void ShareOnsets()
+    {
+        for (var i = 0; i < fresh.Count; i++)
+        {
+            var copies = 0;
+            foreach (var other in fresh)
+            {
+                copies += IsCopy(fresh[i], other) ? 1 : 0;
+            }
+
+            fresh[i].Share = 1f / MathF.Sqrt(copies);
+            fresh[i].TargetGains *= fresh[i].Share;
+        }
+
+        fresh.Clear();
+    }
+
+    private static bool IsCopy(MixVoice voice, MixVoice other) =>
+        voice.Clip == other.Clip
+        && voice.DelayFrames == other.DelayFrames
+        && Math.Abs(voice.Position - other.Position) < 1.0;
 
     private void RenderBlock(Span<float> stereo)
     {

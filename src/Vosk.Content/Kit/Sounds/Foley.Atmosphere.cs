@@ -25,14 +25,24 @@ public static partial class Foley
             w.Add(w.Thump(44f, seconds * 0.8f)).Add(w.Puff((1200, 90), seconds * 0.5f), 0.5f).Drive(2f)
         );
 
-    /// <summary>A bed of dread that swells with a nearby enemy, pulsing so many times a second.</summary>
+    /// <summary>
+    /// A bed of dread that swells with a nearby enemy, pulsing so many times a second. It is mastered
+    /// <see cref="TensionQuieter"/> times below the other beds: it holds at half volume through a whole escape, and
+    /// there the players must still hear each other, the monsters and the truck over it.
+    /// </summary>
     public static AudioClip TensionBed(float hertz = 55f, float pulse = 2f) =>
-        Bed($"tension {hertz} {pulse}", w =>
-            w.Add(w.Bow(hertz).Tremolo(pulse, 0.7f))
-                .Add(w.Bow(hertz * 2.12f).Flutter(0.5f, 0.9f), 0.45f)
-                .Add(w.Bow(hertz * 11.3f, vibrato: 0.012f).Tremolo(11f, 0.6f).Flutter(0.4f, 1.1f), 0.2f)
-                .Room(2f, 0.5f)
+        Bed(
+            $"tension {hertz} {pulse}",
+            w =>
+                w.Add(w.Bow(hertz).Tremolo(pulse, 0.7f))
+                    .Add(w.Bow(hertz * 2.12f).Flutter(0.5f, 0.9f), 0.45f)
+                    .Add(w.Bow(hertz * 11.3f, vibrato: 0.012f).Tremolo(11f, 0.6f).Flutter(0.4f, 1.1f), 0.2f)
+                    .Room(2f, 0.5f),
+            SoundBank.LoopLoudness / TensionQuieter
         );
+
+    /// <summary>How much quieter the tension bed is made than the others: 5 dB.</summary>
+    public const float TensionQuieter = 1.78f;
 
     /// <summary>The air of a shut building, with its timbers ticking.</summary>
     public static AudioClip RoomBed(float hertz = 160f) =>
@@ -82,8 +92,8 @@ public static partial class Foley
         });
 
     /// <summary>A wide ambience loop of twelve seconds from a recipe of your own.</summary>
-    public static AudioClip Bed(string name, Action<Wave> recipe) =>
-        SoundBank.Loop($"{name} bed", 12f, recipe, wide: true);
+    public static AudioClip Bed(string name, Action<Wave> recipe, float loudness = SoundBank.LoopLoudness) =>
+        SoundBank.Loop($"{name} bed", 12f, recipe, wide: true, loudness);
 
     /// <summary>Any one-shot as heard from the far end of a building.</summary>
     public static Sound Distant(Sound sound, float hall = 2.2f)

@@ -28,11 +28,14 @@ public static partial class Foley
     /// <summary>Moving air: a draught at a large size, the rush of a fall at a small one.</summary>
     public static Sound WindLoop(float size = 1f) => Loop($"wind {size}", 6f, w => w.Add(Gusts(w, 520f / size)));
 
-    /// <summary>A fire; <paramref name="roar"/> 0 is a candle's sputter, 1 a flame-thrower.</summary>
+    /// <summary>
+    /// A fire; <paramref name="roar"/> 0 is a candle's sputter, 1 a flame-thrower. Its loop is long, so that the
+    /// odd loud pop of its crackle doesn't come round often enough to be heard as a pattern.
+    /// </summary>
     public static Sound FireLoop(float roar = 0.4f) =>
-        Loop($"fire {roar}", 3f, w =>
+        Loop($"fire {roar}", 9f, w =>
             w.Add(w.Noise().Low(240f + (700f * roar)).Flutter(16f, 0.6f), 0.25f + roar)
-                .Add(w.Crackle(45f).Band(2400f, 1.2f))
+                .Add(w.Crackle(45f).Band(2400f, 1.2f).Low(4500f))
                 .Add(w.Noise().Band(4500f).Flutter(25f, 0.9f), 0.07f + (0.15f * roar))
         );
 

@@ -128,7 +128,9 @@ public static partial class Foley
                 .Decay()
         );
 
-    public static Sound ElectricLoop(float size = 1f) => Loop($"electric {size}", 2f, w => w.Add(Arc(w, size)));
+    /// <summary>A standing arc, its snaps rounded off above a few kilohertz so that they crackle rather than click.</summary>
+    public static Sound ElectricLoop(float size = 1f) =>
+        Loop($"electric {size}", 2f, w => w.Add(Arc(w, size)).Low(5000f / size));
 
     /// <summary>A steady beam of energy; <paramref name="harsh"/> 0 is a tractor beam, 1 a cutting laser.</summary>
     public static Sound BeamLoop(float hertz = 110f, float harsh = 0.2f) =>

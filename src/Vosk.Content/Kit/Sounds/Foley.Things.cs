@@ -113,8 +113,9 @@ public static partial class Foley
             )
         );
 
+    /// <summary>A hinge or a plank groaning on, each of its slips rounded off so that it doesn't click.</summary>
     public static Sound CreakLoop(float size = 1f, Stuff stuff = Stuff.Wood) =>
-        Loop($"creak {stuff} {size}", 3f, w => w.Add(Strain(w, (70, 150, 65), stuff, size)));
+        Loop($"creak {stuff} {size}", 3f, w => w.Add(Strain(w, (70, 150, 65), stuff, size)).Low(3000f / size));
 
     /// <summary>Rubber, a toy or a dry wheel.</summary>
     public static Sound Squeak(float seconds = 0.2f, float hertz = 1400f) =>

@@ -11,7 +11,7 @@ public static class SoundBank
     // Music would fill the memory; it is made in the background when it is first played.
     private const float LongestWarmed = 13f;
     private const float OneShotLoudness = 0.2f;
-    private const float LoopLoudness = 0.17f;
+    public const float LoopLoudness = 0.17f;
 
     // Lets filters and echoes fill before the part of a loop that is kept.
     private const float RunUp = 0.25f;
@@ -30,9 +30,17 @@ public static class SoundBank
             Mastering.Level(samples, OneShotLoudness);
         }));
 
-    /// <summary>A loop without a seam. A <paramref name="wide"/> one runs the recipe once for each ear.</summary>
-    public static AudioClip Loop(string name, float seconds, Action<Wave> recipe, bool wide = false) =>
-        Cached(name, 1, take => new AudioClip(take, seconds, Wave.Rate, wide ? 2 : 1, samples =>
+    /// <summary>
+    /// A loop without a seam. A <paramref name="wide"/> one runs the recipe once for each ear. A bed that must sit
+    /// under everything else takes a lower <paramref name="loudness"/>; its name is its own, so it needn't say so.
+    /// </summary>
+    public static AudioClip Loop(
+        string name,
+        float seconds,
+        Action<Wave> recipe,
+        bool wide = false,
+        float loudness = LoopLoudness
+    ) => Cached(name, 1, take => new AudioClip(take, seconds, Wave.Rate, wide ? 2 : 1, samples =>
         {
             var random = RandomFor(take);
             if (wide)
@@ -45,7 +53,7 @@ public static class SoundBank
                 RenderLoop(seconds, random, recipe).CopyTo(samples, 0);
             }
 
-            Mastering.Level(samples, LoopLoudness);
+            Mastering.Level(samples, loudness);
         }))[0];
 
     /// <summary>

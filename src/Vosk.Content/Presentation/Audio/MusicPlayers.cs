@@ -3,6 +3,8 @@ namespace Vosk.Content;
 /// <summary>The layers of music that every scene has. What the first two play is the level's choice.</summary>
 public static class MusicPlayers
 {
+    private const float NearTension = 0.5f * Foley.TensionQuieter;
+
     public static void Build(Node node)
     {
         var levelMusic = AddLevelMusic(node.Child("Level Music"));
@@ -45,7 +47,12 @@ public static class MusicPlayers
             {
                 LevelMusic = levelMusic,
                 Source = node.FlatSource(Mixers.Tracks, loop: true),
-                Tracks = [new() { Clip = Foley.TensionBed() }, new() { Clip = Foley.TensionBed(46f, pulse: 1.5f) }],
+                // A nearby enemy still brings the quieter bed up to its old loudness, over the escape's steady half.
+                Tracks =
+                [
+                    new() { Clip = Foley.TensionBed(), Volume = NearTension },
+                    new() { Clip = Foley.TensionBed(46f, pulse: 1.5f), Volume = NearTension },
+                ],
             }
         );
 

@@ -33,6 +33,9 @@ internal sealed class MixVoice
 
     public bool Loop { get; set; }
 
+    /// <summary>The part of its gains that it keeps for sharing its start with copies of itself.</summary>
+    public float Share { get; set; } = 1f;
+
     /// <summary>Voices are mixed from the lowest rank up, as far as there is room.</summary>
     public float Rank { get; set; }
 
@@ -57,6 +60,7 @@ internal sealed class MixVoice
         Distance = -1f;
         Receding = 0f;
         Released = false;
+        Share = 1f;
         started = false;
         gains = default;
         leftFilter = default;

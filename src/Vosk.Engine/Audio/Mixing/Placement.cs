@@ -38,7 +38,7 @@ internal static class Placement
             direct *= system.Reverb.Gain(ReverbParameter.DryLevel);
         }
 
-        var gains = new Vector3(direct * MathF.Sqrt(1f - pan), direct * MathF.Sqrt(1f + pan), send);
+        var gains = voice.Share * new Vector3(direct * MathF.Sqrt(1f - pan), direct * MathF.Sqrt(1f + pan), send);
         voice.TargetGains = float.IsFinite(gains.LengthSquared()) ? gains : default;
         voice.Speed = playback.Speed * DopplerShift(voice, distance, source.Doppler * blend, seconds);
         voice.Cutoff = source.Filter is { IsLive: true, Cutoff: >= 0f } filter ? filter.Cutoff : LowPassFilter.Open;

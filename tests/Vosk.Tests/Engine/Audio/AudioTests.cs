@@ -136,6 +136,24 @@ public sealed class AudioTests : IDisposable
         Assert.InRange(recorder.Channel(0).Max(MathF.Abs), 0.8f, 0.96f);
     }
 
+    [Theory]
+    [InlineData(1, 0f, 0.175f)]
+    [InlineData(2, 0f, 0.247f)]
+    [InlineData(4, 0f, 0.35f)]
+    [InlineData(2, 0.25f, 0.35f)]
+    public void Copies_of_a_clip_started_together_add_up_like_separate_sounds(int copies, float startAt, float loudness)
+    {
+        var tone = Source().Clip!;
+        var sources = Enumerable.Range(0, copies).Select(_ => Source()).ToList();
+        sources.ForEach(source => (source.Clip, source.Volume) = (tone, 0.5f));
+        sources[1..].ForEach(source => source.Time = startAt);
+        sources.ForEach(static source => source.Play());
+
+        stage.Run(0.5f);
+
+        Assert.Equal(loudness, recorder.Loudness(0.1f, 0.5f), 0.01f);
+    }
+
     [Fact]
     public void The_mix_plays_on_without_a_seam_while_the_world_stands_still()
     {
