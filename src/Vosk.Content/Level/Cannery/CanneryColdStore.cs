@@ -38,7 +38,6 @@ public static class CanneryColdStore
             plan.Row(8, i => Fittings.Hook(1.5f + i % 3 * 0.25f), (-6, 0.6f), (5, 0.6f));
             plan.Put(Fittings.Pipes(5, 2, Finish.Steel), -4.5f, 0.9f, y: 3.9f);
             plan.Put(Fittings.Vent(0.7f), -6.2f, 0.9f, y: 2.9f);
-            plan.Put(Fittings.Switchboard(Finish.PaintedMetal.Tinted(0x4E6A72)), -3, 0.9f, y: 1.7f);
             plan.Put(Fittings.Duct(6), -4, -2.5f);
             plan.Put(Fittings.Pipes(4.5f, 3, Finish.Steel), 4.6f, -2.9f, y: 3.5f);
             plan.Put(Fittings.Sign("PLANT ROOM", 1.6f, board: Cannery.WarningBoard), 4.6f, -2.9f, y: 2.6f);
