@@ -59,14 +59,14 @@ public static class AuctionAttic
             plan.Put(Fittings.Portrait(3), -7, -1.8f, y: 1.6f);
             plan.Put(Fittings.Landscape(2, 1.2f), -7, -4.2f, y: 1.5f);
 
-            // Under the eaves, where only one who crawls finds them. A stub of candle left burning in each, and the
+            // Under the eaves, where only one who crawls finds them. A few candle stubs left burning in each, and the
             // plate of the roof along its mouth, show from across the room that there is a low space to crawl into.
             plan.Valuable(Small, -6.2f, 4.6f, 90);
             plan.Put(Furniture.Crate(0.6f, 0.5f, 0.5f), 5.6f, -4.6f, 20).Holds(Tiny);
             plan.Put(Furniture.Crate(0.7f, 0.6f, 0.6f), -6.4f, 6.3f, -8);
             plan.Put(Furniture.BookPile(4, seed: 3), 6.4f, -2.6f);
-            plan.Add("Candle", Hearths.Candle, -6.5f, 2.6f);
-            plan.Add("Candle", Hearths.Candle, 6.5f, -5.4f);
+            plan.Put(Lamps.Candles(3, seed: 1), -6.4f, 2.6f);
+            plan.Put(Lamps.Candles(3, seed: 2), 6.4f, -5.4f);
             plan.Put(Fittings.Beam(5), -5.15f, 4.5f, 90);
             plan.Put(Fittings.Beam(2), -6, 2.15f);
             plan.Put(Fittings.Beam(3), 5.5f, -2.15f);
