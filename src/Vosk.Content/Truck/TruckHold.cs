@@ -100,7 +100,7 @@ public static class TruckHold
             Tiers.Select(height => Shape.Box(0.02f, LipHeight, length).At(outward * ShelfDepth / 2, height - 0.01f))
         );
         var backing = Shape.Box(0.02f, Tiers[^1] + 0.1f, length).On(-outward * (ShelfDepth / 2 - 0.01f));
-        var straps = Strap(length / 2 - 0.06f).MirroredZ().At(outward * (ShelfDepth / 2 + 0.03f));
+        var straps = Strap(length / 2 - 0.05f).At(outward * (ShelfDepth / 2 + 0.02f));
         rack.Model(
             new Parts
             {
@@ -128,10 +128,30 @@ public static class TruckHold
         }
     }
 
-    // A ratchet strap left hanging from the top board down the front of an upright.
-    private static Shape Strap(float z) =>
-        Shape.Box(0.01f, 1.1f, 0.05f).On(y: Tiers[^1] - 1.1f, z: z)
-        + Shape.Box(0.03f, 0.08f, 0.07f).On(y: Tiers[^1] - 0.75f, z: z).Darkened(0.4f);
+    // A ratchet strap hooked to the top board's lip at both ends and left hanging slack below it, by the open end.
+    private static Shape Strap(float z)
+    {
+        const float span = 0.5f;
+        var top = Tiers[^1] - 0.01f;
+        var webbing = Shape
+            .Tube(
+                [
+                    (0, top, z),
+                    (0, top - 0.2f, z - 0.03f),
+                    (0, top - 0.33f, z - span * 0.4f),
+                    (0, top - 0.3f, z - span * 0.7f),
+                    (0, top - 0.12f, z - span + 0.02f),
+                    (0, top, z - span),
+                ],
+                0.028f,
+                sides: 6
+            )
+            .Scaled(x: 0.2f);
+        var hook = Shape.Box(0.04f, 0.05f, 0.035f).At(y: top + 0.01f);
+        var hooks = hook.At(z: z) + hook.At(z: z - span);
+        var ratchet = Shape.Box(0.03f, 0.1f, 0.07f).Turned(x: 20).At(0, top - 0.22f, z - 0.04f);
+        return webbing + (hooks + ratchet).Darkened(0.4f);
+    }
 
     private static (Finish, float) Stencil(string text)
     {

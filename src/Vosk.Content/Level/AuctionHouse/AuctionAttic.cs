@@ -11,7 +11,7 @@ public static class AuctionAttic
     public static ModuleTemplate Template { get; } = ModuleTemplate.Normal(AuctionHouse.Theme, "Attic", tier: 1, plan =>
         {
             plan.Room('.', AuctionHouse.Store with { Wall = Finish.Brick.Darkened(0.8f) }, ceiling: 3.4f);
-            plan.Nook('n', finish: Finish.Planks.Darkened(0.5f), surface: Materials.Type.Wood);
+            plan.Nook('n', finish: Finish.Planks.Darkened(0.6f), surface: Materials.Type.Wood);
             plan.Draw(
                 """
                 #######++#######
@@ -59,9 +59,18 @@ public static class AuctionAttic
             plan.Put(Fittings.Portrait(3), -7, -1.8f, y: 1.6f);
             plan.Put(Fittings.Landscape(2, 1.2f), -7, -4.2f, y: 1.5f);
 
-            // Under the eaves, where only one who crawls finds them.
+            // Under the eaves, where only one who crawls finds them. A few candle stubs left burning in each, and the
+            // plate of the roof along its mouth, show from across the room that there is a low space to crawl into.
             plan.Valuable(Small, -6.2f, 4.6f, 90);
             plan.Put(Furniture.Crate(0.6f, 0.5f, 0.5f), 5.6f, -4.6f, 20).Holds(Tiny);
+            plan.Put(Furniture.Crate(0.7f, 0.6f, 0.6f), -6.4f, 6.3f, -8);
+            plan.Put(Furniture.BookPile(4, seed: 3), 6.4f, -2.6f);
+            plan.Put(Lamps.Candles(3, seed: 1), -6.4f, 2.6f);
+            plan.Put(Lamps.Candles(3, seed: 2), 6.4f, -5.4f);
+            plan.Put(Fittings.Beam(5), -5.15f, 4.5f, 90);
+            plan.Put(Fittings.Beam(2), -6, 2.15f);
+            plan.Put(Fittings.Beam(3), 5.5f, -2.15f);
+            plan.Put(Fittings.Beam(4), 4.15f, -4, 90);
 
             plan.Put(Furniture.BookPile(5, seed: 6), -4.4f, 4.4f);
             plan.Put(Furniture.Crate(0.7f, 0.6f, 0.6f), 6.3f, -6.4f, 14).Holds(Tiny);

@@ -68,7 +68,13 @@ public static class AuctionHouse
         Ambience = Acoustics.Hushed,
     };
 
-    public static Theme Theme { get; } = new("Auction", Salon) { Railing = length => Fittings.Balustrade(length) };
+    // A brass strip shows a pit's brink on the chequered floors, where pale stone is lost among the white squares.
+    public static Theme Theme { get; } =
+        new("Auction", Salon)
+        {
+            Railing = length => Fittings.Balustrade(length),
+            PitEdge = Finish.Brass.Darkened(0.85f),
+        };
 
     public static IReadOnlyList<Template> Pieces => Theme.Pieces;
 }

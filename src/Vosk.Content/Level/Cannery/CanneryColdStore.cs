@@ -10,6 +10,7 @@ public static class CanneryColdStore
             plan.Room('.', Cannery.Cold, ceiling: 4.6f);
             plan.Room('f', Cannery.Cold with { Floor = Finish.Ice.Darkened(0.55f) }, ceiling: 3.8f);
             plan.Room('m', Cannery.Plant, ceiling: 3.8f);
+            plan.Floor('g', finish: Finish.TreadPlate.Darkened(0.6f), surface: Materials.Type.Metal);
             plan.Draw(
                 """
                 #######++#######
@@ -19,7 +20,7 @@ public static class CanneryColdStore
                 #ffffD.........#
                 #ffff#.........#
                 ###_##.........#
-                +..............+
+                +ggggggggggggg.+
                 +..............+
                 #..............#
                 #..............#
@@ -32,8 +33,14 @@ public static class CanneryColdStore
             );
             plan.Put(Lamps.Tubes(0.8f, Palette.Frost).Lit(9), 2, 3);
             plan.Put(Lamps.Tubes(0.8f, Palette.Frost).Lit(8, 0.9f), -3, -4);
-            plan.Put(Fittings.Beam(7, Finish.Iron), 2, 0.6f);
-            plan.Row(5, i => Fittings.Hook(1.5f + i % 2 * 0.4f), (-1, 0.6f), (5, 0.6f));
+            // The hook rail runs the width of the room over the covered drain that takes the drips.
+            plan.Put(Fittings.Beam(12, Finish.Iron), -0.5f, 0.6f);
+            plan.Row(8, i => Fittings.Hook(1.5f + i % 3 * 0.25f), (-6, 0.6f), (5, 0.6f));
+            plan.Put(Fittings.Pipes(5, 2, Finish.Steel), -4.5f, 0.9f, y: 3.9f);
+            plan.Put(Fittings.Vent(0.7f), -6.2f, 0.9f, y: 2.9f);
+            plan.Put(Fittings.Duct(6), -4, -2.5f);
+            plan.Put(Fittings.Pipes(4.5f, 3, Finish.Steel), 4.6f, -2.9f, y: 3.5f);
+            plan.Put(Fittings.Sign("PLANT ROOM", 1.6f, board: Cannery.WarningBoard), 4.6f, -2.9f, y: 2.6f);
             plan.Put(Furniture.Rack(seed: 1), 7, 5.5f).Holds(Tiny);
             plan.Put(Furniture.Rack(seed: 2), 7, 3.55f);
             plan.Put(Furniture.Rack(seed: 3), 7, 1.6f).Holds(Tiny);

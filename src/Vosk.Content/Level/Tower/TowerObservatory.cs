@@ -36,15 +36,16 @@ public static class TowerObservatory
             );
             plan.Put(Lamps.Chandelier(3.6f, 0.8f).Lit(12), 1.5f, -0.5f);
             plan.Put(Lamps.Torch(), -3.5f, -7, y: 2.3f);
-            plan.Upstairs.Row(2, _ => Lamps.Candelabra().Lit(6), (-3.6f, 6.4f), (5.4f, 4.6f));
+            plan.Upstairs.Row(2, _ => Lamps.Candelabra().Lit(6), (-3.6f, 6.4f), (4.6f, 6.4f));
             plan.Upstairs.Row(3, _ => Fittings.Window(1.5f, 3).GlowOnly(), (-3.5f, 7), (3.5f, 7), y: 1.3f);
             plan.Row(2, _ => Fittings.Banner(3.4f), (-7, -1), (7, 2), y: 4.4f);
 
-            plan.Upstairs.Put(Furniture.Telescope(2.4f), 0, 5.6f);
+            // Back against the wall and aimed at the middle window, so that the walk along the gallery stays clear.
+            plan.Upstairs.Put(Furniture.Telescope(2.4f), -1.3f, 6, 60);
             plan.Upstairs.Valuable(Tall, -6.3f, 5.2f, 90, orElse: Furniture.Wardrobe());
             plan.Upstairs.Valuable(Big, 6.2f, 6.3f, 180, orElse: Furniture.Trunk());
             plan.Upstairs.Put(Furniture.Table(1.6f), -5.2f, 6.4f).Holds(Medium, Small);
-            plan.Upstairs.Put(Furniture.Orrery(0.55f), 3.4f, 5.4f);
+            plan.Upstairs.Put(Furniture.Orrery(0.55f), 2.6f, 6.2f);
             plan.Upstairs.Put(Fittings.StarChart(), 7, 4.6f);
 
             plan.Put(Furniture.Bookcase(seed: 20), -3.6f, 7);
