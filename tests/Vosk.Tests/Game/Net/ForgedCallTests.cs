@@ -1,0 +1,35 @@
+namespace Vosk.Tests;
+
+/// <summary>What a guest's changed game may send to anybody, and what the others make of it.</summary>
+public sealed class ForgedCallTests
+{
+    [Theory]
+    [InlineData("valuable")]
+    [InlineData("host")]
+    public void A_guest_moves_no_body_but_the_master_does(string whose)
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var tumble = PlayerAvatar.instance.tumble;
+        var body =
+            whose == "host"
+                ? tumble.physGrabObject
+                : room.Put(AuctionValuables.Strongbox, TestRoom.Spot).Get<PhysGrabObject>();
+        room.Run(1f);
+        if (whose == "host")
+        {
+            // Lying on the floor, the player is a body like any other.
+            tumble.TumbleRequest(true, false);
+            tumble.TumbleOverrideTime(5f);
+            room.Run(1f);
+        }
+
+        var target = body.rb.Position + new Vector3(4f, 3f, 0f);
+        bool IsThere() => Vector3.Distance(body.rb.Position, target) < 0.5f;
+
+        room.Stage.Forge(room.Stage.Peers[1], body, "SetPositionRPC", target, Quaternion.Identity);
+        var forgedMoves = IsThere();
+        body.Teleport(target, Quaternion.Identity);
+
+        Assert.Equal((false, true), (forgedMoves, IsThere()));
+    }
+}
