@@ -32,4 +32,19 @@ public sealed class ForgedCallTests
 
         Assert.Equal((false, true), (forgedMoves, IsThere()));
     }
+
+    [Fact]
+    public void A_guest_announces_its_player_once_and_cannot_fill_the_save_with_more()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        room.Run(1f);
+        var guest = GameDirector.instance.PlayerList.Single(player => !player.isLocal);
+        var id = guest.steamID;
+        var names = StatsManager.instance.playerNames.Count;
+
+        room.Stage.Forge(room.Stage.Peers[1], guest, "AddToStatsManagerRPC", "Guest 1", "Guest-1");
+        room.Stage.Forge(room.Stage.Peers[1], guest, "AddToStatsManagerRPC", "Guest 1", "Guest-2");
+
+        Assert.Equal((id, names), (guest.steamID, StatsManager.instance.playerNames.Count));
+    }
 }
