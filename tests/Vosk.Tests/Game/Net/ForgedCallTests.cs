@@ -34,7 +34,7 @@ public sealed class ForgedCallTests
     }
 
     [Fact]
-    public void A_guest_announces_its_player_once_and_cannot_fill_the_save_with_more()
+    public void A_guest_keeps_the_id_it_first_gave_and_adds_nobody_to_the_save()
     {
         using var room = TestRoom.Shared(peers: 2);
         room.Run(1f);
@@ -46,5 +46,17 @@ public sealed class ForgedCallTests
         room.Stage.Forge(room.Stage.Peers[1], guest, "AddToStatsManagerRPC", "Guest 1", "Guest-2");
 
         Assert.Equal((id, names), (guest.steamID, StatsManager.instance.playerNames.Count));
+    }
+
+    [Fact]
+    public void A_guest_cannot_lock_the_others_out_of_an_item()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var toggle = room.Put(Upgrades.GrabRange, TestRoom.Spot).Get<ItemToggle>();
+        room.Run(1f);
+
+        room.Stage.Forge(room.Stage.Peers[1], toggle, "ToggleDisableRPC", true);
+
+        Assert.False(toggle.disabled);
     }
 }
