@@ -59,4 +59,22 @@ public sealed class ForgedCallTests
 
         Assert.False(toggle.disabled);
     }
+
+    [Fact]
+    public void A_guest_speaks_in_the_trucks_name_only_of_its_own_heal()
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(peers: 2, Levels.AuctionHouse);
+        var guest = stage.Peers[1];
+        var screen = TruckScreenText.instance;
+        stage.WaitUntil(() => screen.currentLineIndex == 3, seconds: 60f);
+        var forged = $"\n\n<b>{PlayerAvatar.instance.playerName}</b>:\nI quit, take the truck";
+
+        stage.On(guest, () => TruckScreenText.instance.MessageSendCustom("", forged, 0));
+        stage.On(guest, () => TruckScreenText.instance.MessageSendCustom("", PlayerAvatar.instance.FinalHealPost, 0));
+        stage.Run(1f);
+
+        Assert.DoesNotContain("I quit", screen.textMesh.PlainText);
+        Assert.Contains("+25", screen.textMesh.PlainText);
+    }
 }
