@@ -64,6 +64,13 @@ public sealed class ItemToggle : Script
         }
     }
 
+    // Every peer may echo the master's word on a used item; on its own, a guest's would lock everybody out of it.
     [Remote(From.Anyone)]
-    private void ToggleDisableRPC(bool _disable) => disabled = _disable;
+    private void ToggleDisableRPC(bool _disable)
+    {
+        if (Network.Sender.IsMaster)
+        {
+            disabled = _disable;
+        }
+    }
 }

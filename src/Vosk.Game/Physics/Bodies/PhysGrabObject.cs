@@ -217,9 +217,13 @@ public sealed partial class PhysGrabObject : Script, IStreamed
     [Remote(From.Anyone)]
     private void SetPositionRPC(Vector3 position, Quaternion rotation)
     {
+        // Only the master and the body's owner move it: nobody drops a valuable into a point or moves another player.
         if (KelmFunc.IsMultiplayer())
         {
-            SetPositionLogic(position, rotation);
+            if (Network.Sender.IsMaster || Network.Sender == View.Owner)
+            {
+                SetPositionLogic(position, rotation);
+            }
         }
         else
         {

@@ -61,8 +61,9 @@ public sealed partial class PlayerAvatar
     [Remote(From.Owner)]
     private void AddToStatsManagerRPC(string _playerName, string _steamID)
     {
-        // Nobody may pass for another player, whose health and upgrades are kept under their id.
-        var id = PlainText.Limit(_steamID, LongestID);
+        // Nobody may pass for another player, whose health and upgrades are kept under their id. An avatar keeps its
+        // first id, and a later word only renames it: fresh ids would each add a player to the run's save.
+        var id = steamID.Length > 0 ? steamID : PlainText.Limit(_steamID, LongestID);
         var director = GameDirector.instance;
         var isTaken = director != null && director.PlayerList.Exists(other => other != this && other.steamID == id);
         if (isTaken || (id == HostID && !View.Owner.IsMaster))

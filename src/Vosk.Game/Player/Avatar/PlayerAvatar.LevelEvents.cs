@@ -17,6 +17,9 @@ public sealed partial class PlayerAvatar
     /// <summary>Ends the program once the outro is done.</summary>
     public bool quitApplication;
 
+    /// <summary>What the truck says when this player is healed on coming back: all a guest may post in its name.</summary>
+    public string FinalHealPost => RichText.Escape(playerName) + FinalHealLine;
+
     public void LoadingLevelAnimationCompleted() => Network.Call(To.All, LoadingLevelAnimationCompletedRPC);
 
     public void FinalHeal() => Network.Call(To.All, FinalHealRPC);
@@ -127,7 +130,7 @@ public sealed partial class PlayerAvatar
         if (isLocal)
         {
             playerHealth.EyeMaterialOverride(PlayerHealth.EyeOverrideState.Green, 2f, 1);
-            TruckScreenText.instance.MessageSendCustom("", RichText.Escape(playerName) + FinalHealLine, 0);
+            TruckScreenText.instance.MessageSendCustom("", FinalHealPost, 0);
             playerHealth.Heal(FinalHealAmount, true);
         }
 

@@ -34,6 +34,12 @@ public sealed partial class TruckScreenText
     private static string HeaderOf(PlayerAvatar player) =>
         $"\n\n<mark=#{NameBacking}><color=#{player.playerAvatarVisuals.color.ToHex()}><b>{RichText.Escape(player.playerName)}</b></color></mark><b>:</b>\n";
 
+    // In the truck's name a guest only tells of its own heal, or it could write any header and speak for anybody.
+    private static bool IsSendersFinalHeal(string message) =>
+        GameDirector.instance.PlayerList.Exists(player =>
+            player.View.Owner == Network.Sender && player.FinalHealPost == message
+        );
+
     [Remote(From.Anyone)]
     private void MessageSendCustomRPC(string playerSteamID, string message)
     {
@@ -47,6 +53,10 @@ public sealed partial class TruckScreenText
             }
 
             header = HeaderOf(player);
+        }
+        else if (KelmFunc.IsMultiplayer() && !Network.Sender.IsMaster && !IsSendersFinalHeal(message))
+        {
+            return;
         }
 
         if (!isTyping)

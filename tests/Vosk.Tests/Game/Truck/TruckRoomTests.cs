@@ -16,14 +16,14 @@ public sealed class TruckRoomTests
         var goal = Round.haulGoal;
         stage.WaitUntil(() => screen.currentLineIndex == 3, seconds: 60f);
 
-        Forge(stage, guest, screen, "GotoPageRPC", 2);
-        Forge(stage, guest, screen, "ChatMessageSendRPC", "Guest 1");
-        Forge(stage, guest, point, "StateSetRPC", ExtractionPoint.State.Extracting);
-        Forge(stage, guest, point, "HaulGoalSetRPC", 1);
-        Forge(stage, guest, Round, "ExtractionPointActivateRPC", point.View.Id);
-        Forge(stage, guest, Round, "ExtractionCompletedAllRPC");
-        Forge(stage, guest, Round, "StartRoundRPC", 1);
-        Forge(stage, guest, ChargingStation.instance, "StartChargeRPC");
+        stage.Forge(guest, screen, "GotoPageRPC", 2);
+        stage.Forge(guest, screen, "ChatMessageSendRPC", "Guest 1");
+        stage.Forge(guest, point, "StateSetRPC", ExtractionPoint.State.Extracting);
+        stage.Forge(guest, point, "HaulGoalSetRPC", 1);
+        stage.Forge(guest, Round, "ExtractionPointActivateRPC", point.View.Id);
+        stage.Forge(guest, Round, "ExtractionCompletedAllRPC");
+        stage.Forge(guest, Round, "StartRoundRPC", 1);
+        stage.Forge(guest, ChargingStation.instance, "StartChargeRPC");
         // Anybody may ask for a point, but only for one.
         stage.On(guest, () => Round.RequestExtractionPointActivation(screen.View.Id));
         stage.Run(1f);
@@ -74,23 +74,5 @@ public sealed class TruckRoomTests
 
         Assert.Equal((3, startsIt), (screen.currentPageIndex, screen.isTyping));
         Assert.True(startsIt || screen.currentLineIndex == line);
-    }
-
-    /// <summary>Sends a call to the others as if the script's view allowed this peer to.</summary>
-    private static void Forge(Stage stage, World from, Script script, string method, params object[] arguments)
-    {
-        var view = script.View;
-        var packet = from
-            .Network.BeginMessage(To.Others, MessageKind.Call)
-            .Write(view.Id)
-            .Write((byte)view.Scripts.IndexOf(script))
-            .Write(method);
-        foreach (var argument in arguments)
-        {
-            ArgumentCodec.Write(packet, argument.GetType(), argument);
-        }
-
-        from.Network.Send(packet);
-        stage.Step(2);
     }
 }
