@@ -8,6 +8,20 @@ public sealed class ModuleSurvey
     private const int MostLampsInARoom = 5;
     private const int MostTriangles = 60_000;
 
+    /// <summary>
+    /// The most that one beam draws a heavy lot up to its room's way out: a low step. Up a flight of 1.2 m it stops
+    /// short even on a gentle 11 degrees, 6 m long, so no flight of the kit counts as a ramp for it.
+    /// </summary>
+    private const float DraggedRise = 0.3f;
+
+    private static readonly ValuableVolume.Type[] Heavy =
+    [
+        ValuableVolume.Type.Big,
+        ValuableVolume.Type.Wide,
+        ValuableVolume.Type.Tall,
+        ValuableVolume.Type.VeryTall,
+    ];
+
     // Pieces that touch, or stand one on the other, meet within this.
     private const float Contact = 0.05f;
 
@@ -51,6 +65,7 @@ public sealed class ModuleSurvey
             ShowProps(false);
             faults.AddRange(Valuables());
             faults.AddRange(Reach());
+            faults.AddRange(Sunk());
         }
 
         return faults;
@@ -215,6 +230,38 @@ public sealed class ModuleSurvey
             if (!PlayerReach.Reaches(points[0].Node.Position, middle))
             {
                 yield return $"the {Name(volume.Node)} is out of a player's reach";
+            }
+        }
+    }
+
+    /// <summary>A heavy lot whose place lies lower than every way out of the module, by more than one beam drags it up.</summary>
+    private IEnumerable<string> Sunk()
+    {
+        var ways = points
+            .Where(point => point.ModuleConnect)
+            .Select(point => point.Node.Position.Y)
+            .Concat(
+                design
+                    .FindChild("Plan")
+                    .Children.Where(node => node.Name == "Extraction Point")
+                    .Select(bay => bay.Position.Y)
+            )
+            .ToList();
+        if (ways.Count == 0)
+        {
+            yield break;
+        }
+
+        var outlet = ways.Min();
+        foreach (
+            var volume in All<ValuableVolume>()
+                .Where(volume => twins[volume.Node].IsLive && Heavy.Contains(volume.VolumeType))
+        )
+        {
+            var drop = outlet - volume.Node.Position.Y;
+            if (drop > DraggedRise)
+            {
+                yield return $"the {Name(volume.Node)} lies {drop:0.0} m below the way out, more than one beam drags a heavy lot up";
             }
         }
     }
