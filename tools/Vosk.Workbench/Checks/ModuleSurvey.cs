@@ -9,10 +9,11 @@ public sealed class ModuleSurvey
     private const int MostTriangles = 60_000;
 
     /// <summary>
-    /// The most that one beam draws a heavy lot up to its room's way out: a low step. Up a flight of 1.2 m it stops
-    /// short even on a gentle 11 degrees, 6 m long, so no flight of the kit counts as a ramp for it.
+    /// The most that one beam draws a heavy lot up to its room's way out: a low step. The spinet comes up 0.15 m of
+    /// steps, the strongbox and the suit of armour 0.2 m; none comes up a flight of 1.2 m, even one 6 m long, so no
+    /// flight of steps counts as a ramp for them.
     /// </summary>
-    private const float DraggedRise = 0.3f;
+    private const float DraggedRise = 0.2f;
 
     private static readonly ValuableVolume.Type[] Heavy =
     [

@@ -12,10 +12,6 @@ public sealed class UphillDrag : Scenario
     public override bool IsTest => false;
 
     private const float RampWidth = 2.4f;
-    private const float LandingDepth = 5f;
-
-    /// <summary>Where the landing begins, and the ramp's top, short of a line of the hall's points.</summary>
-    private const float Edge = 0.5f;
 
     /// <summary>How far from the ramp's foot each load is put down.</summary>
     private const float Apron = 1.8f;
@@ -23,12 +19,18 @@ public sealed class UphillDrag : Scenario
     /// <summary>How far the player stays from a dragged load while drawing it up: the beam pulls from some two metres.</summary>
     private const float DrawingReach = 2.4f;
 
-    // Side by side across the bare hall, between the lines of its points of the level.
+    /// <summary>Where the player stops drawing, short of the landing's back.</summary>
+    private const float BackOff = 0.8f;
+
+    // Two rows across the bare hall, between the lines of its points of the level: the flights to the north, their
+    // loads put down short of the steps' landings to the south.
     private const float Spacing = 6f;
 
-    private static float At(int index) => (index - (Ramps.Length - 1) / 2f) * Spacing;
-
-    private static readonly (float Rise, float Length)[] Ramps = [(0.3f, 1f), (1.2f, 6f), (1.2f, 4f), (1.2f, 2f)];
+    private static readonly Ramp[] Ramps =
+    [
+        .. new[] { (1.2f, 6f), (1.2f, 4f), (1.2f, 2f), (0.8f, 1f) }.Select((ramp, i) => Row(ramp, i, 6.5f, 5f)),
+        .. new[] { (0.15f, 1f), (0.2f, 1f), (0.3f, 1f), (0.4f, 1f) }.Select((ramp, i) => Row(ramp, i, -6.5f, 4f)),
+    ];
 
     private static readonly Template[] Large =
     [
@@ -41,22 +43,34 @@ public sealed class UphillDrag : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
 
+    /// <summary>A ramp up to a landing whose near edge, the ramp's top, lies at an edge across the hall.</summary>
+    private sealed record Ramp(float Rise, float Length, float X, float Edge, float Landing)
+    {
+        public Vector3 Foot => new(X, 0f, Edge - Length);
+
+        public Vector3 Top => new(X, Rise, Edge + 1.5f);
+
+        public Vector3 Back => new(X, Rise, Edge + Landing - BackOff);
+    }
+
+    private static Ramp Row((float Rise, float Length) ramp, int index, float edge, float landing) =>
+        new(ramp.Rise, ramp.Length, (index - 1.5f) * Spacing, edge, landing);
+
     private static Template Course { get; } = new("Uphill Course", node =>
         {
-            foreach (var (index, (rise, length)) in Ramps.Index())
+            foreach (var ramp in Ramps)
             {
-                var x = At(index);
-                var landing = Shape.Box(RampWidth + 0.6f, rise, LandingDepth, bevel: 0f).On();
-                var top = node.Child("Landing", new(x, 0f, Edge + LandingDepth / 2f));
+                var landing = Shape.Box(RampWidth + 0.6f, ramp.Rise, ramp.Landing, bevel: 0f).On();
+                var top = node.Child("Landing", new(ramp.X, 0f, ramp.Edge + ramp.Landing / 2f));
                 top.Tag = Tags.Wall;
                 top.BoxAround(landing);
                 top.Model(landing, Finish.Planks).Static = true;
 
-                var wedge = Shape.Wedge(RampWidth, rise, length).On();
-                var ramp = node.Child("Ramp", new(x, 0f, Edge - length / 2f));
-                ramp.Tag = Tags.Wall;
-                ramp.HullAround(wedge);
-                ramp.Model(wedge, Finish.Concrete).Static = true;
+                var wedge = Shape.Wedge(RampWidth, ramp.Rise, ramp.Length).On();
+                var slope = node.Child("Ramp", new(ramp.X, 0f, ramp.Edge - ramp.Length / 2f));
+                slope.Tag = Tags.Wall;
+                slope.HullAround(wedge);
+                slope.Model(wedge, Finish.Concrete).Static = true;
             }
         });
 
@@ -64,25 +78,20 @@ public sealed class UphillDrag : Scenario
     {
         (this.stage, pilot) = (stage, new Pilot(stage));
         stage.BeginLevel(prepare: () => stage.Put(Course, Vector3.Zero));
-        pilot.Avatar.Spawn(new(At(0), Ramps[0].Rise, Edge + 1.5f), Quaternion.Identity);
+        pilot.Avatar.Spawn(Ramps[0].Top, Quaternion.Identity);
         stage.Run(1f);
 
         foreach (var template in Large)
         {
-            List<string> results = [];
-            foreach (var (index, ramp) in Ramps.Index())
-            {
-                results.Add(Drag(template, At(index), ramp.Rise, ramp.Length));
-            }
-
-            stage.Say(string.Join("\n  ", results));
+            stage.Say(string.Join("\n  ", Ramps.Select(ramp => Drag(template, ramp)).ToList()));
         }
     }
 
-    private string Drag(Template template, float x, float rise, float length)
+    private string Drag(Template template, Ramp ramp)
     {
-        pilot.Avatar.Spawn(new(x, rise, Edge + 1.5f), Quaternion.Identity);
-        var thing = PackingRoom.Put(template, new(x, 0f, Edge - length - Apron));
+        var (rise, length) = (ramp.Rise, ramp.Length);
+        pilot.Avatar.Spawn(ramp.Top, Quaternion.Identity);
+        var thing = PackingRoom.Put(template, ramp.Foot + Vector3.Back * Apron);
         var name = thing.Node.Name.Replace("Valuable ", "");
         stage.WaitUntil(
             () => thing.spawned && thing.Get<PhysGrabObjectImpactDetector>().indestructibleSpawnTimer <= 0f,
@@ -100,7 +109,7 @@ public sealed class UphillDrag : Scenario
             pilot.DrawOut();
             bool Up() =>
                 thing.Underside() > rise - 0.05f
-                && thing.colliders.Min(part => part.Get<Collider>().Bounds.Min.Z) > Edge + 0.05f;
+                && thing.colliders.Min(part => part.Get<Collider>().Bounds.Min.Z) > ramp.Edge + 0.05f;
             up =
                 stage.RunUntil(
                     () => !pilot.Beam.grabbed || Up(),
@@ -110,7 +119,7 @@ public sealed class UphillDrag : Scenario
                         highest = MathF.Max(highest, thing.Underside());
                         pilot.TurnToward(thing.centerPoint);
                         var reach = (pilot.Beam.physGrabPoint.Position - pilot.Feet).Flat.Length();
-                        pilot.SteerToward(reach < DrawingReach ? new(x, rise, Edge + LandingDepth - 0.8f) : pilot.Feet);
+                        pilot.SteerToward(reach < DrawingReach ? ramp.Back : pilot.Feet);
                     }
                 ) && Up();
             drops += pilot.Beam.grabbed ? 0 : 1;
@@ -120,7 +129,7 @@ public sealed class UphillDrag : Scenario
         }
 
         var told =
-            $"{name} ({thing?.massOriginal:0.0} kg), {rise:0.0} m over {length:0.0} m ({slope:0} deg): "
+            $"{name} ({thing?.massOriginal:0.0} kg), {rise:0.00} m over {length:0.0} m ({slope:0} deg): "
             + $"{(up ? "up" : "not up")}, highest {highest:0.00} m, {drops} drops";
         if (thing != null)
         {
