@@ -10,8 +10,8 @@ public sealed class ModuleSurvey
 
     /// <summary>
     /// The most that one beam draws a heavy lot up to its room's way out: a low step. The spinet comes up 0.15 m of
-    /// steps, the strongbox and the suit of armour 0.2 m; none comes up a flight of 1.2 m, even one 6 m long, so no
-    /// flight of steps counts as a ramp for them.
+    /// steps, the strongbox and the suit of armour 0.2 m, while a harp drawn by its foot tips rather than climbs; none
+    /// comes up a flight of 1.2 m, even one 6 m long, so no flight of steps counts as a ramp for them.
     /// </summary>
     private const float DraggedRise = 0.2f;
 

@@ -4,7 +4,7 @@ namespace Vosk.Workbench;
 /// A lone player, at the beam's first strength, stands on a landing and draws each large valuable of the auction
 /// house up a ramp to it from the floor below: ramps of the stairs' own build, from a low step to a full flight of
 /// steep steps. Tells, for each load and ramp, whether it came up, the highest its underside rose and how often the
-/// beam lost it.
+/// beam lost it or could not take hold of it.
 /// </summary>
 public sealed class UphillDrag : Scenario
 {
@@ -98,11 +98,12 @@ public sealed class UphillDrag : Scenario
             $"the {name} to settle"
         );
         var slope = MathF.Atan2(rise, length) * 180f / MathF.PI;
-        var (highest, drops, up) = (0f, 0, false);
+        var (highest, drops, missed, up) = (0f, 0, 0, false);
         for (var tries = 0; tries < 3 && !up && thing != null; tries++)
         {
             if (!pilot.TryFetch(thing))
             {
+                missed++;
                 continue;
             }
 
@@ -130,7 +131,7 @@ public sealed class UphillDrag : Scenario
 
         var told =
             $"{name} ({thing?.massOriginal:0.0} kg), {rise:0.00} m over {length:0.0} m ({slope:0} deg): "
-            + $"{(up ? "up" : "not up")}, highest {highest:0.00} m, {drops} drops";
+            + $"{(up ? "up" : "not up")}, highest {highest:0.00} m, {drops} drops, {missed} times not taken hold of";
         if (thing != null)
         {
             thing.Get<PhysGrabObjectImpactDetector>().DestroyObject(effects: false);
