@@ -8,6 +8,21 @@ public sealed class ModuleSurvey
     private const int MostLampsInARoom = 5;
     private const int MostTriangles = 60_000;
 
+    /// <summary>
+    /// The most that one beam draws a heavy lot up to its room's way out: a low step. The spinet comes up 0.15 m of
+    /// steps, the strongbox and the suit of armour 0.2 m, while a harp drawn by its foot tips rather than climbs; none
+    /// comes up a flight of 1.2 m, even one 6 m long, so no flight of steps counts as a ramp for them.
+    /// </summary>
+    private const float DraggedRise = 0.2f;
+
+    private static readonly ValuableVolume.Type[] Heavy =
+    [
+        ValuableVolume.Type.Big,
+        ValuableVolume.Type.Wide,
+        ValuableVolume.Type.Tall,
+        ValuableVolume.Type.VeryTall,
+    ];
+
     // Pieces that touch, or stand one on the other, meet within this.
     private const float Contact = 0.05f;
 
@@ -51,6 +66,7 @@ public sealed class ModuleSurvey
             ShowProps(false);
             faults.AddRange(Valuables());
             faults.AddRange(Reach());
+            faults.AddRange(Sunk());
         }
 
         return faults;
@@ -215,6 +231,38 @@ public sealed class ModuleSurvey
             if (!PlayerReach.Reaches(points[0].Node.Position, middle))
             {
                 yield return $"the {Name(volume.Node)} is out of a player's reach";
+            }
+        }
+    }
+
+    /// <summary>A heavy lot whose place lies lower than every way out of the module, by more than one beam drags it up.</summary>
+    private IEnumerable<string> Sunk()
+    {
+        var ways = points
+            .Where(point => point.ModuleConnect)
+            .Select(point => point.Node.Position.Y)
+            .Concat(
+                design
+                    .FindChild("Plan")
+                    .Children.Where(node => node.Name == "Extraction Point")
+                    .Select(bay => bay.Position.Y)
+            )
+            .ToList();
+        if (ways.Count == 0)
+        {
+            yield break;
+        }
+
+        var outlet = ways.Min();
+        foreach (
+            var volume in All<ValuableVolume>()
+                .Where(volume => twins[volume.Node].IsLive && Heavy.Contains(volume.VolumeType))
+        )
+        {
+            var drop = outlet - volume.Node.Position.Y;
+            if (drop > DraggedRise)
+            {
+                yield return $"the {Name(volume.Node)} lies {drop:0.0} m below the way out, more than one beam drags a heavy lot up";
             }
         }
     }

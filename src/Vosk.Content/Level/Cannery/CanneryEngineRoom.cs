@@ -39,8 +39,11 @@ public static class CanneryEngineRoom
             plan.Put(Fittings.Pipes(14, 3), 0, 7, y: 4.6f);
             plan.Put(Fittings.Sign("DANGER  FLYWHEEL", 3, board: Cannery.WarningBoard), 0, 7, y: 3.3f);
             plan.Put(Fittings.Switchboard(), 7, 2.5f);
-            plan.Valuable(Big, 0, 6.1f, 180, orElse: Furniture.Drum());
-            plan.Valuable(Wide, -5.8f, 1.6f, 90, orElse: Furniture.Pallet(3));
+            // One beam drags a heavy lot along the floor but not up the steps out of the engine floor: down here the
+            // lots are what a lone player can lift, and the wide one waits on the landing beside the steps.
+            plan.Valuable(Medium, -0.6f, 6.1f, 180, orElse: Furniture.Drum());
+            plan.Valuable(Medium, 0.6f, 6.1f, 180);
+            plan.Valuable(Wide, -4.9f, -1, 0, orElse: Furniture.Pallet(3));
             plan.Valuable(Medium, 5.9f, 0.9f, -90);
             plan.Put(Fittings.Tank(0.55f, 2.6f), -6.3f, 3.5f);
             plan.Put(Furniture.Crate(0.8f, 0.7f, 0.7f), -2.6f, 2.2f, 16).Holds(Tiny);

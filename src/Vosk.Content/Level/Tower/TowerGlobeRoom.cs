@@ -44,7 +44,9 @@ public static class TowerGlobeRoom
             plan.Valuable(Big, -5.8f, 2.2f, 90, orElse: Furniture.Trunk());
             plan.Valuable(Tall, 6.3f, -2.6f, -90, orElse: Furniture.Wardrobe());
             plan.Put(Furniture.Table(1.6f), 4.4f, -2.5f).Holds(Medium, Tiny);
-            plan.Valuable(Wide, 5, -6.3f, 180, orElse: Furniture.Bench());
+            // The reading well's lots are what one beam lifts up its steps.
+            plan.Valuable(Medium, 5.6f, -6.3f, 180, orElse: Furniture.Bench());
+            plan.Valuable(Medium, 4.3f, -6.3f, 180);
             plan.Put(Furniture.BookPile(6, seed: 5), 3.6f, -6.5f);
             plan.Put(Fittings.Rug(2.4f, 3.2f, design: 2), 0, -3.6f);
 

@@ -40,6 +40,55 @@ public sealed class FloorPlanTests
         Assert.DoesNotContain(new ModuleSurvey(corridor).Faults(), found => found.Contains("stands in"));
     }
 
+    // The strongroom as it was, with heavy lots 1.2 m down a flight of steps from its lobby; the lobby's own is at
+    // the doorway's level, and a medium lot is lifted up the steps.
+    [Theory]
+    [InlineData(ValuableVolume.Type.VeryTall, -6.4f, 4.4f, true)]
+    [InlineData(ValuableVolume.Type.Wide, -4.2f, 3.2f, true)]
+    [InlineData(ValuableVolume.Type.Big, 2.3f, 1.6f, true)]
+    [InlineData(ValuableVolume.Type.Tall, 6.4f, 4.8f, true)]
+    [InlineData(ValuableVolume.Type.Medium, 2.3f, 1.6f, false)]
+    [InlineData(ValuableVolume.Type.Big, 2.8f, -6.3f, false)]
+    public void A_heavy_lot_placed_further_below_the_way_out_than_one_beam_drags_it_is_named(
+        ValuableVolume.Type kind,
+        float x,
+        float z,
+        bool named
+    )
+    {
+        var vault = ModuleTemplate.DeadEnd(PlainRooms.Depot, "Sunken Vault", tier: 1, plan =>
+        {
+            plan.Room('k', PlainRooms.Depot.Style, ceiling: 3, floor: -1.2f);
+            plan.Room('b', PlainRooms.Depot.Style, ceiling: 1.2f, floor: -1.2f);
+            plan.Draw(
+                """
+                ################
+                #kkkkkkkkkk#bbb#
+                #kkkkkkkkkk#bbb#
+                #kkkkkkkkkk_bbb#
+                #kkkkkkkkkk#bbb#
+                #OOkkkkvvkk#####
+                #OOkkkkvvkk#####
+                #######DD#######
+                #....#.........#
+                #....#.........#
+                #....D.........#
+                #....D.........#
+                #....#.........#
+                #####..........#
+                #####..........#
+                #######++#######
+                """
+            );
+            plan.Valuable(kind, x, z, kind == ValuableVolume.Type.Wide ? 0 : 90);
+        });
+        using var stage = new Stage();
+
+        var faults = new ModuleSurvey(vault).Faults();
+
+        Assert.Equal(named, faults.Any(fault => fault.Contains("below the way out")));
+    }
+
     [Theory]
     [InlineData('_', true)]
     [InlineData('#', false)]
