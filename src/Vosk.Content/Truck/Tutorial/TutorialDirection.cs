@@ -179,7 +179,7 @@ public static class TutorialDirection
                 video = TrainingFilms.CartLoad,
                 text = "Load the three gold ingots into the cart. Nothing breaks while it rides in there.",
                 focusText = "Load the cart",
-                dummyText = "Carry each ingot over the cart with [grab], and let go.",
+                dummyText = "Stand back from the cart, hold each ingot over it with [grab], and let go.",
                 EndEvent = Taught(TouchControls.Grab),
             },
             new()
