@@ -63,10 +63,11 @@ public static class TrainingFilms
 
     public static VideoClip PushAndPull { get; } = Film(2.4f, (p, t) =>
         {
-            var x = 85f + 45f * Ping(t / 2.4f);
-            Robot(p, 35f, Ground);
-            Crate(p, x, 48f);
-            p.Line([47f, 52f, x, 48f], 2.5f, Beam);
+            // The beam keeps what it holds at the same reach: the robot walks, and the crate goes with it.
+            var walked = 45f * Ping(t / 2.4f);
+            Robot(p, 35f + walked, Ground);
+            Crate(p, 85f + walked, 48f);
+            p.Line([47f + walked, 52f, 85f + walked, 48f], 2.5f, Beam);
             Wheel(p, 140f, 72f, t * 3f);
         });
 

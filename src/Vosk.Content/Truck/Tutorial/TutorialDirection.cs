@@ -115,7 +115,7 @@ public static class TutorialDirection
             {
                 pageName = "Push and Pull",
                 video = TrainingFilms.PushAndPull,
-                text = "While you hold the crate, push it away and pull it back with [push].",
+                text = "Hold the crate and use [push]. It stays at the reach you took it from.",
                 focusText = "Push and pull",
                 dummyText = "Grab the crate with [grab], then use [push].",
             },
@@ -179,7 +179,7 @@ public static class TutorialDirection
                 video = TrainingFilms.CartLoad,
                 text = "Load the three gold ingots into the cart. Nothing breaks while it rides in there.",
                 focusText = "Load the cart",
-                dummyText = "Carry each ingot over the cart with [grab], and let go.",
+                dummyText = "Stand back from the cart, hold each ingot over it with [grab], and let go.",
                 EndEvent = Taught(TouchControls.Grab),
             },
             new()
@@ -200,7 +200,11 @@ public static class TutorialDirection
             Tip("Sneaking", TrainingFilms.Sneak, "Crouch with [crouch] to keep low."),
             Tip("Hiding", TrainingFilms.Crawl, "Crouch with [crouch] under low things to crawl and hide."),
             Tip("Tumbling", TrainingFilms.Tumble, "Tumble with [tumble] to roll out of trouble."),
-            Tip("Pushing and Pulling", TrainingFilms.PushAndPull, "Push and pull what you hold with [push]."),
+            Tip(
+                "Pushing and Pulling",
+                TrainingFilms.PushAndPull,
+                "What you hold stays as far off as you took it from: walk to bring it nearer."
+            ),
             Tip("Rotating", TrainingFilms.Rotate, "Turn what you hold with [grab2]. Long things fit through doors."),
             Tip("Reviving", TrainingFilms.Heart, "Carry a fallen friend's head to the truck or an extraction point."),
             Tip("Healing", TrainingFilms.Heart, "Hold a hurt friend with [grab] to give them some of your health."),

@@ -33,7 +33,8 @@ public static class TutorialDoors
     {
         BuildBulkhead(node, ceiling);
         var shutter = BuildShutter(node.Child("Shutter"));
-        var latch = node.Child("Latch", new(0, 1.35f, 0));
+        // The latch spans the opening, so it rides up with the shutter once it is drawn.
+        var latch = shutter.Child("Latch", new(0, 1.35f, 0));
         latch.Model(Shape.Box(0.12f, 0.22f, Span - 0.9f).At(x: -Thickness / 2 - 0.08f), Finish.Iron);
         latch.Model(Shape.Box(0.12f, 0.22f, Span - 0.9f).At(x: Thickness / 2 + 0.08f), Finish.Iron, "Back");
         var lamps = (LatchLamp(node, 4.57f), LatchLamp(node, -4.57f));

@@ -49,7 +49,12 @@ public sealed class SessionManager : Script
         }
     }
 
-    public PlayerAvatar? CrownedPlayerGet() => KelmFunc.PlayerAvatarGetFromSteamID(crownedPlayerSteamID);
+    /// <summary>
+    /// Nobody while no crown has been won: a guest's avatar has no id until its first message comes, and would
+    /// otherwise match the empty one.
+    /// </summary>
+    public PlayerAvatar? CrownedPlayerGet() =>
+        crownedPlayerSteamID.Length > 0 ? KelmFunc.PlayerAvatarGetFromSteamID(crownedPlayerSteamID) : null;
 
     public void ResetCrown() => crownedPlayerSteamID = "";
 

@@ -44,6 +44,19 @@ public sealed class RunInARoomTests
         );
     }
 
+    [Fact]
+    public void Nobody_wears_the_crown_before_it_is_won()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var guest = GameDirector.instance.PlayerList.Find(player => !player.isLocal)!;
+        SessionManager.instance.ResetCrown();
+
+        // How the host sees a guest whose id has not come yet.
+        guest.steamID = "";
+
+        Assert.Null(SessionManager.instance.CrownedPlayerGet());
+    }
+
     [Theory]
     [InlineData(SceneNames.Reload)]
     [InlineData(SceneNames.Main)]
