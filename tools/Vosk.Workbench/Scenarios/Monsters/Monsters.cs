@@ -51,6 +51,9 @@ public sealed class Monsters : Scenario
 
     private const int MostHelmets = 3;
 
+    /// <summary>How upright the floor under a falling helmet stands: a stair's slope is well below.</summary>
+    private const float LevelFloor = 0.97f;
+
     /// <summary>How often he lets the head find him at the table, should a short chase leave it searching on.</summary>
     private const int Meetings = 2;
 
@@ -273,6 +276,7 @@ public sealed class Monsters : Scenario
         {
             if (
                 StepAlong(monster.Node.Position, goal) is { } floor
+                && IsLevelFloor(floor)
                 && Vector3.Dot(heading, (floor - monster.Node.Position).Flat) <= 0f
                 && !monsters.Any(other =>
                     other.Spawned
@@ -289,6 +293,11 @@ public sealed class Monsters : Scenario
     }
 
     /// <summary>The point of the floor some steps along the way from one place to another, unless the way is short.</summary>
+    /// <summary>A helmet that lands on a flight of stairs glances off it and breaks too softly to be heard far.</summary>
+    private static bool IsLevelFloor(Vector3 floor) =>
+        Physics.Raycast(floor + Vector3.Up * 0.5f, -Vector3.Up, out var under, 1f, LayerMask.Of(Layers.Default), false)
+        && under.Normal.Y > LevelFloor;
+
     private static Vector3? StepAlong(Vector3 from, Vector3 to)
     {
         var path = new NavPath();
