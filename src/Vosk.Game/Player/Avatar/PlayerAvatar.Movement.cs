@@ -7,6 +7,12 @@ public sealed partial class PlayerAvatar
     private const float HeavyStepNoise = 5f;
     private const float MediumStepNoise = 1f;
 
+    // The controller lands at most once a second. A landing told again sooner comes from a changed game, which could
+    // otherwise break what it stands on every physics step; it is dropped.
+    private const float LandsAgainAfter = 0.5f;
+
+    private float landedAt = float.NegativeInfinity;
+
     public required Sound jumpSound;
     public required Sound extraJumpSound;
     public required Sound landSound;
@@ -117,6 +123,12 @@ public sealed partial class PlayerAvatar
     [Remote(From.Owner)]
     private void LandRPC()
     {
+        if (Time.Now - landedAt < LandsAgainAfter)
+        {
+            return;
+        }
+
+        landedAt = Time.Now;
         var ankle = Node.Position + Vector3.Up * 0.1f;
         if (
             Physics.Raycast(ankle, Vector3.Down, out var hit, 0.25f, KelmFunc.LayerMaskGetPhysGrabObject())

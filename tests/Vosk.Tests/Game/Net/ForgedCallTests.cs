@@ -77,4 +77,25 @@ public sealed class ForgedCallTests
         Assert.DoesNotContain("I quit", screen.textMesh.PlainText);
         Assert.Contains("+25", screen.textMesh.PlainText);
     }
+
+    [Fact]
+    public void A_guest_standing_on_a_valuable_breaks_it_once_a_landing_however_often_it_says_so()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var guest = room.Stage.Peers[1];
+        var strongbox = room.Put(AuctionValuables.Strongbox, TestRoom.Spot).Get<PhysGrabObjectImpactDetector>();
+        room.Run(1f);
+        var lid = strongbox.physGrabObject.colliders[0].Get<Collider>().Bounds;
+        var stander = GameDirector.instance.PlayerList.Single(player => !player.isLocal);
+        stander.Spawn(((lid.Min + lid.Max) / 2f).WithY(lid.Max.Y + 0.05f), Quaternion.Identity);
+        room.Run(1.5f);
+        strongbox.indestructibleSpawnTimer = 0f;
+        var breaks = 0;
+        strongbox.onBreakMedium += () => breaks++;
+
+        // An honest game lands at most once a second; a changed one may say so every frame.
+        room.Run(0.5f, () => room.Stage.On(guest, () => PlayerAvatar.instance.Land()));
+
+        Assert.Equal(1, breaks);
+    }
 }
