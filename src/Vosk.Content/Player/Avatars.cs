@@ -78,10 +78,27 @@ public static partial class Avatars
                 deathBuildupSound = RobotSounds.Overpressure(),
                 deathSound = Foley.PowerDown(0.9f).Loud(0.5f),
                 truckReturn = Foley.Sparkle(1.2f),
-                truckReturnGlobal = Foley.Jingle("G4 C5 E5:2").Loud(1f).Flat(),
+                truckReturnGlobal = BackInTheTruck(),
             }
         );
     }
+
+    /// <summary>
+    /// What the whole team hears when a player gets back into the truck: G, C and E rising on bells, doubled an
+    /// octave up by a music box, the E held and left to ring. It is mastered louder than music and rings for a
+    /// second above the tension bed's notes, so that in the middle of an escape nobody doubts that a teammate made it.
+    /// </summary>
+    private static Sound BackInTheTruck() =>
+        Foley
+            .Of(
+                new Score("back in the truck", tempo: 480f) { Hall = 1.2f, Loudness = 0.25f }
+                    .Play(Instrument.Bells, "G5 C6 E6:5")
+                    .Play(Instrument.MusicBox, "G6 C7 E7:5", level: 0.4f)
+                    .ToClip()
+            )
+            .Steady()
+            .Loud(1f, 0f)
+            .Flat();
 
     private static Node Collision(Node node, PlayerAvatar avatar)
     {

@@ -64,6 +64,26 @@ public sealed class MixTests
     }
 
     [Fact]
+    public void A_teammate_back_in_the_truck_is_heard_over_the_escapes_tension()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel();
+        RoundDirector.instance.allExtractionPointsCompleted = true;
+        stage.WaitUntil(() => MusicEnemyNear.instance.Volume > 0.49f, seconds: 15f);
+        var recorder = new AudioRecorder();
+        stage.World.Audio.Sink = recorder;
+        stage.Run(2f);
+
+        var avatar = PlayerAvatar.instance;
+        avatar.truckReturnGlobal.Play(avatar.PlayerVisionTarget.VisionTransform.Position);
+        stage.Run(1f);
+
+        // Its first second against the bed alone, which pulses twice a second.
+        var over = 20f * MathF.Log10(recorder.Loudness(2f, 3f) / recorder.Loudness(0f, 2f));
+        Assert.InRange(over, 10f, 30f);
+    }
+
+    [Fact]
     public void A_props_loop_and_its_steam_run_only_near_the_listener()
     {
         using var room = TestRoom.Empty();

@@ -7,13 +7,15 @@ namespace Vosk.Content;
 public sealed class Score(string name, float tempo)
 {
     private const string Rest = "-";
-    private const float Loudness = 0.15f;
 
     private readonly List<Event> events = [];
     private float beats;
 
     /// <summary>The seconds of the hall it is played in.</summary>
     public float Hall { get; init; } = 2.8f;
+
+    /// <summary>How loud its loudest moment is. A signal that must carry over the music takes more.</summary>
+    public float Loudness { get; init; } = 0.15f;
 
     private float BeatSeconds => 60f / tempo;
 
