@@ -91,7 +91,7 @@ public static partial class Avatars
     private static Sound BackInTheTruck() =>
         Foley
             .Of(
-                new Score("back in the truck", tempo: 480f) { Hall = 1.2f, Loudness = 0.25f }
+                new Score("back in the truck", tempo: 480f) { Hall = 1.2f, Loudness = 0.2f }
                     .Play(Instrument.Bells, "G5 C6 E6:5")
                     .Play(Instrument.MusicBox, "G6 C7 E7:5", level: 0.4f)
                     .ToClip()
