@@ -18,6 +18,12 @@ public sealed partial class Stage : IDisposable
     {
         Options = options ?? new StageOptions();
         sink = OpenSound();
+        if (Options.Window)
+        {
+            // As the game does at launch, so that the first text to show an emoji does not paint it in a frame.
+            ScreenKit.WarmUpInBackground();
+        }
+
         World = AddPeer(data: Options.Data);
         AttachWindow();
     }

@@ -5,6 +5,8 @@ namespace Vosk.Workbench;
 /// keeps the cart in the middle of doorways and corridors and off other carts, since the cart is wider than a person;
 /// where the cart jams, it draws it back and tries again, and turns round if it jams again; where it loses the handle,
 /// it walks round to take it again, or drags the cart free by its body. It steers with the keys and the mouse alone.
+/// It feels its way along the route a point at a time, a little ahead of where it goes, so that no frame waits on a
+/// whole route's worth of ray casts.
 /// </summary>
 public sealed class CartPusher
 {
@@ -42,7 +44,10 @@ public sealed class CartPusher
     private readonly Pilot pilot;
     private readonly PhysGrabCart cart;
     private readonly NavPath path = new();
-    private readonly List<Vector3> route = [];
+
+    // The route a point every half metre along the path, then kept off the walls, then eased pass by pass. Each list
+    // grows a point at a time as far as the one before it allows; the last is the route that is steered along.
+    private readonly List<Vector3>[] routes = [.. Enumerable.Range(0, Easings + 2).Select(_ => new List<Vector3>())];
     private Vector3 home;
     private Vector3 away;
     private bool outward = true;
@@ -74,10 +79,13 @@ public sealed class CartPusher
     /// <summary>The same, and the carts that the level keeps.</summary>
     private static LayerMask LevelAndCarts => Level.With(Layers.PhysGrabObjectCart);
 
+    private List<Vector3> Planned => routes[0];
+    private List<Vector3> Route => routes[^1];
+
     /// <summary>Pushes for some seconds of game time. <paramref name="eachFrame"/> runs before every frame.</summary>
     public void Push(float seconds, Action? eachFrame = null)
     {
-        if (route.Count == 0)
+        if (Planned.Count == 0)
         {
             home = pilot.Feet;
             away = KelmFunc
@@ -100,6 +108,11 @@ public sealed class CartPusher
 
             eachFrame?.Invoke();
             Steer();
+            if (Route.Count < Planned.Count)
+            {
+                RefineRoute();
+            }
+
             stage.Step();
             Travelled += (cart.Node.Position - last).Flat.Length();
             last = cart.Node.Position;
@@ -183,41 +196,73 @@ public sealed class CartPusher
         stage.Run(0.3f);
     }
 
-    /// <summary>Finds the way from the player to where the cart goes now, a point every half metre, kept off the walls.</summary>
+    /// <summary>
+    /// Finds the way from the player to where the cart goes now, a point every half metre, to be kept off the walls as
+    /// the player comes near.
+    /// </summary>
     private void Plan()
     {
         var goal = outward ? away : home;
         var corners = NavMesh.CalculatePath(pilot.Feet, goal, path) ? path.Corners.ToArray() : [pilot.Feet, goal];
-        route.Clear();
-        route.Add(corners[0]);
+        foreach (var list in routes)
+        {
+            list.Clear();
+        }
+
+        Planned.Add(corners[0]);
         for (var index = 1; index < corners.Length; index++)
         {
             var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(corners[index - 1], corners[index]) / Spacing));
             for (var step = 1; step <= steps; step++)
             {
-                route.Add(Vector3.Lerp(corners[index - 1], corners[index], step / (float)steps));
-            }
-        }
-
-        for (var index = 1; index < route.Count - 1; index++)
-        {
-            route[index] = Centred(route[index]);
-        }
-
-        // Eased, so that the cart meets a doorway square on rather than swinging into the middle of it.
-        for (var pass = 0; pass < Easings; pass++)
-        {
-            var before = route.ToArray();
-            for (var index = 1; index < route.Count - 1; index++)
-            {
-                var eased = (before[index - 1] + before[index] * 2f + before[index + 1]) / 4f;
-                route[index] = NavMesh.Sample(eased, out var onMesh, 0.2f) ? onMesh : before[index];
+                Planned.Add(Vector3.Lerp(corners[index - 1], corners[index], step / (float)steps));
             }
         }
 
         along = 0;
         stuckTimer = 0f;
         stuckFrom = cart.Node.Position;
+    }
+
+    /// <summary>A point of the route, kept off the walls and eased, with all those before it.</summary>
+    private Vector3 Point(int index)
+    {
+        while (Route.Count <= index)
+        {
+            RefineRoute();
+        }
+
+        return Route[index];
+    }
+
+    /// <summary>
+    /// Keeps the next point of the route off the walls, and eases the points that it lets be eased: so that the cart
+    /// meets a doorway square on rather than swinging into the middle of it. The ends stay where they are.
+    /// </summary>
+    private void RefineRoute()
+    {
+        var last = Planned.Count - 1;
+        if (routes[1].Count <= last)
+        {
+            var index = routes[1].Count;
+            routes[1].Add(index == 0 || index == last ? Planned[index] : Centred(Planned[index]));
+        }
+
+        for (var pass = 2; pass < routes.Length; pass++)
+        {
+            var (before, after) = (routes[pass - 1], routes[pass]);
+            while (after.Count < before.Count && before.Count > Math.Min(after.Count + 1, last))
+            {
+                var index = after.Count;
+                after.Add(index == 0 || index == last ? before[index] : Eased(before, index));
+            }
+        }
+    }
+
+    private static Vector3 Eased(List<Vector3> points, int index)
+    {
+        var eased = (points[index - 1] + points[index] * 2f + points[index + 1]) / 4f;
+        return NavMesh.Sample(eased, out var onMesh, 0.2f) ? onMesh : points[index];
     }
 
     /// <summary>
@@ -280,23 +325,23 @@ public sealed class CartPusher
 
     private void Steer()
     {
-        var goal = route[^1];
-        var end = Math.Min(route.Count, along + Searched);
+        var goal = Planned[^1];
+        var end = Math.Min(Planned.Count, along + Searched);
         for (var index = along + 1; index < end; index++)
         {
-            if ((route[index] - pilot.Feet).Flat.Length() < (route[along] - pilot.Feet).Flat.Length())
+            if ((Point(index) - pilot.Feet).Flat.Length() < (Point(along) - pilot.Feet).Flat.Length())
             {
                 along = index;
             }
         }
 
-        if ((cart.Node.Position - goal).Flat.Length() < ArrivedDistance || along >= route.Count - FeetLead)
+        if ((cart.Node.Position - goal).Flat.Length() < ArrivedDistance || along >= Planned.Count - FeetLead)
         {
             TurnBack();
             return;
         }
 
-        var gaze = route[Math.Min(along + GazeLead, route.Count - 1)];
+        var gaze = Point(Math.Min(along + GazeLead, Planned.Count - 1));
         if (stage.Seconds < backingUntil)
         {
             // Walking backward draws the cart after the player, out of the frame that it caught on.
@@ -307,7 +352,7 @@ public sealed class CartPusher
 
         WatchForJams();
         LookAlong((gaze - pilot.Feet).Flat);
-        pilot.SteerToward(route[Math.Min(along + FeetLead, route.Count - 1)]);
+        pilot.SteerToward(Point(Math.Min(along + FeetLead, Planned.Count - 1)));
     }
 
     private void LookAlong(Vector3 way) =>
