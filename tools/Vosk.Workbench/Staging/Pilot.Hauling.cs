@@ -25,6 +25,12 @@ public sealed partial class Pilot
     /// <summary>The heaviest that one beam at its first strength holds off the floor: it pulls with 32 N at most.</summary>
     public const float OneBeamLifts = 3.2f;
 
+    /// <summary>How far from upright a thing may stand when it is let go on a pad.</summary>
+    private const float MostLean = 10f;
+
+    /// <summary>How low over a pad the beam's point may go to set a thing down on its foot.</summary>
+    private const float LowestHold = 0.05f;
+
     /// <summary>How high over its underside it takes hold of a load that the beam can only drag.</summary>
     private const float Foot = 0.2f;
 
@@ -113,6 +119,7 @@ public sealed partial class Pilot
 
         // The beam holds a thing as far out as it was taken from, so the player steps up until it hangs over the
         // middle, on to the pad if need be, and lowers it until it touches: let go higher, a fragile thing cracks.
+        var load = Beam.grabbedPhysGrabObject;
         var way = (approach - pad).Flat.Normalized;
         var height = MathF.Max(0.8f, Clearance(pad) + 0.3f);
         Vector3 Drop() => pad + Vector3.Up * height;
@@ -121,12 +128,15 @@ public sealed partial class Pilot
         TryWalkTo(near.WithY(Feet.Y), within: 0.2f, Drop);
         var dragged = Clearance(pad) < DraggedClearance;
         LookAt(Drop());
+        // A thing that hangs askew touches down on an edge and, let go there, topples: a flask cracks. It is lowered on
+        // until it sits on its foot, as far as the beam's point may go under its middle.
+        bool Settled() => Clearance(pad) < LandingGap && (Lean(load) < MostLean || height < LowestHold);
         Try(
-            () => !Beam.grabbed || Clearance(pad) < LandingGap && Beam.grabbedObject!.Velocity.Length() < 0.1f,
+            () => !Beam.grabbed || Settled() && Beam.grabbedObject!.Velocity.Length() < 0.1f,
             6f,
             () =>
             {
-                height = Clearance(pad) > LandingGap ? height - 0.3f * stage.FrameSeconds : height;
+                height = !Settled() ? height - 0.3f * stage.FrameSeconds : height;
                 TurnToward(Drop());
             }
         );
@@ -198,6 +208,10 @@ public sealed partial class Pilot
         Halt();
         return Beam.grabbed;
     }
+
+    /// <summary>How far a thing stands from upright, in degrees.</summary>
+    internal static float Lean(PhysGrabObject? thing) =>
+        thing == null ? 0f : MathF.Acos(Calc.Clamp((thing.Node.Rotation * Vector3.Up).Y, -1f, 1f)) * 180f / MathF.PI;
 
     /// <summary>
     /// Before it sets off, it lifts the load where it hangs and then turns with it, slowly, toward the way: a quick

@@ -65,8 +65,8 @@ public static class AuctionAttic
             plan.Put(Furniture.Crate(0.6f, 0.5f, 0.5f), 5.6f, -4.6f, 20).Holds(Tiny);
             plan.Put(Furniture.Crate(0.7f, 0.6f, 0.6f), -6.4f, 6.3f, -8);
             plan.Put(Furniture.BookPile(4, seed: 3), 6.4f, -2.6f);
-            plan.Put(Lamps.Candles(3, seed: 1), -6.4f, 2.6f);
-            plan.Put(Lamps.Candles(3, seed: 2), 6.4f, -5.4f);
+            plan.Put(Stubs(seed: 1), -5.5f, 2.5f);
+            plan.Put(Stubs(seed: 2), 4.6f, -3.3f);
             plan.Put(Fittings.Beam(5), -5.15f, 4.5f, 90);
             plan.Put(Fittings.Beam(2), -6, 2.15f);
             plan.Put(Fittings.Beam(3), 5.5f, -2.15f);
@@ -80,4 +80,11 @@ public static class AuctionAttic
             plan.IfClosed(Side.North).Put(Fittings.Landscape(1, 1.4f), 0, 7, y: 1.5f);
             plan.IfClosed(Side.South).Put(Furniture.Shrouded(1.3f, 1.1f, seed: 5), 0, -6.5f);
         });
+
+    /// <summary>Candle stubs just inside the mouth of the eaves, bright enough to catch the eye from the far door.</summary>
+    private static Furnishing Stubs(int seed)
+    {
+        var candles = Lamps.Candles(5, seed).Lit(6, 2.4f);
+        return candles with { Light = candles.Light! with { HaloRadius = 0.8f } };
+    }
 }

@@ -13,6 +13,9 @@ public sealed class CandleFlame : Script
     private readonly Wobble flickerY = new();
     private readonly Wobble flickerZ = new();
 
+    // A flame draws its own numbers: lit or not, it leaves the world's stream to what steers the monsters.
+    private RandomStream? random;
+
     protected override void OnEnable()
     {
         // The lamp may be created after the flame, so its light is looked up here.
@@ -24,6 +27,7 @@ public sealed class CandleFlame : Script
             return;
         }
 
+        random ??= new RandomStream(World.Options.Seed ^ StableHash.Of(Node.Path) ^ StableHash.Of($"{Node.Position}"));
         StartRoutine(Burn(light));
     }
 
@@ -37,9 +41,9 @@ public sealed class CandleFlame : Script
             if (isLit)
             {
                 Node.LocalScale = new(
-                    flickerX.Step(flickerCurve),
-                    flickerY.Step(flickerCurve),
-                    flickerZ.Step(flickerCurve)
+                    flickerX.Step(flickerCurve, random!),
+                    flickerY.Step(flickerCurve, random!),
+                    flickerZ.Step(flickerCurve, random!)
                 );
             }
 
@@ -56,14 +60,14 @@ public sealed class CandleFlame : Script
         private float lerp = 1f;
         private float speed;
 
-        public float Step(Curve curve)
+        public float Step(Curve curve, RandomStream random)
         {
             lerp += Time.Delta * speed;
             if (lerp >= 1f)
             {
                 from = to;
-                to = Random.Range(0.8f, 1.2f);
-                speed = Random.Range(25f, 75f);
+                to = random.Range(0.8f, 1.2f);
+                speed = random.Range(25f, 75f);
                 lerp = 0f;
             }
 

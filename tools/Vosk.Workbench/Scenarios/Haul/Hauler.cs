@@ -17,6 +17,12 @@ public sealed class Hauler
     /// <summary>The heaviest that one beam still lifts off the floor, if barely: a portrait, a cello, not a strongbox.</summary>
     private const float Liftable = 3f;
 
+    /// <summary>How many times an empty walk the way back with a big thing counts: it swings wide and snags in doorways.</summary>
+    private const float BigBurden = 2f;
+
+    /// <summary>How short a walk to the pad a big thing may have to be taken as soon as a small one, in metres.</summary>
+    private const float NearWalk = 20f;
+
     // A short walk for a cheap thing loses to a long one for a dear thing only when the dear one pays this much more.
     private const float WalkingCost = 12f;
 
@@ -31,6 +37,9 @@ public sealed class Hauler
     ];
 
     private readonly Dictionary<ValuableObject, int> tries = [];
+
+    /// <summary>What has been dropped, this round and for this point, without coming any nearer the pad.</summary>
+    private readonly HashSet<ValuableObject> snagged = [];
     private int rounds;
     private int pictures;
     private readonly NavPath path = new();
@@ -75,6 +84,9 @@ public sealed class Hauler
 
         stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Active) && point.haulGoal > 0, "the point to wake");
         stage.Say($"extraction point active, goal ${point.haulGoal}");
+
+        // What snagged on the way to another point may come freely to this one.
+        snagged.Clear();
         var haulAtCountdown = -1;
         pilot.EachFrame = () =>
         {
@@ -142,6 +154,7 @@ public sealed class Hauler
                 // What slipped from the beam before may come now, from where it was dropped.
                 rounds++;
                 tries.Clear();
+                snagged.Clear();
                 stage.Say($"  nothing else to carry: every valuable gets another try (round {rounds + 1})");
                 next = Choose(pad);
             }
@@ -200,10 +213,20 @@ public sealed class Hauler
             {
                 tries[valuable!]--;
             }
+            else if (valuable != null && !snagged.Add(valuable))
+            {
+                // Dropped again where it lay: what holds it there will hold it next time too, so it waits for the
+                // next round, when the rest has been carried.
+                tries[valuable] = MostTries;
+            }
 
             stage.Say(
                 $"  dropped {valuable?.Node.Name} on the way, at {pilot.Feet:0.0}{In(valuable)}, {left:0} m from the pad"
-                    + (valuable != null ? $", lying at {thing.centerPoint:0.0}, {Lean(thing):0}° from upright" : "")
+                    + (
+                        valuable != null
+                            ? $", lying at {thing.centerPoint:0.0}, {Pilot.Lean(thing):0}° from upright"
+                            : ""
+                    )
             );
             Picture("dropped", valuable, thing);
             return;
@@ -216,9 +239,6 @@ public sealed class Hauler
             stage.Say($"  {valuable.Node.Name}: ${worth} taken, ${(int)valuable.dollarValueCurrent} arrived");
         }
     }
-
-    private static float Lean(PhysGrabObject thing) =>
-        MathF.Acos(Calc.Clamp((thing.Node.Rotation * Vector3.Up).Y, -1f, 1f)) * 180f / MathF.PI;
 
     /// <summary>The room that a valuable lies in, as the log tells it.</summary>
     private static string In(ValuableObject? valuable) =>
@@ -243,17 +263,28 @@ public sealed class Hauler
         stage.ShotFrom($"{name}-above", eye + Vector3.Up * 3f, thing.centerPoint);
     }
 
-    /// <summary>The thing that is worth most for the walk there and back, among those not yet on the pad.</summary>
+    /// <summary>
+    /// The thing that is worth most for the walk there and back, among those not yet on the pad: the small ones, and a
+    /// big one that lies a short walk from the pad, before the big ones far off, which snag in doorways and fall off
+    /// bridges on the long way; what one beam lifts before what must be dragged; and a big one only if it pays for its
+    /// harder way back. Each try that failed makes the walk count once more, so what snagged waits behind the rest.
+    /// </summary>
     private ValuableObject? Choose(Vector3 pad) =>
         Scene
             .FindAll<ValuableObject>()
             .Where(valuable => valuable != null && valuable.dollarValueCurrent > 0f && !IsOnPad(valuable, pad))
             .Where(valuable => tries.GetValueOrDefault(valuable) < MostTries)
             .Select(valuable =>
-                (valuable, walk: Walk(pilot.Feet, valuable.Node.Position) + Walk(valuable.Node.Position, pad))
+                (
+                    valuable,
+                    back: Walk(valuable.Node.Position, pad),
+                    walk: (
+                        Walk(pilot.Feet, valuable.Node.Position) + Walk(valuable.Node.Position, pad) * Burden(valuable)
+                    ) * (1 + tries.GetValueOrDefault(valuable))
+                )
             )
             .Where(choice => float.IsFinite(choice.walk))
-            .OrderByDescending(choice => IsLight(choice.valuable))
+            .OrderByDescending(choice => IsLight(choice.valuable) || choice.back < NearWalk)
             .ThenByDescending(choice => choice.valuable.physGrabObject.massOriginal <= Liftable)
             .ThenByDescending(choice => choice.valuable.dollarValueCurrent / (choice.walk + WalkingCost))
             .Select(choice => choice.valuable)
@@ -270,7 +301,9 @@ public sealed class Hauler
                 + $"{Walk(valuable.Node.Position, pad):0} m at {valuable.Node.Position:0.0}"
             );
 
-    // One beam barely lifts the big ones, which drag along the floor; they are a last resort without a cart.
+    private static float Burden(ValuableObject valuable) => IsLight(valuable) ? 1f : BigBurden;
+
+    // One beam barely lifts the big ones, which swing low and wide on the way.
     internal static bool IsLight(ValuableObject valuable) =>
         valuable.volumeType is ValuableVolume.Type.Tiny or ValuableVolume.Type.Small or ValuableVolume.Type.Medium;
 
