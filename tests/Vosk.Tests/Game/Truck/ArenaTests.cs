@@ -38,4 +38,23 @@ public sealed class ArenaTests : IDisposable
 
         Assert.True(stage.OnAll(() => Arena.instance.currentState == Arena.States.Level1));
     }
+
+    [Fact]
+    public void Whom_the_drop_left_lying_is_told_how_to_get_up_until_he_stands()
+    {
+        var tumble = PlayerAvatar.instance.tumble;
+        Assert.True(PlayerAvatar.instance.isTumbling);
+        Assert.True(stage.Shows("to get up"));
+
+        tumble.TumbleRequest(false, false);
+        stage.Run(1.5f);
+        Assert.False(PlayerAvatar.instance.isTumbling);
+        Assert.False(stage.Shows("to get up"));
+
+        // A tumble of his own later on is his business.
+        tumble.TumbleRequest(true, false);
+        stage.Run(1.5f);
+        Assert.True(PlayerAvatar.instance.isTumbling);
+        Assert.False(stage.Shows("get up"));
+    }
 }
