@@ -46,7 +46,8 @@ public sealed class ArenaTests : IDisposable
         Assert.True(PlayerAvatar.instance.isTumbling);
         Assert.True(stage.Shows("to get up"));
 
-        tumble.TumbleRequest(false, false);
+        // The key that the line names gets him up.
+        stage.Tap(KeyCode.Space);
         stage.Run(1.5f);
         Assert.False(PlayerAvatar.instance.isTumbling);
         Assert.False(stage.Shows("to get up"));
