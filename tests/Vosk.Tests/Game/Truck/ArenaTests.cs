@@ -58,4 +58,15 @@ public sealed class ArenaTests : IDisposable
         Assert.True(PlayerAvatar.instance.isTumbling);
         Assert.False(stage.Shows("get up"));
     }
+
+    [Fact]
+    public void The_last_one_standing_is_told_to_take_the_crown()
+    {
+        Assert.False(stage.Shows("take the crown"));
+        stage.On(stage.Peers[1], () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
+        stage.WaitUntil(() => Arena.instance.crownCageDestroyed, "the cage to break for the last one", 5f);
+        stage.Run(0.2f);
+
+        Assert.True(stage.Shows("take the crown"));
+    }
 }
