@@ -79,8 +79,9 @@ public static class MapMiniature
                 FlashRenderer = MapIcons.Lay(node, null, Color.White, HalfView * 2, height: 0.1f),
                 FlashCurve = Curve.EaseIn,
                 FlashSpeed = 3,
-                TextTop = Line("ALL CLEAR", 1.3f),
-                TextBot = Line("GET OUT", -1.3f),
+                // Close about the player's arrow, clear of the focus line that crosses the screen's upper part.
+                TextTop = Line("ALL CLEAR", 0.6f),
+                TextBot = Line("GET OUT", -0.6f),
                 CompleteTime = 2.5f,
             }
         );

@@ -134,6 +134,7 @@ public static class ArenaPit
         );
         crown.Grab.Pressable().grabAreaEventOnStart = arena.CrownGrab;
         node.Add(new ArenaOpening());
+        node.Add(new ArenaHints());
     }
 
     /// <summary>A march for the last stand: it speeds the heart without drowning the warnings.</summary>

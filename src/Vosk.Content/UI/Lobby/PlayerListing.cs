@@ -11,7 +11,9 @@ public static class PlayerListing
             var row = Row(node, height: 27f, nameWidth: 165f);
             row.isSpectate = false;
             row.pingText = node.Label("", 11f).At(Anchor.Left, 360f, pivot: Anchor.Right);
-            node.Area("Gain").At(Anchor.Left, 220f).Node.GainSlider(Vector2.Zero, 84f, 14f);
+            // Beside the player's name, the bar need only say what it sets.
+            node.Area("Gain").At(Anchor.Left, 220f).Node.GainSlider(Vector2.Zero, 84f, 14f).stringAtStartOfValue =
+                "VOICE ";
             Speech(node, 380f, new LobbyChatUI());
         });
 

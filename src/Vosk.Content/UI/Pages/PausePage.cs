@@ -60,7 +60,8 @@ internal static class PausePage
             node.Choice("Self-destruct", pause.ButtonEventSelfDestruct, 150f)
                 .Asking("Self-destruct?", SelfDestructWarning(), "Do it");
             var warning = LeaveWarning();
-            node.Choice("Main menu", pause.ButtonEventQuitToMenu, 102f).Asking("Leave the game?", warning, "Leave");
+            node.Choice("Main menu", pause.ButtonEventQuitToMenu, 102f)
+                .Asking("Back to the main menu?", warning, "Leave");
             node.Choice("Quit game", pause.ButtonEventQuit, 70f).Asking("Quit the game?", warning, "Quit");
         });
 }

@@ -38,4 +38,35 @@ public sealed class ArenaTests : IDisposable
 
         Assert.True(stage.OnAll(() => Arena.instance.currentState == Arena.States.Level1));
     }
+
+    [Fact]
+    public void Whom_the_drop_left_lying_is_told_how_to_get_up_until_he_stands()
+    {
+        var tumble = PlayerAvatar.instance.tumble;
+        Assert.True(PlayerAvatar.instance.isTumbling);
+        Assert.True(stage.Shows("to get up"));
+
+        // The key that the line names gets him up.
+        stage.Tap(KeyCode.Space);
+        stage.Run(1.5f);
+        Assert.False(PlayerAvatar.instance.isTumbling);
+        Assert.False(stage.Shows("to get up"));
+
+        // A tumble of his own later on is his business.
+        tumble.TumbleRequest(true, false);
+        stage.Run(1.5f);
+        Assert.True(PlayerAvatar.instance.isTumbling);
+        Assert.False(stage.Shows("get up"));
+    }
+
+    [Fact]
+    public void The_last_one_standing_is_told_to_take_the_crown()
+    {
+        Assert.False(stage.Shows("take the crown"));
+        stage.On(stage.Peers[1], () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
+        stage.WaitUntil(() => Arena.instance.crownCageDestroyed, "the cage to break for the last one", 5f);
+        stage.Run(0.2f);
+
+        Assert.True(stage.Shows("take the crown"));
+    }
 }
