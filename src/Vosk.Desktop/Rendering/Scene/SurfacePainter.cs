@@ -33,8 +33,16 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            counts.Add(item.IndexCount);
-            offsets.Add(item.FirstIndex * sizeof(int));
+            // Runs that follow on in the mesh are one run to the driver, which pays for each.
+            if (counts.Count > 0 && offsets[^1] + counts[^1] * sizeof(int) == item.FirstIndex * sizeof(int))
+            {
+                counts[^1] += item.IndexCount;
+            }
+            else
+            {
+                counts.Add(item.IndexCount);
+                offsets.Add(item.FirstIndex * sizeof(int));
+            }
             if (i + 1 < items.Length && CanJoin(item, items[i + 1], looks))
             {
                 continue;
@@ -72,6 +80,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             if (PassTimes.On)
             {
                 PassTimes.Tally(list.Lights is null ? "#shadow draws" : "#draws");
+                PassTimes.Tally(list.Lights is null ? "#shadow runs" : "#runs", counts.Count);
             }
 
             counts.Clear();
