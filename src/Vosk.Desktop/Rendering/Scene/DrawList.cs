@@ -56,7 +56,6 @@ internal sealed class DrawList(LightSet? lights = null)
         var depth = BitConverter.SingleToUInt32Bits(MathF.Abs(distance));
         var lamps = (looks[^1].Features & SurfaceFeatures.Lit) == 0 ? default : lights!.ChooseFor(bounds);
         // Depth alone gains little from going front to back, and more from joining the runs of one mesh into a draw.
-        // A shadow map's pieces of the world go in the order of their batch, whose neighbours are then one run.
         var groupKey = (ulong)((lights is null ? RuntimeHelpers.GetHashCode(mesh) : lamps.GetHashCode()) & 0x7FF) << 20;
         items.Add(new(mesh, firstIndex, indexCount, looks.Count - 1, lamps, node));
         keys.Add(
@@ -67,7 +66,7 @@ internal sealed class DrawList(LightSet? lights = null)
                     | ProgramKey(lamps)
                     | (node is null ? 1UL << 31 : 0)
                     | groupKey
-                    | (lights is null && node is null ? (uint)firstIndex & 0xFFFFF : depth >> 12)
+                    | depth >> 12
         );
     }
 

@@ -33,16 +33,8 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            // Runs that follow on in the mesh are one run to the driver, which pays for each.
-            if (counts.Count > 0 && offsets[^1] + counts[^1] * sizeof(int) == item.FirstIndex * sizeof(int))
-            {
-                counts[^1] += item.IndexCount;
-            }
-            else
-            {
-                counts.Add(item.IndexCount);
-                offsets.Add(item.FirstIndex * sizeof(int));
-            }
+            counts.Add(item.IndexCount);
+            offsets.Add(item.FirstIndex * sizeof(int));
             if (i + 1 < items.Length && CanJoin(item, items[i + 1], looks))
             {
                 continue;
