@@ -4,7 +4,8 @@ namespace Vosk.Desktop;
 
 /// <summary>
 /// For a developer: with VOSK_PASS_TIMES set, each pass waits for the driver to finish, and the mean time of each is
-/// written out when the window closes.
+/// written out when the window closes, beside the part of it that the calling thread spent before the wait. Tallies
+/// whose name starts with '@' count the triangles of each named thing, and only the largest are written.
 /// </summary>
 internal static unsafe class PassTimes
 {
@@ -25,18 +26,29 @@ internal static unsafe class PassTimes
     {
         if (On)
         {
+            var called = Stopwatch.GetTimestamp();
             Gl.Finish();
             var now = Stopwatch.GetTimestamp();
-            var (total, count) = totals.GetValueOrDefault(pass);
-            totals[pass] = (total + Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds, count + 1);
+            Add(pass, Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds);
+            Add(pass + " main", Stopwatch.GetElapsedTime(mark, called).TotalMilliseconds);
             mark = now;
         }
     }
+
+    private static void Add(string pass, double milliseconds)
+    {
+        var (total, count) = totals.GetValueOrDefault(pass);
+        totals[pass] = (total + milliseconds, count + 1);
+    }
+
+    /// <summary>Told apart in the tallies: the camera that draws over another's picture.</summary>
+    public static bool Over { get; set; }
 
     public static void Tally(string what, int amount = 1)
     {
         if (On)
         {
+            what = Over ? what + " over" : what;
             var (total, count) = totals.GetValueOrDefault(what);
             totals[what] = (total + amount, count);
         }
@@ -45,10 +57,16 @@ internal static unsafe class PassTimes
     public static void Write()
     {
         var frames = Math.Max(totals.GetValueOrDefault("swap").Count, 1);
-        foreach (var (pass, (total, count)) in totals)
+        const int Named = 30;
+        var named = totals
+            .Where(static entry => entry.Key[0] == '@')
+            .OrderByDescending(static entry => entry.Value.Total);
+        foreach (
+            var (pass, (total, count)) in totals.Where(static entry => entry.Key[0] != '@').Concat(named.Take(Named))
+        )
         {
             Console.Error.WriteLine(
-                pass.StartsWith('#')
+                pass[0] is '#' or '@'
                     ? $"tally {pass, -12} {total / frames, 10:F1} a frame"
                     : $"pass {pass, -12} {total / Math.Max(count, 1), 8:F3} ms x{count}"
             );

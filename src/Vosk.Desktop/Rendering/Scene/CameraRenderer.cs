@@ -35,10 +35,12 @@ internal sealed unsafe class CameraRenderer : IDisposable
         var scene = camera.World.Rendering;
         var lens = camera.Lens;
         var fogEnd = scene.Fog && camera.Fog && !camera.Orthographic ? scene.FogEnd : float.MaxValue;
+        var over = camera.Clear == CameraClear.DepthOnly;
+        PassTimes.Over = over;
         PassTimes.Begin();
         view.Begin(lens, camera.Mask, fogEnd, scene);
         lights.Choose(scene, camera, view);
-        PassTimes.End("choose");
+        PassTimes.End(over ? "choose over" : "choose");
 
         // Shadows go first, so that the driver fills their map while the rest is being collected.
         var map = ShadowMap(scene.ShadowResolution);
@@ -47,7 +49,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
             DrawShadows(lights.Shadowed, camera, map, fogEnd);
         }
 
-        PassTimes.End("shadow");
+        PassTimes.End(over ? "shadow over" : "shadow");
 
         buffer.Bind();
         FrameBuffer.Clear(camera.Clear == CameraClear.Background ? Backdrop(camera, fogEnd) : null);
@@ -61,7 +63,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         Gl.Bind(ShadowUnit, map.Depth!.Handle);
         painter.Paint(list);
         Gl.Bind(ShadowUnit, 0);
-        PassTimes.End("surfaces");
+        PassTimes.End(over ? "surfaces over" : "surfaces");
     }
 
     public void Dispose()

@@ -50,7 +50,7 @@ internal sealed class MeshCollector(MeshCache meshes)
         {
             var mesh = renderer.Mesh!;
             list.Add(meshes.Get(mesh), 0, mesh.Indices.Length, bounds, view.DepthOf(bounds.Center), renderer.Node);
-            Count(list, mesh.Indices.Length);
+            Count(list, renderer, mesh.Indices.Length);
             return;
         }
 
@@ -75,16 +75,21 @@ internal sealed class MeshCollector(MeshCache meshes)
                     distance,
                     backdrop: backdrop
                 );
-                Count(list, cluster.IndexCount);
+                Count(list, renderer, cluster.IndexCount);
             }
         }
     }
 
-    private static void Count(DrawList list, int indices)
+    private static void Count(DrawList list, MeshRenderer renderer, int indices)
     {
         if (PassTimes.On)
         {
-            PassTimes.Tally(list.Lights is null ? "#shadow triangles" : "#triangles", indices / 3);
+            var shadow = list.Lights is null;
+            PassTimes.Tally(shadow ? "#shadow triangles" : "#triangles", indices / 3);
+            PassTimes.Tally(
+                (shadow ? "@shadow " : "@") + renderer.Node.Parent?.Parent?.Name + "/" + renderer.Node.Name,
+                indices / 3
+            );
         }
     }
 }

@@ -72,6 +72,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             if (PassTimes.On)
             {
                 PassTimes.Tally(list.Lights is null ? "#shadow draws" : "#draws");
+                PassTimes.Tally(list.Lights is null ? "#shadow runs" : "#runs", counts.Count);
             }
 
             counts.Clear();
