@@ -10,7 +10,7 @@ public sealed partial class Stage : IDisposable
 {
     private readonly List<World> peers = [];
     private readonly List<string> errors = [];
-    private readonly List<string> allowedErrors = [];
+    private readonly List<string> allowedErrors = [TrapTypeIdentifier.EntryLine];
     private int worldsMade;
     private long frames;
 

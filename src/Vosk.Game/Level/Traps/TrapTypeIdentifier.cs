@@ -3,6 +3,12 @@ namespace Vosk.Game;
 /// <summary>Enters a trap for the director's choice. Traps of one type compete for one place.</summary>
 public sealed class TrapTypeIdentifier : Script
 {
+    /// <summary>
+    /// How the line that every trap writes as it enters begins. It is an error on purpose, so that whoever tidies a
+    /// level sees each trap it holds; the checks of a clean log let it pass.
+    /// </summary>
+    public const string EntryLine = "Remove + '";
+
     public required string trapType;
 
     /// <summary>The part without which the trap is a harmless prop.</summary>
@@ -12,7 +18,7 @@ public sealed class TrapTypeIdentifier : Script
     protected override void OnStart()
     {
         var module = FindAbove<Module>();
-        Log.Error($"Remove + '{trapType}' in '{(module != null ? module.Node.Name : "no module")}'");
+        Log.Error($"{EntryLine}{trapType}' in '{(module != null ? module.Node.Name : "no module")}'");
         TrapDirector.instance.TrapList.Add(Node);
     }
 
