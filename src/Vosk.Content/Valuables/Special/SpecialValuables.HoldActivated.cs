@@ -125,7 +125,7 @@ public static partial class SpecialValuables
                 new ScreamDollValuable
                 {
                     animator = animator,
-                    soundScreamLoop = Foley.ShriekLoop(0.8f).Reach(1.6f).On(node, range: 30f),
+                    soundScreamLoop = Foley.ShriekLoop(0.8f).Loud(1.6f).Reach(1.6f).On(node, range: 30f),
                 }
             );
             scream.onImpactEnemy += doll.OnHurtColliderHitEnemy;

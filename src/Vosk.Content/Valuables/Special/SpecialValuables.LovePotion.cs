@@ -58,7 +58,7 @@ public static partial class SpecialValuables
                     Color = PotionPink,
                     Gloss = 0.6f,
                     TextureGlows = true,
-                }.Glowing(PotionPink, 0.8f);
+                }.Glowing(PotionPink, 0.4f);
                 var liquidRenderer = node.Model(liquid, swirl, "Liquid");
 
                 node.PointLight(PotionPink, range: 2.5f, intensity: 1.2f, at: new(0, 0.14f, 0));

@@ -82,7 +82,7 @@ public sealed class ValuableWizardTimeGlass : Script
 
         foreach (var holder in physGrabObject.playerGrabbing)
         {
-            if (!holder.isLocal && holder.playerAvatar.voiceChatFetched)
+            if (holder != null && !holder.isLocal && holder.playerAvatar.voiceChatFetched)
             {
                 holder.playerAvatar.voiceChat.OverridePitch(SlowVoice, 1f, 2f, Brief);
             }
