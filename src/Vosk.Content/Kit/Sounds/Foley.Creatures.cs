@@ -82,6 +82,37 @@ public static partial class Foley
                 .Flutter(4f, 0.5f)
         );
 
+    /// <summary>Two shrill voices that never draw breath, and never agree: a thing that should not scream.</summary>
+    public static Sound ShriekLoop(float size = 1f) =>
+        Loop($"shriek {size}", 3f, w =>
+                w.Add(
+                        w.Throat(
+                            new Sweep(1020, 1260, 980) * (1f / size),
+                            Vowel.Ee,
+                            Vowel.Ah,
+                            null,
+                            0.5f * size,
+                            0.85f,
+                            0.3f
+                        )
+                    )
+                    .Add(
+                        w.Throat(
+                            new Sweep(760, 690, 830) * (1f / size),
+                            Vowel.Ah,
+                            Vowel.Eh,
+                            null,
+                            0.6f * size,
+                            0.7f,
+                            0.2f
+                        ),
+                        0.8f
+                    )
+                    .Drive(4f)
+                    .Flutter(7f, 0.6f)
+            )
+            .Loud(1f);
+
     public static Sound GrowlLoop(float size = 1f) =>
         CryLoop(62f / MathF.Sqrt(size), Vowel.Oh, 1.35f * Mouth(size), 0.95f);
 

@@ -6,7 +6,7 @@ public static partial class AuctionValuables
         new()
         {
             tiny = [JewelledEgg, RingBox, Banknotes],
-            small = [Teapot, MantelClock, Trophy],
+            small = [Teapot, MantelClock, Trophy, SpecialValuables.LovePotion, SpecialValuables.ScreamDoll],
             medium = [Vase, Bust, Violin],
             big = [Strongbox, Portrait],
             wide = [Landscape, Spinet],

@@ -230,7 +230,7 @@ public static partial class CanneryValuables
         {
             tiny = [Compass, Caviar, PearlOyster],
             small = [PressureGauge, PortLantern, ShipInABottle],
-            medium = [DivingHelmet, Radio, ShipsBell],
+            medium = [DivingHelmet, Radio, ShipsBell, SpecialValuables.IceSaw],
             big = [FuelDrum, ShipsWheel],
             wide = [Swordfish, Generator],
             tall = [GasBottle, Telegraph],

@@ -189,7 +189,7 @@ public static partial class TowerValuables
         new()
         {
             tiny = [Phial, Astrolabe, Meteorite],
-            small = [Flask, Hourglass, Tome],
+            small = [Flask, Hourglass, Tome, SpecialValuables.WizardTimeGlass],
             medium = [CrystalBall, StormCrystal, Armillary],
             big = [Globe, Alembic],
             wide = [Telescope, Orrery],

@@ -1,0 +1,118 @@
+namespace Vosk.Game;
+
+/// <summary>A doll that shrieks and thrashes while it is held, turns its face to its holder and creeps up to it.</summary>
+public sealed class ScreamDollValuable : Script
+{
+    private const float LoopFade = 5f;
+    private const int KickChance = 6;
+    private const float KickImpulse = 3f;
+    private const float KickTorque = 7f;
+    private const float InvestigateRadius = 20f;
+
+    public required Animator animator;
+    public required Sound soundScreamLoop;
+
+    public PhysGrabObject physGrabObject = null!;
+    public Body rb = null!;
+    public States currentState;
+    public bool stateStart;
+    public bool loopPlaying;
+
+    public enum States
+    {
+        Idle,
+        Active,
+    }
+
+    protected override void OnStart()
+    {
+        physGrabObject = Get<PhysGrabObject>();
+        rb = physGrabObject.rb;
+    }
+
+    protected override void OnFrame() => soundScreamLoop.PlayLoop(loopPlaying, LoopFade, LoopFade);
+
+    protected override void OnStep()
+    {
+        if (currentState == States.Active)
+        {
+            StateActive();
+        }
+        else
+        {
+            StateIdle();
+        }
+    }
+
+    public void SetState(States state)
+    {
+        if (KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            Network.Call(To.All, SetStateRPC, state);
+        }
+    }
+
+    [Remote(From.Master)]
+    public void SetStateRPC(States state)
+    {
+        currentState = state;
+        stateStart = true;
+    }
+
+    /// <summary>Bound to the scream's clip.</summary>
+    public void EnemyInvestigate()
+    {
+        if (KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            EnemyDirector.instance.SetInvestigate(Node.Position, InvestigateRadius);
+        }
+    }
+
+    /// <summary>Bound to the end of the clip that settles the doll; holding it wakes the animator again.</summary>
+    public void StopAnimator() => animator.Enabled = false;
+
+    /// <summary>Bound to the doll's hurt volume: a monster that it shrieks at smashes it.</summary>
+    public void OnHurtColliderHitEnemy() => physGrabObject.heavyBreakImpulse = true;
+
+    private void StateActive()
+    {
+        stateStart = false;
+        loopPlaying = true;
+        animator.SetBool("active", true);
+        animator.Enabled = true;
+        if (KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            if (Random.Range(0, 100) <= KickChance)
+            {
+                rb.AddForce(Random.InsideUnitSphere * KickImpulse, ForceMode.Impulse);
+                rb.AddTorque(Random.InsideUnitSphere * KickTorque, ForceMode.Impulse);
+            }
+
+            if (!physGrabObject.playerGrabbing.Any(holder => holder.isRotating))
+            {
+                physGrabObject.TurnXYZ(Quaternion.Euler(0f, 180f, 0f), Quaternion.Identity, Quaternion.Identity);
+            }
+
+            if (!physGrabObject.grabbed)
+            {
+                SetState(States.Idle);
+            }
+        }
+
+        if (physGrabObject.grabbedLocal)
+        {
+            PhysGrabber.instance.OverridePullDistanceIncrement(-Time.Delta);
+        }
+    }
+
+    private void StateIdle()
+    {
+        stateStart = false;
+        loopPlaying = false;
+        animator.SetBool("active", false);
+        if (KelmFunc.IsMasterClientOrSingleplayer() && physGrabObject.grabbed)
+        {
+            SetState(States.Active);
+        }
+    }
+}
