@@ -12,7 +12,7 @@ public sealed class TrapTypeIdentifier : Script
     protected override void OnStart()
     {
         var module = FindAbove<Module>();
-        Log.Error($"Remove + '{trapType}' in '{(module != null ? module.Node.Name : "no module")}'");
+        Log.Info($"Remove + '{trapType}' in '{(module != null ? module.Node.Name : "no module")}'");
         TrapDirector.instance.TrapList.Add(Node);
     }
 
