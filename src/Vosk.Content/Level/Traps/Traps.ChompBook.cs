@@ -8,7 +8,9 @@ public static partial class Traps
     public static Template ChompBook { get; } = new("Trap Chomp Book", node =>
         {
             node.TrapProp("Chomp Book", Stuff.Paper, mass: 0.8f, size: 0.6f);
-            const float Width = 0.24f, Depth = 0.32f, Half = 0.035f;
+            const float Width = 0.24f,
+                Depth = 0.32f,
+                Half = 0.035f;
             var pages = Finish.Paper.Tinted(0xD8C8A0);
 
             var closedTop = node.Child("Closed Top");
@@ -19,7 +21,10 @@ public static partial class Traps
                 {
                     { Cover(Width, Depth).At(y: 0.006f), Binding },
                     { Shape.Box(Width - 0.02f, Half * 2f - 0.02f, Depth - 0.02f, 0.002f).At(0.005f, Half, 0f), pages },
-                    { Shape.Cylinder(0.03f, Depth, 12).Turned(x: 90).Scaled(0.8f, 1f, 1f).At(-Width / 2f, Half, 0f), Binding },
+                    {
+                        Shape.Cylinder(0.03f, Depth, 12).Turned(x: 90).Scaled(0.8f, 1f, 1f).At(-Width / 2f, Half, 0f),
+                        Binding
+                    },
                 }
             );
             var chain = node.Child("Chain");
@@ -27,19 +32,36 @@ public static partial class Traps
                 new Parts
                 {
                     {
-                        Shape.Many(9, i => Shape.Torus(0.012f, 0.0035f, 8).Turned(y: i % 2 * 90).At(-0.1f + i * 0.025f, Half * 2f + 0.004f, 0.02f))
-                            + Shape.Many(9, i => Shape.Torus(0.012f, 0.0035f, 8).Turned(x: 90, y: i % 2 * 90).At(0.13f, -0.01f + i * 0.012f, 0.02f)),
+                        Shape.Many(9, i =>
+                            Shape
+                                .Torus(0.012f, 0.0035f, 8)
+                                .Turned(y: i % 2 * 90)
+                                .At(-0.1f + i * 0.025f, Half * 2f + 0.004f, 0.02f)
+                        )
+                            + Shape.Many(9, i =>
+                                Shape
+                                    .Torus(0.012f, 0.0035f, 8)
+                                    .Turned(x: 90, y: i % 2 * 90)
+                                    .At(0.13f, -0.01f + i * 0.012f, 0.02f)
+                            ),
                         Finish.Iron
                     },
                     { Shape.Box(0.05f, 0.055f, 0.022f, 0.006f).At(0.14f, Half, 0.05f), Finish.Iron.Darkened(0.7f) },
-                    { Shape.Torus(0.016f, 0.005f, 10, arc: 180).Turned(x: 90).At(0.14f, Half + 0.028f, 0.05f), Finish.Steel },
+                    {
+                        Shape.Torus(0.016f, 0.005f, 10, arc: 180).Turned(x: 90).At(0.14f, Half + 0.028f, 0.05f),
+                        Finish.Steel
+                    },
                     { Shape.Disc(0.006f, 8).At(0.14f, Half - 0.005f, 0.0615f), Finish.Rubber },
                 }
             );
 
             // The biting halves hinge at the spine.
             var spine = new Vector3(-Width / 2f, Half, 0f);
-            var teeth = Shape.Many(7, i => Shape.Cone(0.009f, 0.022f, 0f, 6).At(Width / 2f - 0.03f - (i % 2) * 0.01f, 0f, -Depth / 2f + 0.03f + i * 0.043f));
+            var teeth = Shape.Many(7, i =>
+                Shape
+                    .Cone(0.009f, 0.022f, 0f, 6)
+                    .At(Width / 2f - 0.03f - (i % 2) * 0.01f, 0f, -Depth / 2f + 0.03f + i * 0.043f)
+            );
             var biteTop = node.Child("Bite Top", spine);
             biteTop.Model(
                 new Parts
@@ -54,13 +76,20 @@ public static partial class Traps
                 new Parts
                 {
                     { Cover(Width, Depth).At(Width / 2f, -Half + 0.006f, 0f), Binding },
-                    { Shape.Box(Width - 0.03f, 0.012f, Depth - 0.05f, 0.004f).At(Width / 2f - 0.01f, -Half + 0.018f, 0f), Finish.Skin.Tinted(0x8A2A2E) },
+                    {
+                        Shape
+                            .Box(Width - 0.03f, 0.012f, Depth - 0.05f, 0.004f)
+                            .At(Width / 2f - 0.01f, -Half + 0.018f, 0f),
+                        Finish.Skin.Tinted(0x8A2A2E)
+                    },
                     { teeth.At(y: -Half + 0.02f), Finish.Bone },
                 }
             );
             biteTop.Active = biteBot.Active = false;
 
-            var burst = node.Child("Lock Burst", new Vector3(0.14f, Half, 0.05f)).Sparks(new Color(1f, 0.6f, 0.25f)).Burst(40);
+            var burst = node.Child("Lock Burst", new Vector3(0.14f, Half, 0.05f))
+                .Sparks(new Color(1f, 0.6f, 0.25f))
+                .Burst(40);
             burst.Looping = false;
             node.GrabBox(new Vector3(Width + 0.03f, Half * 2f + 0.01f, Depth), new Vector3(0f, Half, 0f));
 
@@ -75,7 +104,10 @@ public static partial class Traps
                     biteBookTop = biteTop,
                     biteBookBot = biteBot,
                     chomp = Foley.Layered((Foley.Bite(0.7f), 0f), (Foley.Slam(Stuff.Wood, 0.35f), 0f)).Loud(0.7f),
-                    lockBreak = Foley.Layered((Foley.Crack(Stuff.Metal, Heft.Heavy, 0.5f), 0f), (Foley.Rattle(Stuff.Metal, 0.6f), 0.05f)),
+                    lockBreak = Foley.Layered(
+                        (Foley.Crack(Stuff.Metal, Heft.Heavy, 0.5f), 0f),
+                        (Foley.Rattle(Stuff.Metal, 0.6f), 0.05f)
+                    ),
                     lockParticle = burst,
                     biteAmount = 8,
                 }
@@ -85,8 +117,20 @@ public static partial class Traps
             animator.State(
                 "Bite",
                 Clip.Loop(0.8f)
-                    .Turn(biteTop, (0f, 0f, 0f, 0f), (0.3f, 0f, 0f, 55f), (0.4f, 0f, 0f, -2f, Easing.Linear), (0.8f, 0f, 0f, 0f))
-                    .Turn(biteBot, (0f, 0f, 0f, 0f), (0.3f, 0f, 0f, -20f), (0.4f, 0f, 0f, 0f, Easing.Linear), (0.8f, 0f, 0f, 0f))
+                    .Turn(
+                        biteTop,
+                        (0f, 0f, 0f, 0f),
+                        (0.3f, 0f, 0f, 55f),
+                        (0.4f, 0f, 0f, -2f, Easing.Linear),
+                        (0.8f, 0f, 0f, 0f)
+                    )
+                    .Turn(
+                        biteBot,
+                        (0f, 0f, 0f, 0f),
+                        (0.3f, 0f, 0f, -20f),
+                        (0.4f, 0f, 0f, 0f, Easing.Linear),
+                        (0.8f, 0f, 0f, 0f)
+                    )
                     .At(0.4f, trap.Attack, trap.ChompSound)
                     .At(0.6f, trap.StopAnimation),
                 fade: 0f

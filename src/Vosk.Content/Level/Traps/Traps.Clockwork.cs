@@ -18,7 +18,11 @@ public static partial class Traps
         {
             node.TrapProp("Radio", Stuff.Wood, mass: 1.2f);
             var cabinet = node.Child("Radio");
-            var arch = Shape.Extrude([(0.19f, 0f), .. Outline.Arc(0.19f, 0f, 180, 10, y: 0.2f), (-0.19f, 0f)], 0.18f, 0.012f);
+            var arch = Shape.Extrude(
+                [(0.19f, 0f), .. Outline.Arc(0.19f, 0f, 180, 10, y: 0.2f), (-0.19f, 0f)],
+                0.18f,
+                0.012f
+            );
             cabinet.Model(
                 new Parts
                 {
@@ -26,17 +30,23 @@ public static partial class Traps
                     { Shape.Box(0.4f, 0.03f, 0.2f, 0.008f).At(y: 0.015f), Finish.DarkWood },
                     { Shape.Disc(0.13f, 20).Scaled(1f, 1.1f, 1f).At(0f, 0.25f, 0.091f), Finish.Cloth.Tinted(0x6A5A3E) },
                     {
-                        Shape.Many(5, i => Shape.Box(0.012f, 0.2f, 0.01f, 0.002f).At(-0.08f + i * 0.04f, 0.25f, 0.094f)),
+                        Shape.Many(5, i =>
+                            Shape.Box(0.012f, 0.2f, 0.01f, 0.002f).At(-0.08f + i * 0.04f, 0.25f, 0.094f)
+                        ),
                         Finish.DarkWood
                     },
                     {
-                        Shape.Many(3, i => Shape.Cylinder(0.017f, 0.02f, 12).Turned(x: 90).At(-0.1f + i * 0.1f, 0.075f, 0.1f)),
+                        Shape.Many(3, i =>
+                            Shape.Cylinder(0.017f, 0.02f, 12).Turned(x: 90).At(-0.1f + i * 0.1f, 0.075f, 0.1f)
+                        ),
                         Finish.Bone.Darkened(0.2f)
                     },
                     { Shape.Torus(0.042f, 0.006f, 16).Turned(x: 90).At(0f, 0.12f, 0.093f), Finish.Brass },
                 }
             );
-            var display = cabinet.Child("Dial").Draw(Shape.Disc(0.038f, 16).At(0f, 0.12f, 0.092f), Finish.Glow(DialAmber, 1.2f));
+            var display = cabinet
+                .Child("Dial")
+                .Draw(Shape.Disc(0.038f, 16).At(0f, 0.12f, 0.092f), Finish.Glow(DialAmber, 1.2f));
             var light = cabinet.PointLight(DialAmber, range: 2.5f, intensity: 1.4f, at: new Vector3(0f, 0.14f, 0.2f));
             var (needle, needleParts) = TrapBodies.Pivot(cabinet, "Needle", new Vector3(0f, 0.12f, 0.097f), FaceOn);
             needleParts.Model(Shape.Box(0.004f, 0.034f, 0.002f, 0f).At(y: 0.015f), Finish.Iron);
@@ -49,9 +59,18 @@ public static partial class Traps
                     RadioDisplay = display,
                     RadioLight = light,
                     RadioMeter = needle,
-                    RadioFlickerCurve = Curve.Lines((0f, 0f), (0.2f, 1f), (0.3f, 0f), (0.5f, 1f), (0.6f, 0f), (0.8f, 1f)),
+                    RadioFlickerCurve = Curve.Lines(
+                        (0f, 0f),
+                        (0.2f, 1f),
+                        (0.3f, 0f),
+                        (0.5f, 1f),
+                        (0.6f, 0f),
+                        (0.8f, 1f)
+                    ),
                     RadioStart = Foley.Layered((Foley.Switch(true, 1.4f), 0f), (Foley.Static(0.6f), 0.05f)).Loud(0.6f),
-                    RadioEnd = Foley.Layered((Foley.Switch(false, 1.4f), 0f), (Foley.PowerDown(0.6f), 0.02f)).Loud(0.6f),
+                    RadioEnd = Foley
+                        .Layered((Foley.Switch(false, 1.4f), 0f), (Foley.PowerDown(0.6f), 0.02f))
+                        .Loud(0.6f),
                     RadioLoop = Broadcast().On(node, 22f),
                     RadioStartCurve = Curve.Bump,
                     RadioStartIntensity = 4f,
@@ -134,7 +153,7 @@ public static partial class Traps
 
     public static Template ToyMonkey { get; } = new("Trap Toy Monkey", node =>
         {
-            node.TrapProp("Toy Monkey", Stuff.Metal, mass: 0.5f, size: 0.5f);
+            node.TrapProp("Toy Monkey", Stuff.Metal, mass: 0.9f, size: 0.5f);
             var fur = Finish.Fur.Tinted(0x7A5232);
             node.Model(
                 new Parts
@@ -156,7 +175,10 @@ public static partial class Traps
                 {
                     { Shape.Sphere(0.045f, 12).At(y: 0.04f), fur },
                     { Shape.Ellipsoid(0.06f, 0.045f, 0.03f, 10).At(0f, 0.03f, 0.035f), Finish.Skin.Tinted(0xD9B48C) },
-                    { Shape.Many(2, i => Shape.Sphere(0.018f, 8).At(i * 0.09f - 0.045f, 0.05f, 0f)), Finish.Skin.Tinted(0xC99A78) },
+                    {
+                        Shape.Many(2, i => Shape.Sphere(0.018f, 8).At(i * 0.09f - 0.045f, 0.05f, 0f)),
+                        Finish.Skin.Tinted(0xC99A78)
+                    },
                     {
                         Shape.Many(2, i => Shape.Sphere(0.009f, 8).At(i * 0.03f - 0.015f, 0.055f, 0.038f)),
                         Finish.Glow(new Color(1f, 0.95f, 0.8f), 0.6f)
@@ -205,21 +227,23 @@ public static partial class Traps
     public static Template GrandfatherClock { get; } = new("Trap Grandfather Clock", node =>
         {
             node.TrapProp("Grandfather Clock", Stuff.Wood, mass: 6f, size: 2f);
-            var window = Shape.Frame(0.3f, 0.86f, 0.035f, 0.04f);
+            var window = Shape.Frame(0.34f, 0.9f, 0.04f, 0.04f);
             node.Model(
                 new Parts
                 {
                     {
                         Shape.Box(0.56f, 0.12f, 0.42f, 0.01f).At(y: 0.06f)
                             + Shape.Box(0.5f, 0.45f, 0.36f, 0.01f).At(y: 0.345f)
-                            + Shape.Box(0.42f, 1.1f, 0.3f, 0.008f).At(y: 1.12f, z: -0.02f)
+                            + Shape.Box(0.42f, 1.1f, 0.03f, 0.008f).At(y: 1.12f, z: -0.155f)
+                            + Shape.Box(0.05f, 1.1f, 0.3f, 0.008f).At(-0.185f, 1.12f, -0.02f)
+                            + Shape.Box(0.05f, 1.1f, 0.3f, 0.008f).At(0.185f, 1.12f, -0.02f)
                             + Shape.Box(0.5f, 0.5f, 0.36f, 0.01f).At(y: 1.92f)
                             + Shape.Box(0.56f, 0.06f, 0.4f, 0.01f).At(y: 2.2f),
                         Finish.Mahogany
                     },
                     { window.At(0f, 1.12f, 0.135f), Finish.Mahogany.Darkened(0.75f) },
                     { Shape.Box(0.26f, 0.82f, 0.005f, 0f).At(0f, 1.12f, 0.12f), Finish.Glass },
-                    { Shape.Box(0.36f, 1.05f, 0.01f, 0f).At(0f, 1.12f, -0.05f), Finish.Velvet.Tinted(0x2A1A14) },
+                    { Shape.Box(0.32f, 1.05f, 0.01f, 0f).At(0f, 1.12f, -0.135f), Finish.Velvet.Tinted(0x2A1A14) },
                     { Shape.Disc(0.19f, 24).At(0f, 1.94f, 0.181f), Finish.Picture(Pictures.ClockFace) },
                     { Shape.Torus(0.195f, 0.016f, 24).Turned(x: 90).At(0f, 1.94f, 0.18f), Finish.Brass },
                     {
@@ -230,7 +254,7 @@ public static partial class Traps
                     { Shape.Sphere(0.035f, 10).At(0f, 2.28f, 0f), Finish.Brass },
                 }
             );
-            var (pendulum, bob) = TrapBodies.Pivot(node, "Pendulum", new Vector3(0f, 1.6f, 0.07f), FaceOn);
+            var (pendulum, bob) = TrapBodies.Pivot(node, "Pendulum", new Vector3(0f, 1.62f, 0.02f), FaceOn);
             bob.Model(
                 new Parts
                 {
@@ -295,13 +319,17 @@ public static partial class Traps
 
     /// <summary>The flared bell of a gramophone, mouth up.</summary>
     private static Shape Horn() =>
-        Shape.Lathe([(0.015f, 0f), (0.02f, 0.08f), (0.04f, 0.16f), (0.08f, 0.22f), (0.13f, 0.25f), (0.125f, 0.255f)], 18);
+        Shape.Lathe(
+            [(0.015f, 0f), (0.02f, 0.08f), (0.04f, 0.16f), (0.08f, 0.22f), (0.13f, 0.25f), (0.125f, 0.255f)],
+            18
+        );
 
     /// <summary>Two small cymbals struck together: a bright, shimmering clash.</summary>
     private static Sound Cymbal() =>
         Foley
             .Shot("toy cymbal", 0.5f, w =>
-                w.Add(w.Noise().High(5200f).Decay(), 0.8f).Add(w.Ring(2900f, [1f, 1.48f, 2.1f, 2.76f], 0.45f).Decay(), 0.5f)
+                w.Add(w.Noise().High(5200f).Decay(), 0.8f)
+                    .Add(w.Ring(2900f, [1f, 1.48f, 2.1f, 2.76f], 0.45f).Decay(), 0.5f)
             )
             .Loud(0.55f);
 }

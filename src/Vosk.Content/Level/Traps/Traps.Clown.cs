@@ -18,7 +18,11 @@ public static partial class Traps
                         Finish.PaintedMetal.Tinted(ClownRed)
                     },
                     {
-                        Shape.Many(6, i => Shape.Rod(new(0f, 0.005f, 0.13f), new(0f, 0.115f, 0.13f), 0.004f).Turned(y: 60 * i + 30 * (i % 2))),
+                        Shape.Many(6, i =>
+                            Shape
+                                .Rod(new(0f, 0.005f, 0.13f), new(0f, 0.115f, 0.13f), 0.004f)
+                                .Turned(y: 60 * i + 30 * (i % 2))
+                        ),
                         Finish.Gold
                     },
                 }
@@ -44,7 +48,10 @@ public static partial class Traps
                             + Shape.Rod(new(0.07f, 0f, 0f), new(0.19f, -0.05f, 0.03f), 0.022f),
                         Finish.Cloth.Tinted(0x3A6AC8)
                     },
-                    { Shape.Many(2, i => Shape.Sphere(0.03f, 10).At(i * 0.4f - 0.2f, -0.055f, 0.035f)), Finish.Cloth.Tinted(0xF8F8F8) },
+                    {
+                        Shape.Many(2, i => Shape.Sphere(0.03f, 10).At(i * 0.4f - 0.2f, -0.055f, 0.035f)),
+                        Finish.Cloth.Tinted(0xF8F8F8)
+                    },
                 }
             );
             var head = body.Child("Head", new Vector3(0f, 0.23f, 0f));
@@ -52,14 +59,22 @@ public static partial class Traps
                 new Parts
                 {
                     { Shape.Sphere(0.075f, 16).At(y: 0.07f), Finish.Porcelain },
-                    { Shape.Many(2, i => Shape.Sphere(0.035f, 10).At(i * 0.14f - 0.07f, 0.08f, -0.01f)), Finish.Fur.Tinted(0xD0401E) },
-                    { Shape.Cone(0.055f, 0.13f, 0f, 14).On(y: 0.13f) , Finish.Cloth.Tinted(0x3A6AC8) },
+                    {
+                        Shape.Many(2, i => Shape.Sphere(0.035f, 10).At(i * 0.14f - 0.07f, 0.08f, -0.01f)),
+                        Finish.Fur.Tinted(0xD0401E)
+                    },
+                    { Shape.Cone(0.055f, 0.13f, 0f, 14).On(y: 0.13f), Finish.Cloth.Tinted(0x3A6AC8) },
                     { Shape.Sphere(0.018f, 8).At(y: 0.265f), Finish.Cloth.Tinted(Motley) },
                     {
-                        Shape.Many(2, i => Shape.Ellipsoid(0.014f, 0.022f, 0.006f, 8).At(i * 0.05f - 0.025f, 0.095f, 0.068f)),
+                        Shape.Many(2, i =>
+                            Shape.Ellipsoid(0.014f, 0.022f, 0.006f, 8).At(i * 0.05f - 0.025f, 0.095f, 0.068f)
+                        ),
                         Finish.Rubber
                     },
-                    { Shape.Torus(0.03f, 0.007f, 12, arc: 180).Turned(x: 90, z: 180).At(0f, 0.05f, 0.068f), Finish.Plastic.Tinted(ClownRed) },
+                    {
+                        Shape.Torus(0.03f, 0.007f, 12, arc: 180).Turned(x: 90, z: 180).At(0f, 0.05f, 0.068f),
+                        Finish.Plastic.Tinted(ClownRed)
+                    },
                 }
             );
             var nose = head.Child("Nose", new Vector3(0f, 0.07f, 0.078f));
@@ -70,7 +85,11 @@ public static partial class Traps
             node.GrabBox(new Vector3(0.16f, 0.18f, 0.18f), new Vector3(0f, 0.44f, 0.01f));
             node.BalanceAt(new Vector3(0f, 0.08f, 0f));
             node.Add(
-                new ParticleScriptExplosion { explosionPreset = Explosions.Fire, explosionPrefab = Explosions.Explosion }
+                new ParticleScriptExplosion
+                {
+                    explosionPreset = Explosions.Fire,
+                    explosionPrefab = Explosions.Explosion,
+                }
             );
 
             var trap = node.Add(
@@ -85,9 +104,14 @@ public static partial class Traps
                     HeadSpin = Foley.Ratchet(0.7f, 28f, 0.8f).Loud(0.5f),
                     ArmRaise = Foley.Servo(0.35f, 0.6f).Loud(0.4f),
                     WarningVO1 = Foley.Laugh(1.2f, 0.8f).Loud(0.7f),
-                    WarningVO2 = Foley.Layered((Foley.Babble(0.9f, 0.7f), 0f), (Foley.Laugh(0.8f, 1.1f), 0.8f)).Loud(0.75f),
+                    WarningVO2 = Foley
+                        .Layered((Foley.Babble(0.9f, 0.7f), 0f), (Foley.Laugh(0.8f, 1.1f), 0.8f))
+                        .Loud(0.75f),
                     GonnaBlowVO = Foley
-                        .Layered((Foley.Laugh(1.6f, 1.5f), 0f), (Foley.Jingle("G4 F#4 F4 E4:6", Instrument.Organ, 4f), 0.2f))
+                        .Layered(
+                            (Foley.Laugh(1.6f, 1.5f), 0f),
+                            (Foley.Jingle("G4 F#4 F4 E4:6", Instrument.Organ, 4f), 0.2f)
+                        )
                         .Loud(0.85f),
                     HeadSpinCurve = Curve.EaseInOut,
                     HeadSpinSpeed = 1.2f,
@@ -105,7 +129,11 @@ public static partial class Traps
             var grip = nose.Child("Grip");
             grip.Layer = Layers.Triggers;
             grip.Box(new Vector3(0.1f, 0.1f, 0.1f)).IsTrigger = true;
-            var squeeze = new PhysGrabObjectGrabArea.GrabArea { grabAreaTransform = grip, grabAreaEventOnStart = trap.TouchNose };
+            var squeeze = new PhysGrabObjectGrabArea.GrabArea
+            {
+                grabAreaTransform = grip,
+                grabAreaEventOnStart = trap.TouchNose,
+            };
             node.Add(new PhysGrabObjectGrabArea { grabAreas = [squeeze] });
 
             var countDown = node.TrapTimer(4f, 4f);

@@ -21,7 +21,9 @@ public static partial class Traps
                     { Shape.Box(0.2f, 0.004f, 0.13f, 0f).At(y: Height + 0.001f), Finish.Velvet.Tinted(0x7A1E2A) },
                     { Shape.Box(0.224f, 0.012f, 0.154f, 0.003f).At(y: 0.02f), Finish.Gold },
                     {
-                        Shape.Many(4, i => Shape.Sphere(0.012f, 8).At(i % 2 * 0.19f - 0.095f, 0.006f, i / 2 * 0.12f - 0.06f)),
+                        Shape.Many(4, i =>
+                            Shape.Sphere(0.012f, 8).At(i % 2 * 0.19f - 0.095f, 0.006f, i / 2 * 0.12f - 0.06f)
+                        ),
                         Finish.Gold
                     },
                 }
@@ -75,8 +77,18 @@ public static partial class Traps
 
             // The room the open lid and the dancer need: free space to open in while it is shut, part of the body
             // while it is open.
-            var lidSpace = Space(node, "Lid Space", new Vector3(0.22f, 0.16f, 0.03f), new Vector3(0f, Height + 0.09f, -0.085f));
-            var dancerSpace = Space(node, "Dancer Space", new Vector3(0.07f, 0.07f, 0.07f), new Vector3(0f, Height + 0.045f, 0.01f));
+            var lidSpace = Space(
+                node,
+                "Lid Space",
+                new Vector3(0.22f, 0.16f, 0.03f),
+                new Vector3(0f, Height + 0.09f, -0.085f)
+            );
+            var dancerSpace = Space(
+                node,
+                "Dancer Space",
+                new Vector3(0.07f, 0.07f, 0.07f),
+                new Vector3(0f, Height + 0.045f, 0.01f)
+            );
 
             node.Add(
                 new MusicBoxTrap
@@ -91,7 +103,10 @@ public static partial class Traps
                     MusicBoxLidCurve = Curve.Overshoot,
                     MusicBoxLidRattlerCurve = Curve.EaseOut,
                     MusicBoxOpenSound = Foley.Layered((Foley.Latch(0.4f), 0f), (Foley.Creak(0.3f, 0.3f), 0.05f)),
-                    MusicBoxCloseSound = Foley.Layered((Foley.Knock(Stuff.Wood, Heft.Light, 0.4f), 0f), (Foley.Latch(0.4f), 0.02f)),
+                    MusicBoxCloseSound = Foley.Layered(
+                        (Foley.Knock(Stuff.Wood, Heft.Light, 0.4f), 0f),
+                        (Foley.Latch(0.4f), 0.02f)
+                    ),
                     MusicBoxMusic = Lullaby().On(node, 20f),
                 }
             );
@@ -99,7 +114,7 @@ public static partial class Traps
 
     public static Template Frog { get; } = new("Trap Frog", node =>
         {
-            node.TrapProp("Frog", Stuff.Metal, mass: 0.4f, size: 0.4f);
+            node.TrapProp("Frog", Stuff.Metal, mass: 1f, size: 0.4f);
             var tin = Finish.PaintedMetal.Tinted(TinGreen);
             var frog = node.Child("Frog");
             frog.Model(
@@ -111,19 +126,31 @@ public static partial class Traps
                         Shape.Many(2, i => Shape.Sphere(0.018f, 10).At(i * 0.06f - 0.03f, 0.08f, 0.045f)),
                         Finish.PaintedMetal.Tinted(0xF0E8C8)
                     },
-                    { Shape.Many(2, i => Shape.Sphere(0.009f, 8).At(i * 0.068f - 0.034f, 0.085f, 0.058f)), Finish.Rubber },
                     {
-                        Shape.Many(2, i => Shape.Rod(new(i * 0.1f - 0.05f, 0.01f, 0.04f), new(i * 0.11f - 0.055f, 0.003f, 0.07f), 0.008f)),
+                        Shape.Many(2, i => Shape.Sphere(0.009f, 8).At(i * 0.068f - 0.034f, 0.085f, 0.058f)),
+                        Finish.Rubber
+                    },
+                    {
+                        Shape.Many(2, i =>
+                            Shape.Rod(
+                                new(i * 0.1f - 0.05f, 0.01f, 0.04f),
+                                new(i * 0.11f - 0.055f, 0.003f, 0.07f),
+                                0.008f
+                            )
+                        ),
                         tin
                     },
-                    { Shape.Torus(0.035f, 0.003f, 12, arc: 150).Turned(x: 90, z: 195).At(0f, 0.05f, 0.07f), Finish.Rubber.Tinted(Palette.Oxblood) },
+                    {
+                        Shape.Torus(0.035f, 0.003f, 12, arc: 150).Turned(x: 90, z: 195).At(0f, 0.05f, 0.07f),
+                        Finish.Rubber.Tinted(Palette.Oxblood)
+                    },
                 }
             );
             var (feet, legs) = TrapBodies.Pivot(frog, "Feet", new Vector3(0f, 0.03f, -0.05f), SidewaysShaft);
             legs.Model(
                 Shape.Many(2, i =>
                     Shape.Rod(new(i * 0.1f - 0.05f, 0f, 0f), new(i * 0.12f - 0.06f, -0.02f, -0.05f), 0.012f)
-                        + Shape.Box(0.035f, 0.006f, 0.04f, 0.002f).At(i * 0.12f - 0.06f, -0.025f, -0.06f)
+                    + Shape.Box(0.035f, 0.006f, 0.04f, 0.002f).At(i * 0.12f - 0.06f, -0.025f, -0.06f)
                 ),
                 tin
             );
@@ -167,10 +194,18 @@ public static partial class Traps
 
     /// <summary>A lullaby that has lost a tooth of its comb.</summary>
     private static Sound Lullaby() =>
-        Foley.Of(
+        Foley
+            .Of(
                 new Score("Comb Lullaby", tempo: 96f) { Hall = 1.2f }
-                    .Play(Instrument.MusicBox, "E6 D6 C6 D6 | E6 E6 E6:2 | D6 D6 D6:2 | E6 G6 G6:2 | E6 D6 C6 D6 | E6 E6 E6 - | D6 D6 E6 D6 | C6:4")
-                    .Play(Instrument.MusicBox, "C5:2 G4:2 | C5:2 G4:2 | B4:2 G4:2 | C5:2 E5:2 | C5:2 G4:2 | C5:2 G4:2 | B4:2 G4:2 | C5:4", level: 0.5f)
+                    .Play(
+                        Instrument.MusicBox,
+                        "E6 D6 C6 D6 | E6 E6 E6:2 | D6 D6 D6:2 | E6 G6 G6:2 | E6 D6 C6 D6 | E6 E6 E6 - | D6 D6 E6 D6 | C6:4"
+                    )
+                    .Play(
+                        Instrument.MusicBox,
+                        "C5:2 G4:2 | C5:2 G4:2 | B4:2 G4:2 | C5:2 E5:2 | C5:2 G4:2 | C5:2 G4:2 | B4:2 G4:2 | C5:4",
+                        level: 0.5f
+                    )
                     .ToLoop()
             )
             .Loud(0.55f)
