@@ -59,7 +59,7 @@ public static partial class Traps
             var spine = new Vector3(-Width / 2f, Half, 0f);
             var teeth = Shape.Many(7, i =>
                 Shape
-                    .Cone(0.009f, 0.022f, 0f, 6)
+                    .Cone(0.013f, 0.034f, 0f, 6)
                     .At(Width / 2f - 0.03f - (i % 2) * 0.01f, 0f, -Depth / 2f + 0.03f + i * 0.043f)
             );
             var biteTop = node.Child("Bite Top", spine);

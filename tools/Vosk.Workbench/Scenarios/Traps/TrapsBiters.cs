@@ -87,8 +87,9 @@ public sealed class TrapsBiters : Scenario
                 nearest = MathF.Min(nearest, Vector3.Distance(book.physGrabObject.centerPoint, pilot.Eye));
                 if (book.biteCount == 3 && !shot)
                 {
-                    var side = pilot.Controller.Node.Right * 1.6f + Vector3.Up * 0.2f;
-                    stage.ShotFrom("book-biting", pilot.Eye + side, book.physGrabObject.centerPoint);
+                    var middle = book.physGrabObject.centerPoint;
+                    var side = pilot.Controller.Node.Right * 0.7f + Vector3.Up * 0.15f;
+                    stage.ShotFrom("book-biting", middle + side, middle);
                     shot = true;
                 }
 

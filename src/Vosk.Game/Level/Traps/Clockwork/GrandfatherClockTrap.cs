@@ -69,7 +69,11 @@ public sealed class GrandfatherClockTrap : Trap
             angleLerpRev = false;
         }
 
-        pendulum.LocalEulerAngles = new Vector3(0f, -angle + 2f * angle * Calc.Clamp01(angleCurve.Evaluate(angleLerp)), 0f);
+        pendulum.LocalEulerAngles = new Vector3(
+            0f,
+            -angle + 2f * angle * Calc.Clamp01(angleCurve.Evaluate(angleLerp)),
+            0f
+        );
         if (angleLerp >= 1f - offset && !ticPlayed)
         {
             Tic.Play(pendulum.Position);

@@ -237,7 +237,8 @@ public sealed class ClownTrap : Trap
 
     private void StopSpeaking()
     {
-        if (previousAudioSource != null)
+        // A line that has been said to its end has taken its source with it.
+        if (previousAudioSource is { IsLive: true })
         {
             previousAudioSource.Stop();
         }

@@ -38,7 +38,11 @@ public sealed class FrogTrap : Trap
     protected override void OnStart()
     {
         base.OnStart();
-        (impactDetector, rb, physgrabobject) = (Get<PhysGrabObjectImpactDetector>(), Get<Body>(), Get<PhysGrabObject>());
+        (impactDetector, rb, physgrabobject) = (
+            Get<PhysGrabObjectImpactDetector>(),
+            Get<Body>(),
+            Get<PhysGrabObject>()
+        );
         initialFrogRotation = Frog.LocalRotation;
     }
 

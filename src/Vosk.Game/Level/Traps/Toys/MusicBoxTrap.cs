@@ -147,7 +147,10 @@ public sealed class MusicBoxTrap : Trap
             }
         }
 
-        if (MusicBoxCloseAnimationActive && Pose(1f - MusicBoxLidCurve.Evaluate(MusicBoxLidProgress / MusicBoxLidDuration)))
+        if (
+            MusicBoxCloseAnimationActive
+            && Pose(1f - MusicBoxLidCurve.Evaluate(MusicBoxLidProgress / MusicBoxLidDuration))
+        )
         {
             MusicBoxCloseAnimationActive = MusicBoxPlaying = false;
             MusicBoxDancer.Active = PedestalTransform.Active = false;
