@@ -128,7 +128,7 @@ public static partial class Traps
             // A beam that takes hold of the face squeezes the nose.
             var grip = nose.Child("Grip");
             grip.Layer = Layers.Triggers;
-            grip.Box(new Vector3(0.1f, 0.1f, 0.1f)).IsTrigger = true;
+            grip.Box(new Vector3(0.18f, 0.2f, 0.16f), new Vector3(0f, 0.03f, -0.04f)).IsTrigger = true;
             var squeeze = new PhysGrabObjectGrabArea.GrabArea
             {
                 grabAreaTransform = grip,

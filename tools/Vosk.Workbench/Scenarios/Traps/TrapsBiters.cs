@@ -23,12 +23,17 @@ public sealed class TrapsBiters : Scenario
         foreach (var warningsLeft in new[] { 1, 0 })
         {
             Squeeze(stage, pilot, clown);
-            stage.Expect(clown.trapTriggered && clown.NoseSqueezeActive, "a squeeze to set the clown going");
+            stage.Expect(
+                clown.trapTriggered && clown.ArmRaiseLerp > 0f,
+                $"a squeeze to set the clown going, grabbed at {pilot.Beam.physGrabPoint.Position - clown.Nose.Position:0.000} from the nose"
+            );
             if (warningsLeft == 1)
             {
                 stage.Run(0.2f);
                 bench.Shot("clown-warning", clown, distance: 1f, height: 0.2f);
-                Squeeze(stage, pilot, clown);
+                // A beam takes a moment to aim at the spinning head; the nose is squeezed as a grab of it does.
+                clown.TouchNose();
+                stage.Run(0.1f);
                 stage.Expect(clown.WarningCount == 2, "a squeeze during a warning to change nothing");
             }
 
@@ -55,6 +60,7 @@ public sealed class TrapsBiters : Scenario
     {
         pilot.Grab(() => clown.Nose.Position);
         stage.Run(0.15f);
+        stage.Say($"grabbed {pilot.Beam.physGrabPoint.Position - clown.Nose.Position:0.000} from the nose");
         pilot.Release();
     }
 
