@@ -49,6 +49,9 @@ public static class AuctionAttic
             plan.Valuable(Wide, -3.8f, -6.3f, 0, orElse: Furniture.Sofa(2));
             plan.Valuable(Big, 3.6f, 5.9f, 180, orElse: Furniture.Trunk());
             plan.Valuable(Medium, -4.2f, 1.8f, 90);
+            plan.Add("Trap Clown", node => node.Add(Traps.Clown), 0.3f, 0.8f, yaw: 180);
+            plan.Add("Trap Frog", node => node.Add(Traps.Frog), -0.6f, -2.8f, yaw: 150);
+            plan.Add("Trap Toy Monkey", node => node.Add(Traps.ToyMonkey), 1.6f, -1, yaw: 200);
             plan.Put(Furniture.Trunk(), -4.5f, -2.6f, 80).Holds(Small);
             plan.Put(Furniture.Crate(0.9f, 0.8f, 0.8f), 6.3f, 1.7f, 6)
                 .Stack(Furniture.Crate(0.6f, 0.5f, 0.5f), yaw: -12);

@@ -51,6 +51,7 @@ public static class AuctionClockRoom
             plan.Row(2, i => Furniture.LongcaseClock(CaseWoods[2 - i]), (3, -3.6f), (3, -6.4f));
             plan.Put(Furniture.Shrouded(0.7f, 2.2f, seed: 6), 2.5f, -5, 15);
             plan.Row(2, _ => Furniture.LongcaseClock(), (3, 6.4f), (3, 5.4f));
+            plan.Add("Trap Grandfather Clock", node => node.Add(Traps.GrandfatherClock), -3.78f, -5.5f, yaw: 90);
             plan.Put(Fittings.Landscape(0, 1.6f), -4, 5.5f, y: 2.4f);
             plan.Put(Furniture.Sideboard(1.5f), -3.7f, 0.8f, 90).Holds(Small).With(Lamps.Candelabra(0.35f).GlowOnly());
             plan.Put(Fittings.Rug(2.8f, 6.5f), -0.5f, -0.3f);

@@ -44,6 +44,8 @@ public static class AuctionMusicRoom
             plan.Valuable(VeryTall, 6.3f, 6.2f, -90, orElse: Furniture.Shrouded(1, 2.2f, seed: 3));
             plan.Row(3, _ => Furniture.Chair(), (0, 4.6f), (5, 4.6f), yaw: 180);
             plan.Put(Furniture.Stool(), 4.2f, 6.4f);
+            plan.Add("Trap Gramophone", node => node.Add(Traps.Gramophone), -0.6f, 6, yaw: 160, y: 0.6f);
+            plan.Add("Trap Music Box", node => node.Add(Traps.MusicBox), 4.5f, -3.4f, yaw: -60);
 
             // Set out by hand, the rows are not quite square to the stage.
             plan.Row(4, _ => Furniture.Chair(), (0.2f, 1.4f), (4.6f, 1.5f), yaw: -4);

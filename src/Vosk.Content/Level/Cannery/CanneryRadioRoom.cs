@@ -64,5 +64,6 @@ public static class CanneryRadioRoom
             plan.Cupboard(-4.5f, 2, width: 1.6f, height: 1.9f, inside: [Small, Small]);
             plan.Valuable(Tall, -6.3f, 2.6f, 90, orElse: Furniture.Lockers(2));
             plan.Put(Furniture.Chair(), -4.3f, 5.5f, 190);
+            plan.Add("Trap Radio", node => node.Add(Traps.Radio), -3, 2.7f, yaw: 160);
         });
 }

@@ -56,6 +56,7 @@ public static class TowerScriptorium
             plan.Put(Lamps.Candelabra().Lit(5), -3.6f, 6.4f);
             plan.Row(2, i => Furniture.Bookcase(seed: i + 13), (-6.1f, 7), (-4.6f, 7));
             plan.Put(Furniture.Drawers(), -7, 4.9f).Holds(Small);
+            plan.Add("Trap Chomp Book", node => node.Add(Traps.ChompBook), -5, 5.4f, yaw: 20);
             plan.Valuable(Tall, -6.3f, 2.9f, 90, orElse: Furniture.Wardrobe());
         });
 }
