@@ -64,5 +64,8 @@ public static class CanneryRadioRoom
             plan.Cupboard(-4.5f, 2, width: 1.6f, height: 1.9f, inside: [Small, Small]);
             plan.Valuable(Tall, -6.3f, 2.6f, 90, orElse: Furniture.Lockers(2));
             plan.Put(Furniture.Chair(), -4.3f, 5.5f, 190);
+
+            plan.Add("Paper", Papers.Loose, -4.2f, 4.5f);
+            plan.Add("Paper", Papers.Loose, -5.6f, 2.9f);
         });
 }
