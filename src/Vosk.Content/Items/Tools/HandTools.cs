@@ -30,7 +30,7 @@ public static class HandTools
                     HidePosition = new(0.05f, -0.25f, -0.1f),
                     HideRotation = new(40f, 0f, 0f),
                     HideSpeed = 3f,
-                    Range = 2.2f,
+                    Range = 2.5f,
                 },
             ],
             ToolHide = null!,

@@ -7,6 +7,9 @@ namespace Vosk.Content;
 public static class Roaches
 {
     private const float Length = 0.06f;
+
+    // Drawn larger than life, so that one on the floor reads from a player's height.
+    private const float Largeness = 1.5f;
     private const float LegSwing = 28f;
 
     // Its feet patter many times a second; the body lies just clear of the floor.
@@ -15,7 +18,7 @@ public static class Roaches
 
     private static readonly Finish Shell = Finish.Leather.Tinted(0x4A2412) with { Gloss = 0.75f };
     private static readonly Finish Limb = Finish.Rubber.Tinted(0x2A160C);
-    private static readonly Finish Goo = Finish.Paint.Tinted(0x4D4416) with { Gloss = 0.9f };
+    private static readonly Finish Goo = Finish.Paint.Tinted(0x3B3512) with { Gloss = 0.9f };
     private static readonly Finish Innards = Finish.Paint.Tinted(0xB8A64A) with { Gloss = 0.8f };
 
     /// <summary>Runs round and round its starting point on its own; every player sees it somewhere else.</summary>
@@ -34,7 +37,7 @@ public static class Roaches
                 turnMultiplier = 2.5f,
             }
         );
-        Body(node.Child("Body", Vector3.Up * BodyHeight));
+        Body(node.Child("Body", Vector3.Up * BodyHeight * Largeness));
         node.DistanceLoop(Foley.ChatterLoop(rate: 26f, size: 0.35f).Loud(0.05f), range: 3f);
     }
 
@@ -56,7 +59,7 @@ public static class Roaches
         );
 
         // It wanders side-on: the body's head lies along +x.
-        Body(node.Child("Body", Vector3.Up * BodyHeight, new(0, 90, 0)));
+        Body(node.Child("Body", Vector3.Up * BodyHeight * Largeness, new(0, 90, 0)));
         var trigger = node.Child("Trigger", Vector3.Up * 0.02f);
         trigger.Layer = Layers.Triggers;
         trigger.Ball(0.06f).IsTrigger = true;
@@ -67,15 +70,19 @@ public static class Roaches
     /// <summary>What is left of a roach: a smear, a burst of goo, a squirt, and a gleam once it has been mopped up.</summary>
     public static Template Smash { get; } = new("Roach Smash", node =>
         {
-            var splatter = Shape.Many(5, i =>
-                Shape.Disc(0.008f + 0.004f * (i % 3), 10)
-                    .At(z: 0.045f + 0.012f * (i % 2))
-                    .Turned(y: i * 71f)
+            var splatter = Shape.Many(7, i =>
+                Shape.Disc(0.007f + 0.005f * (i % 3), 8)
+                    .Scaled(1f, 0.7f + 0.2f * (i % 2), 1f)
+                    .At(y: 0.04f + 0.016f * (i % 3))
+                    .Turned(z: i * 53f)
             );
-            node.Model(
+            var blotch = Shape.Many(3, i => Shape.Disc(0.03f - 0.006f * i, 12).At(0.012f * (i - 1), 0.01f * i, 0));
+            var squashed = node.Child("Squashed");
+            squashed.LocalScale = Vector3.One * Largeness;
+            squashed.Model(
                 new Parts
                 {
-                    { (Shape.Disc(0.045f, 18).Scaled(1.3f, 1f, 1f) + splatter).Turned(x: -90).At(y: 0.002f), Goo },
+                    { (blotch + splatter).Turned(x: -90).At(y: 0.002f), Goo },
                     { Shape.Ellipsoid(0.03f, 0.005f, 0.05f, 10).At(y: 0.004f), Shell },
                     { Shape.Ellipsoid(0.018f, 0.004f, 0.02f, 8).At(0.012f, 0.006f, -0.01f), Innards },
                     { SplayedLegs(), Limb },
@@ -88,15 +95,16 @@ public static class Roaches
                 new CleanEffect
                 {
                     CleanSound = Foley.Sparkle(0.6f, 1760f).Loud(0.25f),
-                    GleamParticles = gleam.Glitter(size: 0.09f, radius: 0.08f).Burst(10),
+                    GleamParticles = gleam.Glitter(size: 0.12f, radius: 0.1f).Burst(14),
                 }
             );
-            Squirt(gleam.Child("Squirt", Vector3.Up * 0.02f));
+            Squirt(gleam.Child("Squirt", Vector3.Up * 0.01f));
             node.Add(new RoachSmashCleanEffect { cleanEffect = effect, CleanEffectDelay = 0.6f });
         });
 
     private static void Body(Node node)
     {
+        node.LocalScale = Vector3.One * Largeness;
         node.Model(
             new Parts
             {
@@ -146,8 +154,9 @@ public static class Roaches
 
     private static void Squirt(Node node)
     {
-        var plane = Shape.Quad(0.05f, 0.05f);
-        var look = Finish.Haze(Goo.Color.Shaded(1.4f), 0.8f);
+        // A spurt rather than a sheet: a long blob, seen from both sides.
+        var plane = Shape.Disc(0.018f, 10).Scaled(1f, 2.4f, 1f);
+        var look = Finish.Haze(Innards.Color.Shaded(0.7f), 0.6f);
         var first = node.Child("Squirt Plane");
         first.Model(plane + plane.Turned(y: 180), look);
         var second = node.Child("Other Squirt Plane", default, new(0, 90, 0));

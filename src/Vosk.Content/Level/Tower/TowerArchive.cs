@@ -64,6 +64,7 @@ public static class TowerArchive
             plan.Valuable(Tall, -6.3f, 2.9f, 90, orElse: Furniture.Wardrobe());
 
             plan.Add("Paper", Papers.Loose, -2.2f, -2.4f);
+            plan.Add("Paper", Papers.Loose, -1.5f, -2.9f);
             plan.Add("Paper", Papers.Loose, -0.6f, 0.8f);
             plan.Add("Paper", Papers.Loose, -4.5f, 4);
             plan.Add("Paper", Papers.Loose, 1, -5);

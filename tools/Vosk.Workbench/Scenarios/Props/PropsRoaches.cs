@@ -51,18 +51,19 @@ public sealed class PropsRoaches : Scenario
         stage.Expect(smash != null, "a smear where the roach was");
         stage.Expect(Scene.FindAll<RoachOrbit>().Count == 1, "the other roach to be left alone");
         var smear = smash!.Node.Position;
-        pilot.WalkTo(smear - pilot.Controller.Node.Forward * 0.9f, within: 0.4f);
-        pilot.LookAt(smear);
-        stage.Run(0.2f);
-        stage.Shot("squashed");
-
+        var closeBy = smear + new Vector3(0.3f, 0.35f, -0.3f);
+        stage.ShotFrom("squashed", closeBy, smear);
         var gleam = smash.cleanEffect;
-        stage.WaitUntil(() => smash.CleanEffectDone, "the gleam over the smear to start", 1.5f);
-        stage.Run(0.15f);
-        stage.ShotFrom("gleam", smear + new Vector3(0.3f, 0.35f, -0.3f), smear);
+        stage.WaitUntil(() => smash.CleanEffectDone, "the gleam over the smear to start", 1f);
+        stage.Run(0.2f);
+        stage.Expect(gleam.GleamParticles.IsPlaying, "the gleam to sparkle");
+        stage.ShotFrom("gleam", closeBy, smear);
         stage.WaitUntil(() => !gleam.Node.IsLive, "the gleam to go a second later", 1.5f);
         stage.Run(1f);
         stage.Expect(smash.Node.IsLive, "the smear to stay");
-        stage.ShotFrom("smear", smear + new Vector3(0.3f, 0.35f, -0.3f), smear);
+        pilot.WalkTo(smear - pilot.Controller.Node.Forward * 0.9f, within: 0.4f);
+        pilot.LookAt(smear);
+        stage.Run(0.2f);
+        stage.Shot("smear");
     }
 }
