@@ -7,7 +7,7 @@ namespace Vosk.Content;
 public static class HandTools
 {
     // Where the hand holds a tool, from the eye: low on the right.
-    private static readonly Vector3 Hand = new(0.2f, -0.25f, 0.36f);
+    private static readonly Vector3 Hand = new(0.24f, -0.28f, 0.34f);
 
     public static void Build(Node root)
     {

@@ -8,6 +8,9 @@ public static class Picker
     // How far past the sheet the point goes in.
     private const float Pierce = 0.035f;
 
+    // The spike shoots out long at the tip of its lunge, so that it is seen leaving the hand.
+    private const float Stretch = 2.4f;
+
     private static readonly Color Grip = Palette.Mustard;
 
     public static Template Template { get; } = new("Tool Picker", node =>
@@ -15,13 +18,14 @@ public static class Picker
             node.Layer = Layers.TopLayer;
 
             // Held a little in from the hand, so that the point leans toward the middle of the view.
-            var held = node.Child("Spike", default, new(-6f, -10f, 0f));
+            var held = node.Child("Spike", default, new(6f, -12f, 0f));
             var heldRenderer = held.Draw(Spike(), Finish.Steel);
             var moving = node.Child("Lunging Spike");
             moving.Draw(Spike(), Finish.Steel);
 
             var stab = node.Child("Stab Point");
-            var reached = stab.Child("Stab Pose", Vector3.Back * (Reach - Pierce));
+            var reached = stab.Child("Stab Pose", Vector3.Back * (Reach * Stretch - Pierce));
+            reached.LocalScale = new(1f, 1f, Stretch);
             node.Add(
                 new PickerController
                 {
@@ -35,10 +39,10 @@ public static class Picker
                     StabPointChild = reached,
                     meshObject = held,
                     meshRenderer = heldRenderer,
-                    PickerPoint = held.Child("Stack Start", Vector3.Forward * 0.2f),
-                    PickerPointEnd = held.Child("Stack End", Vector3.Forward * 0.45f),
-                    PickerPointAnimate = moving.Child("Stack Start", Vector3.Forward * 0.2f),
-                    PickerPointEndAnimate = moving.Child("Stack End", Vector3.Forward * 0.45f),
+                    PickerPoint = held.Child("Stack Start", Vector3.Forward * 0.28f),
+                    PickerPointEnd = held.Child("Stack End", Vector3.Forward * 0.46f),
+                    PickerPointAnimate = moving.Child("Stack Start", Vector3.Forward * 0.28f),
+                    PickerPointEndAnimate = moving.Child("Stack End", Vector3.Forward * 0.46f),
                     StabObjectSpacing = 0.035f,
                     IntroSound = Foley
                         .Layered((Foley.Scrape(Stuff.Metal, 0.2f, 0.4f), 0f), (Foley.Click(700f), 0.12f))

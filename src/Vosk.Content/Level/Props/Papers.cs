@@ -76,7 +76,10 @@ public static class Papers
         return new()
         {
             { lying + lifted, Finish.Picture(face) },
-            { under.At(z: -Height / 4).At(y: 0.002f) + under.At(z: Height / 4).Turned(x: -14).At(y: 0.002f), Finish.Paper },
+            {
+                under.At(z: -Height / 4).At(y: 0.002f) + under.At(z: Height / 4).Turned(x: -14).At(y: 0.002f),
+                Finish.Paper
+            },
         };
     }
 }

@@ -49,7 +49,8 @@ public static class Roaches
             new RoachOrbit
             {
                 roachSmashPrefab = Smash,
-                squashSound = Foley.Layered((Foley.Crack(Stuff.Wood, Heft.Light, 0.3f), 0), (Foley.Splat(0.35f), 0.01f))
+                squashSound = Foley
+                    .Layered((Foley.Crack(Stuff.Wood, Heft.Light, 0.3f), 0), (Foley.Splat(0.35f), 0.01f))
                     .Loud(0.55f)
                     .Pitched(1.1f, 0.15f),
                 roachLoopSound = Foley.ChatterLoop(rate: 30f, size: 0.3f).Loud(0.06f).On(node, range: 3.5f),
@@ -71,7 +72,8 @@ public static class Roaches
     public static Template Smash { get; } = new("Roach Smash", node =>
         {
             var splatter = Shape.Many(7, i =>
-                Shape.Disc(0.007f + 0.005f * (i % 3), 8)
+                Shape
+                    .Disc(0.007f + 0.005f * (i % 3), 8)
                     .Scaled(1f, 0.7f + 0.2f * (i % 2), 1f)
                     .At(y: 0.04f + 0.016f * (i % 3))
                     .Turned(z: i * 53f)
@@ -131,7 +133,8 @@ public static class Roaches
     }
 
     private static Shape Antennae() =>
-        Shape.Rod(new(0.004f, 0.003f, Length * 0.34f), new(0.02f, 0.008f, Length * 0.95f), 0.0012f, 0.0006f, 4)
+        Shape
+            .Rod(new(0.004f, 0.003f, Length * 0.34f), new(0.02f, 0.008f, Length * 0.95f), 0.0012f, 0.0006f, 4)
             .MirroredX();
 
     // Front and back on one side and the middle on the other, as a roach runs.
@@ -147,9 +150,16 @@ public static class Roaches
         Shape.Rod(new(side * 0.008f, 0f, from), new(side * 0.026f, -BodyHeight, to), 0.0016f, 0.001f, 4);
 
     private static Shape SplayedLegs() =>
-        Shape.Many(3, i =>
-            Shape.Rod(new(0.012f, 0.004f, 0.012f * (i - 1)), new(0.04f, 0.002f, 0.03f * (i - 1)), 0.0015f, 0.001f, 4)
-        )
+        Shape
+            .Many(3, i =>
+                Shape.Rod(
+                    new(0.012f, 0.004f, 0.012f * (i - 1)),
+                    new(0.04f, 0.002f, 0.03f * (i - 1)),
+                    0.0015f,
+                    0.001f,
+                    4
+                )
+            )
             .MirroredX();
 
     private static void Squirt(Node node)

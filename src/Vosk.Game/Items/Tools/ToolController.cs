@@ -115,7 +115,11 @@ public sealed class ToolController : Script
     {
         if (EntryFor(ActiveInteractionType) is { } tool)
         {
-            CurrentObject = tool.Object.Spawn(tool.ObjectParent.Position, tool.ObjectParent.Rotation, tool.ObjectParent);
+            CurrentObject = tool.Object.Spawn(
+                tool.ObjectParent.Position,
+                tool.ObjectParent.Rotation,
+                tool.ObjectParent
+            );
         }
     }
 
@@ -127,8 +131,7 @@ public sealed class ToolController : Script
         CurrentObject = null;
     }
 
-    private ToolEntry? EntryFor(Interaction.InteractionType type) =>
-        Tools.Find(tool => tool.InteractionType == type);
+    private ToolEntry? EntryFor(Interaction.InteractionType type) => Tools.Find(tool => tool.InteractionType == type);
 
     private void ReadInput()
     {
@@ -141,7 +144,8 @@ public sealed class ToolController : Script
         if (KelmFunc.InputDown(InputKey.Interact) || InteractInputDelayed)
         {
             // A press at another kind of thing waits until the tool in hand has been put away.
-            var other = HoldsTool
+            var other =
+                HoldsTool
                 && CurrentInteractionType != Interaction.InteractionType.None
                 && CurrentInteractionType != ActiveInteractionType;
             InteractInputDelayed = other;
@@ -264,7 +268,11 @@ public sealed class ToolController : Script
         var toward = CurrentInteraction!.Node.Position - eye;
         foreach (var hit in Physics.SphereCastAll(eye, MarkerProbe, toward, InteractionRange, Mask))
         {
-            if (ActiveInteraction != null && hit.Collider.Node == ActiveInteraction.Node && hit.Distance <= CurrentRange)
+            if (
+                ActiveInteraction != null
+                && hit.Collider.Node == ActiveInteraction.Node
+                && hit.Distance <= CurrentRange
+            )
             {
                 RangeCheck = true;
                 break;

@@ -23,12 +23,6 @@ public sealed class JumpBox() : EditorBox(outline: new(0f, 0.66f, 1f), fill: new
                     EndColor = Color.White,
                 }
             )
-            .SetPoints(
-                center,
-                tip,
-                tip + BarbLength * (-forward - right),
-                tip,
-                tip + BarbLength * (-forward + right)
-            );
+            .SetPoints(center, tip, tip + BarbLength * (-forward - right), tip, tip + BarbLength * (-forward + right));
     }
 }

@@ -54,7 +54,8 @@ public sealed class Roach : Script
             targetPosition = point + Direction(targetPosition, point) * overshootMultiplier;
         }
 
-        currentRoachSpeed += (roachSpeedTarget - currentRoachSpeed) * Calc.Clamp01(delta * roachSpeedFluctuationFrequency);
+        currentRoachSpeed +=
+            (roachSpeedTarget - currentRoachSpeed) * Calc.Clamp01(delta * roachSpeedFluctuationFrequency);
         if (MathF.Abs(currentRoachSpeed - roachSpeedTarget) < SpeedSettled)
         {
             roachSpeedTarget = Random.Range(minRoachSpeed, maxRoachSpeed);

@@ -12,7 +12,11 @@ public sealed class RoachStomp : Script
 
     protected override void OnFrame()
     {
-        if (stamped || PlayerController.instance is not { } player || PlayerAvatar.instance is not { isDisabled: false })
+        if (
+            stamped
+            || PlayerController.instance is not { } player
+            || PlayerAvatar.instance is not { isDisabled: false }
+        )
         {
             return;
         }

@@ -34,7 +34,10 @@ public sealed class PropsPicker : Scenario
 
         pilot.LookAt(pilot.Eye + Vector3.Up * 2f);
         stage.WaitUntil(() => ToolController.instance!.CurrentObject == null, "the picker to be put away", 3f);
-        stage.Expect(!picker.Node.IsLive && Scene.FindAll<PaperInteraction>().Count == 3, "the picker gone with its sheets");
+        stage.Expect(
+            !picker.Node.IsLive && Scene.FindAll<PaperInteraction>().Count == 3,
+            "the picker gone with its sheets"
+        );
         stage.Shot("put-away");
     }
 

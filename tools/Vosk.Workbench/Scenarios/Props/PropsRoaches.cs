@@ -18,21 +18,23 @@ public sealed class PropsRoaches : Scenario
         var start = roach.Node.Position;
         var (travelled, circled, furthest) = (0f, 0f, 0f);
         var (last, lastCircler) = (start, circler!.Node.Position);
-        stage.Run(
-            3f,
-            () =>
-            {
-                travelled += Vector3.Distance(roach.Node.Position, last);
-                circled += Vector3.Distance(circler.Node.Position, lastCircler);
-                furthest = MathF.Max(furthest, Vector3.Distance(circler.Node.Position, circler.origin));
-                (last, lastCircler) = (roach.Node.Position, circler.Node.Position);
-            }
+        stage.Run(3f, () =>
+        {
+            travelled += Vector3.Distance(roach.Node.Position, last);
+            circled += Vector3.Distance(circler.Node.Position, lastCircler);
+            furthest = MathF.Max(furthest, Vector3.Distance(circler.Node.Position, circler.origin));
+            (last, lastCircler) = (roach.Node.Position, circler.Node.Position);
+        });
+        stage.Say(
+            $"in 3 s the roamer ran {travelled:0.00} m, the circler {circled:0.00} m, at most {furthest:0.00} m out"
         );
-        stage.Say($"in 3 s the roamer ran {travelled:0.00} m, the circler {circled:0.00} m, at most {furthest:0.00} m out");
         stage.Expect(travelled > 0.3f, "the roaming roach to scurry");
         stage.Expect(Vector3.Distance(roach.Node.Position, start) <= roach.radius, "it to keep within its radius");
         stage.Expect(circled > 1.5f, "the circling roach to run");
-        stage.Expect(furthest < circler.maxOrbitDistance + 2f * circler.overshootMultiplier, "it to keep round its place");
+        stage.Expect(
+            furthest < circler.maxOrbitDistance + 2f * circler.overshootMultiplier,
+            "it to keep round its place"
+        );
 
         pilot.Travel(roach.Node.Position + (pilot.Feet - roach.Node.Position).Flat.Normalized * 1.2f, within: 0.4f);
         pilot.LookAt(() => roach.Node.Position);
