@@ -25,6 +25,8 @@ public static class Papers
         new("Paper Folded", node => node.Model(Folded(Scrawl))),
     ];
 
+    public static Template Sheet { get; } = new("Loose Paper", Loose);
+
     /// <summary>A sheet lying where it fell, its look and turn rolled for everybody.</summary>
     public static void Loose(Node node)
     {

@@ -21,6 +21,10 @@ public static class Roaches
     private static readonly Finish Goo = Finish.Paint.Tinted(0x3B3512) with { Gloss = 0.9f };
     private static readonly Finish Innards = Finish.Paint.Tinted(0xB8A64A) with { Gloss = 0.8f };
 
+    public static Template Circler { get; } = new("Circling Roach", Circling);
+
+    public static Template Roamer { get; } = new("Roaming Roach", Roaming);
+
     /// <summary>Runs round and round its starting point on its own; every player sees it somewhere else.</summary>
     public static void Circling(Node node)
     {
