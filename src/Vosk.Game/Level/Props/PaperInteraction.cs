@@ -25,16 +25,19 @@ public sealed class PaperInteraction : Script
     protected override void OnStart()
     {
         photonView = Get<NetworkView>();
+
+        // Rolled from a stream of its own: a sheet on the floor must not change what the level's numbers decide.
+        var random = RandomStream.Of(Node);
         if (!KelmFunc.IsMultiplayer())
         {
-            var look = Random.Range(0, papers.Count);
-            var degrees = Random.Range(0, FullTurn);
+            var look = random.Range(0, papers.Count);
+            var degrees = random.Range(0, FullTurn);
             SpawnVisual(look, Quaternion.Euler(0f, degrees, 0f));
         }
         else if (KelmFunc.IsMasterClient())
         {
-            var look = Random.Range(0, papers.Count);
-            var degrees = Random.Range(0, FullTurn);
+            var look = random.Range(0, papers.Count);
+            var degrees = random.Range(0, FullTurn);
             Network.Call(To.AllBuffered, SyncPaperVisual, look, new Vector3(0f, degrees, 0f));
         }
     }

@@ -2,7 +2,7 @@ namespace Vosk.Game;
 
 /// <summary>
 /// A roach that runs round its starting point on a wobbling orbit, overshooting each point of it and swerving back.
-/// It has no view: every peer runs its own, and they needn't agree.
+/// It has no view: every peer runs its own, and they needn't agree. Its whims are its own, not the world's numbers.
 /// </summary>
 public sealed class Roach : Script
 {
@@ -31,10 +31,13 @@ public sealed class Roach : Script
     public Vector3 targetPosition;
     public Vector3 velocity;
 
+    private RandomStream random = null!;
+
     protected override void OnStart()
     {
         origin = Node.Position;
-        roachSpeedTarget = Random.Range(minRoachSpeed, maxRoachSpeed);
+        random = RandomStream.Of(Node);
+        roachSpeedTarget = random.Range(minRoachSpeed, maxRoachSpeed);
         targetPosition = GetOrbitPoint(angle);
         Node.Rotation = Quaternion.Identity;
     }
@@ -58,7 +61,7 @@ public sealed class Roach : Script
             (roachSpeedTarget - currentRoachSpeed) * Calc.Clamp01(delta * roachSpeedFluctuationFrequency);
         if (MathF.Abs(currentRoachSpeed - roachSpeedTarget) < SpeedSettled)
         {
-            roachSpeedTarget = Random.Range(minRoachSpeed, maxRoachSpeed);
+            roachSpeedTarget = random.Range(minRoachSpeed, maxRoachSpeed);
         }
 
         var heading = Direction(position, targetPosition);
