@@ -5,6 +5,13 @@ public sealed class RandomStream(int seed)
 {
     private ulong state = (ulong)seed * 0xD1342543DE82EF95ul;
 
+    /// <summary>
+    /// A stream of a node's own, the same in every run of one seed. A prop that draws its whims from it leaves the
+    /// world's numbers, and so all that they decide, as they would be without it.
+    /// </summary>
+    public static RandomStream Of(Node node) =>
+        new(node.World.Options.Seed ^ StableHash.Of(node.Path) ^ StableHash.Of($"{node.Position}"));
+
     /// <summary>From 0 to 1, both included.</summary>
     public float Value => (NextBits() >> 40) / 16777215f;
 

@@ -16,6 +16,7 @@ public static class MainScene
         SurfaceSounds.Build(root);
         Directors.Build(root);
         LevelServices.Build(root);
+        HandTools.Build(root);
         HudScreens.Build(root);
         MenuScreens.Build(root);
     }

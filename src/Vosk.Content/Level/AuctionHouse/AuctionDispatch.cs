@@ -57,5 +57,9 @@ public static class AuctionDispatch
             plan.Put(Furniture.Desk(), 6.4f, -4.4f, -90).Holds(Small, 0.4f).With(Lamps.TableLamp(), -0.6f);
             plan.Cupboard(5.4f, -2, height: 1.9f, inside: [Small]);
             plan.Put(Fittings.Shelf(), 5.6f, -7, y: 1.3f).Holds(Tiny, Tiny);
+
+            plan.Add("Paper", Papers.Loose, 5.2f, -5.8f);
+            plan.Add("Paper", Papers.Loose, 4.6f, -3.8f);
+            plan.Add("Paper", Papers.Loose, 1.5f, -5.5f);
         });
 }

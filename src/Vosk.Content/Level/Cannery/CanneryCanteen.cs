@@ -70,5 +70,10 @@ public static class CanneryCanteen
             plan.IfClosed(Side.East).Put(Fittings.Radiator(), 7, 0);
             plan.IfClosed(Side.North).Put(Fittings.NoticeBoard(3), 0, 7, y: 1.6f);
             plan.IfClosed(Side.South).Put(Furniture.Drum(), 0, -6.5f);
+
+            // Roaches come out where the hands dropped their crumbs.
+            plan.Add("Roach", Roaches.Roaming, -1.5f, -4.2f);
+            plan.Add("Roach", Roaches.Roaming, -4.5f, 4.4f);
+            plan.Add("Roach", Roaches.Circling, 1.2f, -4.8f);
         });
 }

@@ -41,5 +41,8 @@ public static class CanneryDrain
             plan.Put(Fittings.Vent(), 4, -2.6f, y: 0.5f);
             plan.Put(Furniture.Crate(0.9f, 0.8f, 0.8f), -3.3f, 6.3f, 12);
             plan.Put(Furniture.Drum(), 3.3f, 6.3f);
+
+            plan.Add("Roach", Roaches.Roaming, 0, 4.4f);
+            plan.Add("Roach", Roaches.Circling, 0, -5);
         });
 }

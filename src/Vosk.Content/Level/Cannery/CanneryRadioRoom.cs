@@ -65,5 +65,7 @@ public static class CanneryRadioRoom
             plan.Valuable(Tall, -6.3f, 2.6f, 90, orElse: Furniture.Lockers(2));
             plan.Put(Furniture.Chair(), -4.3f, 5.5f, 190);
             plan.Add("Trap Radio", node => node.Add(Traps.Radio), -3, 2.7f, yaw: 160);
+            plan.Add("Paper", Papers.Loose, -4.2f, 4.5f);
+            plan.Add("Paper", Papers.Loose, -5.6f, 2.9f);
         });
 }

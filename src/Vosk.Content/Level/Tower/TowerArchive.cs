@@ -62,5 +62,11 @@ public static class TowerArchive
             plan.Row(2, i => Furniture.Bookcase(seed: i + 11), (-6.1f, 7), (-4.4f, 7));
             plan.Put(Furniture.Desk(1.5f), -6.4f, 4.8f, 90).Holds(Small, Tiny);
             plan.Valuable(Tall, -6.3f, 2.9f, 90, orElse: Furniture.Wardrobe());
+
+            plan.Add("Paper", Papers.Loose, -2.2f, -2.4f);
+            plan.Add("Paper", Papers.Loose, -1.5f, -2.9f);
+            plan.Add("Paper", Papers.Loose, -0.6f, 0.8f);
+            plan.Add("Paper", Papers.Loose, -4.5f, 4);
+            plan.Add("Paper", Papers.Loose, 1, -5);
         });
 }

@@ -27,7 +27,7 @@ public sealed class CandleFlame : Script
             return;
         }
 
-        random ??= new RandomStream(World.Options.Seed ^ StableHash.Of(Node.Path) ^ StableHash.Of($"{Node.Position}"));
+        random ??= RandomStream.Of(Node);
         StartRoutine(Burn(light));
     }
 
