@@ -69,7 +69,6 @@ public static class Roaches
         trigger.Layer = Layers.Triggers;
         trigger.Ball(0.06f).IsTrigger = true;
         trigger.Add(new RoachTrigger { RoachOrbit = orbit });
-        node.Add(new RoachStomp { roach = orbit });
     }
 
     /// <summary>What is left of a roach: a smear, a burst of goo, a squirt, and a gleam once it has been mopped up.</summary>

@@ -1,8 +1,8 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// The cannery's canteen crawls with roaches: they scurry about where they were put, and one that the player treads on
-/// is squashed with a crunch into a smear that stays, while its gleam plays out and goes.
+/// The cannery's canteen crawls with roaches: they scurry about where they were put, and one that a swung tool finds by
+/// its trigger is squashed with a crunch into a smear that stays, while its gleam plays out and goes.
 /// </summary>
 public sealed class PropsRoaches : Scenario
 {
@@ -42,13 +42,13 @@ public sealed class PropsRoaches : Scenario
         stage.Shot("roach");
         stage.ShotFrom("roach-close", roach.Node.Position + new Vector3(0.25f, 0.2f, -0.2f), roach.Node.Position);
 
-        var squashed = stage.RunUntil(
-            () => !roach.Node.IsLive,
-            6f,
-            () => pilot.SteerToward(roach.Node.IsLive ? roach.Node.Position : pilot.Feet)
-        );
-        stage.Expect(squashed, "treading on the roach to squash it");
-        pilot.Halt();
+        // No tool that swings at roaches is carried yet, so the blow lands as one would: on the trigger it touches.
+        var trigger = Scene
+            .FindAll<RoachTrigger>()
+            .MinBy(one => Vector3.Distance(one.Node.Position, roach.Node.Position))!;
+        trigger.RoachOrbit.Squash();
+        stage.Run(0.1f);
+        stage.Expect(!roach.Node.IsLive, "the blow to squash the roach");
         var smash = Scene.Find<RoachSmashCleanEffect>();
         stage.Expect(smash != null, "a smear where the roach was");
         stage.Expect(Scene.FindAll<RoachOrbit>().Count == 1, "the other roach to be left alone");
