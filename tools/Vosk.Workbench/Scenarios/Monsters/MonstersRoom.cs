@@ -13,6 +13,9 @@ public sealed class MonstersRoom : Scenario
     // At a chase's speed a frame's step is under a tenth of a metre; a visible jump is several times that.
     private const float LongestStep = 0.3f;
 
+    // Nearer than this to the bitten player's eyes, the head is touching him.
+    private const float AtHisFace = 1f;
+
     // The bellow holds the eyes of those within eight metres; these keep clear of that edge.
     private const float Near = 7.5f;
     private const float Far = 8.5f;
@@ -108,8 +111,14 @@ public sealed class MonstersRoom : Scenario
                 () =>
                 {
                     // It comes for him at a chase's speed, and lunges as it bites; only a return from afar may jump.
+                    // At his face it bumps into his own body, which may shove the copy that he sees.
                     var now = seen.Node.Position;
-                    if (seen.enemy.EnemyParent.Spawned && seen.enemy.TeleportedTimer <= 0f)
+                    var face = pilot.Avatar.PlayerVisionTarget.VisionTransform.Position;
+                    if (
+                        seen.enemy.EnemyParent.Spawned
+                        && seen.enemy.TeleportedTimer <= 0f
+                        && Vector3.Distance(now, face) > AtHisFace
+                    )
                     {
                         longest = MathF.Max(longest, Vector3.Distance(now, last));
                     }
