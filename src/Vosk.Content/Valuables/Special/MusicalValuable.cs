@@ -68,8 +68,9 @@ public static class MusicalValuable
         );
         node.BalanceAt(new(0, 0.55f, -0.05f));
 
-        var start = node.Child("Keys Start", new(-KeyboardWidth / 2f, KeyHeight, KeyFront));
-        var end = node.Child("Keys End", new(KeyboardWidth / 2f, KeyHeight, KeyFront));
+        // The lowest key is at the player's left as he faces the keys, which is the piano's +x.
+        var start = node.Child("Keys Start", new(KeyboardWidth / 2f, KeyHeight, KeyFront));
+        var end = node.Child("Keys End", new(-KeyboardWidth / 2f, KeyHeight, KeyFront));
         var keys = node.Child("Keys Area", new(0, KeyHeight + 0.01f, 0.28f));
         (keys.LocalScale, keys.Layer, keys.Tag) = (
             new(KeyboardWidth + 0.1f, 0.2f, 0.3f),

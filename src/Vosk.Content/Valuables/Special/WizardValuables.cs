@@ -6,7 +6,7 @@ public static class WizardValuables
     // The broom is drawn at this scale, so that its handle's tip lies where its forward ray starts.
     private const float BroomScale = 0.45f;
 
-    private static readonly Vector3 CrateSize = new(1.66f, 0.32f, 0.34f);
+    private static readonly Vector3 CrateSize = new(1.66f, 0.25f, 0.25f);
 
     /// <summary>
     /// A crate that bursts when its trap goes off, on a knock or now and then while it is carried, and lets out a
@@ -24,14 +24,14 @@ public static class WizardValuables
             {
                 node.GrabBox(CrateSize, Vector3.Up * CrateSize.Y / 2f);
                 var box = node.Child("Box", Vector3.Up * CrateSize.Y / 2f);
-                var slat = Shape.Box(CrateSize.X, 0.07f, 0.01f);
+                var slat = Shape.Box(CrateSize.X, 0.06f, 0.01f);
                 var end = Shape.Box(0.02f, CrateSize.Y, CrateSize.Z);
                 box.Model(
                     new Parts
                     {
                         { Shape.Box(CrateSize - new Vector3(0.04f), 0.01f), Finish.Planks },
                         {
-                            slat.At(y: 0.1f, z: CrateSize.Z / 2f).MirroredY().MirroredZ()
+                            slat.At(y: 0.07f, z: CrateSize.Z / 2f).MirroredY().MirroredZ()
                                 + end.At(x: CrateSize.X / 2f - 0.01f).MirroredX(),
                             Finish.DarkWood
                         },
@@ -42,11 +42,11 @@ public static class WizardValuables
                 var broom = node.Child("Broom", Vector3.Up * CrateSize.Y / 2f);
                 broom.LocalScale = new Vector3(BroomScale);
                 var bristles = Shape
-                    .Cone(0.12f, 0.95f, topRadius: 0.33f, sides: 14)
+                    .Cone(0.1f, 0.95f, topRadius: 0.27f, sides: 14)
                     .Roughened(0.04f, 0.08f)
                     .Turned(z: -90)
                     .At(x: 0.62f);
-                var binding = Shape.Cylinder(0.14f, 0.05f, 12).Turned(z: 90).Row(3, x: 0.09f).At(x: 0.6f);
+                var binding = Shape.Cylinder(0.11f, 0.05f, 12).Turned(z: 90).Row(3, x: 0.09f).At(x: 0.6f);
                 broom.Model(
                     new Parts
                     {

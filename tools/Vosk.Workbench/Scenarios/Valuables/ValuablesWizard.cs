@@ -7,7 +7,8 @@ namespace Vosk.Workbench;
 /// </summary>
 public sealed class ValuablesWizard : Scenario
 {
-    private static readonly Template CauldronStand = new("Workbench Cauldron", Cauldrons.Cauldron);
+    /// <summary>The tower's cauldron on its own, for every peer to spawn.</summary>
+    public static Template CauldronStand { get; } = new("Workbench Cauldron", Cauldrons.Cauldron);
 
     private Stage stage = null!;
     private Pilot pilot = null!;
@@ -163,8 +164,8 @@ public sealed class ValuablesWizard : Scenario
         stage.Expect(!laser.enableLaser.Active && laser.laserEnd, "the beam to shrink away after its end sounds");
 
         // Aimed into the open, a fresh beam ends 15 m away.
-        body.Teleport(new(-12f, 0.3f, 10f), Quaternion.Euler(0f, 90f, 0f));
-        stage.Run(0.5f);
+        body.Teleport(new(-12f, 3f, 10f), Quaternion.Euler(0f, 90f, 0f));
+        stage.Step();
         staff.StaffLaser();
         var first = staff.laserTimer;
         stage.Run(0.2f);
