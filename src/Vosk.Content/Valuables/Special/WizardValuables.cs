@@ -79,6 +79,9 @@ public static class WizardValuables
                     }
                 );
                 trap.onTrapStart += trap.TrapActivate;
+                broom.Add(
+                    new AudioLoopSpeed { loop = Foley.WindLoop(0.5f).Loud(0.6f).On(broom.Child("Whoosh"), range: 12f) }
+                );
                 node.Impacts.onImpactHeavy += trap.TrapStart;
             }
         );

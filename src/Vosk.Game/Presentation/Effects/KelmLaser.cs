@@ -112,8 +112,8 @@ public sealed class KelmLaser : Script
 
     protected override void OnFrame()
     {
-        soundLaserLoop.PlayLoop(enableLaser.Active, 2f, 2f);
-        soundLaserHitLoop.PlayLoop(enableLaser.Active && isHitting, 2f, 2f);
+        soundLaserLoop.PlayLoopWhenHeard(enableLaser.Active, 2f, 2f);
+        soundLaserHitLoop.PlayLoopWhenHeard(enableLaser.Active && isHitting, 2f, 2f);
         if (!enableLaser.Active)
         {
             return;

@@ -76,7 +76,7 @@ public sealed class Cauldron : Script
 
         var glowing = LightObject.Active;
         soundLoop.LoopPitch = glowing ? 1f + lightGreen.Intensity * 0.125f * 5f : 1f;
-        soundLoop.PlayLoop(cauldronActive, 1f, 1f);
+        soundLoop.PlayLoopWhenHeard(cauldronActive, 1f, 1f);
         if (cauldronActive && glowing)
         {
             GameDirector.instance.CameraShake.ShakeDistance(

@@ -46,7 +46,7 @@ public abstract class StreamEffect : Script
 
     protected override void OnFrame()
     {
-        soundPukeLoop.PlayLoop(IsOn, 2f, 2f);
+        soundPukeLoop.PlayLoopWhenHeard(IsOn, 2f, 2f);
         Tick();
         switch (stage)
         {
