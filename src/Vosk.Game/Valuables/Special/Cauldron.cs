@@ -51,7 +51,13 @@ public sealed class Cauldron : Script
     [Remote(From.Master)]
     public void ExplosionRPC()
     {
-        var at = liquid!.Position;
+        // A cauldron without its liquid does nothing, even when told to blow up.
+        if (liquid == null)
+        {
+            return;
+        }
+
+        var at = liquid.Position;
         GameDirector.instance.CameraShake.ShakeDistance(8f, 3f, 8f, at, 0.1f);
         GameDirector.instance.CameraImpact.ShakeDistance(20f, 3f, 8f, at, 0.1f);
         soundExplosion.Play(at);
