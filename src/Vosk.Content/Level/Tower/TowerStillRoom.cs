@@ -28,7 +28,7 @@ public static class TowerStillRoom
                 #######++#######
                 """
             );
-            plan.Put(Furniture.Cauldron(), 0, 1);
+            plan.Add("Cauldron", Cauldrons.Cauldron, 0, 1, footprint: Cauldrons.Footprint);
             plan.Row(2, _ => Lamps.Candelabra(), (-4.2f, 4.2f), (4.2f, -3.2f));
             // Shelves put up one at a time over the years, none quite like the last.
             plan.Row(

@@ -9,7 +9,7 @@ public static partial class AuctionValuables
             small = [Teapot, MantelClock, Trophy, SpecialValuables.LovePotion, SpecialValuables.ScreamDoll],
             medium = [Vase, Bust, Violin],
             big = [Strongbox, Portrait],
-            wide = [Landscape, Spinet],
+            wide = [Landscape, Spinet, MusicalValuable.Pianino],
             tall = [Cello, Harp],
             veryTall = [Armour, LongcaseClock],
         };

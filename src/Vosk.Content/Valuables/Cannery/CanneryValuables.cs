@@ -231,7 +231,7 @@ public static partial class CanneryValuables
             tiny = [Compass, Caviar, PearlOyster],
             small = [PressureGauge, PortLantern, ShipInABottle],
             medium = [DivingHelmet, Radio, ShipsBell, SpecialValuables.IceSaw],
-            big = [FuelDrum, ShipsWheel],
+            big = [FuelDrum, ShipsWheel, Flamethrower.Template],
             wide = [Swordfish, Generator],
             tall = [GasBottle, Telegraph],
             veryTall = [DivingSuit, Anchor],

@@ -192,7 +192,7 @@ public static partial class TowerValuables
             small = [Flask, Hourglass, Tome, SpecialValuables.WizardTimeGlass],
             medium = [CrystalBall, StormCrystal, Armillary],
             big = [Globe, Alembic],
-            wide = [Telescope, Orrery],
+            wide = [Telescope, Orrery, WizardValuables.Broom, WizardValuables.Staff],
             tall = [Mirror, Owl],
             veryTall = [Spire, MoonStandard],
         };

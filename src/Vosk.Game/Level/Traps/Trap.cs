@@ -18,6 +18,9 @@ public class Trap : Script
 
     public PhysGrabObject physGrabObject = null!;
 
+    /// <summary>Raised on every peer when a start request arrives, for templates to bind a species' activation to.</summary>
+    public Action? onTrapStart;
+
     /// <summary>Whether this peer decides for the trap. A change of master doesn't move that.</summary>
     public bool isLocal;
     public bool enemyInvestigate;
@@ -88,6 +91,7 @@ public class Trap : Script
         }
 
         trapStart = true;
+        onTrapStart?.Invoke();
     }
 
     [Remote(From.Master)]

@@ -1,0 +1,33 @@
+namespace Vosk.Tests;
+
+public sealed class LaserTests
+{
+    [Fact]
+    public void A_three_metre_beam_has_six_points_and_two_lights_and_hurts_only_while_it_is_held_on()
+    {
+        using var room = TestRoom.Empty();
+        var laser = room.Put(WizardValuables.Staff, TestRoom.Spot).Get<ValuableWizardStaff>().kelmLaser;
+        room.Run(0.5f);
+        var hurt = laser.Node.Find<HurtCollider>(includeInactive: true);
+        var start = new Vector3(4f, 2f, -6f);
+        var hurtingAfter = -1f;
+        var from = room.Stage.Seconds;
+
+        room.Run(1f, () =>
+        {
+            laser.LaserActive(start, start + Vector3.Right * 3f, true);
+            hurtingAfter = hurtingAfter < 0f && hurt.Node.Active ? room.Stage.Seconds : hurtingAfter;
+        });
+        var lit = laser.pointLights.Count(light => light.Node.Active);
+        var points = laser.lineRenderers.Select(line => line.PointCount).Distinct().Single();
+        room.Run(0.15f);
+        var hurtsAfterHold = hurt.Node.Active;
+        room.Run(1f);
+
+        Assert.Equal((6, 2), (points, lit));
+        // The first beam starts at full thickness, so it hurts within a few frames.
+        Assert.InRange(hurtingAfter - from, 0f, 0.2f);
+        Assert.False(hurtsAfterHold);
+        Assert.Equal((false, true), (laser.enableLaser.Active, laser.laserEnd));
+    }
+}
