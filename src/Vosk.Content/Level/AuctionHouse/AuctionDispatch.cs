@@ -57,5 +57,7 @@ public static class AuctionDispatch
             plan.Put(Furniture.Desk(), 6.4f, -4.4f, -90).Holds(Small, 0.4f).With(Lamps.TableLamp(), -0.6f);
             plan.Cupboard(5.4f, -2, height: 1.9f, inside: [Small]);
             plan.Put(Fittings.Shelf(), 5.6f, -7, y: 1.3f).Holds(Tiny, Tiny);
+            plan.Add("Animal Crate", node => node.Add(Traps.AnimalCrate), 1, 5.8f, yaw: 20);
+            plan.Add("Bottle", node => node.Add(Traps.Bottle), 4.5f, -6.4f, yaw: 0);
         });
 }

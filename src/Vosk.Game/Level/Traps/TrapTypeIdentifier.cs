@@ -12,7 +12,8 @@ public sealed class TrapTypeIdentifier : Script
     protected override void OnStart()
     {
         var module = FindAbove<Module>();
-        Log.Error($"Remove + '{trapType}' in '{(module != null ? module.Node.Name : "no module")}'");
+        // Only a note for whoever tidies the level: every trap that enters says so, and an error would fail each one.
+        Log.Info($"Remove + '{trapType}' in '{(module != null ? module.Node.Name : "no module")}'");
         TrapDirector.instance.TrapList.Add(Node);
     }
 
