@@ -45,8 +45,7 @@ public sealed partial class Painter
         float unitsWide,
         Action<Painter> paint,
         TextureWrap wrap = TextureWrap.Clamp
-    ) =>
-        new(width, height, () =>
+    ) => new(width, height, () =>
         {
             var painter = new Painter(width, height, unitsWide);
             paint(painter);

@@ -79,53 +79,47 @@ public static partial class Traps
     });
 
     /// <summary>Cracks that spread from a blow near one corner.</summary>
-    private static readonly Texture Cracks = Painter.Texture(
-        256,
-        148,
-        256f,
-        painter =>
+    private static readonly Texture Cracks = Painter.Texture(256, 148, 256f, painter =>
+    {
+        painter.Clear(Color.Clear);
+        var (cx, cy) = (180f, 96f);
+        for (var ray = 0; ray < 11; ray++)
         {
-            painter.Clear(Color.Clear);
-            var (cx, cy) = (180f, 96f);
-            for (var ray = 0; ray < 11; ray++)
-            {
-                var angle = ray * 0.59f + 0.2f;
-                var length = 60f + 40f * Hash(ray, 3f);
-                var bend = (Hash(ray, 7f) - 0.5f) * 0.5f;
-                var mid = (cx + MathF.Cos(angle) * length * 0.5f, cy + MathF.Sin(angle) * length * 0.5f);
-                var end = (cx + MathF.Cos(angle + bend) * length, cy + MathF.Sin(angle + bend) * length);
-                painter.Line([cx, cy, mid.Item1, mid.Item2, end.Item1, end.Item2], 1.1f, new Color(0.85f, 0.9f, 0.95f, 0.75f));
-            }
-
-            for (var ring = 1; ring < 4; ring++)
-            {
-                painter.Arc(cx, cy, ring * 14f, 0.9f, new Color(0.85f, 0.9f, 0.95f, 0.55f), ring * 40f, ring * 40f + 200f);
-            }
-
-            painter.Circle(cx, cy, 5f, new Color(0.9f, 0.95f, 1f, 0.8f));
+            var angle = ray * 0.59f + 0.2f;
+            var length = 60f + 40f * Hash(ray, 3f);
+            var bend = (Hash(ray, 7f) - 0.5f) * 0.5f;
+            var mid = (cx + MathF.Cos(angle) * length * 0.5f, cy + MathF.Sin(angle) * length * 0.5f);
+            var end = (cx + MathF.Cos(angle + bend) * length, cy + MathF.Sin(angle + bend) * length);
+            painter.Line(
+                [cx, cy, mid.Item1, mid.Item2, end.Item1, end.Item2],
+                1.1f,
+                new Color(0.85f, 0.9f, 0.95f, 0.75f)
+            );
         }
-    );
+
+        for (var ring = 1; ring < 4; ring++)
+        {
+            painter.Arc(cx, cy, ring * 14f, 0.9f, new Color(0.85f, 0.9f, 0.95f, 0.55f), ring * 40f, ring * 40f + 200f);
+        }
+
+        painter.Circle(cx, cy, 5f, new Color(0.9f, 0.95f, 1f, 0.8f));
+    });
 
     /// <summary>A white face with black holes for eyes and a mouth opened far too wide.</summary>
-    private static readonly Texture Stare = Painter.Texture(
-        256,
-        148,
-        256f,
-        painter =>
-        {
-            painter.Clear(new Color(0.02f, 0.02f, 0.03f));
-            painter.Blur = 14f;
-            painter.Ellipse(128, 74, 62, 70, new Color(0.55f, 0.6f, 0.62f));
-            painter.Blur = 3f;
-            painter.Ellipse(128, 78, 50, 62, new Color(0.88f, 0.9f, 0.88f));
-            painter.Blur = 2f;
-            painter.Ellipse(106, 98, 12, 15, Color.Black);
-            painter.Ellipse(150, 98, 12, 15, Color.Black);
-            painter.Circle(108, 96, 2.5f, new Color(1f, 0.2f, 0.15f));
-            painter.Circle(148, 96, 2.5f, new Color(1f, 0.2f, 0.15f));
-            painter.Ellipse(128, 46, 20, 28, Color.Black);
-        }
-    );
+    private static readonly Texture Stare = Painter.Texture(256, 148, 256f, painter =>
+    {
+        painter.Clear(new Color(0.02f, 0.02f, 0.03f));
+        painter.Blur = 14f;
+        painter.Ellipse(128, 74, 62, 70, new Color(0.55f, 0.6f, 0.62f));
+        painter.Blur = 3f;
+        painter.Ellipse(128, 78, 50, 62, new Color(0.88f, 0.9f, 0.88f));
+        painter.Blur = 2f;
+        painter.Ellipse(106, 98, 12, 15, Color.Black);
+        painter.Ellipse(150, 98, 12, 15, Color.Black);
+        painter.Circle(108, 96, 2.5f, new Color(1f, 0.2f, 0.15f));
+        painter.Circle(148, 96, 2.5f, new Color(1f, 0.2f, 0.15f));
+        painter.Ellipse(128, 46, 20, 28, Color.Black);
+    });
 
     /// <summary>An old set on stubby legs. Held a while, it comes on by itself and will not stop talking.</summary>
     public static Template Television { get; } = new("Trap Television", node =>
@@ -136,10 +130,22 @@ public static partial class Traps
                 new Parts
                 {
                     { Shape.Box(0.56f, 0.4f, 0.36f, 0.03f).At(y: 0.24f), Finish.DarkWood },
-                    { Shape.Box(0.4f, 0.31f, 0.02f, 0.015f).At(-0.06f, 0.25f, front), Finish.Plastic.Tinted(Palette.Soot) },
-                    { Shape.Box(0.1f, 0.3f, 0.01f, 0.004f).At(0.2f, 0.25f, front + 0.002f), Finish.Cloth.Tinted(Palette.Tan) },
-                    { Shape.Cylinder(0.022f, 0.02f, 10).Turned(x: 90).At(0.2f, 0.34f, front + 0.01f), Finish.Plastic.Tinted(Palette.Cream) },
-                    { Shape.Cylinder(0.022f, 0.02f, 10).Turned(x: 90).At(0.2f, 0.27f, front + 0.01f), Finish.Plastic.Tinted(Palette.Cream) },
+                    {
+                        Shape.Box(0.4f, 0.31f, 0.02f, 0.015f).At(-0.06f, 0.25f, front),
+                        Finish.Plastic.Tinted(Palette.Soot)
+                    },
+                    {
+                        Shape.Box(0.1f, 0.3f, 0.01f, 0.004f).At(0.2f, 0.25f, front + 0.002f),
+                        Finish.Cloth.Tinted(Palette.Tan)
+                    },
+                    {
+                        Shape.Cylinder(0.022f, 0.02f, 10).Turned(x: 90).At(0.2f, 0.34f, front + 0.01f),
+                        Finish.Plastic.Tinted(Palette.Cream)
+                    },
+                    {
+                        Shape.Cylinder(0.022f, 0.02f, 10).Turned(x: 90).At(0.2f, 0.27f, front + 0.01f),
+                        Finish.Plastic.Tinted(Palette.Cream)
+                    },
                     { Shape.Cylinder(0.015f, 0.04f, 6).At(y: 0.02f).AtCorners(0.22f, 0.12f), Finish.Brass },
                     {
                         Shape.Cylinder(0.004f, 0.36f, 5).Turned(z: 30).At(-0.09f, 0.6f)
@@ -151,7 +157,13 @@ public static partial class Traps
             );
             node.GrabBox(new Vector3(0.56f, 0.44f, 0.36f), Vector3.Up * 0.22f);
             var glass = node.Child("Glass", new Vector3(-0.06f, 0.25f, front + 0.011f));
-            glass.Model(Shape.Quad(ScreenWidth, ScreenHeight), Finish.Glass.Tinted(new Color(0.1f, 0.12f, 0.12f)) with { Gloss = 0.8f });
+            glass.Model(
+                Shape.Quad(ScreenWidth, ScreenHeight),
+                Finish.Glass.Tinted(new Color(0.1f, 0.12f, 0.12f)) with
+                {
+                    Gloss = 0.8f,
+                }
+            );
             var screen = glass.Child("Screen", Vector3.Forward * 0.002f);
             var parts = new TVScreenParts
             {
@@ -159,7 +171,12 @@ public static partial class Traps
                 CatObject = Sprite(screen, "Cat", CatSheet, 0.16f, new(-0.085f, -0.03f)),
                 MouseObject = Sprite(screen, "Mouse", MouseSheet, 0.11f, new(0.095f, -0.065f)),
                 TVStatic = Layer(screen, "Static", ScreenWidth, ScreenHeight, Snow, 0.003f),
-                TVLight = screen.PointLight(new Color(0.7f, 0.8f, 1f), range: 3.5f, intensity: 0.9f, at: Vector3.Forward * 0.25f),
+                TVLight = screen.PointLight(
+                    new Color(0.7f, 0.8f, 1f),
+                    range: 3.5f,
+                    intensity: 0.9f,
+                    at: Vector3.Forward * 0.25f
+                ),
             };
             parts.TVBackground.Node.Add(new TVBackground { scrollSpeed = new(0.04f, 0f) });
             parts.TVStatic.Node.Add(new TVBackground { scrollSpeed = new(7.3f, 11.9f) });
@@ -210,13 +227,22 @@ public static partial class Traps
             node.Model(
                 new Parts
                 {
-                    { Shape.Box(width + 0.04f, height + 0.04f, 0.04f, 0.01f).At(z: 0.02f), Finish.Plastic.Tinted(Palette.Soot) },
+                    {
+                        Shape.Box(width + 0.04f, height + 0.04f, 0.04f, 0.01f).At(z: 0.02f),
+                        Finish.Plastic.Tinted(Palette.Soot)
+                    },
                     { Shape.Box(0.25f, 0.15f, 0.03f, 0f).At(z: 0.005f), Finish.Steel.Darkened(0.5f) },
                 }
             );
             node.Box(new Bounds(new Vector3(0f, 0f, 0.02f), new Vector3(width + 0.04f, height + 0.04f, 0.04f)));
             var face = node.Child("Face", Vector3.Forward * 0.041f);
-            face.Model(Shape.Quad(width, height), Finish.Glass.Tinted(new Color(0.04f, 0.04f, 0.05f)) with { Gloss = 0.9f });
+            face.Model(
+                Shape.Quad(width, height),
+                Finish.Glass.Tinted(new Color(0.04f, 0.04f, 0.05f)) with
+                {
+                    Gloss = 0.9f,
+                }
+            );
             var cracked = face.Child("Broken", Vector3.Forward * 0.001f);
             cracked.Model(Shape.Quad(width, height), Finish.Picture(Cracks) with { Blend = BlendMode.Alpha });
             var scare = face.Child("Jump Scare");
@@ -224,7 +250,8 @@ public static partial class Traps
             var picture = plane.Model(Shape.Quad(width, height), Finish.Screen(Stare, 1.6f));
             plane.PointLight(new Color(0.9f, 0.95f, 1f), range: 5f, intensity: 1.5f, at: Vector3.Forward * 0.4f);
             plane.Active = false;
-            var shove = scare.HurtBox(new Vector3(1.2f, 1.8f, 1.6f), new Vector3(0f, -0.6f, 0.9f), "Shove")
+            var shove = scare
+                .HurtBox(new Vector3(1.2f, 1.8f, 1.6f), new Vector3(0f, -0.6f, 0.9f), "Shove")
                 .HurtsPlayers(10, force: 7f, tumbleSeconds: 1f, torque: 4f, cooldown: 1.5f);
             shove.Node.Active = false;
             var sensor = scare.Child("Sensor", new Vector3(0f, -1f, 1.4f));
@@ -262,19 +289,23 @@ public static partial class Traps
     }
 
     private static Sound CatLine(int line) =>
-        Foley.Layered(
-            (Foley.Cry(new Sweep(520f, 760f, 430f), Vowel.Ee, Vowel.Oo, 0.7f, 0.6f), 0f),
-            (Foley.Babble(2.6f, 0.7f).Pitched(line == 1 ? 1.1f : 1.2f), 0.6f),
-            (Foley.Cry(new Sweep(600f, 450f, 380f), Vowel.Eh, Vowel.Oo, 0.5f, 0.6f), 3.1f)
-        ).Loud(0.45f);
+        Foley
+            .Layered(
+                (Foley.Cry(new Sweep(520f, 760f, 430f), Vowel.Ee, Vowel.Oo, 0.7f, 0.6f), 0f),
+                (Foley.Babble(2.6f, 0.7f).Pitched(line == 1 ? 1.1f : 1.2f), 0.6f),
+                (Foley.Cry(new Sweep(600f, 450f, 380f), Vowel.Eh, Vowel.Oo, 0.5f, 0.6f), 3.1f)
+            )
+            .Loud(0.45f);
 
     private static Sound MouseLine(int line) =>
-        Foley.Layered(
-            (Foley.Squeak(0.15f, 2400f), 0f),
-            (Foley.Babble(2.4f, 0.28f).Pitched(line == 1 ? 1.5f : 1.7f), 0.25f),
-            (Foley.Squeak(0.12f, 2800f), 2.7f),
-            (Foley.Squeak(0.1f, 3100f), 2.9f)
-        ).Loud(0.45f);
+        Foley
+            .Layered(
+                (Foley.Squeak(0.15f, 2400f), 0f),
+                (Foley.Babble(2.4f, 0.28f).Pitched(line == 1 ? 1.5f : 1.7f), 0.25f),
+                (Foley.Squeak(0.12f, 2800f), 2.7f),
+                (Foley.Squeak(0.1f, 3100f), 2.9f)
+            )
+            .Loud(0.45f);
 
     private static void Cat(Painter painter, float x, float y, int frame, bool talking)
     {
@@ -384,5 +415,4 @@ public static partial class Traps
         var h = MathF.Sin(x * 127.1f + y * 311.7f) * 43758.547f;
         return h - MathF.Floor(h);
     }
-
 }

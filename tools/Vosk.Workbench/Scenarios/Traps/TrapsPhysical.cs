@@ -72,7 +72,9 @@ public sealed class TrapsPhysical : Scenario
         var blew = stage.RunUntil(() => Scene.FindAll<ParticlePrefabExplosion>().Count > explosions, 9f, Watch);
         stage.Run(0.15f);
         stage.Shot("tank-blows");
-        stage.Say($"the tank flew {farthest:0.0} m before it blew; the player has {pilot.Avatar.playerHealth.health} of {health}");
+        stage.Say(
+            $"the tank flew {farthest:0.0} m before it blew; the player has {pilot.Avatar.playerHealth.health} of {health}"
+        );
         stage.Expect(farthest > 1.5f, "the tank to fly about on its flame");
         stage.Expect(blew && !tank.trapActive && !tank.hurtCollider.Node.Active, "the flight to end in a blast");
         stage.Run(2f);
@@ -84,10 +86,11 @@ public sealed class TrapsPhysical : Scenario
         var fan = Put<FanTrap>(Traps.Fan, new(0f, 0f, -2.8f));
         var crate = Put<PhysGrabObject>(Props.Crate, new(0f, 0f, -0.6f));
         pilot.Grab(fan.physGrabObject);
-        pilot.LookAt(crate.centerPoint + Vector3.Up * 0.3f);
         stage.WaitUntil(() => fan.currentState == FanTrap.States.Active, "the fan to switch itself on", 1f);
+        // Held low, so that its wind meets the crate on the floor.
+        var low = new Vector3(0f, 0.3f, -2.5f);
         var before = crate.centerPoint;
-        stage.Run(2.5f, () => pilot.LookAt(crate.centerPoint + Vector3.Up * 0.3f));
+        stage.Run(2.5f, () => pilot.LookAt(low));
         stage.Shot("fan-blows");
         var pushed = (crate.centerPoint - before).Flat.Length();
         stage.Say($"the fan spins at {fan.fanBladeSpeed:0} degrees a second and blew the crate {pushed:0.00} m");
@@ -95,7 +98,10 @@ public sealed class TrapsPhysical : Scenario
         stage.Expect(pushed > 0.4f, "the wind to push the crate away");
         pilot.Release();
         stage.Run(0.2f);
-        stage.Expect(fan.currentState == FanTrap.States.Idle && !fan.hurtCollider.Node.Active, "the fan to switch off when let go");
+        stage.Expect(
+            fan.currentState == FanTrap.States.Idle && !fan.hurtCollider.Node.Active,
+            "the fan to switch off when let go"
+        );
         var spinning = fan.fanBladeSpeed;
         stage.Run(1f);
         stage.Expect(fan.fanBladeSpeed < spinning && fan.fanBladeSpeed > 0f, "the blades to run down slowly");
@@ -107,14 +113,18 @@ public sealed class TrapsPhysical : Scenario
         var node = stage.Put(Traps.AnimalCrate, new(1.5f, 0.35f, -2f));
         node.Rotation = Quaternion.Euler(0f, 0f, 90f);
         var crate = node.Get<AnimalCrateTrap>();
-        stage.WaitUntil(() => crate.physGrabObject.spawned, "the crate to land");
-        pilot.LookAt(crate.physGrabObject.centerPoint);
+        var body = node.Get<PhysGrabObject>();
+        stage.WaitUntil(() => body.spawned, "the crate to land");
+        pilot.LookAt(body.centerPoint);
         var pounded = stage.RunUntil(() => crate.poundActive && crate.shakeFrequencyMultiplier > 5f, 3f);
         stage.Run(0.1f);
         stage.Shot("crate-pounds");
         stage.Expect(pounded, "a tipped crate to start pounding within a second or so");
         var explosions = Scene.FindAll<ParticlePrefabExplosion>().Count;
-        var burst = stage.RunUntil(() => !node.IsLive && Scene.FindAll<ParticlePrefabExplosion>().Count > explosions, 15f);
+        var burst = stage.RunUntil(
+            () => !node.IsLive && Scene.FindAll<ParticlePrefabExplosion>().Count > explosions,
+            15f
+        );
         stage.Run(0.15f);
         stage.Shot("crate-bursts");
         stage.Expect(burst, "the pounding to wear the crate out, and what is in it to burst out");

@@ -25,18 +25,22 @@ public sealed class TrapsScreens : Scenario
     {
         var node = stage.Put(Traps.Television, new(0f, 0f, 1.4f), 180f);
         var tv = node.Get<TrapTV>();
-        stage.WaitUntil(() => tv.physGrabObject.spawned, "the television to settle");
+        var body = node.Get<PhysGrabObject>();
+        stage.WaitUntil(() => body.spawned, "the television to settle");
         stage.Run(0.5f);
-        pilot.Grab(tv.physGrabObject);
+        pilot.Grab(body);
         stage.Run(0.3f);
         // What the roll while it is held sets off, without waiting on the dice.
         tv.TrapActivateSync();
         var snowed = stage.RunUntil(() => tv.screen.TVStatic.Enabled, 0.5f);
         stage.Expect(snowed, "the show to open with static");
         pilot.Release();
-        pilot.WalkTo(new(0f, 0f, 0.3f), facing: () => tv.physGrabObject.centerPoint);
+        pilot.WalkTo(new(0f, 0f, 0.3f), facing: () => body.centerPoint);
         var cat = Screen(tv, () => tv.cartoon.state == TVCartoon.stateCatTalk, "cat", 6f);
-        stage.Expect(cat.CatMaterial!.Offset.Y == 0f && cat.MouseMaterial!.Offset.Y == 0.5f, "only the cat's talking frames to show");
+        stage.Expect(
+            cat.CatMaterial!.Offset.Y == 0f && cat.MouseMaterial!.Offset.Y == 0.5f,
+            "only the cat's talking frames to show"
+        );
         Screen(tv, () => tv.cartoon.state == TVCartoon.stateMouseTalk, "mouse", 12f);
         stage.Expect(tv.cartoon.MouseMaterial!.Offset.Y == 0f, "the mouse's talking frames to show");
         var dark = stage.RunUntil(() => !tv.TVScreen.Active, 50f);
@@ -54,7 +58,11 @@ public sealed class TrapsScreens : Scenario
         stage.Run(0.4f);
         pilot.LookAt(tv.TVScreen.Position);
         stage.Run(0.1f);
-        stage.ShotFrom($"tv-{who}-talks", tv.TVScreen.Position + tv.TVScreen.Forward * 0.55f + Vector3.Up * 0.05f, tv.TVScreen.Position);
+        stage.ShotFrom(
+            $"tv-{who}-talks",
+            tv.TVScreen.Position + tv.TVScreen.Forward * 0.55f + Vector3.Up * 0.05f,
+            tv.TVScreen.Position
+        );
         return tv.cartoon;
     }
 
@@ -69,7 +77,10 @@ public sealed class TrapsScreens : Scenario
         var working = screens.Where(screen => !screen.broken).ToList();
         stage.Say($"{working.Count} of {Screens} flat screens work");
         stage.Expect(working.Count is > 0 and < Screens, "some screens to be broken and some to work");
-        stage.Expect(screens.TrueForAll(screen => screen.broken != screen.brokenPlane.Active || !screen.broken), "the broken ones to show their cracks");
+        stage.Expect(
+            screens.TrueForAll(screen => screen.broken != screen.brokenPlane.Active || !screen.broken),
+            "the broken ones to show their cracks"
+        );
         stage.ShotFrom("flat-screens", new(0f, 1.7f, 9f), new(0f, 1.7f, 15f));
 
         var scare = working[0];
@@ -89,6 +100,9 @@ public sealed class TrapsScreens : Scenario
         stage.Run(1.6f);
         stage.Say($"after the scare the player has {pilot.Avatar.playerHealth.health} of {health} health");
         stage.Expect(pilot.Avatar.playerHealth.health < health, "the scare's shove to hurt");
-        stage.Expect(scare.broken && scare.brokenPlane.Active && !scare.jumpScare.Active, "the screen to be broken after its scare");
+        stage.Expect(
+            scare.broken && scare.brokenPlane.Active && !scare.jumpScare.Active,
+            "the screen to be broken after its scare"
+        );
     }
 }

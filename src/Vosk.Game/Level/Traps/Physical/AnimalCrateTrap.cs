@@ -114,7 +114,8 @@ public sealed class AnimalCrateTrap : Trap
         var k = 1f - poundLerp;
         var (a, f, t) = (shakeAmplitudeMultiplier, shakeFrequencyMultiplier, Time.Now);
         Crate.LocalRotation =
-            initialAnimalCrateRotation * Quaternion.Euler(a * k * MathF.Sin(t * f * k), 0f, a * k * MathF.Cos(t * f * k));
+            initialAnimalCrateRotation
+            * Quaternion.Euler(a * k * MathF.Sin(t * f * k), 0f, a * k * MathF.Cos(t * f * k));
 
         poundLerp += poundSpeed / poundIntensityMuilplier * Time.Delta;
         if (poundLerp >= 1f)
@@ -124,7 +125,8 @@ public sealed class AnimalCrateTrap : Trap
             poundActive = false;
         }
 
-        Crate.LocalScale = Vector3.One * (1f + poundCurve.Evaluate(poundLerp) * poundIntensity * poundIntensityMuilplier);
+        Crate.LocalScale =
+            Vector3.One * (1f + poundCurve.Evaluate(poundLerp) * poundIntensity * poundIntensityMuilplier);
     }
 
     public void TinyBump() => DoBump(Tiny, particleBitsTiny, tinyBump);

@@ -21,7 +21,13 @@ internal static class RocketFlight
     }
 
     /// <summary>Every so many counts it twists another way; a stuck, free one also kicks itself loose.</summary>
-    public static void Twist(Body rb, PhysGrabObject grabbable, Vector3 kickAxis, ref Vector3 randomTorque, ref int timeToTwist)
+    public static void Twist(
+        Body rb,
+        PhysGrabObject grabbable,
+        Vector3 kickAxis,
+        ref Vector3 randomTorque,
+        ref int timeToTwist
+    )
     {
         if (timeToTwist <= TwistAfter)
         {

@@ -108,7 +108,13 @@ public sealed class ToiletFun : Script
         soundLoop.PlayLoop(toiletActive, 1f, 1f);
         if (toiletActive)
         {
-            GameDirector.instance.CameraShake.ShakeDistance((1f + 20f * toiletCharge) / 30f, 0f, 3f, Node.Position, 0.5f);
+            GameDirector.instance.CameraShake.ShakeDistance(
+                (1f + 20f * toiletCharge) / 30f,
+                0f,
+                3f,
+                Node.Position,
+                0.5f
+            );
         }
 
         var master = KelmFunc.IsMasterClientOrSingleplayer();
