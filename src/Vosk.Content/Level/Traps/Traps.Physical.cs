@@ -82,6 +82,16 @@ public static partial class Traps
             impacts.onImpactMedium += trap.SmallBump;
             impacts.onImpactHeavy += trap.MediumBump;
             impacts.onDestroy += trap.TrapStop;
+
+            // The break that each pound asks for wears the crate out, until what is in it gets out.
+            var props = node.Get<NotValuableObject>();
+            impacts.onBreakLight += () =>
+            {
+                if (trap.poundActive && KelmFunc.IsMasterClientOrSingleplayer())
+                {
+                    props.Impact(PhysGrabObjectImpactDetector.ImpactState.Light);
+                }
+            };
             node.Add(new TrapTypeIdentifier { trapType = "Animal Crate" });
         });
 

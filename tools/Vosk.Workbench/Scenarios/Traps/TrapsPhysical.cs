@@ -44,7 +44,12 @@ public sealed class TrapsPhysical : Scenario
         pilot.Release();
         var from = bottle.physGrabObject.centerPoint;
         var farthest = 0f;
-        void Watch() => farthest = MathF.Max(farthest, (bottle.physGrabObject.centerPoint - from).Length());
+        void Watch()
+        {
+            farthest = MathF.Max(farthest, (bottle.physGrabObject.centerPoint - from).Length());
+            pilot.LookAt(bottle.physGrabObject.centerPoint);
+        }
+
         stage.Run(0.8f, Watch);
         stage.Shot("bottle-flies");
         var landed = stage.RunUntil(() => !bottle.trapActive, 9f, Watch);
@@ -64,13 +69,18 @@ public sealed class TrapsPhysical : Scenario
         tank.TrapActivateSync();
         var from = tank.physGrabObject.centerPoint;
         var farthest = 0f;
-        void Watch() => farthest = MathF.Max(farthest, (tank.physGrabObject.centerPoint - from).Length());
+        void Watch()
+        {
+            farthest = MathF.Max(farthest, (tank.physGrabObject.centerPoint - from).Length());
+            pilot.LookAt(tank.physGrabObject.centerPoint);
+        }
+
         stage.Run(0.6f, Watch);
         stage.Expect(tank.fireLight.Active && tank.hurtCollider.Node.Active, "the valve to burn while it flies");
         stage.Shot("tank-burns");
         var explosions = Scene.FindAll<ParticlePrefabExplosion>().Count;
         var blew = stage.RunUntil(() => Scene.FindAll<ParticlePrefabExplosion>().Count > explosions, 9f, Watch);
-        stage.Run(0.15f);
+        stage.Run(0.15f, () => pilot.LookAt(tank.physGrabObject.centerPoint));
         stage.Shot("tank-blows");
         stage.Say(
             $"the tank flew {farthest:0.0} m before it blew; the player has {pilot.Avatar.playerHealth.health} of {health}"

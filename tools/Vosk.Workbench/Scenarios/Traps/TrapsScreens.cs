@@ -7,7 +7,8 @@ namespace Vosk.Workbench;
 /// </summary>
 public sealed class TrapsScreens : Scenario
 {
-    private const int Screens = 12;
+    private const int PerRow = 12;
+    private const int Rows = 3;
 
     private Stage stage = null!;
     private Pilot pilot = null!;
@@ -69,17 +70,30 @@ public sealed class TrapsScreens : Scenario
     private void FlatScreens()
     {
         pilot.WalkTo(new(0f, 0f, 6f));
-        var screens = Enumerable
-            .Range(0, Screens)
-            .Select(i => stage.Put(Traps.FlatScreen, new(-11f + i * 2f, 1.8f, 14.9f), 180f).Get<FlatScreenTV>())
-            .ToList();
-        stage.Run(1f);
+        // Each rolls for itself, one in eight working: a row along the wall, and another while none works.
+        var screens = new List<FlatScreenTV>();
+        for (var row = 0; row < Rows && !screens.Exists(screen => !screen.broken); row++)
+        {
+            screens.AddRange(
+                Enumerable
+                    .Range(0, PerRow)
+                    .Select(i => stage.Put(Traps.FlatScreen, new(-11f + i * 2f, 1.2f + row * 0.7f, 14.9f), 180f))
+                    .Select(node => node.Get<FlatScreenTV>())
+            );
+            stage.Run(1f);
+        }
+
         var working = screens.Where(screen => !screen.broken).ToList();
-        stage.Say($"{working.Count} of {Screens} flat screens work");
-        stage.Expect(working.Count is > 0 and < Screens, "some screens to be broken and some to work");
+        stage.Say($"{working.Count} of {screens.Count} flat screens work");
         stage.Expect(
-            screens.TrueForAll(screen => screen.broken != screen.brokenPlane.Active || !screen.broken),
-            "the broken ones to show their cracks"
+            working.Count > 0 && working.Count < screens.Count / 2,
+            "most screens to be broken and some to work"
+        );
+        stage.Expect(
+            screens.TrueForAll(screen =>
+                screen.brokenPlane.Active == screen.broken && screen.jumpScare.Active != screen.broken
+            ),
+            "the broken ones to show their cracks and hide their scare"
         );
         stage.ShotFrom("flat-screens", new(0f, 1.7f, 9f), new(0f, 1.7f, 15f));
 
