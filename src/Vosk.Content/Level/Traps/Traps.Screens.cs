@@ -251,12 +251,12 @@ public static partial class Traps
             plane.PointLight(new Color(0.9f, 0.95f, 1f), range: 5f, intensity: 1.5f, at: Vector3.Forward * 0.4f);
             plane.Active = false;
             var shove = scare
-                .HurtBox(new Vector3(1.2f, 1.8f, 1.6f), new Vector3(0f, -0.6f, 0.9f), "Shove")
+                .HurtBox(new Vector3(1.4f, 2.4f, 2.2f), new Vector3(0f, -0.9f, 1.1f), "Shove")
                 .HurtsPlayers(10, force: 7f, tumbleSeconds: 1f, torque: 4f, cooldown: 1.5f);
             shove.Node.Active = false;
-            var sensor = scare.Child("Sensor", new Vector3(0f, -1f, 1.4f));
+            var sensor = scare.Child("Sensor", new Vector3(0f, -1f, 1f));
             sensor.Layer = Layers.Triggers;
-            sensor.Add(new BoxCollider { Size = new Vector3(1.6f, 2f, 1.8f) }).IsTrigger = true;
+            sensor.Add(new BoxCollider { Size = new Vector3(1.6f, 2f, 1.4f) }).IsTrigger = true;
             var approach = sensor.Add(new TrapColliderScript());
             var screen = node.Add(
                 new FlatScreenTV
@@ -313,7 +313,7 @@ public static partial class Traps
         y += bob - 8f;
         painter.Ink = Ink;
         painter.InkWidth = 2f;
-        painter.Ellipse(x, y - 30, 26, 18, CatFur);
+        painter.Ellipse(x, y - 26, 24, 14, CatFur);
         painter.Polygon([x - 28, y + 14, x - 22, y + 42, x - 6, y + 24], CatFur);
         painter.Polygon([x + 28, y + 14, x + 22, y + 42, x + 6, y + 24], CatFur);
         painter.Circle(x, y + 6, 27, CatFur);
@@ -349,7 +349,7 @@ public static partial class Traps
             };
             painter.Ellipse(x, y - 9, 7, open, new Color(0.45f, 0.08f, 0.1f));
             painter.Ellipse(x, y - 9 - open * 0.5f, 4, open * 0.35f, Pink);
-            Bubble(painter, x + 34, y + 34, frame);
+            Bubble(painter, x + 30, y + 34, frame);
         }
         else
         {

@@ -77,7 +77,7 @@ public sealed class TrapsScreens : Scenario
             screens.AddRange(
                 Enumerable
                     .Range(0, PerRow)
-                    .Select(i => stage.Put(Traps.FlatScreen, new(-11f + i * 2f, 1.2f + row * 0.7f, 14.9f), 180f))
+                    .Select(i => stage.Put(Traps.FlatScreen, new(-11f + i * 2f, 1.1f + row * 0.8f, 14.9f), 180f))
                     .Select(node => node.Get<FlatScreenTV>())
             );
             stage.Run(1f);
