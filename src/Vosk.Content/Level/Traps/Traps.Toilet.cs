@@ -8,11 +8,18 @@ public static partial class Traps
     private const float BowlHeight = 0.42f;
 
     private static readonly Color Bilge = new(0.45f, 0.62f, 0.5f);
-    private static readonly DoorStyle Seat = new(Stuff.Porcelain, Finish.Porcelain, Finish.Steel, (_, width, height) =>
-        new Parts
-        {
-            { Shape.Box(width, height, DoorStyle.Thickness(height), 0.015f), Finish.Plastic.Tinted(Palette.Ivory) },
-        }
+    private static readonly DoorStyle Cistern = new(
+        Stuff.Porcelain,
+        Finish.Porcelain,
+        Finish.Steel,
+        (_, width, height) =>
+            new Parts
+            {
+                {
+                    Shape.Box(width, height, DoorStyle.Thickness(height), 0.015f),
+                    Finish.Porcelain.Tinted(new Color(0.72f, 0.73f, 0.7f))
+                },
+            }
     );
 
     /// <summary>
@@ -44,7 +51,10 @@ public static partial class Traps
                 {
                     { bowl, porcelain },
                     { Shape.Box(0.44f, 0.36f, 0.18f, 0.03f).At(0f, 0.62f, -0.26f), porcelain },
-                    { Shape.Box(0.46f, 0.04f, 0.2f, 0.015f).At(0f, 0.82f, -0.26f), porcelain },
+                    {
+                        Shape.Torus(0.19f, 0.022f, 20).Scaled(1f, 0.6f, 1.2f).At(0f, BowlHeight + 0.01f, 0.05f),
+                        Finish.Plastic.Tinted(Palette.Ivory.Shaded(0.8f))
+                    },
                     { Shape.Box(0.22f, 0.14f, 0.14f, 0.03f).At(0f, 0.4f, -0.17f), porcelain },
                     {
                         Shape.Disc(0.17f, 16).Turned(x: -90).Scaled(1f, 1f, 1.15f).At(0f, 0.3f, 0.05f),
@@ -53,7 +63,7 @@ public static partial class Traps
                 }
             );
             node.Box(new Bounds(new Vector3(0f, 0.14f, 0.03f), new Vector3(0.3f, 0.28f, 0.4f)));
-            node.Box(new Bounds(new Vector3(0f, 0.6f, -0.26f), new Vector3(0.44f, 0.44f, 0.2f)));
+            node.Box(new Bounds(new Vector3(0f, 0.6f, -0.26f), new Vector3(0.44f, 0.4f, 0.2f)));
             foreach (
                 var (center, size) in new[]
                 {
@@ -66,7 +76,8 @@ public static partial class Traps
                 node.Box(new Bounds(center, size));
             }
 
-            var lid = node.Lid(Seat, new Vector3(0f, BowlHeight, 0.05f), width: 0.4f, depth: 0.46f);
+            // The cistern's lid is what rattles while the bowl swirls.
+            var lid = node.Lid(Cistern, new Vector3(0f, 0.8f, -0.26f), width: 0.46f, depth: 0.2f);
             var bowlCentre = node.Child("Bowl", new Vector3(0f, BowlHeight, 0.05f));
             bowlCentre.LocalScale = Vector3.One * 1.1f;
             bowlCentre.Layer = Layers.Triggers;
@@ -81,8 +92,8 @@ public static partial class Traps
             var area = handle.Pressable();
 
             var water = node.Child("Water", new Vector3(0f, 0.3f, 0.05f));
-            var small = water.Swirl(Bilge, radius: 0.14f, size: 0.08f).Stream(40f);
-            var big = water.Swirl(new Color(0.7f, 0.8f, 0.7f), radius: 0.18f, size: 0.16f).Stream(16f);
+            var small = water.Swirl(Bilge.Shaded(0.45f), radius: 0.14f, size: 0.08f).Stream(40f);
+            var big = water.Swirl(new Color(0.3f, 0.38f, 0.32f), radius: 0.18f, size: 0.16f).Stream(16f);
             var splashBig = water.Droplets(Bilge, 0.09f).Toward(EmitterShape.Cone(25f).Upward(), (2f, 4f)).Burst(30);
             var splashSmall = water.Droplets(new Color(0.8f, 0.9f, 0.85f), 0.05f).Burst(20);
 
@@ -102,7 +113,7 @@ public static partial class Traps
             blast.Fire(Ember, 0.5f).Burst(16).Playing();
             blast.Active = false;
             var hurt = water
-                .HurtBall(1.3f, Vector3.Up * 0.2f, "Blast")
+                .HurtBall(1.4f, Vector3.Down * 0.2f, "Blast")
                 .HurtsPlayers(20, force: 9f, tumbleSeconds: 2f, torque: 6f, cooldown: 1f)
                 .HurtsEnemies(30, force: 9f, stunSeconds: 1.5f, cooldown: 1f)
                 .KnocksThings(BreakImpact.Medium, force: 6f, torque: 3f, cooldown: 1f)

@@ -31,7 +31,10 @@ public sealed class TrapsToilet : Scenario
             splashed |= toilet.splashTimer > 0f;
         }
 
-        stage.Run(2.5f, Watch);
+        stage.Run(1.5f, Watch);
+        // Another dropped in knocks against the one that spins there.
+        stage.Put(Props.Bottle, bowl + Vector3.Up * 0.45f, 0f);
+        stage.Run(1f, Watch);
         stage.Shot("toilet-swirls");
         stage.Say($"at charge {toilet.toiletCharge:0.0} the bottle spun at up to {turned:0.0} radians a second");
         stage.Expect(toilet.toiletCharge > 4f, "the swirl to build up");
@@ -40,7 +43,7 @@ public sealed class TrapsToilet : Scenario
         stage.Run(0.2f);
         stage.Shot("toilet-blows");
         stage.Expect(blew && !toilet.toiletActive && toilet.explosion.Active, "the toilet to blow at full charge");
-        stage.Say(splashed ? "the bottle splashed as it knocked about" : "the bottle left the bowl without a splash");
+        stage.Expect(splashed, "what knocks about in the bowl to splash");
         stage.Run(1f);
         var thrown = (bottle.centerPoint - bowl).Length();
         stage.Say($"the blast threw the bottle {thrown:0.0} m from the bowl");

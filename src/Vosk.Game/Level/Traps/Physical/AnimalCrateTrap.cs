@@ -6,6 +6,9 @@ namespace Vosk.Game;
 /// </summary>
 public sealed class AnimalCrateTrap : Trap
 {
+    /// <summary>The prop's own body, which the base's holds too.</summary>
+    public PhysGrabObject physgrabobject = null!;
+
     // Tilted more than 60 degrees.
     private const float TippedUp = 0.5f;
     private const float PoundInterval = 1f;
@@ -59,6 +62,7 @@ public sealed class AnimalCrateTrap : Trap
     protected override void OnStart()
     {
         base.OnStart();
+        physgrabobject = Get<PhysGrabObject>();
         initialAnimalCrateRotation = Crate.LocalRotation;
         rb = Get<Body>();
         particleScriptExplosion = Get<ParticleScriptExplosion>();
@@ -90,7 +94,7 @@ public sealed class AnimalCrateTrap : Trap
                 poundActive = true;
                 BigBump();
                 timeToPound = PoundInterval;
-                physGrabObject.lightBreakImpulse = true;
+                physgrabobject.lightBreakImpulse = true;
             }
         }
     }
@@ -143,7 +147,7 @@ public sealed class AnimalCrateTrap : Trap
     private void DoBump(Bump bump, ParticleSystem bits, Sound sound)
     {
         bits.Play();
-        sound.Play(physGrabObject.centerPoint);
+        sound.Play(physgrabobject.centerPoint);
         (shakeAmplitudeMultiplier, shakeFrequencyMultiplier, poundIntensityMuilplier) = (
             bump.Amplitude,
             bump.Frequency,

@@ -3,6 +3,9 @@ namespace Vosk.Game;
 /// <summary>A shaken bottle: when it goes off its cork pops and it flies about on its spray until the template stops it.</summary>
 public sealed class BottleTrap : Trap
 {
+    /// <summary>The prop's own body, which the base's holds too.</summary>
+    public PhysGrabObject physgrabobject = null!;
+
     private const float LoopFade = 0.8f;
     private const float InvestigateRange = 15f;
     private const float Thrust = 0.45f * 40f;
@@ -29,6 +32,7 @@ public sealed class BottleTrap : Trap
     protected override void OnStart()
     {
         base.OnStart();
+        physgrabobject = Get<PhysGrabObject>();
         initialBottleRotation = Bottle.LocalRotation;
         rb = Get<Body>();
     }
@@ -63,7 +67,7 @@ public sealed class BottleTrap : Trap
         rb.AddForce(-Node.Up * Thrust * s);
         rb.AddForce(Vector3.Up * Lift * s);
         rb.AddTorque(randomTorque * Spin * s);
-        RocketFlight.Twist(rb, physGrabObject, Node.Up, ref randomTorque, ref timeToTwist);
+        RocketFlight.Twist(rb, physgrabobject, Node.Up, ref randomTorque, ref timeToTwist);
     }
 
     public void TrapActivate()
@@ -73,7 +77,7 @@ public sealed class BottleTrap : Trap
             return;
         }
 
-        Pop.Play(physGrabObject.centerPoint);
+        Pop.Play(physgrabobject.centerPoint);
         bottleTimer?.Invoke();
         Cork.Active = false;
         corkParticleSystem.Play(withChildren: false);

@@ -6,6 +6,9 @@ namespace Vosk.Game;
 /// </summary>
 public sealed class FanTrap : Trap
 {
+    /// <summary>The prop's own body, which the base's holds too.</summary>
+    public PhysGrabObject physgrabobject = null!;
+
     private static readonly Vector3 ButtonOn = new(21f, 0f, 0f);
 
     /// <summary>Invoked each time the fan switches on.</summary>
@@ -45,6 +48,7 @@ public sealed class FanTrap : Trap
     protected override void OnStart()
     {
         base.OnStart();
+        physgrabobject = Get<PhysGrabObject>();
         hurtCollider.Node.Active = false;
         buttonMaterial = buttonMesh.Material = buttonMesh.Material.Clone();
         (initialPlayerHitForce, initialPhysHitForce, initialEnemyHitForce) = (
@@ -82,7 +86,7 @@ public sealed class FanTrap : Trap
     {
         if (stateStart)
         {
-            sfxButtonOn.Play(physGrabObject.centerPoint);
+            sfxButtonOn.Play(physgrabobject.centerPoint);
             windParticles.Play();
             windSmallParticles.Play();
             buttonMaterial.Emission = buttonGlow;
@@ -91,7 +95,7 @@ public sealed class FanTrap : Trap
         }
 
         enemyInvestigate = true;
-        if (KelmFunc.IsMasterClientOrSingleplayer() && !physGrabObject.grabbed)
+        if (KelmFunc.IsMasterClientOrSingleplayer() && !physgrabobject.grabbed)
         {
             SetState(States.Idle);
         }
@@ -107,14 +111,14 @@ public sealed class FanTrap : Trap
     {
         if (stateStart)
         {
-            sfxButtonOff.Play(physGrabObject.centerPoint);
+            sfxButtonOff.Play(physgrabobject.centerPoint);
             windParticles.Stop();
             windSmallParticles.Stop();
             buttonMaterial.Emission = Color.Black;
             stateStart = false;
         }
 
-        if (KelmFunc.IsMasterClientOrSingleplayer() && physGrabObject.grabbed)
+        if (KelmFunc.IsMasterClientOrSingleplayer() && physgrabobject.grabbed)
         {
             SetState(States.Active);
         }

@@ -6,6 +6,9 @@ namespace Vosk.Game;
 /// </summary>
 public sealed class PropaneTankTrap : Trap
 {
+    /// <summary>The prop's own body, which the base's holds too.</summary>
+    public PhysGrabObject physgrabobject = null!;
+
     private const float LoopFade = 0.8f;
     private const float InvestigateRange = 15f;
     private const float Thrust = 0.3f * 40f;
@@ -36,6 +39,7 @@ public sealed class PropaneTankTrap : Trap
     protected override void OnStart()
     {
         base.OnStart();
+        physgrabobject = Get<PhysGrabObject>();
         initialTankRotation = Tank.LocalRotation;
         rb = Get<Body>();
         particleScriptExplosion = Get<ParticleScriptExplosion>();
@@ -72,7 +76,7 @@ public sealed class PropaneTankTrap : Trap
         rb.AddForce(-Node.Forward * Thrust * s);
         rb.AddForce(Vector3.Up * Lift * s);
         rb.AddTorque(-Node.Right * Spin * s);
-        RocketFlight.Twist(rb, physGrabObject, Node.Forward, ref randomTorque, ref timeToTwist);
+        RocketFlight.Twist(rb, physgrabobject, Node.Forward, ref randomTorque, ref timeToTwist);
     }
 
     public void TrapActivate()
@@ -85,14 +89,14 @@ public sealed class PropaneTankTrap : Trap
         tankTimer?.Invoke();
         fireParticleSystem.Play(withChildren: false);
         fireLight.Active = true;
-        flyStart.Play(physGrabObject.centerPoint);
+        flyStart.Play(physgrabobject.centerPoint);
         trapTriggered = trapActive = true;
     }
 
     public void TrapStop()
     {
         trapActive = false;
-        flyEnd.Play(physGrabObject.centerPoint);
+        flyEnd.Play(physgrabobject.centerPoint);
         LoopPlaying = false;
         hurtCollider.Node.Active = false;
         DeparentAndDestroy(smokeParticleSystem);

@@ -30,6 +30,23 @@ public sealed class AnimalCrateTests
         Assert.Equal(20f, crate.shakeFrequencyMultiplier);
     }
 
+    /// <summary>What lands after a bump knocks; a knock bumps. An upright crate must settle all the same.</summary>
+    [Fact]
+    public void A_crate_left_upright_settles_and_calls_no_monsters()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel();
+        stage.Run(0.5f);
+        var node = stage.Put(Traps.AnimalCrate, new(2f, 0.02f, 0f));
+        var crate = node.Get<AnimalCrateTrap>();
+        stage.WaitUntil(() => node.Get<PhysGrabObject>().spawned, "the crate to settle");
+        crate.TinyBump();
+        stage.Run(3f);
+        var pounding = 0f;
+        stage.Run(6f, () => pounding += crate.poundActive ? Time.Delta : 0f);
+        Assert.Equal(0f, pounding);
+    }
+
     private static void Tip(Stage stage, Node node, float degrees)
     {
         node.Rotation = Quaternion.Euler(0f, 0f, degrees);
