@@ -68,7 +68,5 @@ public static class CanneryGuttingFloor
             plan.Put(Furniture.Rack(seed: 8), 5.5f, -7).Holds(Tiny);
             plan.Put(Furniture.Drum(), 6.3f, -4.6f);
             plan.Put(Furniture.Crate(0.8f, 0.7f, 0.7f), 6.4f, -5.8f, 10).Holds(Tiny);
-            plan.Add("Toilet", node => node.Add(Traps.Toilet), -3.8f, 6.6f, yaw: 180);
-            plan.Add("Fan", node => node.Add(Traps.Fan), -6.5f, 4.2f, yaw: 0);
         });
 }

@@ -54,7 +54,5 @@ public static class CanneryPackingHall
             plan.Put(Furniture.Pallet(5), 2.4f, -4.2f, 4);
             plan.Put(Furniture.Pallet(4), 3.9f, -4.3f, -7);
             plan.Put(Furniture.Pallet(2), -2.2f, 5.6f, 12);
-            plan.Add("Animal Crate", node => node.Add(Traps.AnimalCrate), -2, -5.6f, yaw: 10);
-            plan.Add("Propane Tank", node => node.Add(Traps.PropaneTank), -6, -4.2f, yaw: 80);
         });
 }
