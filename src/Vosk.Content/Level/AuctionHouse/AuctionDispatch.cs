@@ -59,5 +59,6 @@ public static class AuctionDispatch
             plan.Put(Fittings.Shelf(), 5.6f, -7, y: 1.3f).Holds(Tiny, Tiny);
             plan.Add("Animal Crate", node => node.Add(Traps.AnimalCrate), 1, 5.8f, yaw: 20);
             plan.Add("Bottle", node => node.Add(Traps.Bottle), 4.5f, -6.4f, yaw: 0);
+            plan.Add("Toilet", node => node.Add(Traps.Toilet), 6.4f, -3, yaw: -90);
         });
 }

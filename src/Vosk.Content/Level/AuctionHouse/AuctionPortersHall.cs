@@ -75,6 +75,5 @@ public static class AuctionPortersHall
             plan.Cupboard(7, -2.9f, width: 1.2f, height: 1.9f, inside: [Small]);
             plan.Add("Television", node => node.Add(Traps.Television), -3.5f, -6.5f, yaw: 180);
             plan.Add("Fan", node => node.Add(Traps.Fan), 4.2f, -6.4f, yaw: 180);
-            plan.Add("Toilet", node => node.Add(Traps.Toilet), 6.4f, -3, yaw: -90);
         });
 }
