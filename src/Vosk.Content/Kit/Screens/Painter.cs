@@ -38,14 +38,19 @@ public sealed partial class Painter
     /// <summary>Moves, turns, mirrors or evenly scales the shapes that follow.</summary>
     public Matrix3x2 Placing { get; set; } = Matrix3x2.Identity;
 
-    /// <summary>A texture that is painted when it is first drawn.</summary>
-    public static Texture Texture(int width, int height, float unitsWide, Action<Painter> paint) =>
-        new(width, height, () =>
+    /// <summary>A texture that is painted when it is first drawn. A repeating one suits a sheet of frames or a pattern.</summary>
+    public static Texture Texture(
+        int width,
+        int height,
+        float unitsWide,
+        Action<Painter> paint,
+        TextureWrap wrap = TextureWrap.Clamp
+    ) => new(width, height, () =>
         {
             var painter = new Painter(width, height, unitsWide);
             paint(painter);
             return painter.Pixels;
-        }) { Wrap = TextureWrap.Clamp };
+        }) { Wrap = wrap };
 
     public void Clear(Color color)
     {

@@ -58,6 +58,9 @@ public static class AuctionDispatch
             plan.Cupboard(5.4f, -2, height: 1.9f, inside: [Small]);
             plan.Put(Fittings.Shelf(), 5.6f, -7, y: 1.3f).Holds(Tiny, Tiny);
 
+            plan.Add("Animal Crate", node => node.Add(Traps.AnimalCrate), 1, 5.8f, yaw: 20);
+            plan.Add("Bottle", node => node.Add(Traps.Bottle), 4.5f, -6.4f, yaw: 0);
+            plan.Add("Toilet", node => node.Add(Traps.Toilet), 6.4f, -3, yaw: -90);
             plan.Add("Paper", Papers.Loose, 5.2f, -5.8f);
             plan.Add("Paper", Papers.Loose, 4.6f, -3.8f);
             plan.Add("Paper", Papers.Loose, 1.5f, -5.5f);

@@ -73,5 +73,7 @@ public static class AuctionPortersHall
             plan.Put(Furniture.Sacks(), 6.3f, -6.3f);
             plan.Put(Fittings.Shelf(1.4f), 7, -4.3f, y: 1.5f).Holds(Tiny, Small);
             plan.Cupboard(7, -2.9f, width: 1.2f, height: 1.9f, inside: [Small]);
+            plan.Add("Television", node => node.Add(Traps.Television), -3.5f, -6.5f, yaw: 180);
+            plan.Add("Fan", node => node.Add(Traps.Fan), 4.2f, -6.4f, yaw: 180);
         });
 }

@@ -57,5 +57,7 @@ public static class TowerStillRoom
             plan.Put(Fittings.WallShelf(1.2f, seed: 2), 3.5f, -4, y: 1.4f);
             plan.Put(Fittings.StarChart(1f), -3.5f, -4, y: 1.1f);
             plan.Row(2, _ => Fittings.Banner(2.2f), (-5, -1.8f), (5, -2.8f), y: 3.4f);
+            plan.Add("Bottle", node => node.Add(Traps.Bottle), -1, -3.5f, yaw: 0);
+            plan.Add("Bottle", node => node.Add(Traps.Bottle), -1.5f, 4.5f, yaw: 0);
         });
 }

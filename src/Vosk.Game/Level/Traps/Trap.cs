@@ -31,6 +31,7 @@ public class Trap : Script
     private bool enemyInvestigatePrev;
     private float enemyInvestigateTimer;
     private float trapActivateTimer = 10f;
+    private bool lyingFree;
 
     /// <summary>The odds of a roll: never, one in two, one in four, one in nine.</summary>
     public enum TrapActivateRarityLevel
@@ -118,10 +119,18 @@ public class Trap : Script
 
     private void RollWhileHeld()
     {
+        // The wait for the first roll is drawn afresh while it lies free. It is drawn once, at the pickup, which
+        // gives the same odds without taking a number from the shared stream in every frame.
         if (!physGrabObject.grabbed)
         {
-            trapActivateTimer = Random.Range(FirstRollMin, RollMax);
+            lyingFree = true;
             return;
+        }
+
+        if (lyingFree)
+        {
+            trapActivateTimer = Random.Range(FirstRollMin, RollMax);
+            lyingFree = false;
         }
 
         if (GameSettings.Current.Editor && Input.Down(KeyCode.B))

@@ -6,6 +6,9 @@ public sealed class TrapColliderScript : Script
     public bool TrapCollision;
     public PlayerAvatar? triggerPlayer;
 
+    /// <summary>For templates: raised with each entry that is noted.</summary>
+    public Action? onTrapCollision;
+
     private static bool IsArmed =>
         !GameDirector.instance.LevelCompleted
         && !GameDirector.instance.LevelEnemyChasing
@@ -23,6 +26,7 @@ public sealed class TrapColliderScript : Script
         {
             triggerPlayer = trigger.PlayerAvatar;
             TrapCollision = true;
+            onTrapCollision?.Invoke();
         }
     }
 
