@@ -114,13 +114,18 @@ public sealed class Monsters : Scenario
 
     protected override void Play(Stage stage)
     {
-        // The director picks each kind at random and may leave one out; this level sends one of each.
+        // The director picks each kind at random and may leave one out; this level sends one of each, and without the
+        // pause of two or three minutes in which a fresh level's monsters stand about where they came.
         stage.BeginLevel(Levels.AuctionHouse, levelsCompleted: 2, enemies: true, prepare: () =>
-            EnemyDirector.instance.debugEnemy = [
+        {
+            var director = EnemyDirector.instance;
+            director.debugEnemy =
+            [
                 new EnemySetup { spawnObjects = [Heads.Head] },
                 new EnemySetup { spawnObjects = [Bowties.Bowtie] },
-            ]
-        );
+            ];
+            director.debugNoSpawnIdlePause = true;
+        });
         var parents = Scene.FindAll<EnemyParent>();
         stage.Say($"enemies: {string.Join(", ", parents.Select(parent => parent.enemyName))}");
         var head = parents.First(parent => parent.Enemy.Node.Has<EnemyHeadController>());
