@@ -35,7 +35,9 @@ public sealed partial class Pilot(Stage stage)
         bool IsAimed() =>
             Miss(point()).Length() < within && Vector3.Angle(CameraAim.Instance.Node.Forward, Wanted()) < within;
 
-        Until(IsAimed, "the view to turn to the point", 5f, () => TurnToward(point()));
+        // A view slowed down by what is held may take several seconds more to come round.
+        var patience = 5f + 5f / MathF.Max(CameraAim.Instance.AimSmooth, 0.1f);
+        Until(IsAimed, "the view to turn to the point", patience, () => TurnToward(point()));
     }
 
     /// <summary>Moves the mouse one frame's worth toward a point, without stepping.</summary>
@@ -69,5 +71,7 @@ public sealed partial class Pilot(Stage stage)
         stage.RunUntil(done, seconds, act + EachFrame);
 
     private void Until(Func<bool> done, string what, float seconds, Action? act = null) =>
-        stage.Expect(Try(done, seconds, act), $"{what}, within {seconds} s (the player is at {Feet:0.00})");
+        stage.Expect(Try(done, seconds, act), $"{what}, within {seconds} s (the player is at {Feet:0.00}{Holding()})");
+
+    private string Holding() => Beam.grabbed ? $", holding {Beam.grabbedPhysGrabObject.Node.Name}" : "";
 }

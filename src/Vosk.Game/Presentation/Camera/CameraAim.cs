@@ -25,6 +25,9 @@ public sealed partial class CameraAim : Script
 
     public static CameraAim Instance => Instances.Of<CameraAim>();
 
+    /// <summary>How fast the view catches up with the aim, a share per second, with any override.</summary>
+    public float AimSmooth => overrideAimSmoothTimer > 0f ? overrideAimSmooth : aimSmoothOriginal;
+
     protected override void OnCreate() => Instances.Set(this);
 
     protected override void OnFrame()
@@ -78,8 +81,7 @@ public sealed partial class CameraAim : Script
         var wanted = PullSoftly(PullHard());
 
         aimSmoothOriginal = Calc.Lerp(50f, 8f, GameplayManager.instance.cameraSmoothing / 100f);
-        var rate = overrideAimSmoothTimer > 0f ? overrideAimSmooth : aimSmoothOriginal;
-        Node.LocalRotation = Calc.Lerp(Node.LocalRotation, wanted, rate * Time.Delta);
+        Node.LocalRotation = Calc.Lerp(Node.LocalRotation, wanted, AimSmooth * Time.Delta);
 
         // The player's own aim goes with a target, so that the view stays where it was pulled.
         ResetPlayerAim(wanted);
