@@ -70,8 +70,13 @@ public sealed partial class Pilot(Stage stage)
     private bool Try(Func<bool> done, float seconds, Action? act = null) =>
         stage.RunUntil(done, seconds, act + EachFrame);
 
-    private void Until(Func<bool> done, string what, float seconds, Action? act = null) =>
-        stage.Expect(Try(done, seconds, act), $"{what}, within {seconds} s (the player is at {Feet:0.00}{Holding()})");
+    private void Until(Func<bool> done, string what, float seconds, Action? act = null)
+    {
+        // The failure's words name what was seen then, so they are only put together for a failure.
+        var held = Try(done, seconds, act);
+        stage.Expect(held, held ? what : $"{what}, within {seconds} s (the player is at {Feet:0.00}{Holding()})");
+    }
 
-    private string Holding() => Beam.grabbed ? $", holding {Beam.grabbedPhysGrabObject.Node.Name}" : "";
+    private string Holding() =>
+        Beam.grabbed && Beam.grabbedPhysGrabObject is { } thing ? $", holding {thing.Node.Name}" : "";
 }
