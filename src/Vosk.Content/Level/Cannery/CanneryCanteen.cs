@@ -66,6 +66,9 @@ public static class CanneryCanteen
             plan.Put(Furniture.Sacks(), 6.4f, -5.8f, 90);
             plan.Valuable(Medium, 5.5f, -6.3f, 180);
 
+            plan.AddAtWall("Flat Screen", node => node.Add(Traps.FlatScreen), 7, -5.2f, y: 1.7f);
+            plan.Add("Television", node => node.Add(Traps.Television), 5.8f, -2, yaw: -90);
+            plan.Add("Bottle", node => node.Add(Traps.Bottle), 1.2f, -5.5f, yaw: 0);
             plan.IfClosed(Side.West).Put(Furniture.Lockers(), -7, 0);
             plan.IfClosed(Side.East).Put(Fittings.Radiator(), 7, 0);
             plan.IfClosed(Side.North).Put(Fittings.NoticeBoard(3), 0, 7, y: 1.6f);

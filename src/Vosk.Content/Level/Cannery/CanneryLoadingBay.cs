@@ -44,5 +44,6 @@ public static class CanneryLoadingBay
             plan.Put(Fittings.Pipes(7.5f, 2, Finish.Rust), -6, -3, y: 3.2f);
             plan.Put(Fittings.Radiator(8), 6, -1.8f);
             plan.Put(Lamps.Bulkhead(Palette.TubeGreen).Lit(6, 0.8f), -6, 0.2f, y: 2.8f);
+            plan.Add("Propane Tank", node => node.Add(Traps.PropaneTank), -1.8f, 6.3f, yaw: 90);
         });
 }
