@@ -17,6 +17,8 @@ public sealed partial class Pilot(Stage stage)
     /// <summary>Called before every frame that the pilot steps.</summary>
     public Action? EachFrame { get; set; }
 
+    private int healthBefore;
+
     public PlayerAvatar Avatar => PlayerAvatar.instance;
 
     public PlayerController Controller => PlayerController.instance;
@@ -68,7 +70,24 @@ public sealed partial class Pilot(Stage stage)
     }
 
     private bool Try(Func<bool> done, float seconds, Action? act = null) =>
-        stage.RunUntil(done, seconds, act + EachFrame);
+        stage.RunUntil(done, seconds, act + EachFrame + LetGoOfWhatHurts);
+
+    /// <summary>A held thing whose blade or flame has just hurt the player is dropped, as anybody would.</summary>
+    private void LetGoOfWhatHurts()
+    {
+        var health = Avatar.playerHealth.health;
+        var hurt = health < healthBefore;
+        healthBefore = health;
+        if (
+            hurt
+            && Beam.grabbed
+            && Beam.grabbedPhysGrabObject is { } thing
+            && thing.Node.FindAll<HurtCollider>().Exists(blade => blade.playerDamage > 0)
+        )
+        {
+            stage.Hands.Release(KeyCode.MouseLeft);
+        }
+    }
 
     private void Until(Func<bool> done, string what, float seconds, Action? act = null)
     {
