@@ -105,7 +105,7 @@ public sealed partial class PlayerAvatar
     {
         if (GameState == GameDirector.gameState.Main)
         {
-            ChatMessageSpeak(PlainText.Limit(_message, ChatManager.LongestLine), crouching);
+            ChatMessageSpeak(PlainText.Limit(_message, ChatManager.LongestSpokenLine), crouching);
         }
     }
 

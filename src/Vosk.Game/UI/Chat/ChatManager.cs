@@ -4,6 +4,12 @@ namespace Vosk.Game;
 public sealed partial class ChatManager : Script
 {
     public const int LongestLine = 50;
+
+    /// <summary>
+    /// The longest line a peer's voice speaks. Lines typed on a player's behalf, such as a potion's compliments, run
+    /// longer than the ones he may type himself; anything longer from a peer is cut.
+    /// </summary>
+    public const int LongestSpokenLine = 200;
     private const int LongestHistory = 20;
     private const float SpamTime = 1f;
     private const float SpeakingHold = 0.2f;

@@ -7,7 +7,7 @@ public sealed class StrangersWordsTests
 
     [Theory]
     [InlineData("AddToStatsManagerRPC", PlainText.LongestNickname + 3)]
-    [InlineData("ChatMessageSendRPC", ChatManager.LongestLine)]
+    [InlineData("ChatMessageSendRPC", ChatManager.LongestSpokenLine)]
     public void A_guests_long_name_or_line_is_cut_short_and_drawn_literally(string method, int longest)
     {
         using var room = TestRoom.Shared(peers: 2);

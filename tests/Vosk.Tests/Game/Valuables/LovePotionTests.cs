@@ -55,6 +55,38 @@ public sealed class LovePotionTests
     }
 
     [Fact]
+    public void Even_its_longest_compliment_to_the_longest_name_is_spoken_whole()
+    {
+        using var room = TestRoom.Empty();
+        var potion = room.Drop(SpecialValuables.LovePotion).Get<ValuableLovePotion>();
+        room.Run(0.1f);
+        potion.playerName = new string('w', PlainText.LongestNickname);
+        List<string>[] lists =
+        [
+            potion.transitiveVerbs,
+            potion.intransitiveVerbs,
+            potion.adjectives,
+            potion.intensifiers,
+            potion.nouns,
+            potion.adverbs,
+        ];
+        foreach (var list in lists)
+        {
+            var longest = list.MaxBy(word => word.Length)!;
+            list.Clear();
+            list.Add(longest);
+        }
+
+        var longestSentence = Enumerable
+            .Range(0, 2000)
+            .Select(_ => potion.GenerateAffectionateSentence())
+            .MaxBy(sentence => sentence.Length)!;
+
+        Assert.True(longestSentence.Length > ChatManager.LongestLine, longestSentence);
+        Assert.True(longestSentence.Length <= ChatManager.LongestSpokenLine, longestSentence);
+    }
+
+    [Fact]
     public void Alone_the_potion_only_sparkles()
     {
         using var room = TestRoom.Empty();
