@@ -120,13 +120,22 @@ public static class TruckHold
                 .At(outward * (ShelfDepth / 2 + 0.011f), height - 0.01f);
             rack.Model(new Parts { { label, paint } }, isStatic: true);
             rack.Box(new Vector3(ShelfDepth, 0.06f, length), Vector3.Up * (height - 0.03f)).Surfaced(Ground.Wood);
-            var count = (int)(length / (slot == Slot.medium ? 0.62f : 0.26f));
+            var count = (int)(length / Spacing(slot));
             for (var index = 0; owned && index < count; index++)
             {
                 rack.ItemSlot(slot, new(0, height, length * ((index + 0.5f) / count - 0.5f)), yaw: -90 * MathF.Sign(x));
             }
         }
     }
+
+    // Small gear stands closer together than the rest: none of it is wider than a fist.
+    private static float Spacing(Slot slot) =>
+        slot switch
+        {
+            Slot.medium => 0.62f,
+            Slot.small => 0.19f,
+            _ => 0.26f,
+        };
 
     // A ratchet strap hooked to the top board's lip at both ends and left hanging slack below it, by the open end.
     private static Shape Strap(float z)

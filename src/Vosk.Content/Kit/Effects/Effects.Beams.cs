@@ -3,7 +3,7 @@ namespace Vosk.Content;
 public static partial class Effects
 {
     /// <summary>Bright bands that run along a beam's length as the texture scrolls.</summary>
-    private static readonly Texture BeamBands = Bitmap.Tile(64, (u, v) =>
+    internal static readonly Texture BeamBands = Bitmap.Tile(64, (u, v) =>
     {
         var core = MathF.Pow(MathF.Max(0f, 1f - MathF.Abs(v - 0.5f) * 2f), 1.5f);
         var pulse = 0.65f + 0.35f * Grit.Wave(u * 3f) + 0.25f * (Grit.Clouds(u, v, 4) - 0.5f);

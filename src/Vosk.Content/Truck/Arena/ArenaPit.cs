@@ -100,7 +100,15 @@ public static class ArenaPit
                 itemsMelee = Repeat(5, Grenades.ExplosiveItem, Grenades.StunItem, Grenades.ShockwaveItem),
                 itemsGuns = Repeat(3, Grenades.DuctTapedItem, Grenades.ExplosiveItem),
                 itemsCarts = [Carts.SmallItem],
-                itemsDronesAndOrbs = Repeat(3, Grenades.StunItem, Grenades.ShockwaveItem),
+                itemsDronesAndOrbs = Repeat(
+                    6,
+                    Drones.ZeroGravityItem,
+                    Drones.TorqueItem,
+                    Orbs.ZeroGravityItem,
+                    Drones.FeatherItem,
+                    Orbs.MagnetItem,
+                    Drones.HealItem
+                ),
                 itemsHealth = [HealthPacks.SmallItem, HealthPacks.MediumItem, HealthPacks.LargeItem],
                 itemVolumes = items,
                 itemsMidSpawner = node.Child("Weapon Drop", new(0, 6f, 0)),

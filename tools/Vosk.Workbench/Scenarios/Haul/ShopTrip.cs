@@ -109,9 +109,9 @@ public sealed class ShopTrip : Scenario
         stage.Expect(station != null && station.chargeInt > 0, "a charging station with the crystal's charge");
         var area = station!.Node.FindChild("Charge Area");
 
-        // He goes over to the station first: from across the hold a carry may stop short of its charge area.
-        pilot.Travel(area.Position.WithY(pilot.Feet.Y), within: 1.2f);
-        var torch = stage.Put(Torch.Template, pilot.Eye + pilot.Avatar.Node.Forward * 0.8f).Get<ItemBattery>();
+        // He runs the torch down on the far side of him from the station, where it can't reach the torch.
+        var away = (pilot.Feet - area.Position).Flat.Normalized;
+        var torch = stage.Put(Torch.Template, pilot.Eye + away * 0.8f).Get<ItemBattery>();
         stage.Run(0.5f);
         pilot.Grab(torch.Get<PhysGrabObject>());
         // A hand that has just closed on a thing takes a moment before it presses its switch.
@@ -119,6 +119,9 @@ public sealed class ShopTrip : Scenario
         stage.Tap(KeyCode.E);
         stage.WaitUntil(() => torch.batteryLifeInt <= 2, "the torch to run down", seconds: 15f);
         stage.Tap(KeyCode.E);
+
+        // Then he goes over to the station: from across the hold a carry may stop short of its charge area.
+        pilot.Travel(area.Position.WithY(pilot.Feet.Y), within: 1.2f);
         var before = torch.batteryLife;
         pilot.CarryTo(area.Position);
         stage.WaitUntil(() => station.isCharging, "the station to charge the torch held over it", seconds: 5f);
