@@ -13,7 +13,19 @@ public static class Directors
         root.Networked("Valuable Director").Add(ValuableDirection.Director());
         root.Networked("Enemy Director").Add(EnemyDirection.Director());
         root.Networked("Trap Director").Add(new TrapDirector());
+        root.Networked("Clean Director").Add(CleanDirection());
     }
+
+    /// <summary>A level keeps only a few of its dirty paintings and dust piles, a different few each time.</summary>
+    private static CleanDirector CleanDirection() =>
+        new()
+        {
+            cleaningSpots =
+            [
+                new() { InteractionType = Interaction.InteractionType.Duster, CleaningSpotsMax = 2 },
+                new() { InteractionType = Interaction.InteractionType.VacuumCleaner, CleaningSpotsMax = 3 },
+            ],
+        };
 
     private static Node Networked(this Node root, string name) => root.Child(name).Add(new NetworkView()).Node;
 

@@ -14,7 +14,8 @@ public static class HandTools
         var node = root.Child("Hand Tools");
         var follow = node.Child("Tool Follow");
         var offset = follow.Child("Tool Offset");
-        var hide = offset.Child("Tool Hide");
+        var sway = offset.Child("Tool Headbob");
+        var hide = sway.Child("Tool Hide");
         var target = hide.Child("Tool Target");
         var hand = CameraRig.Eye(root).Node.Child("Tool Hand", Hand);
 
@@ -32,12 +33,43 @@ public static class HandTools
                     HideSpeed = 3f,
                     Range = 2.5f,
                 },
+                new ToolEntry
+                {
+                    InteractionType = Interaction.InteractionType.Sledgehammer,
+                    Object = Sledgehammer.Template,
+                    ObjectParent = node,
+                    HidePosition = new(0.1f, -0.4f, -0.1f),
+                    HideRotation = new(50f, 0f, 20f),
+                    HideSpeed = 2.5f,
+                    Range = 2.2f,
+                },
+                new ToolEntry
+                {
+                    InteractionType = Interaction.InteractionType.Duster,
+                    Object = Duster.Template,
+                    ObjectParent = node,
+                    HidePosition = new(0.05f, -0.3f, -0.1f),
+                    HideRotation = new(40f, 0f, 10f),
+                    HideSpeed = 3f,
+                    Range = 1.6f,
+                },
+                new ToolEntry
+                {
+                    InteractionType = Interaction.InteractionType.VacuumCleaner,
+                    Object = VacuumCleaners.Template,
+                    ObjectParent = node,
+                    HidePosition = new(0.05f, -0.35f, -0.1f),
+                    HideRotation = new(45f, 0f, 0f),
+                    HideSpeed = 2.5f,
+                    Range = 2f,
+                },
             ],
             ToolHide = null!,
             ToolFollow = follow,
             ToolOffset = offset,
             ToolTargetParent = target,
             FollowTargetTransform = hand,
+            ToolHeadbob = sway.Add(new ToolFollow()),
         };
         controller.ToolHide = hide.Add(
             new ToolHide

@@ -66,6 +66,12 @@ public static partial class Foley
             )
             .Loud(0.3f);
 
+    /// <summary>Feathers or a brush scrubbed back and forth, <paramref name="rate"/> strokes a second.</summary>
+    public static Sound RustleLoop(float rate = 4f, float hertz = 1600f) =>
+        Loop($"rustle loop {rate} {hertz}", 2f, w =>
+            w.Add(w.Noise().Band(hertz * 0.5f, 0.6f).Flutter(rate, 0.85f)).Add(w.Crackle(300f).Band(hertz * 1.5f), 0.5f)
+        );
+
     /// <summary>Cloth or paper tearing; also a zip or sticky tape.</summary>
     public static Sound Rip(float seconds = 0.4f) =>
         Shot("rip", seconds, w =>

@@ -61,6 +61,8 @@ public static class AuctionAttic
             plan.Put(Fittings.Rug(2.4f, 1.6f, design: 1), -0.4f, -3.4f);
             plan.Put(Fittings.Portrait(3), -7, -1.8f, y: 1.6f);
             plan.Put(Fittings.Landscape(2, 1.2f), -7, -4.2f, y: 1.5f);
+            plan.Add("Dust Pile", DustPiles.Build, 4.6f, -0.4f);
+            plan.Add("Dust Pile", DustPiles.Build, -1.2f, 5.6f);
 
             // Under the eaves, where only one who crawls finds them. A few candle stubs left burning in each, and the
             // plate of the roof along its mouth, show from across the room that there is a low space to crawl into.

@@ -55,6 +55,7 @@ public static class CanneryCanteen
             plan.Valuable(VeryTall, -6.3f, -1.9f, 90, orElse: Fittings.Tank(0.45f, 2.3f, Finish.Steel));
             plan.Put(Furniture.Lockers(), 2.2f, -7);
             plan.Put(Fittings.Radiator(12), 7, 2.6f);
+            plan.Add("Dust Pile", DustPiles.Build, 0.4f, -5.2f);
 
             plan.Put(Furniture.Counter(2.2f, Finish.PaintedMetal, Finish.Steel), -4, 2.5f, 180).Holds(Tiny);
             plan.Put(Furniture.SteelTable(1.6f), -5.5f, 5.2f, 90).Holds(Medium, Small);

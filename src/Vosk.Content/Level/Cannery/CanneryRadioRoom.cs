@@ -67,5 +67,6 @@ public static class CanneryRadioRoom
             plan.Add("Trap Radio", node => node.Add(Traps.Radio), -3, 2.7f, yaw: 160);
             plan.Add("Paper", Papers.Loose, -4.2f, 4.5f);
             plan.Add("Paper", Papers.Loose, -5.6f, 2.9f);
+            plan.Add("Dust Pile", DustPiles.Build, -5.4f, 0.6f);
         });
 }

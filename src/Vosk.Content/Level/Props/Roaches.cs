@@ -69,6 +69,12 @@ public static class Roaches
         trigger.Layer = Layers.Triggers;
         trigger.Ball(0.06f).IsTrigger = true;
         trigger.Add(new RoachTrigger { RoachOrbit = orbit });
+
+        // What a glance finds to take the sledgehammer up at: wider than the roach, which never keeps still.
+        var marker = node.Child("Hammer Mark", Vector3.Up * 0.05f);
+        marker.Layer = Layers.Interaction;
+        marker.Ball(0.2f).IsTrigger = true;
+        marker.Add(new Interaction { Type = Interaction.InteractionType.Sledgehammer });
     }
 
     /// <summary>What is left of a roach: a smear, a burst of goo, a squirt, and a gleam once it has been mopped up.</summary>

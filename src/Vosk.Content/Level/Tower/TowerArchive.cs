@@ -68,5 +68,7 @@ public static class TowerArchive
             plan.Add("Paper", Papers.Loose, -0.6f, 0.8f);
             plan.Add("Paper", Papers.Loose, -4.5f, 4);
             plan.Add("Paper", Papers.Loose, 1, -5);
+            plan.Add("Dust Pile", DustPiles.Build, -1.4f, -4.2f);
+            plan.Add("Dust Pile", DustPiles.Build, 2.4f, 2.6f);
         });
 }

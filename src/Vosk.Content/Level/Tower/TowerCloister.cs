@@ -46,7 +46,7 @@ public static class TowerCloister
             plan.Put(Fittings.Shelf(1.1f), 2, 6, y: 1.5f).Holds(Tiny);
             plan.Row(2, _ => Fittings.Pillar(6, 0.3f, Finish.Stone), (-2.3f, 1.6f), (2.3f, 1.6f));
             plan.Row(2, _ => Fittings.Pillar(6, 0.3f, Finish.Stone), (-2.3f, -1.6f), (2.3f, -1.6f));
-            plan.Put(Fittings.Portrait(3, 0.8f), -2, 5.2f, y: 2.2f);
+            plan.AddAtWall("Dirty Painting", DirtyPaintings.Build, -2, 5.2f, y: 1.8f);
             plan.Put(Furniture.Bookcase(1.3f, 2.2f, seed: 17), 2, -4.8f);
             plan.Put(Fittings.Landscape(2, 1.2f), -2, -6.2f, y: 2);
             plan.Put(Lamps.Candles(4, seed: 6).GlowOnly(), 3.7f, 2.6f);

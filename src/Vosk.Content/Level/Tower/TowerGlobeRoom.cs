@@ -53,6 +53,6 @@ public static class TowerGlobeRoom
             plan.Put(Lamps.Candelabra().Lit(5), -6.5f, -6.5f);
             plan.Put(Furniture.Desk(1.4f), -5.2f, -2.6f, 180).Holds(Small, Tiny);
             plan.Cupboard(-7, -4.6f, width: 1.4f, height: 1.9f, inside: [Small]);
-            plan.Put(Fittings.Landscape(2, 1.2f), -5, -7);
+            plan.AddAtWall("Dirty Painting", DirtyPaintings.Build, -5, -7, y: 1.8f);
         });
 }

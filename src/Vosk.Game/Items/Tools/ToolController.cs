@@ -22,6 +22,13 @@ public sealed class ToolController : Script
     public required Node ToolTargetParent;
     public required Node FollowTargetTransform;
 
+    /// <summary>Sways the tool with the camera's bob, for the tools that ask for it.</summary>
+    public ToolFollow? ToolHeadbob;
+    public ToolFollowPush? ToolFollowPush;
+
+    /// <summary>Works without pause at whatever the tool in hand is meant for.</summary>
+    public bool DebugAlwaysInteract;
+
     public bool Active;
     public float ActiveTime = 0.25f;
     public float ActiveTimer;
@@ -49,6 +56,8 @@ public sealed class ToolController : Script
     public LayerMask VisibilityMask;
     public bool InteractInput;
     public bool InteractInputDelayed;
+    public bool DirtFinderInput;
+    public float DisableTimer;
 
     private Camera MainCamera = null!;
 
@@ -79,6 +88,7 @@ public sealed class ToolController : Script
     {
         ReadInput();
         LookForMarkers();
+        TakeUpDirtFinder();
         RunActiveTool();
         RunInteract();
         FollowHand();
@@ -92,6 +102,11 @@ public sealed class ToolController : Script
         if (EntryFor(ActiveInteractionType) is { } tool)
         {
             ToolOffset.SetLocalPose(tool.OffsetPosition, Quaternion.Euler(tool.OffsetRotation));
+            if (ToolHeadbob != null)
+            {
+                ToolHeadbob.Active = tool.HeadBob;
+            }
+
             (CurrentHidePosition, CurrentHideRotation, CurrentHideSpeed) = (
                 tool.HidePosition,
                 tool.HideRotation,
@@ -131,6 +146,9 @@ public sealed class ToolController : Script
         CurrentObject = null;
     }
 
+    /// <summary>Blocks every tool for a while, and puts the one in hand away.</summary>
+    public void Disable(float time) => DisableTimer = time;
+
     private ToolEntry? EntryFor(Interaction.InteractionType type) => Tools.Find(tool => tool.InteractionType == type);
 
     private void ReadInput()
@@ -150,6 +168,40 @@ public sealed class ToolController : Script
                 && CurrentInteractionType != ActiveInteractionType;
             InteractInputDelayed = other;
             InteractInput = !other;
+        }
+
+        DirtFinderInput =
+            PlayerController.instance is { CanInteract: true }
+            && (Input.TouchLayer.Axis("Dirt Finder") == 1f || GameDirector.instance.LevelCompleted);
+        if (DisableTimer > 0f)
+        {
+            ActiveTimer = 0f;
+            (DirtFinderInput, InteractInput, InteractInputDelayed) = (false, false, false);
+            DisableTimer -= Time.Delta;
+        }
+    }
+
+    /// <summary>The handheld map comes out on its control, and stays out once the level is done.</summary>
+    private void TakeUpDirtFinder()
+    {
+        if (!GameDirector.instance.LevelCompletedDone && !(DirtFinderInput && ForceActiveTimer <= 0f))
+        {
+            return;
+        }
+
+        CurrentInteractionType = Interaction.InteractionType.DirtFinder;
+        if (HoldsTool && ActiveInteractionType != Interaction.InteractionType.DirtFinder)
+        {
+            DeactivateTool();
+        }
+        else if (!HoldsTool && CurrentObject == null)
+        {
+            ActivateTool();
+        }
+
+        if (ActiveInteractionType == Interaction.InteractionType.DirtFinder)
+        {
+            ActiveTimer = ActiveTime;
         }
     }
 
@@ -225,7 +277,9 @@ public sealed class ToolController : Script
 
         if (InMain)
         {
-            var wanted = HoldsTool || CurrentInteractionType != Interaction.InteractionType.None;
+            var wanted =
+                ActiveInteractionType != Interaction.InteractionType.DirtFinder
+                && (HoldsTool || CurrentInteractionType != Interaction.InteractionType.None);
             if (wanted && (InteractInput || ForceActiveTimer > 0f))
             {
                 ActiveTimer = ActiveTime;
@@ -241,7 +295,13 @@ public sealed class ToolController : Script
                 {
                     DeactivateTool();
                 }
-                else if (!(CurrentInteraction != null && (Interact || InRange())))
+                else if (
+                    !(
+                        CurrentInteraction != null
+                        && ActiveInteractionType != Interaction.InteractionType.DirtFinder
+                        && (Interact || InRange())
+                    )
+                )
                 {
                     ActiveTimer -= Time.Delta;
                 }
@@ -285,7 +345,13 @@ public sealed class ToolController : Script
 
     private void RunInteract()
     {
-        if (HoldsTool && ActiveInteractionType == CurrentInteractionType && InteractInput)
+        if (ActiveInteractionType == Interaction.InteractionType.DirtFinder)
+        {
+            Interact = false;
+            return;
+        }
+
+        if (HoldsTool && ActiveInteractionType == CurrentInteractionType && (InteractInput || DebugAlwaysInteract))
         {
             InteractInputDelayed = false;
             InteractTimer = InteractHold;

@@ -16,6 +16,9 @@ public sealed class ToolEntry
     public Vector3 OffsetPosition;
     public Vector3 OffsetRotation;
 
+    /// <summary>Whether it sways with the camera's bob.</summary>
+    public bool HeadBob = true;
+
     /// <summary>The greatest distance in metres at which it reaches a marker.</summary>
     public float Range = 1f;
 }

@@ -2,7 +2,8 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// The cannery's canteen crawls with roaches: they scurry about where they were put, and one that a swung tool finds by
-/// its trigger is squashed with a crunch into a smear that stays, while its gleam plays out and goes.
+/// its trigger is squashed with a crunch into a smear that stays, while its gleam plays out and goes. The blow is a
+/// player's: he takes the sledgehammer up at the roach and swings it.
 /// </summary>
 public sealed class PropsRoaches : Scenario
 {
@@ -42,13 +43,19 @@ public sealed class PropsRoaches : Scenario
         stage.Shot("roach");
         stage.ShotFrom("roach-close", roach.Node.Position + new Vector3(0.25f, 0.2f, -0.2f), roach.Node.Position);
 
-        // No tool that swings at roaches is carried yet, so the blow lands as one would: on the trigger it touches.
-        var trigger = Scene
-            .FindAll<RoachTrigger>()
-            .MinBy(one => Vector3.Distance(one.Node.Position, roach.Node.Position))!;
-        trigger.RoachOrbit.Squash();
-        stage.Run(0.1f);
-        stage.Expect(!roach.Node.IsLive, "the blow to squash the roach");
+        // He takes the sledgehammer up at the roach and swings, keeping his eye on it as it scurries.
+        stage.Tap(KeyCode.E);
+        stage.WaitUntil(
+            () => ToolController.instance!.CurrentObject?.Get<SledgehammerController>() != null,
+            "the sledgehammer to come out",
+            1f
+        );
+        var hammer = ToolController.instance!.CurrentObject!.Get<SledgehammerController>();
+        stage.RunUntil(() => hammer.Swing.Swinging, 1.5f);
+        stage.Shot("hammer-swing");
+        stage.WaitUntil(() => hammer.Hit.Node.Active, "the hammer to fly onto the roach", 1.5f);
+        stage.WaitUntil(() => !roach.Node.IsLive, "the blow to squash the roach", 1f);
+        stage.Shot("hammer-hit");
         var smash = Scene.Find<RoachSmashCleanEffect>();
         stage.Expect(smash != null, "a smear where the roach was");
         stage.Expect(Scene.FindAll<RoachOrbit>().Count == 1, "the other roach to be left alone");

@@ -1,0 +1,31 @@
+namespace Vosk.Game;
+
+/// <summary>Puts a picture from the shared pool on its canvas, so that no picture hangs twice until all have hung.</summary>
+public sealed class CanvasAssigner : Script
+{
+    public static readonly List<Texture> AvailableTextures = [];
+
+    protected override void OnCreate() => AssignRandomTexture();
+
+    public void AssignRandomTexture()
+    {
+        if (AvailableTextures.Count == 0)
+        {
+            CanvasList.PopulateAvailableTextures();
+        }
+
+        if (AvailableTextures.Count == 0)
+        {
+            return;
+        }
+
+        // Its own stream, seeded by where it hangs, leaves the game's shared random numbers as they were.
+        var index = RandomStream.Of(Node).Range(0, AvailableTextures.Count);
+        var picture = AvailableTextures[index];
+        AvailableTextures.RemoveAt(index);
+        if (TryGet<Renderer>(out var canvas))
+        {
+            canvas.Material.Texture = picture;
+        }
+    }
+}
