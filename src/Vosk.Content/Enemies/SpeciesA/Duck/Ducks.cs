@@ -38,7 +38,7 @@ public static class Ducks
             var model = new DuckModel(frame.Visuals.Child("Model"));
             var bite = model
                 .MawTip.HurtBall(0.22f, Vector3.Forward * 0.08f, "Hurt Collider Bite")
-                .HurtsPlayers(10, force: 3f)
+                .HurtsPlayers(4, force: 3f)
                 .Off()
                 .Node;
             var anim = Companion(frame, anchor, model, bite);
