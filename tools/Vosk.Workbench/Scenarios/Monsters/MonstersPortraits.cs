@@ -14,7 +14,7 @@ public sealed class MonstersPortraits : Scenario
     {
         foreach (
             var (kind, name) in ((Template, string)[])
-                [(Heads.Head, "head"), (Bowties.Bowtie, "bowtie"), (Ducks.Duck, "duck")]
+                [(Heads.Head, "head"), (Bowties.Bowtie, "bowtie"), (Ducks.Duck, "duck"), (Animals.Animal, "animal")]
         )
         {
             stage.Relaunch();
