@@ -14,7 +14,13 @@ public sealed class MonstersPortraits : Scenario
     {
         foreach (
             var (kind, name) in ((Template, string)[])
-                [(Heads.Head, "head"), (Bowties.Bowtie, "bowtie"), (Ducks.Duck, "duck"), (Animals.Animal, "animal")]
+                [
+                    (Heads.Head, "head"),
+                    (Bowties.Bowtie, "bowtie"),
+                    (Ducks.Duck, "duck"),
+                    (Animals.Animal, "animal"),
+                    (CeilingEyes.CeilingEye, "ceiling-eye"),
+                ]
         )
         {
             stage.Relaunch();
