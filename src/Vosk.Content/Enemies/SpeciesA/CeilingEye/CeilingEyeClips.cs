@@ -14,8 +14,9 @@ public static class CeilingEyeClips
         animator.State("Ceiling Eye Spawn", Spawn(model, anim), fade: 0f).Then("Idle");
         animator.State("Idle", Idle(model, anim)).To("Stare", "hasTarget");
         animator.State("Stare", Stare(model, anim), fade: 0.08f).To("Idle", "!hasTarget");
-        animator.State("Close", Close(model, anim), fade: 0.1f).FromAny("despawn").Uninterrupted();
+        // Death is tried first: a killed eye ends its spawn in the same moment, which would start the closing.
         animator.State("Death", Death(model, anim), fade: 0.05f).FromAnyOn("Death").Uninterrupted();
+        animator.State("Close", Close(model, anim), fade: 0.1f).FromAny("despawn").Uninterrupted();
         animator.State("Ceiling Eye Attack", Attack(model, anim), fade: 0f).Uninterrupted().Then("Close");
     }
 

@@ -34,7 +34,9 @@ public sealed partial class EnemyCeilingEyeAnim
         var from = Node.Position + Vector3.Down * 0.5f;
         if (Physics.Raycast(from, Vector3.Down, out var floor, 30f, KelmFunc.LayerMaskGetVisionObstruct()))
         {
-            particleScriptExplosion.Spawn(floor.Point, ExplosionSize, ExplosionDamage, ExplosionDamage);
+            // Its own blast would stun it out of its despawn, and it would open again elsewhere, dead.
+            var blast = particleScriptExplosion.Spawn(floor.Point, ExplosionSize, ExplosionDamage, ExplosionDamage);
+            blast.HurtCollider.enemyHost = enemy;
         }
     }
 
