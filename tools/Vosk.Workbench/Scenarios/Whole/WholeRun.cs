@@ -136,8 +136,12 @@ public abstract class WholeRun : Scenario
         var screen = TruckScreenText.instance;
         pilot.Travel(screen.Node.ToWorldPoint(Vector3.Forward * 2.2f).WithY(pilot.Feet.Y), within: 0.5f);
         pilot.StartTruck();
-        FirstHaul.EnterLevel(stage, enemies: enemiesNext);
+        FirstHaul.EnterLevel(stage, enemies: enemiesNext, enemiesNext ? SendHeads : null);
     }
+
+    // The director's own picks may all be monsters that only follow, yell or stare; a head's bite is what kills.
+    private static void SendHeads() =>
+        EnemyDirector.instance.debugEnemy = [new EnemySetup { spawnObjects = [Heads.Head] }];
 
     private void Upgrade(ItemAttributes upgrade, int level)
     {

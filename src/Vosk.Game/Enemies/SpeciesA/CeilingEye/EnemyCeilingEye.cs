@@ -43,11 +43,11 @@ public sealed partial class EnemyCeilingEye : EnemySpecies<EnemyCeilingEye.State
 
     protected override void OnFrame()
     {
+        // It hangs off the mesh, so no peer's agent may pull it back down.
+        Agent.Disable(0.1f);
         RotationAnimation();
         if (KelmFunc.IsMasterClientOrSingleplayer())
         {
-            // It hangs off the mesh, so the agent must never pull it back down.
-            Agent.Disable(0.1f);
             TargetFailSafe();
             RunState();
         }
