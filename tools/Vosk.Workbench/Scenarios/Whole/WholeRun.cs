@@ -4,8 +4,8 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// A whole run, played alone: a new game from the menu, some levels hauled with the enemies away, each followed by the
-/// shop, where it buys what it can afford, and the truck, where it uses what it bought; then a level with its
-/// monsters, which kill the player, the arena's game over, the fresh run that follows, and a new game from the menu.
+/// shop, where it buys what it can afford, and the truck, where it uses what it bought; then a level of heads, which
+/// kill the player, the arena's game over, the fresh run that follows, and a new game from the menu.
 /// </summary>
 public abstract class WholeRun : Scenario
 {
