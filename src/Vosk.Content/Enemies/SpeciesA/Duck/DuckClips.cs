@@ -14,7 +14,7 @@ public static class DuckClips
     public static void Fill(Animator animator, DuckModel model, EnemyDuckAnim anim, Node bite)
     {
         var rig = model.Rig;
-        animator.State("Spawn", BipedClips.Spawn(rig).At(1.1f, anim.Quack), fade: 0f).Then("Idle");
+        animator.State("Spawn", BipedClips.Spawn(rig).At(1.1f, anim.NoticeSound), fade: 0f).Then("Idle");
         animator.State("Idle", Idle(model)).To("Walk", "move").On("idlebreak", "Preen");
         animator.State("Walk", Walk(model, anim)).To("Idle", "!move");
         animator.State("Preen", Preen(model, anim), fade: 0.15f).Then("Idle");
@@ -41,7 +41,7 @@ public static class DuckClips
         animator.State("Dazed", Dazed(model), fade: 0f).To("Recover", "!stunned");
         animator.State("Recover", BipedClips.Recover(rig).At(0.6f, anim.Quack), fade: 0.15f).Then("Idle");
         animator
-            .State("Despawn", BipedClips.Despawn(rig, anim.Quack, anim.Despawn), fade: 0.1f)
+            .State("Despawn", BipedClips.Despawn(rig, anim.MouthRetractSound, anim.Despawn), fade: 0.1f)
             .FromAny("despawning")
             .Uninterrupted();
     }
