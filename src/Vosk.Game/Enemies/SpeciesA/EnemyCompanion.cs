@@ -47,13 +47,13 @@ public abstract class EnemyCompanion : Script
 
     protected void Play(Sound sound) => sound.Play(Node.Position);
 
-    /// <summary>Plays a footstep on whatever the body stands on.</summary>
-    protected void StepOnSurface(Materials.SoundType weight) =>
+    /// <summary>Plays a footstep, or a knock, on whatever the body stands on.</summary>
+    protected void StepOnSurface(Materials.SoundType weight, bool footstep = true) =>
         Materials.Instance.Impulse(
             enemy.Rigidbody.physGrabObject.centerPoint,
             Vector3.Down,
             weight,
-            true,
+            footstep,
             material,
             Materials.HostType.Enemy
         );

@@ -36,7 +36,7 @@ public sealed class FirstHaul : Scenario
     }
 
     /// <summary>Waits for a run level to be generated, with or without its monsters, and to be played.</summary>
-    internal static void EnterLevel(Stage stage, bool enemies)
+    internal static void EnterLevel(Stage stage, bool enemies, Action? prepare = null)
     {
         stage.WaitUntil(
             () => KelmFunc.RunIsLevel() && LevelGenerator.Instance is { Generated: false },
@@ -44,6 +44,7 @@ public sealed class FirstHaul : Scenario
             30f
         );
         LevelGenerator.Instance.DebugNoEnemy = !enemies;
+        prepare?.Invoke();
         stage.WaitForPlay();
     }
 

@@ -33,7 +33,11 @@ public sealed class GrenadeAtMonster : Scenario
 
     protected override void Play(Stage stage)
     {
-        stage.BeginLevel(Levels.AuctionHouse, levelsCompleted: 2, enemies: true);
+        // The director's own picks need not include a head, and a monster that only follows or stares is no test of a
+        // throw: it sends heads.
+        stage.BeginLevel(Levels.AuctionHouse, levelsCompleted: 2, enemies: true, prepare: () =>
+            EnemyDirector.instance.debugEnemy = [new EnemySetup { spawnObjects = [Heads.Head] }]
+        );
         var pilot = new Pilot(stage);
         stage.Run(0.5f);
         Pocket(stage, pilot, Grenades.Stun, KeyCode.Digit1, 0);

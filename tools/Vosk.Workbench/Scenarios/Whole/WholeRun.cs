@@ -4,8 +4,8 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// A whole run, played alone: a new game from the menu, some levels hauled with the enemies away, each followed by the
-/// shop, where it buys what it can afford, and the truck, where it uses what it bought; then a level with its
-/// monsters, which kill the player, the arena's game over, the fresh run that follows, and a new game from the menu.
+/// shop, where it buys what it can afford, and the truck, where it uses what it bought; then a level of heads, which
+/// kill the player, the arena's game over, the fresh run that follows, and a new game from the menu.
 /// </summary>
 public abstract class WholeRun : Scenario
 {
@@ -136,8 +136,12 @@ public abstract class WholeRun : Scenario
         var screen = TruckScreenText.instance;
         pilot.Travel(screen.Node.ToWorldPoint(Vector3.Forward * 2.2f).WithY(pilot.Feet.Y), within: 0.5f);
         pilot.StartTruck();
-        FirstHaul.EnterLevel(stage, enemies: enemiesNext);
+        FirstHaul.EnterLevel(stage, enemies: enemiesNext, enemiesNext ? SendHeads : null);
     }
+
+    // The director's own picks may all be monsters that only follow, yell or stare; a head's bite is what kills.
+    private static void SendHeads() =>
+        EnemyDirector.instance.debugEnemy = [new EnemySetup { spawnObjects = [Heads.Head] }];
 
     private void Upgrade(ItemAttributes upgrade, int level)
     {
