@@ -154,11 +154,7 @@ public sealed class BangModel
         face.Model(Shape.Sphere(0.032f, 10).At(0.055f, 0.075f, 0.25f), Eye, "Eye");
         face.Model(Shape.Sphere(0.015f, 6).At(0.055f, 0.078f, 0.28f), Pupil, "Pupil");
         face.Model(Shape.Ellipsoid(0.075f, 0.065f, 0.02f, 10).At(-0.06f, 0.08f, 0.255f), Pupil, "Patch");
-        face.Model(
-            Shape.Torus(0.17f, 0.018f, 18).Turned(x: 90f).Scaled(1f, 1f, 1f).At(0f, 0.1f, 0.1f),
-            Cloth,
-            "Bandana"
-        );
+        face.Model(Shape.Torus(0.175f, 0.02f, 18).At(0f, 0.09f, 0.1f), Cloth, "Bandana");
         face.Model(Shape.Sphere(0.04f, 8).At(0f, 0.1f, -0.08f), Cloth, "Knot");
         return new(face, [WickOn(face, "Wick", new(0f, 0.12f, -0.08f), -40f, 0f)]);
     }
@@ -174,7 +170,7 @@ public sealed class BangModel
             "Rims"
         );
         face.Model(Shape.Disc(0.038f, 12).Turned(x: 90f).At(0.06f, 0.075f, 0.272f).MirroredX(), Lens, "Lenses");
-        face.Model(Shape.Torus(0.165f, 0.012f, 18).Turned(x: 90f).At(0f, 0.075f, 0.1f), Rubber, "Strap");
+        face.Model(Shape.Torus(0.17f, 0.012f, 18).At(0f, 0.075f, 0.1f), Rubber, "Strap");
         return new(
             face,
             [
