@@ -4,7 +4,8 @@ namespace Vosk.Workbench;
 /// A group of Bangs alone in a bare hall with a player who is not spared. Unseen, they gather on a star round one
 /// spot and wait there. Then he walks up: one sees him and the whole group lights up and waddles at him, the head
 /// warns just before the end, and each goes off about fifteen seconds after its wick caught; blasts that catch a
-/// neighbour set it off at once, and he is hurt.
+/// neighbour set it off at once, and he is hurt. Then, in another level, he waits for them up on a crate, off the floor
+/// they walk on: they climb after him, jumping at the crate, and go off in the end.
 /// </summary>
 public sealed class MonstersBang : Scenario
 {
@@ -41,6 +42,127 @@ public sealed class MonstersBang : Scenario
         Gathers();
         LightUp();
         GoOff();
+
+        stage.Relaunch();
+        Begin();
+        Gathers();
+        ClimbAfter();
+    }
+
+    private void Begin()
+    {
+        stage.BeginLevelWithOnly(Bangs.Group(), BareLevel.Preset);
+        pilot = new Pilot(stage) { EachFrame = Note };
+        stage.WaitUntil(() => EnemyBangDirector.instance is { setup: true }, "the Bang director to set up", Patience);
+        director = EnemyBangDirector.instance;
+        stage.Expect(director.units.Count == Bangs.GroupSize, $"{Bangs.GroupSize} Bangs in the group");
+        foreach (var dictionary in new[] { litAt, warnedAt, blewAt, lastFuse })
+        {
+            dictionary.Clear();
+        }
+
+        went.Clear();
+        chained.Clear();
+        foreach (var unit in director.units)
+        {
+            went[unit] = [];
+        }
+    }
+
+    private const float StepHeight = 0.75f;
+    private const float PerchHeight = 1.45f;
+    private const float CrateWidth = 1.2f;
+
+    /// <summary>
+    /// Up on a crate beside the group, off the floor they walk on, he is seen: they come to the crate's foot and climb
+    /// after him, jumping at it, and go off in the end.
+    /// </summary>
+    private void ClimbAfter()
+    {
+        EnemyDirector.instance.debugNoVision = true;
+        var center = director.Node.Position;
+        var away = (pilot.Feet - center).Flat.Normalized;
+        away = away.IsNearZero ? Vector3.Forward : away;
+        var across = Vector3.Cross(Vector3.Up, away);
+        var perch = center + away * 4.5f;
+        var step = perch + across * CrateWidth;
+        var crates = Node.Create("Crates");
+        Crate(crates, perch, PerchHeight, away);
+        Crate(crates, step, StepHeight, away);
+        pilot.WalkTo(step + away * 1.6f, facing: () => center);
+        JumpTo(step);
+        JumpTo(perch);
+        stage.Run(0.5f, () => pilot.TurnToward(center));
+        var perched = MathF.Abs(pilot.Feet.Y - PerchHeight) < 0.1f;
+        stage.Say(
+            $"the player stands {pilot.Feet.Y:0.00} m up, {pilot.DistanceTo(center):0.0} m from the group's centre"
+        );
+        stage.Expect(perched, $"the player to climb the crates, not to stand at {pilot.Feet}");
+        EnemyDirector.instance.debugNoVision = false;
+        var seen = stage.RunUntil(
+            () => director.currentState == EnemyBangDirector.State.AttackPlayer,
+            Patience,
+            () =>
+            {
+                Note();
+                pilot.TurnToward(director.Node.Position);
+            }
+        );
+        stage.Expect(seen, $"the group to see the player up on the crate, but they went {All}");
+        var jumped = false;
+        var climbing = stage.RunUntil(
+            () => Units.Any(unit => went[unit].Contains(EnemyBang.State.MoveOver)) && jumped,
+            FuseSeconds,
+            () =>
+            {
+                Note();
+                jumped |= Units.Any(unit => unit.currentState == EnemyBang.State.MoveOver && unit.enemy.IsJumping);
+                pilot.TurnToward(Nearest());
+            }
+        );
+        stage.Shot("bang-climbs-after-player");
+        stage.Say($"climbing: {climbing}; {All}");
+        stage.Expect(
+            Units.Any(unit => went[unit].Contains(EnemyBang.State.MoveOver)),
+            $"a Bang to climb after the player on the crate, but they went {All}"
+        );
+        stage.Expect(jumped, "a climbing Bang to jump at the crate");
+        var gone = stage.RunUntil(
+            () => Units.All(unit => !unit.enemy.EnemyParent.Spawned),
+            FuseSeconds + 5f,
+            () =>
+            {
+                Note();
+                pilot.TurnToward(Nearest());
+            }
+        );
+        stage.Say($"in the end: {All}");
+        stage.Expect(gone, $"every Bang to go off in the end, but they went {All}");
+    }
+
+    private Vector3 Nearest() =>
+        Units
+            .Where(unit => unit.enemy.EnemyParent.Spawned)
+            .Select(unit => unit.enemy.CenterTransform.Position)
+            .DefaultIfEmpty(pilot.Eye + pilot.Avatar.Node.Forward)
+            .MinBy(pilot.DistanceTo);
+
+    private static void Crate(Node parent, Vector3 foot, float height, Vector3 facing)
+    {
+        var size = new Vector3(CrateWidth, height, CrateWidth);
+        var crate = parent.Child("Crate", foot.WithY(0f) + Vector3.Up * height / 2f);
+        crate.Rotation = Quaternion.Look(facing, Vector3.Up);
+        crate.Draw(Shape.Box(size), Finish.Planks);
+        crate.Box(size);
+    }
+
+    /// <summary>Jumps and walks on to a spot: a crate, or the one above it.</summary>
+    private void JumpTo(Vector3 spot)
+    {
+        pilot.LookAt(spot.WithY(pilot.Eye.Y));
+        stage.Hold(KeyCode.Space, 0.1f);
+        pilot.TryWalkTo(spot);
+        stage.Run(0.5f);
     }
 
     private IEnumerable<EnemyBang> Units => director.units;
@@ -65,8 +187,13 @@ public sealed class MonstersBang : Scenario
                 warnedAt[unit] = stage.Seconds;
             }
 
-            // A blast nearby all but burns a fuse down at once.
-            if (lastFuse.TryGetValue(unit, out var before) && unit.fuseLerp - before > 0.3f)
+            // A blast nearby sets a fuse to all but burnt down at once: a long way on, or a little back for one that
+            // had burnt further.
+            if (
+                lastFuse.TryGetValue(unit, out var before)
+                && unit.fuseActive
+                && (unit.fuseLerp - before > 0.3f || unit.fuseLerp < before - 0.001f)
+            )
             {
                 chained.Add(unit);
             }
@@ -213,9 +340,10 @@ public sealed class MonstersBang : Scenario
             );
         }
 
+        // One that a neighbour's blast kills goes off through its death instead.
         stage.Expect(
-            Units.All(unit => went[unit].Contains(EnemyBang.State.Despawn)),
-            $"every Bang to be gone after its blast, but they went {All}"
+            Units.All(unit => went[unit].Contains(EnemyBang.State.Despawn) || unit.enemy.Health.healthCurrent <= 0),
+            $"every Bang to be gone after its blast or its death, but they went {All}"
         );
         stage.Expect(health < before, "the blasts to hurt the player they came at");
     }

@@ -12,7 +12,10 @@ public sealed class MonstersPortraits : Scenario
 
     protected override void Play(Stage stage)
     {
-        foreach (var (kind, name) in ((Template, string)[])[(Heads.Head, "head"), (Bowties.Bowtie, "bowtie")])
+        foreach (
+            var (kind, name) in ((EnemySetup, string)[])
+                [(Only(Heads.Head), "head"), (Only(Bowties.Bowtie), "bowtie"), (Bangs.Group(), "bang")]
+        )
         {
             stage.Relaunch();
             stage.BeginLevelWithOnly(kind, Levels.AuctionHouse, keepsSpawnedPause: true);
@@ -35,8 +38,11 @@ public sealed class MonstersPortraits : Scenario
         }
     }
 
+    private static EnemySetup Only(Template kind) => new() { spawnObjects = [kind] };
+
     private static bool HasNoticed(Enemy enemy) =>
         enemy.TryGet<EnemyBowtie>(out var bowtie)
             ? bowtie.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell
-            : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
+        : enemy.TryGet<EnemyBang>(out var bang) ? bang.fuseActive
+        : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
 }
