@@ -14,7 +14,12 @@ public sealed class MonstersPortraits : Scenario
     {
         foreach (
             var (kind, name) in ((EnemySetup, string)[])
-                [(Only(Heads.Head), "head"), (Only(Bowties.Bowtie), "bowtie"), (Bangs.Group(), "bang")]
+                [
+                    (Only(Heads.Head), "head"),
+                    (Only(Bowties.Bowtie), "bowtie"),
+                    (Bangs.Group(), "bang"),
+                    (Only(Robes.Robe), "robe"),
+                ]
         )
         {
             stage.Relaunch();
@@ -44,5 +49,7 @@ public sealed class MonstersPortraits : Scenario
         enemy.TryGet<EnemyBowtie>(out var bowtie)
             ? bowtie.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell
         : enemy.TryGet<EnemyBang>(out var bang) ? bang.fuseActive
+        : enemy.TryGet<EnemyRobe>(out var robe)
+            ? robe.currentState is EnemyRobe.State.TargetPlayer or EnemyRobe.State.Attack
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
 }
