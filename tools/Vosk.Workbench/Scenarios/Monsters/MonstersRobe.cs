@@ -33,6 +33,94 @@ public sealed class MonstersRobe : Scenario
         Hunts();
         Strikes();
         Seeks();
+
+        stage.Relaunch();
+        LooksUnder();
+    }
+
+    private static readonly Vector3 TablePlace = new(-10f, 0f, 10f);
+    private static readonly Vector3 BesideTable = TablePlace + Vector3.Right * 1.7f;
+
+    /// <summary>
+    /// In a hall with a table, a player whom the robe hunts crawls under the table out of its path's reach: it comes
+    /// to where he left the floor, stoops, and strikes in beneath at him. He crawls out and stands up in its sight, and
+    /// it gives up the look and seeks.
+    /// </summary>
+    private void LooksUnder()
+    {
+        stage.BeginLevel(BareLevel.Preset, levelsCompleted: 2, enemies: true, prepare: () =>
+        {
+            Stage.SendOnly(Robes.Robe);
+            Node.Create("Furniture").Place(Furniture.Table(), TablePlace);
+        });
+        pilot = new Pilot(stage) { EachFrame = Note };
+        pilot.Avatar.playerHealth.godMode = true;
+        var parent = Scene.Find<EnemyParent>();
+        robe = parent.Enemy.Get<EnemyRobe>();
+        states.Clear();
+        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the robe to spawn", Patience);
+        parent.SpawnedTimerSet(Stay);
+        var started = false;
+        for (var attempt = 1; attempt <= 4 && !started; attempt++)
+        {
+            // Stood up beside the table until it hunts him, then straight under it, turning his back on it.
+            stage.Hands.Release(KeyCode.LeftCtrl);
+            pilot.WalkTo(BesideTable);
+            var seen = stage.RunUntil(
+                () => robe.currentState == EnemyRobe.State.TargetPlayer,
+                Patience,
+                () =>
+                {
+                    Note();
+                    pilot.TurnToward(Center);
+                }
+            );
+            stage.Expect(seen, $"the robe to see the player by the table, but it went {Went}");
+            pilot.CrawlUnder(TablePlace);
+            started = stage.RunUntil(
+                () => robe.currentState == EnemyRobe.State.LookUnderStart || states.Contains(EnemyRobe.State.LookUnder),
+                4f,
+                Note
+            );
+            stage.Say($"try {attempt}: it went {Went}");
+        }
+
+        stage.Expect(started, $"the robe to come to look under the table, but it went {Went}");
+        var struck = stage.RunUntil(
+            () => robe.currentState == EnemyRobe.State.LookUnderAttack,
+            15f,
+            () =>
+            {
+                Note();
+                pilot.TurnToward(Center);
+            }
+        );
+        stage.Run(0.4f, Note);
+        stage.Shot("robe-strikes-under");
+        stage.Expect(
+            states.Contains(EnemyRobe.State.LookUnder),
+            $"the robe to stoop and look under, but it went {Went}"
+        );
+        stage.Expect(struck, $"the robe to strike in under the table, but it went {Went}");
+
+        // Out from under, up and in its sight.
+        stage.Hands.Press(KeyCode.LeftCtrl);
+        pilot.WalkTo(TablePlace + Vector3.Left * 1.7f, within: 0.3f, facing: () => Center);
+        stage.Hands.Release(KeyCode.LeftCtrl);
+        var stopped = stage.RunUntil(
+            () =>
+                states.Contains(EnemyRobe.State.LookUnderStop)
+                || states.Contains(EnemyRobe.State.TargetPlayer)
+                    && states.LastIndexOf(EnemyRobe.State.TargetPlayer) > states.IndexOf(EnemyRobe.State.LookUnder),
+            10f,
+            () =>
+            {
+                Note();
+                pilot.TurnToward(Center);
+            }
+        );
+        stage.Say($"the robe went {Went}");
+        stage.Expect(stopped, $"the robe to give up the look once he stands in its sight, but it went {Went}");
     }
 
     private void Note()
