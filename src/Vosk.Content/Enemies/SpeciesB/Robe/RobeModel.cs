@@ -115,5 +115,11 @@ public sealed class RobeModel
 
     // A long, narrowing strip of rag that hangs from the back and drags behind.
     private static Shape TailShape() =>
-        Shape.Box(0.28f, 0.9f, 0.03f).Tapered(0.35f, 1f).Turned(x: 180f).At(0f, -0.45f, 0f).Bent(25f).Roughened(0.015f);
+        Shape
+            .Box(0.28f, 0.9f, 0.03f)
+            .Tapered(0.35f, 1f)
+            .Turned(x: 180f)
+            .At(0f, -0.45f, 0f)
+            .Turned(x: 18f)
+            .Roughened(0.015f);
 }
