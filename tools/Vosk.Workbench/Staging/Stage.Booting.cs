@@ -28,6 +28,10 @@ public sealed partial class Stage
     /// <summary>Goes straight into a level of the third tier, to which the director sends one kind only.</summary>
     /// <param name="keepsSpawnedPause">As in <see cref="SendOnly"/>; the monster comes close by.</param>
     public void BeginLevelWithOnly(Template kind, Preset<Level> level, bool keepsSpawnedPause = false) =>
+        BeginLevelWithOnly(new EnemySetup { spawnObjects = [kind] }, level, keepsSpawnedPause);
+
+    /// <summary>As above, with a kind that comes as a group.</summary>
+    public void BeginLevelWithOnly(EnemySetup kind, Preset<Level> level, bool keepsSpawnedPause = false) =>
         BeginLevel(level, levelsCompleted: 2, enemies: true, prepare: () =>
             SendOnly(kind, keepsSpawnedPause: keepsSpawnedPause)
         );
@@ -36,10 +40,13 @@ public sealed partial class Stage
     /// Has the director send one kind of monster only, without its idle pause, close by unless
     /// <paramref name="close"/> is false; with <paramref name="keepsSpawnedPause"/> false it also comes back at once.
     /// </summary>
-    public static void SendOnly(Template kind, bool close = true, bool keepsSpawnedPause = false)
+    public static void SendOnly(Template kind, bool close = true, bool keepsSpawnedPause = false) =>
+        SendOnly(new EnemySetup { spawnObjects = [kind] }, close, keepsSpawnedPause);
+
+    public static void SendOnly(EnemySetup kind, bool close = true, bool keepsSpawnedPause = false)
     {
         var director = EnemyDirector.instance;
-        director.debugEnemy = [new EnemySetup { spawnObjects = [kind] }];
+        director.debugEnemy = [kind];
         director.debugNoSpawnedPause = !keepsSpawnedPause;
         director.debugNoSpawnIdlePause = true;
         director.debugSpawnClose = close;

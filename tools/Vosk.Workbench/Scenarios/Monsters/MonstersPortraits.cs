@@ -13,13 +13,15 @@ public sealed class MonstersPortraits : Scenario
     protected override void Play(Stage stage)
     {
         foreach (
-            var (kind, name) in ((Template, string)[])
+            var (kind, name) in ((EnemySetup, string)[])
                 [
-                    (Heads.Head, "head"),
-                    (Bowties.Bowtie, "bowtie"),
-                    (Ducks.Duck, "duck"),
-                    (Animals.Animal, "animal"),
-                    (CeilingEyes.CeilingEye, "ceiling-eye"),
+                    (Only(Heads.Head), "head"),
+                    (Only(Bowties.Bowtie), "bowtie"),
+                    (Only(Ducks.Duck), "duck"),
+                    (Only(Animals.Animal), "animal"),
+                    (Only(CeilingEyes.CeilingEye), "ceiling-eye"),
+                    (Bangs.Group(), "bang"),
+                    (Only(Robes.Robe), "robe"),
                 ]
         )
         {
@@ -44,9 +46,14 @@ public sealed class MonstersPortraits : Scenario
         }
     }
 
+    private static EnemySetup Only(Template kind) => new() { spawnObjects = [kind] };
+
     private static bool HasNoticed(Enemy enemy) =>
         enemy.TryGet<EnemyBowtie>(out var bowtie)
             ? bowtie.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell
         : enemy.TryGet<EnemyDuck>(out var duck) ? duck.currentState == EnemyDuck.State.Notice || duck.IsFollowing
+        : enemy.TryGet<EnemyBang>(out var bang) ? bang.fuseActive
+        : enemy.TryGet<EnemyRobe>(out var robe)
+            ? robe.currentState is EnemyRobe.State.TargetPlayer or EnemyRobe.State.Attack
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
 }
