@@ -245,6 +245,9 @@ public static class Guns
             new ItemGun
             {
                 shootLineWidthCurve = LineWidth,
+
+                // Held a little below the eye, it points up just enough to meet the middle of the view some strides off.
+                aimVerticalOffset = -1f,
                 gunMuzzle = muzzle,
                 gunTrigger = trigger,
                 bulletPrefab = bullet,

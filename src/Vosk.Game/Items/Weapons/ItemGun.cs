@@ -77,7 +77,8 @@ public sealed partial class ItemGun : Script
             return;
         }
 
-        if (physGrabObject.grabbed)
+        // The held flag can outlast the last holder by a frame.
+        if (physGrabObject.grabbed && physGrabObject.playerGrabbing.Count > 0)
         {
             Aim();
         }

@@ -105,7 +105,7 @@ public sealed partial class ItemMelee
 
         physGrabObject.OverrideDrag(0f);
         physGrabObject.OverrideAngularDrag(0f);
-        if (!physGrabObject.grabbed)
+        if (!physGrabObject.grabbed || physGrabObject.playerGrabbing.Count == 0)
         {
             playerAvatar = null;
             return;
