@@ -126,7 +126,7 @@ public static class MeleeWeapons
                 SledgehammerItem,
                 weapon =>
                 {
-                    weapon.swingDetectSpeedMultiplier = 0.8f;
+                    weapon.swingDetectSpeedMultiplier = 0.5f;
                     weapon.hitFreeze = 0.3f;
                     weapon.durabilityDrain = 1.5f;
                 }
@@ -324,6 +324,8 @@ public static class MeleeWeapons
                 soundHit = hit,
             }
         );
+        // A beam can't carry a weapon much faster than a metre a tenth of a second, so a brisk flick counts.
+        weapon.swingDetectSpeedMultiplier = 0.6f;
         tune?.Invoke(weapon);
         volume.onImpactAny += weapon.SwingHit;
         volume.onImpactEnemy += weapon.EnemyOrPVPSwingHit;

@@ -84,6 +84,9 @@ public sealed partial class ItemMelee : Script, IStreamed
         trail = Find<TrailRenderer>(includeInactive: true);
         trail.Emitting = false;
         physGrabObject = Get<PhysGrabObject>();
+
+        // The volume sits inside the weapon's own body, which it must not count as a hit.
+        hurtCollider.ignoreObjects.Add(physGrabObject);
         itemBattery = Get<ItemBattery>();
         itemEquippable = Get<ItemEquippable>();
         prevPosition = swingPoint.Position;
