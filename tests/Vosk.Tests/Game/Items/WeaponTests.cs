@@ -29,4 +29,67 @@ public sealed class WeaponTests
         var widest = Enumerable.Range(0, 500).Max(_ => Vector3.Angle(forward, ItemGun.BulletDirection(forward, 20f)));
         Assert.InRange(widest, 8f, 10.01f);
     }
+
+    [Fact]
+    public void Flipping_the_switch_twice_within_the_cooldown_fires_once()
+    {
+        using var room = TestRoom.Empty();
+        var gun = room.Drop(Guns.Handgun).Get<ItemGun>();
+        var battery = gun.Get<ItemBattery>();
+        var toggle = gun.Get<ItemToggle>();
+        room.Run(0.5f);
+        var bars = battery.batteryLifeInt;
+
+        toggle.ToggleItem(true);
+        room.Run(0.1f);
+        toggle.ToggleItem(false);
+        room.Run(gun.shootCooldown);
+
+        Assert.Equal(bars - 1, battery.batteryLifeInt);
+        toggle.ToggleItem(true);
+        room.Run(0.3f);
+        Assert.Equal(bars - 2, battery.batteryLifeInt);
+    }
+
+    [Fact]
+    public void A_gun_that_nobody_has_held_never_goes_off_by_itself()
+    {
+        using var room = TestRoom.Empty();
+        var gun = room.Drop(Guns.Handgun).Get<ItemGun>();
+        room.Run(0.5f);
+        var bullets = 0;
+
+        room.Run(1f, () =>
+        {
+            gun.Misfire();
+            bullets += Scene.FindAll<ItemGunBullet>().Count;
+        });
+
+        Assert.Equal(0, bullets);
+    }
+
+    [Fact]
+    public void A_weapon_breaks_when_its_durability_runs_out_and_mends_when_charged()
+    {
+        using var room = TestRoom.Empty();
+        var bat = room.Drop(MeleeWeapons.BaseballBat).Get<ItemMelee>();
+        var battery = bat.Get<ItemBattery>();
+        var body = bat.Get<PhysGrabObject>();
+        room.Run(3.5f);
+        Assert.True(body.isMelee);
+
+        battery.RemoveFullBar(BatteryGauge.FullBars);
+        room.Run(0.1f);
+
+        Assert.True(bat.isBroken);
+        Assert.False(body.isMelee);
+        Assert.True(bat.Node.FindChild("Mesh Broken").Active);
+        Assert.False(bat.Node.FindChild("Mesh Healthy").Active);
+
+        room.Run(1f, () => battery.ChargeBattery(bat.Node, 50f));
+
+        Assert.False(bat.isBroken);
+        Assert.True(body.isMelee);
+        Assert.True(bat.Node.FindChild("Mesh Healthy").Active);
+    }
 }
