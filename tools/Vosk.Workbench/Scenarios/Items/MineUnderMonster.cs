@@ -45,6 +45,11 @@ public sealed class MineUnderMonster : Scenario
             stage.Hands.Press(KeyCode.S);
             var armed = stage.RunUntil(() => mine.state != ItemMine.States.Arming, 5f);
             stage.Hands.Release(KeyCode.S);
+            if (attempt == 0)
+            {
+                stage.Shot("mine-armed");
+            }
+
             stage.Say(
                 $"the mine is {mine.state}, {Vector3.Distance(body.centerPoint, Center()):0.0} m from the Bowtie"
             );
