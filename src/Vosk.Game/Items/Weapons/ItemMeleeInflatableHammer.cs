@@ -28,13 +28,6 @@ public sealed class ItemMeleeInflatableHammer : Script
     private void ExplosionRPC()
     {
         var explosion = particleScriptExplosion.Spawn(explosionPosition.Position, 0.5f, 0, EnemyDamage);
-        explosion.SkipHurtColliderSetup = true;
-        var volume = explosion.HurtCollider;
-        volume.playerDamage = 0;
-        volume.enemyDamage = EnemyDamage;
-        volume.physImpact = HurtCollider.BreakImpact.Heavy;
-        volume.physHingeDestroy = true;
-        volume.playerTumbleForce = 30f;
-        volume.playerTumbleTorque = 50f;
+        explosion.HurtOnlyEnemies(EnemyDamage);
     }
 }
