@@ -215,7 +215,7 @@ public static class Guns
                 itemVolume = volume,
                 emojiIcon = icon,
                 value = new() { valueMin = price, valueMax = price * 1.3f },
-                maxAmount = 2,
+                maxAmount = volume == KelmFunc.itemVolume.large ? 1 : 2,
                 maxAmountInShop = 1,
 
                 // A long gun lies along its shelf.

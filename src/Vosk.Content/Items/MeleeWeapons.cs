@@ -254,7 +254,7 @@ public static class MeleeWeapons
                 itemVolume = KelmFunc.itemVolume.large,
                 emojiIcon = icon,
                 value = new() { valueMin = price, valueMax = price * 1.3f },
-                maxAmount = 2,
+                maxAmount = 1,
                 maxAmountInShop = 1,
                 spawnRotationOffset = Quaternion.Euler(-90f, 90f, 0f),
             }

@@ -120,8 +120,8 @@ public static class Mines
                 itemVolume = KelmFunc.itemVolume.small,
                 emojiIcon = icon,
                 value = new() { valueMin = price, valueMax = price * 1.3f },
-                maxAmount = 3,
-                maxAmountInShop = 3,
+                maxAmount = 2,
+                maxAmountInShop = 2,
             }
         );
 

@@ -18,7 +18,7 @@ public static class RubberDucks
                 itemVolume = KelmFunc.itemVolume.small,
                 emojiIcon = KelmFunc.emojiIcon.item_rubber_duck,
                 value = new() { valueMin = 800f, valueMax = 1100f },
-                maxAmount = 2,
+                maxAmount = 1,
                 maxAmountInShop = 1,
             }
         );

@@ -63,7 +63,7 @@ public static class Trackers
                 itemVolume = KelmFunc.itemVolume.small,
                 emojiIcon = icon,
                 value = new() { valueMin = price, valueMax = price * 1.3f },
-                maxAmount = 2,
+                maxAmount = 1,
                 maxAmountInShop = 1,
             }
         );

@@ -10,6 +10,7 @@ public sealed partial class ItemMine
     private static readonly LayerMask BeamMask = LayerMask.Of(Layers.Default);
 
     private SpringQuaternion triggerSpringQuaternion = null!;
+    private Quaternion triggerTargetRotation = Quaternion.Identity;
     private float targetLineLength = 1f;
     private Vector3 prevPos;
     private Quaternion prevRot = Quaternion.Identity;
@@ -17,8 +18,12 @@ public sealed partial class ItemMine
     /// <summary>The beam points up off the mine's face, whichever way up the mine lies.</summary>
     private void TurnTrigger()
     {
-        var target = Quaternion.Euler(Vector3.Dot(Node.Up, Vector3.Up) >= 0f ? -90f : 90f, 0f, 0f);
-        triggerTransform.LocalRotation = KelmFunc.SpringQuaternionGet(triggerSpringQuaternion, target, Time.Delta);
+        triggerTargetRotation = Quaternion.Euler(Vector3.Dot(Node.Up, Vector3.Up) >= 0f ? -90f : 90f, 0f, 0f);
+        triggerTransform.LocalRotation = KelmFunc.SpringQuaternionGet(
+            triggerSpringQuaternion,
+            triggerTargetRotation,
+            Time.Delta
+        );
     }
 
     private void ShowBeam()

@@ -70,7 +70,8 @@ public sealed class ItemMineTrigger : Script
 
     private void Try(Collider other)
     {
-        if (targetAcquired || itemMine.state != ItemMine.States.Armed || !Passes(other.Node))
+        // On a guest it is on its way out, and knows no mine.
+        if (itemMine == null || targetAcquired || itemMine.state != ItemMine.States.Armed || !Passes(other.Node))
         {
             return;
         }

@@ -109,8 +109,7 @@ public sealed class ShopTrip : Scenario
         stage.Expect(station != null && station.chargeInt > 0, "a charging station with the crystal's charge");
         var area = station!.Node.FindChild("Charge Area");
 
-        // He goes over to the station first: from across the hold a carry may stop short of its charge area.
-        pilot.Travel(area.Position.WithY(pilot.Feet.Y), within: 1.2f);
+        // He runs the torch down where he stands, since held near the station it would charge as it drains.
         var torch = stage.Put(Torch.Template, pilot.Eye + pilot.Avatar.Node.Forward * 0.8f).Get<ItemBattery>();
         stage.Run(0.5f);
         pilot.Grab(torch.Get<PhysGrabObject>());
@@ -120,6 +119,10 @@ public sealed class ShopTrip : Scenario
         stage.WaitUntil(() => torch.batteryLifeInt <= 2, "the torch to run down", seconds: 15f);
         stage.Tap(KeyCode.E);
         var before = torch.batteryLife;
+
+        // He goes over to the station before he holds it out: from across the hold a carry may stop short of its
+        // charge area.
+        pilot.Travel(area.Position.WithY(pilot.Feet.Y), within: 1.2f);
         pilot.CarryTo(area.Position);
         stage.WaitUntil(() => station.isCharging, "the station to charge the torch held over it", seconds: 5f);
         stage.Shot("charging");
