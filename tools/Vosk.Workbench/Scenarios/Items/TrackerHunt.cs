@@ -22,6 +22,13 @@ public sealed class TrackerHunt : Scenario
         pilot.Grab(body);
         stage.Run(0.5f);
         stage.Tap(KeyCode.E);
+        if (!stage.RunUntil(() => tracker.hasTarget, Search))
+        {
+            // Nothing lies within its reach of the truck: he heads into the building.
+            var nearest = Scene.FindAll<ValuableObject>().MinBy(valuable => pilot.DistanceTo(valuable.Node.Position))!;
+            pilot.TryTravel(nearest.Node.Position.WithY(pilot.Feet.Y), 12f, () => tracker.hasTarget);
+        }
+
         stage.WaitUntil(() => tracker.hasTarget, "the tracker to find a valuable", Search);
         var target = tracker.currentTargetPhysGrabObject!;
         stage.Run(1.5f);
@@ -37,12 +44,30 @@ public sealed class TrackerHunt : Scenario
             "the display to show the distance"
         );
 
+        // It keeps to the nearest, so as he walks it may turn to another: he follows whichever it points at.
         var found = false;
-        pilot.TryTravel(target.centerPoint.WithY(pilot.Feet.Y), 1.2f, () =>
-            found |= tracker.displayText.Text == "FOUND"
-        );
-        pilot.LookAt(target.centerPoint);
-        found |= stage.RunUntil(() => tracker.displayText.Text == "FOUND", 3f);
+        for (var leg = 0; leg < 4 && !found; leg++)
+        {
+            var next = tracker.currentTargetPhysGrabObject;
+            if (next == null)
+            {
+                found =
+                    stage.RunUntil(() => tracker.displayText.Text == "FOUND" || tracker.hasTarget, Search)
+                    && tracker.displayText.Text == "FOUND";
+                continue;
+            }
+
+            pilot.TryTravel(next.centerPoint.WithY(pilot.Feet.Y), 1.2f, () =>
+                found |= tracker.displayText.Text == "FOUND"
+            );
+            if (!found && next.Node.IsLive)
+            {
+                pilot.LookAt(next.centerPoint);
+            }
+
+            found |= stage.RunUntil(() => tracker.displayText.Text == "FOUND", 3f);
+        }
+
         stage.Shot("tracker-found");
         stage.Expect(found, "the tracker to say FOUND once the valuable is seen");
 
