@@ -8,6 +8,8 @@ public static class TruckHold
     private const float ShelfDepth = 0.44f;
     private const float ShelfX = (TruckBody.Inside - ShelfDepth) / 2;
     private const float LipHeight = 0.08f;
+    private const float WeaponShelf = 1.45f;
+    private const float GearShelf = 2.05f;
 
     private static readonly float[] Tiers = [0.3f, 0.8f, 1.3f, 1.75f];
 
@@ -78,6 +80,34 @@ public static class TruckHold
 
         floor.ItemSlot(Slot.large, new(1.2f, 0, -6.65f));
         floor.ItemSlot(Slot.large_high, new(-0.85f, 0, -6.6f));
+        foreach (var side in (ReadOnlySpan<int>)[1, -1])
+        {
+            AddWallShelf(floor, side, WeaponShelf, Slot.large, 3);
+            AddWallShelf(floor, side, GearShelf, Slot.small, 10);
+        }
+    }
+
+    /// <summary>A board on a wall by the tail, over the carts: the weapons lie along the lower, more gear on the upper.</summary>
+    private static void AddWallShelf(Node floor, int side, float height, Slot slot, int count)
+    {
+        const float length = 2.8f;
+        const float depth = 0.26f;
+        var shelf = floor.Child("Wall Shelf", new(side * (TruckBody.Inside - depth) / 2, 0, -0.2f - length / 2));
+        var board = Shape.Box(depth, 0.03f, length, 0.008f).At(y: height - 0.015f);
+        var lip = Shape.Box(0.015f, 0.05f, length).At(-side * (depth / 2 - 0.008f), height + 0.02f);
+        var brackets = Shape
+            .Box(0.02f, 0.12f, 0.02f)
+            .Row(4, z: length / 4)
+            .At(side * (depth / 2 - 0.02f), height - 0.08f);
+        shelf.Model(
+            new Parts { { board, Finish.PaleWood.Darkened(0.8f) }, { lip + brackets, Finish.Iron } },
+            isStatic: true
+        );
+        shelf.Box(new Vector3(depth, 0.03f, length), Vector3.Up * (height - 0.015f)).Surfaced(Ground.Wood);
+        for (var index = 0; index < count; index++)
+        {
+            shelf.ItemSlot(slot, new(0, height, length * ((index + 0.5f) / count - 0.5f)), yaw: 90 * side);
+        }
     }
 
     // Tie-down rails along the bare walls by the tail, where the big things ride.

@@ -97,8 +97,15 @@ public static class ArenaPit
             new Arena
             {
                 itemsUsables = [Upgrades.EnergyItem],
-                itemsMelee = Repeat(5, Grenades.ExplosiveItem, Grenades.StunItem, Grenades.ShockwaveItem),
-                itemsGuns = Repeat(3, Grenades.DuctTapedItem, Grenades.ExplosiveItem),
+                itemsMelee = Repeat(
+                    5,
+                    MeleeWeapons.BaseballBatItem,
+                    MeleeWeapons.SledgehammerItem,
+                    MeleeWeapons.FryingPanItem,
+                    MeleeWeapons.SwordItem,
+                    MeleeWeapons.InflatableHammerItem
+                ),
+                itemsGuns = Repeat(3, Guns.HandgunItem, Guns.ShotgunItem, Guns.TranqItem),
                 itemsCarts = [Carts.SmallItem],
                 itemsDronesAndOrbs = Repeat(
                     6,
@@ -411,7 +418,9 @@ public static class ArenaPit
         Slot[] slots =
         [
             Slot.upgrade,
-            .. Enumerable.Repeat(Slot.small, 14),
+            .. Enumerable.Repeat(Slot.large, 6),
+            .. Enumerable.Repeat(Slot.medium, 3),
+            .. Enumerable.Repeat(Slot.small, 5),
             Slot.large_plus,
             .. Enumerable.Repeat(Slot.healthPack, 3),
         ];

@@ -69,6 +69,15 @@ public static partial class Levels
             yaw: 180,
             footprint: Joinery.Solid(2.8f, 2, 0.5f, z: 0.25f)
         );
+        // Guns and weapons on the rack beside the crystals.
+        plan.Add(
+            "Weapon Rack",
+            ShopShelves.Shelving(2.6f, (0.3f, Slot.large, 2), (0.9f, Slot.large, 2), (1.5f, Slot.medium, 3)),
+            5.3f,
+            10,
+            yaw: 180,
+            footprint: Joinery.Solid(2.6f, 2, 0.5f, z: 0.25f)
+        );
         plan.Add("Attic", ShopShelves.Attic(2.4f, 3.1f, 3), -2.2f, 10, yaw: 180);
         plan.Add(
             "Crystal Counter",

@@ -76,6 +76,18 @@ public sealed class ParticlePrefabExplosion : Script
         }
     }
 
+    /// <summary>A blast that harms only monsters and throws players about: a toy's, not a bomb's.</summary>
+    public void HurtOnlyEnemies(int enemyDamage)
+    {
+        SkipHurtColliderSetup = true;
+        HurtCollider.playerDamage = 0;
+        HurtCollider.enemyDamage = enemyDamage;
+        HurtCollider.physImpact = HurtCollider.BreakImpact.Heavy;
+        HurtCollider.physHingeDestroy = true;
+        HurtCollider.playerTumbleForce = 30f;
+        HurtCollider.playerTumbleTorque = 50f;
+    }
+
     private static FloatRange AtLeast(FloatRange range, float least) =>
         range.Max < least ? range.ScaledTo(least) : range;
 

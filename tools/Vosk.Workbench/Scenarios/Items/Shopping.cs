@@ -58,6 +58,13 @@ public sealed class Shopping : Scenario
     /// <summary>Presses the till's button with the beam, and lets it go.</summary>
     internal static void PressTill(Pilot pilot)
     {
+        // Stepping back from the pad may leave the button at the edge of the beam's reach.
+        var button = Till.shopButton.Position;
+        if (Vector3.Distance(pilot.Eye, button) > 3f)
+        {
+            pilot.TryTravel(button.WithY(pilot.Feet.Y), within: 2.5f);
+        }
+
         pilot.Grab(() => Till.shopButton.Position);
         pilot.Release();
     }
