@@ -11,8 +11,8 @@ public sealed class FloaterModel
     public const float EyeHeight = ChestHeight + NeckHeight + 0.27f;
     private const float NeckHeight = 0.22f;
 
-    private static readonly Finish Hide = Finish.Skin.Tinted(0xB4AFC4) with { Rim = Palette.Arcane };
-    private static readonly Finish Shawl = Finish.Cloth.Tinted(0x3A2E52) with { Rim = Color.Hex(0x1A1024) };
+    private static readonly Finish Hide = Finish.Skin.Tinted(0x8A8498) with { Rim = Palette.Violet };
+    private static readonly Finish Shawl = Finish.Burlap.Tinted(0x2E2438) with { Rim = Color.Hex(0x1A1024) };
     private static readonly Finish Socket = Finish.Matte.Tinted(0x120A1C);
     private static readonly Finish Eye = Finish.Glow(Palette.Arcane, 2.2f);
 
@@ -25,7 +25,7 @@ public sealed class FloaterModel
         Head.Model(Skull(), Hide, "Skull");
         Head.Model(Sockets(), Socket, "Sockets");
         Head.Model(Shape.Sphere(0.034f, 8).At(0.085f, 0.27f, 0.185f).MirroredX(), Eye, "Eyes");
-        Head.Model(Shape.Box(0.11f, 0.012f, 0.02f).At(0f, 0.12f, 0.205f), Socket, "Mouth");
+        Head.Model(Shape.Ellipsoid(0.08f, 0.11f, 0.05f, 10).At(0f, 0.12f, 0.2f), Socket, "Mouth");
         (ArmLeftTarget, ArmLeft) = Limb("Arm Left", new(-0.17f, 0.14f, 0f));
         ArmLeft.Model(Arm(-1f), Hide, "Arm");
         (ArmRightTarget, ArmRight) = Limb("Arm Right", new(0.17f, 0.14f, 0f));
@@ -69,7 +69,7 @@ public sealed class FloaterModel
         Shape.Cone(0.26f, 0.36f, 0.13f, 14).Pleated(9, 0.35f).At(y: -0.2f) + Shape.Torus(0.13f, 0.03f, 12).At(y: 0.16f);
 
     private static Shape Skull() =>
-        Shape.Ellipsoid(0.4f, 0.5f, 0.42f, 16).At(y: 0.27f)
+        Shape.Ellipsoid(0.44f, 0.54f, 0.46f, 16).At(0f, 0.3f, -0.02f)
         + Shape.Ellipsoid(0.38f, 0.09f, 0.18f, 12).At(0f, 0.33f, 0.13f)
         + Shape.Ellipsoid(0.2f, 0.16f, 0.2f, 10).At(0f, 0.1f, 0.08f);
 

@@ -9,6 +9,7 @@ public static class Floaters
 {
     private const float BodyHeight = 1f;
     private const float AttackHeight = 1f;
+    private const float SphereDensity = 0.12f;
 
     // Each bob rises smoothly, hangs a moment, and sinks.
     private static readonly Curve Bob = Curve.Smooth((0f, 0f), (0.45f, 1f), (0.6f, 1f), (1f, 0f));
@@ -85,9 +86,11 @@ public static class Floaters
         for (var index = 0; index < 4; index++)
         {
             var sphere = spheres.Child($"Sphere {index}");
-            sphere.Draw(Shape.Sphere(0.5f, 20), Finish.Haze(Glow.Shaded(0.22f), 1f));
+
+            // Full-strength colours are asked of these spheres, and the player is often inside them: a thin haze.
+            sphere.Draw(Shape.Sphere(0.5f, 20), Finish.Haze(Glow, 1f)).Material.Density = SphereDensity;
             sphere.LocalScale = new Vector3(index * 1.4f);
-            if (index % 2 == 0)
+            if (index == 0)
             {
                 sphere.PointLight(Glow, 4f, 2f);
             }
@@ -97,7 +100,7 @@ public static class Floaters
 
         spheres.LocalScale = Vector3.Zero;
         spheres.Active = false;
-        var light = node.PointLight(Glow, 9f, 0f);
+        var light = node.PointLight(Glow, 6f, 0f);
         return node.Add(
             new FloaterAttackLogic
             {
