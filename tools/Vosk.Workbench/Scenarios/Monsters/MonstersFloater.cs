@@ -23,6 +23,7 @@ public sealed class MonstersFloater : Scenario
     private EnemyFloater floater = null!;
     private FloaterAttackLogic attack = null!;
     private readonly List<EnemyFloater.State> states = [];
+    private readonly List<EnemyFloater.State> all = [];
 
     protected override void Play(Stage stage)
     {
@@ -38,6 +39,7 @@ public sealed class MonstersFloater : Scenario
         LiftsAndSmashes();
         pilot.Avatar.playerHealth.godMode = true;
         ComesOpenly();
+        LeavesAndTurnsOnGrabber();
     }
 
     private string Went => string.Join(" > ", states);
@@ -49,6 +51,11 @@ public sealed class MonstersFloater : Scenario
         if (states.Count == 0 || states[^1] != floater.currentState)
         {
             states.Add(floater.currentState);
+        }
+
+        if (all.Count == 0 || all[^1] != floater.currentState)
+        {
+            all.Add(floater.currentState);
         }
     }
 
@@ -179,7 +186,7 @@ public sealed class MonstersFloater : Scenario
         void Watching()
         {
             Note();
-            pilot.StepToward(floater.feetTransform.Position.WithY(pilot.Feet.Y), Apart, Center);
+            pilot.Pursue(floater.feetTransform.Position.WithY(pilot.Feet.Y), Apart, Center);
         }
 
         // With his back to it he waits until it roams again, and then turns to watch it.
@@ -224,5 +231,49 @@ public sealed class MonstersFloater : Scenario
         stage.Shot("floater-comes-openly");
         stage.Say($"seen, the Floater went {Went}");
         stage.Expect(charged, $"the Floater to come at him and charge, but it went {Went}");
+    }
+
+    /// <summary>
+    /// He stays by it while it attacks him, until it leaves, at the third attack at the latest; as it goes he catches it
+    /// in the beam, and it turns on him.
+    /// </summary>
+    private void LeavesAndTurnsOnGrabber()
+    {
+        var left = stage.RunUntil(
+            () => floater.currentState == EnemyFloater.State.Leave,
+            Patience * 2f,
+            () =>
+            {
+                Note();
+                pilot.Pursue(floater.feetTransform.Position.WithY(pilot.Feet.Y), 1.5f, Center);
+            }
+        );
+        Note();
+        var firstLeave = all.IndexOf(EnemyFloater.State.Leave);
+        var attacks = all.Take(firstLeave < 0 ? all.Count : firstLeave)
+            .Count(state => state == EnemyFloater.State.Attack);
+        stage.Say($"the Floater attacked {attacks} times before it left");
+        stage.Expect(left, $"the Floater to leave after its attacks, but it went {string.Join(" > ", all)}");
+        stage.Expect(attacks is >= 1 and <= 3, $"the Floater to leave after one to three attacks, not {attacks}");
+        stage.Expect(floater.attackCount == 0, "the Floater to count its attacks afresh once it has left");
+        states.Clear();
+        Note();
+        var body = floater.enemy.Rigidbody.physGrabObject;
+        var caught = pilot.TryCatch(body, seconds: 4f);
+        var turned = stage.RunUntil(
+            () => floater.currentState == EnemyFloater.State.Notice,
+            1f,
+            () =>
+            {
+                Note();
+                pilot.TurnToward(body.centerPoint);
+            }
+        );
+        stage.Shot("floater-grabbed");
+        pilot.Release();
+        stage.Say($"the beam caught the leaving Floater: {caught}; it went {Went}");
+        stage.Expect(caught, $"the beam to catch the Floater as it leaves, but it is in {floater.currentState}");
+        stage.Expect(turned, $"the grabbed Floater to turn on the player, but it went {Went}");
+        stage.Expect(floater.playerTarget == pilot.Avatar, "the Floater to turn on the player who grabbed it");
     }
 }
