@@ -40,6 +40,31 @@ public sealed class MonstersFloater : Scenario
         pilot.Avatar.playerHealth.godMode = true;
         ComesOpenly();
         LeavesAndTurnsOnGrabber();
+        Despawns();
+    }
+
+    /// <summary>
+    /// Its stay runs out while it is after him; it carries on until it is idle again, then curls up and is gone.
+    /// </summary>
+    private void Despawns()
+    {
+        parent.SpawnedTimerSet(0f);
+        states.Clear();
+        var gone = stage.RunUntil(
+            () => !parent.EnableObject.Active,
+            Patience,
+            () =>
+            {
+                Note();
+                pilot.TurnToward(Center);
+            }
+        );
+        stage.Say($"its stay over, the Floater went {Went}");
+        stage.Expect(gone, $"the Floater to despawn once its stay is over, but it went {Went}");
+        stage.Expect(
+            Went.EndsWith("Idle > Despawn", StringComparison.Ordinal),
+            $"the Floater to despawn only from rest, but it went {Went}"
+        );
     }
 
     private string Went => string.Join(" > ", states);
