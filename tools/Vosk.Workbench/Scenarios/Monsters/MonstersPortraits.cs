@@ -14,7 +14,12 @@ public sealed class MonstersPortraits : Scenario
     {
         foreach (
             var (kind, name) in ((Template, string)[])
-                [(Heads.Head, "head"), (Bowties.Bowtie, "bowtie"), (Floaters.Floater, "floater")]
+                [
+                    (Heads.Head, "head"),
+                    (Bowties.Bowtie, "bowtie"),
+                    (Floaters.Floater, "floater"),
+                    (Beamers.Beamer, "beamer"),
+                ]
         )
         {
             stage.Relaunch();
@@ -42,5 +47,8 @@ public sealed class MonstersPortraits : Scenario
         enemy.TryGet<EnemyBowtie>(out var bowtie)
             ? bowtie.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell
         : enemy.TryGet<EnemyFloater>(out var floater) ? !floater.IsCalm
+        : enemy.TryGet<EnemyBeamer>(out var beamer)
+            ? beamer.currentState
+                is not (EnemyBeamer.State.Idle or EnemyBeamer.State.Roam or EnemyBeamer.State.Investigate)
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
 }

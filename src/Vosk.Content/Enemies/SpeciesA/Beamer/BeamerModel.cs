@@ -22,7 +22,7 @@ public sealed class BeamerModel
         var body = root.Child("Body", Vector3.Up * 0.05f);
         body.Model(Belly(), Hide, "Belly");
         body.Model(Waistcoat(), Vest, "Waistcoat");
-        body.Model(Shape.Sphere(0.035f, 6).Row(4, y: -0.16f).At(0f, 1.2f, 0.5f), Button, "Buttons");
+        body.Model(Shape.Sphere(0.035f, 6).Row(3, y: -0.16f).At(0f, 1.08f, 0.59f), Button, "Buttons");
         var left = Limb(body, "Leg Left", new(-0.26f, 0.42f, 0f), Leg());
         var right = Limb(body, "Leg Right", new(0.26f, 0.42f, 0f), Leg());
         var leftArm = Limb(body, "Arm Left", new(-0.58f, 1.25f, 0f), Arm(-1f));
@@ -102,9 +102,10 @@ public sealed class BeamerModel
             18
         );
 
+    // A tight waistcoat round the middle of the barrel, just proud of the belly, with its belt at the bottom.
     private static Shape Waistcoat() =>
-        Shape.Ellipsoid(0.95f, 0.75f, 0.62f, 14).Cut(Vector3.Forward).At(0f, 1.05f, 0.22f)
-        + Shape.Torus(0.58f, 0.04f, 18).At(y: 0.72f);
+        Shape.Lathe([(0.53f, 0.72f), (0.6f, 0.85f), (0.575f, 1.15f), (0.44f, 1.38f), (0.3f, 1.45f)], 18)
+        + Shape.Torus(0.55f, 0.04f, 18).At(y: 0.72f);
 
     private static Shape Leg() =>
         Shape.Cylinder(0.15f, 0.35f, 10, 0.03f).At(y: -0.2f)
