@@ -251,18 +251,19 @@ public sealed partial class EnemyBeamer : EnemySpecies<EnemyBeamer.State>, IStre
 
     private void StateAttackStart()
     {
-        if (Entering(AttackStartSeconds))
-        {
-            aimHorizontalResult = 0f;
-            Halt();
-            seekDestination = playerTarget!.Node.Position;
-            aimHorizontalLerp = 0f;
-        }
-
+        // A target who has left the game ends the attack before it starts.
         if (playerTarget == null)
         {
             UpdateState(State.Idle);
             return;
+        }
+
+        if (Entering(AttackStartSeconds))
+        {
+            aimHorizontalResult = 0f;
+            Halt();
+            seekDestination = playerTarget.Node.Position;
+            aimHorizontalLerp = 0f;
         }
 
         aimHorizontalResult = Calc.Lerp(0f, -aimHorizontalSpread, SweepShare());
