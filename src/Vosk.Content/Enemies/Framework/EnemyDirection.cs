@@ -8,8 +8,15 @@ public static class EnemyDirection
         {
             // The head and the Bowtie stand in every tier, so that each keeps one that no condition gates.
             enemiesDifficulty1 = [Kind(Heads.Head), Kind(Bowties.Bowtie), Kind(Ducks.Duck), Kind(Animals.Animal)],
-            enemiesDifficulty2 = [Kind(Heads.Head), Kind(Bowties.Bowtie), Kind(CeilingEyes.CeilingEye), Bangs.Group()],
-            enemiesDifficulty3 = [Kind(Heads.Head), Kind(Bowties.Bowtie), Kind(Robes.Robe)],
+            enemiesDifficulty2 =
+            [
+                Kind(Heads.Head),
+                Kind(Bowties.Bowtie),
+                Kind(CeilingEyes.CeilingEye),
+                Bangs.Group(),
+                Kind(Floaters.Floater),
+            ],
+            enemiesDifficulty3 = [Kind(Heads.Head), Kind(Bowties.Bowtie), Kind(Robes.Robe), Kind(Beamers.Beamer)],
             amountCurve1 = Curve.Lines((0f, 1f), (0.45f, 2f), (1f, 2f)),
             amountCurve2 = Curve.Lines((0f, 0f), (0.15f, 1f), (0.55f, 2f), (0.85f, 3f)),
             // A first level has one monster of the mildest tier, so that a lone newcomer learns to hide from it before

@@ -22,6 +22,8 @@ public sealed class MonstersPortraits : Scenario
                     (Only(CeilingEyes.CeilingEye), "ceiling-eye"),
                     (Bangs.Group(), "bang"),
                     (Only(Robes.Robe), "robe"),
+                    (Only(Floaters.Floater), "floater"),
+                    (Only(Beamers.Beamer), "beamer"),
                 ]
         )
         {
@@ -55,5 +57,9 @@ public sealed class MonstersPortraits : Scenario
         : enemy.TryGet<EnemyBang>(out var bang) ? bang.fuseActive
         : enemy.TryGet<EnemyRobe>(out var robe)
             ? robe.currentState is EnemyRobe.State.TargetPlayer or EnemyRobe.State.Attack
+        : enemy.TryGet<EnemyFloater>(out var floater) ? !floater.IsCalm
+        : enemy.TryGet<EnemyBeamer>(out var beamer)
+            ? beamer.currentState
+                is not (EnemyBeamer.State.Idle or EnemyBeamer.State.Roam or EnemyBeamer.State.Investigate)
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
 }

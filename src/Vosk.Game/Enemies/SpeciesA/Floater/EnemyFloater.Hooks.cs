@@ -1,0 +1,102 @@
+namespace Vosk.Game;
+
+// What the template binds to the framework's events.
+public sealed partial class EnemyFloater
+{
+    private const float GrabCooldown = 60f;
+    private const float GrabberHighest = 1.15f;
+    private const float GrabberLowest = -1f;
+
+    public float grabAggroTimer;
+
+    public void OnSpawn() => SpawnInto(State.Spawn);
+
+    public void OnVision()
+    {
+        if (!KelmFunc.IsMasterClientOrSingleplayer() || enemy.CurrentState == EnemyState.Despawn)
+        {
+            return;
+        }
+
+        var player = enemy.Vision.onVisionTriggeredPlayer;
+        if (IsCalm)
+        {
+            // Seen by someone it comes openly; unseen it creeps up.
+            playerTarget = player;
+            UpdateState(enemy.OnScreen.OnScreenAny ? State.Notice : State.Sneak);
+            if (KelmFunc.IsMultiplayer())
+            {
+                Network.Call(To.All, TargetPlayerRPC, player.View.Id);
+            }
+        }
+        else if (currentState is State.GoToPlayer or State.Sneak && player == playerTarget)
+        {
+            stateTimer = ChaseSeconds;
+        }
+    }
+
+    public void OnInvestigate()
+    {
+        if (IsCalm)
+        {
+            FollowNoise(State.Investigate);
+        }
+    }
+
+    public void OnHurt()
+    {
+        animator.sfxHurt.Play(animator.Node.Position);
+        if (KelmFunc.IsMasterClientOrSingleplayer() && currentState == State.Leave)
+        {
+            UpdateState(State.Idle);
+        }
+    }
+
+    public void OnDeath()
+    {
+        var center = enemy.CenterTransform.Position;
+        foreach (
+            var particles in (ParticleSystem[])
+                [particleDeathImpact, particleDeathBitsFar, particleDeathBitsShort, particleDeathSmoke]
+        )
+        {
+            particles.Node.Position = center;
+            particles.Play();
+        }
+
+        animator.SfxDeath();
+        EnemyEffects.Shake(Node.Position, 3f, 3f, near: 3f, far: 10f, time: 0.5f, impactTime: 0.05f);
+        if (KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            enemy.EnemyParent.Despawn();
+        }
+    }
+
+    public void OnGrabbed()
+    {
+        if (!KelmFunc.IsMasterClientOrSingleplayer() || grabAggroTimer > 0f || currentState != State.Leave)
+        {
+            return;
+        }
+
+        // A grab from too high or too low spends the cool-down all the same.
+        grabAggroTimer = GrabCooldown;
+        var player = Body.onGrabbedPlayerAvatar;
+        var height = player.Node.Position.Y - Node.Position.Y;
+        if (height is > GrabberHighest or < GrabberLowest)
+        {
+            return;
+        }
+
+        playerTarget = player;
+        if (!enemy.Stunned)
+        {
+            Network.Call(To.All, NoticeRPC, player.View.Id);
+        }
+
+        UpdateState(State.Notice);
+    }
+
+    [Remote(From.Master)]
+    private void NoticeRPC(int playerID) => animator.NoticeSet(playerID);
+}
