@@ -14,7 +14,12 @@ public sealed class MonstersPortraits : Scenario
     {
         foreach (
             var (kind, name) in ((Template, string)[])
-                [(Heads.Head, "head"), (Bowties.Bowtie, "bowtie"), (Hiddens.Hidden, "hidden")]
+                [
+                    (Heads.Head, "head"),
+                    (Bowties.Bowtie, "bowtie"),
+                    (Hiddens.Hidden, "hidden"),
+                    (ValuableThrowers.ValuableThrower, "valuable-thrower"),
+                ]
         )
         {
             stage.Relaunch();
