@@ -15,8 +15,17 @@ public static class EnemyDirection
                 Kind(CeilingEyes.CeilingEye),
                 Bangs.Group(),
                 Kind(Floaters.Floater),
+                Kind(Hiddens.Hidden),
+                Kind(ValuableThrowers.ValuableThrower),
             ],
-            enemiesDifficulty3 = [Kind(Heads.Head), Kind(Bowties.Bowtie), Kind(Robes.Robe), Kind(Beamers.Beamer)],
+            enemiesDifficulty3 =
+            [
+                Kind(Heads.Head),
+                Kind(Bowties.Bowtie),
+                Kind(Robes.Robe),
+                Kind(Beamers.Beamer),
+                Kind(ThinMen.ThinMan),
+            ],
             amountCurve1 = Curve.Lines((0f, 1f), (0.45f, 2f), (1f, 2f)),
             amountCurve2 = Curve.Lines((0f, 0f), (0.15f, 1f), (0.55f, 2f), (0.85f, 3f)),
             // A first level has one monster of the mildest tier, so that a lone newcomer learns to hide from it before

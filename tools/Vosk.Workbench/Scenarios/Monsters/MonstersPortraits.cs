@@ -24,6 +24,8 @@ public sealed class MonstersPortraits : Scenario
                     (Only(Robes.Robe), "robe"),
                     (Only(Floaters.Floater), "floater"),
                     (Only(Beamers.Beamer), "beamer"),
+                    (Only(Hiddens.Hidden), "hidden"),
+                    (Only(ValuableThrowers.ValuableThrower), "valuable-thrower"),
                 ]
         )
         {
@@ -61,5 +63,6 @@ public sealed class MonstersPortraits : Scenario
         : enemy.TryGet<EnemyBeamer>(out var beamer)
             ? beamer.currentState
                 is not (EnemyBeamer.State.Idle or EnemyBeamer.State.Roam or EnemyBeamer.State.Investigate)
+        : enemy.TryGet<EnemyHidden>(out var hidden) ? hidden.currentState is EnemyHidden.State.PlayerNotice
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
 }
