@@ -7,7 +7,7 @@ public static class EnemyDirection
         new()
         {
             // Until more kinds exist, these two fill every tier; each tier keeps one that no condition gates.
-            enemiesDifficulty1 = [Kind(Heads.Head), Kind(Bowties.Bowtie)],
+            enemiesDifficulty1 = [Kind(Heads.Head), Kind(Bowties.Bowtie), Kind(Upscreams.Upscream)],
             enemiesDifficulty2 = [Kind(Heads.Head), Kind(Bowties.Bowtie)],
             enemiesDifficulty3 = [Kind(Heads.Head), Kind(Bowties.Bowtie)],
             amountCurve1 = Curve.Lines((0f, 1f), (0.45f, 2f), (1f, 2f)),

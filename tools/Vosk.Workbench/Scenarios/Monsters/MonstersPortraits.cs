@@ -12,7 +12,10 @@ public sealed class MonstersPortraits : Scenario
 
     protected override void Play(Stage stage)
     {
-        foreach (var (kind, name) in ((Template, string)[])[(Heads.Head, "head"), (Bowties.Bowtie, "bowtie")])
+        foreach (
+            var (kind, name) in ((Template, string)[])
+                [(Heads.Head, "head"), (Bowties.Bowtie, "bowtie"), (Upscreams.Upscream, "upscream")]
+        )
         {
             stage.Relaunch();
             stage.BeginLevelWithOnly(kind, Levels.AuctionHouse, keepsSpawnedPause: true);
@@ -38,5 +41,6 @@ public sealed class MonstersPortraits : Scenario
     private static bool HasNoticed(Enemy enemy) =>
         enemy.TryGet<EnemyBowtie>(out var bowtie)
             ? bowtie.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell
-            : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
+        : enemy.TryGet<EnemyUpscream>(out var upscream) ? upscream.IsHunting
+        : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
 }
