@@ -14,7 +14,12 @@ public sealed class MonstersPortraits : Scenario
     {
         foreach (
             var (kind, name) in ((Template, string)[])
-                [(Heads.Head, "head"), (Bowties.Bowtie, "bowtie"), (Upscreams.Upscream, "upscream")]
+                [
+                    (Heads.Head, "head"),
+                    (Bowties.Bowtie, "bowtie"),
+                    (Upscreams.Upscream, "upscream"),
+                    (Tumblers.Tumbler, "tumbler"),
+                ]
         )
         {
             stage.Relaunch();
@@ -42,5 +47,6 @@ public sealed class MonstersPortraits : Scenario
         enemy.TryGet<EnemyBowtie>(out var bowtie)
             ? bowtie.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell
         : enemy.TryGet<EnemyUpscream>(out var upscream) ? upscream.IsHunting
+        : enemy.TryGet<EnemyTumbler>(out var tumbler) ? tumbler.IsHunting
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
 }

@@ -71,7 +71,11 @@ public sealed class MonstersUpscream : Scenario
     {
         var roams = stage.RunUntil(() => upscream.currentState == EnemyUpscream.State.Roam, 15f, Note);
         stage.Expect(roams, $"the Upscream to roam soon after it spawns, but it went {Went}");
-        stage.Run(2f, Note);
+        stage.Run(2f, () =>
+        {
+            Note();
+            pilot.TurnToward(Mouth);
+        });
         stage.Shot("upscream-roams");
     }
 

@@ -9,7 +9,7 @@ public sealed class UpscreamModel
 {
     public const float HeadHeight = 1.55f;
 
-    private static readonly Finish Hide = Finish.Skin.Tinted(0xA89CA8) with { Rim = Color.Hex(0x40303C) };
+    private static readonly Finish Hide = Finish.Skin.Tinted(0x7A6E80) with { Rim = Color.Hex(0x40303C) };
     private static readonly Finish Bone = Finish.Bone.Tinted(0xC8BCA8);
     private static readonly Finish Maw = Finish.Skin.Tinted(0x300408) with { Gloss = 0.8f };
     private static readonly Finish Lip = Finish.Skin.Tinted(0x9A4858) with { Gloss = 0.6f };
