@@ -9,7 +9,7 @@ public static class EnemyDirection
             // Until more kinds exist, these two fill every tier; each tier keeps one that no condition gates.
             enemiesDifficulty1 = [Kind(Heads.Head), Kind(Bowties.Bowtie), Kind(Upscreams.Upscream)],
             enemiesDifficulty2 = [Kind(Heads.Head), Kind(Bowties.Bowtie), Kind(Tumblers.Tumbler)],
-            enemiesDifficulty3 = [Kind(Heads.Head), Kind(Bowties.Bowtie)],
+            enemiesDifficulty3 = [Kind(Heads.Head), Kind(Bowties.Bowtie), Kind(Runners.Runner)],
             amountCurve1 = Curve.Lines((0f, 1f), (0.45f, 2f), (1f, 2f)),
             amountCurve2 = Curve.Lines((0f, 0f), (0.15f, 1f), (0.55f, 2f), (0.85f, 3f)),
             // A first level has one monster of the mildest tier, so that a lone newcomer learns to hide from it before

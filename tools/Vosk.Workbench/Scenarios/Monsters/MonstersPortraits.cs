@@ -19,6 +19,7 @@ public sealed class MonstersPortraits : Scenario
                     (Bowties.Bowtie, "bowtie"),
                     (Upscreams.Upscream, "upscream"),
                     (Tumblers.Tumbler, "tumbler"),
+                    (Runners.Runner, "runner"),
                 ]
         )
         {
@@ -48,5 +49,7 @@ public sealed class MonstersPortraits : Scenario
             ? bowtie.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell
         : enemy.TryGet<EnemyUpscream>(out var upscream) ? upscream.IsHunting
         : enemy.TryGet<EnemyTumbler>(out var tumbler) ? tumbler.IsHunting
+        : enemy.TryGet<EnemyRunner>(out var runner)
+            ? runner.currentState is EnemyRunner.State.Notice or EnemyRunner.State.AttackPlayer
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
 }
