@@ -34,7 +34,7 @@ public sealed class TumblerModel
         // The cleaver sits in the right fist, its blade up and forward, ready to come down.
         Cleaver = rightArm.Child("Cleaver", new(0.08f, -0.2f, 0.06f));
         Cleaver.Model(Shape.Cylinder(0.018f, 0.14f, 8).At(y: 0.03f), Handle, "Handle");
-        Cleaver.Model(Shape.Box(0.02f, 0.16f, 0.2f).At(0f, 0.18f, 0.06f), Steel, "Blade");
+        Cleaver.Model(Shape.Box(0.025f, 0.22f, 0.26f).At(0f, 0.2f, 0.08f), Steel, "Blade");
 
         // The code tilts one node with its rise and fall; the clips move the target hung under it.
         HeadTargetCode = body.Child("Head Target Code", Vector3.Up * 0.5f);
