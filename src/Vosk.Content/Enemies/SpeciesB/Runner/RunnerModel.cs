@@ -35,11 +35,13 @@ public sealed class RunnerModel
         Sickle = rightArm.Child("Sickle", new(0.04f, -0.58f, 0.02f));
         Sickle.Model(Shape.Cylinder(0.02f, 0.16f, 6).At(y: -0.06f), Pole, "Grip");
         Sickle.Model(
-            Shape.Tube(
-                [new(0f, -0.14f, 0f), new(0f, -0.2f, 0.14f), new(0f, -0.12f, 0.3f), new(0f, 0.02f, 0.34f)],
-                0.018f,
-                0.006f
-            ),
+            Shape
+                .Tube(
+                    [new(0f, -0.14f, 0f), new(0f, -0.28f, 0.2f), new(0f, -0.18f, 0.44f), new(0f, 0.04f, 0.5f)],
+                    0.035f,
+                    0.008f
+                )
+                .Scaled(x: 0.5f),
             Rust,
             "Blade"
         );
