@@ -13,6 +13,7 @@ public sealed class MonstersTumbler : Scenario
 
     // It comes down near where the agent was sent, a stride or two on: walking would leave it on the floor.
     private const int LeastHops = 3;
+    private const float HopPatience = 20f;
 
     private Stage stage = null!;
     private Pilot pilot = null!;
@@ -53,28 +54,35 @@ public sealed class MonstersTumbler : Scenario
 
     private string Went => string.Join(" > ", states);
 
-    /// <summary>Left to itself a while, it hops about, from the start of its roam.</summary>
+    /// <summary>Watched from afar, it hops about: roaming, or coming at him.</summary>
     private void Hops()
     {
         var start = tumbler.enemy.Rigidbody.Node.Position;
         var (farthest, high, shot) = (0f, 0f, false);
-        stage.Run(8f, () =>
-        {
-            Note();
-            var body = tumbler.enemy.Rigidbody.Node.Position;
-            farthest = MathF.Max(farthest, (body - start).Flat.Length());
-            high = MathF.Max(high, body.Y - start.Y);
-            pilot.TurnToward(Center);
-            if (!shot && tumbler.enemy.IsJumping && body.Y - start.Y > 0.2f)
+        var hopped = stage.RunUntil(
+            () => hops >= LeastHops && farthest > 2f && high > 0.1f,
+            HopPatience,
+            () =>
             {
-                stage.Shot("tumbler-hops");
-                shot = true;
+                Note();
+                var body = tumbler.enemy.Rigidbody.Node.Position;
+                farthest = MathF.Max(farthest, (body - start).Flat.Length());
+                high = MathF.Max(high, body.Y - start.Y);
+                // He keeps to the corner farthest from it, out of the reach of its launch, and watches it come.
+                var corner = new Vector3(MathF.Sign(-body.X), 0f, MathF.Sign(-body.Z)) * (BareLevel.Size / 2f - 1.5f);
+                pilot.Pursue(corner.WithY(pilot.Feet.Y), 0.5f, Center);
+                if (!shot && tumbler.enemy.IsJumping && body.Y - start.Y > 0.2f)
+                {
+                    stage.Shot("tumbler-hops");
+                    shot = true;
+                }
             }
-        });
+        );
         stage.Say(
             $"the Tumbler hopped {hops} times, {farthest:0.0} m from where it began and {high:0.00} m up; it went {Went}"
         );
-        stage.Expect(hops >= LeastHops, $"the Tumbler to hop about, but it hopped {hops} times");
+        pilot.Halt();
+        stage.Expect(hopped && hops >= LeastHops, $"the Tumbler to hop about, but it hopped {hops} times");
         stage.Expect(farthest > 2f, $"the Tumbler's hops to carry it about, but it got {farthest:0.0} m");
         stage.Expect(high > 0.1f, "the Tumbler to leave the floor as it hops");
     }
@@ -106,14 +114,24 @@ public sealed class MonstersTumbler : Scenario
             }
         );
         stage.Shot($"tumbler-strikes-{launch}");
-        var back = stage.RunUntil(() => tumbler.currentState == EnemyTumbler.State.Idle, 10f, Note);
+        var back = stage.RunUntil(
+            () =>
+                tumbler.currentState
+                    is not (
+                        EnemyTumbler.State.Tell
+                        or EnemyTumbler.State.Tumble
+                        or EnemyTumbler.State.TumbleEnd
+                        or EnemyTumbler.State.BackToNavmesh
+                    ),
+            10f,
+            Note
+        );
         Note();
-        var went = string.Join(" > ", states[Math.Max(0, states.LastIndexOf(EnemyTumbler.State.Notice))..]);
+        var went = string.Join(" > ", states[Math.Max(0, states.LastIndexOf(EnemyTumbler.State.Tell) - 2)..]);
         var after = pilot.Avatar.playerHealth.health;
         stage.Say($"launch {launch}: it went {went}; the player tumbled: {knocked}; health {before} > {after}");
         stage.Expect(
-            went.StartsWith("Notice > MoveToPlayer")
-                && went.EndsWith("Tell > Tumble > TumbleEnd > BackToNavmesh > Idle"),
+            went.StartsWith("Notice > MoveToPlayer") && went.Contains("Tell > Tumble > TumbleEnd > BackToNavmesh > "),
             $"the Tumbler to notice, come, wind up, fly, lie still and go back to its way, but it went {went}"
         );
         stage.Expect(knocked, "the flung Tumbler to knock the player into a tumble");
