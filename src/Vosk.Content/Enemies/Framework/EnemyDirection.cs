@@ -7,7 +7,14 @@ public static class EnemyDirection
         new()
         {
             // The head and the Bowtie stand in every tier, so that each keeps one that no condition gates.
-            enemiesDifficulty1 = [Kind(Heads.Head), Kind(Bowties.Bowtie), Kind(Ducks.Duck), Kind(Animals.Animal)],
+            enemiesDifficulty1 =
+            [
+                Kind(Heads.Head),
+                Kind(Bowties.Bowtie),
+                Kind(Ducks.Duck),
+                Kind(Animals.Animal),
+                Kind(Upscreams.Upscream),
+            ],
             enemiesDifficulty2 =
             [
                 Kind(Heads.Head),
@@ -17,6 +24,7 @@ public static class EnemyDirection
                 Kind(Floaters.Floater),
                 Kind(Hiddens.Hidden),
                 Kind(ValuableThrowers.ValuableThrower),
+                Kind(Tumblers.Tumbler),
             ],
             enemiesDifficulty3 =
             [
@@ -25,6 +33,7 @@ public static class EnemyDirection
                 Kind(Robes.Robe),
                 Kind(Beamers.Beamer),
                 Kind(ThinMen.ThinMan),
+                Kind(Runners.Runner),
             ],
             amountCurve1 = Curve.Lines((0f, 1f), (0.45f, 2f), (1f, 2f)),
             amountCurve2 = Curve.Lines((0f, 0f), (0.15f, 1f), (0.55f, 2f), (0.85f, 3f)),

@@ -26,6 +26,9 @@ public sealed class MonstersPortraits : Scenario
                     (Only(Beamers.Beamer), "beamer"),
                     (Only(Hiddens.Hidden), "hidden"),
                     (Only(ValuableThrowers.ValuableThrower), "valuable-thrower"),
+                    (Only(Upscreams.Upscream), "upscream"),
+                    (Only(Tumblers.Tumbler), "tumbler"),
+                    (Only(Runners.Runner), "runner"),
                 ]
         )
         {
@@ -64,5 +67,9 @@ public sealed class MonstersPortraits : Scenario
             ? beamer.currentState
                 is not (EnemyBeamer.State.Idle or EnemyBeamer.State.Roam or EnemyBeamer.State.Investigate)
         : enemy.TryGet<EnemyHidden>(out var hidden) ? hidden.currentState is EnemyHidden.State.PlayerNotice
+        : enemy.TryGet<EnemyUpscream>(out var upscream) ? upscream.IsHunting
+        : enemy.TryGet<EnemyTumbler>(out var tumbler) ? tumbler.IsHunting
+        : enemy.TryGet<EnemyRunner>(out var runner)
+            ? runner.currentState is EnemyRunner.State.Notice or EnemyRunner.State.AttackPlayer
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
 }

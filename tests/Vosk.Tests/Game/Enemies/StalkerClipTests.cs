@@ -1,0 +1,92 @@
+namespace Vosk.Tests;
+
+/// <summary>
+/// The Upscream's, the Tumbler's and the runner's clips raise the events that make their attacks and their going
+/// work, and switch their damage volumes on only while they strike.
+/// </summary>
+public sealed class StalkerClipTests : IDisposable
+{
+    private readonly Stage stage = new(new StageOptions());
+
+    public void Dispose() => stage.Dispose();
+
+    private static Template Kind(string name) =>
+        name switch
+        {
+            "Upscream" => Upscreams.Upscream,
+            "Tumbler" => Tumblers.Tumbler,
+            _ => Runners.Runner,
+        };
+
+    // Each effect comes only from these events, in this order, before the state is left.
+    [Theory]
+    [InlineData("Upscream", "Attack", "SfxAttack AttackImpulse")]
+    [InlineData("Upscream", "IdleBreak", "SfxIdleBreak")]
+    [InlineData("Upscream", "Despawn", "DespawnSound SetDespawn")]
+    [InlineData("Tumbler", "Tell", "SfxNotice SfxCharge")]
+    [InlineData("Tumbler", "Tumble", "SfxCleaverSwing")]
+    [InlineData("Tumbler", "Despawn", "SfxMoveLong Despawn")]
+    [InlineData("Runner", "Attack", "SfxAttackSlash SfxAttackGrunt SfxFootstepFast")]
+    [InlineData("Runner", "LookUnderIntro", "LookUnderIntro")]
+    [InlineData("Runner", "Despawn", "SfxMoveLong Despawn")]
+    public void A_state_raises_the_companions_events_before_it_is_left(string kind, string name, string required)
+    {
+        var (animator, anim) = Build(kind);
+        var state = animator.States.Single(state => state.Name == name);
+        var exit = state.Transitions.Min(transition => transition.ExitTime) ?? 1f;
+        var raised = state
+            .Clip.Events.Where(entry =>
+                ReferenceEquals(entry.Raise.Target, anim) && entry.Time <= exit * state.Clip.Length
+            )
+            .OrderBy(entry => entry.Time)
+            .Select(entry => entry.Raise.Method.Name)
+            .Distinct();
+
+        Assert.Equal(required, string.Join(' ', raised));
+    }
+
+    // A scream must be seen coming: it throws its victim only after it has reared back.
+    [Fact]
+    public void The_upscream_throws_its_victim_only_after_a_wind_up()
+    {
+        var (animator, anim) = Build("Upscream");
+        var blast = animator
+            .States.Single(state => state.Name == "Attack")
+            .Clip.Events.Single(entry =>
+                ReferenceEquals(entry.Raise.Target, anim) && entry.Raise.Method.Name == "AttackImpulse"
+            );
+
+        Assert.InRange(blast.Time, 0.4f, 1f);
+    }
+
+    // A damage volume left on would hurt whoever walks past a Tumbler at rest, or a runner that only roams.
+    [Theory]
+    [InlineData("Tumbler", "Tumble")]
+    [InlineData("Runner", "Attack LookUnder")]
+    public void The_damage_volume_is_on_only_while_it_strikes(string kind, string striking)
+    {
+        var (animator, _) = Build(kind);
+        var volume = animator.Node.Parent!.Tree().Single(node => node.Name == "Hurt Collider");
+        foreach (var state in animator.States)
+        {
+            var on = Enumerable
+                .Range(0, 10)
+                .Any(step =>
+                {
+                    animator.Pose(state.Name, step / 10f);
+                    return volume.Active;
+                });
+            Assert.True(
+                on == striking.Split(' ').Contains(state.Name),
+                $"the volume is {(on ? "on" : "off")} in {state.Name}"
+            );
+        }
+    }
+
+    private (Animator Animator, EnemyCompanion Anim) Build(string kind)
+    {
+        // Built and never woken, so that the companion the clips' events call stays in the tree.
+        var node = Kind(kind).BuildPreview();
+        return (node.Find<Animator>(includeInactive: true), node.Find<EnemyCompanion>(includeInactive: true));
+    }
+}
