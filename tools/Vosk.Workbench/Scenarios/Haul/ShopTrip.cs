@@ -69,6 +69,7 @@ public sealed class ShopTrip : Scenario
             .Where(item => item.Node.IsLive && item != dear && item.value <= left)
             .MinBy(item => item.value);
         stage.Expect(cheap != null, "something cheap enough to buy");
+        var owned = KelmFunc.StatGetItemsPurchased(cheap!.item.itemAssetName);
         Shopping.Take(pilot, dear);
         pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 3f)));
         pilot.Release();
@@ -93,7 +94,10 @@ public sealed class ShopTrip : Scenario
             "the truck to have seen it"
         );
         stage.Say($"punished for the {dear.itemName}; {Scene.FindAll<ItemGrenade>().Count} grenade(s) fall");
-        stage.Expect(KelmFunc.StatGetItemsPurchased(cheap!.item.itemAssetName) == 1, $"the {cheap.itemName} bought");
+        stage.Expect(
+            KelmFunc.StatGetItemsPurchased(cheap.item.itemAssetName) == owned + 1,
+            $"the {cheap.itemName} bought"
+        );
         return cheap.item.itemAssetName;
     }
 

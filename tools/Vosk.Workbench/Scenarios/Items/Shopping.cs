@@ -125,7 +125,7 @@ public sealed class Shopping : Scenario
     }
 
     /// <summary>
-    /// Reads the price of a grenade and of the biggest thing on the shelves from a step away and from across the
+    /// Reads the price of the smallest and of the biggest thing on the shelves from a step away and from across the
     /// aisle, aiming high, low and at the middle: it must stand clear of the reticle and of the name at the foot of
     /// the screen.
     /// </summary>
@@ -135,9 +135,9 @@ public sealed class Shopping : Scenario
         Node? ShelfOf(ItemAttributes item) =>
             shelves.FirstOrDefault(shelf => (shelf.Position - item.Node.Position).Flat.Length() < 1.2f);
         var shelved = goods.Where(item => ShelfOf(item) != null).ToList();
-        var small = shelved.Where(item => item.itemType == KelmFunc.itemType.grenade).MinBy(Height);
+        var small = shelved.MinBy(Height);
         var large = shelved.MaxBy(Height);
-        stage.Expect(small != null && large != null, "a grenade and a bigger thing on the shelves");
+        stage.Expect(small != null && large != null && small != large, "a small and a bigger thing on the shelves");
         var reticle = Scene.FindNamed("Reticle");
         var tag = WorldSpaceUIValue.instance.text;
         foreach (var (item, size) in new[] { (small!, "small"), (large!, "large") })
