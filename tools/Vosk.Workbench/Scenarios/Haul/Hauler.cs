@@ -167,7 +167,7 @@ public sealed class Hauler
             stage.Expect(next != null, $"a valuable left to carry, with ${Round.currentHaul} of ${point.haulGoal} in");
             var spot = point.Node.ToWorldPoint(Spots[Carried % Spots.Length]);
             Carry(next!, pad, spot, spot + point.Node.Forward * 3f);
-            stage.Expect(Pilot.HasBody, $"the player to live on, not to die near {pilot.Feet:0.0}");
+            stage.Expect(Pilot.HasBody, $"the player to live on, not to die near {pilot.Feet:0.0}{NearestMonster()}");
 
             // Off the pad, out of the tube's way; a straight walk, so only from beside the pad.
             if (pilot.DistanceTo(front) < NearPad)
@@ -324,5 +324,17 @@ public sealed class Hauler
         return MathF.Abs(offset.X) < ExtractionBay.Pad / 2f
             && MathF.Abs(offset.Z) < ExtractionBay.Pad / 2f
             && offset.Y < 2.5f;
+    }
+
+    /// <summary>Which monster was nearest, for a death's report.</summary>
+    private string NearestMonster()
+    {
+        var near = Scene
+            .FindAll<EnemyParent>()
+            .Where(parent => parent.Spawned && parent.EnableObject.Active)
+            .MinBy(parent => Vector3.Distance(parent.Enemy.CenterTransform.Position, pilot.Feet));
+        return near == null
+            ? ", with no monster about"
+            : $", the {near.enemyName} {Vector3.Distance(near.Enemy.CenterTransform.Position, pilot.Feet):0.0} m off";
     }
 }
