@@ -11,10 +11,13 @@ public abstract partial class EnemySpecies<TState>
     public Vector3 agentDestination;
 
     /// <summary>Drops the path, and brings the agent back to the body.</summary>
-    protected void Halt()
+    protected void Halt() => HaltAt(Body.Node.Position);
+
+    /// <summary>Drops the path, and brings the agent to a point, such as under the feet of one that hovers.</summary>
+    protected void HaltAt(Vector3 point)
     {
         Agent.ResetPath();
-        Agent.Warp(Body.Node.Position);
+        Agent.Warp(point);
     }
 
     /// <summary>Like <see cref="TimeIsUp"/>, but only the time in which the body doesn't move is spent.</summary>

@@ -86,8 +86,7 @@ public sealed partial class EnemyDuck
     {
         if (Entering(DeTransformSeconds))
         {
-            Agent.Warp(Body.Node.Position);
-            Agent.ResetPath();
+            Halt();
         }
 
         AfterTimer(State.MoveBackToNavmesh);

@@ -197,8 +197,7 @@ public sealed partial class EnemyDuck
     {
         if (Entering(FlyBackStopSeconds))
         {
-            Agent.Warp(Body.Node.Position);
-            Agent.ResetPath();
+            Halt();
         }
 
         AfterTimer(State.Idle);

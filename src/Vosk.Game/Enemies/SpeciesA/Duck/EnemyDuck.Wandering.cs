@@ -7,8 +7,7 @@ public sealed partial class EnemyDuck
     {
         if (Entering(SpawnSeconds))
         {
-            Agent.Warp(Body.Node.Position);
-            Agent.ResetPath();
+            Halt();
         }
 
         AfterTimer(State.Idle);
@@ -131,8 +130,7 @@ public sealed partial class EnemyDuck
     {
         if (Entering())
         {
-            Agent.Warp(Body.Node.Position);
-            Agent.ResetPath();
+            Halt();
         }
     }
 }

@@ -156,11 +156,7 @@ public sealed partial class EnemyFloater : EnemySpecies<EnemyFloater.State>
         }
     }
 
-    private void StandAtFeet()
-    {
-        Agent.Warp(feetTransform.Position);
-        Agent.ResetPath();
-    }
+    private void StandAtFeet() => HaltAt(feetTransform.Position);
 
     private void StateIdle()
     {

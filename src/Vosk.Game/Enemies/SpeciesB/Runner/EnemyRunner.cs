@@ -185,11 +185,7 @@ public sealed partial class EnemyRunner : EnemySpecies<EnemyRunner.State>
     }
 
     /// <summary>Drops the path and brings the agent back under the feet.</summary>
-    private void HaltAtFeet()
-    {
-        Agent.Warp(Feet);
-        Agent.ResetPath();
-    }
+    private void HaltAtFeet() => HaltAt(Feet);
 
     private void StateIdle()
     {

@@ -136,8 +136,7 @@ public sealed partial class EnemyTumbler : EnemySpecies<EnemyTumbler.State>
             case State.Despawn:
                 if (Entering())
                 {
-                    Agent.Warp(Body.Node.Position);
-                    Agent.ResetPath();
+                    Halt();
                 }
 
                 break;
