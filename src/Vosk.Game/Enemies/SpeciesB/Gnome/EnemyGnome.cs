@@ -271,7 +271,10 @@ public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>
             return;
         }
 
-        if (Agent.CanReach(AttackVisionDynamic(), 1f) || Vector3.Distance(BodyPosition, Agent.GetPoint()) >= PathEndReach)
+        if (
+            Agent.CanReach(AttackVisionDynamic(), 1f)
+            || Vector3.Distance(BodyPosition, Agent.GetPoint()) >= PathEndReach
+        )
         {
             return;
         }
@@ -361,9 +364,7 @@ public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>
         {
             Strike();
         }
-        else if (
-            Vector3.Distance(BodyPosition, moveBackPosition) <= Arrival || NavMesh.IsNear(BodyPosition, MeshNear)
-        )
+        else if (Vector3.Distance(BodyPosition, moveBackPosition) <= Arrival || NavMesh.IsNear(BodyPosition, MeshNear))
         {
             UpdateState(State.AttackMove);
         }

@@ -39,7 +39,8 @@ public sealed class EnemyGnomeAnim : EnemyCompanion
         Node.Follow(followTarget);
         var state = enemyGnome.currentState;
         var body = enemy.Rigidbody;
-        animator.Speed = body.frozen ? 0f
+        animator.Speed =
+            body.frozen ? 0f
             : state == EnemyGnome.State.Stun ? Calc.Clamp(body.velocity.Length(), 1f, 3f)
             : 1f;
         if (state != EnemyGnome.State.Attack)
