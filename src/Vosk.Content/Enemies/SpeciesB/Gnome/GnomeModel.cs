@@ -81,8 +81,7 @@ public sealed class GnomeModel
     private static Shape Torso() =>
         Shape.Lathe([(0.11f, -0.02f), (0.125f, 0.04f), (0.115f, 0.12f), (0.085f, 0.2f), (0.05f, 0.23f)], 16);
 
-    private static Shape CapShape() =>
-        Shape.Cone(0.09f, 0.26f, 0.006f, 14).Bent(-28f).At(y: 0.04f) + Shape.Sphere(0.012f, 6).At(0f, 0.29f, -0.09f);
+    private static Shape CapShape() => Shape.Cone(0.09f, 0.3f, 0.006f, 14).Bent(-28f).At(y: 0.04f);
 
     private static Shape BeardShape() =>
         Shape.Cone(0.085f, 0.2f, 0.01f, 12).Turned(x: 180f).Scaled(1.05f, 1f, 0.55f).At(0f, -0.03f, 0.055f)

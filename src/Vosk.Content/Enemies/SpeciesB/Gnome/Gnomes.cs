@@ -44,8 +44,8 @@ public static class Gnomes
             var model = new GnomeModel(visuals.Child("Model"));
             var hurt = model
                 .Rotation.HurtBox(new(0.7f, 0.7f, 0.8f), new(0f, 0.3f, 0.35f), "Pickaxe Hurt")
-                .HurtsPlayers(8, force: 2f)
-                .KnocksThings(HurtCollider.BreakImpact.Light, force: 2f)
+                .HurtsPlayers(6, force: 2f)
+                .KnocksThings(HurtCollider.BreakImpact.Medium, force: 3f)
                 .Off();
             var avoid = frame.Body.Child("Avoid", Vector3.Zero);
             var avoidBox = avoid.Add(new BoxCollider { Size = new(0.9f, 0.5f, 0.9f), IsTrigger = true });
