@@ -97,8 +97,8 @@ public static class GnomeClips
     {
         var rig = model.Rig;
         var hoist = Stance
-            .Rest.Turn(rig.RightArm, x: -170f)
-            .Turn(rig.LeftArm, x: -160f, z: -20f)
+            .Rest.Turn(rig.RightArm, x: -140f)
+            .Turn(rig.LeftArm, x: -135f, z: -20f)
             .Turn(rig.Body, x: -14f)
             .Turn(model.Head, x: -12f);
         var down = Stance

@@ -51,14 +51,14 @@ public sealed class GnomeModel
         Head = body.Child("Head", Vector3.Up * (HeadHeight - HipHeight));
         Head.Model(Shape.Sphere(0.085f, 14).Scaled(1f, 0.95f, 0.95f), Skin, "Face");
         Head.Model(Shape.Sphere(0.03f, 10).Scaled(1f, 0.9f, 1.1f).At(0f, -0.005f, 0.085f), Skin, "Nose");
-        Head.Model(Shape.Sphere(0.015f, 8).At(0.035f, 0.025f, 0.072f).MirroredX(), Eye, "Eyes");
+        Head.Model(Shape.Sphere(0.016f, 8).At(0.033f, 0.02f, 0.074f).MirroredX(), Eye, "Eyes");
         Head.Model(Brows(), Beard, "Brows");
-        Head.Model(Shape.Ellipsoid(0.09f, 0.03f, 0.03f, 10).At(0f, -0.04f, 0.07f), Maw, "Mouth");
+        Head.Model(Shape.Ellipsoid(0.07f, 0.025f, 0.03f, 10).At(0f, -0.035f, 0.072f), Maw, "Mouth");
         Head.Model(Teeth(), Tooth, "Teeth");
         Head.Model(BeardShape(), Beard, "Beard");
         Head.Model(Shape.Ellipsoid(0.035f, 0.05f, 0.03f, 8).At(0.085f, 0f, 0f).MirroredX(), Skin, "Ears");
         Head.Model(CapShape(), Cap, "Cap");
-        Head.Model(Shape.Torus(0.088f, 0.014f, 18).At(y: 0.04f), Cap, "Brim");
+        Head.Model(Shape.Torus(0.086f, 0.012f, 18).At(y: 0.062f), Cap, "Brim");
         Voice = Head.Child("Voice");
         Rig = new Biped(rig, body, Head, left, right, leftArm, rightArm);
     }
@@ -81,17 +81,17 @@ public sealed class GnomeModel
     private static Shape Torso() =>
         Shape.Lathe([(0.11f, -0.02f), (0.125f, 0.04f), (0.115f, 0.12f), (0.085f, 0.2f), (0.05f, 0.23f)], 16);
 
-    private static Shape CapShape() => Shape.Cone(0.09f, 0.3f, 0.006f, 14).Bent(-28f).At(y: 0.04f);
+    private static Shape CapShape() => Shape.Cone(0.088f, 0.3f, 0.006f, 14).Bent(-28f).At(y: 0.058f);
 
     private static Shape BeardShape() =>
-        Shape.Cone(0.085f, 0.2f, 0.01f, 12).Turned(x: 180f).Scaled(1.05f, 1f, 0.55f).At(0f, -0.03f, 0.055f)
-        + Shape.Ellipsoid(0.11f, 0.05f, 0.05f, 10).At(0f, -0.025f, 0.06f);
+        Shape.Cone(0.09f, 0.22f, 0.01f, 12).Turned(x: 180f).Scaled(1.1f, 1f, 0.6f).At(0f, -0.055f, 0.055f)
+        + Shape.Ellipsoid(0.1f, 0.04f, 0.05f, 10).At(0f, -0.06f, 0.06f);
 
     private static Shape Brows() =>
-        Shape.Box(0.04f, 0.012f, 0.018f, 0.004f).Turned(z: 18f).At(0.035f, 0.045f, 0.075f).MirroredX();
+        Shape.Box(0.036f, 0.01f, 0.016f, 0.003f).Turned(z: 18f).At(0.033f, 0.042f, 0.074f).MirroredX();
 
     private static Shape Teeth() =>
-        Shape.Box(0.012f, 0.015f, 0.01f).Tapered(0.3f).Turned(x: 180f).Row(5, x: 0.014f).At(0f, -0.032f, 0.084f);
+        Shape.Box(0.012f, 0.015f, 0.01f).Tapered(0.3f).Turned(x: 180f).Row(5, x: 0.012f).At(0f, -0.027f, 0.086f);
 
     private static Shape PickHead() =>
         Shape.Rod(Vector3.Zero, new(0f, 0.1f, -0.02f), 0.016f, 0.003f)
