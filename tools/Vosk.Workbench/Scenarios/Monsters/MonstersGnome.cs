@@ -5,7 +5,8 @@ namespace Vosk.Workbench;
 /// spot, one spot each along its own quarter turn, and stand there. Then he walks up: one sees him and the whole swarm
 /// turns on him, each noticing in its own time, and they circle his feet and hack at him with their pickaxes, each
 /// backing off after its strike. In another level a dear thing lies at his feet: the swarm goes for that instead,
-/// and keeps at it.
+/// and keeps at it. In a third, he waits up on a crate, off the floor they walk on: they climb after him, jumping at
+/// it.
 /// </summary>
 public sealed class MonstersGnome : Scenario
 {
@@ -30,6 +31,95 @@ public sealed class MonstersGnome : Scenario
         Begin();
         Gathers();
         AttackValuable();
+
+        stage.Relaunch();
+        Begin();
+        Gathers();
+        ClimbAfter();
+    }
+
+    private const float StepHeight = 0.75f;
+    private const float PerchHeight = 1.45f;
+    private const float CrateWidth = 1.2f;
+
+    /// <summary>
+    /// Up on a crate beside the swarm, off the floor they walk on, he is seen: they come to the crate's foot and climb
+    /// up after him, jumping at it.
+    /// </summary>
+    private void ClimbAfter()
+    {
+        pilot.Avatar.playerHealth.godMode = true;
+        EnemyDirector.instance.debugNoVision = true;
+        var center = director.Node.Position;
+        var away = (pilot.Feet - center).Flat.Normalized;
+        away = away.IsNearZero ? Vector3.Forward : away;
+        var across = Vector3.Cross(Vector3.Up, away);
+        var perch = center + away * 4.5f;
+        var step = perch + across * CrateWidth;
+        var crates = Node.Create("Crates");
+        Crate(crates, perch, PerchHeight, away);
+        Crate(crates, step, StepHeight, away);
+        pilot.WalkTo(step + away * 1.6f, facing: () => center);
+        JumpTo(step);
+        JumpTo(perch);
+        stage.Run(0.5f, () => pilot.TurnToward(center));
+        stage.Expect(
+            MathF.Abs(pilot.Feet.Y - PerchHeight) < 0.1f,
+            $"the player to climb the crates, not to stand at {pilot.Feet}"
+        );
+        EnemyDirector.instance.debugNoVision = false;
+        var seen = stage.RunUntil(
+            () => director.currentState == EnemyGroupDirector<EnemyGnome>.State.AttackPlayer,
+            Patience,
+            () =>
+            {
+                Note();
+                pilot.TurnToward(director.Node.Position);
+            }
+        );
+        stage.Expect(seen, $"the swarm to see the player up on the crate, but they went {All}");
+        var jumped = false;
+        var shot = false;
+        stage.RunUntil(
+            () => Units.Any(unit => went[unit].Contains(EnemyGnome.State.MoveOver)) && jumped,
+            20f,
+            () =>
+            {
+                Note();
+                jumped |= Units.Any(unit => unit.currentState == EnemyGnome.State.MoveOver && unit.enemy.IsJumping);
+                if (!shot && jumped)
+                {
+                    stage.Shot("gnome-climbs-after-player");
+                    shot = true;
+                }
+
+                pilot.TurnToward(Units.Select(unit => unit.enemy.CenterTransform.Position).MinBy(pilot.DistanceTo));
+            }
+        );
+        stage.Say($"climbing: {All}");
+        stage.Expect(
+            Units.Any(unit => went[unit].Contains(EnemyGnome.State.MoveOver)),
+            $"a gnome to climb after the player on the crate, but they went {All}"
+        );
+        stage.Expect(jumped, "a climbing gnome to jump at the crate");
+    }
+
+    private static void Crate(Node parent, Vector3 foot, float height, Vector3 facing)
+    {
+        var size = new Vector3(CrateWidth, height, CrateWidth);
+        var crate = parent.Child("Crate", foot.WithY(0f) + Vector3.Up * height / 2f);
+        crate.Rotation = Quaternion.Look(facing, Vector3.Up);
+        crate.Draw(Shape.Box(size), Finish.Planks);
+        crate.Box(size);
+    }
+
+    /// <summary>Jumps and walks on to a spot: a crate, or the one above it.</summary>
+    private void JumpTo(Vector3 spot)
+    {
+        pilot.LookAt(spot.WithY(pilot.Eye.Y));
+        stage.Hold(KeyCode.Space, 0.1f);
+        pilot.TryWalkTo(spot);
+        stage.Run(0.5f);
     }
 
     private void Begin()
