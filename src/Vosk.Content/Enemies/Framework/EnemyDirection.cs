@@ -14,6 +14,7 @@ public static class EnemyDirection
                 Kind(Ducks.Duck),
                 Kind(Animals.Animal),
                 Kind(Upscreams.Upscream),
+                Gnomes.Group(),
             ],
             enemiesDifficulty2 =
             [

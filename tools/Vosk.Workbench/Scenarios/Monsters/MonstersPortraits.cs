@@ -29,6 +29,7 @@ public sealed class MonstersPortraits : Scenario
                     (Only(Upscreams.Upscream), "upscream"),
                     (Only(Tumblers.Tumbler), "tumbler"),
                     (Only(Runners.Runner), "runner"),
+                    (Gnomes.Group(), "gnome"),
                 ]
         )
         {
@@ -69,6 +70,7 @@ public sealed class MonstersPortraits : Scenario
         : enemy.TryGet<EnemyHidden>(out var hidden) ? hidden.currentState is EnemyHidden.State.PlayerNotice
         : enemy.TryGet<EnemyUpscream>(out var upscream) ? upscream.IsHunting
         : enemy.TryGet<EnemyTumbler>(out var tumbler) ? tumbler.IsHunting
+        : enemy.TryGet<EnemyGnome>(out var gnome) ? gnome.currentState >= EnemyGnome.State.Notice
         : enemy.TryGet<EnemyRunner>(out var runner)
             ? runner.currentState is EnemyRunner.State.Notice or EnemyRunner.State.AttackPlayer
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;

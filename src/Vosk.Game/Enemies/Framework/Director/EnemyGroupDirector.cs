@@ -32,6 +32,9 @@ public abstract class EnemyGroupDirector<TUnit> : Script
         AttackSet,
         AttackPlayer,
         AttackCart,
+
+        /// <summary>A group that goes for things rather than carts uses the same step under this name.</summary>
+        AttackValuable = AttackCart,
     }
 
     public bool debugDraw;
@@ -92,6 +95,9 @@ public abstract class EnemyGroupDirector<TUnit> : Script
 
     /// <summary>What a unit's sighting of a player does once the group has its target.</summary>
     protected abstract void StateAttackSet();
+
+    /// <summary>The group's attack on something other than a player; the plain group waits it out.</summary>
+    protected virtual void StateAttackCart() { }
 
     /// <summary>Where the units look at the target player.</summary>
     protected virtual Vector3 VisionPointOf(PlayerAvatar player) => player.PlayerVisionTarget.VisionTransform.Position;
@@ -159,6 +165,9 @@ public abstract class EnemyGroupDirector<TUnit> : Script
                 break;
             case State.AttackPlayer:
                 StateAttackPlayer();
+                break;
+            case State.AttackCart:
+                StateAttackCart();
                 break;
         }
     }
@@ -295,7 +304,7 @@ public abstract class EnemyGroupDirector<TUnit> : Script
     }
 
     /// <summary>Moves the group towards a noise.</summary>
-    public void Investigate(Vector3 position)
+    public virtual void Investigate(Vector3 position)
     {
         if (currentState != State.Investigate)
         {
