@@ -34,6 +34,9 @@ public sealed class AudioSystem(World world)
     /// <summary>The clips that are sounding, for tests and scenarios to look at.</summary>
     public IEnumerable<AudioClip> Playing => playbacks.Where(each => !each.IsOver).Select(each => each.Clip);
 
+    /// <summary>The sources that are sounding, once for each of their voices, for tests and scenarios to look at.</summary>
+    public IEnumerable<AudioSource> PlayingSources => playbacks.Where(each => !each.IsOver).Select(each => each.Source);
+
     internal List<AudioListener> Listeners { get; } = [];
 
     internal Vector3 ListenerPosition { get; private set; }

@@ -1,7 +1,7 @@
 namespace Vosk.Workbench;
 
 /// <summary>How much a world holds: what a scene should give back when it ends.</summary>
-public readonly record struct Census(int Nodes, int Bodies, int Voices, long Bytes)
+public readonly record struct Census(int Nodes, int Bodies, int Voices, int Loops, long Bytes)
 {
     public double Megabytes => Bytes / (1024.0 * 1024.0);
 
@@ -11,6 +11,7 @@ public readonly record struct Census(int Nodes, int Bodies, int Voices, long Byt
             Everything(world).Count(),
             world.Physics.Bodies.Count,
             world.Audio.Playing.Count(),
+            world.Audio.PlayingSources.Count(IsLeftOver),
             GC.GetTotalMemory(forceFullCollection: true)
         );
 
@@ -34,7 +35,14 @@ public readonly record struct Census(int Nodes, int Bodies, int Voices, long Byt
         return null;
     }
 
-    public override string ToString() => $"{Nodes} nodes, {Bodies} bodies, {Voices} voices, {Megabytes:0.0} MB";
+    public override string ToString() =>
+        $"{Nodes} nodes, {Bodies} bodies, {Voices} voices ({Loops} loops besides monsters'), {Megabytes:0.0} MB";
+
+    /// <summary>
+    /// A loop that no monster plays: what a scene that fails to stop its sounds leaves behind. One-shots end by
+    /// themselves, and a level's monsters, drawn anew each time, play as many as they please.
+    /// </summary>
+    private static bool IsLeftOver(AudioSource source) => source.Loop && source.Node.FindAbove<EnemyParent>() == null;
 
     private static IEnumerable<Node> Everything(World world)
     {

@@ -182,8 +182,8 @@ public abstract class Soaking : Scenario
             $"{place} to hold about its {first.Megabytes:0} MB of memory, not {now.Megabytes:0}"
         );
         stage.Expect(
-            now.Voices <= first.Voices + SpareVoices,
-            $"{place} to play {first.Voices} voices, not {now.Voices}"
+            now.Loops <= first.Loops + SpareVoices,
+            $"{place} to play {first.Loops} loops besides its monsters', not {now.Loops}"
         );
 
         // A run level is generated anew and grows with the run, and the shop's stock follows the run's money, so
