@@ -29,6 +29,7 @@ public sealed class MonstersPortraits : Scenario
                     (Only(Upscreams.Upscream), "upscream"),
                     (Only(Tumblers.Tumbler), "tumbler"),
                     (Only(Runners.Runner), "runner"),
+                    (Only(SlowMouths.SlowMouth), "slow-mouth"),
                 ]
         )
         {
@@ -69,6 +70,8 @@ public sealed class MonstersPortraits : Scenario
         : enemy.TryGet<EnemyHidden>(out var hidden) ? hidden.currentState is EnemyHidden.State.PlayerNotice
         : enemy.TryGet<EnemyUpscream>(out var upscream) ? upscream.IsHunting
         : enemy.TryGet<EnemyTumbler>(out var tumbler) ? tumbler.IsHunting
+        : enemy.TryGet<EnemySlowMouth>(out var mouth)
+            ? !mouth.IsCalm && mouth.currentState != EnemySlowMouth.State.Spawn
         : enemy.TryGet<EnemyRunner>(out var runner)
             ? runner.currentState is EnemyRunner.State.Notice or EnemyRunner.State.AttackPlayer
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
