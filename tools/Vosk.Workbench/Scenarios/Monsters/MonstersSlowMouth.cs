@@ -181,7 +181,7 @@ public sealed class MonstersSlowMouth : Scenario
 
         mouth.possessCooldown = MathF.Max(mouth.possessCooldown, 200f);
         var from = states.Count;
-        var shot = false;
+        var (pukingFor, shot) = (0f, false);
         var puked = stage.RunUntil(
             () =>
                 mouth.currentState == EnemySlowMouth.State.IdlePuke
@@ -194,11 +194,12 @@ public sealed class MonstersSlowMouth : Scenario
             }
         );
         pilot.Halt();
-        stage.Run(0.4f, () =>
+        stage.Run(0.6f, () =>
         {
             Note();
             pilot.TurnToward(Face);
-            if (!shot && mouth.kelmPuke.pukeActiveTimer > 0f)
+            pukingFor += mouth.kelmPuke.pukeActiveTimer > 0f ? Time.Delta : 0f;
+            if (!shot && pukingFor > 0.3f)
             {
                 stage.Shot("slow-mouth-idle-puke");
                 shot = true;

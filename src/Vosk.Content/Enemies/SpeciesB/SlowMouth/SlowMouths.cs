@@ -120,15 +120,20 @@ public static class SlowMouths
     /// <summary>The mouth from inside, as its victim sees it: jaws round the view and sick pouring out ahead.</summary>
     public static Template ViewJaws { get; } = new("Slow Mouth View", root =>
         {
-            var top = root.Child("Top Jaw", new(0f, 0.16f, -0.05f));
-            top.Model(ViewJaw(), SlowMouthModel.Flesh, "Flesh");
-            top.Model(ViewTeeth(flip: false), SlowMouthModel.Tooth, "Teeth");
-            var bottom = root.Child("Bottom Jaw", new(0f, -0.16f, -0.05f));
-            bottom.Model(ViewJaw().Scaled(1f, -1f, 1f), SlowMouthModel.Flesh, "Flesh");
-            bottom.Model(ViewTeeth(flip: true), SlowMouthModel.Tooth, "Teeth");
-            var capsuleNode = root.Child("Puke Capsule", new(0f, -0.02f, 0.25f));
+            // Each jaw is turned about, so that turning it up about its own x axis opens it out of the view.
+            var top = root.Child("Top Jaw", new(0f, 0.14f, -0.05f));
+            top.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
+            top.Model(ViewJaw().Turned(y: 180f), SlowMouthModel.Flesh, "Flesh");
+            top.Model(ViewTeeth(flip: false).Turned(y: 180f), SlowMouthModel.Tooth, "Teeth");
+            var bottom = root.Child("Bottom Jaw", new(0f, -0.14f, -0.05f));
+            bottom.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
+            bottom.Model(ViewJaw().Scaled(1f, -1f, 1f).Turned(y: 180f), SlowMouthModel.Flesh, "Flesh");
+            bottom.Model(ViewTeeth(flip: true).Turned(y: 180f), SlowMouthModel.Tooth, "Teeth");
+            // A gush of sick that pours out ahead, low in the view.
+            var capsuleNode = root.Child("Puke Capsule", new(0f, -0.15f, 0.5f));
+            capsuleNode.LocalRotation = Quaternion.Euler(12f, 0f, 0f);
             var capsule = capsuleNode.Model(
-                Shape.Capsule(0.05f, 0.5f, 12).Turned(x: 90f),
+                Shape.Capsule(0.07f, 0.55f, 12).Turned(x: 90f),
                 Finish.Skin.Tinted(0x8A9A20) with
                 {
                     Gloss = 0.9f,
