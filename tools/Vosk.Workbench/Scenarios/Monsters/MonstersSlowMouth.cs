@@ -105,9 +105,10 @@ public sealed class MonstersSlowMouth : Scenario
             states.Contains(EnemySlowMouth.State.Notice) && states.Contains(EnemySlowMouth.State.GoToPlayer),
             $"the slow mouth to notice the player and chase him before it launches, but it went {Went}"
         );
-        var flying = Scene.Find<EnemySlowMouthAttaching>();
-        stage.Expect(flying != null, "a launched mouth to fly at the player's face");
-        stage.Run(0.15f, Note);
+        // The launch leaves the body on the state's first frame.
+        var flying = stage.RunUntil(() => Scene.Find<EnemySlowMouthAttaching>() != null, 0.2f, Note);
+        stage.Expect(flying, $"a launched mouth to fly at the player's face, but it went {Went}");
+        stage.Run(0.1f, Note);
         stage.Shot("slow-mouth-launches");
         var landed = stage.RunUntil(() => mouth.currentState != EnemySlowMouth.State.Attack, 5f, Note);
         stage.Expect(
