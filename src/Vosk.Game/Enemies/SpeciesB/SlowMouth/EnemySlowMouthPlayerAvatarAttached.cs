@@ -117,9 +117,11 @@ public sealed class EnemySlowMouthPlayerAvatarAttached : Script
 
     private void TakeOff()
     {
-        if (KelmFunc.IsMasterClientOrSingleplayer())
+        // Only a mouth still holding on is sent off; one that has already let go and left is not called back.
+        var holding = enemySlowMouth?.currentState is EnemySlowMouth.State.Attached or EnemySlowMouth.State.Puke;
+        if (holding && KelmFunc.IsMasterClientOrSingleplayer())
         {
-            enemySlowMouth?.UpdateState(EnemySlowMouth.State.Detach);
+            enemySlowMouth!.UpdateState(EnemySlowMouth.State.Detach);
         }
 
         jawBot?.Destroy();
