@@ -119,9 +119,9 @@ public sealed partial class EnemySlowMouth
             + new Vector3(-0.3f * MathF.Sin(0.2f * t), 0.5f * MathF.Sin(0.5f * t), 2f * MathF.Sin(0.2f * t));
     }
 
-    private void FastMoving(bool lookAtTarget)
+    private void FastMoving(bool _lookAtTarget)
     {
-        if (lookAtTarget && currentTarget != null)
+        if (_lookAtTarget && currentTarget != null)
         {
             var toward = currentTarget.Position - centerTransform.Position;
             if (toward.Length() > 0.001f)
@@ -129,7 +129,7 @@ public sealed partial class EnemySlowMouth
                 followTarget.LocalRotation = Quaternion.Look(toward);
             }
         }
-        else if (!lookAtTarget)
+        else if (!_lookAtTarget)
         {
             LookAtVelocityDirection();
         }

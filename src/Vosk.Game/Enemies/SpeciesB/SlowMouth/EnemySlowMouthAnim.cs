@@ -222,17 +222,17 @@ public sealed class EnemySlowMouthAnim : Script
         paddleTimer = 0.1f;
     }
 
-    public void PlayParticles(bool play)
+    public void PlayParticles(bool _play)
     {
-        if (play == particlesPlaying)
+        if (_play == particlesPlaying)
         {
             return;
         }
 
-        particlesPlaying = play;
+        particlesPlaying = _play;
         foreach (var system in particleSystems)
         {
-            if (play)
+            if (_play)
             {
                 system.Play();
             }
