@@ -1,10 +1,10 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// The slow mouth alone in a bare hall with a player who walks up to it. It grows in, drifts about, notices him and
-/// chases his face; close to it, it flies onto his face and holds on: its body vanishes, its jaws close round his view,
-/// and now and then it pukes through his view. When it lets go he is thrown into
-/// a tumble and it leaves; coming at it again inside its cool-down only gets him puked at.
+/// The slow mouth alone in a bare hall with a player who walks up to it. It grows in, notices him and chases his
+/// face; close to it, it flies onto his face and holds on: its body vanishes, its jaws close round his view, and now
+/// and then it pukes through his view. When it lets go he is thrown into a tumble and it leaves; coming at it again
+/// inside its cool-down only gets him puked at, and once it gives up on him it drifts about again.
 /// </summary>
 public sealed class MonstersSlowMouth : Scenario
 {
@@ -23,11 +23,12 @@ public sealed class MonstersSlowMouth : Scenario
     {
         this.stage = stage;
         Meet();
-        Drifts();
+        HoversIn();
         Latches();
         HoldsOn();
         LetsGo();
         PukesInsideCooldown();
+        DriftsOnceCalm();
     }
 
     private void Meet()
@@ -58,33 +59,52 @@ public sealed class MonstersSlowMouth : Scenario
     private EnemySlowMouthCameraVisuals? ViewMouth =>
         pilot.Avatar.localCameraTransform.Find<EnemySlowMouthCameraVisuals>();
 
-    /// <summary>It grows in, hovers a while and drifts off somewhere.</summary>
-    private void Drifts()
+    /// <summary>It grows in and hovers.</summary>
+    private void HoversIn()
     {
-        // He keeps to the corner farthest from it, out of its sight, while it settles.
-        var at = mouth.Node.Position;
-        var corner = new Vector3(-MathF.Sign(at.X) * 12f, pilot.Feet.Y, -MathF.Sign(at.Z) * 12f);
+        var hovers = stage.RunUntil(() => mouth.currentState == EnemySlowMouth.State.Idle, 5f, Note);
+        stage.Expect(
+            hovers && mouth.enemyVisuals.LocalScale.X > 0.9f,
+            $"the slow mouth to grow in and hover after it spawns, but it went {Went}"
+        );
+        stage.Run(0.5f, () =>
+        {
+            Note();
+            pilot.TurnToward(Face);
+        });
+        stage.Shot("slow-mouth-hovers");
+    }
+
+    /// <summary>He keeps away from it, and once it has given up on him it drifts about again.</summary>
+    private void DriftsOnceCalm()
+    {
+        var from = states.Count;
+        Vector3 Away()
+        {
+            var at = mouth.Node.Position;
+            return new Vector3(-MathF.Sign(at.X) * 12f, pilot.Feet.Y, -MathF.Sign(at.Z) * 12f);
+        }
+
         var roams = stage.RunUntil(
             () => mouth.currentState == EnemySlowMouth.State.Roam,
-            20f,
+            2f * Patience,
             () =>
             {
                 Note();
-                pilot.Pursue(corner, 0.5f, corner * 2f);
+                pilot.Pursue(Away(), 0.5f, Face);
             }
         );
         pilot.Halt();
-        stage.Expect(roams, $"the slow mouth to drift off soon after it spawns, but it went {Went}");
-        stage.Expect(
-            states.Contains(EnemySlowMouth.State.Idle) && mouth.enemyVisuals.LocalScale.X > 0.9f,
-            $"the slow mouth to grow in and hover before it drifts, but it went {Went}"
-        );
-        stage.Run(1.5f, () =>
+        stage.Run(0.5f, () =>
         {
             Note();
             pilot.TurnToward(Face);
         });
         stage.Shot("slow-mouth-drifts");
+        stage.Expect(
+            roams,
+            $"the slow mouth to drift about again once calm, but it went {string.Join(" > ", states[from..])}"
+        );
     }
 
     /// <summary>He walks up to it until it sees him, chases his face and flies onto it.</summary>
