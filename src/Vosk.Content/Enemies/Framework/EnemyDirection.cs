@@ -26,6 +26,7 @@ public static class EnemyDirection
                 Kind(Hiddens.Hidden),
                 Kind(ValuableThrowers.ValuableThrower),
                 Kind(Tumblers.Tumbler),
+                Kind(SlowMouths.SlowMouth),
             ],
             enemiesDifficulty3 =
             [

@@ -30,6 +30,7 @@ public sealed class MonstersPortraits : Scenario
                     (Only(Tumblers.Tumbler), "tumbler"),
                     (Only(Runners.Runner), "runner"),
                     (Gnomes.Group(), "gnome"),
+                    (Only(SlowMouths.SlowMouth), "slow-mouth"),
                 ]
         )
         {
@@ -71,6 +72,8 @@ public sealed class MonstersPortraits : Scenario
         : enemy.TryGet<EnemyUpscream>(out var upscream) ? upscream.IsHunting
         : enemy.TryGet<EnemyTumbler>(out var tumbler) ? tumbler.IsHunting
         : enemy.TryGet<EnemyGnome>(out var gnome) ? gnome.currentState >= EnemyGnome.State.Notice
+        : enemy.TryGet<EnemySlowMouth>(out var mouth)
+            ? !mouth.IsCalm && mouth.currentState != EnemySlowMouth.State.Spawn
         : enemy.TryGet<EnemyRunner>(out var runner)
             ? runner.currentState is EnemyRunner.State.Notice or EnemyRunner.State.AttackPlayer
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
