@@ -29,6 +29,7 @@ public sealed class MonstersPortraits : Scenario
                     (Only(Upscreams.Upscream), "upscream"),
                     (Only(Tumblers.Tumbler), "tumbler"),
                     (Only(Runners.Runner), "runner"),
+                    (Only(Hunters.Hunter), "hunter"),
                 ]
         )
         {
@@ -71,5 +72,7 @@ public sealed class MonstersPortraits : Scenario
         : enemy.TryGet<EnemyTumbler>(out var tumbler) ? tumbler.IsHunting
         : enemy.TryGet<EnemyRunner>(out var runner)
             ? runner.currentState is EnemyRunner.State.Notice or EnemyRunner.State.AttackPlayer
+        : enemy.TryGet<EnemyHunter>(out var hunter)
+            ? hunter.currentState is EnemyHunter.State.Aim or EnemyHunter.State.Shoot
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
 }
