@@ -18,7 +18,7 @@ public sealed partial class EnemyHunter
             radius = 0.5f;
         }
 
-        var hit = SweepForPlayer(origin, forward, radius) ?? Fallback(origin, forward);
+        var hit = SweepForPlayer(origin, forward, radius) ?? Fallback(origin, forward, Body.Node);
         Network.Call(To.All, ShootRPC, hit);
     }
 
@@ -64,15 +64,19 @@ public sealed partial class EnemyHunter
         return player != null;
     }
 
-    /// <summary>Whether nothing but players and their tumbling bodies stands between the muzzle and a point.</summary>
-    private static bool LineOfFire(Vector3 origin, Vector3 point)
+    /// <summary>
+    /// Whether nothing but players and their tumbling bodies stands between the muzzle and a point. Its own body,
+    /// which the rifle is held against, is no obstacle either.
+    /// </summary>
+    private bool LineOfFire(Vector3 origin, Vector3 point)
     {
         foreach (var blocker in Physics.LinecastAll(origin, point, KelmFunc.LayerMaskGetVisionObstruct()))
         {
             var node = blocker.Collider.Node;
             var passes =
                 node.Layer == Layers.Player
-                || (node.Layer == Layers.PhysGrabObject && node.FindAbove<PlayerTumble>() != null);
+                || (node.Layer == Layers.PhysGrabObject && node.FindAbove<PlayerTumble>() != null)
+                || IsOwn(blocker, Body.Node);
             if (!passes)
             {
                 return false;
@@ -82,10 +86,22 @@ public sealed partial class EnemyHunter
         return true;
     }
 
-    private static Vector3 Fallback(Vector3 origin, Vector3 forward) =>
-        Physics.Raycast(origin, forward, out var hit, Range, KelmFunc.LayerMaskGetVisionObstruct().With(Layers.Enemy))
-            ? hit.Point
-            : origin + forward * Range;
+    /// <summary>The first thing on the aim line, other than the hunter's own body, or else the line's far end.</summary>
+    public static Vector3 Fallback(Vector3 origin, Vector3 forward, Node ownBody)
+    {
+        var mask = KelmFunc.LayerMaskGetVisionObstruct().With(Layers.Enemy);
+        foreach (var hit in Physics.RaycastAll(origin, forward, Range, mask))
+        {
+            if (!IsOwn(hit, ownBody))
+            {
+                return hit.Point;
+            }
+        }
+
+        return origin + forward * Range;
+    }
+
+    private static bool IsOwn(Hit hit, Node ownBody) => hit.Node == ownBody || hit.Collider.Node.IsWithin(ownBody);
 
     /// <summary>On every peer: the tracer, the damage at the hit, the flashes, the shakes and the bang.</summary>
     [Remote(From.Master)]
@@ -101,6 +117,12 @@ public sealed partial class EnemyHunter
         lineRenderer.WidthMultiplier = lineRendererWidthCurve.Evaluate(0f);
 
         var muzzle = gunTipTransform.Rotation;
+        // A bullet that strikes right by it must not stun the one who fired it.
+        if (!hurtCollider.ignoreObjects.Contains(Body.physGrabObject))
+        {
+            hurtCollider.ignoreObjects.Add(Body.physGrabObject);
+        }
+
         hurtCollider.Node.SetPose(hitPosition, Quaternion.Look(gunTipTransform.Forward));
         hurtCollider.Node.Active = true;
         hurtColliderTimer = 0.25f;
