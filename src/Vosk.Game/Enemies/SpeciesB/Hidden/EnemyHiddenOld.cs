@@ -336,7 +336,8 @@ public sealed class EnemyHiddenOld : Script
         }
 
         footStepPosition = grounded.Position;
-        footstepParticlesTransform.Position = hit.Point;
+        // A hair above the floor, so that the print doesn't flicker into it.
+        footstepParticlesTransform.Position = hit.Point + Vector3.Up * 0.02f;
         footstepParticleSmoke.Play();
         // Flat prints take the turn of their node, so turning it along the walk lays the print the way it went.
         var ahead = Node.Position + direction * 1f - hit.Point;

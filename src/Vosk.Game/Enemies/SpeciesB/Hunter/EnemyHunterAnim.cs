@@ -25,6 +25,15 @@ public sealed class EnemyHunterAnim : EnemyCompanion
     public float moveTimer;
     public bool stunImpulse;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+
+        // The draws swap their first clip, so each preset gets a list of its own rather than one that others share.
+        soundAimStart.Sounds = [.. soundAimStart.Sounds];
+        soundAimStartGlobal.Sounds = [.. soundAimStartGlobal.Sounds];
+    }
+
     protected override void OnFrame()
     {
         Node.Follow(followTarget);
