@@ -296,6 +296,7 @@ public sealed partial class EnemyHunter : EnemySpecies<EnemyHunter.State>
             var blocks =
                 Vector3.Distance(hit.Point, investigatePoint) >= 1f
                 && hit.Collider.Node.Tag != Tags.Player
+                && hit.Node.Get<EnemyRigidbody>() == null
                 && hit.Collider.Node.Get<EnemyRigidbody>() == null;
             if (blocks)
             {
