@@ -31,6 +31,7 @@ public sealed class MonstersPortraits : Scenario
                     (Only(Runners.Runner), "runner"),
                     (Gnomes.Group(), "gnome"),
                     (Only(SlowMouths.SlowMouth), "slow-mouth"),
+                    (Only(Hunters.Hunter), "hunter"),
                 ]
         )
         {
@@ -76,5 +77,7 @@ public sealed class MonstersPortraits : Scenario
             ? !mouth.IsCalm && mouth.currentState != EnemySlowMouth.State.Spawn
         : enemy.TryGet<EnemyRunner>(out var runner)
             ? runner.currentState is EnemyRunner.State.Notice or EnemyRunner.State.AttackPlayer
+        : enemy.TryGet<EnemyHunter>(out var hunter)
+            ? hunter.currentState is EnemyHunter.State.Aim or EnemyHunter.State.Shoot
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;
 }
