@@ -29,6 +29,7 @@ public sealed class MonstersPortraits : Scenario
                     (Only(Upscreams.Upscream), "upscream"),
                     (Only(Tumblers.Tumbler), "tumbler"),
                     (Only(Runners.Runner), "runner"),
+                    (Only(SlowWalkers.SlowWalker), "slow-walker"),
                 ]
         )
         {
