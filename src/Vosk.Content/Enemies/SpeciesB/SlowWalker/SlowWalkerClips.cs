@@ -164,7 +164,7 @@ public static class SlowWalkerClips
     {
         var rig = model.Rig;
         return Stance
-            .Rest.Move(rig.Body, y: -0.5f, z: 0.1f)
+            .Rest.Move(rig.Body, y: -0.5f, z: -0.1f)
             .Turn(rig.Body, x: 55f)
             .Turn(rig.LeftLeg, x: -80f)
             .Turn(rig.RightLeg, x: -70f)
@@ -193,7 +193,7 @@ public static class SlowWalkerClips
     public static Clip Jab(SlowWalkerModel model, EnemySlowWalkerAnim anim, Node strike)
     {
         var rig = model.Rig;
-        var lunge = Kneeling(model).Move(rig.Body, y: -0.55f, z: 0.35f).Turn(rig.LeftArm, x: -85f, z: 0f);
+        var lunge = Kneeling(model).Move(rig.Body, y: -0.55f, z: 0.2f).Turn(rig.LeftArm, x: -85f, z: 0f);
         return Clip.Once(0.6f)
             .Through((0f, Kneeling(model)), (0.15f, lunge, Easing.In), (0.35f, lunge), (0.6f, Kneeling(model)))
             .Show(strike, 0.12f, 0.35f)

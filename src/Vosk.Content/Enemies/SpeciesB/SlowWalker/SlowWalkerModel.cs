@@ -11,7 +11,7 @@ public sealed class SlowWalkerModel
     public const float HeadHeight = 1.95f;
     public const float HipHeight = 0.95f;
 
-    private static readonly Finish Hide = Finish.Skin.Tinted(0x8A9088) with { Rim = Color.Hex(0x3A4440) };
+    private static readonly Finish Hide = Finish.Skin.Tinted(0x5C6656) with { Rim = Color.Hex(0x2A3028) };
     private static readonly Finish Sack = Finish.Burlap.Tinted(0x5A4632);
     private static readonly Finish Strap = Finish.Leather.Tinted(0x2E2018);
     private static readonly Finish Iron = Finish.Iron.Tinted(0x3A3A3E);
