@@ -67,6 +67,8 @@ public sealed class MonstersSlowWalker : Scenario
 
     private PlayerHealth Health => pilot.Avatar.playerHealth;
 
+    private float Distance(PhysGrabObject thing) => Vector3.Distance(thing.midPoint, Blow.vacuumSphere.Position);
+
     /// <summary>Backing up to it with his eyes turned away, he is seen but does not see it: it creeps after him.</summary>
     private void Sneaks()
     {
@@ -90,7 +92,10 @@ public sealed class MonstersSlowWalker : Scenario
         stage.Expect(walker.targetPlayer == pilot.Avatar, "the slow walker to hunt the player it saw");
     }
 
-    /// <summary>It walks at him and swings: the blow drags him off his feet, then goes off and hurts him.</summary>
+    /// <summary>
+    /// It walks at him and swings: the blow drags him off his feet and the helmets lying beside him in, then goes off
+    /// and hurts him.
+    /// </summary>
     private void Strikes()
     {
         var before = Health.health;
@@ -102,22 +107,41 @@ public sealed class MonstersSlowWalker : Scenario
             pilot.TurnToward(Center);
         }
 
-        var swung = stage.RunUntil(() => Blow.currentState == SlowWalkerAttack.State.Implosion, 30f, Watch);
+        // As it sets itself to swing, two helmets drop to either side of where the mace will come down.
+        var set = stage.RunUntil(() => walker.currentState == EnemySlowWalker.State.Attack, 30f, Watch);
+        var ahead = walker.Node.Forward.Flat.Normalized;
+        var side = Vector3.Cross(Vector3.Up, ahead);
+        foreach (var aside in (float[])[-1.6f, 1.6f])
+        {
+            stage.Put(
+                CanneryValuables.DivingHelmet,
+                walker.Node.Position + ahead * 2.6f + side * aside + Vector3.Up * 0.3f
+            );
+        }
+
+        var swung = stage.RunUntil(() => Blow.currentState == SlowWalkerAttack.State.Implosion, 5f, Watch);
+        var pulled = Blow.physGrabObjects.ToList();
+        var far = pulled.Select(Distance).ToList();
         stage.Run(0.6f, Watch);
         stage.Shot("slow-walker-pulls");
-        stage.Expect(
-            states.Contains(EnemySlowWalker.State.Attack),
-            $"the slow walker to go for the player it hunts, but it went {Went}"
-        );
+        stage.Expect(set, $"the slow walker to go for the player it hunts, but it went {Went}");
         stage.Expect(swung, $"the mace's blow to start its pull, but the blow went {string.Join(" > ", blows)}");
         var landed = stage.RunUntil(() => Blow.currentState == SlowWalkerAttack.State.Attack, 3f, Watch);
+        var near = pulled.Select(Distance).ToList();
         stage.Run(0.15f, Watch);
         stage.Shot("slow-walker-impact");
         stage.Run(1f, Watch);
         stage.Say(
             $"the player's health went {before} > {Health.health}, tumbled {tumbled}; the blow went {string.Join(" > ", blows)}"
         );
+        stage.Say(
+            $"it drew in {pulled.Count} things: {string.Join(", ", far.Zip(near, (a, b) => $"{a:0.0} > {b:0.0} m"))}"
+        );
         stage.Expect(landed, "the blow to go off after its pull");
+        stage.Expect(
+            far.Zip(near).Any(step => step.Second < step.First - 0.3f),
+            "the pull to draw the helmets lying by the player in"
+        );
         stage.Expect(tumbled, "the pull to throw the player off his feet");
         stage.Expect(Health.health < before, "the blow to hurt the player");
         var rested = stage.RunUntil(() => walker.currentState == EnemySlowWalker.State.Idle, 8f, Note);
@@ -157,6 +181,9 @@ public sealed class MonstersSlowWalker : Scenario
     private static readonly Vector3 TablePlace = new(-10f, 0f, 10f);
     private static readonly Vector3 BesideTable = TablePlace + Vector3.Right * 2f;
 
+    // Nearer than its swing's reach of its path, it swings at once instead of going round to look.
+    private const float FarFromTable = 9f;
+
     /// <summary>
     /// A player whom it hunts crawls under a table out of its reach: it walks to where he left the floor, kneels,
     /// looks in, and punches in beneath at him.
@@ -173,19 +200,22 @@ public sealed class MonstersSlowWalker : Scenario
         var started = false;
         for (var attempt = 1; attempt <= 4 && !started; attempt++)
         {
-            // Stood beside the table until it hunts him, then straight under it.
+            // Stood beside the table until it sets out after him from afar, then straight under it. Seen from near,
+            // it is upon him before he is under: he waits for it to lose interest and see him again.
             stage.Hands.Release(KeyCode.LeftCtrl);
             pilot.WalkTo(BesideTable);
             var seen = stage.RunUntil(
-                () => walker.currentState is EnemySlowWalker.State.GoToPlayer or EnemySlowWalker.State.Sneak,
-                Patience,
+                () =>
+                    walker.currentState is EnemySlowWalker.State.Notice or EnemySlowWalker.State.Sneak
+                    && Vector3.Distance(walker.Node.Position, TablePlace) > FarFromTable,
+                Patience * 2f,
                 () =>
                 {
                     Note();
                     pilot.TurnToward(Center);
                 }
             );
-            stage.Expect(seen, $"the slow walker to see the player by the table, but it went {Went}");
+            stage.Expect(seen, $"the slow walker to see the player by the table from afar, but it went {Went}");
             pilot.CrawlUnder(TablePlace);
             started = stage.RunUntil(
                 () =>
