@@ -122,6 +122,37 @@ public sealed class SlowWalkerTests : IDisposable
         Assert.Same(player, walker.targetPlayer);
     }
 
+    // Stuck on its way beside something loose it smashes that; with nothing near, it only stands.
+    [Theory]
+    [InlineData(true, EnemySlowWalker.State.StuckAttack)]
+    [InlineData(false, EnemySlowWalker.State.Idle)]
+    public void Stuck_on_its_way_it_smashes_what_lies_near_or_stands(bool thingNear, EnemySlowWalker.State then)
+    {
+        if (thingNear)
+        {
+            stage.Put(
+                CanneryValuables.DivingHelmet,
+                walker.Node.Position + walker.Node.Forward * 1.5f + Vector3.Up * 0.3f
+            );
+            stage.Run(0.5f);
+        }
+
+        walker.UpdateState(EnemySlowWalker.State.Roam);
+        stage.RunUntil(() => !walker.stateImpulse, 1f);
+        var went = new List<EnemySlowWalker.State>();
+        stage.RunUntil(
+            () => walker.currentState != EnemySlowWalker.State.Roam,
+            1f,
+            () =>
+            {
+                walker.enemy.Rigidbody.notMovingTimer = 4f;
+                walker.stateTimer = MathF.Min(walker.stateTimer, 0.01f);
+            }
+        );
+        Assert.Equal(then, walker.currentState);
+        Assert.Equal(thingNear, walker.stuckAttackTarget != Vector3.Zero);
+    }
+
     // From its start: a brief sting, a longer first hit, the pull's 1.5 s, the impact's volumes, and rest 3.5 s on.
     [Fact]
     public void The_blow_keeps_its_timeline()
