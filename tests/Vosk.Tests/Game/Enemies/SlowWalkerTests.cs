@@ -196,6 +196,17 @@ public sealed class SlowWalkerTests : IDisposable
         Assert.InRange(idle - impactOn, 3.5f - slack, 3.5f + slack);
     }
 
+    // Switched off with the walker between its lives, the blow's dust and debris come back with it.
+    [Fact]
+    public void The_blows_effects_come_back_with_the_next_life()
+    {
+        var enable = walker.enemy.EnemyParent.EnableObject;
+        enable.Active = false;
+        Assert.False(Blow.attackImpact.Active || Blow.attackVacuumBuildup.Active);
+        enable.Active = true;
+        Assert.True(Blow.attackImpact.Active && Blow.attackVacuumBuildup.Active);
+    }
+
     // The walker's own body is never dragged in by its blow.
     [Fact]
     public void The_blow_never_lists_the_walkers_own_body()

@@ -94,6 +94,13 @@ public sealed class SlowWalkerAttack : Script
 
     protected override void OnStep() => StateMachine(true);
 
+    // A despawn switches the effects off with the damage; the next life's blows need them back.
+    protected override void OnEnable()
+    {
+        attackImpact.Active = true;
+        attackVacuumBuildup.Active = true;
+    }
+
     protected override void OnDisable()
     {
         foreach (
