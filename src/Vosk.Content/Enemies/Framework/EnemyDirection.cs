@@ -37,6 +37,7 @@ public static class EnemyDirection
                 Kind(ThinMen.ThinMan),
                 Kind(Runners.Runner),
                 Kind(Hunters.Hunter),
+                Kind(SlowWalkers.SlowWalker),
             ],
             amountCurve1 = Curve.Lines((0f, 1f), (0.45f, 2f), (1f, 2f)),
             amountCurve2 = Curve.Lines((0f, 0f), (0.15f, 1f), (0.55f, 2f), (0.85f, 3f)),

@@ -32,6 +32,7 @@ public sealed class MonstersPortraits : Scenario
                     (Gnomes.Group(), "gnome"),
                     (Only(SlowMouths.SlowMouth), "slow-mouth"),
                     (Only(Hunters.Hunter), "hunter"),
+                    (Only(SlowWalkers.SlowWalker), "slow-walker"),
                 ]
         )
         {

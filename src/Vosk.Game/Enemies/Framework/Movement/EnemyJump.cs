@@ -18,6 +18,9 @@ public sealed partial class EnemyJump : EnemyRoutine
 
     public bool jumping;
 
+    /// <summary>Seconds since the body was last in the air; zero while it is.</summary>
+    public float timeSinceJumped;
+
     /// <summary>Whether it winds up for a gap jump.</summary>
     public bool jumpingDelay;
 
@@ -56,6 +59,7 @@ public sealed partial class EnemyJump : EnemyRoutine
             return;
         }
 
+        timeSinceJumped = jumping ? 0f : timeSinceJumped + Time.Delta;
         if (Body.grabbed || enemy.Stunned || Body.teleportedTimer > 0f)
         {
             gapJumpImpulse = false;
