@@ -137,28 +137,52 @@ public sealed class RoomRun : Scenario
     private void DrawAMonster(World speaker)
     {
         stage.Focus(Host);
+        var tried = new List<EnemyParent>();
         EnemyParent? Roaming() =>
             EnemyDirector.instance.enemiesSpawned.Find(parent =>
                 parent.Spawned
                 && parent.EnableObject.Active
                 && parent.Enemy is { HasStateInvestigate: true, HasVision: true }
                 && !Busy(parent.Enemy)
+                && !tried.Contains(parent)
             );
-        stage.WaitUntil(() => Roaming() != null, "a monster to roam the level", 150f);
-        var monster = Roaming()!.Enemy;
-        var name = monster.EnemyParent.enemyName;
-        var ears = monster.StateInvestigate;
-        stage.Say($"{name} roams the level");
 
+        // Some monsters keep to rooms where nowhere near them is out of their sight: another one is tried then, or,
+        // with none other about, the same one again once it has wandered on.
+        Enemy monster = null!;
+        var name = "";
+        var hidden = false;
+        for (var round = 0; !hidden && round < MostMonsters; round++)
+        {
+            if (!stage.RunUntil(() => Roaming() != null, 30f))
+            {
+                tried.Clear();
+                stage.WaitUntil(() => Roaming() != null, "a monster to roam the level", 150f);
+            }
+
+            var parent = Roaming()!;
+            tried.Add(parent);
+            (monster, name) = (parent.Enemy, parent.enemyName);
+            stage.Say($"{name} roams the level");
+            stage.Focus(speaker);
+            hidden = HideWithinEarshot(monster, Mouth);
+            stage.Focus(Host);
+        }
+
+        stage.Expect(hidden, $"the speaker to hide within earshot of a monster, {MostMonsters} tried");
+        var ears = monster.StateInvestigate;
         stage.Focus(speaker);
-        var mouth = () => PlayerAvatar.instance.PlayerVisionTarget.VisionTransform.Position;
         var heard = false;
         var said = Vector3.Zero;
         var away = 0f;
         for (var call = 0; call < 3 && !heard; call++)
         {
-            HideWithinEarshot(monster, name, mouth);
-            said = mouth();
+            if (call > 0)
+            {
+                stage.Expect(HideWithinEarshot(monster, Mouth), $"the speaker to hide within earshot of the {name}");
+            }
+
+            said = Mouth();
             away = Vector3.Distance(HostsView(monster), said);
             var before = ears.onInvestigateTriggeredPosition;
             var reached = false;
@@ -201,8 +225,10 @@ public sealed class RoomRun : Scenario
         stage.Focus(Host);
     }
 
+    private static Vector3 Mouth() => PlayerAvatar.instance.PlayerVisionTarget.VisionTransform.Position;
+
     /// <summary>The speaker hides a few steps from a monster where it can't see him, and close enough to its ears.</summary>
-    private void HideWithinEarshot(Enemy monster, string name, Func<Vector3> mouth)
+    private bool HideWithinEarshot(Enemy monster, Func<Vector3> mouth)
     {
         var close = false;
         for (var attempt = 0; attempt < 20 && !close; attempt++)
@@ -225,7 +251,7 @@ public sealed class RoomRun : Scenario
             }
         }
 
-        stage.Expect(close, $"the speaker to hide within earshot of the {name}");
+        return close;
     }
 
     /// <summary>Whether, on the master, a voice is loud enough to be noticed and the monster's ears are within its reach.</summary>
@@ -237,6 +263,8 @@ public sealed class RoomRun : Scenario
     private const float Noticed = 0.025f;
 
     private const float EarShot = 4.5f;
+
+    private const int MostMonsters = 3;
 
     // The arena's middle square, which never falls, reaches this far from its middle; the ring around it falls last.
     private const float MiddleSquare = 3.5f;
