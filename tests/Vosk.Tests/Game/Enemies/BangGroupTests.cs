@@ -8,30 +8,14 @@ public sealed class BangGroupTests : IDisposable
 {
     private const float Wall = BareLevel.Size / 2f;
 
-    private readonly Stage stage = new();
+    private readonly GroupInBareHall<EnemyBangDirector, EnemyBang> hall = new(Bangs.Group(), "Bang");
+
+    private readonly Stage stage;
     private readonly EnemyBangDirector director;
 
-    public BangGroupTests()
-    {
-        stage.BeginLevelWithOnly(Bangs.Group(), BareLevel.Preset);
-        EnemyDirector.instance.debugNoVision = true;
-        stage.WaitUntil(() => EnemyBangDirector.instance is { setup: true }, "the director to set up", 30f);
-        director = EnemyBangDirector.instance;
-        stage.WaitUntil(
-            () =>
-                director.units.All(unit =>
-                    unit.enemy.EnemyParent.Spawned && unit.enemy.EnemyParent.EnableObject.Active
-                ),
-            "every Bang to spawn",
-            60f
-        );
-        foreach (var unit in director.units)
-        {
-            unit.enemy.EnemyParent.SpawnedTimerSet(900f);
-        }
-    }
+    public BangGroupTests() => (stage, director) = (hall.Stage, hall.Director);
 
-    public void Dispose() => stage.Dispose();
+    public void Dispose() => hall.Dispose();
 
     private List<EnemyBang> Units => director.units;
 

@@ -8,30 +8,14 @@ public sealed class GnomeSwarmTests : IDisposable
 {
     private const float Wall = BareLevel.Size / 2f;
 
-    private readonly Stage stage = new();
+    private readonly GroupInBareHall<EnemyGnomeDirector, EnemyGnome> hall = new(Gnomes.Group(), "gnome");
+
+    private readonly Stage stage;
     private readonly EnemyGnomeDirector director;
 
-    public GnomeSwarmTests()
-    {
-        stage.BeginLevelWithOnly(Gnomes.Group(), BareLevel.Preset);
-        EnemyDirector.instance.debugNoVision = true;
-        stage.WaitUntil(() => EnemyGnomeDirector.instance is { setup: true }, "the director to set up", 30f);
-        director = EnemyGnomeDirector.instance;
-        stage.WaitUntil(
-            () =>
-                director.gnomes.All(unit =>
-                    unit.enemy.EnemyParent.Spawned && unit.enemy.EnemyParent.EnableObject.Active
-                ),
-            "every gnome to spawn",
-            60f
-        );
-        foreach (var unit in director.gnomes)
-        {
-            unit.enemy.EnemyParent.SpawnedTimerSet(900f);
-        }
-    }
+    public GnomeSwarmTests() => (stage, director) = (hall.Stage, hall.Director);
 
-    public void Dispose() => stage.Dispose();
+    public void Dispose() => hall.Dispose();
 
     private List<EnemyGnome> Units => director.gnomes;
 
