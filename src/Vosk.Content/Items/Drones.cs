@@ -114,24 +114,18 @@ public static class Drones
         float price
     ) =>
         new(() =>
-            new()
-            {
-                itemAssetName = $"Item Drone {kind}",
-                itemName = name,
-                description = description,
-                itemType = KelmFunc.itemType.drone,
-                itemVolume = KelmFunc.itemVolume.small,
-                emojiIcon = icon,
-                value = new() { valueMin = price, valueMax = price * 1.3f },
-                maxAmount = 1,
-                maxAmountInShop = 1,
-                colorPreset = new()
-                {
-                    colorMain = color,
-                    colorLight = color.Shaded(1.35f),
-                    colorDark = color.Shaded(0.7f),
-                },
-            }
+            ShopItem.Define(
+                $"Item Drone {kind}",
+                name,
+                description,
+                KelmFunc.itemType.drone,
+                KelmFunc.itemVolume.small,
+                icon,
+                price,
+                maxAmount: 1,
+                maxAmountInShop: 1,
+                colors: ShopItem.Shades(color, 1.35f, 0.7f)
+            )
         );
 
     private static Template Build(
@@ -150,8 +144,6 @@ public static class Drones
             Model(node, color);
             node.GrabBox(new Vector3(Radius * 2.2f), Vector3.Zero);
             node.MuffledSource(range: 8f);
-            var gauge = node.Child("Battery", Vector3.Up * 0.12f);
-            gauge.Model(Shape.Quad(0.1f, 0.03f), Finish.Glow(Color.White));
             var beamStart = node.Child("Beam Start", Vector3.Down * (Radius * 0.6f));
             node.Add(
                 new LineBetweenTwoPoints { lineBetweenTwoPoints = Beam(node, color), lineColor = color.Shaded(0.7f) }
@@ -159,7 +151,7 @@ public static class Drones
             node.Item(definition);
             node.Equippable();
             node.Switch();
-            node.Add(new ItemBattery { batteryTransform = gauge, onlyShowWhenItemToggleIsOn = false });
+            node.Battery(Vector3.Up * 0.12f);
             node.Add(
                 new ItemDrone
                 {
@@ -206,14 +198,7 @@ public static class Drones
 
         var eye = node.Child("Drone Icon", new Vector3(0f, 0f, Radius * 0.92f));
         eye.Draw(Shape.Disc(Radius * 0.42f, 16), Finish.Glow(color, 1.2f));
-        node.Child("Light")
-            .Add(
-                new ItemLight
-                {
-                    itemLight = node.Child("Glow").PointLight(color, 2.5f, 1f),
-                    lightIntensityCurve = Curve.EaseInOut,
-                }
-            );
+        node.Glow(color);
     }
 
     /// <summary>A pulsing beam with a bright bead at each end.</summary>

@@ -195,18 +195,17 @@ public static class Grenades
         float price
     ) =>
         new(() =>
-            new()
-            {
-                itemAssetName = $"Item Grenade {kind}",
-                itemName = name,
-                description = description,
-                itemType = KelmFunc.itemType.grenade,
-                itemVolume = KelmFunc.itemVolume.small,
-                emojiIcon = icon,
-                value = new() { valueMin = price, valueMax = price * 1.3f },
-                maxAmount = 5,
-                maxAmountInShop = 3,
-            }
+            ShopItem.Define(
+                $"Item Grenade {kind}",
+                name,
+                description,
+                KelmFunc.itemType.grenade,
+                KelmFunc.itemVolume.small,
+                icon,
+                price,
+                maxAmount: 5,
+                maxAmountInShop: 3
+            )
         );
 
     /// <summary>The body is "Mesh", the part that blinks; it stands on the origin.</summary>

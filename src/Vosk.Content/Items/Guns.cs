@@ -206,22 +206,19 @@ public static class Guns
         float price
     ) =>
         new(() =>
-            new()
-            {
-                itemAssetName = $"Item Gun {kind}",
-                itemName = name,
-                description = description,
-                itemType = KelmFunc.itemType.gun,
-                itemVolume = volume,
-                emojiIcon = icon,
-                value = new() { valueMin = price, valueMax = price * 1.3f },
-                maxAmount = volume == KelmFunc.itemVolume.large ? 1 : 2,
-                maxAmountInShop = 1,
-
+            ShopItem.Define(
+                $"Item Gun {kind}",
+                name,
+                description,
+                KelmFunc.itemType.gun,
+                volume,
+                icon,
+                price,
+                maxAmount: volume == KelmFunc.itemVolume.large ? 1 : 2,
+                maxAmountInShop: 1,
                 // A long gun lies along its shelf.
-                spawnRotationOffset =
-                    volume == KelmFunc.itemVolume.large ? Quaternion.Euler(0f, 90f, 0f) : Quaternion.Identity,
-            }
+                spawnRotation: volume == KelmFunc.itemVolume.large ? Quaternion.Euler(0f, 90f, 0f) : Quaternion.Identity
+            )
         );
 
     /// <summary>The trigger, the muzzle, the battery's gauge and the gun's script; tune sets what this kind differs in.</summary>
@@ -237,10 +234,8 @@ public static class Guns
         var trigger = node.Child("Trigger", triggerAt);
         trigger.Model(Shape.Box(0.006f, 0.024f, 0.008f, 0.002f).Bent(30f).At(y: -0.012f), Finish.Steel);
         var muzzle = node.Child("Muzzle", new(0, muzzleY, muzzleZ));
-        var gauge = node.Child("Battery", new(0, muzzleY + 0.07f, 0));
-        gauge.Model(Shape.Quad(0.1f, 0.03f), Finish.Glow(Color.White));
         node.Switch(clicks: false);
-        node.Add(new ItemBattery { batteryTransform = gauge, autoDrain = false });
+        node.Battery(new(0, muzzleY + 0.07f, 0), autoDrain: false);
         var gun = node.Add(
             new ItemGun
             {

@@ -245,19 +245,18 @@ public static class MeleeWeapons
         float price
     ) =>
         new(() =>
-            new()
-            {
-                itemAssetName = $"Item Melee {kind}",
-                itemName = name,
-                description = description,
-                itemType = KelmFunc.itemType.melee,
-                itemVolume = KelmFunc.itemVolume.large,
-                emojiIcon = icon,
-                value = new() { valueMin = price, valueMax = price * 1.3f },
-                maxAmount = 1,
-                maxAmountInShop = 1,
-                spawnRotationOffset = Quaternion.Euler(-90f, 90f, 0f),
-            }
+            ShopItem.Define(
+                $"Item Melee {kind}",
+                name,
+                description,
+                KelmFunc.itemType.melee,
+                KelmFunc.itemVolume.large,
+                icon,
+                price,
+                maxAmount: 1,
+                maxAmountInShop: 1,
+                spawnRotation: Quaternion.Euler(-90f, 90f, 0f)
+            )
         );
 
     /// <summary>
@@ -306,16 +305,7 @@ public static class MeleeWeapons
                     Emitting = false,
                 }
             );
-        var gauge = node.Child("Battery", new(0, length * 0.5f, 0.08f));
-        gauge.Model(Shape.Quad(0.1f, 0.03f), Finish.Glow(Color.White));
-        node.Add(
-            new ItemBattery
-            {
-                batteryTransform = gauge,
-                autoDrain = false,
-                batteryActive = true,
-            }
-        );
+        node.Battery(new(0, length * 0.5f, 0.08f), autoDrain: false, active: true);
         var weapon = node.Add(
             new ItemMelee
             {

@@ -111,18 +111,17 @@ public static class Mines
         float price
     ) =>
         new(() =>
-            new()
-            {
-                itemAssetName = $"Item Mine {kind}",
-                itemName = name,
-                description = description,
-                itemType = KelmFunc.itemType.mine,
-                itemVolume = KelmFunc.itemVolume.small,
-                emojiIcon = icon,
-                value = new() { valueMin = price, valueMax = price * 1.3f },
-                maxAmount = 2,
-                maxAmountInShop = 2,
-            }
+            ShopItem.Define(
+                $"Item Mine {kind}",
+                name,
+                description,
+                KelmFunc.itemType.mine,
+                KelmFunc.itemVolume.small,
+                icon,
+                price,
+                maxAmount: 2,
+                maxAmountInShop: 2
+            )
         );
 
     private static Shape Studs(float radius, float y) => Shape.Cylinder(0.008f, 0.01f, 6).At(x: radius, y: y).Ring(6);

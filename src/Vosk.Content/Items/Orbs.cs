@@ -142,24 +142,18 @@ public static class Orbs
         float price
     ) =>
         new(() =>
-            new()
-            {
-                itemAssetName = $"Item Orb {kind}",
-                itemName = name,
-                description = description,
-                itemType = KelmFunc.itemType.orb,
-                itemVolume = KelmFunc.itemVolume.small,
-                emojiIcon = icon,
-                value = new() { valueMin = price, valueMax = price * 1.3f },
-                maxAmount = 1,
-                maxAmountInShop = 1,
-                colorPreset = new()
-                {
-                    colorMain = color,
-                    colorLight = color.Shaded(1.4f),
-                    colorDark = color.Shaded(0.65f),
-                },
-            }
+            ShopItem.Define(
+                $"Item Orb {kind}",
+                name,
+                description,
+                KelmFunc.itemType.orb,
+                KelmFunc.itemVolume.small,
+                icon,
+                price,
+                maxAmount: 1,
+                maxAmountInShop: 1,
+                colors: ShopItem.Shades(color, 1.4f, 0.65f)
+            )
         );
 
     /// <param name="bodies">Whether it works on monsters, on things that are no valuables, and on valuables.</param>
@@ -177,12 +171,10 @@ public static class Orbs
             Model(node, color);
             Bubble(node, color);
             node.GrabBox(new Vector3(Radius * 2.3f), Vector3.Zero);
-            var gauge = node.Child("Battery", Vector3.Up * 0.13f);
-            gauge.Model(Shape.Quad(0.1f, 0.03f), Finish.Glow(Color.White));
             node.Item(definition);
             node.Equippable();
             node.Switch();
-            node.Add(new ItemBattery { batteryTransform = gauge });
+            node.Battery(Vector3.Up * 0.13f);
             node.Add(
                 new ItemOrb
                 {
@@ -226,14 +218,7 @@ public static class Orbs
 
         mesh.Child("Core").Draw(Shape.Sphere(Radius * 0.62f, 14), Finish.Glow(color, 1.6f));
         mesh.Child("Band").Draw(Shape.Torus(Radius * 0.98f, 0.005f, 20), Finish.Steel);
-        node.Child("Light")
-            .Add(
-                new ItemLight
-                {
-                    itemLight = node.Child("Glow").PointLight(color, 2.5f, 1f),
-                    lightIntensityCurve = Curve.EaseInOut,
-                }
-            );
+        node.Glow(color);
     }
 
     /// <summary>The bubble: a faint fill, a bright rim seen from outside and another seen from within.</summary>

@@ -52,10 +52,7 @@ public static class RubberDucks
                         }
                     );
             }
-
-            var gauge = node.Child("Battery", new(0, 0.16f, 0));
-            gauge.Model(Shape.Quad(0.1f, 0.03f), Finish.Glow(Color.White));
-            node.Add(new ItemBattery { batteryTransform = gauge, autoDrain = false });
+            node.Battery(new(0, 0.16f, 0), autoDrain: false);
             node.Add(
                 new ParticleScriptExplosion
                 {

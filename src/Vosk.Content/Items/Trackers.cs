@@ -54,18 +54,17 @@ public static class Trackers
         float price
     ) =>
         new(() =>
-            new()
-            {
-                itemAssetName = $"Item Tracker {kind}",
-                itemName = name,
-                description = description,
-                itemType = KelmFunc.itemType.tracker,
-                itemVolume = KelmFunc.itemVolume.small,
-                emojiIcon = icon,
-                value = new() { valueMin = price, valueMax = price * 1.3f },
-                maxAmount = 1,
-                maxAmountInShop = 1,
-            }
+            ShopItem.Define(
+                $"Item Tracker {kind}",
+                name,
+                description,
+                KelmFunc.itemType.tracker,
+                KelmFunc.itemVolume.small,
+                icon,
+                price,
+                maxAmount: 1,
+                maxAmountInShop: 1
+            )
         );
 
     private static void Build(Node node, ItemTracker.TrackerType type, Color glow, Color casing, Item definition)
@@ -94,10 +93,8 @@ public static class Trackers
         screen.Active = false;
 
         node.GrabBox(new Vector3(0.08f, 0.1f, 0.17f), new Vector3(0, 0.05f, 0.01f));
-        var gauge = node.Child("Battery", new(0, 0.16f, 0));
-        gauge.Model(Shape.Quad(0.1f, 0.03f), Finish.Glow(Color.White));
         node.Switch();
-        node.Add(new ItemBattery { batteryTransform = gauge, autoDrain = false });
+        node.Battery(new(0, 0.16f, 0), autoDrain: false);
         node.Add(
             new ItemTracker
             {

@@ -54,6 +54,34 @@ public static class ItemKit
             return node.Add(new ItemEquippable());
         }
 
+        /// <summary>Gives it a battery, and the battery's gauge: a strip of bars that glows over the item at the given place.</summary>
+        /// <param name="autoDrain">Whether it runs down by itself while switched on, rather than by what the item does.</param>
+        /// <param name="active">Whether it is in use from the start.</param>
+        public ItemBattery Battery(Vector3 gaugeAt, bool autoDrain = true, bool active = false)
+        {
+            var gauge = node.Child("Battery", gaugeAt);
+            gauge.Model(Shape.Quad(0.1f, 0.03f), Finish.Glow(Color.White));
+            return node.Add(
+                new ItemBattery
+                {
+                    batteryTransform = gauge,
+                    autoDrain = autoDrain,
+                    batteryActive = active,
+                }
+            );
+        }
+
+        /// <summary>Gives it a glow in its own colour that draws the eye while it lies free and somebody is near.</summary>
+        public ItemLight Glow(Color color) =>
+            node.Child("Light")
+                .Add(
+                    new ItemLight
+                    {
+                        itemLight = node.Child("Glow").PointLight(color, 2.5f, 1f),
+                        lightIntensityCurve = Curve.EaseInOut,
+                    }
+                );
+
         /// <summary>Gives it a switch that its holder flips with the interact key.</summary>
         public ItemToggle Switch(bool clicks = true) => node.Add(new ItemToggle { playSound = clicks });
 
