@@ -110,7 +110,12 @@ public sealed class MonstersRunnerFurniture : Scenario
         stage.Expect(looks, $"the runner to look under the table, but it went {WentSince(from - 1)}");
         var at = Vector3.Distance(runner.Node.Position, spot);
         stage.Expect(at < 0.6f, $"the runner to look under from the spot where he went under, not {at:0.0} m off it");
-        stage.Run(1.5f, Watch);
+        // From under the table he sees its face come down at the edge, not the body above the top.
+        stage.Run(1.5f, () =>
+        {
+            Note();
+            pilot.TurnToward(runner.Node.Position + Vector3.Up * 0.5f);
+        });
         stage.Shot("runner-looks-under");
         stage.Expect(
             runner.currentState == EnemyRunner.State.LookUnder && Pose is "LookUnderIntro" or "LookUnder",
@@ -164,6 +169,7 @@ public sealed class MonstersRunnerFurniture : Scenario
         var back = stage.RunUntil(() => runner.currentState == EnemyRunner.State.AttackPlayer, 10f, Watch);
         Note();
         var path = WentSince(from - 1);
+        stage.Run(0.6f, Watch);
         stage.Shot("runner-comes-down");
         stage.Say($"on the crate and off it, the runner went {Went}");
         stage.Expect(
