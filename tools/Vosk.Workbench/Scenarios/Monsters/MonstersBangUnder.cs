@@ -1,9 +1,10 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// A group of Bangs in a bare hall set with tables. He walks up until they see him and light their wicks, then runs to
-/// the nearest table and crawls in under it from one end, deeper than their paths reach: one comes to the end of the
-/// table and creeps in under it after him, low, and goes off there.
+/// A group of Bangs in a bare hall set with low wooden lofts, like the nooks of a room, too low for anyone to walk
+/// under and high enough for a Bang. He walks up until they see him and light their wicks, then runs to the nearest
+/// loft and crawls in under it from one end, deeper than their paths reach: one comes to the end of the loft and
+/// creeps in under it after him, and the group goes off there.
 /// </summary>
 public sealed class MonstersBangUnder : Scenario
 {
@@ -11,12 +12,22 @@ public sealed class MonstersBangUnder : Scenario
     private const float Stay = 900f;
     private const float FuseSeconds = 15f;
 
-    // How far from the end of a table he stands to crawl in, and how near a creeping Bang comes to him under it.
-    private const float AtTheEnd = 1.6f;
-    private const float Upon = 1.2f;
+    // How far from the end of a loft he stands to crawl in, and how near a creeping Bang comes to him under it: it
+    // creeps until it is a metre off, half a metre in under the loft.
+    private const float AtTheEnd = 2.2f;
+    private const float Upon = 1.1f;
 
-    // A table at every spot of this grid but the middle, where the players begin, and none on a level point.
-    private const float TableSpacing = 9f;
+    // How often he calls them, and from how far they hear him.
+    private const float CallEvery = 4f;
+    private const float CallReach = 30f;
+
+    // A loft at every spot of this grid but the middle, where the players begin, and none on a level point.
+    private const float LoftSpacing = 9f;
+
+    // Long along x, where he crawls in at an end; its underside as high as a nook's ceiling.
+    private static readonly Vector3 LoftSize = new(3f, 0.1f, 1.6f);
+    private const float LoftClearance = 1.1f;
+    private const float PostWidth = 0.12f;
 
     private Stage stage = null!;
     private Pilot pilot = null!;
@@ -25,11 +36,29 @@ public sealed class MonstersBangUnder : Scenario
 
     public override bool IsTest => false;
 
-    private static IEnumerable<Vector3> Tables =>
+    private static IEnumerable<Vector3> Lofts =>
         from x in new[] { -1, 0, 1 }
         from z in new[] { -1, 0, 1 }
         where x != 0 || z != 0
-        select new Vector3(x, 0f, z) * TableSpacing;
+        select new Vector3(x, 0f, z) * LoftSpacing;
+
+    /// <summary>A plank deck on four posts.</summary>
+    private static void Loft(Vector3 foot)
+    {
+        var loft = Node.Create("Loft");
+        loft.Position = foot;
+        var top = loft.Child("Deck", Vector3.Up * (LoftClearance + LoftSize.Y / 2f));
+        top.Draw(Shape.Box(LoftSize), Finish.Planks).Static = true;
+        top.Box(LoftSize);
+        foreach (var (x, z) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
+        {
+            var size = new Vector3(PostWidth, LoftClearance, PostWidth);
+            var inset = (LoftSize - size) / 2f;
+            var post = loft.Child("Post", new(x * inset.X, LoftClearance / 2f, z * inset.Z));
+            post.Draw(Shape.Box(size), Finish.DarkWood).Static = true;
+            post.Box(size);
+        }
+    }
 
     protected override void Play(Stage stage)
     {
@@ -37,9 +66,9 @@ public sealed class MonstersBangUnder : Scenario
         stage.BeginLevel(BareLevel.Preset, levelsCompleted: 2, enemies: true, prepare: () =>
         {
             Stage.SendOnly(Bangs.Group());
-            foreach (var place in Tables)
+            foreach (var place in Lofts)
             {
-                Node.Create("Furniture").Place(Furniture.Table(), place);
+                Loft(place);
             }
         });
         pilot = new Pilot(stage) { EachFrame = Note };
@@ -104,50 +133,58 @@ public sealed class MonstersBangUnder : Scenario
     }
 
     /// <summary>
-    /// Seen, he runs to the table nearest them and crawls in from its end, where they can't walk: one creeps in under
-    /// it after him, and the group goes off.
+    /// He goes to the end of the loft nearest them and calls them over; seen, he crawls in from there, where they
+    /// can't walk: one creeps in under it after him, and the group goes off.
     /// </summary>
     private void CreepsUnder()
     {
         var center = director.Node.Position;
-        var table = Tables.MinBy(place => Vector3.Distance(place, center));
-        var end = table + Vector3.Right * MathF.Sign(center.X - table.X is 0f ? 1f : center.X - table.X) * AtTheEnd;
+        var loft = Lofts.MinBy(place => Vector3.Distance(place, center));
+        var end = loft + Vector3.Right * MathF.Sign(center.X - loft.X is 0f ? 1f : center.X - loft.X) * AtTheEnd;
         pilot.WalkTo(end, within: 0.3f, facing: () => center);
         EnemyDirector.instance.debugNoVision = false;
+
+        // He calls them over from there, now and then, until they see him.
+        var called = float.MinValue;
         var seen = stage.RunUntil(
             () => director.currentState == EnemyBangDirector.State.AttackPlayer,
             Patience,
             () =>
             {
                 Note();
-                pilot.Pursue(center.WithY(pilot.Feet.Y), 3f, center);
+                pilot.TurnToward(Nearest());
+                if (stage.Seconds - called > CallEvery)
+                {
+                    KelmFunc.EnemyInvestigate(pilot.Feet + Vector3.Up * 0.2f, CallReach);
+                    called = stage.Seconds;
+                }
             }
         );
         stage.Expect(seen, $"the group to turn on the player, but the director is in {director.currentState}");
-        pilot.WalkTo(end, within: 0.3f);
-        pilot.CrawlUnder(table);
+        pilot.CrawlUnder(loft);
 
-        var creeping = (EnemyBang?)null;
+        // The closest that a creeping Bang comes to him; it creeps on until it is a metre off.
+        var closest = float.MaxValue;
         var crept = stage.RunUntil(
-            () => creeping != null && Vector3.Distance(creeping.BodyPosition, pilot.Feet) < Upon,
+            () => closest < Upon,
             FuseSeconds,
             () =>
             {
                 Note();
                 pilot.TurnToward(Nearest());
-                creeping ??= Units.FirstOrDefault(unit => unit.currentState == EnemyBang.State.MoveUnder);
+                foreach (var unit in Units.Where(unit => unit.currentState == EnemyBang.State.MoveUnder))
+                {
+                    closest = MathF.Min(closest, Vector3.Distance(unit.BodyPosition, pilot.Feet));
+                }
             }
         );
         stage.Shot("bang-creeps-under");
-        stage.Say(
-            $"under the table: {All}; the nearest creeping Bang is {(creeping == null ? "none" : $"{Vector3.Distance(creeping.BodyPosition, pilot.Feet):0.0} m off")}"
-        );
-        stage.Expect(creeping != null, $"a Bang to creep under the table after the player, but they went {All}");
-        stage.Expect(crept, "the creeping Bang to come in under the table to him");
+        stage.Say($"under the loft: {All}; a creeping Bang came {closest:0.0} m from him");
         stage.Expect(
-            creeping == null || MathF.Abs(creeping.BodyPosition.Y - pilot.Feet.Y) < 0.5f,
-            "the Bang to keep low as it creeps under"
+            Units.Any(unit => went[unit].Contains(EnemyBang.State.MoveUnder)),
+            $"a Bang to creep under the loft after the player, but they went {All}"
         );
+        stage.Expect(crept, $"the creeping Bang to come in under the loft to him, but it came {closest:0.0} m off");
 
         var gone = stage.RunUntil(
             () => Units.All(unit => !unit.enemy.EnemyParent.Spawned),
