@@ -34,7 +34,7 @@ public sealed class MonstersBangUnder : Scenario
     private EnemyBangDirector director = null!;
     private readonly Dictionary<EnemyBang, List<EnemyBang.State>> went = [];
 
-    public override bool IsTest => false;
+    public override bool IsTest => true;
 
     private static IEnumerable<Vector3> Lofts =>
         from x in new[] { -1, 0, 1 }

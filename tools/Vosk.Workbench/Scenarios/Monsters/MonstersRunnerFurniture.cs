@@ -31,7 +31,7 @@ public sealed class MonstersRunnerFurniture : Scenario
     private EnemyRunner runner = null!;
     private readonly List<EnemyRunner.State> states = [];
 
-    public override bool IsTest => false;
+    public override bool IsTest => true;
 
     protected override void Play(Stage stage)
     {

@@ -77,7 +77,7 @@ public sealed class MonstersStunAndLeave : Scenario
     private Kind kind = null!;
     private Enemy enemy = null!;
 
-    public override bool IsTest => false;
+    public override bool IsTest => true;
 
     protected override void Play(Stage stage)
     {

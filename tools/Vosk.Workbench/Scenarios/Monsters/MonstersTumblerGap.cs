@@ -26,7 +26,7 @@ public sealed class MonstersTumblerGap : Scenario
     private EnemyTumbler tumbler = null!;
     private readonly List<EnemyTumbler.State> states = [];
 
-    public override bool IsTest => false;
+    public override bool IsTest => true;
 
     protected override void Play(Stage stage)
     {
