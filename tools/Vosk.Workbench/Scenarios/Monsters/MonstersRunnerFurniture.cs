@@ -110,13 +110,17 @@ public sealed class MonstersRunnerFurniture : Scenario
         stage.Expect(looks, $"the runner to look under the table, but it went {WentSince(from - 1)}");
         var at = Vector3.Distance(runner.Node.Position, spot);
         stage.Expect(at < 0.6f, $"the runner to look under from the spot where he went under, not {at:0.0} m off it");
-        // From under the table he sees its face come down at the edge, not the body above the top.
-        stage.Run(1.5f, () =>
+        // From under the table he sees its face come down at the edge, not the body above the top. It is pictured as
+        // it drops to its knees, before its sickle finds him and knocks him out from under there.
+        void Face()
         {
             Note();
             pilot.TurnToward(runner.Node.Position + Vector3.Up * 0.5f);
-        });
+        }
+
+        stage.Run(0.45f, Face);
         stage.Shot("runner-looks-under");
+        stage.Run(1f, Face);
         stage.Expect(
             runner.currentState == EnemyRunner.State.LookUnder && Pose is "LookUnderIntro" or "LookUnder",
             $"the runner to crouch and look under the table, but it is in {runner.currentState}, posed {Pose}"
