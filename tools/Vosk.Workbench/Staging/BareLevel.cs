@@ -10,40 +10,102 @@ public static class BareLevel
     private const float PointSpacing = 6f;
     private const int PointsPerSide = 5;
 
-    public static Template Hall { get; } = new("Bare Hall", Build);
+    /// <summary>Where the trenched hall's trench runs along x, and how wide and deep it is.</summary>
+    public const float TrenchZ = 3f;
+    public const float TrenchWidth = 1.2f;
+    public const float TrenchDepth = 3f;
 
-    public static Preset<Level> Preset { get; } =
-        new(() =>
-            new Level
-            {
-                name = "Level - Bare",
-                NarrativeName = "Bare Hall",
-                ModuleAmount = 0,
-                StartRooms = [Hall],
-                AmbiencePresets = [new() { loopClip = Foley.RoomBed(), loopVolume = 0f }],
-                FogStartDistance = 10f,
-                FogEndDistance = 45f,
-                BloomIntensity = 2f,
-                VignetteIntensity = 0.25f,
-            }
-        );
+    /// <summary>The trench stops short of the east wall at this x, and leaves a way round it there.</summary>
+    public const float TrenchEnd = 8f;
 
-    private static void Build(Node node)
+    public static Template Hall { get; } = new("Bare Hall", node => Build(node, trenched: false));
+
+    /// <summary>
+    /// The hall with a trench across most of it: the paths run over it, as over a broken floor that monsters leap,
+    /// and walkers who step onto it fall in. Past its end the floor goes round.
+    /// </summary>
+    public static Template TrenchedHall { get; } = new("Bare Trenched Hall", node => Build(node, trenched: true));
+
+    public static Preset<Level> Preset { get; } = new(() => Describe("Level - Bare", "Bare Hall", Hall));
+
+    public static Preset<Level> Trenched { get; } =
+        new(() => Describe("Level - Bare Trenched", "Bare Trenched Hall", TrenchedHall));
+
+    private static Level Describe(string name, string narrativeName, Template hall) =>
+        new()
+        {
+            name = name,
+            NarrativeName = narrativeName,
+            ModuleAmount = 0,
+            StartRooms = [hall],
+            AmbiencePresets = [new() { loopClip = Foley.RoomBed(), loopVolume = 0f }],
+            FogStartDistance = 10f,
+            FogEndDistance = 45f,
+            BloomIntensity = 2f,
+            VignetteIntensity = 0.25f,
+        };
+
+    private static void Build(Node node, bool trenched)
     {
         node.Add(new NetworkView());
         node.Add(new StartRoom());
         node.Add(new Module());
-        AddShell(node);
+        if (trenched)
+        {
+            AddTrenchedShell(node);
+        }
+        else
+        {
+            AddShell(node);
+        }
+
         AddRoom(node.Child("Room", Vector3.Up * Height / 2f));
-        AddLevelPoints(node);
+        AddLevelPoints(node, trenched);
         node.Add(new Places());
         node.PointLight(Palette.Bulb, range: 32f, intensity: 0.8f, at: Vector3.Up * (Height - 1f));
     }
 
     private static void AddShell(Node node)
     {
-        var outside = (Size + Thickness) / 2f;
         Slab(node, new(Size, Thickness, Size), Vector3.Down * Thickness / 2f, Finish.Flagstones).Surfaced(Ground.Stone);
+        AddWallsAndCeiling(node);
+    }
+
+    // The floor is cut in two across the trench, deep enough that its sides are solid to its bottom; beyond its end
+    // one piece joins the two halves. A sheet over it is ground for the paths alone.
+    private static void AddTrenchedShell(Node node)
+    {
+        var (half, deep) = (Size / 2f, TrenchDepth + Thickness);
+        var (near, far) = (TrenchZ - TrenchWidth / 2f, TrenchZ + TrenchWidth / 2f);
+        var (west, east) = (-half, TrenchEnd);
+        void Floor(float x0, float x1, float z0, float z1, float depth) =>
+            Slab(
+                    node,
+                    new(x1 - x0, depth, z1 - z0),
+                    new((x0 + x1) / 2f, -depth / 2f, (z0 + z1) / 2f),
+                    Finish.Flagstones
+                )
+                .Surfaced(Ground.Stone);
+
+        Floor(west, east, -half, near, deep);
+        Floor(west, east, far, half, deep);
+        Floor(east, half, -half, half, deep);
+        Slab(
+            node,
+            new(east - west, Thickness, TrenchWidth),
+            new((west + east) / 2f, -TrenchDepth - Thickness / 2f, TrenchZ),
+            Finish.Masonry
+        );
+
+        var sheet = node.Child("Trench Paths", new((west + east) / 2f, -0.05f, TrenchZ));
+        sheet.Layer = Layers.NavmeshOnly;
+        sheet.Box(new Vector3(east - west, 0.1f, TrenchWidth + 0.2f));
+        AddWallsAndCeiling(node);
+    }
+
+    private static void AddWallsAndCeiling(Node node)
+    {
+        var outside = (Size + Thickness) / 2f;
         Slab(node, new(Size, Thickness, Size), Vector3.Up * (Height + Thickness / 2f), Finish.Plaster).Node.Tag =
             Tags.Ceiling;
         foreach (var side in new[] { -outside, outside })
@@ -74,24 +136,27 @@ public static class BareLevel
         truck.Add(new RoomVolume { Truck = true });
     }
 
-    private static void AddLevelPoints(Node node)
+    // A grid of points six metres apart. In the trenched hall the rows near the trench are left out, so that no
+    // wandering monster is sent to a spot over it: they lie on either side, and the way between crosses it.
+    private static void AddLevelPoints(Node node, bool trenched)
     {
-        var points = new LevelPoint[PointsPerSide, PointsPerSide];
+        int[] rows = trenched ? [0, 1, 4] : [.. Enumerable.Range(0, PointsPerSide)];
+        var points = new LevelPoint[PointsPerSide, rows.Length];
         for (var x = 0; x < PointsPerSide; x++)
         {
-            for (var z = 0; z < PointsPerSide; z++)
+            for (var row = 0; row < rows.Length; row++)
             {
-                points[x, z] = node.LevelPoint(
-                    new Vector3(x - PointsPerSide / 2, 0f, z - PointsPerSide / 2) * PointSpacing
+                points[x, row] = node.LevelPoint(
+                    new Vector3(x - PointsPerSide / 2, 0f, rows[row] - PointsPerSide / 2) * PointSpacing
                 );
                 if (x > 0)
                 {
-                    points[x, z].Link(points[x - 1, z]);
+                    points[x, row].Link(points[x - 1, row]);
                 }
 
-                if (z > 0)
+                if (row > 0)
                 {
-                    points[x, z].Link(points[x, z - 1]);
+                    points[x, row].Link(points[x, row - 1]);
                 }
             }
         }

@@ -37,15 +37,18 @@ public sealed partial class EnemyVision
             return IsPlayer(aroundEye);
         }
 
+        // A crouching player's eyes are above his crouched body, so a line that reaches them unblocked sees him
+        // even when it meets nothing of him.
+        var reach = Vector3.Distance(Eye, target);
         foreach (var hit in Physics.RaycastAll(Eye, target - Eye, VisionDistance, Enemy.VisionMask))
         {
             if (!IsEnemy(hit.Node))
             {
-                return IsPlayer(hit.Node) || IsPlayer(hit.Collider.Node);
+                return hit.Distance > reach || IsPlayer(hit.Node) || IsPlayer(hit.Collider.Node);
             }
         }
 
-        return false;
+        return reach <= VisionDistance;
     }
 
     private void FindBetrayedHolders()

@@ -56,6 +56,13 @@ public sealed partial class EnemyAnimal : EnemySpecies<EnemyAnimal.State>
         }
 
         RunState();
+
+        // Stunned, it goes on with what it was doing but can't walk: an agent that walked on without the body would
+        // keep pulling it back, and each pull on a body lying still counts as being stuck, until it despawns.
+        if (enemy.Stunned)
+        {
+            Agent.Stop(0.1f);
+        }
     }
 
     /// <summary>Every request goes through, even for the current state, which starts it again.</summary>

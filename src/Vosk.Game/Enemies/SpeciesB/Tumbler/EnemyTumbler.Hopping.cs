@@ -7,6 +7,7 @@ public sealed partial class EnemyTumbler
     private const float ProbeStep = 0.5f;
     private const int NearProbes = 3;
     private const float ProbeDepth = 2f;
+    private const float GapLeapSeconds = 1f;
 
     private bool groundedPrevious;
     private float hopMoveTimer;
@@ -74,6 +75,10 @@ public sealed partial class EnemyTumbler
         {
             Leap(Vector3.Up * 30f + ahead * 20f, 2.25f);
             Agent.Warp(center + ahead * 5f);
+
+            // The body flies free for the bound, as in a launch: held to its following pace it would come down a
+            // couple of metres on, in the gap that it meant to clear.
+            Body.DisableFollowPosition(GapLeapSeconds, 10f);
         }
         else if (Vector3.Distance(Node.Position, Agent.GetPoint()) < 1f)
         {
@@ -98,12 +103,10 @@ public sealed partial class EnemyTumbler
     /// </summary>
     private static (bool NearGap, bool Gap, bool FloorBeyond) ProbeFloor(Vector3 center, Vector3 across)
     {
-        var mask = KelmFunc.LayerMaskGetVisionObstruct();
         var (nearGap, gap, floorBeyond) = (false, false, false);
         for (var i = 1; i <= FloorProbes; i++)
         {
-            var floor = Physics.Raycast(center + across * (ProbeStep * i), Vector3.Down, ProbeDepth, mask);
-            if (!floor)
+            if (!HasFloorUnder(center + across * (ProbeStep * i)))
             {
                 gap = true;
                 nearGap |= i <= NearProbes;
@@ -116,6 +119,10 @@ public sealed partial class EnemyTumbler
 
         return (nearGap, gap, floorBeyond);
     }
+
+    /// <summary>Whether one of the floor probes from a point would find floor.</summary>
+    private static bool HasFloorUnder(Vector3 point) =>
+        Physics.Raycast(point, Vector3.Down, ProbeDepth, KelmFunc.LayerMaskGetVisionObstruct());
 
     private void Leap(Vector3 impulse, float untilNext)
     {

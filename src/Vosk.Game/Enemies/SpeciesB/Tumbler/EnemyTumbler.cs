@@ -232,7 +232,16 @@ public sealed partial class EnemyTumbler : EnemySpecies<EnemyTumbler.State>
     {
         if (Entering(NoticeSeconds))
         {
-            Halt();
+            // One that spots a player in the middle of a leap over a gap keeps its way ahead: pulled back to where
+            // its body is, it would drop into the gap.
+            if (HasFloorUnder(Body.physGrabObject.centerPoint))
+            {
+                Halt();
+            }
+            else
+            {
+                Agent.ResetPath();
+            }
         }
 
         AfterTimer(State.MoveToPlayer);
