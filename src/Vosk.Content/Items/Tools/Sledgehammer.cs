@@ -20,7 +20,7 @@ public static class Sledgehammer
             var follow = node.Child("Follow");
             var bob = follow.Child("Bob");
             var swingNode = bob.Child("Swing");
-            var swingMesh = swingNode.Child("Mesh", new(0.04f, -0.04f, 0f), InHand);
+            var swingMesh = swingNode.Child("Mesh", new(0.02f, 0.03f, 0.02f), InHand);
             swingMesh.LocalScale = new Vector3(0.8f);
             Hammer(swingMesh);
             var swingTarget = swingMesh.Child("Swing Target");
@@ -66,8 +66,8 @@ public static class Sledgehammer
                     MeshTransform = swingMesh,
                     SwingCurve = Curve.Smooth((0f, 0f), (0.15f, -0.3f), (0.35f, 1f), (1f, 1f)),
                     SwingSpeed = 2.5f,
-                    SwingRotation = new(105f, 0f, -12f),
-                    SwingPosition = new(-0.08f, -0.05f, 0.12f),
+                    SwingRotation = new(100f, -20f, -10f),
+                    SwingPosition = new(-0.1f, -0.12f, 0.06f),
                     OutroCurve = Curve.Smooth((0f, 1f), (0.3f, 0.85f), (1f, 0f)),
                     OutroSpeed = 1.6f,
                 }

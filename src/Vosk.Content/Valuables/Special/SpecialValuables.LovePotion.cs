@@ -20,14 +20,16 @@ public static partial class SpecialValuables
             new(Stuff.Glass, 1200, 1800, PotionPink, Palette.Rose) { Durability = Durabilities.Fragile },
             node =>
             {
+                // A round flask on a long, narrow neck with a flared lip and a tall cork, a gold heart on its
+                // belly: the outline of a potion from across a room, and not a ball of pink light.
                 var outline = Outline.Smooth([
                     (0.02f, 0f),
                     (0.11f, 0.03f),
                     (0.13f, 0.12f),
                     (0.08f, 0.21f),
-                    (0.03f, 0.25f),
+                    (0.032f, 0.25f),
                 ]);
-                var bottle = Shape.Lathe([(0, 0), .. outline, (0.03f, 0.33f), (0.042f, 0.345f)], 16);
+                var bottle = Shape.Lathe([(0, 0), .. outline, (0.028f, 0.34f), (0.036f, 0.36f), (0.046f, 0.375f)], 16);
                 var liquid = Shape
                     .Lathe([(0, 0.008f), (0.1f, 0.035f), (0.12f, 0.12f), (0.075f, 0.2f), (0, 0.2f)], 16)
                     .Wrapped();
@@ -39,17 +41,21 @@ public static partial class SpecialValuables
                                 Outline.Smooth([(0, 0.02f), (-0.012f, 0.038f), (-0.035f, 0.035f), (-0.045f, 0.005f)])
                             )
                             .ToArray(),
-                        0.01f
+                        0.012f
                     )
-                    .At(0, 0.125f, 0.128f)
+                    .Scaled(1.3f)
+                    .At(0, 0.12f, 0.132f)
                     .Turned(x: -8);
                 node.GrabModel(
                     new Parts
                     {
-                        { bottle, Finish.Glass.Tinted(Palette.Rose with { A = 0.35f }) },
-                        { Shape.Cylinder(0.034f, 0.05f, 10).At(y: 0.36f), Finish.Wood.Tinted(0xB88A5A) },
-                        { Shape.Torus(0.036f, 0.008f, 10).At(y: 0.315f), Finish.Gold },
-                        { heart, Gems.Of(Palette.Ruby, 0.8f) },
+                        { bottle, Finish.Glass.Tinted(Palette.Rose with { A = 0.45f }) with { Rim = Palette.Ivory } },
+                        {
+                            Shape.Cylinder(0.034f, 0.07f, 10).At(y: 0.4f) + Shape.Sphere(0.038f, 10).At(y: 0.44f),
+                            Finish.Wood.Tinted(Palette.Tan)
+                        },
+                        { Shape.Torus(0.034f, 0.009f, 10).At(y: 0.3f).Row(2, y: 0.03f), Finish.Gold },
+                        { heart, Finish.Gold },
                     }
                 );
                 var swirl = new Finish("Potion")
@@ -58,7 +64,7 @@ public static partial class SpecialValuables
                     Color = PotionPink,
                     Gloss = 0.6f,
                     TextureGlows = true,
-                }.Glowing(PotionPink, 0.4f);
+                }.Glowing(PotionPink, 0.15f);
                 var liquidRenderer = node.Model(liquid, swirl, "Liquid");
 
                 node.PointLight(PotionPink, range: 2.5f, intensity: 1.2f, at: new(0, 0.14f, 0));

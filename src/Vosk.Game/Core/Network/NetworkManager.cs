@@ -55,7 +55,7 @@ public sealed class NetworkManager : Script, IStreamed, IRoomListener
             LoadingDone = true;
         }
 
-        if (Time.Now - lastSyncTime > syncInterval)
+        if (gameTime - lastSyncTime > syncInterval)
         {
             lastSyncTime = gameTime;
         }
@@ -65,8 +65,12 @@ public sealed class NetworkManager : Script, IStreamed, IRoomListener
     {
         var time = stream.Pass(lastSyncTime);
         stream.Sync(ref instantiatedPlayerAvatars);
-        if (stream.IsReading)
+
+        // The master stamps its clock only now and then, but streams far more often: a guest takes each stamp once
+        // and runs on by itself in between, or its clock, and all that moves by it, would stand still between stamps.
+        if (stream.IsReading && time != lastSyncTime)
         {
+            lastSyncTime = time;
             gameTime = time;
         }
     }

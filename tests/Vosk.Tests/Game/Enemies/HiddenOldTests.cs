@@ -34,4 +34,37 @@ public sealed class HiddenOldTests
         Assert.Equal(1, ends);
         Assert.Equal(-123f, walker.stateTimer);
     }
+
+    // A foot that bears weight stays where it was put down, and the walk presses a step for each print.
+    [Fact]
+    public void Its_feet_plant_on_the_floor_while_they_bear_weight_instead_of_sliding_along_it()
+    {
+        using var room = TestRoom.Empty();
+        var walker = PutWalker(room);
+        var soles = walker.Node.Tree().Where(node => node.Name == "Sole").ToArray();
+        Assert.Equal(2, soles.Length);
+        room.Run(0.5f);
+        var down = new Vector3?[2];
+        var (slip, landings) = (0f, 0);
+        room.Run(2f * HiddenOldClips.Cycle, () =>
+        {
+            for (var foot = 0; foot < 2; foot++)
+            {
+                var sole = soles[foot].Position;
+                if (sole.Y - walker.Node.Position.Y > 0.01f)
+                {
+                    down[foot] = null;
+                    continue;
+                }
+
+                landings += down[foot] is null ? 1 : 0;
+                down[foot] ??= sole;
+                slip = MathF.Max(slip, Vector3.Distance(sole.WithY(0f), down[foot]!.Value.WithY(0f)));
+            }
+        });
+
+        // At its pace a foot that merely hung from the body would slide some 0.6 m while it bore weight.
+        Assert.True(slip < 0.06f, $"a planted foot slid {slip:0.00} m along the floor");
+        Assert.InRange(landings, 3, 6);
+    }
 }

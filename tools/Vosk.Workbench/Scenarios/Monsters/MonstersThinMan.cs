@@ -128,7 +128,7 @@ public sealed class MonstersThinMan : Scenario
     private void StrikesOneWhoKeepsLooking()
     {
         var whole = pilot.Avatar.playerHealth.health;
-        var shot = false;
+        var (shot, crowned) = (false, false);
         var struck = stage.RunUntil(
             () => thinMan.currentState == EnemyThinMan.State.Despawn,
             Patience * 2f,
@@ -136,6 +136,13 @@ public sealed class MonstersThinMan : Scenario
             {
                 Note();
                 pilot.TurnToward(Center);
+                if (!crowned && thinMan.tentacleLerp > 0.95f)
+                {
+                    stage.Shot("thin-man-crown-whole");
+                    stage.Say($"its crown is whole, {pilot.DistanceTo(thinMan.Node.Position):0.0} m from the player");
+                    crowned = true;
+                }
+
                 if (!shot && thinMan.currentState == EnemyThinMan.State.Attack)
                 {
                     stage.Shot("thin-man-screams");

@@ -51,11 +51,19 @@ public sealed class PropsRoaches : Scenario
             1f
         );
         var hammer = ToolController.instance!.CurrentObject!.Get<SledgehammerController>();
+        stage.RunUntil(() => ToolController.instance!.ToolHide.ActiveLerp >= 0.97f, 1.5f);
+        stage.Shot("hammer-held");
         stage.RunUntil(() => hammer.Swing.Swinging, 1.5f);
         stage.Shot("hammer-swing");
+        stage.RunUntil(() => hammer.Swing.LerpAmount >= 0.12f, 1f);
+        stage.Shot("hammer-wind-up");
+        stage.RunUntil(() => hammer.Swing.LerpAmount >= 0.24f || hammer.Hit.Node.Active, 1f);
+        stage.Shot("hammer-blow");
         stage.WaitUntil(() => hammer.Hit.Node.Active, "the hammer to fly onto the roach", 1.5f);
         stage.WaitUntil(() => !roach.Node.IsLive, "the blow to squash the roach", 1f);
         stage.Shot("hammer-hit");
+        var landed = hammer.Hit.Node.Position;
+        stage.ShotFrom("hammer-hit-side", landed + new Vector3(1.1f, 0.5f, 0.4f), landed + Vector3.Up * 0.2f);
         var smash = Scene.Find<RoachSmashCleanEffect>();
         stage.Expect(smash != null, "a smear where the roach was");
         stage.Expect(Scene.FindAll<RoachOrbit>().Count == 1, "the other roach to be left alone");

@@ -62,6 +62,9 @@ public sealed class ValuablesPotion : Scenario
         stage.Run(0.6f);
         pilot.LookAt(pilot.Eye + new Vector3(0.4f, -0.2f, 1f));
         stage.Shot("love-potion-held");
+        // From across the room, facing the holder, with the potion between him and the view.
+        var ahead = (body.centerPoint - pilot.Eye).Flat.Normalized;
+        stage.ShotFrom("love-potion-far", body.centerPoint + ahead * 4.5f + Vector3.Up * 0.8f, body.centerPoint);
 
         stage.WaitUntil(() => chat.StateIsInactive(), "the line to be sent", seconds: 10f);
         stage.Run(1.5f);

@@ -9,23 +9,26 @@ public sealed class AnimalModel
 {
     public const float ShoulderHeight = 0.95f;
 
-    private static readonly Finish Hide = Finish.Skin.Tinted(0x5E574F) with
+    // A dark, slate-grey hide whose bald patches show raw; the eyes are the only bright thing about it.
+    private static readonly Finish Hide = Finish.Fur.Tinted(Palette.Slate.Shaded(0.75f)) with
     {
-        Gloss = 0.25f,
-        Rim = Color.Hex(0x2A2220),
+        Gloss = 0.15f,
+        Rim = Palette.Umber.Shaded(0.6f),
     };
-    private static readonly Finish Bristles = Finish.Fur.Tinted(0x2E2622);
-    private static readonly Finish Sore = Finish.Skin.Tinted(0x9A5A58) with { Gloss = 0.5f };
-    private static readonly Finish Maw = Finish.Skin.Tinted(0x2A0608) with { Gloss = 0.7f };
-    private static readonly Finish Tooth = Finish.Bone.Tinted(0xD8CCA0);
-    private static readonly Finish Claw = Finish.Bone.Tinted(0x4A4036);
-    private static readonly Finish Eye = Finish.Glow(Color.Hex(0xFF5A2A), 0.9f);
+    private static readonly Finish Bald = Finish.Skin.Tinted(Palette.Ash.Shaded(0.55f)) with { Gloss = 0.4f };
+    private static readonly Finish Bristles = Finish.Fur.Tinted(Palette.Soot);
+    private static readonly Finish Sore = Finish.Skin.Tinted(Palette.Oxblood) with { Gloss = 0.6f };
+    private static readonly Finish Maw = Finish.Skin.Tinted(Palette.Oxblood.Shaded(0.45f)) with { Gloss = 0.8f };
+    private static readonly Finish Tooth = Finish.Bone.Tinted(Palette.Cream);
+    private static readonly Finish Claw = Finish.Bone.Tinted(Palette.Soot) with { Gloss = 0.5f };
+    private static readonly Finish Eye = Finish.Glow(Palette.Danger, 0.9f);
 
     public AnimalModel(Node root)
     {
         Body = root.Child("Body", Vector3.Up * ShoulderHeight * 0.8f);
         Body.Model(Torso(), Hide, "Torso");
-        Body.Model(Ribs(), Hide, "Ribs");
+        Body.Model(Ribs(), Bald, "Ribs");
+        Body.Model(Shape.Ellipsoid(0.16f, 0.12f, 0.2f, 8).At(-0.17f, 0.02f, -0.38f), Bald, "Bald Patch");
         Body.Model(Mane(), Bristles, "Mane");
         Body.Model(Shape.Ellipsoid(0.14f, 0.1f, 0.2f, 8).At(0.2f, 0.05f, -0.1f), Sore, "Sore");
         Tail = Body.Child("Tail", new(0f, 0.08f, -0.62f));
@@ -87,7 +90,7 @@ public sealed class AnimalModel
 
     // A crest of bristles, thickest over the shoulders.
     private static Shape Mane() =>
-        Shape.Cone(0.05f, 0.16f, 0f, 5).Turned(x: -20).Row(9, z: 0.1f).At(0f, 0.2f, 0.05f).Roughened(0.02f);
+        Shape.Cone(0.06f, 0.2f, 0f, 5).Turned(x: -25).Row(9, z: 0.1f).At(0f, 0.22f, 0.05f).Roughened(0.02f);
 
     private static Shape Skull() =>
         Shape.Ellipsoid(0.38f, 0.28f, 0.5f, 12).At(0f, 0.04f, 0.1f)

@@ -12,6 +12,7 @@ public static class HiddenOlds
             var walker = root.Child("Walker");
             walker.Add(new NetworkView());
             var model = new HiddenModel(walker.Child("Model"));
+            HiddenOldClips.Fill(model.Body.Parent!.Add(new Animator()), model);
             var grounded = walker.Child("Grounded");
             var prints = root.Child("Prints");
             walker.Add(

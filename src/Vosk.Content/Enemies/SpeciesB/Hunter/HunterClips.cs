@@ -22,7 +22,7 @@ public static class HunterClips
         animator.State("Shoot", Shoot(model, anim), fade: 0.02f).To("Aim", "Aiming").To("Idle", "!Shooting");
         animator.State("Leave Start", LeaveStart(model, anim), fade: 0.15f).Opens("Leave Hold", "Leaving");
         animator
-            .State("Leave Hold", Clip.Loop(1f).Hold(Shouldered(model)), fade: 0.1f)
+            .State("Leave Hold", Clip.Loop(1f).Hold(Shouldered(model)).Swing(model.LeftElbow, x: 6f), fade: 0.1f)
             .To("Walk", "!Leaving", "Moving")
             .To("Idle", "!Leaving");
         animator
@@ -49,6 +49,9 @@ public static class HunterClips
             .Idle(model.Rig, 3.2f)
             .Hold(Lowered(model))
             .Turn(model.Rig.Head, (0f, 0f, 0f, 0f), (1.2f, 0f, 25f, 12f), (2f, 0f, 25f, 12f), (3.2f, 0f, 0f, 0f))
+            .Turn(model.LeftElbow, (0f, 0f, 0f, 0f), (1.2f, 8f, 0f, 0f), (2f, 8f, 0f, 0f), (3.2f, 0f, 0f, 0f))
+            .Swing(model.RightElbow, x: 4f, phase: 0.3f)
+            .Swing(model.GunHold, x: 2f, phase: 0.3f)
             .At(1.2f, anim.MoveShort);
 
     /// <summary>A heavy, stooped trudge, the rifle across its body.</summary>
@@ -56,7 +59,8 @@ public static class HunterClips
         BipedClips
             .Walk(model.Rig, anim.FootstepShort, seconds: 1.1f, stride: 24f)
             .Hold(Lowered(model))
-            .Swing(model.GunHold, x: 3f, cycles: 2f)
+            .Swing(model.GunHold, x: 3f, y: 4f)
+            .Stride(model.LeftElbow, model.RightElbow, 12f, phase: 0.6f)
             .At(0.3f, anim.MoveLong)
             .At(0.8f, anim.FootstepLong);
 
@@ -105,14 +109,18 @@ public static class HunterClips
         Stance
             .Rest.Turn(model.GunHold, x: 40f, y: -25f)
             .Turn(model.Rig.Body, x: 8f)
-            .Turn(model.Rig.RightArm, x: -25f)
-            .Turn(model.Rig.LeftArm, x: -45f, z: 20f);
+            .Turn(model.Rig.RightArm, x: -20f, z: 8f)
+            .Turn(model.RightElbow, x: -35f)
+            .Turn(model.Rig.LeftArm, x: -30f, z: 20f)
+            .Turn(model.LeftElbow, x: -60f, y: 20f);
 
     // Butt to the shoulder, both hands on the rifle, head bowed to the sight it cannot use.
     private static Stance Aiming(HunterModel model) =>
         Stance
-            .Rest.Turn(model.Rig.RightArm, x: -70f, z: 15f)
-            .Turn(model.Rig.LeftArm, x: -85f, z: 30f)
+            .Rest.Turn(model.Rig.RightArm, x: -45f, z: 25f)
+            .Turn(model.RightElbow, x: -70f, y: -30f)
+            .Turn(model.Rig.LeftArm, x: -78f, z: 36f)
+            .Turn(model.LeftElbow, x: -12f)
             .Turn(model.Rig.Head, x: 12f, z: -8f);
 
     private static Stance Recoiled(HunterModel model) =>
@@ -120,17 +128,24 @@ public static class HunterClips
             .Move(model.GunHold, z: -0.08f)
             .Turn(model.GunHold, x: -12f)
             .Turn(model.Rig.Body, x: -8f)
-            .Turn(model.Rig.Head, x: -6f);
+            .Turn(model.Rig.Head, x: -6f)
+            .Turn(model.LeftElbow, x: -30f)
+            .Turn(model.RightElbow, x: -85f, y: -30f);
 
     // The right hand drawn back to the bolt.
     private static Stance Working(HunterModel model) =>
-        Aiming(model).Turn(model.GunHold, x: 15f).Turn(model.Rig.RightArm, x: -40f, z: 25f);
+        Aiming(model)
+            .Turn(model.GunHold, x: 15f)
+            .Turn(model.Rig.RightArm, x: -25f, z: 30f)
+            .Turn(model.RightElbow, x: -100f);
 
     // The rifle over its right shoulder, muzzle to the sky.
     private static Stance Shouldered(HunterModel model) =>
         Stance
             .Rest.Turn(model.GunHold, x: -70f)
             .Move(model.GunHold, y: 0.05f, z: -0.2f)
-            .Turn(model.Rig.RightArm, x: -60f, z: 10f)
-            .Turn(model.Rig.LeftArm, x: 10f);
+            .Turn(model.Rig.RightArm, x: -35f, z: 12f)
+            .Turn(model.RightElbow, x: -95f)
+            .Turn(model.Rig.LeftArm, x: 10f)
+            .Turn(model.LeftElbow, x: -15f);
 }

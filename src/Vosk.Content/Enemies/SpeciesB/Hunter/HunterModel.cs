@@ -10,16 +10,23 @@ public sealed class HunterModel
     public const float HeadHeight = 1.72f;
     public const float ShoulderHeight = 1.42f;
 
-    private static readonly Finish Coat = Finish.Leather.Tinted(0x3A3A2A) with { Rim = Color.Hex(0x141410) };
-    private static readonly Finish Trousers = Finish.Cloth.Tinted(0x2E2A24);
-    private static readonly Finish Boot = Finish.Leather.Tinted(0x2A1E16);
-    private static readonly Finish Skin = Finish.Matte.Tinted(0x9C8C78);
-    private static readonly Finish Bandage = Finish.Cloth.Tinted(0xC2B494);
-    private static readonly Finish Stain = Finish.Cloth.Tinted(0x6A2A22);
-    private static readonly Finish Hat = Finish.Cloth.Tinted(0x4A3A2A);
-    private static readonly Finish Belt = Finish.Leather.Tinted(0x5A3A22);
+    // A weathered oilskin the green of a bottle, worn leather and a stained felt hat; gloves, so that no pale hand
+    // shows against the coat.
+    private static readonly Finish Coat = Finish.Leather.Tinted(Palette.BottleGreen.Shaded(0.6f)) with
+    {
+        Gloss = 0.35f,
+        Rim = Palette.Soot,
+    };
+    private static readonly Finish Trousers = Finish.Cloth.Tinted(Palette.Slate.Shaded(0.45f));
+    private static readonly Finish Boot = Finish.Leather.Tinted(Palette.Umber.Shaded(0.55f));
+    private static readonly Finish Glove = Finish.Leather.Tinted(Palette.Umber.Shaded(0.75f)) with { Gloss = 0.3f };
+    private static readonly Finish Skin = Finish.Skin.Tinted(Palette.Ash.Shaded(0.75f)) with { Gloss = 0.2f };
+    private static readonly Finish Bandage = Finish.Cloth.Tinted(Palette.Cream.Shaded(0.85f));
+    private static readonly Finish Stain = Finish.Cloth.Tinted(Palette.Oxblood);
+    private static readonly Finish Hat = Finish.Cloth.Tinted(Palette.Umber.Shaded(0.85f)) with { Gloss = 0.05f };
+    private static readonly Finish Belt = Finish.Leather.Tinted(Palette.Tan.Shaded(0.6f));
     private static readonly Finish Brass = Finish.Brass;
-    private static readonly Finish Barrel = Finish.Steel.Tinted(0x4A4A50);
+    private static readonly Finish Barrel = Finish.Steel.Tinted(Palette.Slate.Shaded(0.7f));
     private static readonly Finish Stock = Finish.DarkWood;
 
     public HunterModel(Node root)
@@ -48,10 +55,10 @@ public sealed class HunterModel
         Head.Model(Shape.Cone(0.13f, 0.14f, 0.1f, 12).At(y: 0.32f), Hat, "Crown");
         Head.Model(Shape.Cylinder(0.132f, 0.025f, 12).At(y: 0.335f), Belt, "Hat Band");
 
-        var leftArm = Limb(body, "Arm Left", new(-0.24f, ShoulderHeight, 0f), Arm(), Coat);
-        var rightArm = Limb(body, "Arm Right", new(0.24f, ShoulderHeight, 0f), Arm().Scaled(x: -1f), Coat);
-        leftArm.Model(Shape.Sphere(0.045f, 8).At(-0.05f, -0.58f, 0.02f), Skin, "Hand");
-        rightArm.Model(Shape.Sphere(0.045f, 8).At(0.05f, -0.58f, 0.02f), Skin, "Hand");
+        var leftArm = Limb(body, "Arm Left", new(-0.24f, ShoulderHeight, 0f), UpperArm(), Coat);
+        var rightArm = Limb(body, "Arm Right", new(0.24f, ShoulderHeight, 0f), UpperArm().Scaled(x: -1f), Coat);
+        LeftElbow = Forearm(leftArm, "Elbow Left", 1f);
+        RightElbow = Forearm(rightArm, "Elbow Right", -1f);
 
         // The gun swings up on a pivot at the right shoulder; the hold inside it lowers the gun when it walks.
         GunPivot = body.Child("Gun Pivot", new(0.1f, ShoulderHeight - 0.1f, 0.12f));
@@ -75,6 +82,10 @@ public sealed class HunterModel
 
     public Biped Rig { get; }
     public Node Head { get; }
+
+    /// <summary>The forearms, which bend at the elbow to hold the rifle.</summary>
+    public Node LeftElbow { get; }
+    public Node RightElbow { get; }
     public Node GunPivot { get; }
     public Node GunAim { get; }
     public Node GunHold { get; }
@@ -102,7 +113,32 @@ public sealed class HunterModel
 
     private static Shape Shoe() => Shape.RoundedBox(0.11f, 0.09f, 0.24f, 0.03f).At(0f, -0.79f, 0.05f);
 
-    private static Shape Arm() => Shape.Rod(Vector3.Zero, new(-0.05f, -0.54f, 0.02f), 0.055f, 0.045f);
+    // The sleeve from the shoulder to the elbow; the forearm hangs on below it.
+    private static Shape UpperArm() => Shape.Rod(Vector3.Zero, new(-0.025f, -ElbowDrop, 0.01f), 0.06f, 0.05f);
+
+    private const float ElbowDrop = 0.28f;
+
+    private static Node Forearm(Node arm, string name, float side)
+    {
+        var elbow = arm.Child(name, new(-0.025f * side, -ElbowDrop, 0.01f));
+        var wrist = new Vector3(-0.02f * side, -0.25f, 0.02f);
+        elbow.Model(
+            new Parts
+            {
+                { Shape.Sphere(0.05f, 8) + Shape.Rod(Vector3.Zero, wrist, 0.05f, 0.046f), Coat },
+                { Shape.Cylinder(0.054f, 0.05f, 10).At(wrist + Vector3.Up * 0.02f), Coat.Darkened(0.7f) },
+                {
+                    Shape.RoundedBox(0.05f, 0.1f, 0.08f, 0.02f).At(wrist + new Vector3(0f, -0.06f, 0.01f))
+                        + Shape
+                            .Capsule(0.014f, 0.06f)
+                            .Turned(z: 30f * side)
+                            .At(wrist + new Vector3(0.03f * side, -0.04f, 0.03f)),
+                    Glove
+                },
+            }
+        );
+        return elbow;
+    }
 
     private static Node Limb(Node body, string name, Vector3 at, Shape shape, Finish finish)
     {

@@ -12,7 +12,12 @@ public sealed class ThinManModel
     private static readonly Finish Coat = Finish.Cloth.Tinted(0x16141C) with { Rim = Color.Hex(0x3A3448) };
     private static readonly Finish Pallor = Finish.Skin.Tinted(0xD8D4CC) with { Rim = Color.Hex(0x8A8090) };
     private static readonly Finish Slit = Finish.Matte.Tinted(0x080406);
-    private static readonly Finish Tentacle = Finish.Skin.Tinted(0x2A1822) with { Gloss = 0.8f, Rim = Palette.Danger };
+    private static readonly Finish Tentacle = Finish.Skin.Tinted(Palette.Oxblood.Shaded(0.4f)) with
+    {
+        Gloss = 0.8f,
+        Rim = Palette.Danger,
+    };
+    private static readonly Finish Tip = Finish.Glow(Palette.Danger);
     private static readonly Finish Gullet = Finish.Skin.Tinted(0x701820) with { Gloss = 0.9f };
 
     public ThinManModel(Node root)
@@ -32,7 +37,9 @@ public sealed class ThinManModel
         Gaze = Head.Child("Gaze", new(0f, 0.06f, 0.1f));
         Rig = new Biped(root, body, Head, left, right, leftArm, rightArm);
 
-        // The crown grows out of its upper back; each tentacle is three segments that fidget on their own.
+        // The crown grows out of its upper back; each tentacle is three segments that fidget on their own. A root
+        // fans out on a node of its own, since the crown's rise turns the root itself; a tentacle is thick at the
+        // root and its tip glows, so that the crown stands out round the head across a room.
         Tentacles = body.Child("Tentacles", new(0f, 0.95f, -0.1f));
         Crown =
         [
@@ -42,12 +49,13 @@ public sealed class ThinManModel
                 {
                     var side = index < 3 ? 1f : -1f;
                     var rank = index % 3;
-                    var root = Tentacles.Child(
-                        $"Tentacle {(side > 0 ? "R" : "L")}{rank + 1}",
+                    var name = $"Tentacle {(side > 0 ? "R" : "L")}{rank + 1}";
+                    var fan = Tentacles.Child(
+                        $"{name} Fan",
                         new(side * (0.06f + rank * 0.04f), 0.05f + rank * 0.08f, 0f)
                     );
-                    root.LocalRotation = Quaternion.Euler(-10f - rank * 15f, 0f, -side * (25f + rank * 25f));
-                    return root;
+                    fan.LocalRotation = Quaternion.Euler(-10f - rank * 15f, 0f, -side * (25f + rank * 25f));
+                    return fan.Child(name);
                 }),
         ];
         foreach (var crownRoot in Crown)
@@ -55,15 +63,21 @@ public sealed class ThinManModel
             var segment = crownRoot;
             for (var link = 0; link < 3; link++)
             {
-                var length = 0.38f - link * 0.08f;
-                var radius = 0.05f - link * 0.012f;
+                var length = 0.42f - link * 0.08f;
+                var radius = 0.09f - link * 0.022f;
                 segment = segment.Child(
                     $"Segment {link + 1}",
                     link == 0 ? Vector3.Zero : Vector3.Up * (length + 0.08f)
                 );
-                segment.Model(Shape.Rod(Vector3.Zero, Vector3.Up * length, radius, radius * 0.7f, 8), Tentacle);
+                segment.Model(
+                    Shape.Rod(Vector3.Zero, Vector3.Up * length, radius, radius * 0.7f, 8)
+                        + Shape.Sphere(radius * 0.85f, 8).At(y: length),
+                    Tentacle
+                );
                 Segments.Add(segment);
             }
+
+            segment.Model(Shape.Cone(0.045f, 0.2f, 0f, 8).At(y: 0.26f), Tip, "Tip");
         }
 
         BackLight = Tentacles.PointLight(Color.Hex(0xD02040), range: 6f, intensity: 0f, at: new(0f, 0.3f, -0.4f));

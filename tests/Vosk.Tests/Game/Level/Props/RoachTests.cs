@@ -95,4 +95,38 @@ public sealed class RoachTests
             Assert.True(Vector3.Distance(stage.On(peer, () => smears[0].Node.Position), where) < 0.1f);
         }
     }
+
+    [Fact]
+    public void A_guests_roach_runs_as_smoothly_as_the_hosts_and_keeps_to_the_hosts_clock()
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(2);
+        var (host, guest) = (stage.Peers[0], stage.Peers[1]);
+        stage.Put(Roaming, new(4f, 0f, 7f));
+        stage.Run(2f);
+        var guestsRoach = stage.On(guest, () => Scene.Find<RoachOrbit>()!);
+        var last = stage.On(guest, () => guestsRoach.Node.Position);
+        var (frames, still, longest, drift) = (0, 0, 0f, 0f);
+        stage.Run(3f, () =>
+        {
+            var now = stage.On(guest, () => guestsRoach.Node.Position);
+            var step = Vector3.Distance(now, last);
+            (frames, still, longest, last) = (
+                frames + 1,
+                still + (step < 1e-6f ? 1 : 0),
+                MathF.Max(longest, step),
+                now
+            );
+            var clocks =
+                stage.On(host, () => NetworkManager.instance.gameTime)
+                - stage.On(guest, () => NetworkManager.instance.gameTime);
+            drift = MathF.Max(drift, MathF.Abs(clocks));
+        });
+
+        Assert.True(still <= frames / 20, $"the guest's roach stood still on {still} of {frames} frames");
+
+        // A roach covers well under a metre a second: a frame's step stays a few centimetres, never a jump.
+        Assert.True(longest < 0.05f, $"the guest's roach jumped {longest:0.000} m in one frame");
+        Assert.True(drift < 0.2f, $"the guest's clock was {drift:0.00} s off the host's");
+    }
 }
