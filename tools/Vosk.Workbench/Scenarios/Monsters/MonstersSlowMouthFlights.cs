@@ -3,7 +3,7 @@ namespace Vosk.Workbench;
 /// <summary>
 /// The slow mouth chases a player who keeps where its paths on the floor do not go. In one hall he has climbed a stack
 /// of crates to a high ledge and looks down at it: it leaves the floor and flies up at his face. In another he lies
-/// under a low table: it drops and flies in low after him. Each time he gets away from it onto the open floor, out of
+/// under a low stage: it drops and flies in low after him. Each time he gets away from it onto the open floor, out of
 /// reach of its flight, and it flies back down to where its paths are and chases him there again.
 /// </summary>
 public sealed class MonstersSlowMouthFlights : Scenario
@@ -19,8 +19,15 @@ public sealed class MonstersSlowMouthFlights : Scenario
     private const float LedgeWidth = 2.4f;
 
     private static readonly Vector3 LedgePlace = new(-9f, 0f, 9f);
-    private static readonly Vector3 TablePlace = new(-9f, 0f, 9f);
-    private static readonly Vector3 BesideTable = TablePlace + Vector3.Right * 1.7f;
+
+    // A low stage against the hall's west wall, deep enough that a player lying far in is out of its reach from the
+    // front: the floor's paths stop at its front edge.
+    private const float StageDepth = 4f;
+    private const float StageWidth = 3f;
+    private const float StageClearance = 0.75f;
+    private static readonly Vector3 StageFront = new(-BareLevel.Size / 2f + StageDepth, 0f, 9f);
+    private static readonly Vector3 BeforeStage = StageFront + Vector3.Right * 1.2f;
+    private static readonly Vector3 UnderStage = StageFront + Vector3.Left * 2.2f;
 
     private Stage stage = null!;
     private Pilot pilot = null!;
@@ -39,9 +46,9 @@ public sealed class MonstersSlowMouthFlights : Scenario
 
         stage.Relaunch();
         Begin(table: true);
-        CrawlUnderTable();
+        CrawlUnderStage();
         FliesUnder();
-        FliesBack("the table", CrawlOut);
+        FliesBack("the low stage", CrawlOut);
     }
 
     private void Begin(bool table)
@@ -51,7 +58,7 @@ public sealed class MonstersSlowMouthFlights : Scenario
             Stage.SendOnly(SlowMouths.SlowMouth);
             if (table)
             {
-                Node.Create("Furniture").Place(Furniture.Table(), TablePlace);
+                LowStage(Node.Create("Low Stage"));
             }
         });
         pilot = new Pilot(stage) { EachFrame = Note };
@@ -148,11 +155,42 @@ public sealed class MonstersSlowMouthFlights : Scenario
         stage.Run(0.5f);
     }
 
-    private void CrawlUnderTable()
+    /// <summary>A board on posts, low enough that only a crawling player gets under it.</summary>
+    private static void LowStage(Node node)
     {
-        pilot.WalkTo(BesideTable);
-        pilot.CrawlUnder(TablePlace);
-        stage.Expect(pilot.Avatar.isCrawling, "the player to lie crawling under the table");
+        const float thickness = 0.08f;
+        var top = new Vector3(StageDepth, thickness, StageWidth);
+        node.Position = StageFront + Vector3.Left * StageDepth / 2f;
+        var board = node.Child("Top", Vector3.Up * (StageClearance + thickness / 2f));
+        board.Draw(Shape.Box(top), Finish.Planks).Static = true;
+        board.Box(top);
+        var post = new Vector3(0.1f, StageClearance, 0.1f);
+        foreach (var (x, z) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f), (-1f, 0f) })
+        {
+            var at = new Vector3(x * (StageDepth / 2f - 0.1f), StageClearance / 2f, z * (StageWidth / 2f - 0.1f));
+            var leg = node.Child("Post", at);
+            leg.Draw(Shape.Box(post), Finish.DarkWood).Static = true;
+            leg.Box(post);
+        }
+    }
+
+    /// <summary>It sees him in front of the stage and comes for him, and he crawls in under it, far in.</summary>
+    private void CrawlUnderStage()
+    {
+        pilot.WalkTo(BeforeStage);
+        EnemyDirector.instance.debugNoVision = false;
+        var seen = stage.RunUntil(
+            () => mouth.currentState == EnemySlowMouth.State.GoToPlayer,
+            Chase,
+            () =>
+            {
+                Note();
+                pilot.TurnToward(Face);
+            }
+        );
+        stage.Expect(seen, $"the slow mouth to see the player before the stage and come for him, but it went {Went}");
+        pilot.CrawlUnder(UnderStage);
+        stage.Expect(pilot.Avatar.isCrawling, "the player to lie crawling under the low stage");
     }
 
     /// <summary>It sees him, and from the floor below his ledge flies up at his face.</summary>
@@ -173,7 +211,7 @@ public sealed class MonstersSlowMouthFlights : Scenario
         stage.Shot("slow-mouth-flies-over");
     }
 
-    /// <summary>It sees him lying under the table, and drops to fly in low after him.</summary>
+    /// <summary>It sees him lying under the low stage, and drops to fly in low after him.</summary>
     private void FliesUnder()
     {
         EnemyDirector.instance.debugNoVision = false;
@@ -183,13 +221,12 @@ public sealed class MonstersSlowMouthFlights : Scenario
             () =>
             {
                 Note();
-                pilot.TurnToward(Face);
             }
         );
         stage.Say($"it went {Went}");
         stage.Expect(
             under,
-            $"the slow mouth to fly in low off its paths after the player under the table, but it went {Went}"
+            $"the slow mouth to fly in low off its paths after the player under the low stage, but it went {Went}"
         );
         stage.Run(0.6f, () =>
         {
@@ -199,7 +236,7 @@ public sealed class MonstersSlowMouthFlights : Scenario
         stage.Shot("slow-mouth-flies-under");
         stage.Expect(
             mouth.enemy.Rigidbody.Node.Position.Y < 1.2f,
-            $"the slow mouth to fly low under the table top, but it is at {mouth.enemy.Rigidbody.Node.Position}"
+            $"the slow mouth to fly low under the stage's boards, but it is at {mouth.enemy.Rigidbody.Node.Position}"
         );
     }
 
@@ -262,15 +299,15 @@ public sealed class MonstersSlowMouthFlights : Scenario
         );
     }
 
-    /// <summary>He crawls out at the table's other end and stands up on the open floor.</summary>
+    /// <summary>He crawls back out and stands up on the open floor.</summary>
     private void CrawlOut()
     {
-        var outside = TablePlace - Vector3.Right * 2.2f;
+        var outside = BeforeStage;
         pilot.LookAt(outside.WithY(0.3f));
         stage.Hands.Press(KeyCode.LeftCtrl);
         pilot.TryWalkTo(outside, within: 0.3f);
         stage.Hands.Release(KeyCode.LeftCtrl);
         stage.Run(1f, pilot.EachFrame);
-        stage.Expect(!pilot.Avatar.isCrawling, "the player to crawl out from under the table and stand up");
+        stage.Expect(!pilot.Avatar.isCrawling, "the player to crawl out from under the low stage and stand up");
     }
 }
