@@ -20,15 +20,6 @@ public sealed class MonstersSlowMouthFlights : Scenario
 
     private static readonly Vector3 LedgePlace = new(-9f, 0f, 9f);
 
-    // A low stage against the hall's west wall, deep enough that a player lying far in is out of its reach from the
-    // front: the floor's paths stop at its front edge.
-    private const float StageDepth = 4f;
-    private const float StageWidth = 3f;
-    private const float StageClearance = 0.75f;
-    private static readonly Vector3 StageFront = new(-BareLevel.Size / 2f + StageDepth, 0f, 9f);
-    private static readonly Vector3 BeforeStage = StageFront + Vector3.Right * 1.2f;
-    private static readonly Vector3 UnderStage = StageFront + Vector3.Left * 2.2f;
-
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemySlowMouth mouth = null!;
@@ -48,7 +39,7 @@ public sealed class MonstersSlowMouthFlights : Scenario
         Begin(table: true);
         CrawlUnderStage();
         FliesUnder();
-        FliesBack("the low stage", CrawlOut);
+        FliesBack("the low stage", () => LowStage.CrawlOut(stage, pilot));
     }
 
     private void Begin(bool table)
@@ -58,7 +49,7 @@ public sealed class MonstersSlowMouthFlights : Scenario
             Stage.SendOnly(SlowMouths.SlowMouth);
             if (table)
             {
-                LowStage(Node.Create("Low Stage"));
+                LowStage.Build();
             }
         });
         pilot = new Pilot(stage) { EachFrame = Note };
@@ -78,11 +69,19 @@ public sealed class MonstersSlowMouthFlights : Scenario
 
     private float highest;
 
+    // Up to its paths' own height it only hovers as high as ever; above this, it has left them.
+    private const float Risen = 2.3f;
+
     private void Note()
     {
         if (mouth.currentState == EnemySlowMouth.State.GoToPlayerOver)
         {
+            var was = highest;
             highest = MathF.Max(highest, mouth.enemy.Rigidbody.Node.Position.Y);
+            if (was <= Risen && highest > Risen)
+            {
+                stage.Shot("slow-mouth-flies-over");
+            }
         }
 
         if (states.Count == 0 || states[^1] != mouth.currentState)
@@ -155,29 +154,10 @@ public sealed class MonstersSlowMouthFlights : Scenario
         stage.Run(0.5f);
     }
 
-    /// <summary>A board on posts, low enough that only a crawling player gets under it.</summary>
-    private static void LowStage(Node node)
-    {
-        const float thickness = 0.08f;
-        var top = new Vector3(StageDepth, thickness, StageWidth);
-        node.Position = StageFront + Vector3.Left * StageDepth / 2f;
-        var board = node.Child("Top", Vector3.Up * (StageClearance + thickness / 2f));
-        board.Draw(Shape.Box(top), Finish.Planks).Static = true;
-        board.Box(top);
-        var post = new Vector3(0.1f, StageClearance, 0.1f);
-        foreach (var (x, z) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f), (-1f, 0f) })
-        {
-            var at = new Vector3(x * (StageDepth / 2f - 0.1f), StageClearance / 2f, z * (StageWidth / 2f - 0.1f));
-            var leg = node.Child("Post", at);
-            leg.Draw(Shape.Box(post), Finish.DarkWood).Static = true;
-            leg.Box(post);
-        }
-    }
-
     /// <summary>It sees him in front of the stage and comes for him, and he crawls in under it, far in.</summary>
     private void CrawlUnderStage()
     {
-        pilot.WalkTo(BeforeStage);
+        pilot.WalkTo(LowStage.Before);
         EnemyDirector.instance.debugNoVision = false;
         var seen = stage.RunUntil(
             () => mouth.currentState == EnemySlowMouth.State.GoToPlayer,
@@ -189,7 +169,7 @@ public sealed class MonstersSlowMouthFlights : Scenario
             }
         );
         stage.Expect(seen, $"the slow mouth to see the player before the stage and come for him, but it went {Went}");
-        pilot.CrawlUnder(UnderStage);
+        pilot.CrawlUnder(LowStage.Under);
         stage.Expect(pilot.Avatar.isCrawling, "the player to lie crawling under the low stage");
     }
 
@@ -208,7 +188,6 @@ public sealed class MonstersSlowMouthFlights : Scenario
         );
         stage.Say($"it went {Went}");
         stage.Expect(over, $"the slow mouth to fly up off its paths at the player on the ledge, but it went {Went}");
-        stage.Shot("slow-mouth-flies-over");
     }
 
     /// <summary>It sees him lying under the low stage, and drops to fly in low after him.</summary>
@@ -292,22 +271,9 @@ public sealed class MonstersSlowMouthFlights : Scenario
             pilot.Feet.Y < 0.5f,
             $"the player to drop off the ledge to the floor, not to stand at {pilot.Feet}"
         );
-        // Up to its paths' own height it only hovers as high as ever; above it, it has left them.
         stage.Expect(
-            highest > 2.3f,
+            highest > Risen,
             $"the slow mouth to fly up toward his face, but it rose no higher than {highest:0.00} m"
         );
-    }
-
-    /// <summary>He crawls back out and stands up on the open floor.</summary>
-    private void CrawlOut()
-    {
-        var outside = BeforeStage;
-        pilot.LookAt(outside.WithY(0.3f));
-        stage.Hands.Press(KeyCode.LeftCtrl);
-        pilot.TryWalkTo(outside, within: 0.3f);
-        stage.Hands.Release(KeyCode.LeftCtrl);
-        stage.Run(1f, pilot.EachFrame);
-        stage.Expect(!pilot.Avatar.isCrawling, "the player to crawl out from under the low stage and stand up");
     }
 }
