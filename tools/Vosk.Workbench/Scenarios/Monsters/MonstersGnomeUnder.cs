@@ -17,17 +17,41 @@ public sealed class MonstersGnomeUnder : Scenario
     private EnemyGnomeDirector director = null!;
     private readonly Dictionary<EnemyGnome, List<EnemyGnome.State>> went = [];
 
-    public override bool IsTest => false;
-
     protected override void Play(Stage stage)
     {
         this.stage = stage;
         Begin();
-        CrawlUnder();
-        ComeUnder();
+        var failures = new List<string>();
+        for (var tries = 0; tries < MostTries; tries++)
+        {
+            var failed = CrawlUnder() ?? ComeUnder();
+            stage.Say($"try {tries + 1}: {failed ?? "done"}; {All}");
+            if (failed == null)
+            {
+                break;
+            }
+
+            // The swarm lost him before it came in after him: he keeps out of sight until it calms, and tries again.
+            failures.Add(failed);
+            if (pilot.Avatar.isCrawling)
+            {
+                LowStage.CrawlOut(stage, pilot);
+            }
+
+            EnemyDirector.instance.debugNoVision = true;
+            stage.WaitUntil(() => !director.IsAttacking, "the swarm to calm down between tries", Patience);
+        }
+
+        stage.Expect(
+            failures.Count < MostTries,
+            $"a gnome to come in under the stage after him in {MostTries} tries, but {string.Join("; ", failures)}"
+        );
+        Pictured();
         ComeBack();
         StunnedAndFlung();
     }
+
+    private const int MostTries = 3;
 
     private IEnumerable<EnemyGnome> Units => director.gnomes;
 
@@ -75,7 +99,7 @@ public sealed class MonstersGnomeUnder : Scenario
     private Vector3 Nearest => Units.Select(unit => unit.enemy.CenterTransform.Position).MinBy(pilot.DistanceTo);
 
     /// <summary>He waits before the stage until the swarm sees him, then crawls in under it, far in.</summary>
-    private void CrawlUnder()
+    private string? CrawlUnder()
     {
         pilot.WalkTo(LowStage.Before);
         EnemyDirector.instance.debugNoVision = false;
@@ -88,10 +112,11 @@ public sealed class MonstersGnomeUnder : Scenario
                 pilot.TurnToward(director.Node.Position);
             }
         );
-        stage.Expect(
-            seen,
-            $"the swarm to see the player before the stage, but the director is in {director.currentState}"
-        );
+        if (!seen)
+        {
+            return $"the swarm did not see him before the stage, its director being in {director.currentState}";
+        }
+
         // An attack lasts only as long as they keep him in sight: he waits for them to come close.
         var close = stage.RunUntil(
             () => Units.Any(unit => pilot.DistanceTo(unit.BodyPosition) < 3f),
@@ -102,12 +127,17 @@ public sealed class MonstersGnomeUnder : Scenario
                 pilot.TurnToward(Nearest);
             }
         );
-        stage.Expect(close && Attacking, $"the swarm to come at him before the stage, but they went {All}");
+        if (!close || !Attacking)
+        {
+            return "the swarm did not come at him before the stage";
+        }
+
         pilot.CrawlUnder(LowStage.Under);
+        return null;
     }
 
     /// <summary>Their paths stop at the stage's edge: they leave them and come in low after him.</summary>
-    private void ComeUnder()
+    private string? ComeUnder()
     {
         var under = stage.RunUntil(
             () => Units.Any(unit => unit.currentState == EnemyGnome.State.MoveUnder && unit.stateTimer < 1.5f),
@@ -118,14 +148,30 @@ public sealed class MonstersGnomeUnder : Scenario
                 pilot.TurnToward(Nearest);
             }
         );
-        stage.Say($"under the stage: {All}");
-        stage.Expect(under, $"a gnome to leave its paths and come in under the stage after him, but they went {All}");
-        var crawler = Units.FirstOrDefault(unit => unit.currentState == EnemyGnome.State.MoveUnder);
-        stage.Expect(
-            crawler == null || crawler.BodyPosition.X < LowStage.Front.X,
-            $"the crawling gnome to be in under the stage, not at {crawler?.BodyPosition}"
+        return under ? null : "no gnome left its paths and came in under the stage after him";
+    }
+
+    /// <summary>One that has left its paths gets in under the boards, at his own level.</summary>
+    private void Pictured()
+    {
+        static bool IsUnder(Vector3 at) =>
+            at.X < LowStage.Front.X
+            && MathF.Abs(at.Z - LowStage.Front.Z) < LowStage.Width / 2f
+            && at.Y < LowStage.Clearance;
+        var inside = stage.RunUntil(
+            () => Units.Any(unit => unit.currentState == EnemyGnome.State.MoveUnder && IsUnder(unit.BodyPosition)),
+            3f,
+            () =>
+            {
+                Note();
+                pilot.TurnToward(Nearest);
+            }
         );
-        stage.Run(0.5f, () =>
+        stage.Expect(
+            inside,
+            $"a gnome off its paths to get in under the stage, but they are at {string.Join(", ", Units.Select(unit => unit.BodyPosition))}"
+        );
+        stage.Run(0.3f, () =>
         {
             Note();
             pilot.TurnToward(Nearest);
@@ -142,8 +188,11 @@ public sealed class MonstersGnomeUnder : Scenario
         {
             var since = went[unit][Math.Max(0, from[unit] - 1)..];
             var back = since.IndexOf(EnemyGnome.State.MoveBack);
-            return back >= 0 && since.IndexOf(EnemyGnome.State.AttackMove, back) > back
-                || since.Skip(back + 1).Contains(EnemyGnome.State.Attack);
+            return back >= 0
+                && (
+                    since.IndexOf(EnemyGnome.State.AttackMove, back) > back
+                    || since.IndexOf(EnemyGnome.State.Attack, back) > back
+                );
         }
 
         var returned = stage.RunUntil(

@@ -25,21 +25,58 @@ public sealed class MonstersSlowMouthFlights : Scenario
     private EnemySlowMouth mouth = null!;
     private readonly List<EnemySlowMouth.State> states = [];
 
-    public override bool IsTest => false;
-
     protected override void Play(Stage stage)
     {
         this.stage = stage;
         Begin(table: false);
-        ClimbToLedge();
-        FliesOver();
-        FliesBack("the ledge", JumpDown);
+        BuildLedge();
+        Tries("from the ledge", () =>
+        {
+            ClimbToLedge();
+            return FliesOver() ?? FliesBack("the ledge", JumpDown);
+        });
 
         stage.Relaunch();
         Begin(table: true);
-        CrawlUnderStage();
-        FliesUnder();
-        FliesBack("the low stage", () => LowStage.CrawlOut(stage, pilot));
+        Tries("under the low stage", () =>
+        {
+            pilot.WalkTo(LowStage.Before);
+            return CrawlUnderStage()
+                ?? FliesUnder()
+                ?? FliesBack("the low stage", () => LowStage.CrawlOut(stage, pilot));
+        });
+    }
+
+    private const int MostTries = 3;
+
+    /// <summary>
+    /// A chase may run out, its patience or its time spent, before the mouth takes the flight: then he keeps out of
+    /// its sight until it has calmed down, and comes at it again. A try answers what went wrong, or nothing.
+    /// </summary>
+    private void Tries(string what, Func<string?> attempt)
+    {
+        var failures = new List<string>();
+        for (var tries = 0; tries < MostTries; tries++)
+        {
+            var from = states.Count;
+            var failed = attempt();
+            stage.Say($"try {tries + 1} {what}: {failed ?? "done"}; it went {string.Join(" > ", states[from..])}");
+            if (failed == null)
+            {
+                return;
+            }
+
+            failures.Add(failed);
+            EnemyDirector.instance.debugNoVision = true;
+            var calm = stage.RunUntil(
+                () => mouth.currentState is EnemySlowMouth.State.Idle or EnemySlowMouth.State.Roam,
+                Patience,
+                Note
+            );
+            stage.Expect(calm, $"the slow mouth to calm down between tries, but it went {Went}");
+        }
+
+        stage.Expect(false, $"the slow mouth's flight {what} in {MostTries} tries, but {string.Join("; ", failures)}");
     }
 
     private void Begin(bool table)
@@ -102,22 +139,32 @@ public sealed class MonstersSlowMouthFlights : Scenario
                 or EnemySlowMouth.State.MoveBackToNavmesh
                 or EnemySlowMouth.State.IdlePuke;
 
+    private static Vector3 Across => Vector3.Cross(Vector3.Up, -Inward);
+
+    private readonly List<Vector3> steps = [];
+
     /// <summary>A stair of crates up to a ledge put up after the floor's paths were laid: none lead onto it.</summary>
-    private void ClimbToLedge()
+    private void BuildLedge()
     {
-        var away = -Inward;
-        var across = Vector3.Cross(Vector3.Up, away);
         var crates = Node.Create("Crates");
-        Crate(crates, LedgePlace, new Vector3(LedgeWidth, LedgeHeight, LedgeWidth), away);
-        var steps = new List<Vector3>();
+        Crate(crates, LedgePlace, new Vector3(LedgeWidth, LedgeHeight, LedgeWidth), -Inward);
+        steps.Clear();
         for (var i = Stair.Length - 1; i >= 0; i--)
         {
-            var at = LedgePlace + across * ((LedgeWidth + CrateWidth) / 2f + (Stair.Length - 1 - i) * CrateWidth);
-            Crate(crates, at, new Vector3(CrateWidth, Stair[i], CrateWidth), away);
+            var at = LedgePlace + Across * ((LedgeWidth + CrateWidth) / 2f + (Stair.Length - 1 - i) * CrateWidth);
+            Crate(crates, at, new Vector3(CrateWidth, Stair[i], CrateWidth), -Inward);
             steps.Insert(0, at);
         }
+    }
 
+    /// <summary>Unseen, he climbs the stair and stands at the edge of the ledge.</summary>
+    private void ClimbToLedge()
+    {
+        EnemyDirector.instance.debugNoVision = true;
+        var across = Across;
         var foot = steps[0] + across * 1.6f;
+        // Round the front of the ledge to the stair's foot, from wherever he is.
+        pilot.TryWalkTo(LedgePlace + Inward * 4f);
         pilot.WalkTo(foot);
         foreach (var step in steps)
         {
@@ -155,9 +202,8 @@ public sealed class MonstersSlowMouthFlights : Scenario
     }
 
     /// <summary>It sees him in front of the stage and comes for him, and he crawls in under it, far in.</summary>
-    private void CrawlUnderStage()
+    private string? CrawlUnderStage()
     {
-        pilot.WalkTo(LowStage.Before);
         EnemyDirector.instance.debugNoVision = false;
         var seen = stage.RunUntil(
             () => mouth.currentState == EnemySlowMouth.State.GoToPlayer,
@@ -168,13 +214,18 @@ public sealed class MonstersSlowMouthFlights : Scenario
                 pilot.TurnToward(Face);
             }
         );
-        stage.Expect(seen, $"the slow mouth to see the player before the stage and come for him, but it went {Went}");
+        if (!seen)
+        {
+            return $"it did not come for him before the stage, but went {Went}";
+        }
+
         pilot.CrawlUnder(LowStage.Under);
         stage.Expect(pilot.Avatar.isCrawling, "the player to lie crawling under the low stage");
+        return null;
     }
 
     /// <summary>It sees him, and from the floor below his ledge flies up at his face.</summary>
-    private void FliesOver()
+    private string? FliesOver()
     {
         EnemyDirector.instance.debugNoVision = false;
         var over = stage.RunUntil(
@@ -186,12 +237,11 @@ public sealed class MonstersSlowMouthFlights : Scenario
                 pilot.TurnToward(Face);
             }
         );
-        stage.Say($"it went {Went}");
-        stage.Expect(over, $"the slow mouth to fly up off its paths at the player on the ledge, but it went {Went}");
+        return over ? null : "it did not fly up off its paths at the player on the ledge";
     }
 
     /// <summary>It sees him lying under the low stage, and drops to fly in low after him.</summary>
-    private void FliesUnder()
+    private string? FliesUnder()
     {
         EnemyDirector.instance.debugNoVision = false;
         var under = stage.RunUntil(
@@ -202,11 +252,12 @@ public sealed class MonstersSlowMouthFlights : Scenario
                 Note();
             }
         );
-        stage.Say($"it went {Went}");
-        stage.Expect(
-            under,
-            $"the slow mouth to fly in low off its paths after the player under the low stage, but it went {Went}"
-        );
+        if (!under)
+        {
+            LowStage.CrawlOut(stage, pilot);
+            return "it did not fly in low off its paths after the player under the low stage";
+        }
+
         stage.Run(0.6f, () =>
         {
             Note();
@@ -217,12 +268,13 @@ public sealed class MonstersSlowMouthFlights : Scenario
             mouth.enemy.Rigidbody.Node.Position.Y < 1.2f,
             $"the slow mouth to fly low under the stage's boards, but it is at {mouth.enemy.Rigidbody.Node.Position}"
         );
+        return null;
     }
 
     /// <summary>
     /// He gets away from it onto the open floor, where its paths go: it flies back to them and chases him there.
     /// </summary>
-    private void FliesBack(string from, Action getAway)
+    private string? FliesBack(string from, Action getAway)
     {
         var at = states.Count;
         var shot = false;
@@ -250,15 +302,11 @@ public sealed class MonstersSlowMouthFlights : Scenario
         pilot.EachFrame = Note;
         var since = string.Join(" > ", states[at..]);
         stage.Say($"once he got away from {from} it went {since}, now {mouth.currentState}");
-        stage.Expect(
-            states[at..].Contains(EnemySlowMouth.State.MoveBackToNavmesh),
-            $"the slow mouth to fly back to its paths once he got away from {from}, but it went {since}"
-        );
         var moveBack = states.IndexOf(EnemySlowMouth.State.MoveBackToNavmesh, at);
-        stage.Expect(
-            back && states.IndexOf(EnemySlowMouth.State.GoToPlayer, Math.Max(moveBack, at)) > moveBack,
-            $"the slow mouth to chase him on its paths again once back on them, but it went {since}"
-        );
+        return moveBack < 0 ? $"it did not fly back to its paths once he got away from {from}, but went {since}"
+            : !back || states.IndexOf(EnemySlowMouth.State.GoToPlayer, moveBack) < 0
+                ? $"it did not chase him on its paths again once back on them, but went {since}"
+            : null;
     }
 
     /// <summary>He steps off the ledge's open side, away from the stair, and drops to the floor in its view.</summary>

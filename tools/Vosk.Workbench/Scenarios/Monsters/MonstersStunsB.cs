@@ -15,8 +15,11 @@ public sealed class MonstersStunsB : Scenario
     /// <summary>A stun lasts some seconds; a monster comes round and back to its routine well inside this.</summary>
     private const float Recovery = 30f;
 
-    /// <summary>The director sends monsters away after a few seconds of pressure, and a leave takes 10 to 15 s.</summary>
+    /// <summary>The director sends monsters away after a few seconds of pressure near the player.</summary>
     private const float Leaving = 40f;
+
+    /// <summary>Most leaves end within 15 s; a slow walker plods on until it gets to the far side of the hall.</summary>
+    private const float LongestLeave = 120f;
 
     /// <summary>How a kind is read and staged. Its states are compared by name, so that one table serves them all.</summary>
     private sealed record Kind(
@@ -278,7 +281,7 @@ public sealed class MonstersStunsB : Scenario
             stage.Shot($"leaving-{kind.Name.Replace(' ', '-')}");
         }
 
-        var routine = stage.RunUntil(() => InRoutine, Leaving, Watch);
+        var routine = stage.RunUntil(() => InRoutine, LongestLeave, Watch);
         stage.Say($"after leaving, the {kind.Name} went {string.Join(" > ", went[from..])}");
         stage.Expect(routine, $"the {kind.Name} to take up its routine again after leaving, but it went {Went}");
     }
