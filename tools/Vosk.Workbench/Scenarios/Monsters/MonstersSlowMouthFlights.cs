@@ -3,8 +3,9 @@ namespace Vosk.Workbench;
 /// <summary>
 /// The slow mouth chases a player who keeps where its paths on the floor do not go. In one hall he has climbed a stack
 /// of crates to a high ledge and looks down at it: it leaves the floor and flies up at his face. In another he lies
-/// under a low stage: it drops and flies in low after him. Each time he gets away from it onto the open floor, out of
-/// reach of its flight, and it flies back down to where its paths are and chases him there again.
+/// under a low stage: it drops and flies in low after him. Each time he then gets out onto the open floor, where its
+/// paths go, and it flies back to them and chases him there again. A chase that runs out first, its patience spent,
+/// leaves him to keep out of its sight until it calms down and to come at it again.
 /// </summary>
 public sealed class MonstersSlowMouthFlights : Scenario
 {
