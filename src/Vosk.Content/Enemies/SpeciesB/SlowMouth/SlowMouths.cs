@@ -276,6 +276,10 @@ public static class SlowMouths
                 }
             );
             frame.PlaceDeathEffects();
+            // It flies where it likes, low under a table or high up at a face: its middle, from which it looks for its
+            // target and by which others judge where it is, goes with the body rather than staying on its paths.
+            frame.Center.SetParent(body, keepWorldPose: false);
+            frame.Center.LocalPosition = Vector3.Zero;
             frame.SpawnState.OnSpawn += mouth.OnSpawn;
             frame.Eyes.onVisionTriggered += mouth.OnVision;
             frame.Investigate.onInvestigateTriggered += mouth.OnInvestigate;

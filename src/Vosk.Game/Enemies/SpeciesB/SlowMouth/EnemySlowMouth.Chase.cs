@@ -232,7 +232,9 @@ public sealed partial class EnemySlowMouth
         {
             LeaveCheck();
         }
-        else if (playerTarget.isCrawling && MathF.Abs(targetPosition.Y - Body.Node.Position.Y) < 0.3f)
+        // The body hovers at the face's height, which for a crawling player is still more than 0.3 m up: he lies at
+        // its own level when the chase point is on the floor it flies over.
+        else if (playerTarget.isCrawling && MathF.Abs(targetPosition.Y - enemyGroundPosition.Y) < 0.3f)
         {
             UpdateState(State.GoToPlayerUnder);
         }
