@@ -14,7 +14,7 @@ public sealed class MonstersAnimal : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyAnimal animal = null!;
-    private readonly List<EnemyAnimal.State> states = [];
+    private readonly StateTrail<EnemyAnimal.State> states = [];
 
     protected override void Play(Stage stage)
     {
@@ -33,14 +33,11 @@ public sealed class MonstersAnimal : Scenario
 
     private PlayerHealth Health => pilot.Avatar.playerHealth;
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != animal.currentState)
-        {
-            states.Add(animal.currentState);
-        }
+        states.Note(animal.currentState);
     }
 
     /// <summary>It notices him walking up, charges, and rampages round the hall before it leaves.</summary>

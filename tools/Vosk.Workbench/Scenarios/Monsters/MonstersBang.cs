@@ -17,7 +17,7 @@ public sealed class MonstersBang : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyBangDirector director = null!;
-    private readonly Dictionary<EnemyBang, List<EnemyBang.State>> went = [];
+    private readonly Dictionary<EnemyBang, StateTrail<EnemyBang.State>> went = [];
     private readonly Dictionary<EnemyBang, float> litAt = [];
     private readonly Dictionary<EnemyBang, float> warnedAt = [];
     private readonly Dictionary<EnemyBang, float> blewAt = [];
@@ -172,10 +172,7 @@ public sealed class MonstersBang : Scenario
         foreach (var unit in Units)
         {
             var states = went[unit];
-            if (states.Count == 0 || states[^1] != unit.currentState)
-            {
-                states.Add(unit.currentState);
-            }
+            states.Note(unit.currentState);
 
             if (unit.fuseActive && !litAt.ContainsKey(unit))
             {

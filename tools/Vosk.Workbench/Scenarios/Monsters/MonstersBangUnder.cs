@@ -32,7 +32,7 @@ public sealed class MonstersBangUnder : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyBangDirector director = null!;
-    private readonly Dictionary<EnemyBang, List<EnemyBang.State>> went = [];
+    private readonly Dictionary<EnemyBang, StateTrail<EnemyBang.State>> went = [];
 
     public override bool IsTest => true;
 
@@ -91,10 +91,7 @@ public sealed class MonstersBangUnder : Scenario
         foreach (var unit in Units)
         {
             var states = went[unit];
-            if (states.Count == 0 || states[^1] != unit.currentState)
-            {
-                states.Add(unit.currentState);
-            }
+            states.Note(unit.currentState);
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class MonstersBeamer : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyBeamer beamer = null!;
-    private readonly List<EnemyBeamer.State> states = [];
+    private readonly StateTrail<EnemyBeamer.State> states = [];
 
     protected override void Play(Stage stage)
     {
@@ -31,7 +31,7 @@ public sealed class MonstersBeamer : Scenario
         Kicks();
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     private Vector3 Center => beamer.enemy.CenterTransform.Position;
 
@@ -39,10 +39,7 @@ public sealed class MonstersBeamer : Scenario
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != beamer.currentState)
-        {
-            states.Add(beamer.currentState);
-        }
+        states.Note(beamer.currentState);
     }
 
     /// <summary>

@@ -52,7 +52,7 @@ public sealed class MonstersBowtie : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyBowtie bowtie = null!;
-    private readonly List<EnemyBowtie.State> states = [];
+    private readonly StateTrail<EnemyBowtie.State> states = [];
     private float firstCatch;
 
     protected override void Play(Stage stage)
@@ -105,13 +105,10 @@ public sealed class MonstersBowtie : Scenario
         }
 
         lastHealth = Health.health;
-        if (states.Count == 0 || states[^1] != bowtie.currentState)
-        {
-            states.Add(bowtie.currentState);
-        }
+        states.Note(bowtie.currentState);
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     /// <summary>
     /// It sees the player walking up, stops and bellows until it runs off; he stands before it all the while, and his

@@ -25,7 +25,7 @@ public sealed class MonstersDuck : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyDuck duck = null!;
-    private readonly List<EnemyDuck.State> states = [];
+    private readonly StateTrail<EnemyDuck.State> states = [];
 
     protected override void Play(Stage stage)
     {
@@ -44,14 +44,11 @@ public sealed class MonstersDuck : Scenario
 
     private PlayerHealth Health => pilot.Avatar.playerHealth;
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != duck.currentState)
-        {
-            states.Add(duck.currentState);
-        }
+        states.Note(duck.currentState);
     }
 
     /// <summary>He walks up until it notices him, then walks off; it keeps up with him, and he stays whole.</summary>

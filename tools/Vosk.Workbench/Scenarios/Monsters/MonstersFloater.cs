@@ -22,7 +22,7 @@ public sealed class MonstersFloater : Scenario
     private EnemyParent parent = null!;
     private EnemyFloater floater = null!;
     private FloaterAttackLogic attack = null!;
-    private readonly List<EnemyFloater.State> states = [];
+    private readonly StateTrail<EnemyFloater.State> states = [];
     private readonly List<EnemyFloater.State> all = [];
 
     protected override void Play(Stage stage)
@@ -67,16 +67,13 @@ public sealed class MonstersFloater : Scenario
         );
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     private Vector3 Center => floater.enemy.CenterTransform.Position;
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != floater.currentState)
-        {
-            states.Add(floater.currentState);
-        }
+        states.Note(floater.currentState);
 
         if (all.Count == 0 || all[^1] != floater.currentState)
         {

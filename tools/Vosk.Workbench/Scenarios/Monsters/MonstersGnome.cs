@@ -16,7 +16,7 @@ public sealed class MonstersGnome : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyGnomeDirector director = null!;
-    private readonly Dictionary<EnemyGnome, List<EnemyGnome.State>> went = [];
+    private readonly Dictionary<EnemyGnome, StateTrail<EnemyGnome.State>> went = [];
 
     public override bool IsTest => true;
 
@@ -143,10 +143,7 @@ public sealed class MonstersGnome : Scenario
         foreach (var unit in Units)
         {
             var states = went[unit];
-            if (states.Count == 0 || states[^1] != unit.currentState)
-            {
-                states.Add(unit.currentState);
-            }
+            states.Note(unit.currentState);
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class MonstersGnomeUnder : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyGnomeDirector director = null!;
-    private readonly Dictionary<EnemyGnome, List<EnemyGnome.State>> went = [];
+    private readonly Dictionary<EnemyGnome, StateTrail<EnemyGnome.State>> went = [];
 
     protected override void Play(Stage stage)
     {
@@ -86,10 +86,7 @@ public sealed class MonstersGnomeUnder : Scenario
         foreach (var unit in Units)
         {
             var states = went[unit];
-            if (states.Count == 0 || states[^1] != unit.currentState)
-            {
-                states.Add(unit.currentState);
-            }
+            states.Note(unit.currentState);
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class MonstersHidden : Scenario
     private Pilot pilot = null!;
     private EnemyHidden hidden = null!;
     private EnemyHiddenAnim anim = null!;
-    private readonly List<EnemyHidden.State> states = [];
+    private readonly StateTrail<EnemyHidden.State> states = [];
 
     protected override void Play(Stage stage)
     {
@@ -60,13 +60,10 @@ public sealed class MonstersHidden : Scenario
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != hidden.currentState)
-        {
-            states.Add(hidden.currentState);
-        }
+        states.Note(hidden.currentState);
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     private static int Prints(EnemyHiddenAnim anim) =>
         anim.particleFootstepShapeLeft.Count + anim.particleFootstepShapeRight.Count;

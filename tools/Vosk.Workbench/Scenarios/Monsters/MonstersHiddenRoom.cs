@@ -30,14 +30,11 @@ public sealed class MonstersHiddenRoom : Scenario
         var guestAvatar = stage.On(guest, () => pilot.Avatar);
         var hostsGuest = Network.Find<PlayerAvatar>(stage.On(guest, () => guestAvatar.View.Id));
 
-        var went = new List<EnemyHidden.State>();
+        var went = new StateTrail<EnemyHidden.State>();
         void Note()
         {
             var state = stage.On(guest, () => seen.currentState);
-            if (went.Count == 0 || went[^1] != state)
-            {
-                went.Add(state);
-            }
+            went.Note(state);
         }
 
         // The host keeps to his corner; the guest walks up to it.

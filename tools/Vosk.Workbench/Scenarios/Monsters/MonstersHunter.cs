@@ -18,7 +18,7 @@ public sealed class MonstersHunter : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyHunter hunter = null!;
-    private readonly List<EnemyHunter.State> states = [];
+    private readonly StateTrail<EnemyHunter.State> states = [];
     private int wounded = FullHealth;
 
     protected override void Play(Stage stage)
@@ -55,10 +55,7 @@ public sealed class MonstersHunter : Scenario
             pilot.Avatar.playerHealth.godMode = true;
         }
 
-        if (states.Count == 0 || states[^1] != hunter.currentState)
-        {
-            states.Add(hunter.currentState);
-        }
+        states.Note(hunter.currentState);
     }
 
     /// <summary>Keeps the hunter in view, and its states on the record.</summary>
@@ -68,7 +65,7 @@ public sealed class MonstersHunter : Scenario
         pilot.TurnToward(Center);
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     private bool Listens =>
         hunter.currentState is EnemyHunter.State.Idle or EnemyHunter.State.Roam

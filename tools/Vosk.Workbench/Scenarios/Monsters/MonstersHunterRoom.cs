@@ -26,14 +26,11 @@ public sealed class MonstersHunterRoom : Scenario
         var guestAvatar = stage.On(guest, () => pilot.Avatar);
         var hostsGuest = Network.Find<PlayerAvatar>(stage.On(guest, () => guestAvatar.View.Id))!;
 
-        var went = new List<EnemyHunter.State>();
+        var went = new StateTrail<EnemyHunter.State>();
         void Note()
         {
             var state = stage.On(guest, () => seen.currentState);
-            if (went.Count == 0 || went[^1] != state)
-            {
-                went.Add(state);
-            }
+            went.Note(state);
         }
 
         stage.RunUntil(

@@ -15,7 +15,7 @@ public sealed class MonstersRobe : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyRobe robe = null!;
-    private readonly List<EnemyRobe.State> states = [];
+    private readonly StateTrail<EnemyRobe.State> states = [];
 
     public override bool IsTest => true;
 
@@ -125,13 +125,10 @@ public sealed class MonstersRobe : Scenario
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != robe.currentState)
-        {
-            states.Add(robe.currentState);
-        }
+        states.Note(robe.currentState);
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     private Vector3 Center => robe.enemy.CenterTransform.Position;
 

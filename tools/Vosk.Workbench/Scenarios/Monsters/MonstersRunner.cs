@@ -16,7 +16,7 @@ public sealed class MonstersRunner : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyRunner runner = null!;
-    private readonly List<EnemyRunner.State> states = [];
+    private readonly StateTrail<EnemyRunner.State> states = [];
 
     protected override void Play(Stage stage)
     {
@@ -43,13 +43,10 @@ public sealed class MonstersRunner : Scenario
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != runner.currentState)
-        {
-            states.Add(runner.currentState);
-        }
+        states.Note(runner.currentState);
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     /// <summary>He keeps it in view; as soon as it sees him it notices him, with no creeping, and charges.</summary>
     private void ChargesWhenSeen()

@@ -29,7 +29,7 @@ public sealed class MonstersRunnerFurniture : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyRunner runner = null!;
-    private readonly List<EnemyRunner.State> states = [];
+    private readonly StateTrail<EnemyRunner.State> states = [];
 
     public override bool IsTest => true;
 
@@ -67,10 +67,7 @@ public sealed class MonstersRunnerFurniture : Scenario
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != runner.currentState)
-        {
-            states.Add(runner.currentState);
-        }
+        states.Note(runner.currentState);
     }
 
     private void Watch()
@@ -79,7 +76,7 @@ public sealed class MonstersRunnerFurniture : Scenario
         pilot.TurnToward(Center);
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     private string WentSince(int from) => string.Join(" > ", states[Math.Min(from, states.Count)..]);
 

@@ -17,7 +17,7 @@ public sealed class MonstersSlowMouth : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemySlowMouth mouth = null!;
-    private readonly List<EnemySlowMouth.State> states = [];
+    private readonly StateTrail<EnemySlowMouth.State> states = [];
 
     protected override void Play(Stage stage)
     {
@@ -48,13 +48,10 @@ public sealed class MonstersSlowMouth : Scenario
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != mouth.currentState)
-        {
-            states.Add(mouth.currentState);
-        }
+        states.Note(mouth.currentState);
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     private EnemySlowMouthCameraVisuals? ViewMouth =>
         pilot.Avatar.localCameraTransform.Find<EnemySlowMouthCameraVisuals>();

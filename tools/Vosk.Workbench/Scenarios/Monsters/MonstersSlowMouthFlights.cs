@@ -24,7 +24,7 @@ public sealed class MonstersSlowMouthFlights : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemySlowMouth mouth = null!;
-    private readonly List<EnemySlowMouth.State> states = [];
+    private readonly StateTrail<EnemySlowMouth.State> states = [];
 
     protected override void Play(Stage stage)
     {
@@ -122,13 +122,10 @@ public sealed class MonstersSlowMouthFlights : Scenario
             }
         }
 
-        if (states.Count == 0 || states[^1] != mouth.currentState)
-        {
-            states.Add(mouth.currentState);
-        }
+        states.Note(mouth.currentState);
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     // An idle puke comes back to the chase state it broke off.
     private bool Chasing =>

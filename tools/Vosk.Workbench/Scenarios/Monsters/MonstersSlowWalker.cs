@@ -15,7 +15,7 @@ public sealed class MonstersSlowWalker : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemySlowWalker walker = null!;
-    private readonly List<EnemySlowWalker.State> states = [];
+    private readonly StateTrail<EnemySlowWalker.State> states = [];
     private readonly List<SlowWalkerAttack.State> blows = [];
 
     public override bool IsTest => true;
@@ -50,10 +50,7 @@ public sealed class MonstersSlowWalker : Scenario
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != walker.currentState)
-        {
-            states.Add(walker.currentState);
-        }
+        states.Note(walker.currentState);
 
         if (blows.Count == 0 || blows[^1] != Blow.currentState)
         {
@@ -61,7 +58,7 @@ public sealed class MonstersSlowWalker : Scenario
         }
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     private Vector3 Center => walker.enemy.CenterTransform.Position;
 

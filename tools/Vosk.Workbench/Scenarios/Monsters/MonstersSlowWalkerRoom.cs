@@ -27,7 +27,11 @@ public sealed class MonstersSlowWalkerRoom : Scenario
 
         var walker = parent.Enemy.Get<EnemySlowWalker>();
         var seen = stage.On(guest, () => Scene.Find<EnemyParent>().Enemy.Get<EnemySlowWalker>());
-        var (states, blows, swung) = (new List<EnemySlowWalker.State>(), new List<SlowWalkerAttack.State>(), false);
+        var (states, blows, swung) = (
+            new StateTrail<EnemySlowWalker.State>(),
+            new List<SlowWalkerAttack.State>(),
+            false
+        );
         void Watch()
         {
             foreach (var peer in stage.Peers)
@@ -39,10 +43,7 @@ public sealed class MonstersSlowWalkerRoom : Scenario
 
             stage.On(guest, () =>
             {
-                if (states.Count == 0 || states[^1] != seen.currentState)
-                {
-                    states.Add(seen.currentState);
-                }
+                states.Note(seen.currentState);
 
                 var blow = seen.animator.slowWalkerAttack.currentState;
                 if (blows.Count == 0 || blows[^1] != blow)

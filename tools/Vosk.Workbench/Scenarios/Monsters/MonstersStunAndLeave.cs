@@ -73,7 +73,7 @@ public sealed class MonstersStunAndLeave : Scenario
 
     private Stage stage = null!;
     private Pilot pilot = null!;
-    private readonly List<string> states = [];
+    private readonly StateTrail<string> states = [];
     private Kind kind = null!;
     private Enemy enemy = null!;
 
@@ -98,17 +98,14 @@ public sealed class MonstersStunAndLeave : Scenario
 
     private string State => kind.State(enemy);
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     // Where it is seen and shot at: the middle of its body, which for a hovering kind is well off the point it walks by.
     private Vector3 Center => enemy.Rigidbody.physGrabObject.centerPoint;
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != State)
-        {
-            states.Add(State);
-        }
+        states.Note(State);
     }
 
     private bool InRounds => Rounds.Contains(State) && !kind.IsLeaving(enemy);

@@ -113,7 +113,7 @@ public sealed class MonstersStunsB : Scenario
     private EnemyParent parent = null!;
     private Enemy enemy = null!;
     private Kind kind = null!;
-    private readonly List<string> went = [];
+    private readonly StateTrail<string> went = [];
 
     protected override void Play(Stage stage)
     {
@@ -138,15 +138,12 @@ public sealed class MonstersStunsB : Scenario
     private bool InRoutine =>
         parent.Spawned && kind.Routine.Contains(Now) && !enemy.Stunned && enemy.TeleportedTimer <= 0f;
 
-    private string Went => string.Join(" > ", went);
+    private string Went => went.ToString();
 
     private void Note()
     {
         var now = parent.Spawned ? Now : "(gone)";
-        if (went.Count == 0 || went[^1] != now)
-        {
-            went.Add(now);
-        }
+        went.Note(now);
     }
 
     private Vector3 Body => enemy.Rigidbody.physGrabObject.centerPoint;

@@ -15,7 +15,7 @@ public sealed class MonstersThinMan : Scenario
     private Pilot pilot = null!;
     private EnemyThinMan thinMan = null!;
     private EnemyParent parent = null!;
-    private readonly List<EnemyThinMan.State> states = [];
+    private readonly StateTrail<EnemyThinMan.State> states = [];
 
     protected override void Play(Stage stage)
     {
@@ -40,13 +40,10 @@ public sealed class MonstersThinMan : Scenario
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != thinMan.currentState)
-        {
-            states.Add(thinMan.currentState);
-        }
+        states.Note(thinMan.currentState);
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     /// <summary>Looks the other way from it.</summary>
     private void LookAway() => pilot.TurnToward(pilot.Feet + (pilot.Feet - Center).Flat.Normalized * 5f + Vector3.Up);

@@ -18,7 +18,7 @@ public sealed class MonstersTumbler : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyTumbler tumbler = null!;
-    private readonly List<EnemyTumbler.State> states = [];
+    private readonly StateTrail<EnemyTumbler.State> states = [];
     private int hops;
     private bool wasJumping;
 
@@ -42,17 +42,14 @@ public sealed class MonstersTumbler : Scenario
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != tumbler.currentState)
-        {
-            states.Add(tumbler.currentState);
-        }
+        states.Note(tumbler.currentState);
 
         var jumping = tumbler.enemy.IsJumping;
         hops += jumping && !wasJumping ? 1 : 0;
         wasJumping = jumping;
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     /// <summary>Watched from afar, it hops about: roaming, or coming at him.</summary>
     private void Hops()

@@ -24,7 +24,7 @@ public sealed class MonstersTumblerGap : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyTumbler tumbler = null!;
-    private readonly List<EnemyTumbler.State> states = [];
+    private readonly StateTrail<EnemyTumbler.State> states = [];
 
     public override bool IsTest => true;
 
@@ -52,13 +52,10 @@ public sealed class MonstersTumblerGap : Scenario
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != tumbler.currentState)
-        {
-            states.Add(tumbler.currentState);
-        }
+        states.Note(tumbler.currentState);
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     /// <summary>
     /// He goes round the trench's end to the side away from the Tumbler, and calls it over from there. It crosses the

@@ -25,7 +25,7 @@ public sealed class MonstersUpscream : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyUpscream upscream = null!;
-    private readonly List<EnemyUpscream.State> states = [];
+    private readonly StateTrail<EnemyUpscream.State> states = [];
 
     protected override void Play(Stage stage)
     {
@@ -58,13 +58,10 @@ public sealed class MonstersUpscream : Scenario
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != upscream.currentState)
-        {
-            states.Add(upscream.currentState);
-        }
+        states.Note(upscream.currentState);
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     /// <summary>Its first moments: it rises from the floor, stands a moment and walks about.</summary>
     private void Roams()

@@ -16,7 +16,7 @@ public sealed class MonstersValuableThrower : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyValuableThrower thrower = null!;
-    private readonly List<EnemyValuableThrower.State> states = [];
+    private readonly StateTrail<EnemyValuableThrower.State> states = [];
     private PhysGrabObject trophy = null!;
     private PhysGrabObject harp = null!;
     private Vector3 spot;
@@ -54,13 +54,10 @@ public sealed class MonstersValuableThrower : Scenario
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != thrower.currentState)
-        {
-            states.Add(thrower.currentState);
-        }
+        states.Note(thrower.currentState);
     }
 
-    private string Went => string.Join(" > ", states);
+    private string Went => states.ToString();
 
     /// <summary>Whether it went straight from leaving to noticing, which only a catch makes it do.</summary>
     private static bool TurnedFromLeave(List<EnemyValuableThrower.State> went) =>

@@ -19,7 +19,7 @@ internal sealed class TableSearch(Stage stage, Pilot pilot, Enemy head)
     // The look and the slow search after it outlast what the chase-time rule allows, so it leaves within this long.
     private const float Search = 20f;
 
-    private readonly List<EnemyState> states = [];
+    private readonly StateTrail<EnemyState> states = [];
     private readonly EnemyStateLookUnder search = head.Get<EnemyStateLookUnder>();
     private readonly EnemyTriggerAttack mouth = head.EnemyParent.Node.Find<EnemyTriggerAttack>(includeInactive: true);
     private readonly Node face = head
@@ -80,10 +80,7 @@ internal sealed class TableSearch(Stage stage, Pilot pilot, Enemy head)
 
     private void Note()
     {
-        if (states.Count == 0 || states[^1] != head.CurrentState)
-        {
-            states.Add(head.CurrentState);
-        }
+        states.Note(head.CurrentState);
 
         stooped |= search.WaitDone;
         Found |= mouth.Attack && search.IsLooking;
