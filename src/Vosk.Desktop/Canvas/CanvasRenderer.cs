@@ -56,6 +56,11 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
             Gl.Switch(Gl.Blend, !batch.Opaque);
             Gl.BindTexture(Gl.Texture2D, batch.Texture == null ? 0 : textures.Handle(batch.Texture));
             GpuMesh.Draw([end - first], [first * sizeof(int)]);
+            if (PassTimes.On)
+            {
+                PassTimes.Tally("#canvas draws");
+                PassTimes.Tally(batch.Opaque ? "#canvas solid %" : "#canvas blended %", Percent(first, end, window));
+            }
         }
     }
 
@@ -65,6 +70,23 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
         flat.Dispose();
         pictures.Dispose();
         letters.Dispose();
+    }
+
+    /// <summary>How much of the window some triangles cover, in hundredths, counting overlaps as often as they lie.</summary>
+    private int Percent(int first, int end, Rect window)
+    {
+        var corners = triangles.Vertices;
+        var indices = triangles.Indices;
+        var area = 0f;
+        for (var index = first; index + 2 < end; index += 3)
+        {
+            var a = corners[indices[index]].Position.AsVector2();
+            var across = corners[indices[index + 1]].Position.AsVector2() - a;
+            var along = corners[indices[index + 2]].Position.AsVector2() - a;
+            area += MathF.Abs(across.X * along.Y - along.X * across.Y) * 0.5f;
+        }
+
+        return (int)MathF.Round(area * 100f / (window.Width * window.Height));
     }
 
     private static ShaderProgram Program(string kind) =>

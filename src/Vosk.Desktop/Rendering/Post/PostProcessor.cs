@@ -44,24 +44,41 @@ internal sealed unsafe class PostProcessor : IDisposable
         var grain = effects.Grain;
         var smear = Smear(camera, buffers);
         frame = (frame + 1) % 1024;
+
+        // A division costs every pixel dearly without a graphics card, so what is the same for all is divided here.
+        var bulge = effects.LensDistortion.Active
+            ? Math.Clamp(effects.LensDistortion.Intensity, -100f, 100f) * 0.003f
+            : 0f;
+        var smoothness = MathF.Max(vignette.Smoothness, 0.02f);
+        var (closingStart, closingEnd) = (0.75f - smoothness * 0.75f, 0.8f + smoothness * 0.45f);
         Gl.Bind(1, buffers.Glow.Color!.Handle);
         Pass(
             Finish(Taps(effects, smear, camera.World.Rendering.Quality)),
             buffers.Scene,
             target.Picture,
             new Vector4(
-                effects.LensDistortion.Active ? Math.Clamp(effects.LensDistortion.Intensity, -100f, 100f) * 0.003f : 0f,
+                bulge,
                 effects.ChromaticAberration.Active ? effects.ChromaticAberration.Intensity * 0.03f : 0f,
                 lens.HalfSize.X,
                 lens.HalfSize.Y
             ),
             new Vector4(smear, glow),
-            new Vector4(grading.Active ? Tint(grading) : Vector3.One, 0f),
+            new Vector4(grading.Active ? Tint(grading) : Vector3.One, 1f / MathF.Max(1f + bulge, 1f)),
             grading.Active
-                ? new(1f + grading.Saturation / 100f, grading.Contrast / 100f, MathF.Pow(4f, grading.Gamma) - 1f, 0f)
-                : Vector4.UnitX,
+                ? new(
+                    1f + grading.Saturation / 100f,
+                    grading.Contrast / 100f,
+                    MathF.Pow(4f, grading.Gamma) - 1f,
+                    closingStart
+                )
+                : new(1f, 0f, 0f, closingStart),
             new Vector4(vignette.Color.Rgb, 0f),
-            new Vector4(vignette.Active ? vignette.Intensity : 0f, MathF.Max(vignette.Smoothness, 0.02f), 0f, 0f),
+            new Vector4(
+                vignette.Active ? vignette.Intensity : 0f,
+                1f / (closingEnd - closingStart),
+                0.5f / lens.HalfSize.X,
+                0.5f / lens.HalfSize.Y
+            ),
             new Vector4(
                 grain.Active ? grain.Intensity : 0f,
                 1f / MathF.Max(grain.Size, 1f),

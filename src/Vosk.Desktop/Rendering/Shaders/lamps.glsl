@@ -36,21 +36,23 @@ float largest(vec3 values)
 
 float within(vec4 boxCenter, vec4 boxExtents)
 {
-    return saturate(-largest(abs(point / CONFINE_FADE - boxCenter.xyz) - boxExtents.xyz));
+    return saturate(-largest(abs(point * (1.0 / CONFINE_FADE) - boxCenter.xyz) - boxExtents.xyz));
 }
 
+// Each lamp is paid for at every fragment, lit or not, so the direction to it is never made a vector of its own: the
+// one over the distance goes into the factors of the dot products instead.
 void addLamp(vec4 place, vec3 color, vec4 cone, float visibility)
 {
     vec3 offset = place.xyz - point;
     float squared = dot(offset, offset) + 1e-4;
-    vec3 direction = offset * inversesqrt(squared);
+    float inverse = inversesqrt(squared);
     float reach = squared * place.w;
-    float edge = saturate(1.0 - reach) * saturate(dot(cone.xyz, direction) + cone.w);
+    float edge = saturate(1.0 - reach) * saturate(dot(cone.xyz, offset) * inverse + cone.w);
     float strength = edge * edge * visibility / (1.0 + Falloff * reach);
-    float facing = saturate((dot(normal, direction) + Wrap) / (1.0 + Wrap));
+    float facing = saturate(dot(normal, offset) * (inverse * (1.0 / (1.0 + Wrap))) + Wrap / (1.0 + Wrap));
     diffuse += color * (strength * (facing + Bounce));
 #if GLOSSY
-    float highlight = saturate(1.0 - (1.0 - dot(mirrored, direction)) * tightness);
+    float highlight = saturate(dot(mirrored, offset) * (inverse * tightness) + (1.0 - tightness));
     highlight *= highlight;
     specular += color * (strength * highlight * highlight * saturate(facing * 4.0));
 #endif

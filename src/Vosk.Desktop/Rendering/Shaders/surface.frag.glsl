@@ -49,8 +49,10 @@ void main()
 
     point = positionAndU.xyz;
     vec3 toEye = eye.xyz - point;
-    float away = length(toEye);
-    toEye /= away;
+    float squared = dot(toEye, toEye);
+    float nearness = inversesqrt(squared);
+    float away = squared * nearness;
+    toEye *= nearness;
     normal = normalAndV.xyz * (inversesqrt(dot(normalAndV.xyz, normalAndV.xyz) + 1e-12) * (gl_FrontFacing ? 1.0 : -1.0));
     float headOn = dot(normal, toEye);
     float grazing = saturate(1.0 - abs(headOn));
@@ -109,7 +111,7 @@ void main()
     color = mix(color, fogColor.rgb, fog * sqrt(fog));
 #endif
 
-    float dither = (fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715)))) - 0.5) / 255.0;
+    float dither = (fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715)))) - 0.5) * (1.0 / 255.0);
 #if BLENDED
     result = vec4(color * opacity + dither * saturate(opacity * 64.0), opacity * covers);
 #else
