@@ -61,9 +61,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Shows the picture that the last call drew, then draws the cameras and the canvas and polls input. The new
-    /// picture is handed to the driver but shown only by the next call, or by <see cref="Show"/>: until then the
-    /// game's next step runs while the driver finishes it, rather than waiting for it first. A picture that hides the
-    /// world, such as a loading screen, is shown at once.
+    /// picture is handed to the driver but shown only by the next call: until then the game's next step runs while the
+    /// driver finishes it, rather than waiting for it first. A picture that hides the world, such as a loading screen,
+    /// is shown at once.
     /// </summary>
     public void Draw(World world)
     {
@@ -98,19 +98,6 @@ public sealed unsafe class GameWindow : IDisposable
         display.Report(world.Rendering);
     }
 
-    /// <summary>Shows the picture that was drawn last, if it is not shown yet, once the frame cap allows.</summary>
-    public void Show()
-    {
-        if (unshown)
-        {
-            unshown = false;
-            display.WaitOutFrame();
-            PassTimes.Begin();
-            Raylib.SwapScreenBuffer();
-            PassTimes.End("swap");
-        }
-    }
-
     /// <summary>The picture that was drawn last.</summary>
     public Texture TakePicture()
     {
@@ -139,6 +126,19 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     private void Detach() => shown?.Rendering.Device = null;
+
+    /// <summary>Shows the picture that was drawn last, if it is not shown yet, once the frame cap allows.</summary>
+    private void Show()
+    {
+        if (unshown)
+        {
+            unshown = false;
+            display.WaitOutFrame();
+            PassTimes.Begin();
+            Raylib.SwapScreenBuffer();
+            PassTimes.End("swap");
+        }
+    }
 
     private void Compose(World world)
     {
