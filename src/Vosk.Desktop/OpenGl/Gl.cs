@@ -75,6 +75,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, void>)Find("glEndQuery");
     public static readonly delegate* unmanaged<void> Finish =
         (delegate* unmanaged<void>)Find("glFinish");
+    public static readonly delegate* unmanaged<void> Flush =
+        (delegate* unmanaged<void>)Find("glFlush");
     public static readonly delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D =
         (delegate* unmanaged<uint, uint, uint, uint, int, void>)Find("glFramebufferTexture2D");
     public static readonly delegate* unmanaged<uint, void> FrontFace =

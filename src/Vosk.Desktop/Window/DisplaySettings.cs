@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Vosk.Desktop;
@@ -21,6 +22,8 @@ internal sealed class DisplaySettings
     private bool fullScreen;
     private bool vSync;
     private int? frameCap;
+    private long frameTicks;
+    private long shownAt;
     private string? title;
 
     /// <summary>Tells a world that is new to this window what the monitor offers.</summary>
@@ -91,12 +94,24 @@ internal sealed class DisplaySettings
         {
             frameCap = settings.FrameCap;
             var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(
+            var perSecond =
                 settings.FrameCap > 0 ? settings.FrameCap
                 : refreshRate > 0 ? refreshRate
-                : FallbackRefreshRate
-            );
+                : FallbackRefreshRate;
+            frameTicks = Stopwatch.Frequency / perSecond;
         }
+    }
+
+    /// <summary>Waits until a frame's share of a second at the frame cap has gone since the last picture was shown.</summary>
+    public void WaitOutFrame()
+    {
+        var left = shownAt + frameTicks - Stopwatch.GetTimestamp();
+        if (left > 0)
+        {
+            Raylib.WaitTime((double)left / Stopwatch.Frequency);
+        }
+
+        shownAt = Stopwatch.GetTimestamp();
     }
 
     public void Report(RenderSystem settings)

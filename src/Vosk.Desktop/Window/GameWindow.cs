@@ -4,7 +4,7 @@ using Texture = Vosk.Engine.Texture;
 namespace Vosk.Desktop;
 
 /// <summary>The program's one window. Use it from the thread that opened it.</summary>
-public sealed class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
     private readonly WindowOptions options;
     private readonly DisplaySettings display = new();
@@ -12,6 +12,9 @@ public sealed class GameWindow : IDisposable
     private readonly WorldRenderer renderer;
     private readonly CanvasRenderer canvas;
     private World? shown;
+
+    /// <summary>Whether a finished picture waits to be shown, which the next frame does before it draws.</summary>
+    private bool unshown;
 
     private GameWindow(WindowOptions options)
     {
@@ -56,7 +59,12 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Draws the cameras and then the canvas, shows the result, polls input and waits out the frame cap.</summary>
+    /// <summary>
+    /// Shows the picture that the last call drew, then draws the cameras and the canvas and polls input. The new
+    /// picture is handed to the driver but shown only by the next call: until then the game's next step runs while the
+    /// driver finishes it, rather than waiting for it first. A picture that hides the world, such as a loading screen,
+    /// is shown at once.
+    /// </summary>
     public void Draw(World world)
     {
         Attach(world);
@@ -65,6 +73,7 @@ public sealed class GameWindow : IDisposable
             display.Apply(world.Rendering);
         }
 
+        Show();
         Raylib.BeginDrawing();
         if (!Raylib.IsWindowMinimized())
         {
@@ -76,9 +85,16 @@ public sealed class GameWindow : IDisposable
             PassTimes.End("canvas");
         }
 
-        PassTimes.Begin();
-        Raylib.EndDrawing();
-        PassTimes.End("swap");
+        Rlgl.DrawRenderBatchActive();
+        Gl.Flush();
+        unshown = true;
+        if (canvas.HidesWorld)
+        {
+            // A loading screen stays up while the steps after it may take long, so it is shown at once.
+            Show();
+        }
+
+        Raylib.PollInputEvents();
         display.Report(world.Rendering);
     }
 
@@ -110,6 +126,19 @@ public sealed class GameWindow : IDisposable
     }
 
     private void Detach() => shown?.Rendering.Device = null;
+
+    /// <summary>Shows the picture that was drawn last, if it is not shown yet, once the frame cap allows.</summary>
+    private void Show()
+    {
+        if (unshown)
+        {
+            unshown = false;
+            display.WaitOutFrame();
+            PassTimes.Begin();
+            Raylib.SwapScreenBuffer();
+            PassTimes.End("swap");
+        }
+    }
 
     private void Compose(World world)
     {
