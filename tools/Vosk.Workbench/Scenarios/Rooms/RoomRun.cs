@@ -13,6 +13,9 @@ public sealed class RoomRun : Scenario
     private MenuHands hands = null!;
     private Pilot pilot = null!;
 
+    /// <summary>Why the speaker last failed to hide within earshot, for the report.</summary>
+    private string hidingMiss = "";
+
     private World Host => stage.Peers[0];
 
     private World Slacker => stage.Peers[5];
@@ -178,6 +181,11 @@ public sealed class RoomRun : Scenario
             stage.Say($"{name} roams the level");
             stage.Focus(speaker);
             hidden = HideWithinEarshot(monster, Mouth, speakersId);
+            if (!hidden)
+            {
+                stage.Say($"  no hiding within earshot of the {name}: {hidingMiss}");
+            }
+
             var ears = monster.StateInvestigate;
             for (var call = 0; hidden && call < 3 && !heard && stage.On(Host, () => IsAbout(monster)); call++)
             {
@@ -223,7 +231,10 @@ public sealed class RoomRun : Scenario
             stage.Focus(Host);
         }
 
-        stage.Expect(hidden, $"the speaker to hide within earshot of a monster, {MostMonsters} tried");
+        stage.Expect(
+            hidden,
+            $"the speaker to hide within earshot of a monster, {MostMonsters} tried; at the last, {hidingMiss}"
+        );
         stage.Focus(speaker);
         stage.Expect(heard, $"the {name} to be within earshot of the speaker's voice while it was loud");
         // A swarm that comes upon a thing on its way goes for that first, for a few seconds, and comes on after.
@@ -251,29 +262,49 @@ public sealed class RoomRun : Scenario
     {
         var close = false;
         bool Callable() => stage.On(Host, () => IsAbout(monster) && !NearOthers(monster, speakersId));
-        for (var attempt = 0; attempt < 20 && !close && Callable(); attempt++)
+        for (var attempt = 0; attempt < 20 && !close; attempt++)
         {
+            if (!Callable())
+            {
+                hidingMiss = Gone(monster);
+                break;
+            }
+
             // One that has seen the speaker, or anybody else, is left to calm down first.
             stage.RunUntil(() => !stage.On(Host, () => Busy(monster)), 20f);
 
             // A spot behind its back is seen as soon as it turns to the voice, so a wall is waited for a while.
-            if (HiddenSpotNear(monster, orBehind: attempt >= 10) is { } spot && pilot.TryTravel(spot))
+            if (HiddenSpotNear(monster, orBehind: attempt >= 10) is not { } spot)
             {
-                pilot.Halt();
-                close =
-                    stage.RunUntil(() => Vector3.Distance(HostsEars(monster), mouth()) < EarShot, 4f)
-                    && Vector3.Distance(HostsView(monster), mouth()) > NoCloser
-                    && !stage.On(Host, () => Busy(monster))
-                    && Callable();
+                hidingMiss = $"no floor out of its sight a short walk from it, at {HostsView(monster):0.0}";
+                stage.Run(1f);
+            }
+            // A swarm about his feet may have shoved him into a corner that the paths don't reach.
+            else if (!pilot.TryTravel(spot) && !(pilot.TryRejoinPaths() && pilot.TryTravelClearing(spot)))
+            {
+                hidingMiss = $"no way to {spot:0.0}, from {pilot.Feet:0.0}";
+                stage.Run(1f);
             }
             else
             {
-                stage.Run(1f);
+                pilot.Halt();
+                var near = stage.RunUntil(() => Vector3.Distance(HostsEars(monster), mouth()) < EarShot, 4f);
+                var away = Vector3.Distance(HostsView(monster), mouth());
+                var calm = !stage.On(Host, () => Busy(monster));
+                close = near && away > NoCloser && calm && Callable();
+                hidingMiss =
+                    !near ? $"it moved out of earshot, {away:0.0} m off"
+                    : away <= NoCloser ? $"it came too close, {away:0.0} m off"
+                    : !calm ? "it was after somebody, or a noise"
+                    : Gone(monster);
             }
         }
 
         return close;
     }
+
+    private string Gone(Enemy monster) =>
+        stage.On(Host, () => IsAbout(monster)) ? "it came near the others" : "it went away, out of the level";
 
     /// <summary>Whether, on the master, a voice is loud enough to be noticed and the monster's ears are within its reach.</summary>
     private static bool VoiceReaches(Enemy monster, Vector3 mouth) =>
