@@ -102,9 +102,14 @@ public sealed partial class Pilot
     private bool TryHold(PhysGrabObject thing, Func<Vector3> point) =>
         TryGrab(point) && Beam.grabbedPhysGrabObject == thing || LetGo();
 
-    /// <summary>Carries what it holds to a pad, lets it down over the middle from off the pad, and lets go.</summary>
-    public bool TryDeliver(Vector3 pad, Vector3 approach)
+    /// <summary>
+    /// Carries what it holds to a pad, lets it down over the middle from off the pad, and lets go. Once
+    /// <paramref name="clearOff"/> holds (the point has what it wants and its tube is on the way), it lets go where
+    /// the load hangs rather than lower it on, and the caller steps off the pad.
+    /// </summary>
+    public bool TryDeliver(Vector3 pad, Vector3 approach, Func<bool>? clearOff = null)
     {
+        clearOff ??= () => false;
         var stand = pad + (approach - pad).Flat.Normalized * PadStandOff;
         for (var attempt = 0; attempt < HaulAttempts && Beam.grabbed && DistanceTo(stand) > 0.4f; attempt++)
         {
@@ -132,7 +137,7 @@ public sealed partial class Pilot
         // until it sits on its foot, as far as the beam's point may go under its middle.
         bool Settled() => Clearance(pad) < LandingGap && (Lean(load) < MostLean || height < LowestHold);
         Try(
-            () => !Beam.grabbed || Settled() && Beam.grabbedObject!.Velocity.Length() < 0.1f,
+            () => !Beam.grabbed || clearOff() || Settled() && Beam.grabbedObject!.Velocity.Length() < 0.1f,
             6f,
             () =>
             {
@@ -140,9 +145,9 @@ public sealed partial class Pilot
                 TurnToward(Drop());
             }
         );
-        if (dragged)
+        if (dragged && !clearOff())
         {
-            DragOver(pad, way);
+            DragOver(pad, way, clearOff);
         }
 
         var held = Beam.grabbed;
@@ -154,10 +159,11 @@ public sealed partial class Pilot
     /// A thing too heavy to lift drags on the floor well behind the point that pulls it, and stalls short of the
     /// middle: the player steps on over the pad, drawing it in, until it lies there.
     /// </summary>
-    private void DragOver(Vector3 pad, Vector3 way)
+    private void DragOver(Vector3 pad, Vector3 way, Func<bool> clearOff)
     {
         var thing = Beam.grabbedPhysGrabObject;
-        bool Over() => !Beam.grabbed || thing == null || (thing.centerPoint - pad).Flat.Length() < DraggedOver;
+        bool Over() =>
+            !Beam.grabbed || thing == null || clearOff() || (thing.centerPoint - pad).Flat.Length() < DraggedOver;
         Try(Over, DraggingSeconds, () =>
         {
             TurnToward(pad);

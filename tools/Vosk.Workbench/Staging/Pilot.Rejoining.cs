@@ -92,4 +92,18 @@ public sealed partial class Pilot
             .Cast<Vector3?>()
             .FirstOrDefault();
     }
+
+    /// <summary>Gets up off the floor after a knock or a fall: a jump stands a tumbled body up, once it may.</summary>
+    public bool TryGetUp(float seconds = 10f) =>
+        stage.RunUntil(
+            () => !Avatar.isTumbling,
+            seconds,
+            () =>
+            {
+                if (Avatar.isTumbling)
+                {
+                    stage.Tap(KeyCode.Space);
+                }
+            }
+        );
 }

@@ -23,6 +23,9 @@ public sealed class Hauler
     /// <summary>How short a walk to the pad a big thing may have to be taken as soon as a small one, in metres.</summary>
     private const float NearWalk = 20f;
 
+    /// <summary>How far off the end of the paths a thing may lie, across and up, for the player to reach it there.</summary>
+    private const float Reach = 2.5f;
+
     // A short walk for a cheap thing loses to a long one for a dear thing only when the dear one pays this much more.
     private const float WalkingCost = 12f;
 
@@ -166,25 +169,33 @@ public sealed class Hauler
 
             stage.Expect(next != null, $"a valuable left to carry, with ${Round.currentHaul} of ${point.haulGoal} in");
             var spot = point.Node.ToWorldPoint(Spots[Carried % Spots.Length]);
-            Carry(next!, pad, spot, spot + point.Node.Forward * 3f);
-            stage.Expect(Pilot.HasBody, $"the player to live on, not to die near {pilot.Feet:0.0}{NearestMonster()}");
-
-            // Off the pad, out of the tube's way; a straight walk, so only from beside the pad.
-            if (pilot.DistanceTo(front) < NearPad)
-            {
-                pilot.TryWalkTo(front, within: 0.5f);
-            }
+            Carry(next!, point, spot, spot + point.Node.Forward * 3f, front);
+            stage.Expect(Pilot.HasBody, $"the player to live on, not to die near {pilot.Feet:0.0}{Cause(point)}");
+            StepOff(front);
 
             // A haul that has reached the goal must hold it for a moment before the point takes it.
             stage.RunUntil(() => !IsTaking(point), Round.currentHaul >= point.haulGoal ? 3f : 0f, pilot.EachFrame);
         }
     }
 
+    /// <summary>Off the pad, out of the tube's way; a straight walk, so only from beside the pad.</summary>
+    private void StepOff(Vector3 front)
+    {
+        if (pilot.DistanceTo(front) < NearPad)
+        {
+            pilot.TryWalkTo(front, within: 0.5f);
+        }
+    }
+
+    private static bool IsWarning(ExtractionPoint point) =>
+        point.StateIs(ExtractionPoint.State.Warning) || point.StateIs(ExtractionPoint.State.Extracting);
+
     private static bool IsTaking(ExtractionPoint point) =>
         point.StateIs(ExtractionPoint.State.Active) || point.StateIs(ExtractionPoint.State.Cancel);
 
-    private void Carry(ValuableObject valuable, Vector3 pad, Vector3 spot, Vector3 approach)
+    private void Carry(ValuableObject valuable, ExtractionPoint point, Vector3 spot, Vector3 approach, Vector3 front)
     {
+        var pad = point.Node.Position;
         tries[valuable] = tries.GetValueOrDefault(valuable) + 1;
 
         // A load that snagged may have dragged the player into a corner that the paths don't reach.
@@ -204,7 +215,10 @@ public sealed class Hauler
 
         pilot.DrawOut();
         var before = Walk(thing.centerPoint, pad);
-        if (!pilot.TryDeliver(spot, approach))
+        // The load that makes the goal starts the point's count while it still hangs over the pad, and the tube comes
+        // down on whoever stands there when the warning runs out: a load that slows its holder would keep him there
+        // too long, lowered gently. Let go sooner, a fragile thing falls and cracks, and the haul may fall short.
+        if (!pilot.TryDeliver(spot, approach, clearOff: () => IsWarning(point)))
         {
             // A heavy thing is dragged, and may come only part of the way at a time; the try counts only if it didn't.
             var left = valuable != null ? Walk(thing.centerPoint, pad) : float.PositiveInfinity;
@@ -230,6 +244,11 @@ public sealed class Hauler
             );
             Picture("dropped", valuable, thing);
             return;
+        }
+
+        if (IsWarning(point))
+        {
+            StepOff(front);
         }
 
         stage.Run(1f);
@@ -299,6 +318,8 @@ public sealed class Hauler
             .Select(valuable =>
                 $"{valuable.Node.Name[(valuable.Node.Name.IndexOf(' ') + 1)..]} ${(int)valuable.dollarValueCurrent} "
                 + $"{Walk(valuable.Node.Position, pad):0} m at {valuable.Node.Position:0.0}"
+                + $" ({tries.GetValueOrDefault(valuable)} tries"
+                + (float.IsFinite(Walk(pilot.Feet, valuable.Node.Position)) ? ")" : ", no way there from the player)")
             );
 
     private static float Burden(ValuableObject valuable) => IsLight(valuable) ? 1f : BigBurden;
@@ -314,8 +335,12 @@ public sealed class Hauler
             return float.PositiveInfinity;
         }
 
-        var rest = (to - path.Corners[^1]).Length();
-        return rest > 2.5f ? float.PositiveInfinity : path.Length + rest;
+        // The paths stop short of what lies on a shelf, a table or behind a chest, which the beam still reaches from
+        // their end: beside it, a hand's reach from the floor up.
+        var rest = to - path.Corners[^1];
+        return rest.Flat.Length() > Reach || MathF.Abs(rest.Y) > Reach
+            ? float.PositiveInfinity
+            : path.Length + rest.Length();
     }
 
     private static bool IsOnPad(ValuableObject valuable, Vector3 pad)
@@ -326,9 +351,18 @@ public sealed class Hauler
             && offset.Y < 2.5f;
     }
 
-    /// <summary>Which monster was nearest, for a death's report.</summary>
-    private string NearestMonster()
+    /// <summary>What was about when the player died, for a death's report: the tube of a point, or the nearest monster.</summary>
+    private string Cause(ExtractionPoint point)
     {
+        var offset = pilot.Feet - point.Node.Position;
+        if (
+            point.StateIs(ExtractionPoint.State.Extracting)
+            && MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Z)) < ExtractionBay.Pad
+        )
+        {
+            return ", on the pad as the tube came down";
+        }
+
         var near = Scene
             .FindAll<EnemyParent>()
             .Where(parent => parent.Spawned && parent.EnableObject.Active)

@@ -13,6 +13,9 @@ public sealed class RoomRun : Scenario
     private MenuHands hands = null!;
     private Pilot pilot = null!;
 
+    /// <summary>Why the speaker last failed to hide within earshot, for the report.</summary>
+    private string hidingMiss = "";
+
     private World Host => stage.Peers[0];
 
     private World Slacker => stage.Peers[5];
@@ -138,21 +141,33 @@ public sealed class RoomRun : Scenario
     {
         stage.Focus(Host);
         var tried = new List<EnemyParent>();
+        var speakersId = stage.On(speaker, () => PlayerAvatar.instance.steamID);
+
+        // One that roams near the others would find them once it came, and go for them instead; a swarm may come
+        // upon something else to go for on its way, so a lone monster is asked first.
         EnemyParent? Roaming() =>
-            EnemyDirector.instance.enemiesSpawned.Find(parent =>
-                parent.Spawned
-                && parent.EnableObject.Active
-                && parent.Enemy is { HasStateInvestigate: true, HasVision: true }
-                && !Busy(parent.Enemy)
-                && !tried.Contains(parent)
-            );
+            EnemyDirector
+                .instance?.enemiesSpawned.Where(parent =>
+                    parent.Spawned
+                    && parent.EnableObject.Active
+                    && parent.Enemy is { HasStateInvestigate: true, HasVision: true }
+                    && !Busy(parent.Enemy)
+                    && !tried.Contains(parent)
+                    && !NearOthers(parent.Enemy, speakersId)
+                )
+                .OrderBy(parent => IsSwarm(parent.Enemy))
+                .FirstOrDefault();
 
         // Some monsters keep to rooms where nowhere near them is out of their sight: another one is tried then, or,
-        // with none other about, the same one again once it has wandered on.
+        // with none other about, the same one again once it has wandered on. One may also go away, out of the level
+        // for a while, as the speaker gets ready; the speaker then tries another.
         Enemy monster = null!;
         var name = "";
         var hidden = false;
-        for (var round = 0; !hidden && round < MostMonsters; round++)
+        var heard = false;
+        var said = Vector3.Zero;
+        var away = 0f;
+        for (var round = 0; !heard && round < MostMonsters; round++)
         {
             if (!stage.RunUntil(() => Roaming() != null, 30f))
             {
@@ -165,54 +180,69 @@ public sealed class RoomRun : Scenario
             (monster, name) = (parent.Enemy, parent.enemyName);
             stage.Say($"{name} roams the level");
             stage.Focus(speaker);
-            hidden = HideWithinEarshot(monster, Mouth);
+            hidden = HideWithinEarshot(monster, Mouth, speakersId);
+            if (!hidden)
+            {
+                stage.Say($"  no hiding within earshot of the {name}: {hidingMiss}");
+            }
+
+            var ears = monster.StateInvestigate;
+            for (var call = 0; hidden && call < 3 && !heard && stage.On(Host, () => IsAbout(monster)); call++)
+            {
+                if (call > 0)
+                {
+                    hidden = HideWithinEarshot(monster, Mouth, speakersId);
+                    if (!hidden)
+                    {
+                        break;
+                    }
+                }
+
+                said = Mouth();
+                away = HostsDistance(monster, said);
+                var before = ears.onInvestigateTriggeredPosition;
+                var reached = false;
+                Chat("is anybody there");
+                heard = stage.RunUntil(
+                    () =>
+                    {
+                        reached |= stage.On(Host, () => VoiceReaches(monster, said));
+                        var heardAt = ears.onInvestigateTriggeredPosition;
+                        return heardAt != before && Vector3.Distance(heardAt, said) < 1f;
+                    },
+                    8f
+                );
+
+                // A voice is only loud for a moment, and a roaming monster may have walked out of its reach by then.
+                stage.Expect(
+                    heard || !reached,
+                    $"the {name} to hear the voice at the speaker's mouth {said}, not at {ears.onInvestigateTriggeredPosition}"
+                );
+                if (!heard)
+                {
+                    stage.Say(
+                        stage.On(Host, () => IsAbout(monster))
+                            ? $"the {name} walked out of earshot before the voice was loud; the speaker tries again"
+                            : $"the {name} went away before the voice was loud; the speaker tries another"
+                    );
+                }
+            }
+
             stage.Focus(Host);
         }
 
-        stage.Expect(hidden, $"the speaker to hide within earshot of a monster, {MostMonsters} tried");
-        var ears = monster.StateInvestigate;
+        stage.Expect(
+            hidden,
+            $"the speaker to hide within earshot of a monster, {MostMonsters} tried; at the last, {hidingMiss}"
+        );
         stage.Focus(speaker);
-        var heard = false;
-        var said = Vector3.Zero;
-        var away = 0f;
-        for (var call = 0; call < 3 && !heard; call++)
-        {
-            if (call > 0)
-            {
-                stage.Expect(HideWithinEarshot(monster, Mouth), $"the speaker to hide within earshot of the {name}");
-            }
-
-            said = Mouth();
-            away = Vector3.Distance(HostsView(monster), said);
-            var before = ears.onInvestigateTriggeredPosition;
-            var reached = false;
-            Chat("is anybody there");
-            heard = stage.RunUntil(
-                () =>
-                {
-                    reached |= stage.On(Host, () => VoiceReaches(monster, said));
-                    var heardAt = ears.onInvestigateTriggeredPosition;
-                    return heardAt != before && Vector3.Distance(heardAt, said) < 1f;
-                },
-                8f
-            );
-
-            // A voice is only loud for a moment, and a roaming monster may have walked out of its reach by then.
-            stage.Expect(
-                heard || !reached,
-                $"the {name} to hear the voice at the speaker's mouth {said}, not at {ears.onInvestigateTriggeredPosition}"
-            );
-            if (!heard)
-            {
-                stage.Say($"the {name} walked out of earshot before the voice was loud; the speaker tries again");
-            }
-        }
-
         stage.Expect(heard, $"the {name} to be within earshot of the speaker's voice while it was loud");
+        // A swarm that comes upon a thing on its way goes for that first, for a few seconds, and comes on after.
+        var patience = stage.On(Host, () => IsSwarm(monster)) ? 20f : 10f;
         stage.WaitUntil(
-            () => Vector3.Distance(HostsView(monster), said) < away - 1f,
+            () => HostsDistance(monster, said) < away - 1f,
             $"the {name} to come toward the speaker from {away:0.0} m",
-            10f
+            patience
         );
         pilot.LookAt(monster.CenterTransform.Position);
         stage.Run(0.3f);
@@ -228,43 +258,73 @@ public sealed class RoomRun : Scenario
     private static Vector3 Mouth() => PlayerAvatar.instance.PlayerVisionTarget.VisionTransform.Position;
 
     /// <summary>The speaker hides a few steps from a monster where it can't see him, and close enough to its ears.</summary>
-    private bool HideWithinEarshot(Enemy monster, Func<Vector3> mouth)
+    private bool HideWithinEarshot(Enemy monster, Func<Vector3> mouth, string speakersId)
     {
         var close = false;
+        bool Callable() => stage.On(Host, () => IsAbout(monster) && !NearOthers(monster, speakersId));
         for (var attempt = 0; attempt < 20 && !close; attempt++)
         {
+            if (!Callable())
+            {
+                hidingMiss = Gone(monster);
+                break;
+            }
+
             // One that has seen the speaker, or anybody else, is left to calm down first.
             stage.RunUntil(() => !stage.On(Host, () => Busy(monster)), 20f);
 
             // A spot behind its back is seen as soon as it turns to the voice, so a wall is waited for a while.
-            if (HiddenSpotNear(monster, orBehind: attempt >= 10) is { } spot && pilot.TryTravel(spot))
+            if (HiddenSpotNear(monster, orBehind: attempt >= 10) is not { } spot)
             {
-                pilot.Halt();
-                close =
-                    stage.RunUntil(() => Vector3.Distance(HostsEars(monster), mouth()) < EarShot, 4f)
-                    && Vector3.Distance(HostsView(monster), mouth()) > NoCloser
-                    && !stage.On(Host, () => Busy(monster));
+                hidingMiss = $"no floor out of its sight a short walk from it, at {HostsView(monster):0.0}";
+                stage.Run(1f);
+            }
+            // A swarm about his feet may have shoved him into a corner that the paths don't reach.
+            else if (!pilot.TryTravel(spot) && !(pilot.TryRejoinPaths() && pilot.TryTravelClearing(spot)))
+            {
+                hidingMiss = $"no way to {spot:0.0}, from {pilot.Feet:0.0}";
+                stage.Run(1f);
             }
             else
             {
-                stage.Run(1f);
+                pilot.Halt();
+                var near = stage.RunUntil(() => Vector3.Distance(HostsEars(monster), mouth()) < EarShot, 4f);
+                var away = Vector3.Distance(HostsView(monster), mouth());
+                var calm = !stage.On(Host, () => Busy(monster));
+                close = near && away > NoCloser && calm && Callable();
+                hidingMiss =
+                    !near ? $"it moved out of earshot, {away:0.0} m off"
+                    : away <= NoCloser ? $"it came too close, {away:0.0} m off"
+                    : !calm ? "it was after somebody, or a noise"
+                    : Gone(monster);
             }
         }
 
         return close;
     }
 
+    private string Gone(Enemy monster) =>
+        stage.On(Host, () => IsAbout(monster)) ? "it came near the others" : "it went away, out of the level";
+
     /// <summary>Whether, on the master, a voice is loud enough to be noticed and the monster's ears are within its reach.</summary>
     private static bool VoiceReaches(Enemy monster, Vector3 mouth) =>
         GameDirector.instance.PlayerList.Exists(player => player.voiceChat?.clipLoudness > Noticed)
+        && IsAbout(monster)
         && Vector3.Distance(monster.Node.Position, mouth) < EarShot;
+
+    /// <summary>Whether a monster is in the level, and not on its way out of it: one that has gone away hears nothing.</summary>
+    private static bool IsAbout(Enemy monster) =>
+        monster.EnemyParent.Spawned && monster.CurrentState != EnemyState.Despawn;
 
     // A standing speaker's voice is noticed above this loudness, and it carries a little further than the ear shot.
     private const float Noticed = 0.025f;
 
     private const float EarShot = 4.5f;
 
-    private const int MostMonsters = 3;
+    private const int MostMonsters = 5;
+
+    /// <summary>How far from every other player a monster must roam for the speaker to call it over.</summary>
+    private const float AwayFromOthers = 12f;
 
     // The arena's middle square, which never falls, reaches this far from its middle; the ring around it falls last.
     private const float MiddleSquare = 3.5f;
@@ -324,14 +384,52 @@ public sealed class RoomRun : Scenario
         return length;
     }
 
-    /// <summary>Pursuing, heading for a noise, or, for a Bowtie, yelling at somebody or running off.</summary>
+    /// <summary>
+    /// Pursuing, heading for a noise, or, for a Bowtie, yelling at somebody or running off; for a swarm, going for a
+    /// noise, a player or a thing already, which it sees through before it heeds another noise.
+    /// </summary>
     private static bool Busy(Enemy enemy) =>
         enemy.IsPursuing
         || enemy.CurrentState == EnemyState.Investigate
-        || enemy.EnemyParent.Node.FindAll<EnemyBowtie>().Exists(bowtie => !bowtie.IsCalm);
+        || enemy.EnemyParent.Node.FindAll<EnemyBowtie>().Exists(bowtie => !bowtie.IsCalm)
+        || enemy.EnemyParent.Node.FindAll<EnemyGnome>().Count > 0 && IsSwarming(EnemyGnomeDirector.instance)
+        || enemy.EnemyParent.Node.FindAll<EnemyBang>().Count > 0 && IsSwarming(EnemyBangDirector.instance);
+
+    /// <summary>Whether a monster is near any player but the speaker, on the master.</summary>
+    private static bool NearOthers(Enemy monster, string speakersId) =>
+        GameDirector.instance.PlayerList.Exists(player =>
+            player.steamID != speakersId
+            && Vector3.Distance(player.Node.Position, monster.Node.Position) < AwayFromOthers
+        );
+
+    private static bool IsSwarm(Enemy enemy) =>
+        enemy.EnemyParent.Node.FindAll<EnemyGnome>().Count > 0 || enemy.EnemyParent.Node.FindAll<EnemyBang>().Count > 0;
+
+    private static bool IsSwarming<TUnit>(EnemyGroupDirector<TUnit>? director)
+        where TUnit : Script =>
+        director?.currentState
+            is EnemyGroupDirector<TUnit>.State.Investigate
+                or EnemyGroupDirector<TUnit>.State.AttackSet
+                or EnemyGroupDirector<TUnit>.State.AttackPlayer
+                or EnemyGroupDirector<TUnit>.State.AttackValuable;
 
     /// <summary>Where the master has a monster: a guest sees it only as it was a moment ago.</summary>
     private Vector3 HostsView(Enemy monster) => stage.On(Host, () => monster.CenterTransform.Position);
+
+    /// <summary>
+    /// How far a monster is from a point, on the master; for a swarm, its nearest one: the swarm comes to a noise as a
+    /// whole, each to a spot around it, and the one that heard may be the one that goes round.
+    /// </summary>
+    private float HostsDistance(Enemy monster, Vector3 point) =>
+        stage.On(Host, () =>
+            IsSwarm(monster)
+                ? EnemyDirector
+                    .instance.enemiesSpawned.Where(parent =>
+                        parent.Spawned && parent.enemyName == monster.EnemyParent.enemyName
+                    )
+                    .Min(parent => Vector3.Distance(parent.Enemy.CenterTransform.Position, point))
+                : Vector3.Distance(monster.CenterTransform.Position, point)
+        );
 
     /// <summary>Where the master hears noises from: a monster's feet.</summary>
     private Vector3 HostsEars(Enemy monster) => stage.On(Host, () => monster.Node.Position);
@@ -386,6 +484,8 @@ public sealed class RoomRun : Scenario
         );
         stage.Focus(winner);
         stage.Run(0.5f);
+        // Others falling about him in the last moments may have knocked him over.
+        stage.Expect(pilot.TryGetUp(), "the guest in the middle to get up to take the crown");
         pilot.Grab(crownAt);
         stage.Focus(Host);
         stage.WaitUntil(() => arena.winnerPlayer?.steamID == winnersId, "the guest to take the crown", 5f);
