@@ -105,21 +105,8 @@ public sealed class MonstersHunter : Scenario
             $"the hunter not to walk to a noise it can shoot at, but it went {went}"
         );
         stage.Expect(fired, $"the aiming hunter to shoot, but it went {went}");
-        GetUp();
+        pilot.TryGetUp();
     }
-
-    private void GetUp() =>
-        stage.RunUntil(
-            () => !pilot.Avatar.isTumbling,
-            10f,
-            () =>
-            {
-                if (pilot.Avatar.isTumbling)
-                {
-                    stage.Tap(KeyCode.Space);
-                }
-            }
-        );
 
     /// <summary>A noise across the hall, twelve metres or more away, sends it walking there rather than aiming.</summary>
     private void WalksToFarNoise()
