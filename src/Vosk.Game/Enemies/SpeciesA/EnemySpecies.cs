@@ -29,6 +29,16 @@ public abstract partial class EnemySpecies<TState> : Script
         }
     }
 
+    /// <summary>Goes to a state unless it is the current one, giving the body a fresh start at getting stuck.</summary>
+    protected void ChangeStateAfresh(TState state)
+    {
+        if (!EqualityComparer<TState>.Default.Equals(state, currentState))
+        {
+            Body.notMovingTimer = 0f;
+            RestartState(state);
+        }
+    }
+
     /// <summary>Goes to a state, or starts the current one again.</summary>
     protected void RestartState(TState state)
     {

@@ -82,14 +82,7 @@ public sealed partial class EnemyFloater : EnemySpecies<EnemyFloater.State>
     }
 
     /// <summary>Every change of state gives the body a fresh start at getting stuck.</summary>
-    public override void UpdateState(State state)
-    {
-        if (state != currentState)
-        {
-            Body.notMovingTimer = 0f;
-            RestartState(state);
-        }
-    }
+    public override void UpdateState(State state) => ChangeStateAfresh(state);
 
     protected override void OnStateChanged()
     {

@@ -93,14 +93,8 @@ public sealed partial class EnemyRunner : EnemySpecies<EnemyRunner.State>
         TimerLogic();
     }
 
-    public override void UpdateState(State state)
-    {
-        if (state != currentState)
-        {
-            Body.notMovingTimer = 0f;
-            RestartState(state);
-        }
-    }
+    /// <summary>Every change of state gives the body a fresh start at getting stuck.</summary>
+    public override void UpdateState(State state) => ChangeStateAfresh(state);
 
     protected override void OnStateChanged()
     {

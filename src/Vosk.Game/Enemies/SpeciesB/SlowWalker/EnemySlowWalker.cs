@@ -105,10 +105,9 @@ public sealed partial class EnemySlowWalker : EnemySpecies<EnemySlowWalker.State
     /// <summary>On the master only, goes to a state unless it is the current one, with a fresh stuck count.</summary>
     public override void UpdateState(State state)
     {
-        if (KelmFunc.IsMasterClientOrSingleplayer() && state != currentState)
+        if (KelmFunc.IsMasterClientOrSingleplayer())
         {
-            Body.notMovingTimer = 0f;
-            base.UpdateState(state);
+            ChangeStateAfresh(state);
         }
     }
 

@@ -64,14 +64,8 @@ public sealed partial class EnemyTumbler : EnemySpecies<EnemyTumbler.State>
         RunState();
     }
 
-    public override void UpdateState(State state)
-    {
-        if (state != currentState)
-        {
-            Body.notMovingTimer = 0f;
-            RestartState(state);
-        }
-    }
+    /// <summary>Every change of state gives the body a fresh start at getting stuck.</summary>
+    public override void UpdateState(State state) => ChangeStateAfresh(state);
 
     protected override void OnStateChanged()
     {
