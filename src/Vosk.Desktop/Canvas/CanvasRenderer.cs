@@ -3,30 +3,41 @@ namespace Vosk.Desktop;
 /// <summary>Draws a world's canvases over the window, at the window's own resolution, from one mesh.</summary>
 internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
 {
-    private readonly CanvasMesh triangles = new();
+    /// <summary>Two layouts, so that one can be drawn while the next is laid out.</summary>
+    private readonly CanvasMesh[] layouts = [new(), new()];
+    private readonly Rect[] windows = new Rect[2];
     private readonly GpuMesh mesh = new();
+    private int building;
     private readonly ShaderProgram flat = Program("FLAT");
     private readonly ShaderProgram pictures = Program("PICTURE");
     private readonly ShaderProgram letters = Program("LETTERS");
 
     /// <summary>Whether what <see cref="Build"/> laid out hides all that the cameras draw.</summary>
-    public bool HidesWorld => triangles.HidesWorld;
+    public bool HidesWorld => layouts[building].HidesWorld;
 
     /// <summary>Whether what <see cref="Build"/> laid out paints every pixel of the window.</summary>
-    public bool CoversWindow => triangles.CoversWindow;
+    public bool CoversWindow => layouts[building].CoversWindow;
 
-    /// <summary>Lays out the canvas as it stands now, for the next <see cref="Draw"/>.</summary>
-    public void Build(CanvasSystem canvas) => canvas.Build(triangles);
-
-    /// <summary>Draws what was built last into the bound buffer.</summary>
-    public void Draw(CanvasSystem canvas)
+    /// <summary>Lays out the canvas as it stands now. <see cref="Seal"/> makes it the one to draw.</summary>
+    public void Build(CanvasSystem canvas)
     {
+        canvas.Build(layouts[building]);
+        windows[building] = canvas.Window;
+    }
+
+    /// <summary>Makes what was built last the layout that <see cref="Draw"/> draws, and lays the next out aside.</summary>
+    public void Seal() => building ^= 1;
+
+    /// <summary>Draws the sealed layout into the bound buffer.</summary>
+    public void Draw()
+    {
+        var triangles = layouts[building ^ 1];
         if (triangles.Batches.IsEmpty)
         {
             return;
         }
 
-        var window = canvas.Window;
+        var window = windows[building ^ 1];
         var toClip = new Vector4(2f / window.Width, 2f / window.Height, window.Center.X, window.Center.Y);
         mesh.Store(triangles.Vertices, triangles.Indices, Gl.StreamDraw);
         Gl.Disable(Gl.DepthTest);
@@ -59,7 +70,10 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
             if (PassTimes.On)
             {
                 PassTimes.Tally("#canvas draws");
-                PassTimes.Tally(batch.Opaque ? "#canvas solid %" : "#canvas blended %", Percent(first, end, window));
+                PassTimes.Tally(
+                    batch.Opaque ? "#canvas solid %" : "#canvas blended %",
+                    Percent(triangles, first, end, window)
+                );
             }
         }
     }
@@ -73,7 +87,7 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
     }
 
     /// <summary>How much of the window some triangles cover, in hundredths, counting overlaps as often as they lie.</summary>
-    private int Percent(int first, int end, Rect window)
+    private static int Percent(CanvasMesh triangles, int first, int end, Rect window)
     {
         var corners = triangles.Vertices;
         var indices = triangles.Indices;

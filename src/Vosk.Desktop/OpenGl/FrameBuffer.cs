@@ -5,6 +5,9 @@ internal sealed unsafe class FrameBuffer : IDisposable
 {
     private readonly uint handle = Gl.Create(Gl.GenFramebuffers);
 
+    /// <summary>The buffer bound last, or none for the window, at the window size it was bound with.</summary>
+    private static (FrameBuffer? Buffer, int Width, int Height) bound;
+
     /// <summary>Takes the textures over and sizes them.</summary>
     public FrameBuffer(int width, int height, GpuTexture? color, GpuTexture? depth = null)
     {
@@ -35,6 +38,20 @@ internal sealed unsafe class FrameBuffer : IDisposable
     {
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
         Gl.Viewport(0, 0, width, height);
+        bound = (null, width, height);
+    }
+
+    /// <summary>Binds again what was bound last through this class, after something else was drawn in between.</summary>
+    public static void Rebind()
+    {
+        if (bound.Buffer is { } buffer)
+        {
+            buffer.Bind();
+        }
+        else
+        {
+            BindWindow(bound.Width, bound.Height);
+        }
     }
 
     /// <summary>Clears the bound buffer's depth, and its colour if one is given.</summary>
@@ -67,6 +84,7 @@ internal sealed unsafe class FrameBuffer : IDisposable
     {
         Gl.BindFramebuffer(Gl.Framebuffer, handle);
         Gl.Viewport(0, 0, Width, Height);
+        bound = (this, Width, Height);
     }
 
     /// <summary>Stretches its picture over another buffer, or over the window, and leaves that one bound.</summary>
@@ -76,6 +94,7 @@ internal sealed unsafe class FrameBuffer : IDisposable
         Gl.BindFramebuffer(Gl.DrawFramebuffer, other?.handle ?? 0);
         Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, Gl.ColorBit, Gl.Linear);
         Gl.BindFramebuffer(Gl.Framebuffer, other?.handle ?? 0);
+        bound = (other, width, height);
     }
 
     public void Dispose()

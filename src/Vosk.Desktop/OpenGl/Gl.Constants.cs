@@ -2,6 +2,7 @@ namespace Vosk.Desktop;
 
 internal static partial class Gl
 {
+    public const uint AlreadySignaled = 0x911A;
     public const uint ArrayBuffer = 0x8892;
     public const uint Blend = 0x0BE2;
     public const uint ClampToEdge = 0x812F;
@@ -9,6 +10,7 @@ internal static partial class Gl
     public const uint ColorAttachment = 0x8CE0;
     public const uint ColorBit = 0x4000;
     public const uint CompareToTexture = 0x884E;
+    public const uint ConditionSatisfied = 0x911C;
     public const uint CounterClockwise = 0x0901;
     public const uint CullFace = 0x0B44;
     public const uint DepthAttachment = 0x8D00;
@@ -40,6 +42,7 @@ internal static partial class Gl
     public const uint SourceAlpha = 0x0302;
     public const uint StaticDraw = 0x88E4;
     public const uint StreamDraw = 0x88E0;
+    public const uint SyncGpuCommandsComplete = 0x9117;
     public const uint Texture0 = 0x84C0;
     public const uint Texture2D = 0x0DE1;
     public const uint TextureCompareMode = 0x884C;

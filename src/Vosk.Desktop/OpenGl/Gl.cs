@@ -41,6 +41,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, void>)Find("glClear");
     public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
         (delegate* unmanaged<float, float, float, float, void>)Find("glClearColor");
+    public static readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync =
+        (delegate* unmanaged<nint, uint, ulong, uint>)Find("glClientWaitSync");
     public static readonly delegate* unmanaged<uint, void> CompileShader =
         (delegate* unmanaged<uint, void>)Find("glCompileShader");
     public static readonly delegate* unmanaged<uint> CreateProgram =
@@ -55,6 +57,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, void>)Find("glDeleteProgram");
     public static readonly delegate* unmanaged<uint, void> DeleteShader =
         (delegate* unmanaged<uint, void>)Find("glDeleteShader");
+    public static readonly delegate* unmanaged<nint, void> DeleteSync =
+        (delegate* unmanaged<nint, void>)Find("glDeleteSync");
     public static readonly delegate* unmanaged<int, uint*, void> DeleteTextures =
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteTextures");
     public static readonly delegate* unmanaged<int, uint*, void> DeleteVertexArrays =
@@ -79,6 +83,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<void>)Find("glFlush");
     public static readonly delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D =
         (delegate* unmanaged<uint, uint, uint, uint, int, void>)Find("glFramebufferTexture2D");
+    public static readonly delegate* unmanaged<uint, uint, nint> FenceSync =
+        (delegate* unmanaged<uint, uint, nint>)Find("glFenceSync");
     public static readonly delegate* unmanaged<uint, void> FrontFace =
         (delegate* unmanaged<uint, void>)Find("glFrontFace");
     public static readonly delegate* unmanaged<int, uint*, void> GenBuffers =

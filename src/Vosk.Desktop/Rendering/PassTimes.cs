@@ -10,6 +10,9 @@ namespace Vosk.Desktop;
 internal static unsafe class PassTimes
 {
     public static readonly bool On = Environment.GetEnvironmentVariable("VOSK_PASS_TIMES") is { Length: > 0 };
+
+    /// <summary>With VOSK_PASS_TIMES=calls, passes are timed as they are sent, without waiting for the driver.</summary>
+    private static readonly bool Waits = Environment.GetEnvironmentVariable("VOSK_PASS_TIMES") != "calls";
     private static readonly Dictionary<string, (double Total, long Count)> totals = [];
     private static long mark;
 
@@ -17,7 +20,11 @@ internal static unsafe class PassTimes
     {
         if (On)
         {
-            Gl.Finish();
+            if (Waits)
+            {
+                Gl.Finish();
+            }
+
             mark = Stopwatch.GetTimestamp();
         }
     }
@@ -27,7 +34,11 @@ internal static unsafe class PassTimes
         if (On)
         {
             var called = Stopwatch.GetTimestamp();
-            Gl.Finish();
+            if (Waits)
+            {
+                Gl.Finish();
+            }
+
             var now = Stopwatch.GetTimestamp();
             Add(pass, Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds);
             Add(pass + " main", Stopwatch.GetElapsedTime(mark, called).TotalMilliseconds);

@@ -9,6 +9,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     private readonly MeshCache meshes = new();
     private readonly StaticBatcher batcher = new();
     private readonly PostProcessor post = new();
+    private readonly PictureQueue queue;
     private readonly CameraRenderer cameraRenderer;
     private readonly List<Camera> pending = [];
     private readonly List<Camera> stack = [];
@@ -18,18 +19,35 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
 
     /// <summary>How long a hidden frame may spend sending meshes and textures to the graphics card.</summary>
     private const int ReadyingMilliseconds = 8;
-    private bool screenDrawn;
     private FrameBuffer? readBack;
 
-    public WorldRenderer(TextureCache textures)
+    /// <summary>The camera whose effects finish the window's picture, once the queue gets to them.</summary>
+    private (Camera Camera, RenderTarget Target)? unfinished;
+
+    public WorldRenderer(TextureCache textures, PictureQueue queue)
     {
         this.textures = textures;
-        cameraRenderer = new(textures, meshes);
+        this.queue = queue;
+        cameraRenderer = new(textures, meshes, queue);
     }
 
+    /// <summary>Whether the cameras drew anything for the window in the last frame.</summary>
+    public bool ScreenDrawn { get; private set; }
+
+    /// <summary>
+    /// Draws the cameras. The effects of the window's picture are left for <see cref="QueueEffects"/>, and the steps
+    /// still queued for the picture before go on while the cameras draw, if this picture is drawn in a buffer of its
+    /// own; otherwise they are finished first.
+    /// </summary>
     /// <param name="hidden">Whether something covers all that the cameras would draw: they only get ready then.</param>
     public void DrawCameras(RenderSystem scene, bool hidden = false)
     {
+        screen.Resize(scene.ScreenWidth, scene.ScreenHeight);
+        if (hidden || !GradesScreen(scene))
+        {
+            queue.Complete();
+        }
+
         textures.Trilinear = scene.Quality == GraphicsQuality.High;
         batcher.Update(scene.Renderers, onlyReady: hidden);
         if (hidden)
@@ -37,7 +55,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
             GetReady(scene.Renderers);
         }
 
-        screenDrawn = false;
+        ScreenDrawn = false;
         foreach (var camera in hidden ? [] : scene.Cameras)
         {
             var place = pending.Count;
@@ -52,7 +70,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         while (pending.Count > 0)
         {
             TakeStack(pending[0].Target);
-            DrawStack(scene);
+            DrawStack(scene, queued: true);
         }
 
         batcher.EndFrame();
@@ -60,13 +78,24 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>Adds the effects that finish the window's picture to the queue.</summary>
+    public void QueueEffects()
+    {
+        if (unfinished is var (camera, target))
+        {
+            post.Queue(camera, target, queue);
+            unfinished = null;
+        }
+    }
+
     /// <summary>Fills the window with what the cameras without a target drew, or with black.</summary>
+    /// <param name="drawn">Whether they drew, as <see cref="ScreenDrawn"/> told when the picture was drawn.</param>
     /// <param name="covered">Whether the canvas will paint every pixel anyway, so that black need not go first.</param>
-    public void Present(int width, int height, bool covered = false)
+    public void Present(int width, int height, bool drawn, bool covered = false)
     {
         PassTimes.Begin();
         RestoreState(width, height);
-        if (screenDrawn)
+        if (drawn)
         {
             textures.Target(screen).Picture.CopyTo(null, width, height);
         }
@@ -80,9 +109,15 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
 
     public void Render(Camera camera)
     {
+        if (camera.Target == null)
+        {
+            queue.Complete();
+            screen.Resize(camera.World.Rendering.ScreenWidth, camera.World.Rendering.ScreenHeight);
+        }
+
         batcher.Update(camera.World.Rendering.Renderers);
         stack.Add(camera);
-        DrawStack(camera.World.Rendering);
+        DrawStack(camera.World.Rendering, queued: false);
     }
 
     public void Read(RenderTexture source, int width, int height, Span<byte> pixels)
@@ -153,7 +188,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     }
 
     /// <summary>Puts back the state that the window library assumes.</summary>
-    private static void RestoreState(int width, int height)
+    internal static void RestoreState(int width, int height)
     {
         FrameBuffer.BindWindow(width, height);
         Gl.Disable(Gl.DepthTest);
@@ -179,12 +214,32 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         }
     }
 
-    private void DrawStack(RenderSystem scene)
+    /// <summary>
+    /// Whether the picture that fills the window goes through effects, and so has buffers of its own to be drawn in
+    /// while the effects of the one before still read theirs.
+    /// </summary>
+    private bool GradesScreen(RenderSystem scene)
     {
+        foreach (var camera in scene.Cameras)
+        {
+            if (camera.Effects != null && FillsWindow(camera.Target) && !textures.WouldRemake(camera.Target ?? screen))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool FillsWindow(RenderTexture? target) => target is null or { FillsWindow: true };
+
+    /// <param name="queued">Whether the effects of the window's picture wait for <see cref="QueueEffects"/>.</param>
+    private void DrawStack(RenderSystem scene, bool queued)
+    {
+        var fillsWindow = FillsWindow(stack[0].Target);
         if (stack[0].Target == null)
         {
-            screen.Resize(scene.ScreenWidth, scene.ScreenHeight);
-            screenDrawn = true;
+            ScreenDrawn = true;
         }
 
         var target = textures.Target(stack[0].Target ?? screen);
@@ -195,11 +250,14 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         }
 
         stack.Clear();
-        if (graded is not null)
+        if (graded is not null && queued && unfinished == null && fillsWindow)
+        {
+            unfinished = (graded, target);
+        }
+        else if (graded is not null)
         {
             PassTimes.Begin();
             post.Apply(graded, target);
-            PassTimes.End("finish");
         }
     }
 }

@@ -102,6 +102,9 @@ internal sealed class DisplaySettings
         }
     }
 
+    /// <summary>Whether a frame's share of a second at the frame cap has gone since the last picture was shown.</summary>
+    public bool FrameDue => Stopwatch.GetTimestamp() >= shownAt + frameTicks;
+
     /// <summary>Waits until a frame's share of a second at the frame cap has gone since the last picture was shown.</summary>
     public void WaitOutFrame()
     {

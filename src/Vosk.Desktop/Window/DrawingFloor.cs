@@ -21,6 +21,8 @@ public static class DrawingFloor
             ShaderProgram.Source("floor.vert.glsl"),
             ShaderProgram.Source("floor.frag.glsl")
         );
+        // The library's own state, whatever the game drew last: its fronts turn the other way, among others.
+        WorldRenderer.RestoreState(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var times = new double[Frames];
         for (var frame = -WarmUpFrames; frame < Frames; frame++)
         {

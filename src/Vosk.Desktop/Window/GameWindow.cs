@@ -9,18 +9,20 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly WindowOptions options;
     private readonly DisplaySettings display = new();
     private readonly TextureCache textures = new();
+    private readonly PictureQueue queue = new();
     private readonly WorldRenderer renderer;
     private readonly CanvasRenderer canvas;
+    private readonly OverWindow overWindow;
+    private readonly Showing showing;
     private World? shown;
-
-    /// <summary>Whether a finished picture waits to be shown, which the next frame does before it draws.</summary>
-    private bool unshown;
 
     private GameWindow(WindowOptions options)
     {
         this.options = options;
-        renderer = new(textures);
+        renderer = new(textures, queue);
         canvas = new(textures);
+        overWindow = new(this);
+        showing = new(display);
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -52,6 +54,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (shown != world)
         {
+            queue.Complete();
             Detach();
             shown = world;
             world.Rendering.Device = renderer;
@@ -60,10 +63,11 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Shows the picture that the last call drew, then draws the cameras and the canvas and polls input. The new
-    /// picture is handed to the driver but shown only by the next call: until then the game's next step runs while the
-    /// driver finishes it, rather than waiting for it first. A picture that hides the world, such as a loading screen,
-    /// is shown at once.
+    /// Draws the cameras and lays out the canvas, then polls input. The new picture's last steps, its effects, the
+    /// canvas over it and showing it, wait in a queue and go on while the next call draws: so the game's next step
+    /// runs while the driver finishes the picture, and the next picture is sent while the steps wait for each other,
+    /// rather than after. The steps left from the call before are finished before the new ones are queued. A picture
+    /// that hides the world, such as a loading screen, is shown at once.
     /// </summary>
     public void Draw(World world)
     {
@@ -73,25 +77,27 @@ public sealed unsafe class GameWindow : IDisposable
             display.Apply(world.Rendering);
         }
 
-        Show();
-        Raylib.BeginDrawing();
-        if (!Raylib.IsWindowMinimized())
+        if (Raylib.IsWindowMinimized())
+        {
+            queue.Complete();
+        }
+        else
         {
             // The canvas goes first: while it hides the world, as a loading screen does, the cameras only get ready.
             canvas.Build(world.Canvas);
             renderer.DrawCameras(world.Rendering, canvas.HidesWorld);
-            renderer.Present(Width, Height, canvas.CoversWindow);
-            canvas.Draw(world.Canvas);
-            PassTimes.End("canvas");
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        Gl.Flush();
-        unshown = true;
-        if (canvas.HidesWorld)
-        {
-            // A loading screen stays up while the steps after it may take long, so it is shown at once.
-            Show();
+            queue.Complete();
+            canvas.Seal();
+            renderer.QueueEffects();
+            overWindow.Set(renderer.ScreenDrawn, canvas.CoversWindow);
+            queue.Add(overWindow);
+            queue.Add(showing);
+            queue.Start();
+            if (canvas.HidesWorld)
+            {
+                // A loading screen stays up while the steps after it may take long.
+                queue.Complete();
+            }
         }
 
         Raylib.PollInputEvents();
@@ -102,6 +108,7 @@ public sealed unsafe class GameWindow : IDisposable
     public Texture TakePicture()
     {
         // A buffer that has been shown can't be read any more, so the picture is put together once again.
+        queue.Complete();
         Compose(shown ?? throw new InvalidOperationException("Nothing has been drawn yet."));
         var pixels = FrameBuffer.Read(Width, Height);
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
@@ -115,6 +122,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         Detach();
+        queue.Dispose();
         canvas.Dispose();
         renderer.Dispose();
         textures.Dispose();
@@ -127,25 +135,44 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void Detach() => shown?.Rendering.Device = null;
 
-    /// <summary>Shows the picture that was drawn last, if it is not shown yet, once the frame cap allows.</summary>
-    private void Show()
+    private void Compose(World world)
     {
-        if (unshown)
+        canvas.Build(world.Canvas);
+        canvas.Seal();
+        renderer.Present(Width, Height, renderer.ScreenDrawn, canvas.CoversWindow);
+        PassTimes.Begin();
+        canvas.Draw();
+        PassTimes.End("canvas");
+    }
+
+    /// <summary>Copies the picture to the window and draws the canvas over it.</summary>
+    private sealed class OverWindow(GameWindow window) : IPictureStep
+    {
+        private bool drawn;
+        private bool covered;
+
+        public void Set(bool drawn, bool covered) => (this.drawn, this.covered) = (drawn, covered);
+
+        public void Take()
         {
-            unshown = false;
+            window.renderer.Present(Width, Height, drawn, covered);
+            window.canvas.Draw();
+            PassTimes.End("canvas");
+            Rlgl.DrawRenderBatchActive();
+        }
+    }
+
+    /// <summary>Shows what was drawn in the window, once the frame cap allows.</summary>
+    private sealed class Showing(DisplaySettings display) : IPictureStep
+    {
+        public bool Ready => display.FrameDue;
+
+        public void Take()
+        {
             display.WaitOutFrame();
             PassTimes.Begin();
             Raylib.SwapScreenBuffer();
             PassTimes.End("swap");
         }
-    }
-
-    private void Compose(World world)
-    {
-        canvas.Build(world.Canvas);
-        renderer.Present(Width, Height, canvas.CoversWindow);
-        PassTimes.Begin();
-        canvas.Draw(world.Canvas);
-        PassTimes.End("canvas");
     }
 }

@@ -3,8 +3,10 @@ namespace Vosk.Desktop;
 /// <summary>What the effects of one target work in, and remember between frames.</summary>
 internal sealed class PostBuffers(int width, int height) : IDisposable
 {
+    private FrameBuffer? other;
+
     /// <summary>The cameras draw here, and the effects carry the result over to the target.</summary>
-    public FrameBuffer Scene { get; } = new(width, height, new(), depth: new());
+    public FrameBuffer Scene { get; private set; } = NewScene(width, height);
     public FrameBuffer Smeared { get; } = Reduced(width, height, 8);
     public FrameBuffer Glow { get; } = Reduced(width, height, 8);
 
@@ -14,12 +16,18 @@ internal sealed class PostBuffers(int width, int height) : IDisposable
     /// <summary>That frame's smear, for when it is drawn again as a screenshot.</summary>
     public Vector3 Smear { get; set; }
 
+    /// <summary>Has the cameras draw in a second buffer, while the effects still read the first.</summary>
+    public void Flip() => (Scene, other) = (other ?? NewScene(width, height), Scene);
+
     public void Dispose()
     {
         Scene.Dispose();
+        other?.Dispose();
         Smeared.Dispose();
         Glow.Dispose();
     }
+
+    private static FrameBuffer NewScene(int width, int height) => new(width, height, new(), depth: new());
 
     private static FrameBuffer Reduced(int width, int height, int divisor) =>
         new(Math.Max(width / divisor, 1), Math.Max(height / divisor, 1), new());

@@ -18,25 +18,59 @@ internal sealed unsafe class PostProcessor : IDisposable
     private readonly Dictionary<int, ShaderProgram> finishes = [];
     private int frame;
 
+    /// <summary>The passes of the picture that waits to be finished, and of the one finished at once.</summary>
+    private readonly Passes queued;
+    private readonly Passes immediate;
+
+    public PostProcessor()
+    {
+        queued = new(this);
+        immediate = new(this);
+    }
+
+    /// <summary>Finishes a camera's picture at once.</summary>
     public void Apply(Camera camera, RenderTarget target)
+    {
+        Plan(immediate, camera, target, target.Post.Scene);
+        foreach (var pass in immediate.InOrder)
+        {
+            pass.Take();
+        }
+    }
+
+    /// <summary>
+    /// Adds the passes that finish a camera's picture to a queue, with the effects as they stand now. The camera's next
+    /// picture is drawn in another buffer, so that it can be drawn while the queue still reads this one.
+    /// </summary>
+    public void Queue(Camera camera, RenderTarget target, PictureQueue queue)
+    {
+        var buffers = target.Post;
+        Plan(queued, camera, target, buffers.Scene);
+        buffers.Flip();
+        foreach (var pass in queued.InOrder)
+        {
+            queue.Add(pass);
+        }
+    }
+
+    private void Plan(Passes passes, Camera camera, RenderTarget target, FrameBuffer scene)
     {
         var effects = camera.Effects!;
         var lens = camera.Lens;
         var buffers = target.Post;
-        Gl.Disable(Gl.Blend);
-        Gl.Disable(Gl.DepthTest);
-        Gl.Disable(Gl.CullFace);
-        Gl.BindVertexArray(noVertices);
+        passes.InOrder.Clear();
 
         var glow = effects.Bloom.Active ? MathF.Log2(1f + MathF.Max(effects.Bloom.Intensity, 0f)) * 0.4f : 0f;
         if (glow > 0f)
         {
             var pixel = new Vector2(1f / buffers.Glow.Width, 1f / buffers.Glow.Height);
-            var scenePixel = new Vector2(1f / buffers.Scene.Width, 1f / buffers.Scene.Height);
-            Pass(bright, buffers.Scene, buffers.Smeared, new Vector4(scenePixel, pixel.X, effects.Bloom.Threshold));
-            PassTimes.End("bright");
-            Pass(blur, buffers.Smeared, buffers.Glow, new Vector4(0f, pixel.Y, 0f, 0f));
-            PassTimes.End("blur");
+            var scenePixel = new Vector2(1f / scene.Width, 1f / scene.Height);
+            passes
+                .Add(passes.Bright, bright, scene, buffers.Smeared, null, "bright")
+                .Set(new Vector4(scenePixel, pixel.X, effects.Bloom.Threshold));
+            passes
+                .Add(passes.Blur, blur, buffers.Smeared, buffers.Glow, null, "blur")
+                .Set(new Vector4(0f, pixel.Y, 0f, 0f));
         }
 
         var grading = effects.Grading;
@@ -51,41 +85,46 @@ internal sealed unsafe class PostProcessor : IDisposable
             : 0f;
         var smoothness = MathF.Max(vignette.Smoothness, 0.02f);
         var (closingStart, closingEnd) = (0.75f - smoothness * 0.75f, 0.8f + smoothness * 0.45f);
-        Gl.Bind(1, buffers.Glow.Color!.Handle);
-        Pass(
-            Finish(Taps(effects, smear, camera.World.Rendering.Quality)),
-            buffers.Scene,
-            target.Picture,
-            new Vector4(
-                bulge,
-                effects.ChromaticAberration.Active ? effects.ChromaticAberration.Intensity * 0.03f : 0f,
-                lens.HalfSize.X,
-                lens.HalfSize.Y
-            ),
-            new Vector4(smear, glow),
-            new Vector4(grading.Active ? Tint(grading) : Vector3.One, 1f / MathF.Max(1f + bulge, 1f)),
-            grading.Active
-                ? new(
-                    1f + grading.Saturation / 100f,
-                    grading.Contrast / 100f,
-                    MathF.Pow(4f, grading.Gamma) - 1f,
-                    closingStart
-                )
-                : new(1f, 0f, 0f, closingStart),
-            new Vector4(vignette.Color.Rgb, 0f),
-            new Vector4(
-                vignette.Active ? vignette.Intensity : 0f,
-                1f / (closingEnd - closingStart),
-                0.5f / lens.HalfSize.X,
-                0.5f / lens.HalfSize.Y
-            ),
-            new Vector4(
-                grain.Active ? grain.Intensity : 0f,
-                1f / MathF.Max(grain.Size, 1f),
-                frame * 37 % 251,
-                frame * 101 % 241
+        passes
+            .Add(
+                passes.Finish,
+                Finish(Taps(effects, smear, camera.World.Rendering.Quality)),
+                scene,
+                target.Picture,
+                buffers.Glow,
+                "finish"
             )
-        );
+            .Set(
+                new Vector4(
+                    bulge,
+                    effects.ChromaticAberration.Active ? effects.ChromaticAberration.Intensity * 0.03f : 0f,
+                    lens.HalfSize.X,
+                    lens.HalfSize.Y
+                ),
+                new Vector4(smear, glow),
+                new Vector4(grading.Active ? Tint(grading) : Vector3.One, 1f / MathF.Max(1f + bulge, 1f)),
+                grading.Active
+                    ? new(
+                        1f + grading.Saturation / 100f,
+                        grading.Contrast / 100f,
+                        MathF.Pow(4f, grading.Gamma) - 1f,
+                        closingStart
+                    )
+                    : new(1f, 0f, 0f, closingStart),
+                new Vector4(vignette.Color.Rgb, 0f),
+                new Vector4(
+                    vignette.Active ? vignette.Intensity : 0f,
+                    1f / (closingEnd - closingStart),
+                    0.5f / lens.HalfSize.X,
+                    0.5f / lens.HalfSize.Y
+                ),
+                new Vector4(
+                    grain.Active ? grain.Intensity : 0f,
+                    1f / MathF.Max(grain.Size, 1f),
+                    frame * 37 % 251,
+                    frame * 101 % 241
+                )
+            );
     }
 
     public void Dispose()
@@ -97,20 +136,6 @@ internal sealed unsafe class PostProcessor : IDisposable
         {
             finish.Dispose();
         }
-    }
-
-    private static void Pass(
-        ShaderProgram program,
-        FrameBuffer from,
-        FrameBuffer to,
-        params ReadOnlySpan<Vector4> values
-    )
-    {
-        to.Bind();
-        program.Use();
-        program.SetFragmentValues(values);
-        Gl.Bind(0, from.Color!.Handle);
-        Gl.DrawArrays(Gl.Triangles, 0, 3);
     }
 
     private static Vector3 Tint(GradingEffect grading) =>
@@ -155,5 +180,66 @@ internal sealed unsafe class PostProcessor : IDisposable
         }
 
         return program;
+    }
+
+    /// <summary>The three passes of one picture, which keep what they are to draw until they are taken.</summary>
+    private sealed class Passes(PostProcessor owner)
+    {
+        public Pass Bright { get; } = new(owner);
+        public Pass Blur { get; } = new(owner);
+        public Pass Finish { get; } = new(owner);
+        public List<Pass> InOrder { get; } = new(3);
+
+        public Pass Add(
+            Pass pass,
+            ShaderProgram program,
+            FrameBuffer from,
+            FrameBuffer to,
+            FrameBuffer? glow,
+            string name
+        )
+        {
+            (pass.Program, pass.From, pass.To, pass.Glow, pass.Name) = (program, from, to, glow, name);
+            InOrder.Add(pass);
+            return pass;
+        }
+    }
+
+    /// <summary>One picture drawn over another buffer by one triangle that covers it.</summary>
+    private sealed class Pass(PostProcessor owner) : IPictureStep
+    {
+        private readonly Vector4[] values = new Vector4[7];
+        private int count;
+
+        public ShaderProgram Program { get; set; } = null!;
+        public FrameBuffer From { get; set; } = null!;
+        public FrameBuffer To { get; set; } = null!;
+        public FrameBuffer? Glow { get; set; }
+        public string Name { get; set; } = "";
+
+        public void Set(params ReadOnlySpan<Vector4> given)
+        {
+            given.CopyTo(values);
+            count = given.Length;
+        }
+
+        public void Take()
+        {
+            Gl.Disable(Gl.Blend);
+            Gl.Disable(Gl.DepthTest);
+            Gl.Disable(Gl.CullFace);
+            Gl.BindVertexArray(owner.noVertices);
+            To.Bind();
+            Program.Use();
+            Program.SetFragmentValues(values.AsSpan(0, count));
+            if (Glow is { } glow)
+            {
+                Gl.Bind(1, glow.Color!.Handle);
+            }
+
+            Gl.Bind(0, From.Color!.Handle);
+            Gl.DrawArrays(Gl.Triangles, 0, 3);
+            PassTimes.End(Name);
+        }
     }
 }

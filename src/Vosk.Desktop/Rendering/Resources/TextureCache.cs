@@ -69,6 +69,10 @@ internal sealed class TextureCache : IDisposable
         return entry.Target;
     }
 
+    /// <summary>Whether <see cref="Target"/> would make the buffers of a render texture anew, as its size changed.</summary>
+    public bool WouldRemake(RenderTexture texture) =>
+        !entries.TryGetValue(texture, out var entry) || entry.Target == null || entry.Version != texture.Version;
+
     public void EndFrame()
     {
         if (++frame % SweepInterval != 0)

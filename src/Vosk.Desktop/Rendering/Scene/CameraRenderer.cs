@@ -22,12 +22,15 @@ internal sealed unsafe class CameraRenderer : IDisposable
     private readonly SurfacePainter painter;
     private FrameBuffer? shadowMap;
 
-    public CameraRenderer(TextureCache textures, MeshCache meshes)
+    private readonly PictureQueue queue;
+
+    public CameraRenderer(TextureCache textures, MeshCache meshes, PictureQueue queue)
     {
+        this.queue = queue;
         list = new(lights);
         models = new(meshes);
         effects = new(view, list);
-        painter = new(textures, shaders);
+        painter = new(textures, shaders, queue);
     }
 
     public void Draw(Camera camera, FrameBuffer buffer)
@@ -41,6 +44,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         view.Begin(lens, camera.Mask, fogEnd, scene);
         lights.Choose(scene, camera, view);
         PassTimes.End(over ? "choose over" : "choose");
+        queue.Advance();
 
         // Shadows go first, so that the driver fills their map while the rest is being collected.
         var map = ShadowMap(scene.ShadowResolution);
@@ -51,6 +55,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
 
         PassTimes.End(over ? "shadow over" : "shadow");
 
+        queue.Advance();
         buffer.Bind();
         FrameBuffer.Clear(camera.Clear == CameraClear.Background ? Backdrop(camera, fogEnd) : null);
         list.Clear();

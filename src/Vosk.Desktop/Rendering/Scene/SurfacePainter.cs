@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vosk.Desktop;
 
 /// <summary>Draws a sorted list, changing only the state that differs and joining neighbours into one call.</summary>
-internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShaders shaders)
+internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShaders shaders, PictureQueue queue)
 {
     private static readonly MeshPose InWorld = new(Matrix4x4.Identity);
 
@@ -17,9 +17,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
     public void Paint(DrawList list)
     {
         list.Sort();
-        program = null;
-        mesh = null;
-        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+        Restart();
 
         var items = list.Items;
         var looks = list.Looks;
@@ -75,9 +73,23 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
                 PassTimes.Tally(list.Lights is null ? "#shadow runs" : "#runs", counts.Count);
             }
 
+            // The picture before this one goes on being finished whenever what it reads is done.
+            if (queue.Waiting && queue.Advance())
+            {
+                Restart();
+            }
+
             counts.Clear();
             offsets.Clear();
         }
+    }
+
+    /// <summary>Forgets the state that was set, so that the next draw sets all of its own.</summary>
+    private void Restart()
+    {
+        program = null;
+        mesh = null;
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
     }
 
     private static bool CanJoin(in DrawItem item, in DrawItem next, ReadOnlySpan<SurfaceLook> looks) =>

@@ -25,7 +25,10 @@ public sealed class Visitor : Script
         node.Position = new Vector3(place.X, EyeHeight, place.Y);
         node.LookAt(sight);
         node.Tag = Camera.MainTag;
-        var picture = new RenderTexture(Graphics.ScreenWidth * 2 / 3, Graphics.ScreenHeight * 2 / 3);
+        var picture = new RenderTexture(Graphics.ScreenWidth * 2 / 3, Graphics.ScreenHeight * 2 / 3)
+        {
+            FillsWindow = true,
+        };
         node.Add(
             new Camera
             {

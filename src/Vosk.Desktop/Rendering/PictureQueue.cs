@@ -1,0 +1,103 @@
+namespace Vosk.Desktop;
+
+/// <summary>One of the last steps of a picture, which reads what the step before it drew.</summary>
+internal interface IPictureStep
+{
+    /// <summary>Whether the step may be taken now, once the step before it is done. It waits by itself otherwise.</summary>
+    bool Ready => true;
+
+    /// <summary>Hands the step to the driver. It may leave any buffer, program and state bound.</summary>
+    void Take();
+}
+
+/// <summary>
+/// The last steps of the picture drawn last: its effects, its copy to the window, the canvas and showing it. Without
+/// a graphics card a draw that reads a picture the driver has not finished waits for all that was sent before it, and
+/// the caller waits with it. So each step is held here until the one before it is done, and the next frame, while it
+/// sends its own drawing, lets the steps go on whenever they can.
+/// </summary>
+internal sealed unsafe class PictureQueue : IDisposable
+{
+    private readonly List<IPictureStep> steps = new(8);
+    private int next;
+
+    /// <summary>What the driver has to finish before the next step.</summary>
+    private nint fence;
+
+    /// <summary>Whether some step has yet to be taken.</summary>
+    public bool Waiting => next < steps.Count;
+
+    public void Add(IPictureStep step) => steps.Add(step);
+
+    /// <summary>Marks what has been sent so far as what the first step added since waits for.</summary>
+    public void Start() => Mark();
+
+    /// <summary>
+    /// Takes every step whose picture is done, without waiting, and binds again the buffer that was bound. Returns
+    /// whether one was taken, which leaves the programs, textures and state of the steps behind.
+    /// </summary>
+    public bool Advance()
+    {
+        var taken = false;
+        while (next < steps.Count && IsDone(wait: false) && steps[next].Ready)
+        {
+            Take();
+            taken = true;
+        }
+
+        if (taken)
+        {
+            FrameBuffer.Rebind();
+        }
+
+        return taken;
+    }
+
+    /// <summary>Takes all steps that are left, waiting for each picture they read.</summary>
+    public void Complete()
+    {
+        while (next < steps.Count)
+        {
+            IsDone(wait: true);
+            Take();
+        }
+
+        steps.Clear();
+        next = 0;
+    }
+
+    public void Dispose()
+    {
+        if (fence != 0)
+        {
+            Gl.DeleteSync(fence);
+            fence = 0;
+        }
+    }
+
+    private void Take()
+    {
+        steps[next++].Take();
+        Mark();
+    }
+
+    private void Mark()
+    {
+        Dispose();
+        fence = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
+
+        // The driver starts on what it was sent only once it is told to.
+        Gl.Flush();
+    }
+
+    private bool IsDone(bool wait)
+    {
+        if (fence == 0)
+        {
+            return true;
+        }
+
+        var state = Gl.ClientWaitSync(fence, 0, wait ? ulong.MaxValue : 0);
+        return state is Gl.AlreadySignaled or Gl.ConditionSatisfied;
+    }
+}
