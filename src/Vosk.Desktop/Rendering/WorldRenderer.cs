@@ -122,6 +122,12 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
 
     public void Read(RenderTexture source, int width, int height, Span<byte> pixels)
     {
+        // The picture that fills the window may still wait for its effects.
+        if (source.FillsWindow)
+        {
+            queue.Complete();
+        }
+
         // The tape takes its pictures at one size, so the buffer that shrinks them is kept between reads.
         if (readBack is not { } copy || copy.Width != width || copy.Height != height)
         {
