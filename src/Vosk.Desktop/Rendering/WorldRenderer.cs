@@ -19,6 +19,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
 
     /// <summary>How long a hidden frame may spend sending meshes and textures to the graphics card.</summary>
     private const int ReadyingMilliseconds = 8;
+    private readonly ReadBacks reads = new();
     private FrameBuffer? readBack;
 
     /// <summary>The camera whose effects finish the window's picture, once the queue gets to them.</summary>
@@ -42,6 +43,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     /// <param name="hidden">Whether something covers all that the cameras would draw: they only get ready then.</param>
     public void DrawCameras(RenderSystem scene, bool hidden = false)
     {
+        reads.Collect();
         screen.Resize(scene.ScreenWidth, scene.ScreenHeight);
         if (hidden || !GradesScreen(scene))
         {
@@ -128,21 +130,25 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
             queue.Complete();
         }
 
-        // The tape takes its pictures at one size, so the buffer that shrinks them is kept between reads.
-        if (readBack is not { } copy || copy.Width != width || copy.Height != height)
-        {
-            readBack?.Dispose();
-            readBack = copy = new FrameBuffer(width, height, new());
-        }
-
-        textures.Target(source).Picture.CopyTo(copy, width, height);
+        Shrink(source, width, height);
         FrameBuffer.Read(width, height, pixels);
         FrameBuffer.BindWindow(width, height);
+    }
+
+    /// <summary>
+    /// Reads the picture as it stands in the driver's order: if the effects of the one that fills the window still wait
+    /// in the queue, this is the picture before it.
+    /// </summary>
+    public void ReadInto(RenderTexture source, WritableTexture into)
+    {
+        reads.Start(textures.Target(source).Picture, into);
+        FrameBuffer.BindWindow(into.Width, into.Height);
     }
 
     public void Dispose()
     {
         cameraRenderer.Dispose();
+        reads.Dispose();
         readBack?.Dispose();
         post.Dispose();
         batcher.Dispose();
@@ -191,6 +197,19 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
                 meshes.Get(mesh);
             }
         }
+    }
+
+    /// <summary>Copies a render texture's picture, stretched to a size, into a buffer that is left bound.</summary>
+    private void Shrink(RenderTexture source, int width, int height)
+    {
+        // The tape takes its pictures at one size, so the buffer that shrinks them is kept between reads.
+        if (readBack is not { } copy || copy.Width != width || copy.Height != height)
+        {
+            readBack?.Dispose();
+            readBack = copy = new FrameBuffer(width, height, new());
+        }
+
+        textures.Target(source).Picture.CopyTo(copy, width, height);
     }
 
     /// <summary>Puts back the state that the window library assumes.</summary>

@@ -85,9 +85,11 @@ public sealed class RenderSystem
         return new(width, height, () => pixels ?? new byte[width * height * 4]) { Wrap = TextureWrap.Clamp };
     }
 
-    /// <summary>Copies what a render texture shows now over a picture that is kept, at the picture's size.</summary>
-    public void Snapshot(RenderTexture source, WritableTexture into) =>
-        Device?.Read(source, into.Width, into.Height, into.Write());
+    /// <summary>
+    /// Copies what a render texture shows now over a picture that is kept, at the picture's size. The copy may arrive a
+    /// frame or two later.
+    /// </summary>
+    public void Snapshot(RenderTexture source, WritableTexture into) => Device?.ReadInto(source, into);
 
     internal void Update()
     {
