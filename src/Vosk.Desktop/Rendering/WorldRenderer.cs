@@ -111,7 +111,8 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
 
     public void Render(Camera camera)
     {
-        if (camera.Target == null)
+        // The picture drawn now would be overwritten by the effects that still wait for the one before.
+        if (FillsWindow(camera.Target))
         {
             queue.Complete();
             screen.Resize(camera.World.Rendering.ScreenWidth, camera.World.Rendering.ScreenHeight);
