@@ -149,6 +149,10 @@ internal static unsafe partial class Gl
 
     public static void Switch(uint capability, bool on) => (on ? Enable : Disable)(capability);
 
+    /// <summary>Whether the driver has done all that was sent before a fence; if told to, it waits for that first.</summary>
+    public static bool HasPassed(nint fence, bool wait = false) =>
+        ClientWaitSync(fence, 0, wait ? ulong.MaxValue : 0) is AlreadySignaled or ConditionSatisfied;
+
     public static void Bind(int unit, uint texture)
     {
         ActiveTexture(Texture0 + (uint)unit);

@@ -66,7 +66,9 @@ internal sealed unsafe class PictureQueue : IDisposable
         next = 0;
     }
 
-    public void Dispose()
+    public void Dispose() => DropFence();
+
+    private void DropFence()
     {
         if (fence != 0)
         {
@@ -83,21 +85,12 @@ internal sealed unsafe class PictureQueue : IDisposable
 
     private void Mark()
     {
-        Dispose();
+        DropFence();
         fence = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
 
         // The driver starts on what it was sent only once it is told to.
         Gl.Flush();
     }
 
-    private bool IsDone(bool wait)
-    {
-        if (fence == 0)
-        {
-            return true;
-        }
-
-        var state = Gl.ClientWaitSync(fence, 0, wait ? ulong.MaxValue : 0);
-        return state is Gl.AlreadySignaled or Gl.ConditionSatisfied;
-    }
+    private bool IsDone(bool wait) => fence == 0 || Gl.HasPassed(fence, wait);
 }

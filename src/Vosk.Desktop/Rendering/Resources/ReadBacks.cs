@@ -34,7 +34,7 @@ internal sealed unsafe class ReadBacks : IDisposable
     public void Collect()
     {
         var done = 0;
-        while (done < pending.Count && IsDone(pending[done].Fence))
+        while (done < pending.Count && Gl.HasPassed(pending[done].Fence))
         {
             var (copy, fence, into) = pending[done++];
             Gl.DeleteSync(fence);
@@ -58,7 +58,4 @@ internal sealed unsafe class ReadBacks : IDisposable
         pending.Clear();
         spare.Clear();
     }
-
-    private static bool IsDone(nint fence) =>
-        Gl.ClientWaitSync(fence, 0, 0) is Gl.AlreadySignaled or Gl.ConditionSatisfied;
 }
