@@ -4,23 +4,8 @@ namespace Vosk.Tests;
 /// The Beamer's clips raise the companion's events before their states are left, light its nose and its sweep's hum
 /// only while it aims and fires, and switch its kick on only for the moment the foot swings through.
 /// </summary>
-public sealed class BeamerClipTests : IDisposable
+public sealed class BeamerClipTests() : ClipFixture<EnemyBeamerAnim>(Beamers.Beamer)
 {
-    private readonly Stage stage = new(new StageOptions());
-    private readonly Node beamer;
-    private readonly Animator animator;
-    private readonly EnemyBeamerAnim anim;
-
-    public BeamerClipTests()
-    {
-        // Built and never woken, so that the companion the clips' events call stays in the tree.
-        beamer = Beamers.Beamer.BuildPreview();
-        animator = beamer.Find<Animator>(includeInactive: true);
-        anim = beamer.Find<EnemyBeamerAnim>(includeInactive: true);
-    }
-
-    public void Dispose() => stage.Dispose();
-
     [Theory]
     [InlineData("AttackStart", "AttackIntro")]
     [InlineData("AttackOutro", "AttackOutro")]
@@ -28,16 +13,7 @@ public sealed class BeamerClipTests : IDisposable
     [InlineData("Despawn", "MoveLong Despawn")]
     public void A_state_raises_the_companions_events_before_it_is_left(string name, string required)
     {
-        var state = State(name);
-        var exit = state.Transitions.Min(transition => transition.ExitTime) ?? 1f;
-        var raised = state
-            .Clip.Events.Where(entry =>
-                ReferenceEquals(entry.Raise.Target, anim) && entry.Time <= exit * state.Clip.Length
-            )
-            .Select(entry => entry.Raise.Method.Name)
-            .Distinct();
-
-        Assert.Equal(required, string.Join(' ', raised));
+        Assert.Equal(required, RaisedBeforeLeaving(name));
     }
 
     // The glow is a warning: it comes up during the wind-up and holds through the sweep, and nowhere else.
@@ -52,34 +28,32 @@ public sealed class BeamerClipTests : IDisposable
     public void The_nose_glows_and_hums_only_while_it_aims_and_fires(string name, float moment, bool glows, bool hums)
     {
         // Straight after the sweep, so that a glow or a hum that an earlier clip left on shows.
-        animator.Pose("Attacking", 0.5f);
-        animator.Pose(name, moment);
+        Animator.Pose("Attacking", 0.5f);
+        Animator.Pose(name, moment);
 
-        Assert.Equal(glows, anim.noseEmission);
-        Assert.Equal(hums, anim.soundAttackLoopActive);
+        Assert.Equal(glows, Anim.noseEmission);
+        Assert.Equal(hums, Anim.soundAttackLoopActive);
     }
 
     // Left on, the kick would knock over whoever brushes past the Beamer.
     [Fact]
     public void The_kick_is_on_only_while_the_foot_swings_through()
     {
-        var kick = beamer.Tree().Single(node => node.Name == "Kick");
+        var kick = Root.Tree().Single(node => node.Name == "Kick");
         var clip = State("Melee").Clip;
         var on = Enumerable
             .Range(0, 26)
             .Select(step => step * clip.Length / 25f)
             .Where(time =>
             {
-                animator.Pose("Melee", time / clip.Length);
+                Animator.Pose("Melee", time / clip.Length);
                 return kick.Active;
             })
             .ToList();
 
         Assert.NotEmpty(on);
         Assert.All(on, time => Assert.InRange(time, BeamerClips.KickFrom - 0.01f, BeamerClips.KickUntil + 0.01f));
-        animator.Pose("Idle", 0f);
+        Animator.Pose("Idle", 0f);
         Assert.False(kick.Active);
     }
-
-    private AnimatorState State(string name) => animator.States.Single(state => state.Name == name);
 }

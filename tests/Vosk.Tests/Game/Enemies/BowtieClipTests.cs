@@ -4,23 +4,8 @@ namespace Vosk.Tests;
 /// The Bowtie's daze takes up the pose its stunning blow left, its lolling tongue shows past the bow tie, its face
 /// stays up as it runs off, and its notice, yell and despawn raise the companion's events that make them work.
 /// </summary>
-public sealed class BowtieClipTests : IDisposable
+public sealed class BowtieClipTests() : ClipFixture<EnemyBowtieAnim>(Bowties.Bowtie)
 {
-    private readonly Stage stage = new(new StageOptions());
-    private readonly Node bowtie;
-    private readonly Animator animator;
-    private readonly EnemyBowtieAnim anim;
-
-    public BowtieClipTests()
-    {
-        // Built and never woken, so that the companion the clips' events call stays in the tree.
-        bowtie = Bowties.Bowtie.BuildPreview();
-        animator = bowtie.Find<Animator>(includeInactive: true);
-        anim = bowtie.Find<EnemyBowtieAnim>(includeInactive: true);
-    }
-
-    public void Dispose() => stage.Dispose();
-
     // The daze follows the blow with no fade, so whatever the blow leaves elsewhere would jump.
     [Fact]
     public void The_daze_starts_where_the_blow_left_off()
@@ -60,7 +45,7 @@ public sealed class BowtieClipTests : IDisposable
         var toEye = Quaternion.Euler(-10f, bearing, 0f) * Vector3.Forward;
         foreach (var moment in Enumerable.Range(0, 8).Select(step => step / 8f))
         {
-            animator.Pose("Dazed", moment);
+            Animator.Pose("Dazed", moment);
             var shape = tongue.Mesh!.Bounds;
             var tip = Vector3.Transform(shape.Center with { Z = shape.Max.Z }, tongue.Node.WorldMatrix);
             var sight = Enumerable.Range(0, 150).Select(step => tip + toEye * (step * 0.01f)).ToList();
@@ -77,10 +62,10 @@ public sealed class BowtieClipTests : IDisposable
     [Fact]
     public void Its_face_stays_up_while_it_runs_off()
     {
-        var head = bowtie.Tree().Single(node => node.Name == "Head Target");
+        var head = Root.Tree().Single(node => node.Name == "Head Target");
         foreach (var moment in Enumerable.Range(0, 8).Select(step => step / 8f))
         {
-            animator.Pose("Leave", moment);
+            Animator.Pose("Leave", moment);
             var ahead = Vector3.Transform(Vector3.Forward, head.Rotation);
             var below = MathF.Asin(-ahead.Y) * 180f / MathF.PI;
             Assert.True(below < 10f, $"at {moment:0.00} of the run, its face looks {below:0} degrees down");
@@ -88,7 +73,7 @@ public sealed class BowtieClipTests : IDisposable
     }
 
     private MeshRenderer Part(string name) =>
-        bowtie.FindAll<MeshRenderer>(includeInactive: true).Single(renderer => renderer.Node.Name == name);
+        Root.FindAll<MeshRenderer>(includeInactive: true).Single(renderer => renderer.Node.Name == name);
 
     /// <summary>Whether a point lies in the box round a part, or in the egg that fills that box.</summary>
     private static bool Inside(MeshRenderer part, Vector3 point, bool round = false)
@@ -107,19 +92,8 @@ public sealed class BowtieClipTests : IDisposable
     [InlineData("Despawn", "DespawnStart Despawn")]
     public void A_state_raises_the_companions_events_before_it_is_left(string name, string required)
     {
-        var state = State(name);
-        var exit = state.Transitions.Min(transition => transition.ExitTime) ?? 1f;
-        var raised = state
-            .Clip.Events.Where(entry =>
-                ReferenceEquals(entry.Raise.Target, anim) && entry.Time <= exit * state.Clip.Length
-            )
-            .Select(entry => entry.Raise.Method.Name)
-            .Distinct();
-
-        Assert.Equal(required, string.Join(' ', raised));
+        Assert.Equal(required, RaisedBeforeLeaving(name));
     }
-
-    private AnimatorState State(string name) => animator.States.Single(state => state.Name == name);
 
     private List<Node> Parts(params string[] states) =>
         [
@@ -136,7 +110,7 @@ public sealed class BowtieClipTests : IDisposable
         List<Node> parts
     )
     {
-        animator.Pose(state, moment);
+        Animator.Pose(state, moment);
         return parts.ToDictionary(
             part => part,
             part => (part.LocalRotation, part.LocalPosition, part.LocalScale, part.Active)

@@ -32,17 +32,7 @@ public sealed class StalkerClipTests : IDisposable
     public void A_state_raises_the_companions_events_before_it_is_left(string kind, string name, string required)
     {
         var (animator, anim) = Build(kind);
-        var state = animator.States.Single(state => state.Name == name);
-        var exit = state.Transitions.Min(transition => transition.ExitTime) ?? 1f;
-        var raised = state
-            .Clip.Events.Where(entry =>
-                ReferenceEquals(entry.Raise.Target, anim) && entry.Time <= exit * state.Clip.Length
-            )
-            .OrderBy(entry => entry.Time)
-            .Select(entry => entry.Raise.Method.Name)
-            .Distinct();
-
-        Assert.Equal(required, string.Join(' ', raised));
+        Assert.Equal(required, Clips.RaisedBeforeLeaving(Clips.State(animator, name), anim));
     }
 
     // A scream must be seen coming: it throws its victim only after it has reared back.
@@ -50,8 +40,8 @@ public sealed class StalkerClipTests : IDisposable
     public void The_upscream_throws_its_victim_only_after_a_wind_up()
     {
         var (animator, anim) = Build("Upscream");
-        var blast = animator
-            .States.Single(state => state.Name == "Attack")
+        var blast = Clips
+            .State(animator, "Attack")
             .Clip.Events.Single(entry =>
                 ReferenceEquals(entry.Raise.Target, anim) && entry.Raise.Method.Name == "AttackImpulse"
             );

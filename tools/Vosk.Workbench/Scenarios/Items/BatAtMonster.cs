@@ -6,8 +6,6 @@ namespace Vosk.Workbench;
 /// </summary>
 public sealed class BatAtMonster : Scenario
 {
-    private const float Patience = 60f;
-    private const float Stay = 900f;
     private const int MostSwings = 12;
     private const float Reach = 1.4f;
     private const float FlickPixelsPerSecond = 7000f;
@@ -19,12 +17,9 @@ public sealed class BatAtMonster : Scenario
     protected override void Play(Stage stage)
     {
         this.stage = stage;
-        stage.BeginLevelWithOnly(Bowties.Bowtie, BareLevel.Preset);
-        pilot = new Pilot(stage);
-        var parent = Scene.Find<EnemyParent>();
-        enemy = parent.Enemy;
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Bowtie to spawn", Patience);
-        parent.SpawnedTimerSet(Stay);
+        var hall = new LoneMonster(stage, Bowties.Bowtie, "Bowtie");
+        pilot = hall.Pilot;
+        enemy = hall.Enemy;
         Swings();
     }
 

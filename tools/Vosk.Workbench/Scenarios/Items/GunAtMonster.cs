@@ -6,8 +6,6 @@ namespace Vosk.Workbench;
 /// </summary>
 public sealed class GunAtMonster : Scenario
 {
-    private const float Patience = 60f;
-    private const float Stay = 900f;
     private const int MostShots = 6;
     private const float AimedDegrees = 4f;
 
@@ -18,12 +16,9 @@ public sealed class GunAtMonster : Scenario
     protected override void Play(Stage stage)
     {
         this.stage = stage;
-        stage.BeginLevelWithOnly(Bowties.Bowtie, BareLevel.Preset);
-        pilot = new Pilot(stage);
-        var parent = Scene.Find<EnemyParent>();
-        enemy = parent.Enemy;
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Bowtie to spawn", Patience);
-        parent.SpawnedTimerSet(Stay);
+        var hall = new LoneMonster(stage, Bowties.Bowtie, "Bowtie");
+        pilot = hall.Pilot;
+        enemy = hall.Enemy;
         Shoots();
     }
 

@@ -7,18 +7,12 @@ namespace Vosk.Workbench;
 /// </summary>
 public sealed class MineUnderMonster : Scenario
 {
-    private const float Patience = 60f;
-    private const float Stay = 900f;
     private const int MostTries = 4;
 
     protected override void Play(Stage stage)
     {
-        stage.BeginLevelWithOnly(Bowties.Bowtie, BareLevel.Preset);
-        var pilot = new Pilot(stage);
-        var parent = Scene.Find<EnemyParent>();
-        var enemy = parent.Enemy;
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Bowtie to spawn", Patience);
-        parent.SpawnedTimerSet(Stay);
+        var hall = new LoneMonster(stage, Bowties.Bowtie, "Bowtie");
+        var (pilot, enemy) = (hall.Pilot, hall.Enemy);
         Vector3 Center() => enemy.CenterTransform.Position;
         var health = enemy.Health.healthCurrent;
 

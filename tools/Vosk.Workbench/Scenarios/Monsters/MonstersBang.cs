@@ -10,14 +10,13 @@ namespace Vosk.Workbench;
 public sealed class MonstersBang : Scenario
 {
     private const float Patience = 60f;
-    private const float Stay = 900f;
     private const float FuseSeconds = 15f;
     private const float Spread = 1.9f;
 
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyBangDirector director = null!;
-    private readonly Dictionary<EnemyBang, StateTrail<EnemyBang.State>> went = [];
+    private GroupWatch<EnemyBang, EnemyBang.State> group = null!;
     private readonly Dictionary<EnemyBang, float> litAt = [];
     private readonly Dictionary<EnemyBang, float> warnedAt = [];
     private readonly Dictionary<EnemyBang, float> blewAt = [];
@@ -29,16 +28,7 @@ public sealed class MonstersBang : Scenario
     protected override void Play(Stage stage)
     {
         this.stage = stage;
-        stage.BeginLevelWithOnly(Bangs.Group(), BareLevel.Preset);
-        pilot = new Pilot(stage) { EachFrame = Note };
-        stage.WaitUntil(() => EnemyBangDirector.instance is { setup: true }, "the Bang director to set up", Patience);
-        director = EnemyBangDirector.instance;
-        stage.Expect(director.units.Count == Bangs.GroupSize, $"{Bangs.GroupSize} Bangs in the group");
-        foreach (var unit in director.units)
-        {
-            went[unit] = [];
-        }
-
+        Begin();
         Gathers();
         LightUp();
         GoOff();
@@ -61,17 +51,9 @@ public sealed class MonstersBang : Scenario
             dictionary.Clear();
         }
 
-        went.Clear();
         chained.Clear();
-        foreach (var unit in director.units)
-        {
-            went[unit] = [];
-        }
+        group = new(pilot, director);
     }
-
-    private const float StepHeight = 0.75f;
-    private const float PerchHeight = 1.45f;
-    private const float CrateWidth = 1.2f;
 
     /// <summary>
     /// Up on a crate beside the group, off the floor they walk on, he is seen: they come to the crate's foot and climb
@@ -81,19 +63,7 @@ public sealed class MonstersBang : Scenario
     {
         EnemyDirector.instance.debugNoVision = true;
         var center = director.Node.Position;
-        var away = (pilot.Feet - center).Flat.Normalized;
-        away = away.IsNearZero ? Vector3.Forward : away;
-        var across = Vector3.Cross(Vector3.Up, away);
-        var perch = center + away * 4.5f;
-        var step = perch + across * CrateWidth;
-        var crates = Node.Create("Crates");
-        Crate(crates, perch, PerchHeight, away);
-        Crate(crates, step, StepHeight, away);
-        pilot.WalkTo(step + away * 1.6f, facing: () => center);
-        JumpTo(step);
-        JumpTo(perch);
-        stage.Run(0.5f, () => pilot.TurnToward(center));
-        var perched = MathF.Abs(pilot.Feet.Y - PerchHeight) < 0.1f;
+        var perched = Crates.ClimbBeside(stage, pilot, center);
         stage.Say(
             $"the player stands {pilot.Feet.Y:0.00} m up, {pilot.DistanceTo(center):0.0} m from the group's centre"
         );
@@ -111,19 +81,19 @@ public sealed class MonstersBang : Scenario
         stage.Expect(seen, $"the group to see the player up on the crate, but they went {All}");
         var jumped = false;
         var climbing = stage.RunUntil(
-            () => Units.Any(unit => went[unit].Contains(EnemyBang.State.MoveOver)) && jumped,
+            () => group.AnyWent(EnemyBang.State.MoveOver) && jumped,
             FuseSeconds,
             () =>
             {
                 Note();
                 jumped |= Units.Any(unit => unit.currentState == EnemyBang.State.MoveOver && unit.enemy.IsJumping);
-                pilot.TurnToward(Nearest());
+                pilot.TurnToward(group.Nearest);
             }
         );
         stage.Shot("bang-climbs-after-player");
         stage.Say($"climbing: {climbing}; {All}");
         stage.Expect(
-            Units.Any(unit => went[unit].Contains(EnemyBang.State.MoveOver)),
+            group.AnyWent(EnemyBang.State.MoveOver),
             $"a Bang to climb after the player on the crate, but they went {All}"
         );
         stage.Expect(jumped, "a climbing Bang to jump at the crate");
@@ -133,47 +103,20 @@ public sealed class MonstersBang : Scenario
             () =>
             {
                 Note();
-                pilot.TurnToward(Nearest());
+                pilot.TurnToward(group.Nearest);
             }
         );
         stage.Say($"in the end: {All}");
         stage.Expect(gone, $"every Bang to go off in the end, but they went {All}");
     }
 
-    private Vector3 Nearest() =>
-        Units
-            .Where(unit => unit.enemy.EnemyParent.Spawned)
-            .Select(unit => unit.enemy.CenterTransform.Position)
-            .DefaultIfEmpty(pilot.Eye + pilot.Avatar.Node.Forward)
-            .MinBy(pilot.DistanceTo);
-
-    private static void Crate(Node parent, Vector3 foot, float height, Vector3 facing)
-    {
-        var size = new Vector3(CrateWidth, height, CrateWidth);
-        var crate = parent.Child("Crate", foot.WithY(0f) + Vector3.Up * height / 2f);
-        crate.Rotation = Quaternion.Look(facing, Vector3.Up);
-        crate.Draw(Shape.Box(size), Finish.Planks);
-        crate.Box(size);
-    }
-
-    /// <summary>Jumps and walks on to a spot: a crate, or the one above it.</summary>
-    private void JumpTo(Vector3 spot)
-    {
-        pilot.LookAt(spot.WithY(pilot.Eye.Y));
-        stage.Hold(KeyCode.Space, 0.1f);
-        pilot.TryWalkTo(spot);
-        stage.Run(0.5f);
-    }
-
     private IEnumerable<EnemyBang> Units => director.units;
 
     private void Note()
     {
+        group.Note();
         foreach (var unit in Units)
         {
-            var states = went[unit];
-            states.Note(unit.currentState);
-
             if (unit.fuseActive && !litAt.ContainsKey(unit))
             {
                 litAt[unit] = stage.Seconds;
@@ -203,23 +146,13 @@ public sealed class MonstersBang : Scenario
         }
     }
 
-    private string Went(EnemyBang unit) => string.Join(" > ", went[unit]);
-
-    private string All => string.Join("; ", Units.Select(unit => $"#{unit.directorIndex}: {Went(unit)}"));
+    private string All => group.All;
 
     /// <summary>While nobody can be seen, they come and stand each at its own spot round the group's centre.</summary>
     private void Gathers()
     {
         EnemyDirector.instance.debugNoVision = true;
-        stage.WaitUntil(
-            () => Units.All(unit => unit.enemy.EnemyParent.Spawned && unit.enemy.EnemyParent.EnableObject.Active),
-            "every Bang to spawn",
-            Patience
-        );
-        foreach (var unit in Units)
-        {
-            unit.enemy.EnemyParent.SpawnedTimerSet(Stay);
-        }
+        group.WaitOut(stage, "Bang", Patience);
 
         var gathered = stage.RunUntil(
             () =>
@@ -233,9 +166,7 @@ public sealed class MonstersBang : Scenario
         );
         var center = director.Node.Position;
         var spots = Units.Select(unit => director.destinations[unit.directorIndex]).ToList();
-        stage.Say(
-            $"centre {center}; spots {string.Join(", ", spots.Select(spot => $"{Vector3.Distance(spot, center):0.0} m"))}; {All}"
-        );
+        stage.Say(group.Spots);
         stage.Expect(gathered, $"the Bangs to gather and stand idle at their spots, but they went {All}");
         stage.Expect(
             spots.All(spot => Vector3.Distance(spot.Flat, center.Flat) <= Spread),
@@ -267,7 +198,7 @@ public sealed class MonstersBang : Scenario
         );
         stage.Expect(director.playerTarget == pilot.Avatar, "the group to attack the player it saw");
         var lit = stage.RunUntil(
-            () => Units.All(unit => unit.fuseActive && went[unit].Contains(EnemyBang.State.Move)),
+            () => Units.All(unit => unit.fuseActive && group[unit].Contains(EnemyBang.State.Move)),
             5f,
             () =>
             {
@@ -279,9 +210,7 @@ public sealed class MonstersBang : Scenario
         stage.Expect(lit, $"every Bang to light its wick, but they went {All}");
         stage.Expect(
             Units.All(unit =>
-                went[unit].IndexOf(EnemyBang.State.FuseDelay) is >= 0 and var at
-                && went[unit].IndexOf(EnemyBang.State.Fuse) > at
-                && went[unit].IndexOf(EnemyBang.State.Move) > at
+                group[unit].WentOnFrom(EnemyBang.State.FuseDelay, EnemyBang.State.Fuse, EnemyBang.State.Move)
             ),
             $"every Bang to go from its delay to its fuse to the attack, but they went {All}"
         );
@@ -298,12 +227,7 @@ public sealed class MonstersBang : Scenario
             () =>
             {
                 Note();
-                var nearest = Units
-                    .Where(unit => unit.enemy.EnemyParent.Spawned)
-                    .Select(unit => unit.enemy.CenterTransform.Position)
-                    .DefaultIfEmpty(pilot.Eye)
-                    .MinBy(pilot.DistanceTo);
-                pilot.TurnToward(nearest);
+                pilot.TurnToward(group.Nearest);
                 if (!shot && Units.Any(unit => unit.fuseLerp > 0.92f))
                 {
                     stage.Shot("bang-group-about-to-blow");
@@ -317,7 +241,7 @@ public sealed class MonstersBang : Scenario
         {
             var lit = litAt[unit];
             stage.Say(
-                $"#{unit.directorIndex}: lit at {lit:0.00}, warned {(warnedAt.TryGetValue(unit, out var w) ? $"{w - lit:0.00}" : "never")} s later, blew {(blewAt.TryGetValue(unit, out var b) ? $"{b - lit:0.00}" : "never")} s later{(chained.Contains(unit) ? ", set off by a blast" : "")}; it went {Went(unit)}"
+                $"#{unit.directorIndex}: lit at {lit:0.00}, warned {(warnedAt.TryGetValue(unit, out var w) ? $"{w - lit:0.00}" : "never")} s later, blew {(blewAt.TryGetValue(unit, out var b) ? $"{b - lit:0.00}" : "never")} s later{(chained.Contains(unit) ? ", set off by a blast" : "")}; it went {group[unit]}"
             );
         }
 
@@ -339,7 +263,7 @@ public sealed class MonstersBang : Scenario
 
         // One that a neighbour's blast kills goes off through its death instead.
         stage.Expect(
-            Units.All(unit => went[unit].Contains(EnemyBang.State.Despawn) || unit.enemy.Health.healthCurrent <= 0),
+            Units.All(unit => group[unit].Contains(EnemyBang.State.Despawn) || unit.enemy.Health.healthCurrent <= 0),
             $"every Bang to be gone after its blast or its death, but they went {All}"
         );
         stage.Expect(health < before, "the blasts to hurt the player they came at");

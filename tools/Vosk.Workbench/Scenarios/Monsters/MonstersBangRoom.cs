@@ -29,14 +29,8 @@ public sealed class MonstersBangRoom : Scenario
             Patience
         );
         var director = EnemyBangDirector.instance;
-        stage.WaitUntil(
-            () =>
-                director.units.All(unit =>
-                    unit.enemy.EnemyParent.Spawned && unit.enemy.EnemyParent.EnableObject.Active
-                ),
-            "every Bang to spawn",
-            Patience
-        );
+        var group = new GroupWatch<EnemyBang, EnemyBang.State>(pilot, director);
+        group.WaitOut(stage, "Bang", Patience, keepOut: false);
         stage.Run(2f);
 
         // The same Bangs in another order are the same group; each is known to both peers by its view.

@@ -9,7 +9,6 @@ namespace Vosk.Workbench;
 public sealed class MonstersBangUnder : Scenario
 {
     private const float Patience = 60f;
-    private const float Stay = 900f;
     private const float FuseSeconds = 15f;
 
     // How far from the end of a loft he stands to crawl in, and how near a creeping Bang comes to him under it: it
@@ -32,7 +31,7 @@ public sealed class MonstersBangUnder : Scenario
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyBangDirector director = null!;
-    private readonly Dictionary<EnemyBang, StateTrail<EnemyBang.State>> went = [];
+    private GroupWatch<EnemyBang, EnemyBang.State> group = null!;
 
     public override bool IsTest => true;
 
@@ -75,10 +74,7 @@ public sealed class MonstersBangUnder : Scenario
         pilot.Avatar.playerHealth.godMode = true;
         stage.WaitUntil(() => EnemyBangDirector.instance is { setup: true }, "the Bang director to set up", Patience);
         director = EnemyBangDirector.instance;
-        foreach (var unit in director.units)
-        {
-            went[unit] = [];
-        }
+        group = new(pilot, director);
 
         Gather();
         CreepsUnder();
@@ -86,38 +82,15 @@ public sealed class MonstersBangUnder : Scenario
 
     private IEnumerable<EnemyBang> Units => director.units;
 
-    private void Note()
-    {
-        foreach (var unit in Units)
-        {
-            var states = went[unit];
-            states.Note(unit.currentState);
-        }
-    }
+    private void Note() => group.Note();
 
-    private string All =>
-        string.Join("; ", Units.Select(unit => $"#{unit.directorIndex}: {string.Join(" > ", went[unit])}"));
-
-    private Vector3 Nearest() =>
-        Units
-            .Where(unit => unit.enemy.EnemyParent.Spawned)
-            .Select(unit => unit.enemy.CenterTransform.Position)
-            .DefaultIfEmpty(pilot.Eye + pilot.Avatar.Node.Forward)
-            .MinBy(pilot.DistanceTo);
+    private string All => group.All;
 
     /// <summary>Unseen, they spawn and stand at their spots round the group's centre.</summary>
     private void Gather()
     {
         EnemyDirector.instance.debugNoVision = true;
-        stage.WaitUntil(
-            () => Units.All(unit => unit.enemy.EnemyParent.Spawned && unit.enemy.EnemyParent.EnableObject.Active),
-            "every Bang to spawn",
-            Patience
-        );
-        foreach (var unit in Units)
-        {
-            unit.enemy.EnemyParent.SpawnedTimerSet(Stay);
-        }
+        group.WaitOut(stage, "Bang", Patience);
 
         var gathered = stage.RunUntil(
             () =>
@@ -149,7 +122,7 @@ public sealed class MonstersBangUnder : Scenario
             () =>
             {
                 Note();
-                pilot.TurnToward(Nearest());
+                pilot.TurnToward(group.Nearest);
                 if (stage.Seconds - called > CallEvery)
                 {
                     KelmFunc.EnemyInvestigate(pilot.Feet + Vector3.Up * 0.2f, CallReach);
@@ -168,7 +141,7 @@ public sealed class MonstersBangUnder : Scenario
             () =>
             {
                 Note();
-                pilot.TurnToward(Nearest());
+                pilot.TurnToward(group.Nearest);
                 foreach (var unit in Units.Where(unit => unit.currentState == EnemyBang.State.MoveUnder))
                 {
                     closest = MathF.Min(closest, Vector3.Distance(unit.BodyPosition, pilot.Feet));
@@ -178,7 +151,7 @@ public sealed class MonstersBangUnder : Scenario
         stage.Shot("bang-creeps-under");
         stage.Say($"under the loft: {All}; a creeping Bang came {closest:0.0} m from him");
         stage.Expect(
-            Units.Any(unit => went[unit].Contains(EnemyBang.State.MoveUnder)),
+            group.AnyWent(EnemyBang.State.MoveUnder),
             $"a Bang to creep under the loft after the player, but they went {All}"
         );
         stage.Expect(crept, $"the creeping Bang to come in under the loft to him, but it came {closest:0.0} m off");
@@ -189,7 +162,7 @@ public sealed class MonstersBangUnder : Scenario
             () =>
             {
                 Note();
-                pilot.TurnToward(Nearest());
+                pilot.TurnToward(group.Nearest);
             }
         );
         stage.Say($"in the end: {All}");

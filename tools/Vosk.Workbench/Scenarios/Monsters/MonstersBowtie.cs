@@ -12,7 +12,6 @@ namespace Vosk.Workbench;
 public sealed class MonstersBowtie : Scenario
 {
     private const float Patience = 60f;
-    private const float Stay = 900f;
 
     // Close enough to be knocked over by a sudden run, far enough not to be pushed about by its belly.
     private const float InFront = 2.2f;
@@ -28,14 +27,11 @@ public sealed class MonstersBowtie : Scenario
 
     // It ignores a catch from this far above it. Two crates make a step and a perch well above that.
     private const float TooHigh = 1.15f;
-    private const float StepHeight = 0.75f;
-    private const float PerchHeight = 1.45f;
-    private const float CrateWidth = 1.2f;
 
     // Where the crates stand from the Bowtie, along the line to the player and across it; the run-up to the step.
     private const float CratesOut = 2.3f;
     private const float PerchAcross = 1.4f;
-    private const float StepAcross = PerchAcross + CrateWidth;
+    private const float StepAcross = PerchAcross + Crates.Width;
     private const float RunUp = CratesOut + 1.5f;
 
     // Enough of its bellow left to climb before it ends; how long a bellow is.
@@ -77,16 +73,13 @@ public sealed class MonstersBowtie : Scenario
     /// <summary>Goes into the bare hall, where the Bowtie comes.</summary>
     private void Meet()
     {
-        stage.BeginLevelWithOnly(Bowties.Bowtie, BareLevel.Preset);
-        pilot = new Pilot(stage) { EachFrame = Note };
-        var parent = Scene.Find<EnemyParent>();
-        bowtie = parent.Enemy.Get<EnemyBowtie>();
+        // It stays for the whole scenario: its cool-down only runs while it is here.
+        var hall = new LoneMonster(stage, Bowties.Bowtie, "Bowtie");
+        pilot = hall.Pilot;
+        pilot.EachFrame = Note;
+        bowtie = hall.Enemy.Get<EnemyBowtie>();
         states.Clear();
         lastHealth = -1;
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Bowtie to spawn", Patience);
-
-        // Its stay of three to five minutes could end midway; the cool-down only runs while it is here.
-        parent.SpawnedTimerSet(Stay);
     }
 
     private Vector3 Center => bowtie.enemy.CenterTransform.Position;
@@ -325,12 +318,12 @@ public sealed class MonstersBowtie : Scenario
             stage.Expect(ready, $"the Bowtie to stop at the player, but it went {Went}");
             pilot.SteerToward(pilot.Feet);
 
-            var (crates, spot) = Crates();
+            var (crates, spot) = SetCrates();
             pilot.WalkTo(spot(RunUp, 0f), facing: () => Center);
             pilot.WalkTo(spot(RunUp, StepAcross), facing: () => Center);
-            JumpTo(spot(CratesOut, StepAcross));
-            JumpTo(spot(CratesOut, PerchAcross));
-            var perched = MathF.Abs(pilot.Feet.Y - PerchHeight) < 0.1f;
+            Crates.JumpTo(stage, pilot, spot(CratesOut, StepAcross));
+            Crates.JumpTo(stage, pilot, spot(CratesOut, PerchAcross));
+            var perched = MathF.Abs(pilot.Feet.Y - Crates.PerchHeight) < 0.1f;
             stage.Say(
                 $"try {attempt}: the player stands {pilot.Feet.Y:0.00} m up, health {Health.health}; the Bowtie is in {bowtie.currentState}"
             );
@@ -447,7 +440,7 @@ public sealed class MonstersBowtie : Scenario
     /// Sets a step and a perch beside the Bowtie, on the side of the player that has more room. Answers them, and the
     /// spot so far out from the Bowtie toward the player and so far across toward the crates.
     /// </summary>
-    private (Node Crates, Func<float, float, Vector3> Spot) Crates()
+    private (Node Crates, Func<float, float, Vector3> Spot) SetCrates()
     {
         var at = bowtie.Node.Position.WithY(0f);
         var along = (pilot.Feet - at).Flat.Normalized;
@@ -460,27 +453,9 @@ public sealed class MonstersBowtie : Scenario
 
         Vector3 Spot(float outward, float sideways) => at + along * outward + across * sideways;
         var crates = Node.Create("Crates");
-        Crate(crates, Spot(CratesOut, PerchAcross), PerchHeight, along);
-        Crate(crates, Spot(CratesOut, StepAcross), StepHeight, along);
+        Crates.Put(crates, Spot(CratesOut, PerchAcross), Crates.PerchHeight, along);
+        Crates.Put(crates, Spot(CratesOut, StepAcross), Crates.StepHeight, along);
         return (crates, Spot);
-    }
-
-    private static void Crate(Node parent, Vector3 foot, float height, Vector3 facing)
-    {
-        var size = new Vector3(CrateWidth, height, CrateWidth);
-        var crate = parent.Child("Crate", foot + Vector3.Up * height / 2f);
-        crate.Rotation = Quaternion.Look(facing, Vector3.Up);
-        crate.Draw(Shape.Box(size), Finish.Planks);
-        crate.Box(size);
-    }
-
-    /// <summary>Jumps and walks on to a spot: a crate, or the one above it.</summary>
-    private void JumpTo(Vector3 spot)
-    {
-        pilot.LookAt(spot.WithY(pilot.Eye.Y));
-        stage.Hold(KeyCode.Space, 0.1f);
-        pilot.TryWalkTo(spot);
-        stage.Run(0.5f);
     }
 
     /// <summary>

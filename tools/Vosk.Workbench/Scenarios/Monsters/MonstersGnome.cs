@@ -11,12 +11,11 @@ namespace Vosk.Workbench;
 public sealed class MonstersGnome : Scenario
 {
     private const float Patience = 60f;
-    private const float Stay = 900f;
 
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyGnomeDirector director = null!;
-    private readonly Dictionary<EnemyGnome, StateTrail<EnemyGnome.State>> went = [];
+    private GroupWatch<EnemyGnome, EnemyGnome.State> group = null!;
 
     public override bool IsTest => true;
 
@@ -38,10 +37,6 @@ public sealed class MonstersGnome : Scenario
         ClimbAfter();
     }
 
-    private const float StepHeight = 0.75f;
-    private const float PerchHeight = 1.45f;
-    private const float CrateWidth = 1.2f;
-
     /// <summary>
     /// Up on a crate beside the swarm, off the floor they walk on, he is seen: they come to the crate's foot and climb
     /// up after him, jumping at it.
@@ -51,20 +46,8 @@ public sealed class MonstersGnome : Scenario
         pilot.Avatar.playerHealth.godMode = true;
         EnemyDirector.instance.debugNoVision = true;
         var center = director.Node.Position;
-        var away = (pilot.Feet - center).Flat.Normalized;
-        away = away.IsNearZero ? Vector3.Forward : away;
-        var across = Vector3.Cross(Vector3.Up, away);
-        var perch = center + away * 4.5f;
-        var step = perch + across * CrateWidth;
-        var crates = Node.Create("Crates");
-        Crate(crates, perch, PerchHeight, away);
-        Crate(crates, step, StepHeight, away);
-        pilot.WalkTo(step + away * 1.6f, facing: () => center);
-        JumpTo(step);
-        JumpTo(perch);
-        stage.Run(0.5f, () => pilot.TurnToward(center));
         stage.Expect(
-            MathF.Abs(pilot.Feet.Y - PerchHeight) < 0.1f,
+            Crates.ClimbBeside(stage, pilot, center),
             $"the player to climb the crates, not to stand at {pilot.Feet}"
         );
         EnemyDirector.instance.debugNoVision = false;
@@ -81,7 +64,7 @@ public sealed class MonstersGnome : Scenario
         var jumped = false;
         var shot = false;
         stage.RunUntil(
-            () => Units.Any(unit => went[unit].Contains(EnemyGnome.State.MoveOver)) && jumped,
+            () => group.AnyWent(EnemyGnome.State.MoveOver) && jumped,
             20f,
             () =>
             {
@@ -93,33 +76,15 @@ public sealed class MonstersGnome : Scenario
                     shot = true;
                 }
 
-                pilot.TurnToward(Units.Select(unit => unit.enemy.CenterTransform.Position).MinBy(pilot.DistanceTo));
+                pilot.TurnToward(group.Nearest);
             }
         );
         stage.Say($"climbing: {All}");
         stage.Expect(
-            Units.Any(unit => went[unit].Contains(EnemyGnome.State.MoveOver)),
+            group.AnyWent(EnemyGnome.State.MoveOver),
             $"a gnome to climb after the player on the crate, but they went {All}"
         );
         stage.Expect(jumped, "a climbing gnome to jump at the crate");
-    }
-
-    private static void Crate(Node parent, Vector3 foot, float height, Vector3 facing)
-    {
-        var size = new Vector3(CrateWidth, height, CrateWidth);
-        var crate = parent.Child("Crate", foot.WithY(0f) + Vector3.Up * height / 2f);
-        crate.Rotation = Quaternion.Look(facing, Vector3.Up);
-        crate.Draw(Shape.Box(size), Finish.Planks);
-        crate.Box(size);
-    }
-
-    /// <summary>Jumps and walks on to a spot: a crate, or the one above it.</summary>
-    private void JumpTo(Vector3 spot)
-    {
-        pilot.LookAt(spot.WithY(pilot.Eye.Y));
-        stage.Hold(KeyCode.Space, 0.1f);
-        pilot.TryWalkTo(spot);
-        stage.Run(0.5f);
     }
 
     private void Begin()
@@ -129,40 +94,20 @@ public sealed class MonstersGnome : Scenario
         stage.WaitUntil(() => EnemyGnomeDirector.instance is { setup: true }, "the gnome director to set up", Patience);
         director = EnemyGnomeDirector.instance;
         stage.Expect(director.gnomes.Count == Gnomes.GroupSize, $"{Gnomes.GroupSize} gnomes in the swarm");
-        went.Clear();
-        foreach (var unit in director.gnomes)
-        {
-            went[unit] = [];
-        }
+        group = new(pilot, director);
     }
 
     private IEnumerable<EnemyGnome> Units => director.gnomes;
 
-    private void Note()
-    {
-        foreach (var unit in Units)
-        {
-            var states = went[unit];
-            states.Note(unit.currentState);
-        }
-    }
+    private void Note() => group.Note();
 
-    private string All =>
-        string.Join("; ", Units.Select(unit => $"#{unit.directorIndex}: {string.Join(" > ", went[unit])}"));
+    private string All => group.All;
 
     /// <summary>While nobody can be seen, each comes to stand at its own spot on the ring round the swarm's centre.</summary>
     private void Gathers()
     {
         EnemyDirector.instance.debugNoVision = true;
-        stage.WaitUntil(
-            () => Units.All(unit => unit.enemy.EnemyParent.Spawned && unit.enemy.EnemyParent.EnableObject.Active),
-            "every gnome to spawn",
-            Patience
-        );
-        foreach (var unit in Units)
-        {
-            unit.enemy.EnemyParent.SpawnedTimerSet(Stay);
-        }
+        group.WaitOut(stage, "gnome", Patience);
 
         var gathered = stage.RunUntil(
             () =>
@@ -176,9 +121,7 @@ public sealed class MonstersGnome : Scenario
         );
         var center = director.Node.Position;
         var spots = Units.Select(unit => director.destinations[unit.directorIndex]).ToList();
-        stage.Say(
-            $"centre {center}; spots {string.Join(", ", spots.Select(spot => $"{Vector3.Distance(spot, center):0.0} m"))}; {All}"
-        );
+        stage.Say(group.Spots);
         stage.Expect(gathered, $"the gnomes to gather and stand idle at their spots, but they went {All}");
         stage.Expect(
             spots.All(spot => Vector3.Distance(spot.Flat, center.Flat) <= 1.8f + 1e-3f),
@@ -224,12 +167,12 @@ public sealed class MonstersGnome : Scenario
         var before = pilot.Avatar.playerHealth.health;
         var shot = false;
         var struck = stage.RunUntil(
-            () => Units.Count(unit => went[unit].Contains(EnemyGnome.State.AttackDone)) >= 2,
+            () => Units.Count(unit => group[unit].Contains(EnemyGnome.State.AttackDone)) >= 2,
             20f,
             () =>
             {
                 Note();
-                pilot.TurnToward(Units.Select(unit => unit.enemy.CenterTransform.Position).MinBy(pilot.DistanceTo));
+                pilot.TurnToward(group.Nearest);
                 if (!shot && Units.Any(unit => unit.currentState == EnemyGnome.State.Attack && unit.stateTimer < 2.4f))
                 {
                     stage.Shot("gnome-strikes");
@@ -241,9 +184,8 @@ public sealed class MonstersGnome : Scenario
         stage.Say($"the player's health went {before} > {health}; {All}");
         stage.Expect(
             Units.All(unit =>
-                went[unit].IndexOf(EnemyGnome.State.NoticeDelay) is >= 0 and var at
-                && went[unit].IndexOf(EnemyGnome.State.Notice) > at
-                && went[unit].IndexOf(EnemyGnome.State.AttackMove) > at
+                group[unit]
+                    .WentOnFrom(EnemyGnome.State.NoticeDelay, EnemyGnome.State.Notice, EnemyGnome.State.AttackMove)
             ),
             $"every gnome to go from its delay to its notice to the attack, but they went {All}"
         );
@@ -291,9 +233,7 @@ public sealed class MonstersGnome : Scenario
             () =>
             {
                 Note();
-                pilot.TurnToward(
-                    director.gnomes.Select(unit => unit.enemy.CenterTransform.Position).MinBy(pilot.DistanceTo)
-                );
+                pilot.TurnToward(group.Nearest);
             }
         );
         stage.Expect(seen, $"the swarm to see the player, but the director is in {director.currentState}");
@@ -307,7 +247,7 @@ public sealed class MonstersGnome : Scenario
             () =>
                 thing.IsDestroyed
                 || thing.Get<ValuableObject>().dollarValueCurrent < value
-                    && Units.Any(unit => went[unit].Contains(EnemyGnome.State.AttackDone)),
+                    && Units.Any(unit => group[unit].Contains(EnemyGnome.State.AttackDone)),
             20f,
             () =>
             {

@@ -25,14 +25,8 @@ public sealed class MonstersGnomeRoom : Scenario
             Patience
         );
         var director = EnemyGnomeDirector.instance;
-        stage.WaitUntil(
-            () =>
-                director.gnomes.All(unit =>
-                    unit.enemy.EnemyParent.Spawned && unit.enemy.EnemyParent.EnableObject.Active
-                ),
-            "every gnome to spawn",
-            Patience
-        );
+        var group = new GroupWatch<EnemyGnome, EnemyGnome.State>(pilot, director);
+        group.WaitOut(stage, "gnome", Patience, keepOut: false);
         stage.Run(2f);
         stage.Expect(
             stage.On(guest, () => EnemyGnomeDirector.instance.gnomes.Count) == Gnomes.GroupSize,
@@ -55,9 +49,7 @@ public sealed class MonstersGnomeRoom : Scenario
             20f,
             () =>
             {
-                pilot.TurnToward(
-                    director.gnomes.Select(unit => unit.enemy.CenterTransform.Position).MinBy(pilot.DistanceTo)
-                );
+                pilot.TurnToward(group.Nearest);
                 noticed |= stage.On(guest, () =>
                     EnemyGnomeDirector.instance.gnomes.Any(unit => unit.currentState == EnemyGnome.State.Notice)
                 );

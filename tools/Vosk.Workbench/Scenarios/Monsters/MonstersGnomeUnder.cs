@@ -10,12 +10,11 @@ namespace Vosk.Workbench;
 public sealed class MonstersGnomeUnder : Scenario
 {
     private const float Patience = 60f;
-    private const float Stay = 900f;
 
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyGnomeDirector director = null!;
-    private readonly Dictionary<EnemyGnome, StateTrail<EnemyGnome.State>> went = [];
+    private GroupWatch<EnemyGnome, EnemyGnome.State> group = null!;
 
     protected override void Play(Stage stage)
     {
@@ -69,31 +68,15 @@ public sealed class MonstersGnomeUnder : Scenario
         EnemyDirector.instance.debugNoVision = true;
         stage.WaitUntil(() => EnemyGnomeDirector.instance is { setup: true }, "the gnome director to set up", Patience);
         director = EnemyGnomeDirector.instance;
-        stage.WaitUntil(
-            () => Units.All(unit => unit.enemy.EnemyParent.Spawned && unit.enemy.EnemyParent.EnableObject.Active),
-            "every gnome to spawn",
-            Patience
-        );
-        foreach (var unit in Units)
-        {
-            unit.enemy.EnemyParent.SpawnedTimerSet(Stay);
-            went[unit] = [];
-        }
+        group = new(pilot, director);
+        group.WaitOut(stage, "gnome", Patience);
     }
 
-    private void Note()
-    {
-        foreach (var unit in Units)
-        {
-            var states = went[unit];
-            states.Note(unit.currentState);
-        }
-    }
+    private void Note() => group.Note();
 
-    private string All =>
-        string.Join("; ", Units.Select(unit => $"#{unit.directorIndex}: {string.Join(" > ", went[unit])}"));
+    private string All => group.All;
 
-    private Vector3 Nearest => Units.Select(unit => unit.enemy.CenterTransform.Position).MinBy(pilot.DistanceTo);
+    private Vector3 Nearest => group.Nearest;
 
     /// <summary>He waits before the stage until the swarm sees him, then crawls in under it, far in.</summary>
     private string? CrawlUnder()
@@ -179,11 +162,11 @@ public sealed class MonstersGnomeUnder : Scenario
     /// <summary>He crawls out to the open floor: they go back to their paths and come at him there.</summary>
     private void ComeBack()
     {
-        var from = Units.ToDictionary(unit => unit, unit => went[unit].Count);
+        var from = Units.ToDictionary(unit => unit, unit => group[unit].Count);
         LowStage.CrawlOut(stage, pilot);
         bool Returned(EnemyGnome unit)
         {
-            var since = went[unit][Math.Max(0, from[unit] - 1)..];
+            var since = group[unit][Math.Max(0, from[unit] - 1)..];
             var back = since.IndexOf(EnemyGnome.State.MoveBack);
             return back >= 0
                 && (
@@ -193,7 +176,7 @@ public sealed class MonstersGnomeUnder : Scenario
         }
 
         var returned = stage.RunUntil(
-            () => Units.Any(unit => went[unit].Contains(EnemyGnome.State.MoveUnder) && Returned(unit)),
+            () => Units.Any(unit => group[unit].Contains(EnemyGnome.State.MoveUnder) && Returned(unit)),
             20f,
             () =>
             {

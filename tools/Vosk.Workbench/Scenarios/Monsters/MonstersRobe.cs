@@ -22,12 +22,10 @@ public sealed class MonstersRobe : Scenario
     protected override void Play(Stage stage)
     {
         this.stage = stage;
-        stage.BeginLevelWithOnly(Robes.Robe, BareLevel.Preset);
-        pilot = new Pilot(stage) { EachFrame = Note };
-        var parent = Scene.Find<EnemyParent>();
-        robe = parent.Enemy.Get<EnemyRobe>();
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the robe to spawn", Patience);
-        parent.SpawnedTimerSet(Stay);
+        var hall = new LoneMonster(stage, Robes.Robe, "robe");
+        pilot = hall.Pilot;
+        pilot.EachFrame = Note;
+        robe = hall.Enemy.Get<EnemyRobe>();
         stage.RunUntil(() => robe.currentState is EnemyRobe.State.Idle or EnemyRobe.State.Roam, 5f, Note);
         stage.Shot("robe-roams");
         Hunts();

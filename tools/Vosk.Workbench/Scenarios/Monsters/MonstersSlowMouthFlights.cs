@@ -16,7 +16,6 @@ public sealed class MonstersSlowMouthFlights : Scenario
     // Crate heights of a stair up to the ledge: a jump climbs about 0.7 m.
     private static readonly float[] Stair = [0.7f, 1.4f, 2.1f];
     private const float LedgeHeight = 2.8f;
-    private const float CrateWidth = 1.2f;
     private const float LedgeWidth = 2.4f;
 
     private static readonly Vector3 LedgePlace = new(-9f, 0f, 9f);
@@ -145,12 +144,12 @@ public sealed class MonstersSlowMouthFlights : Scenario
     private void BuildLedge()
     {
         var crates = Node.Create("Crates");
-        Crate(crates, LedgePlace, new Vector3(LedgeWidth, LedgeHeight, LedgeWidth), -Inward);
+        Crates.Put(crates, LedgePlace, new Vector3(LedgeWidth, LedgeHeight, LedgeWidth), -Inward);
         steps.Clear();
         for (var i = Stair.Length - 1; i >= 0; i--)
         {
-            var at = LedgePlace + Across * ((LedgeWidth + CrateWidth) / 2f + (Stair.Length - 1 - i) * CrateWidth);
-            Crate(crates, at, new Vector3(CrateWidth, Stair[i], CrateWidth), -Inward);
+            var at = LedgePlace + Across * ((LedgeWidth + Crates.Width) / 2f + (Stair.Length - 1 - i) * Crates.Width);
+            Crates.Put(crates, at, new Vector3(Crates.Width, Stair[i], Crates.Width), -Inward);
             steps.Insert(0, at);
         }
     }
@@ -166,10 +165,10 @@ public sealed class MonstersSlowMouthFlights : Scenario
         pilot.WalkTo(foot);
         foreach (var step in steps)
         {
-            JumpTo(step);
+            Crates.JumpTo(stage, pilot, step);
         }
 
-        JumpTo(LedgePlace - across * 0.4f);
+        Crates.JumpTo(stage, pilot, LedgePlace - across * 0.4f);
         // He stands at the edge that looks over the hall, so that the point just before him hangs over the floor.
         pilot.TryWalkTo(Edge, within: 0.15f, facing: () => Vector3.Zero.WithY(pilot.Eye.Y));
         pilot.Halt();
@@ -182,22 +181,6 @@ public sealed class MonstersSlowMouthFlights : Scenario
     private static Vector3 Inward => (-LedgePlace).Flat.Normalized;
 
     private static Vector3 Edge => LedgePlace + Inward * (LedgeWidth / 2f - 0.35f) + Vector3.Up * LedgeHeight;
-
-    private static void Crate(Node parent, Vector3 foot, Vector3 size, Vector3 facing)
-    {
-        var crate = parent.Child("Crate", foot.WithY(0f) + Vector3.Up * size.Y / 2f);
-        crate.Rotation = Quaternion.Look(facing, Vector3.Up);
-        crate.Draw(Shape.Box(size), Finish.Planks);
-        crate.Box(size);
-    }
-
-    private void JumpTo(Vector3 spot)
-    {
-        pilot.LookAt(spot.WithY(pilot.Eye.Y));
-        stage.Hold(KeyCode.Space, 0.1f);
-        pilot.TryWalkTo(spot);
-        stage.Run(0.5f);
-    }
 
     /// <summary>It sees him in front of the stage and comes for him, and he crawls in under it, far in.</summary>
     private string? CrawlUnderStage()

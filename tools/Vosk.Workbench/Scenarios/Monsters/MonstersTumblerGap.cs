@@ -8,7 +8,6 @@ namespace Vosk.Workbench;
 public sealed class MonstersTumblerGap : Scenario
 {
     private const float Patience = 60f;
-    private const float Stay = 900f;
 
     // He waits this far from the trench, on the side away from the Tumbler, so that its way to him crosses it: it
     // only winds up to fly at him within seven metres, which is on his side.
@@ -31,13 +30,11 @@ public sealed class MonstersTumblerGap : Scenario
     protected override void Play(Stage stage)
     {
         this.stage = stage;
-        stage.BeginLevelWithOnly(Tumblers.Tumbler, BareLevel.Trenched);
-        pilot = new Pilot(stage) { EachFrame = Note };
+        var hall = new LoneMonster(stage, Tumblers.Tumbler, "Tumbler", BareLevel.Trenched);
+        pilot = hall.Pilot;
+        pilot.EachFrame = Note;
         pilot.Avatar.playerHealth.godMode = true;
-        var parent = Scene.Find<EnemyParent>();
-        tumbler = parent.Enemy.Get<EnemyTumbler>();
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Tumbler to spawn", Patience);
-        parent.SpawnedTimerSet(Stay);
+        tumbler = hall.Enemy.Get<EnemyTumbler>();
         for (var crossing = 1; crossing <= 2; crossing++)
         {
             LeapsTheTrench(crossing);

@@ -1,0 +1,84 @@
+namespace Vosk.Workbench;
+
+/// <summary>
+/// Keeps an eye on every unit of a monster group for a scenario: the states each went through, noted whenever it
+/// notes them, and which of them is nearest the player. Unit i is the director's unit i, as its number says.
+/// </summary>
+internal sealed class GroupWatch<TUnit, TState>(Pilot pilot, EnemyGroupDirector<TUnit> director)
+    where TUnit : EnemySpecies<TState>
+    where TState : struct, Enum
+{
+    private readonly Dictionary<TUnit, StateTrail<TState>> went = director.units.ToDictionary(
+        unit => unit,
+        _ => new StateTrail<TState>()
+    );
+
+    public IReadOnlyList<TUnit> Units => director.units;
+
+    /// <summary>The states one unit went through.</summary>
+    public StateTrail<TState> this[TUnit unit] => went[unit];
+
+    public void Note()
+    {
+        foreach (var unit in Units)
+        {
+            went[unit].Note(unit.currentState);
+        }
+    }
+
+    /// <summary>Whether any unit has been in a state.</summary>
+    public bool AnyWent(TState state) => Units.Any(unit => went[unit].Contains(state));
+
+    /// <summary>The states of them all, unit by unit, for a scenario's messages.</summary>
+    public string All => string.Join("; ", Units.Select((unit, i) => $"#{i}: {went[unit]}"));
+
+    /// <summary>
+    /// The middle of the nearest unit that is out, for the player to face; with none out, straight ahead of him.
+    /// </summary>
+    public Vector3 Nearest =>
+        Units
+            .Where(unit => unit.enemy.EnemyParent.Spawned)
+            .Select(unit => unit.enemy.CenterTransform.Position)
+            .DefaultIfEmpty(pilot.Eye + pilot.Avatar.Node.Forward)
+            .MinBy(pilot.DistanceTo);
+
+    /// <summary>How far from the group's centre each unit's spot lies, and where they all went.</summary>
+    public string Spots
+    {
+        get
+        {
+            var center = director.Node.Position;
+            var spots = Units.Select((_, i) => $"{Vector3.Distance(director.destinations[i], center):0.0} m");
+            return $"centre {center}; spots {string.Join(", ", spots)}; {All}";
+        }
+    }
+
+    /// <summary>
+    /// Waits until every unit is out and shown; kept out, they stay for as long as any scenario runs.
+    /// </summary>
+    public void WaitOut(Stage stage, string each, float patience, bool keepOut = true)
+    {
+        stage.WaitUntil(
+            () => Units.All(unit => unit.enemy.EnemyParent.Spawned && unit.enemy.EnemyParent.EnableObject.Active),
+            $"every {each} to spawn",
+            patience
+        );
+        if (!keepOut)
+        {
+            return;
+        }
+
+        foreach (var unit in Units)
+        {
+            unit.enemy.EnemyParent.SpawnedTimerSet(LoneMonster.Stay);
+        }
+    }
+}
+
+internal static class StateTrails
+{
+    /// <summary>Whether a trail went into one state, and later into each of the others.</summary>
+    public static bool WentOnFrom<TState>(this StateTrail<TState> trail, TState first, params TState[] later)
+        where TState : notnull =>
+        trail.IndexOf(first) is >= 0 and var at && later.All(state => trail.IndexOf(state) > at);
+}
