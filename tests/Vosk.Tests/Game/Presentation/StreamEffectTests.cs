@@ -47,21 +47,22 @@ public sealed class StreamEffectTests
         return (states, flowing);
     }
 
+    // One stream, that starts, flows, ends and settles, and never starts again.
+    private static readonly KelmPuke.State[] OneStream =
+    [
+        KelmPuke.State.None,
+        KelmPuke.State.PukeStart,
+        KelmPuke.State.Puke,
+        KelmPuke.State.PukeEnd,
+        KelmPuke.State.None,
+    ];
+
     [Fact]
     public void One_call_makes_a_stream_of_about_a_fifth_of_a_second_that_ends_and_settles()
     {
         var (states, flowing) = Pour(1f, everyFrame: false);
 
-        Assert.Equal(
-            [
-                KelmPuke.State.None,
-                KelmPuke.State.PukeStart,
-                KelmPuke.State.Puke,
-                KelmPuke.State.PukeEnd,
-                KelmPuke.State.None,
-            ],
-            states
-        );
+        Assert.Equal(OneStream, states);
         Assert.InRange(flowing, 0.15f, 0.25f);
     }
 
@@ -70,16 +71,7 @@ public sealed class StreamEffectTests
     {
         var (states, flowing) = Pour(2f, everyFrame: true);
 
-        Assert.Equal(
-            [
-                KelmPuke.State.None,
-                KelmPuke.State.PukeStart,
-                KelmPuke.State.Puke,
-                KelmPuke.State.PukeEnd,
-                KelmPuke.State.None,
-            ],
-            states
-        );
+        Assert.Equal(OneStream, states);
         Assert.True(flowing > 0.8f, $"the stream flowed only {flowing:0.00} s");
     }
 }

@@ -26,7 +26,7 @@ public sealed class GunAtMonster : Scenario
 
     private void Shoots()
     {
-        var gun = TakeUp(Guns.Handgun).Get<ItemGun>();
+        var gun = Handed.TakeUp(stage, pilot, Guns.Handgun).Get<ItemGun>();
         var battery = gun.Get<ItemBattery>();
         var health = enemy.Health.healthCurrent;
         var shots = 0;
@@ -80,15 +80,5 @@ public sealed class GunAtMonster : Scenario
         stage.Expect(!firedEmpty, "an empty gun not to fire");
         pilot.Release();
         stage.Run(0.5f);
-    }
-
-    private PhysGrabObject TakeUp(Template template)
-    {
-        var ahead = pilot.Feet + pilot.Controller.Node.Forward * 1.2f + Vector3.Up * 0.3f;
-        var thing = stage.Put(template, ahead).Get<PhysGrabObject>();
-        stage.Run(0.6f);
-        pilot.Grab(thing);
-        stage.Run(0.8f);
-        return thing;
     }
 }

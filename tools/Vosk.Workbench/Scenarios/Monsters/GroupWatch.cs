@@ -1,10 +1,10 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// Keeps an eye on every unit of a monster group for a scenario: the states each went through, noted whenever it
-/// notes them, and which of them is nearest the player. Unit i is the director's unit i, as its number says.
+/// Keeps an eye on every unit of a monster group for a scenario: the states each went through, noted whenever the
+/// scenario asks, and which of them is nearest the player. Unit i is the director's unit i, as its number says.
 /// </summary>
-internal sealed class GroupWatch<TUnit, TState>(Pilot pilot, EnemyGroupDirector<TUnit> director)
+internal sealed class GroupWatch<TUnit, TState>(Stage stage, Pilot pilot, EnemyGroupDirector<TUnit> director)
     where TUnit : EnemySpecies<TState>
     where TState : struct, Enum
 {
@@ -56,7 +56,7 @@ internal sealed class GroupWatch<TUnit, TState>(Pilot pilot, EnemyGroupDirector<
     /// <summary>
     /// Waits until every unit is out and shown; kept out, they stay for as long as any scenario runs.
     /// </summary>
-    public void WaitOut(Stage stage, string each, float patience, bool keepOut = true)
+    public void WaitOut(string each, float patience, bool keepOut = true)
     {
         stage.WaitUntil(
             () => Units.All(unit => unit.enemy.EnemyParent.Spawned && unit.enemy.EnemyParent.EnableObject.Active),
@@ -73,12 +73,15 @@ internal sealed class GroupWatch<TUnit, TState>(Pilot pilot, EnemyGroupDirector<
             unit.enemy.EnemyParent.SpawnedTimerSet(LoneMonster.Stay);
         }
     }
-}
 
-internal static class StateTrails
-{
-    /// <summary>Whether a trail went into one state, and later into each of the others.</summary>
-    public static bool WentOnFrom<TState>(this StateTrail<TState> trail, TState first, params TState[] later)
-        where TState : notnull =>
-        trail.IndexOf(first) is >= 0 and var at && later.All(state => trail.IndexOf(state) > at);
+    /// <summary>
+    /// Steps until a condition holds, for so many seconds at most, the player facing the nearest unit: each frame
+    /// the pilot's own step runs first, then the turn, then whatever else is asked. Answers whether it held.
+    /// </summary>
+    public bool RunFacing(Func<bool> until, float seconds, Action? also = null) => stage.RunUntil(until, seconds, () =>
+        {
+            pilot.EachFrame?.Invoke();
+            pilot.TurnToward(Nearest);
+            also?.Invoke();
+        });
 }

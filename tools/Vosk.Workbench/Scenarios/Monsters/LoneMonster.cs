@@ -18,6 +18,26 @@ public sealed class LoneMonster
         Parent.SpawnedTimerSet(Stay);
     }
 
+    /// <summary>
+    /// The same for a host and a guest 100 ms apart, two levels on, in the bare hall; answers the monster once it has
+    /// come out on the host.
+    /// </summary>
+    public static EnemyParent InRoom(Stage stage, Template monster, string name, float patience, bool keepOut = true)
+    {
+        stage.BeginRoom(2, BareLevel.Preset, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
+            Stage.SendOnly(monster, close: true)
+        );
+        stage.WaitForPlay();
+        var parent = Scene.Find<EnemyParent>();
+        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, $"the {name} to spawn", patience);
+        if (keepOut)
+        {
+            parent.SpawnedTimerSet(Stay);
+        }
+
+        return parent;
+    }
+
     public Pilot Pilot { get; }
 
     public EnemyParent Parent { get; }

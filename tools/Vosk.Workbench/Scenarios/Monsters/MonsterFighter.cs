@@ -237,6 +237,24 @@ public abstract class MonsterFighter
     }
 
     /// <summary>
+    /// Goes to a thing and takes it up with the beam. One he cannot reach or take is put with the things out of his
+    /// reach. Answers whether he holds it.
+    /// </summary>
+    public bool TakeUp(PhysGrabObject thing, HashSet<PhysGrabObject> unreachable)
+    {
+        if (Pilot.TryTravel(thing.centerPoint.WithY(Pilot.Feet.Y), within: 1.2f) && Pilot.TrySeize(thing))
+        {
+            return true;
+        }
+
+        unreachable.Add(thing);
+        return false;
+    }
+
+    /// <summary>How often the monster was hurt, and how often a thrown thing struck it.</summary>
+    public string Tally => $"hurt {Hits} times, struck by thrown things {Struck} times";
+
+    /// <summary>
     /// The most brittle of the things heavy enough within a reach of a point that pass a test, the nearest of those
     /// first; a heavier one, up to <see cref="MostMassAtNeed"/>, only if there is none and it is asked for, and a
     /// lighter one, down to <see cref="LeastMassAtNeed"/>, only if there is none of those either.

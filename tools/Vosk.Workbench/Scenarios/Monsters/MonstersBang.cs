@@ -52,7 +52,7 @@ public sealed class MonstersBang : Scenario
         }
 
         chained.Clear();
-        group = new(pilot, director);
+        group = new(stage, pilot, director);
     }
 
     /// <summary>
@@ -97,15 +97,7 @@ public sealed class MonstersBang : Scenario
             $"a Bang to climb after the player on the crate, but they went {All}"
         );
         stage.Expect(jumped, "a climbing Bang to jump at the crate");
-        var gone = stage.RunUntil(
-            () => Units.All(unit => !unit.enemy.EnemyParent.Spawned),
-            FuseSeconds + 5f,
-            () =>
-            {
-                Note();
-                pilot.TurnToward(group.Nearest);
-            }
-        );
+        var gone = group.RunFacing(() => Units.All(unit => !unit.enemy.EnemyParent.Spawned), FuseSeconds + 5f);
         stage.Say($"in the end: {All}");
         stage.Expect(gone, $"every Bang to go off in the end, but they went {All}");
     }
@@ -152,7 +144,7 @@ public sealed class MonstersBang : Scenario
     private void Gathers()
     {
         EnemyDirector.instance.debugNoVision = true;
-        group.WaitOut(stage, "Bang", Patience);
+        group.WaitOut("Bang", Patience);
 
         var gathered = stage.RunUntil(
             () =>
@@ -221,13 +213,11 @@ public sealed class MonstersBang : Scenario
     {
         var before = pilot.Avatar.playerHealth.health;
         var shot = false;
-        var gone = stage.RunUntil(
+        var gone = group.RunFacing(
             () => Units.All(unit => blewAt.ContainsKey(unit)),
             FuseSeconds + 5f,
             () =>
             {
-                Note();
-                pilot.TurnToward(group.Nearest);
                 if (!shot && Units.Any(unit => unit.fuseLerp > 0.92f))
                 {
                     stage.Shot("bang-group-about-to-blow");

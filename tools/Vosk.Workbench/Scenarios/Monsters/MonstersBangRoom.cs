@@ -29,8 +29,8 @@ public sealed class MonstersBangRoom : Scenario
             Patience
         );
         var director = EnemyBangDirector.instance;
-        var group = new GroupWatch<EnemyBang, EnemyBang.State>(pilot, director);
-        group.WaitOut(stage, "Bang", Patience, keepOut: false);
+        var group = new GroupWatch<EnemyBang, EnemyBang.State>(stage, pilot, director);
+        group.WaitOut("Bang", Patience, keepOut: false);
         stage.Run(2f);
 
         // The same Bangs in another order are the same group; each is known to both peers by its view.

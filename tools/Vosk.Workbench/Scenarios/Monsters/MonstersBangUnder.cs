@@ -74,7 +74,7 @@ public sealed class MonstersBangUnder : Scenario
         pilot.Avatar.playerHealth.godMode = true;
         stage.WaitUntil(() => EnemyBangDirector.instance is { setup: true }, "the Bang director to set up", Patience);
         director = EnemyBangDirector.instance;
-        group = new(pilot, director);
+        group = new(stage, pilot, director);
 
         Gather();
         CreepsUnder();
@@ -90,7 +90,7 @@ public sealed class MonstersBangUnder : Scenario
     private void Gather()
     {
         EnemyDirector.instance.debugNoVision = true;
-        group.WaitOut(stage, "Bang", Patience);
+        group.WaitOut("Bang", Patience);
 
         var gathered = stage.RunUntil(
             () =>
@@ -116,13 +116,11 @@ public sealed class MonstersBangUnder : Scenario
 
         // He calls them over from there, now and then, until they see him.
         var called = float.MinValue;
-        var seen = stage.RunUntil(
+        var seen = group.RunFacing(
             () => director.currentState == EnemyBangDirector.State.AttackPlayer,
             Patience,
             () =>
             {
-                Note();
-                pilot.TurnToward(group.Nearest);
                 if (stage.Seconds - called > CallEvery)
                 {
                     KelmFunc.EnemyInvestigate(pilot.Feet + Vector3.Up * 0.2f, CallReach);
@@ -135,13 +133,11 @@ public sealed class MonstersBangUnder : Scenario
 
         // The closest that a creeping Bang comes to him; it creeps on until it is a metre off.
         var closest = float.MaxValue;
-        var crept = stage.RunUntil(
+        var crept = group.RunFacing(
             () => closest < Upon,
             FuseSeconds,
             () =>
             {
-                Note();
-                pilot.TurnToward(group.Nearest);
                 foreach (var unit in Units.Where(unit => unit.currentState == EnemyBang.State.MoveUnder))
                 {
                     closest = MathF.Min(closest, Vector3.Distance(unit.BodyPosition, pilot.Feet));
@@ -156,15 +152,7 @@ public sealed class MonstersBangUnder : Scenario
         );
         stage.Expect(crept, $"the creeping Bang to come in under the loft to him, but it came {closest:0.0} m off");
 
-        var gone = stage.RunUntil(
-            () => Units.All(unit => !unit.enemy.EnemyParent.Spawned),
-            FuseSeconds + 5f,
-            () =>
-            {
-                Note();
-                pilot.TurnToward(group.Nearest);
-            }
-        );
+        var gone = group.RunFacing(() => Units.All(unit => !unit.enemy.EnemyParent.Spawned), FuseSeconds + 5f);
         stage.Say($"in the end: {All}");
         stage.Expect(gone, $"every Bang to go off in the end, but they went {All}");
     }

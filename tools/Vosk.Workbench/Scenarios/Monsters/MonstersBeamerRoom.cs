@@ -16,14 +16,8 @@ public sealed class MonstersBeamerRoom : Scenario
     protected override void Play(Stage stage)
     {
         var pilot = new Pilot(stage);
-        stage.BeginRoom(2, BareLevel.Preset, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
-            Stage.SendOnly(Beamers.Beamer, close: true)
-        );
-        stage.WaitForPlay();
+        var parent = LoneMonster.InRoom(stage, Beamers.Beamer, "Beamer", Patience);
         var (host, guest) = (stage.Peers[0], stage.Peers[1]);
-        var parent = Scene.Find<EnemyParent>();
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Beamer to spawn", Patience);
-        parent.SpawnedTimerSet(900f);
         foreach (var peer in stage.Peers)
         {
             stage.On(peer, () => pilot.Avatar.playerHealth.godMode = true);

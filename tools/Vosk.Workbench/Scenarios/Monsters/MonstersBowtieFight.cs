@@ -51,19 +51,14 @@ public sealed class MonstersBowtieFight : Scenario
                 continue;
             }
 
-            if (!pilot.TryTravel(helmet.centerPoint.WithY(pilot.Feet.Y), within: 1.2f) || !pilot.TrySeize(helmet))
+            if (fight.TakeUp(helmet, unreachable))
             {
-                unreachable.Add(helmet);
-                continue;
+                fight.Strike(helmet);
             }
-
-            fight.Strike(helmet);
         }
 
         pilot.EachFrame = null;
-        stage.Say(
-            $"the Bowtie was killed: {fight.Killed}, after {fight.Throws} throws; it was hurt {fight.Hits} times, struck by thrown things {fight.Struck} times"
-        );
+        stage.Say($"the Bowtie was killed: {fight.Killed}, after {fight.Throws} throws; it was {fight.Tally}");
         stage.Expect(fight.Killed, "thrown helmets to kill the Bowtie");
         stage.Expect(fight.Stunned, "a thrown helmet to stun the Bowtie");
         stage.WaitUntil(() => fight.LeftDead, "the killed Bowtie to despawn", 10f);

@@ -591,12 +591,11 @@ public class MonstersFight : Scenario
                     continue;
                 }
 
-                if (!pilot.TryTravel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.2f) || !pilot.TrySeize(thing))
+                if (!fight.TakeUp(thing, unreachable))
                 {
                     stage.Say(
                         $"the player at {pilot.Feet:0.0} could not take up {thing.Node.Name} at {thing.centerPoint:0.0}, {Vector3.Distance(thing.centerPoint, pilot.Eye):0.0} m from his eye"
                     );
-                    unreachable.Add(thing);
                     continue;
                 }
 
@@ -620,7 +619,7 @@ public class MonstersFight : Scenario
         // floor under it, where what it leaves falls, since a head dashed about in the beam may die high up.
         fight.PictureFromBehind("killed", diedWhere.WithY(pilot.Feet.Y + KilledLook), KilledStepBack);
         stage.Say(
-            $"the {name} was killed: {fight.Killed}, after {fight.Throws} throws in {stage.Seconds - start:0} s; hurt {fight.Hits} times, struck by thrown things {fight.Struck} times; its death began {deathStarts} times"
+            $"the {name} was killed: {fight.Killed}, after {fight.Throws} throws in {stage.Seconds - start:0} s; {fight.Tally}; its death began {deathStarts} times"
         );
         stage.Expect(fight.Killed, $"thrown things to kill the {name}");
         stage.Expect(fight.Stunned, $"a thrown thing to stun the {name}");

@@ -13,13 +13,8 @@ public sealed class MonstersFloaterRoom : Scenario
     protected override void Play(Stage stage)
     {
         var pilot = new Pilot(stage);
-        stage.BeginRoom(2, BareLevel.Preset, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
-            Stage.SendOnly(Floaters.Floater, close: true)
-        );
-        stage.WaitForPlay();
+        var parent = LoneMonster.InRoom(stage, Floaters.Floater, "Floater", Patience, keepOut: false);
         var (host, guest) = (stage.Peers[0], stage.Peers[1]);
-        var parent = Scene.Find<EnemyParent>();
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Floater to spawn", Patience);
         var floater = parent.Enemy.Get<EnemyFloater>();
         var (seen, attack) = stage.On(guest, () =>
         {

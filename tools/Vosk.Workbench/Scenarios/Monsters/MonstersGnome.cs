@@ -94,7 +94,7 @@ public sealed class MonstersGnome : Scenario
         stage.WaitUntil(() => EnemyGnomeDirector.instance is { setup: true }, "the gnome director to set up", Patience);
         director = EnemyGnomeDirector.instance;
         stage.Expect(director.gnomes.Count == Gnomes.GroupSize, $"{Gnomes.GroupSize} gnomes in the swarm");
-        group = new(pilot, director);
+        group = new(stage, pilot, director);
     }
 
     private IEnumerable<EnemyGnome> Units => director.gnomes;
@@ -107,7 +107,7 @@ public sealed class MonstersGnome : Scenario
     private void Gathers()
     {
         EnemyDirector.instance.debugNoVision = true;
-        group.WaitOut(stage, "gnome", Patience);
+        group.WaitOut("gnome", Patience);
 
         var gathered = stage.RunUntil(
             () =>
@@ -166,13 +166,11 @@ public sealed class MonstersGnome : Scenario
         stage.Expect(director.playerTarget == pilot.Avatar, "the swarm to attack the player it saw");
         var before = pilot.Avatar.playerHealth.health;
         var shot = false;
-        var struck = stage.RunUntil(
+        var struck = group.RunFacing(
             () => Units.Count(unit => group[unit].Contains(EnemyGnome.State.AttackDone)) >= 2,
             20f,
             () =>
             {
-                Note();
-                pilot.TurnToward(group.Nearest);
                 if (!shot && Units.Any(unit => unit.currentState == EnemyGnome.State.Attack && unit.stateTimer < 2.4f))
                 {
                     stage.Shot("gnome-strikes");
@@ -227,14 +225,9 @@ public sealed class MonstersGnome : Scenario
         stage.Run(1f, () => pilot.TurnToward(center));
         var value = thing.Get<ValuableObject>().dollarValueCurrent;
         EnemyDirector.instance.debugNoVision = false;
-        var seen = stage.RunUntil(
+        var seen = group.RunFacing(
             () => director.currentState != EnemyGroupDirector<EnemyGnome>.State.Idle && director.IsAttacking,
-            Patience,
-            () =>
-            {
-                Note();
-                pilot.TurnToward(group.Nearest);
-            }
+            Patience
         );
         stage.Expect(seen, $"the swarm to see the player, but the director is in {director.currentState}");
         var shot = false;

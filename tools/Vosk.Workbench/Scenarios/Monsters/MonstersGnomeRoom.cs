@@ -25,8 +25,8 @@ public sealed class MonstersGnomeRoom : Scenario
             Patience
         );
         var director = EnemyGnomeDirector.instance;
-        var group = new GroupWatch<EnemyGnome, EnemyGnome.State>(pilot, director);
-        group.WaitOut(stage, "gnome", Patience, keepOut: false);
+        var group = new GroupWatch<EnemyGnome, EnemyGnome.State>(stage, pilot, director);
+        group.WaitOut("gnome", Patience, keepOut: false);
         stage.Run(2f);
         stage.Expect(
             stage.On(guest, () => EnemyGnomeDirector.instance.gnomes.Count) == Gnomes.GroupSize,

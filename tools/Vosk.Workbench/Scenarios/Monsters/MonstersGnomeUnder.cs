@@ -68,8 +68,8 @@ public sealed class MonstersGnomeUnder : Scenario
         EnemyDirector.instance.debugNoVision = true;
         stage.WaitUntil(() => EnemyGnomeDirector.instance is { setup: true }, "the gnome director to set up", Patience);
         director = EnemyGnomeDirector.instance;
-        group = new(pilot, director);
-        group.WaitOut(stage, "gnome", Patience);
+        group = new(stage, pilot, director);
+        group.WaitOut("gnome", Patience);
     }
 
     private void Note() => group.Note();
@@ -98,15 +98,7 @@ public sealed class MonstersGnomeUnder : Scenario
         }
 
         // An attack lasts only as long as they keep him in sight: he waits for them to come close.
-        var close = stage.RunUntil(
-            () => Units.Any(unit => pilot.DistanceTo(unit.BodyPosition) < 3f),
-            Patience,
-            () =>
-            {
-                Note();
-                pilot.TurnToward(Nearest);
-            }
-        );
+        var close = group.RunFacing(() => Units.Any(unit => pilot.DistanceTo(unit.BodyPosition) < 3f), Patience);
         if (!close || !Attacking)
         {
             return "the swarm did not come at him before the stage";
@@ -119,14 +111,9 @@ public sealed class MonstersGnomeUnder : Scenario
     /// <summary>Their paths stop at the stage's edge: they leave them and come in low after him.</summary>
     private string? ComeUnder()
     {
-        var under = stage.RunUntil(
+        var under = group.RunFacing(
             () => Units.Any(unit => unit.currentState == EnemyGnome.State.MoveUnder && unit.stateTimer < 1.5f),
-            Patience,
-            () =>
-            {
-                Note();
-                pilot.TurnToward(Nearest);
-            }
+            Patience
         );
         return under ? null : "no gnome left its paths and came in under the stage after him";
     }
@@ -138,14 +125,9 @@ public sealed class MonstersGnomeUnder : Scenario
             at.X < LowStage.Front.X
             && MathF.Abs(at.Z - LowStage.Front.Z) < LowStage.Width / 2f
             && at.Y < LowStage.Clearance;
-        var inside = stage.RunUntil(
+        var inside = group.RunFacing(
             () => Units.Any(unit => unit.currentState == EnemyGnome.State.MoveUnder && IsUnder(unit.BodyPosition)),
-            3f,
-            () =>
-            {
-                Note();
-                pilot.TurnToward(Nearest);
-            }
+            3f
         );
         stage.Expect(
             inside,
@@ -175,14 +157,9 @@ public sealed class MonstersGnomeUnder : Scenario
                 );
         }
 
-        var returned = stage.RunUntil(
+        var returned = group.RunFacing(
             () => Units.Any(unit => group[unit].Contains(EnemyGnome.State.MoveUnder) && Returned(unit)),
-            20f,
-            () =>
-            {
-                Note();
-                pilot.TurnToward(Nearest);
-            }
+            20f
         );
         stage.Say($"back on the floor: {All}");
         stage.Expect(
@@ -194,15 +171,7 @@ public sealed class MonstersGnomeUnder : Scenario
     /// <summary>A stun flash at his feet stuns the swarm round him; he picks one up, flings it, and it whistles.</summary>
     private void StunnedAndFlung()
     {
-        stage.RunUntil(
-            () => Units.Count(unit => pilot.DistanceTo(unit.BodyPosition) < 2.5f) >= 2,
-            20f,
-            () =>
-            {
-                Note();
-                pilot.TurnToward(Nearest);
-            }
-        );
+        group.RunFacing(() => Units.Count(unit => pilot.DistanceTo(unit.BodyPosition) < 2.5f) >= 2, 20f);
         var flash = stage.Put(Grenades.Stun, pilot.Feet + pilot.Controller.Node.Forward * 0.8f + Vector3.Up * 0.1f);
         flash.Get<ItemGrenade>().tickTime = 0.3f;
         flash.Get<ItemGrenade>().TickStart();

@@ -72,20 +72,15 @@ public sealed class MonstersHeadFight : Scenario
                 continue;
             }
 
-            if (!pilot.TryTravel(helmet.centerPoint.WithY(pilot.Feet.Y), within: 1.2f) || !pilot.TrySeize(helmet))
+            if (fight.TakeUp(helmet, unreachable))
             {
-                unreachable.Add(helmet);
-                continue;
+                fight.Strike(helmet);
             }
-
-            fight.Strike(helmet);
         }
 
         pilot.EachFrame = null;
         stage.Shot("head-killed");
-        stage.Say(
-            $"the head was killed: {fight.Killed}, after {fight.Throws} throws; hurt {fight.Hits} times, struck by thrown things {fight.Struck} times"
-        );
+        stage.Say($"the head was killed: {fight.Killed}, after {fight.Throws} throws; {fight.Tally}");
         stage.Expect(fight.Killed, "thrown things to kill the head");
         stage.Expect(fight.Stunned, "a thrown thing to stun the head");
         stage.Expect(fight.Struck > 0, "thrown things to strike the head");

@@ -17,13 +17,7 @@ public sealed class MonstersHiddenRoom : Scenario
     {
         this.stage = stage;
         pilot = new Pilot(stage);
-        stage.BeginRoom(2, BareLevel.Preset, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
-            Stage.SendOnly(Hiddens.Hidden, true, keepsSpawnedPause: false)
-        );
-        stage.WaitForPlay();
-        var parent = Scene.Find<EnemyParent>();
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Hidden to spawn", Patience);
-        parent.SpawnedTimerSet(900f);
+        var parent = LoneMonster.InRoom(stage, Hiddens.Hidden, "Hidden", Patience);
         var (host, guest) = (stage.Peers[0], stage.Peers[1]);
         var hidden = parent.Enemy.Get<EnemyHidden>();
         var seen = stage.On(guest, () => Network.Find<EnemyHidden>(hidden.View.Id))!;

@@ -13,13 +13,7 @@ public sealed class MonstersHunterRoom : Scenario
     protected override void Play(Stage stage)
     {
         var pilot = new Pilot(stage);
-        stage.BeginRoom(2, BareLevel.Preset, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
-            Stage.SendOnly(Hunters.Hunter, true, keepsSpawnedPause: false)
-        );
-        stage.WaitForPlay();
-        var parent = Scene.Find<EnemyParent>();
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the hunter to spawn", Patience);
-        parent.SpawnedTimerSet(900f);
+        var parent = LoneMonster.InRoom(stage, Hunters.Hunter, "hunter", Patience);
         var (host, guest) = (stage.Peers[0], stage.Peers[1]);
         var hunter = parent.Enemy.Get<EnemyHunter>();
         var seen = stage.On(guest, () => Network.Find<EnemyHunter>(hunter.View.Id))!;

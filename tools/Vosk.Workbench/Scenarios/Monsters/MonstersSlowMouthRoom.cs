@@ -13,13 +13,7 @@ public sealed class MonstersSlowMouthRoom : Scenario
     protected override void Play(Stage stage)
     {
         var pilot = new Pilot(stage);
-        stage.BeginRoom(2, BareLevel.Preset, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
-            Stage.SendOnly(SlowMouths.SlowMouth, true, keepsSpawnedPause: false)
-        );
-        stage.WaitForPlay();
-        var parent = Scene.Find<EnemyParent>();
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the slow mouth to spawn", Patience);
-        parent.SpawnedTimerSet(900f);
+        var parent = LoneMonster.InRoom(stage, SlowMouths.SlowMouth, "slow mouth", Patience);
         var (host, guest) = (stage.Peers[0], stage.Peers[1]);
         var mouth = parent.Enemy.Get<EnemySlowMouth>();
         var seen = stage.On(guest, () => Network.Find<EnemySlowMouth>(mouth.View.Id))!;

@@ -12,14 +12,8 @@ public sealed class MonstersSlowWalkerRoom : Scenario
     protected override void Play(Stage stage)
     {
         var pilot = new Pilot(stage);
-        stage.BeginRoom(2, BareLevel.Preset, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
-            Stage.SendOnly(SlowWalkers.SlowWalker, close: true)
-        );
-        stage.WaitForPlay();
+        var parent = LoneMonster.InRoom(stage, SlowWalkers.SlowWalker, "slow walker", Patience);
         var guest = stage.Peers[1];
-        var parent = Scene.Find<EnemyParent>();
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the slow walker to spawn", Patience);
-        parent.SpawnedTimerSet(900f);
         foreach (var peer in stage.Peers)
         {
             stage.On(peer, () => pilot.Avatar.playerHealth.godMode = true);

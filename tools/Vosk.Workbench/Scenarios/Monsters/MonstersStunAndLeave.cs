@@ -143,7 +143,7 @@ public sealed class MonstersStunAndLeave : Scenario
     /// </summary>
     private void Stuns()
     {
-        var gun = TakeUp(Guns.Tranq).Get<ItemGun>();
+        var gun = Handed.TakeUp(stage, pilot, Guns.Tranq).Get<ItemGun>();
         for (var shots = 0; shots < MostShots && !enemy.Stunned; shots++)
         {
             stage.RunUntil(
@@ -221,14 +221,4 @@ public sealed class MonstersStunAndLeave : Scenario
     }
 
     private string Slug => kind.Name.ToLowerInvariant().Replace(' ', '-');
-
-    private PhysGrabObject TakeUp(Template template)
-    {
-        var ahead = pilot.Feet + pilot.Controller.Node.Forward * 1.2f + Vector3.Up * 0.3f;
-        var thing = stage.Put(template, ahead).Get<PhysGrabObject>();
-        stage.Run(0.6f);
-        pilot.Grab(thing);
-        stage.Run(0.8f);
-        return thing;
-    }
 }

@@ -18,14 +18,8 @@ public sealed class MonstersUpscreamRoom : Scenario
     {
         this.stage = stage;
         pilot = new Pilot(stage);
-        stage.BeginRoom(2, BareLevel.Preset, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
-            Stage.SendOnly(Upscreams.Upscream, close: true)
-        );
-        stage.WaitForPlay();
+        var parent = LoneMonster.InRoom(stage, Upscreams.Upscream, "Upscream", Patience);
         var (host, guest) = (stage.Peers[0], stage.Peers[1]);
-        var parent = Scene.Find<EnemyParent>();
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Upscream to spawn", Patience);
-        parent.SpawnedTimerSet(900f);
         var upscream = parent.Enemy.Get<EnemyUpscream>();
         var seen = stage.On(guest, () => Scene.Find<EnemyParent>().Enemy.Get<EnemyUpscream>());
         stage.On(host, () => pilot.Avatar.playerHealth.godMode = true);

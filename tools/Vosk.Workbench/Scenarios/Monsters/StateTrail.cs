@@ -16,5 +16,9 @@ internal sealed class StateTrail<TState> : List<TState>
         }
     }
 
+    /// <summary>Whether it went into one state, and later into each of the others.</summary>
+    public bool WentOnFrom(TState first, params TState[] later) =>
+        IndexOf(first) is >= 0 and var at && later.All(state => IndexOf(state) > at);
+
     public override string ToString() => string.Join(" > ", this);
 }
