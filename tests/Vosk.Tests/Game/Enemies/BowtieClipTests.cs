@@ -12,24 +12,7 @@ public sealed class BowtieClipTests() : ClipFixture<EnemyBowtieAnim>(Bowties.Bow
     {
         var (from, to) = ("Stun", "Dazed");
         Assert.Contains(State(from).Transitions, transition => transition.Target == to);
-        var parts = Parts(from, to);
-        var left = Pose(from, 1f, parts);
-        var taken = Pose(to, 0f, parts);
-
-        Assert.All(parts, part =>
-        {
-            var (a, b) = (left[part], taken[part]);
-            var name = part.Name;
-            Assert.True(a.Active == b.Active, $"{name} is {(a.Active ? "shown" : "hidden")} only by {from}");
-            if (!a.Active)
-            {
-                return;
-            }
-
-            Assert.True(Quaternion.Angle(a.Rotation, b.Rotation) < 1f, $"{name} turns by {a.Rotation} / {b.Rotation}");
-            Assert.True(Vector3.Distance(a.Position, b.Position) < 0.01f, $"{name} jumps {a.Position} / {b.Position}");
-            Assert.True(Vector3.Distance(a.Scale, b.Scale) < 0.02f, $"{name} swells {a.Scale} / {b.Scale}");
-        });
+        Clips.AssertTakesUp(Animator, from, 1f, to, Parts(from, to));
     }
 
     // Seen from ahead of it, or from either side ahead, a little from above as one looks at a monster that stands
@@ -103,17 +86,4 @@ public sealed class BowtieClipTests() : ClipFixture<EnemyBowtieAnim>(Bowties.Bow
                 .OfType<Node>()
                 .Distinct(),
         ];
-
-    private Dictionary<Node, (Quaternion Rotation, Vector3 Position, Vector3 Scale, bool Active)> Pose(
-        string state,
-        float moment,
-        List<Node> parts
-    )
-    {
-        Animator.Pose(state, moment);
-        return parts.ToDictionary(
-            part => part,
-            part => (part.LocalRotation, part.LocalPosition, part.LocalScale, part.Active)
-        );
-    }
 }

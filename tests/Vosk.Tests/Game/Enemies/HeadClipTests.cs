@@ -25,28 +25,8 @@ public sealed class HeadClipTests : IDisposable
     public void A_chase_state_starts_where_the_one_before_it_left_off(string from, string to)
     {
         // A loop is left at its start, where it also ends; any other clip at its end.
-        var left = Pose(from, animator.States.Single(state => state.Name == from).Clip.Loops ? 0f : 1f);
-        var taken = Pose(to, 0f);
-
-        Assert.All(Parts, part =>
-        {
-            var (a, b) = (left[part], taken[part]);
-            Assert.True(Quaternion.Angle(a.Rotation, b.Rotation) < 1f, $"{part} turns by {a.Rotation} / {b.Rotation}");
-            Assert.True(Vector3.Distance(a.Position, b.Position) < 0.01f, $"{part} jumps {a.Position} / {b.Position}");
-            Assert.True(Vector3.Distance(a.Scale, b.Scale) < 0.02f, $"{part} swells {a.Scale} / {b.Scale}");
-        });
-    }
-
-    private Dictionary<string, (Quaternion Rotation, Vector3 Position, Vector3 Scale)> Pose(string state, float moment)
-    {
-        animator.Pose(state, moment);
-        return Parts.ToDictionary(
-            part => part,
-            part =>
-            {
-                var node = head.Tree().Single(node => node.Name == part);
-                return (node.LocalRotation, node.LocalPosition, node.LocalScale);
-            }
-        );
+        var leftAt = animator.States.Single(state => state.Name == from).Clip.Loops ? 0f : 1f;
+        var parts = Parts.Select(part => head.Tree().Single(node => node.Name == part));
+        Clips.AssertTakesUp(animator, from, leftAt, to, parts);
     }
 }

@@ -75,6 +75,24 @@ internal sealed class GroupWatch<TUnit, TState>(Stage stage, Pilot pilot, EnemyG
     }
 
     /// <summary>
+    /// Steps until the group is calm and every unit stands in a state of rest within 2 m of its spot, noting as the
+    /// pilot does each frame. Answers whether they did in time.
+    /// </summary>
+    public bool Gather(TState rest, Func<TUnit, Vector3> body, float patience) =>
+        stage.RunUntil(
+            () =>
+                director.currentState == EnemyGroupDirector<TUnit>.State.Idle
+                && Units
+                    .Select((unit, i) => (unit, i))
+                    .All(each =>
+                        EqualityComparer<TState>.Default.Equals(each.unit.currentState, rest)
+                        && Vector3.Distance(body(each.unit), director.destinations[each.i]) <= 2f
+                    ),
+            patience,
+            pilot.EachFrame
+        );
+
+    /// <summary>
     /// Steps until a condition holds, for so many seconds at most, the player facing the nearest unit: each frame
     /// the pilot's own step runs first, then the turn, then whatever else is asked. Answers whether it held.
     /// </summary>

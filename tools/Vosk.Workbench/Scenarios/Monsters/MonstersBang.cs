@@ -146,16 +146,7 @@ public sealed class MonstersBang : Scenario
         EnemyDirector.instance.debugNoVision = true;
         group.WaitOut("Bang", Patience);
 
-        var gathered = stage.RunUntil(
-            () =>
-                director.currentState == EnemyBangDirector.State.Idle
-                && Units.All(unit =>
-                    unit.currentState == EnemyBang.State.Idle
-                    && Vector3.Distance(unit.BodyPosition, unit.TargetPoint(director)) < 2f
-                ),
-            Patience,
-            Note
-        );
+        var gathered = group.Gather(EnemyBang.State.Idle, unit => unit.BodyPosition, Patience);
         var center = director.Node.Position;
         var spots = Units.Select(unit => director.destinations[unit.directorIndex]).ToList();
         stage.Say(group.Spots);

@@ -30,8 +30,16 @@ public sealed class MonstersBangRoom : Scenario
         );
         var director = EnemyBangDirector.instance;
         var group = new GroupWatch<EnemyBang, EnemyBang.State>(stage, pilot, director);
+        pilot.EachFrame = group.Note;
         group.WaitOut("Bang", Patience, keepOut: false);
         stage.Run(2f);
+
+        // Unseen, they gather round their centre first: a sighting passes from each Bang to the neighbours beside it,
+        // and one that had roamed off would light only once it saw the host itself.
+        EnemyDirector.instance.debugNoVision = true;
+        var gathered = group.Gather(EnemyBang.State.Idle, unit => unit.BodyPosition, Patience);
+        stage.Expect(gathered, $"the Bangs to gather and stand idle at their spots, but they went {group.All}");
+        EnemyDirector.instance.debugNoVision = false;
 
         // The same Bangs in another order are the same group; each is known to both peers by its view.
         string Heads() =>

@@ -109,16 +109,7 @@ public sealed class MonstersGnome : Scenario
         EnemyDirector.instance.debugNoVision = true;
         group.WaitOut("gnome", Patience);
 
-        var gathered = stage.RunUntil(
-            () =>
-                director.currentState == EnemyGroupDirector<EnemyGnome>.State.Idle
-                && Units.All(unit =>
-                    unit.currentState == EnemyGnome.State.Idle
-                    && Vector3.Distance(unit.BodyPosition, director.destinations[unit.directorIndex]) <= 2f
-                ),
-            Patience,
-            Note
-        );
+        var gathered = group.Gather(EnemyGnome.State.Idle, unit => unit.BodyPosition, Patience);
         var center = director.Node.Position;
         var spots = Units.Select(unit => director.destinations[unit.directorIndex]).ToList();
         stage.Say(group.Spots);
