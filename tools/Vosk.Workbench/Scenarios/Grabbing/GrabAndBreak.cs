@@ -23,15 +23,7 @@ public sealed class GrabAndBreak : Scenario
         WorkTheDoor();
     }
 
-    private PhysGrabObject Put(Template template, Vector3 place)
-    {
-        var thing = PackingRoom.Put(template, place);
-        stage.WaitUntil(
-            () => thing.spawned && thing.Get<PhysGrabObjectImpactDetector>().indestructibleSpawnTimer <= 0f,
-            $"{thing.Node.Name} to settle"
-        );
-        return thing;
-    }
+    private PhysGrabObject Put(Template template, Vector3 place) => PackingRoom.PutSettled(stage, template, place);
 
     private PhysGrabObject vase = null!;
     private PhysGrabHinge door = null!;

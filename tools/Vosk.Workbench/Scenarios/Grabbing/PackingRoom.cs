@@ -47,6 +47,22 @@ public static class PackingRoom
         return Network.SpawnForRoom(template, place - turn * offset, turn).Get<PhysGrabObject>();
     }
 
+    /// <summary>
+    /// The same, once it is known to every peer and has settled: for a moment after it spawns a thing cannot break.
+    /// </summary>
+    public static PhysGrabObject PutSettled(Stage stage, Template template, Vector3 place, float yaw = 0f)
+    {
+        var thing = Put(template, place, yaw);
+        stage.WaitUntil(
+            () =>
+                thing.spawned
+                && thing.Get<PhysGrabObjectImpactDetector>().indestructibleSpawnTimer <= 0f
+                && stage.OnAll(() => Network.Find<PhysGrabObject>(thing.View.Id) != null),
+            $"{thing.Node.Name} to settle"
+        );
+        return thing;
+    }
+
     /// <summary>The share of its first value that a valuable still has.</summary>
     public static float Worth(this PhysGrabObject thing) =>
         thing != null && thing.TryGet<ValuableObject>(out var valuable)

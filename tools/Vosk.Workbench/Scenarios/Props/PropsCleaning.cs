@@ -42,22 +42,7 @@ public sealed class PropsCleaning : Scenario
             1f
         );
 
-        // He taps use over and over, as a player does to keep dusting.
-        var tapped = 0f;
-        var dusted = stage.RunUntil(
-            () => painting.fadeMultiplier < 0.5f,
-            12f,
-            () =>
-            {
-                tapped += Time.Delta;
-                stage.Hands.Press(KeyCode.E);
-                if (tapped > TapEvery)
-                {
-                    stage.Hands.Release(KeyCode.E);
-                    tapped = 0f;
-                }
-            }
-        );
+        var dusted = stage.RunUntil(() => painting.fadeMultiplier < 0.5f, 12f, Tapping(stage));
         stage.Hands.Release(KeyCode.E);
         stage.Shot("dusting");
         stage.Expect(dusted, $"the dirt to fade below half, at {painting.fadeMultiplier:0.00}");
@@ -70,6 +55,25 @@ public sealed class PropsCleaning : Scenario
         stage.Expect(!painting.InteractionArea.Active, "nothing left there to dust");
         stage.Run(0.3f);
         stage.Shot("clean-painting");
+    }
+
+    /// <summary>
+    /// One frame at a time, use held down and let go every so often: he taps it over and over, as a player does to
+    /// keep dusting or vacuuming.
+    /// </summary>
+    private static Action Tapping(Stage stage)
+    {
+        var tapped = 0f;
+        return () =>
+        {
+            tapped += Time.Delta;
+            stage.Hands.Press(KeyCode.E);
+            if (tapped > TapEvery)
+            {
+                stage.Hands.Release(KeyCode.E);
+                tapped = 0f;
+            }
+        };
     }
 
     private static void Vacuum(Stage stage, Pilot pilot, VacuumSpot pile)
@@ -85,20 +89,13 @@ public sealed class PropsCleaning : Scenario
             "the pile to be in the vacuum's reach",
             1.5f
         );
-        var (tapped, pictured, gleam) = (0f, false, pile.CleanEffect);
+        var (tap, pictured, gleam) = (Tapping(stage), false, pile.CleanEffect);
         var gone = stage.RunUntil(
             () => !pile.Node.IsLive,
             12f,
             () =>
             {
-                tapped += Time.Delta;
-                stage.Hands.Press(KeyCode.E);
-                if (tapped > TapEvery)
-                {
-                    stage.Hands.Release(KeyCode.E);
-                    tapped = 0f;
-                }
-
+                tap();
                 if (!pictured && pile.Node.IsLive && pile.Amount < 0.6f)
                 {
                     stage.Shot("vacuuming");

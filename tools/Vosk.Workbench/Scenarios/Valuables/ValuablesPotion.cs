@@ -29,18 +29,7 @@ public sealed class ValuablesPotion : Scenario
         RunTheIceSaw();
     }
 
-    private PhysGrabObject Put(Template template, Vector3 place)
-    {
-        var thing = PackingRoom.Put(template, place);
-        stage.WaitUntil(
-            () =>
-                thing.spawned
-                && thing.Get<PhysGrabObjectImpactDetector>().indestructibleSpawnTimer <= 0f
-                && stage.OnAll(() => Network.Find<PhysGrabObject>(thing.View.Id) != null),
-            $"{thing.Node.Name} to settle"
-        );
-        return thing;
-    }
+    private PhysGrabObject Put(Template template, Vector3 place) => PackingRoom.PutSettled(stage, template, place);
 
     private void SpeakUnderThePotion()
     {

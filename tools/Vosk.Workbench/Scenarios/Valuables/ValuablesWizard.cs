@@ -27,15 +27,8 @@ public sealed class ValuablesWizard : Scenario
         Cauldron();
     }
 
-    private PhysGrabObject Put(Template template, Vector3 place, float yaw = 0f)
-    {
-        var thing = PackingRoom.Put(template, place, yaw);
-        stage.WaitUntil(
-            () => thing.spawned && thing.Get<PhysGrabObjectImpactDetector>().indestructibleSpawnTimer <= 0f,
-            $"{thing.Node.Name} to settle"
-        );
-        return thing;
-    }
+    private PhysGrabObject Put(Template template, Vector3 place, float yaw = 0f) =>
+        PackingRoom.PutSettled(stage, template, place, yaw);
 
     private void Broom()
     {
