@@ -18,14 +18,8 @@ public sealed class MineUnderMonster : Scenario
 
         for (var attempt = 0; attempt < MostTries && enemy.Health.healthCurrent >= health; attempt++)
         {
-            var ahead = pilot.Feet + pilot.Controller.Node.Forward * 1.2f + Vector3.Up * 0.2f;
-            var body = stage.Put(Mines.Explosive, ahead).Get<PhysGrabObject>();
+            var body = Handed.SwitchOn(stage, pilot, Mines.Explosive);
             var mine = body.Get<ItemMine>();
-            stage.Run(0.5f);
-            pilot.Grab(body);
-            // The beam's own click is still settling just after it takes hold.
-            stage.Run(0.5f);
-            stage.Tap(KeyCode.E);
             stage.WaitUntil(() => mine.state == ItemMine.States.Arming, "the mine to start arming", 1f);
             stage.RunUntil(
                 () => pilot.DistanceTo(Center()) < 2.6f,

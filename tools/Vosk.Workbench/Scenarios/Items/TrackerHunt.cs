@@ -15,13 +15,8 @@ public sealed class TrackerHunt : Scenario
         stage.BeginLevel(Levels.AuctionHouse);
         var pilot = new Pilot(stage);
         stage.Run(0.5f);
-        var ahead = pilot.Feet + pilot.Controller.Node.Forward * 1.2f + Vector3.Up * 0.2f;
-        var body = stage.Put(Trackers.Valuable, ahead).Get<PhysGrabObject>();
+        var body = Handed.SwitchOn(stage, pilot, Trackers.Valuable);
         var tracker = body.Get<ItemTracker>();
-        stage.Run(0.5f);
-        pilot.Grab(body);
-        stage.Run(0.5f);
-        stage.Tap(KeyCode.E);
         if (!stage.RunUntil(() => tracker.hasTarget, Search))
         {
             // Nothing lies within its reach of the truck: he heads into the building.
