@@ -41,16 +41,19 @@ internal sealed unsafe class FrameBuffer : IDisposable
         bound = (null, width, height);
     }
 
-    /// <summary>Binds again what was bound last through this class, after something else was drawn in between.</summary>
-    public static void Rebind()
+    /// <summary>What was bound last through this class, to be bound again after something else was drawn.</summary>
+    public static (FrameBuffer? Buffer, int Width, int Height) Bound => bound;
+
+    /// <summary>Binds again what <see cref="Bound"/> told, after something else was drawn in between.</summary>
+    public static void Rebind((FrameBuffer? Buffer, int Width, int Height) before)
     {
-        if (bound.Buffer is { } buffer)
+        if (before.Buffer is { } buffer)
         {
             buffer.Bind();
         }
         else
         {
-            BindWindow(bound.Width, bound.Height);
+            BindWindow(before.Width, before.Height);
         }
     }
 

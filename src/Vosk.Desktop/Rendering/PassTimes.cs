@@ -7,25 +7,33 @@ namespace Vosk.Desktop;
 /// written out when the window closes, beside the part of it that the calling thread spent before the wait. Tallies
 /// whose name starts with '@' count the triangles of each named thing, and only the largest are written.
 /// </summary>
-internal static unsafe class PassTimes
+internal static unsafe partial class PassTimes
 {
     public static readonly bool On = Environment.GetEnvironmentVariable("VOSK_PASS_TIMES") is { Length: > 0 };
 
-    /// <summary>With VOSK_PASS_TIMES=calls, passes are timed as they are sent, without waiting for the driver.</summary>
-    private static readonly bool Waits = Environment.GetEnvironmentVariable("VOSK_PASS_TIMES") != "calls";
+    /// <summary>
+    /// With VOSK_PASS_TIMES=calls, passes are timed as they are sent, without waiting for the driver; with
+    /// VOSK_PASS_TIMES=cpu, by the time the calling thread itself spent on them, which other programs on a busy machine
+    /// hardly change.
+    /// </summary>
+    private static readonly string? Mode = Environment.GetEnvironmentVariable("VOSK_PASS_TIMES");
+
+    private static readonly bool Waits = Mode is not ("calls" or "cpu");
+    private static readonly bool ByThread = Mode == "cpu";
     private static readonly Dictionary<string, (double Total, long Count)> totals = [];
     private static long mark;
 
     public static void Begin()
     {
-        if (On)
+        // Timed by the thread, each pass runs from where the one before ended, so that nothing goes uncounted.
+        if (On && !ByThread)
         {
             if (Waits)
             {
                 Gl.Finish();
             }
 
-            mark = Stopwatch.GetTimestamp();
+            mark = Now();
         }
     }
 
@@ -33,18 +41,64 @@ internal static unsafe class PassTimes
     {
         if (On)
         {
-            var called = Stopwatch.GetTimestamp();
+            var called = Now();
             if (Waits)
             {
                 Gl.Finish();
             }
 
-            var now = Stopwatch.GetTimestamp();
-            Add(pass, Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds);
-            Add(pass + " main", Stopwatch.GetElapsedTime(mark, called).TotalMilliseconds);
+            var now = Now();
+            Add(pass, Milliseconds(now - mark));
+            Add(pass + " main", Milliseconds(called - mark));
             mark = now;
         }
     }
+
+    /// <summary>Before a step that runs inside a pass: it is timed on its own, and left out of the pass.</summary>
+    public static (long Mark, long Start) Aside()
+    {
+        if (!On)
+        {
+            return default;
+        }
+
+        var outer = (mark, Now());
+        mark = outer.Item2;
+        return outer;
+    }
+
+    public static void Back((long Mark, long Start) outer)
+    {
+        if (On)
+        {
+            mark = outer.Mark + (Now() - outer.Start);
+        }
+    }
+
+    private static long Now()
+    {
+        if (!ByThread)
+        {
+            return Stopwatch.GetTimestamp();
+        }
+
+        Clock time;
+        _ = ClockGetTime(ThreadClock, &time);
+        return time.Seconds * 1_000_000_000L + time.Nanoseconds;
+    }
+
+    private static double Milliseconds(long span) => ByThread ? span / 1e6 : span * 1000.0 / Stopwatch.Frequency;
+
+    private const int ThreadClock = 3;
+
+    private struct Clock
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ClockGetTime(int clock, Clock* time);
 
     private static void Add(string pass, double milliseconds)
     {

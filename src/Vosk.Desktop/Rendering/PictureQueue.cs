@@ -38,6 +38,8 @@ internal sealed unsafe class PictureQueue : IDisposable
     /// </summary>
     public bool Advance()
     {
+        // The steps bind buffers of their own, so what the caller was drawing into is noted before the first.
+        var before = FrameBuffer.Bound;
         var taken = false;
         while (next < steps.Count && IsDone(wait: false) && steps[next].Ready)
         {
@@ -47,7 +49,7 @@ internal sealed unsafe class PictureQueue : IDisposable
 
         if (taken)
         {
-            FrameBuffer.Rebind();
+            FrameBuffer.Rebind(before);
         }
 
         return taken;
@@ -79,7 +81,9 @@ internal sealed unsafe class PictureQueue : IDisposable
 
     private void Take()
     {
+        var outer = PassTimes.Aside();
         steps[next++].Take();
+        PassTimes.Back(outer);
         Mark();
     }
 

@@ -71,6 +71,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public void Draw(World world)
     {
+        PassTimes.End("outside");
         Attach(world);
         if (options.FollowsSettings)
         {
@@ -85,8 +86,10 @@ public sealed unsafe class GameWindow : IDisposable
         {
             // The canvas goes first: while it hides the world, as a loading screen does, the cameras only get ready.
             canvas.Build(world.Canvas);
+            PassTimes.End("canvas build");
             renderer.DrawCameras(world.Rendering, canvas.HidesWorld);
             queue.Complete();
+            PassTimes.End("cameras end");
             canvas.Seal();
             renderer.QueueEffects();
             overWindow.Set(renderer.ScreenDrawn, canvas.CoversWindow);
@@ -100,8 +103,10 @@ public sealed unsafe class GameWindow : IDisposable
             }
         }
 
+        PassTimes.End("draw end");
         Raylib.PollInputEvents();
         display.Report(world.Rendering);
+        PassTimes.End("poll");
     }
 
     /// <summary>The picture that was drawn last.</summary>
