@@ -20,6 +20,16 @@ public static class EnemyEffects
         GameDirector.instance.CameraImpact.ShakeDistance(impact, near, far, position, impactTime);
     }
 
+    /// <summary>Moves each of the effects to one place and plays it there.</summary>
+    public static void PlayAt(Vector3 position, params ReadOnlySpan<ParticleSystem> effects)
+    {
+        foreach (var effect in effects)
+        {
+            effect.Node.Position = position;
+            effect.Play();
+        }
+    }
+
     /// <summary>Makes the avatars around a node stare at an enemy's eyes. Repeat it every frame.</summary>
     public static void PullEyes(Node owner, Enemy enemy)
     {

@@ -54,15 +54,13 @@ public sealed partial class EnemyFloater
 
     public void OnDeath()
     {
-        var center = enemy.CenterTransform.Position;
-        foreach (
-            var particles in (ParticleSystem[])
-                [particleDeathImpact, particleDeathBitsFar, particleDeathBitsShort, particleDeathSmoke]
-        )
-        {
-            particles.Node.Position = center;
-            particles.Play();
-        }
+        EnemyEffects.PlayAt(
+            enemy.CenterTransform.Position,
+            particleDeathImpact,
+            particleDeathBitsFar,
+            particleDeathBitsShort,
+            particleDeathSmoke
+        );
 
         animator.SfxDeath();
         EnemyEffects.Shake(Node.Position, 3f, 3f, near: 3f, far: 10f, time: 0.5f, impactTime: 0.05f);

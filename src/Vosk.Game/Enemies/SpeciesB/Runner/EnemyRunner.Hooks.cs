@@ -71,14 +71,13 @@ public sealed partial class EnemyRunner
 
     public void OnDeath()
     {
-        foreach (
-            var particles in (ParticleSystem[])
-                [hayParticlesBig, hayParticlesSmall, bitsParticlesFar, bitsParticlesShort]
-        )
-        {
-            particles.Node.Position = enemy.CenterTransform.Position;
-            particles.Play();
-        }
+        EnemyEffects.PlayAt(
+            enemy.CenterTransform.Position,
+            hayParticlesBig,
+            hayParticlesSmall,
+            bitsParticlesFar,
+            bitsParticlesShort
+        );
 
         animator.SfxDeath();
         EnemyEffects.Shake(Node.Position, 3f, 3f, far: 10f, impactTime: 0.05f);

@@ -66,19 +66,16 @@ public sealed partial class EnemySlowWalker
 
     public void OnDeath()
     {
-        var center = enemy.CenterTransform.Position;
-        foreach (
-            var particles in (ParticleSystem[])
-                [particleDeathImpact, particleDeathBitsFar, particleDeathBitsShort, particleDeathSmoke]
-        )
-        {
-            particles.Node.Position = center;
-            particles.Play();
-        }
+        EnemyEffects.PlayAt(
+            enemy.CenterTransform.Position,
+            particleDeathImpact,
+            particleDeathBitsFar,
+            particleDeathBitsShort,
+            particleDeathSmoke
+        );
 
-        animator.sfxDeath.Play(animator.Node.Position);
-        GameDirector.instance.CameraShake.ShakeDistance(3f, 3f, 10f, Node.Position, 0.5f);
-        GameDirector.instance.CameraImpact.ShakeDistance(3f, 3f, 10f, Node.Position, 0.05f);
+        animator.SfxDeath();
+        EnemyEffects.Shake(Node.Position, 3f, 3f, near: 3f, far: 10f, time: 0.5f, impactTime: 0.05f);
         if (KelmFunc.IsMasterClientOrSingleplayer())
         {
             enemy.EnemyParent.Despawn();
