@@ -238,8 +238,7 @@ public sealed partial class FloaterAttackLogic : Script
         {
             if (thing != null)
             {
-                downParticle.Node.Position = thing.midPoint;
-                downParticle.Emit(1);
+                downParticle.EmitAt(thing.midPoint, 1);
             }
         }
 
