@@ -64,10 +64,7 @@ public sealed partial class EnemyFloater
 
         animator.SfxDeath();
         EnemyEffects.Shake(Node.Position, 3f, 3f, near: 3f, far: 10f, time: 0.5f, impactTime: 0.05f);
-        if (KelmFunc.IsMasterClientOrSingleplayer())
-        {
-            enemy.EnemyParent.Despawn();
-        }
+        enemy.EnemyParent.Despawn();
     }
 
     public void OnGrabbed()

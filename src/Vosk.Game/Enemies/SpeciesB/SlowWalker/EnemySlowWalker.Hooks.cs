@@ -76,10 +76,7 @@ public sealed partial class EnemySlowWalker
 
         animator.SfxDeath();
         EnemyEffects.Shake(Node.Position, 3f, 3f, near: 3f, far: 10f, time: 0.5f, impactTime: 0.05f);
-        if (KelmFunc.IsMasterClientOrSingleplayer())
-        {
-            enemy.EnemyParent.Despawn();
-        }
+        enemy.EnemyParent.Despawn();
     }
 
     /// <summary>Grabbed while it leaves, it turns on whoever holds it, once, if he stands about level with it.</summary>
