@@ -54,17 +54,15 @@ public sealed partial class EnemyFloater
 
     public void OnDeath()
     {
-        EnemyEffects.PlayAt(
-            enemy.CenterTransform.Position,
+        EnemyEffects.DieInPieces(
+            enemy,
+            Node.Position,
+            animator.SfxDeath,
             particleDeathImpact,
             particleDeathBitsFar,
             particleDeathBitsShort,
             particleDeathSmoke
         );
-
-        animator.SfxDeath();
-        EnemyEffects.Shake(Node.Position, 3f, 3f, near: 3f, far: 10f, time: 0.5f, impactTime: 0.05f);
-        enemy.EnemyParent.Despawn();
     }
 
     public void OnGrabbed()

@@ -71,17 +71,15 @@ public sealed partial class EnemyRunner
 
     public void OnDeath()
     {
-        EnemyEffects.PlayAt(
-            enemy.CenterTransform.Position,
+        EnemyEffects.DieInPieces(
+            enemy,
+            Node.Position,
+            animator.SfxDeath,
             hayParticlesBig,
             hayParticlesSmall,
             bitsParticlesFar,
             bitsParticlesShort
         );
-
-        animator.SfxDeath();
-        EnemyEffects.Shake(Node.Position, 3f, 3f, far: 10f, impactTime: 0.05f);
-        enemy.EnemyParent.Despawn();
     }
 
     /// <summary>Caught as it runs off, it turns on the one it last saw, whoever holds it.</summary>
