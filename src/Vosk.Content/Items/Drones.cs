@@ -6,67 +6,76 @@ namespace Vosk.Content;
 /// </summary>
 public static class Drones
 {
+    private static readonly ShopItem.Family Shelf = new(
+        "Item Drone",
+        KelmFunc.itemType.drone,
+        KelmFunc.itemVolume.small,
+        MaxAmount: 1,
+        MaxAmountInShop: 1,
+        Shading: (1.35f, 0.7f)
+    );
+
     private const float Radius = 0.075f;
     private const float BeamRadius = 0.05f;
 
     public static Preset<Item> HealItem { get; } =
-        Define(
+        Shelf.Define(
             "Heal",
             "Heal Drone",
             "Latches on to a hurt player and patches him up, ten health at a time.",
             KelmFunc.emojiIcon.drone_heal,
-            Palette.Emerald,
-            3400f
+            3400f,
+            Palette.Emerald
         );
 
     public static Preset<Item> ZeroGravityItem { get; } =
-        Define(
+        Shelf.Define(
             "Zero Gravity",
             "Zero Gravity Drone",
             "Takes the weight off whatever it latches on to. Holds a monster long enough and it stops it cold.",
             KelmFunc.emojiIcon.drone_zero_gravity,
-            Palette.Amethyst,
-            3100f
+            3100f,
+            Palette.Amethyst
         );
 
     public static Preset<Item> IndestructibleItem { get; } =
-        Define(
+        Shelf.Define(
             "Indestructible",
             "Indestructible Drone",
             "Latches on to a valuable and keeps it from breaking, however hard it lands.",
             KelmFunc.emojiIcon.drone_indestructible,
-            Palette.Gold,
-            4200f
+            4200f,
+            Palette.Gold
         );
 
     public static Preset<Item> FeatherItem { get; } =
-        Define(
+        Shelf.Define(
             "Feather",
             "Feather Drone",
             "Makes what it latches on to light as a feather. A player it holds floats down.",
             KelmFunc.emojiIcon.drone_feather,
-            Palette.Frost,
-            2700f
+            2700f,
+            Palette.Frost
         );
 
     public static Preset<Item> TorqueItem { get; } =
-        Define(
+        Shelf.Define(
             "Torque",
             "Roll Drone",
             "Drags things to whoever switched it on, rolls a player where he looks and shoves monsters away.",
             KelmFunc.emojiIcon.drone_torque,
-            Palette.Coral,
-            2900f
+            2900f,
+            Palette.Coral
         );
 
     public static Preset<Item> BatteryItem { get; } =
-        Define(
+        Shelf.Define(
             "Battery",
             "Recharge Drone",
             "Latches on to an item whose battery is low and tops it up.",
             KelmFunc.emojiIcon.drone_battery,
-            Palette.Warning,
-            2300f
+            2300f,
+            Palette.Warning
         );
 
     public static Template Heal { get; } = Build("Heal", HealItem, players: true, effect: () => new ItemDroneHeal());
@@ -104,29 +113,6 @@ public static class Drones
             node.Glitter(Palette.Beam, size: 0.12f, radius: 0.15f).Burst(14).ThenDestroy();
             node.Sparks(Palette.Beam, size: 0.03f).Burst(10);
         });
-
-    private static Preset<Item> Define(
-        string kind,
-        string name,
-        string description,
-        KelmFunc.emojiIcon icon,
-        Color color,
-        float price
-    ) =>
-        new(() =>
-            ShopItem.Define(
-                $"Item Drone {kind}",
-                name,
-                description,
-                KelmFunc.itemType.drone,
-                KelmFunc.itemVolume.small,
-                icon,
-                price,
-                maxAmount: 1,
-                maxAmountInShop: 1,
-                colors: ShopItem.Shades(color, 1.35f, 0.7f)
-            )
-        );
 
     private static Template Build(
         string kind,

@@ -6,6 +6,14 @@ namespace Vosk.Content;
 /// </summary>
 public static class Grenades
 {
+    private static readonly ShopItem.Family Shelf = new(
+        "Item Grenade",
+        KelmFunc.itemType.grenade,
+        KelmFunc.itemVolume.small,
+        MaxAmount: 5,
+        MaxAmountInShop: 3
+    );
+
     private static readonly Color Olive = new(0.3f, 0.36f, 0.18f);
     private static readonly Color Danger = new(1f, 0.2f, 0.08f);
     private static readonly Color Blue = new(0.45f, 0.7f, 1f);
@@ -13,7 +21,7 @@ public static class Grenades
     private static readonly Color Tape = new(0.62f, 0.63f, 0.66f);
 
     public static Preset<Item> ExplosiveItem { get; } =
-        Define(
+        Shelf.Define(
             "Explosive",
             "Grenade",
             "Flip it on, throw it, count to three.",
@@ -22,7 +30,7 @@ public static class Grenades
         );
 
     public static Preset<Item> StunItem { get; } =
-        Define(
+        Shelf.Define(
             "Stun",
             "Stun Grenade",
             "A blinding flash that stops monsters in their tracks.",
@@ -31,7 +39,7 @@ public static class Grenades
         );
 
     public static Preset<Item> ShockwaveItem { get; } =
-        Define(
+        Shelf.Define(
             "Shockwave",
             "Shockwave Grenade",
             "Throws everything near it outward, monsters too.",
@@ -40,7 +48,7 @@ public static class Grenades
         );
 
     public static Preset<Item> DuctTapedItem { get; } =
-        Define(
+        Shelf.Define(
             "Duct Taped",
             "Duct-Taped Grenades",
             "Three small grenades and a lot of tape. Stand well back.",
@@ -49,7 +57,13 @@ public static class Grenades
         );
 
     public static Preset<Item> HumanItem { get; } =
-        Define("Human", "Tin Grenade", "A small grenade, made at home.", KelmFunc.emojiIcon.item_grenade_human, 400f);
+        Shelf.Define(
+            "Human",
+            "Tin Grenade",
+            "A small grenade, made at home.",
+            KelmFunc.emojiIcon.item_grenade_human,
+            400f
+        );
 
     public static Template Explosive { get; } = new("Item Grenade Explosive", node =>
         {
@@ -186,27 +200,6 @@ public static class Grenades
             node.Item(DuctTapedItem);
             node.Equippable();
         });
-
-    private static Preset<Item> Define(
-        string kind,
-        string name,
-        string description,
-        KelmFunc.emojiIcon icon,
-        float price
-    ) =>
-        new(() =>
-            ShopItem.Define(
-                $"Item Grenade {kind}",
-                name,
-                description,
-                KelmFunc.itemType.grenade,
-                KelmFunc.itemVolume.small,
-                icon,
-                price,
-                maxAmount: 5,
-                maxAmountInShop: 3
-            )
-        );
 
     /// <summary>The body is "Mesh", the part that blinks; it stands on the origin.</summary>
     private static void BuildBody(Node node, Shape body, Finish finish, float top)

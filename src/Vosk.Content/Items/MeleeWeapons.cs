@@ -8,6 +8,15 @@ namespace Vosk.Content;
 /// </summary>
 public static class MeleeWeapons
 {
+    private static readonly ShopItem.Family Shelf = new(
+        "Item Melee",
+        KelmFunc.itemType.melee,
+        KelmFunc.itemVolume.large,
+        MaxAmount: 1,
+        MaxAmountInShop: 1,
+        SpawnRotation: Quaternion.Euler(-90f, 90f, 0f)
+    );
+
     private static readonly Color Ash = new(0.78f, 0.62f, 0.42f);
     private static readonly Color Tape = new(0.12f, 0.12f, 0.13f);
     private static readonly Color Toy = new(1f, 0.3f, 0.25f);
@@ -19,7 +28,7 @@ public static class MeleeWeapons
     private static readonly Finish Head = Finish.Iron;
 
     public static Preset<Item> BaseballBatItem { get; } =
-        Define(
+        Shelf.Define(
             "Baseball Bat",
             "Baseball Bat",
             "Swing it hard. Wood splinters.",
@@ -28,10 +37,16 @@ public static class MeleeWeapons
         );
 
     public static Preset<Item> SledgehammerItem { get; } =
-        Define("Sledgehammer", "Sledgehammer", "Heavy, slow and final.", KelmFunc.emojiIcon.weapon_sledgehammer, 6000f);
+        Shelf.Define(
+            "Sledgehammer",
+            "Sledgehammer",
+            "Heavy, slow and final.",
+            KelmFunc.emojiIcon.weapon_sledgehammer,
+            6000f
+        );
 
     public static Preset<Item> FryingPanItem { get; } =
-        Define(
+        Shelf.Define(
             "Frying Pan",
             "Frying Pan",
             "Rings like a bell on a monster's head.",
@@ -40,10 +55,16 @@ public static class MeleeWeapons
         );
 
     public static Preset<Item> SwordItem { get; } =
-        Define("Sword", "Sword", "Sharp on both edges. Mind your friends.", KelmFunc.emojiIcon.weapon_sword, 5000f);
+        Shelf.Define(
+            "Sword",
+            "Sword",
+            "Sharp on both edges. Mind your friends.",
+            KelmFunc.emojiIcon.weapon_sword,
+            5000f
+        );
 
     public static Preset<Item> InflatableHammerItem { get; } =
-        Define(
+        Shelf.Define(
             "Inflatable Hammer",
             "Inflatable Hammer",
             "It squeaks. Now and then it does rather more.",
@@ -236,28 +257,6 @@ public static class MeleeWeapons
             var hammer = node.Add(new ItemMeleeInflatableHammer());
             node.Get<ItemMelee>().onHit += hammer.OnHit;
         });
-
-    private static Preset<Item> Define(
-        string kind,
-        string name,
-        string description,
-        KelmFunc.emojiIcon icon,
-        float price
-    ) =>
-        new(() =>
-            ShopItem.Define(
-                $"Item Melee {kind}",
-                name,
-                description,
-                KelmFunc.itemType.melee,
-                KelmFunc.itemVolume.large,
-                icon,
-                price,
-                maxAmount: 1,
-                maxAmountInShop: 1,
-                spawnRotation: Quaternion.Euler(-90f, 90f, 0f)
-            )
-        );
 
     /// <summary>
     /// The body, its two meshes, its grip, the swing point at its tip and the damage volume round its head, which turns

@@ -8,6 +8,14 @@ namespace Vosk.Content;
 /// </summary>
 public static class Mines
 {
+    private static readonly ShopItem.Family Shelf = new(
+        "Item Mine",
+        KelmFunc.itemType.mine,
+        KelmFunc.itemVolume.small,
+        MaxAmount: 2,
+        MaxAmountInShop: 2
+    );
+
     private static readonly Color Danger = new(1f, 0.25f, 0.1f);
     private static readonly Color Shock = new(0.35f, 0.8f, 1f);
     private static readonly Color Volt = new(1f, 0.9f, 0.3f);
@@ -16,7 +24,7 @@ public static class Mines
     private static readonly Curve JawCurve = Curve.Smooth((0f, 0f), (0.7f, 1.08f), (1f, 1f));
 
     public static Preset<Item> ExplosiveItem { get; } =
-        Define(
+        Shelf.Define(
             "Explosive",
             "Explosive Mine",
             "Switch it on, set it down, walk away. Anything that passes over it regrets it.",
@@ -25,7 +33,7 @@ public static class Mines
         );
 
     public static Preset<Item> ShockwaveItem { get; } =
-        Define(
+        Shelf.Define(
             "Shockwave",
             "Shockwave Mine",
             "Throws whatever trips it clean across the room.",
@@ -34,7 +42,7 @@ public static class Mines
         );
 
     public static Preset<Item> StunItem { get; } =
-        Define(
+        Shelf.Define(
             "Stun",
             "Stun Mine",
             "A pair of live jaws. It bites, and it follows.",
@@ -102,27 +110,6 @@ public static class Mines
             mine.onTriggered += stun.OnTriggered;
             Complete(node);
         });
-
-    private static Preset<Item> Define(
-        string kind,
-        string name,
-        string description,
-        KelmFunc.emojiIcon icon,
-        float price
-    ) =>
-        new(() =>
-            ShopItem.Define(
-                $"Item Mine {kind}",
-                name,
-                description,
-                KelmFunc.itemType.mine,
-                KelmFunc.itemVolume.small,
-                icon,
-                price,
-                maxAmount: 2,
-                maxAmountInShop: 2
-            )
-        );
 
     private static Shape Studs(float radius, float y) => Shape.Cylinder(0.008f, 0.01f, 6).At(x: radius, y: y).Ring(6);
 

@@ -6,76 +6,85 @@ namespace Vosk.Content;
 /// </summary>
 public static class Orbs
 {
+    private static readonly ShopItem.Family Shelf = new(
+        "Item Orb",
+        KelmFunc.itemType.orb,
+        KelmFunc.itemVolume.small,
+        MaxAmount: 1,
+        MaxAmountInShop: 1,
+        Shading: (1.4f, 0.65f)
+    );
+
     private const float Radius = 0.07f;
 
     public static Preset<Item> HealItem { get; } =
-        Define(
+        Shelf.Define(
             "Heal",
             "Heal Orb",
             "Heals whoever stands in its bubble, ten health at a time.",
             KelmFunc.emojiIcon.orb_heal,
-            Palette.Emerald,
-            4600f
+            4600f,
+            Palette.Emerald
         );
 
     public static Preset<Item> ZeroGravityItem { get; } =
-        Define(
+        Shelf.Define(
             "Zero Gravity",
             "Zero Gravity Orb",
             "Everything in its bubble floats, players too. Floating things drain it faster.",
             KelmFunc.emojiIcon.orb_zero_gravity,
-            Palette.Amethyst,
-            4100f
+            4100f,
+            Palette.Amethyst
         );
 
     public static Preset<Item> IndestructibleItem { get; } =
-        Define(
+        Shelf.Define(
             "Indestructible",
             "Indestructible Orb",
             "Valuables in its bubble take no damage, however they are knocked about.",
             KelmFunc.emojiIcon.orb_indestructible,
-            Palette.Gold,
-            5200f
+            5200f,
+            Palette.Gold
         );
 
     public static Preset<Item> FeatherItem { get; } =
-        Define(
+        Shelf.Define(
             "Feather",
             "Feather Orb",
             "Lightens everything in its bubble. A player in it floats down gently.",
             KelmFunc.emojiIcon.orb_feather,
-            Palette.Frost,
-            3600f
+            3600f,
+            Palette.Frost
         );
 
     public static Preset<Item> TorqueItem { get; } =
-        Define(
+        Shelf.Define(
             "Torque",
             "Grip Orb",
             "Things in its bubble grip whatever they touch, and valuables are far harder to damage.",
             KelmFunc.emojiIcon.orb_torque,
-            Palette.Coral,
-            3300f
+            3300f,
+            Palette.Coral
         );
 
     public static Preset<Item> BatteryItem { get; } =
-        Define(
+        Shelf.Define(
             "Battery",
             "Recharge Orb",
             "Charges the batteries of items that lie in its bubble.",
             KelmFunc.emojiIcon.orb_battery,
-            Palette.Warning,
-            3000f
+            3000f,
+            Palette.Warning
         );
 
     public static Preset<Item> MagnetItem { get; } =
-        Define(
+        Shelf.Define(
             "Magnet",
             "Magnet Orb",
             "Pulls loose things in its bubble to itself and carries them along.",
             KelmFunc.emojiIcon.orb_magnet,
-            Palette.Cobalt,
-            3900f
+            3900f,
+            Palette.Cobalt
         );
 
     public static Template Heal { get; } =
@@ -131,29 +140,6 @@ public static class Orbs
             radius: 1.5f,
             bodies: (false, true, true),
             players: false
-        );
-
-    private static Preset<Item> Define(
-        string kind,
-        string name,
-        string description,
-        KelmFunc.emojiIcon icon,
-        Color color,
-        float price
-    ) =>
-        new(() =>
-            ShopItem.Define(
-                $"Item Orb {kind}",
-                name,
-                description,
-                KelmFunc.itemType.orb,
-                KelmFunc.itemVolume.small,
-                icon,
-                price,
-                maxAmount: 1,
-                maxAmountInShop: 1,
-                colors: ShopItem.Shades(color, 1.4f, 0.65f)
-            )
         );
 
     /// <param name="bodies">Whether it works on monsters, on things that are no valuables, and on valuables.</param>

@@ -34,6 +34,46 @@ internal static class ShopItem
             spawnRotationOffset = spawnRotation ?? Quaternion.Identity,
         };
 
+    /// <summary>
+    /// A family of kinds that share the start of their asset name, their kind and size, how many a player may hold
+    /// and the shop may stock, and the way they lie on a shelf; with <see cref="Shading"/>, each kind's colour is shaded
+    /// so.
+    /// </summary>
+    public sealed record Family(
+        string Prefix,
+        KelmFunc.itemType Type,
+        KelmFunc.itemVolume Volume,
+        int MaxAmount,
+        int MaxAmountInShop,
+        Quaternion? SpawnRotation = null,
+        (float Light, float Dark)? Shading = null
+    )
+    {
+        public Preset<Item> Define(
+            string kind,
+            string name,
+            string description,
+            KelmFunc.emojiIcon icon,
+            float price,
+            Color? color = null
+        ) =>
+            new(() =>
+                ShopItem.Define(
+                    $"{Prefix} {kind}",
+                    name,
+                    description,
+                    Type,
+                    Volume,
+                    icon,
+                    price,
+                    MaxAmount,
+                    MaxAmountInShop,
+                    color is { } main && Shading is var (light, dark) ? Shades(main, light, dark) : null,
+                    SpawnRotation
+                )
+            );
+    }
+
     /// <summary>A colour with a lighter and a darker shade of it, for the item's icon and its glow.</summary>
     public static ColorPresets Shades(Color main, float light, float dark) =>
         new()

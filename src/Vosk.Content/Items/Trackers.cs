@@ -6,6 +6,14 @@ namespace Vosk.Content;
 /// </summary>
 public static class Trackers
 {
+    private static readonly ShopItem.Family Shelf = new(
+        "Item Tracker",
+        KelmFunc.itemType.tracker,
+        KelmFunc.itemVolume.small,
+        MaxAmount: 1,
+        MaxAmountInShop: 1
+    );
+
     private static readonly Color ValuableGlow = new(1f, 0.75f, 0.15f);
     private static readonly Color ExtractionGlow = new(0.3f, 1f, 0.45f);
     private static readonly Color Neutral = new(0.55f, 0.85f, 1f);
@@ -13,7 +21,7 @@ public static class Trackers
     private static readonly Curve BeepCurve = Curve.Smooth((0f, 0f), (0.4f, 0.35f), (1f, 1f));
 
     public static Preset<Item> ValuableItem { get; } =
-        Define(
+        Shelf.Define(
             "Valuable",
             "Valuable Tracker",
             "Points the way to the nearest loot nobody has found yet.",
@@ -22,7 +30,7 @@ public static class Trackers
         );
 
     public static Preset<Item> ExtractionItem { get; } =
-        Define(
+        Shelf.Define(
             "Extraction",
             "Extraction Tracker",
             "Points the way to the nearest drop-off that is still waiting.",
@@ -43,27 +51,6 @@ public static class Trackers
                 ExtractionGlow,
                 new Color(0.18f, 0.32f, 0.24f),
                 ExtractionItem
-            )
-        );
-
-    private static Preset<Item> Define(
-        string kind,
-        string name,
-        string description,
-        KelmFunc.emojiIcon icon,
-        float price
-    ) =>
-        new(() =>
-            ShopItem.Define(
-                $"Item Tracker {kind}",
-                name,
-                description,
-                KelmFunc.itemType.tracker,
-                KelmFunc.itemVolume.small,
-                icon,
-                price,
-                maxAmount: 1,
-                maxAmountInShop: 1
             )
         );
 

@@ -24,6 +24,32 @@ public static class Instances
         slots[Slot<T>.Index] = instance;
     }
 
+    /// <summary>Makes the first comer the instance; false, and nothing changed, if another one already is.</summary>
+    public static bool Claim<T>(T instance)
+        where T : Component
+    {
+        if (Of<T>() != null && Of<T>() != instance)
+        {
+            return false;
+        }
+
+        Set(instance);
+        return true;
+    }
+
+    /// <summary>Makes the first comer the instance. A later one's node is destroyed, and the answer is false.</summary>
+    public static bool SetFirst<T>(T instance)
+        where T : Component
+    {
+        if (!Claim(instance))
+        {
+            instance.Node.Destroy();
+            return false;
+        }
+
+        return true;
+    }
+
     /// <summary>
     /// Makes the first comer the instance and keeps its node across scenes. A later one's node is switched off and
     /// destroyed, and the answer is false.
@@ -31,14 +57,13 @@ public static class Instances
     public static bool SetPersistent<T>(T instance)
         where T : Component
     {
-        if (Of<T>() != null && Of<T>() != instance)
+        if (!Claim(instance))
         {
             instance.Node.Active = false;
             instance.Node.Destroy();
             return false;
         }
 
-        Set(instance);
         instance.Node.KeepAcrossScenes();
         return true;
     }

@@ -75,6 +75,25 @@ public static class BipedClips
             .Swing(rig.Head, y: 28f, cycles: 3f)
             .Shake(rig.Body, 4f, 0f, seconds * 0.5f, rate: 12f);
 
+    /// <summary>
+    /// The states of a stun: "Stun" from any state on <paramref name="trigger"/>, then "Dazed" until
+    /// <paramref name="stunned"/> is off, then "Recover" back to "Idle".
+    /// </summary>
+    public static void StunStates(
+        this Animator animator,
+        Biped rig,
+        string trigger,
+        string stunned,
+        Clip? dazed = null,
+        Clip? recover = null
+    )
+    {
+        var over = "!" + stunned;
+        animator.State("Stun", Stun(rig), fade: 0.05f).FromAnyOn(trigger).To("Recover", over).Then("Dazed");
+        animator.State("Dazed", dazed ?? Dazed(rig), fade: 0f).To("Recover", over);
+        animator.State("Recover", recover ?? Recover(rig), fade: 0.15f).Then("Idle");
+    }
+
     /// <summary>It sinks into the floor. The last event takes the enemy out of the level.</summary>
     public static Clip Despawn(Biped rig, Action start, Action gone, float seconds = 1.4f) =>
         Clip.Once(seconds)

@@ -1,3 +1,5 @@
+using Work = Vosk.Game.Interaction.InteractionType;
+
 namespace Vosk.Content;
 
 /// <summary>
@@ -23,46 +25,17 @@ public static class HandTools
         {
             Tools =
             [
-                new ToolEntry
-                {
-                    InteractionType = Interaction.InteractionType.Picker,
-                    Object = Picker.Template,
-                    ObjectParent = node,
-                    HidePosition = new(0.05f, -0.25f, -0.1f),
-                    HideRotation = new(40f, 0f, 0f),
-                    HideSpeed = 3f,
-                    Range = 2.5f,
-                },
-                new ToolEntry
-                {
-                    InteractionType = Interaction.InteractionType.Sledgehammer,
-                    Object = Sledgehammer.Template,
-                    ObjectParent = node,
-                    HidePosition = new(0.1f, -0.4f, -0.1f),
-                    HideRotation = new(50f, 0f, 20f),
-                    HideSpeed = 2.5f,
-                    Range = 2.2f,
-                },
-                new ToolEntry
-                {
-                    InteractionType = Interaction.InteractionType.Duster,
-                    Object = Duster.Template,
-                    ObjectParent = node,
-                    HidePosition = new(0.05f, -0.3f, -0.1f),
-                    HideRotation = new(40f, 0f, 10f),
-                    HideSpeed = 3f,
-                    Range = 1.6f,
-                },
-                new ToolEntry
-                {
-                    InteractionType = Interaction.InteractionType.VacuumCleaner,
-                    Object = VacuumCleaners.Template,
-                    ObjectParent = node,
-                    HidePosition = new(0.05f, -0.35f, -0.1f),
-                    HideRotation = new(45f, 0f, 0f),
-                    HideSpeed = 2.5f,
-                    Range = 2f,
-                },
+                Entry(Work.Picker, Picker.Template, new(0.05f, -0.25f, -0.1f), new(40f, 0f, 0f), 3f, 2.5f),
+                Entry(Work.Sledgehammer, Sledgehammer.Template, new(0.1f, -0.4f, -0.1f), new(50f, 0f, 20f), 2.5f, 2.2f),
+                Entry(Work.Duster, Duster.Template, new(0.05f, -0.3f, -0.1f), new(40f, 0f, 10f), 3f, 1.6f),
+                Entry(
+                    Work.VacuumCleaner,
+                    VacuumCleaners.Template,
+                    new(0.05f, -0.35f, -0.1f),
+                    new(45f, 0f, 0f),
+                    2.5f,
+                    2f
+                ),
             ],
             ToolHide = null!,
             ToolFollow = follow,
@@ -82,5 +55,25 @@ public static class HandTools
             }
         );
         node.Add(controller);
+
+        // Where a tool waits while hidden (below and behind the hand, turned away) and how far it reaches.
+        ToolEntry Entry(
+            Work type,
+            Template tool,
+            Vector3 hidePosition,
+            Vector3 hideRotation,
+            float hideSpeed,
+            float range
+        ) =>
+            new()
+            {
+                InteractionType = type,
+                Object = tool,
+                ObjectParent = node,
+                HidePosition = hidePosition,
+                HideRotation = hideRotation,
+                HideSpeed = hideSpeed,
+                Range = range,
+            };
     }
 }

@@ -21,6 +21,14 @@ public static class Modelling
             return model;
         }
 
+        /// <summary>A child at a joint, with a shape drawn on it: a limb that turns about the joint.</summary>
+        public Node Limb(string name, Vector3 at, Shape shape, Finish finish)
+        {
+            var limb = node.Child(name, at);
+            limb.Model(shape, finish);
+            return limb;
+        }
+
         /// <summary>Draws a shape on this very node, for scripts that look for the renderer beside them.</summary>
         public MeshRenderer Draw(Shape shape, Finish finish) =>
             node.Add(

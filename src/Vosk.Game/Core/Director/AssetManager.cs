@@ -56,17 +56,7 @@ public sealed class AssetManager : Script
 
     public Camera mainCamera => GameDirector.instance.MainCamera;
 
-    protected override void OnCreate()
-    {
-        if (instance == null)
-        {
-            Instances.Set(this);
-        }
-        else
-        {
-            Node.Destroy();
-        }
-    }
+    protected override void OnCreate() => Instances.SetFirst(this);
 
     public void PhysImpactEffect(Vector3 position)
     {

@@ -20,6 +20,28 @@ public static class EnemyEffects
         GameDirector.instance.CameraImpact.ShakeDistance(impact, near, far, position, impactTime);
     }
 
+    /// <summary>Moves each of the effects to one place and plays it there.</summary>
+    public static void PlayAt(Vector3 position, params ReadOnlySpan<ParticleSystem> effects)
+    {
+        foreach (var effect in effects)
+        {
+            effect.Node.Position = position;
+            effect.Play();
+        }
+    }
+
+    /// <summary>
+    /// A death in pieces: the pieces burst from the body's middle, the cry sounds, the players near
+    /// <paramref name="shakeAt"/> are shaken, and the enemy leaves the level.
+    /// </summary>
+    public static void DieInPieces(Enemy enemy, Vector3 shakeAt, Action cry, params ReadOnlySpan<ParticleSystem> pieces)
+    {
+        PlayAt(enemy.CenterTransform.Position, pieces);
+        cry();
+        Shake(shakeAt, 3f, 3f, near: 3f, far: 10f, time: 0.5f, impactTime: 0.05f);
+        enemy.EnemyParent.Despawn();
+    }
+
     /// <summary>Makes the avatars around a node stare at an enemy's eyes. Repeat it every frame.</summary>
     public static void PullEyes(Node owner, Enemy enemy)
     {

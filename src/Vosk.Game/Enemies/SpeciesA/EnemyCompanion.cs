@@ -47,10 +47,13 @@ public abstract class EnemyCompanion : Script
 
     protected void Play(Sound sound) => sound.Play(Node.Position);
 
-    /// <summary>Plays a footstep, or a knock, on whatever the body stands on.</summary>
-    protected void StepOnSurface(Materials.SoundType weight, bool footstep = true) =>
+    /// <summary>
+    /// Plays a footstep, or a knock, on whatever the body stands on, felt for from <paramref name="below"/> metres
+    /// under its middle.
+    /// </summary>
+    protected void StepOnSurface(Materials.SoundType weight, bool footstep = true, float below = 0f) =>
         Materials.Instance.Impulse(
-            enemy.Rigidbody.physGrabObject.centerPoint,
+            enemy.Rigidbody.physGrabObject.centerPoint + Vector3.Down * below,
             Vector3.Down,
             weight,
             footstep,

@@ -51,4 +51,24 @@ public abstract partial class EnemySpecies<TState>
         agentDestination = ground;
         return true;
     }
+
+    /// <summary>
+    /// In the first frames of a leave: picks somewhere far from the players, and tries again the next frame while
+    /// there is nowhere. Answers whether the walk there has begun.
+    /// </summary>
+    protected bool SetOffToLeave()
+    {
+        if (stateImpulse)
+        {
+            stateTimer = StuckPatience;
+            if (!PickDestinationNear(LeavePoint(30f, 50f)))
+            {
+                return false;
+            }
+
+            stateImpulse = false;
+        }
+
+        return true;
+    }
 }

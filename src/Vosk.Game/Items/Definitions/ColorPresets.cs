@@ -12,4 +12,13 @@ public sealed class ColorPresets
     public Color GetColorLight() => colorLight;
 
     public Color GetColorDark() => colorDark;
+
+    /// <summary>Makes a drawn part of an item glow in one of its colours.</summary>
+    public static void Glow(Node part, Color color)
+    {
+        if (part.TryGet<Renderer>(out var renderer))
+        {
+            renderer.Material.Emission = color;
+        }
+    }
 }

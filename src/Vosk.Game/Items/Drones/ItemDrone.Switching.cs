@@ -27,9 +27,9 @@ public sealed partial class ItemDrone
         lerpAnimationProgress = 0f;
         if (activated)
         {
-            if (onSwitchTransform != null && onSwitchTransform.TryGet<Renderer>(out var icon))
+            if (onSwitchTransform != null)
             {
-                icon.Material.Emission = droneColor;
+                ColorPresets.Glow(onSwitchTransform, droneColor);
             }
 
             itemDroneSounds.DroneStart.Play(Node.Position);

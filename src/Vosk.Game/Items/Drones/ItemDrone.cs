@@ -155,7 +155,7 @@ public sealed partial class ItemDrone : Script
                         foreach (var petal in group.Children)
                         {
                             dronePyramidTransforms.Add(petal);
-                            Glow(petal, droneColor);
+                            ColorPresets.Glow(petal, droneColor);
                         }
                     }
                 }
@@ -164,15 +164,7 @@ public sealed partial class ItemDrone : Script
 
         if (droneTransform != null)
         {
-            Glow(droneTransform, droneColor);
-        }
-    }
-
-    private static void Glow(Node node, Color color)
-    {
-        if (node.TryGet<Renderer>(out var renderer))
-        {
-            renderer.Material.Emission = color;
+            ColorPresets.Glow(droneTransform, droneColor);
         }
     }
 

@@ -12,16 +12,7 @@ public sealed class Inventory : Script
 
     public static Inventory instance => Instances.Of<Inventory>();
 
-    protected override void OnCreate()
-    {
-        if (instance != null)
-        {
-            Node.Destroy();
-            return;
-        }
-
-        Instances.Set(this);
-    }
+    protected override void OnCreate() => Instances.SetFirst(this);
 
     protected override void OnStart() => Enabled = !KelmFunc.RunIsArena();
 

@@ -110,14 +110,14 @@ public sealed class ItemOrb : Script
                     if (piece.Name.Contains("Piece"))
                     {
                         spherePieces.Add(piece);
-                        Tint(piece, orbColor);
+                        ColorPresets.Glow(piece, orbColor);
                     }
                 }
 
                 if (part.Name.Contains("Core"))
                 {
                     sphereCore = part;
-                    Tint(part, orbColorLight);
+                    ColorPresets.Glow(part, orbColorLight);
                 }
             }
         }
@@ -134,14 +134,6 @@ public sealed class ItemOrb : Script
             {
                 edge.Material.Rim = orbColorLight.WithAlpha(0.5f);
             }
-        }
-    }
-
-    private static void Tint(Node node, Color color)
-    {
-        if (node.TryGet<Renderer>(out var renderer))
-        {
-            renderer.Material.Emission = color;
         }
     }
 

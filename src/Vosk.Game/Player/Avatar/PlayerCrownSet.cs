@@ -8,15 +8,5 @@ public sealed class PlayerCrownSet : Script
 
     public static PlayerCrownSet instance => Instances.Of<PlayerCrownSet>();
 
-    protected override void OnStart()
-    {
-        if (instance == null)
-        {
-            Instances.Set(this);
-        }
-        else
-        {
-            Node.Destroy();
-        }
-    }
+    protected override void OnStart() => Instances.SetFirst(this);
 }

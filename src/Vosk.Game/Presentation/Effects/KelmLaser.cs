@@ -232,8 +232,7 @@ public sealed class KelmLaser : Script
                     continue;
                 }
 
-                system.Node.Position = hit.Point;
-                system.Emit(3);
+                system.EmitAt(hit.Point, 3);
                 if (Vector3.Distance(hit.Point, graceSoundPosition) > 1f || graceSoundTimer <= 0f)
                 {
                     soundLaserGrace.Play(hit.Point);

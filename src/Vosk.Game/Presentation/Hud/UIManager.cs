@@ -11,13 +11,7 @@ public sealed class UIManager : Script
 
     public static UIManager Instance => Instances.Of<UIManager>();
 
-    protected override void OnCreate()
-    {
-        if (Instance == null)
-        {
-            Instances.Set(this);
-        }
-    }
+    protected override void OnCreate() => Instances.Claim(this);
 
     protected override void OnFrame() =>
         ActiveRotateJoystick(PhysGrabber.instance != null && PhysGrabber.instance.grabbed);

@@ -5,13 +5,7 @@ public sealed class StartFade : Script
 {
     public static StartFade Instance => Instances.Of<StartFade>();
 
-    protected override void OnCreate()
-    {
-        if (Instance == null)
-        {
-            Instances.Set(this);
-        }
-    }
+    protected override void OnCreate() => Instances.Claim(this);
 
     public void ActiveStartFade()
     {

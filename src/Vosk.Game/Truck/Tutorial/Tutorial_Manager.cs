@@ -7,13 +7,7 @@ public sealed class Tutorial_Manager : Script
 
     public static Tutorial_Manager Instance => Instances.Of<Tutorial_Manager>();
 
-    protected override void OnCreate()
-    {
-        if (Instance == null)
-        {
-            Instances.Set(this);
-        }
-    }
+    protected override void OnCreate() => Instances.Claim(this);
 
     public void TutorialStarted()
     {

@@ -1,7 +1,7 @@
 namespace Vosk.Game;
 
 /// <summary>A doll that shrieks and thrashes while it is held, turns its face to its holder and creeps up to it.</summary>
-public sealed class ScreamDollValuable : Script
+public sealed class ScreamDollValuable : HoldActivatedValuable
 {
     private const float LoopFade = 5f;
     private const int KickChance = 6;
@@ -14,15 +14,7 @@ public sealed class ScreamDollValuable : Script
 
     public PhysGrabObject physGrabObject = null!;
     public Body rb = null!;
-    public States currentState;
-    public bool stateStart;
     public bool loopPlaying;
-
-    public enum States
-    {
-        Idle,
-        Active,
-    }
 
     protected override void OnStart()
     {
@@ -32,32 +24,7 @@ public sealed class ScreamDollValuable : Script
 
     protected override void OnFrame() => soundScreamLoop.PlayLoop(loopPlaying, LoopFade, LoopFade);
 
-    protected override void OnStep()
-    {
-        if (currentState == States.Active)
-        {
-            StateActive();
-        }
-        else
-        {
-            StateIdle();
-        }
-    }
-
-    public void SetState(States state)
-    {
-        if (KelmFunc.IsMasterClientOrSingleplayer())
-        {
-            Network.Call(To.All, SetStateRPC, state);
-        }
-    }
-
-    [Remote(From.Master)]
-    public void SetStateRPC(States state)
-    {
-        currentState = state;
-        stateStart = true;
-    }
+    protected override void OnStep() => RunState();
 
     /// <summary>Bound to the scream's clip.</summary>
     public void EnemyInvestigate()
@@ -74,7 +41,7 @@ public sealed class ScreamDollValuable : Script
     /// <summary>Bound to the doll's hurt volume: a monster that it shrieks at smashes it.</summary>
     public void OnHurtColliderHitEnemy() => physGrabObject.heavyBreakImpulse = true;
 
-    private void StateActive()
+    protected override void StateActive()
     {
         stateStart = false;
         loopPlaying = true;
@@ -105,7 +72,7 @@ public sealed class ScreamDollValuable : Script
         }
     }
 
-    private void StateIdle()
+    protected override void StateIdle()
     {
         stateStart = false;
         loopPlaying = false;

@@ -1,7 +1,7 @@
 namespace Vosk.Game;
 
 /// <summary>An hourglass that slows whoever holds it: their steps, their view, their voice and their grip.</summary>
-public sealed class ValuableWizardTimeGlass : Script
+public sealed class ValuableWizardTimeGlass : HoldActivatedValuable
 {
     private const float LoopFade = 0.8f;
     private const float GlowIntensity = 4f;
@@ -17,19 +17,11 @@ public sealed class ValuableWizardTimeGlass : Script
     public required Light timeGlassLight;
     public required Sound soundTimeGlassLoop;
 
-    public States currentState;
-    public bool stateStart;
     public PhysGrabObject physGrabObject = null!;
     public float soundPitchLerp;
 
     /// <summary>The holder whom the particles aim at next.</summary>
     public int particleFocus;
-
-    public enum States
-    {
-        Idle,
-        Active,
-    }
 
     protected override void OnStart() => physGrabObject = Get<PhysGrabObject>();
 
@@ -37,33 +29,10 @@ public sealed class ValuableWizardTimeGlass : Script
     {
         var pitch = 2f - 1.5f * Calc.Clamp01(soundPitchLerp);
         soundTimeGlassLoop.PlayLoop(currentState == States.Active, LoopFade, LoopFade, pitch);
-        if (currentState == States.Active)
-        {
-            StateActive();
-        }
-        else
-        {
-            StateIdle();
-        }
+        RunState();
     }
 
-    /// <summary>Only the master, or the lone game, decides.</summary>
-    public void SetState(States state)
-    {
-        if (KelmFunc.IsMasterClientOrSingleplayer())
-        {
-            Network.Call(To.All, SetStateRPC, state);
-        }
-    }
-
-    [Remote(From.Master)]
-    public void SetStateRPC(States state)
-    {
-        currentState = state;
-        stateStart = true;
-    }
-
-    private void StateActive()
+    protected override void StateActive()
     {
         if (stateStart)
         {
@@ -104,7 +73,7 @@ public sealed class ValuableWizardTimeGlass : Script
         }
     }
 
-    private void StateIdle()
+    protected override void StateIdle()
     {
         if (stateStart)
         {

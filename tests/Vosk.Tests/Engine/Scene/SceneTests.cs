@@ -58,6 +58,24 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void The_first_comer_keeps_the_instance_and_a_later_one_is_refused()
+    {
+        var first = Node.Create("a").Add(new Spy(calls));
+        var second = Node.Create("b").Add(new Spy(calls));
+        var third = Node.Create("c").Add(new Spy(calls));
+
+        Assert.True(Instances.Claim(first));
+        Assert.True(Instances.Claim(first));
+        Assert.False(Instances.Claim(second));
+        Assert.False(Instances.SetFirst(third));
+        stage.Step();
+
+        Assert.Same(first, Instances.Of<Spy>());
+        Assert.True(third == null);
+        Assert.False(second == null);
+    }
+
+    [Fact]
     public void A_routine_starts_at_once_obeys_the_time_scale_and_dies_with_its_node()
     {
         var spy = Node.Create("a").Add(new Spy([]));

@@ -20,15 +20,13 @@ public static class BangClips
             .State("Fuse", Light(model, anim), fade: 0.05f)
             .FromAnyOn("fuse", "!stunned", "!despawning")
             .Then("Idle");
-        animator
-            .State("Stun", BipedClips.Stun(rig), fade: 0.05f)
-            .FromAnyOn("stun")
-            .To("Recover", "!stunned")
-            .Then("Dazed");
-        animator.State("Dazed", Dazed(model), fade: 0f).To("Recover", "!stunned");
-        animator
-            .State("Recover", BipedClips.Recover(rig).At(0f, () => anim.StunLoopPause(1f)), fade: 0.15f)
-            .Then("Idle");
+        animator.StunStates(
+            rig,
+            "stun",
+            "stunned",
+            dazed: Dazed(model),
+            recover: BipedClips.Recover(rig).At(0f, () => anim.StunLoopPause(1f))
+        );
         animator.State("Jump", BipedClips.Jump(rig, anim.JumpPlay), fade: 0.05f).FromAnyOn("jump").Then("Fall");
         animator.State("Fall", BipedClips.Fall(rig), fade: 0.2f).To("Land", "!falling");
         animator.State("Land", Land(model, anim), fade: 0.05f).FromAnyOn("land").Then("Idle");

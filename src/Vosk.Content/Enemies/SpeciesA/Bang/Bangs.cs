@@ -92,7 +92,7 @@ public static class Bangs
             {
                 foreach (var wick in head.Wicks)
                 {
-                    Fuse(wick, anim);
+                    Fuse(wick);
                 }
 
                 head.Root.Active = false;
@@ -112,7 +112,7 @@ public static class Bangs
 
     private static SpringQuaternion Spring(float speed, float damping) => new() { speed = speed, damping = damping };
 
-    private static void Fuse(BangModel.Wick wick, EnemyBangAnim anim)
+    private static void Fuse(BangModel.Wick wick)
     {
         var particles = wick.Particles;
         wick.Root.Add(

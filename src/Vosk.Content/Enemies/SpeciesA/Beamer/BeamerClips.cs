@@ -15,9 +15,9 @@ public static class BeamerClips
         var rig = model.Rig;
         animator.State("Spawn", BipedClips.Spawn(rig).At(0f, anim.MoveLong), fade: 0f).FromAnyOn("spawn").Then("Idle");
         animator.State("Idle", Idle(model, anim)).To("Run", "moving", "movingFast").To("Walk", "moving");
-        animator.State("Walk", Walk(model, anim, 1.1f, anim.FootstepBig)).To("Idle", "!moving").To("Run", "movingFast");
+        animator.State("Walk", Walk(model, 1.1f, anim.FootstepBig)).To("Idle", "!moving").To("Run", "movingFast");
         animator
-            .State("Run", Walk(model, anim, 0.6f, anim.FootstepHuge), fade: 0.1f)
+            .State("Run", Walk(model, 0.6f, anim.FootstepHuge), fade: 0.1f)
             .To("Idle", "!moving")
             .To("Walk", "!movingFast");
         animator
@@ -68,7 +68,7 @@ public static class BeamerClips
             .At(1.6f, anim.MoveShort);
 
     /// <summary>A heavy, rolling stamp; at speed a thundering run with its nose flapping.</summary>
-    public static Clip Walk(BeamerModel model, EnemyBeamerAnim anim, float seconds, Action step) =>
+    public static Clip Walk(BeamerModel model, float seconds, Action step) =>
         BipedClips
             .Walk(model.Rig, step, seconds, stride: seconds < 1f ? 38f : 26f)
             .Hold(Droop(model))

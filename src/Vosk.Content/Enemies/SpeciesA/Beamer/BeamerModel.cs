@@ -23,10 +23,10 @@ public sealed class BeamerModel
         body.Model(Belly(), Hide, "Belly");
         body.Model(Waistcoat(), Vest, "Waistcoat");
         body.Model(Shape.Sphere(0.035f, 6).Row(3, y: -0.16f).At(0f, 1.08f, 0.59f), Button, "Buttons");
-        var left = Limb(body, "Leg Left", new(-0.26f, 0.42f, 0f), Leg());
-        var right = Limb(body, "Leg Right", new(0.26f, 0.42f, 0f), Leg());
-        var leftArm = Limb(body, "Arm Left", new(-0.58f, 1.25f, 0f), Arm(-1f));
-        var rightArm = Limb(body, "Arm Right", new(0.58f, 1.25f, 0f), Arm(1f));
+        var left = body.Limb("Leg Left", new(-0.26f, 0.42f, 0f), Leg(), Hide);
+        var right = body.Limb("Leg Right", new(0.26f, 0.42f, 0f), Leg(), Hide);
+        var leftArm = body.Limb("Arm Left", new(-0.58f, 1.25f, 0f), Arm(-1f), Hide);
+        var rightArm = body.Limb("Arm Right", new(0.58f, 1.25f, 0f), Arm(1f), Hide);
 
         // The controller pitches the aim; the clips move the head inside it.
         Aim = body.Child("Aim", Vector3.Up * (HeadHeight - 0.05f));
@@ -118,11 +118,4 @@ public sealed class BeamerModel
     private static Shape Skull() =>
         Shape.Ellipsoid(0.6f, 0.5f, 0.62f, 16).At(y: 0.12f)
         + Shape.Ellipsoid(0.5f, 0.2f, 0.4f, 12).At(0f, -0.08f, 0.1f);
-
-    private static Node Limb(Node body, string name, Vector3 at, Shape shape)
-    {
-        var limb = body.Child(name, at);
-        limb.Model(shape, Hide);
-        return limb;
-    }
 }

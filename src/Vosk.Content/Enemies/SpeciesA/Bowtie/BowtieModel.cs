@@ -24,10 +24,10 @@ public sealed class BowtieModel
         body.Model(Belly(), Hide, "Belly");
         body.Model(ShirtFront(), Shirt, "Shirt");
         body.Model(Bow(), Silk, "Bow Tie");
-        var left = Limb(body, "Leg Left", new(-0.2f, 0.3f, 0f), Leg(), Hide);
-        var right = Limb(body, "Leg Right", new(0.2f, 0.3f, 0f), Leg(), Hide);
-        var leftArm = Limb(body, "Arm Left", new(-0.43f, 0.95f, 0.02f), Arm(), Hide);
-        var rightArm = Limb(body, "Arm Right", new(0.43f, 0.95f, 0.02f), Arm().Scaled(x: -1f), Hide);
+        var left = body.Limb("Leg Left", new(-0.2f, 0.3f, 0f), Leg(), Hide);
+        var right = body.Limb("Leg Right", new(0.2f, 0.3f, 0f), Leg(), Hide);
+        var leftArm = body.Limb("Arm Left", new(-0.43f, 0.95f, 0.02f), Arm(), Hide);
+        var rightArm = body.Limb("Arm Right", new(0.43f, 0.95f, 0.02f), Arm().Scaled(x: -1f), Hide);
         Tilt = body.Child("Tilt", Vector3.Up * (HeadHeight - 0.05f));
         HeadTarget = Tilt.Child("Head Target");
         Head = Tilt.Child("Head");
@@ -153,13 +153,6 @@ public sealed class BowtieModel
 
     private static Shape LowerTeeth() =>
         Shape.Box(0.04f, 0.05f, 0.03f).Tapered(0.4f).Row(6, x: 0.075f).At(0f, -0.08f, 0.29f);
-
-    private static Node Limb(Node body, string name, Vector3 at, Shape shape, Finish finish)
-    {
-        var limb = body.Child(name, at);
-        limb.Model(shape, finish);
-        return limb;
-    }
 
     private static (Node Eye, Node Target) EyeOn(Node head, string side, Vector3 at, float radius)
     {

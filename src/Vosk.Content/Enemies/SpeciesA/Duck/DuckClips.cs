@@ -33,13 +33,13 @@ public static class DuckClips
             .To("Calm", "!chase");
         animator.State("Lunge", Lunge(model, anim, bite), fade: 0.1f).To("Calm", "!chase");
         animator.State("Calm", Calm(model, anim), fade: 0.1f).Then("Idle");
-        animator
-            .State("Stun", BipedClips.Stun(rig), fade: 0.05f)
-            .FromAnyOn("stun")
-            .To("Recover", "!stunned")
-            .Then("Dazed");
-        animator.State("Dazed", Dazed(model), fade: 0f).To("Recover", "!stunned");
-        animator.State("Recover", BipedClips.Recover(rig).At(0.6f, anim.Quack), fade: 0.15f).Then("Idle");
+        animator.StunStates(
+            rig,
+            "stun",
+            "stunned",
+            dazed: Dazed(model),
+            recover: BipedClips.Recover(rig).At(0.6f, anim.Quack)
+        );
         animator
             .State("Despawn", BipedClips.Despawn(rig, anim.MouthRetractSound, anim.Despawn), fade: 0.1f)
             .FromAny("despawning")

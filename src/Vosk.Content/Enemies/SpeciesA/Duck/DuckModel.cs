@@ -33,10 +33,10 @@ public sealed class DuckModel
         body.Model(Shape.Ellipsoid(0.4f, 0.26f, 0.44f, 14).At(0f, 0.26f, 0.06f), Belly, "Belly");
         body.Model(Tail(), Hide, "Tail");
         body.Model(Shape.Ellipsoid(0.12f, 0.05f, 0.1f, 8).At(-0.14f, 0.5f, -0.12f), Grime, "Smudge");
-        var leftWing = Limb(body, "Wing Left", new(-0.25f, 0.4f, 0f), Wing(), Hide);
-        var rightWing = Limb(body, "Wing Right", new(0.25f, 0.4f, 0f), Wing().Scaled(x: -1f), Hide);
-        var leftLeg = Limb(body, "Leg Left", new(-0.1f, 0.16f, 0.02f), Leg(), Webs);
-        var rightLeg = Limb(body, "Leg Right", new(0.1f, 0.16f, 0.02f), Leg(), Webs);
+        var leftWing = body.Limb("Wing Left", new(-0.25f, 0.4f, 0f), Wing(), Hide);
+        var rightWing = body.Limb("Wing Right", new(0.25f, 0.4f, 0f), Wing().Scaled(x: -1f), Hide);
+        var leftLeg = body.Limb("Leg Left", new(-0.1f, 0.16f, 0.02f), Leg(), Webs);
+        var rightLeg = body.Limb("Leg Right", new(0.1f, 0.16f, 0.02f), Leg(), Webs);
 
         var neck = body.Child("Neck", new(0f, HeadHeight - 0.02f, 0.16f));
         HeadTarget = neck.Child("Head Target");
@@ -124,13 +124,6 @@ public sealed class DuckModel
 
     private static Shape Teeth() =>
         Shape.Cone(0.018f, 0.07f, 0f, 6).Turned(x: -100).Ring(12, 0.085f).Turned(x: 90).At(z: 0.02f);
-
-    private static Node Limb(Node body, string name, Vector3 at, Shape shape, Finish finish)
-    {
-        var limb = body.Child(name, at);
-        limb.Model(shape, finish);
-        return limb;
-    }
 
     private static (Node Eye, Node Pupil) EyeOn(Node head, string side, Vector3 at)
     {

@@ -29,13 +29,7 @@ public static class GnomeClips
             .State("Attack", Attack(model, anim, hurtCollider), fade: 0.05f)
             .FromAnyOn("Attack", "!Stunned", "!Despawning")
             .Then("Idle");
-        animator
-            .State("Stun", BipedClips.Stun(rig), fade: 0.05f)
-            .FromAnyOn("Stun")
-            .To("Recover", "!Stunned")
-            .Then("Dazed");
-        animator.State("Dazed", BipedClips.Dazed(rig), fade: 0f).To("Recover", "!Stunned");
-        animator.State("Recover", BipedClips.Recover(rig).At(0.2f, anim.StunOutro), fade: 0.15f).Then("Idle");
+        animator.StunStates(rig, "Stun", "Stunned", recover: BipedClips.Recover(rig).At(0.2f, anim.StunOutro));
         animator.State("Jump", BipedClips.Jump(rig, anim.Jump), fade: 0.05f).FromAnyOn("Jump", "!Stunned").Then("Fall");
         animator.State("Fall", BipedClips.Fall(rig), fade: 0.2f).To("Land", "!Falling");
         animator.State("Land", BipedClips.Land(rig, anim.Land), fade: 0.05f).FromAnyOn("Land").Then("Idle");

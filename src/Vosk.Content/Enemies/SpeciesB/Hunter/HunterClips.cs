@@ -25,13 +25,7 @@ public static class HunterClips
             .State("Leave Hold", Clip.Loop(1f).Hold(Shouldered(model)).Swing(model.LeftElbow, x: 6f), fade: 0.1f)
             .To("Walk", "!Leaving", "Moving")
             .To("Idle", "!Leaving");
-        animator
-            .State("Stun", BipedClips.Stun(rig), fade: 0.05f)
-            .FromAnyOn("Stun")
-            .To("Recover", "!Stunned")
-            .Then("Dazed");
-        animator.State("Dazed", BipedClips.Dazed(rig), fade: 0f).To("Recover", "!Stunned");
-        animator.State("Recover", BipedClips.Recover(rig), fade: 0.15f).Then("Idle");
+        animator.StunStates(rig, "Stun", "Stunned");
         animator.State("Despawn", Despawn(model, anim), fade: 0.1f).FromAny("Despawning").Uninterrupted();
     }
 

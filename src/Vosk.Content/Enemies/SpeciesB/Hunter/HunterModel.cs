@@ -39,9 +39,9 @@ public sealed class HunterModel
             Brass,
             "Cartridges"
         );
-        var left = Limb(body, "Leg Left", new(-0.11f, 0.84f, 0f), Leg(), Trousers);
+        var left = body.Limb("Leg Left", new(-0.11f, 0.84f, 0f), Leg(), Trousers);
         left.Model(Shoe(), Boot, "Boot");
-        var right = Limb(body, "Leg Right", new(0.11f, 0.84f, 0f), Leg(), Trousers);
+        var right = body.Limb("Leg Right", new(0.11f, 0.84f, 0f), Leg(), Trousers);
         right.Model(Shoe(), Boot, "Boot");
 
         Head = body.Child("Head", Vector3.Up * 1.52f);
@@ -55,8 +55,8 @@ public sealed class HunterModel
         Head.Model(Shape.Cone(0.13f, 0.14f, 0.1f, 12).At(y: 0.32f), Hat, "Crown");
         Head.Model(Shape.Cylinder(0.132f, 0.025f, 12).At(y: 0.335f), Belt, "Hat Band");
 
-        var leftArm = Limb(body, "Arm Left", new(-0.24f, ShoulderHeight, 0f), UpperArm(), Coat);
-        var rightArm = Limb(body, "Arm Right", new(0.24f, ShoulderHeight, 0f), UpperArm().Scaled(x: -1f), Coat);
+        var leftArm = body.Limb("Arm Left", new(-0.24f, ShoulderHeight, 0f), UpperArm(), Coat);
+        var rightArm = body.Limb("Arm Right", new(0.24f, ShoulderHeight, 0f), UpperArm().Scaled(x: -1f), Coat);
         LeftElbow = Forearm(leftArm, "Elbow Left", 1f);
         RightElbow = Forearm(rightArm, "Elbow Right", -1f);
 
@@ -138,12 +138,5 @@ public sealed class HunterModel
             }
         );
         return elbow;
-    }
-
-    private static Node Limb(Node body, string name, Vector3 at, Shape shape, Finish finish)
-    {
-        var limb = body.Child(name, at);
-        limb.Model(shape, finish);
-        return limb;
     }
 }

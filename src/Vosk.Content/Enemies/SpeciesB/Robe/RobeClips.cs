@@ -27,13 +27,7 @@ public static class RobeClips
             .FromAnyOn("LookUnderAttack")
             .Then("Looking Under", "LookingUnder")
             .Then("Idle");
-        animator
-            .State("Stun", BipedClips.Stun(rig), fade: 0.05f)
-            .FromAnyOn("Stun")
-            .To("Recover", "!Stunned")
-            .Then("Dazed");
-        animator.State("Dazed", BipedClips.Dazed(rig), fade: 0f).To("Recover", "!Stunned");
-        animator.State("Recover", BipedClips.Recover(rig), fade: 0.15f).Then("Idle");
+        animator.StunStates(rig, "Stun", "Stunned");
         animator.State("Death", Death(model, anim), fade: 0.05f).FromAnyOn("Death").Uninterrupted().Then("Despawn");
         animator.State("Despawn", Despawn(model, anim), fade: 0.1f).FromAnyOn("despawn").Uninterrupted();
     }

@@ -96,7 +96,7 @@ public sealed class RobeModel
         hand = arm.Child("Hand", new(side * 0.06f, -0.8f, 0.06f));
         hand.Model(Shape.Ellipsoid(0.08f, 0.1f, 0.04f, 8), Skin, "Palm");
         hand.Model(Fingers(side), Skin, "Fingers");
-        hand.Model(Nails(side), Nail, "Nails");
+        hand.Model(Nails(), Nail, "Nails");
         return arm;
     }
 
@@ -110,7 +110,7 @@ public sealed class RobeModel
             )
         );
 
-    private static Shape Nails(float side) =>
+    private static Shape Nails() =>
         Shape.Many(4, i => Shape.Cone(0.009f, 0.04f, 0f, 6).Turned(x: 190f).At((i - 1.5f) * 0.03f, -0.22f, 0.045f));
 
     // A long, narrowing strip of rag that hangs from the back and drags behind.

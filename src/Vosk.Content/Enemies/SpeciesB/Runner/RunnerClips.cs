@@ -34,13 +34,7 @@ public static class RunnerClips
             .FromAnyOn("LookUnder")
             .Then("LookUnder");
         animator.State("LookUnder", LookUnder(model, anim, hurtCollider), fade: 0f).To("Idle", "!lookingUnder");
-        animator
-            .State("Stun", BipedClips.Stun(rig), fade: 0.05f)
-            .FromAnyOn("Stun")
-            .To("Recover", "!stunned")
-            .Then("Dazed");
-        animator.State("Dazed", BipedClips.Dazed(rig), fade: 0f).To("Recover", "!stunned");
-        animator.State("Recover", BipedClips.Recover(rig), fade: 0.15f).Then("Idle");
+        animator.StunStates(rig, "Stun", "stunned");
         animator
             .State("Jump", BipedClips.Jump(rig, anim.SfxJump), fade: 0.05f)
             .FromAnyOn("Jump", "!stunned")

@@ -24,11 +24,11 @@ public sealed class RunnerModel
         body.Model(Torso(), Coat, "Coat");
         body.Model(Shape.Box(0.14f, 0.16f, 0.02f).At(0.08f, 1.15f, 0.15f).Turned(z: 12f), Patch, "Patch");
         body.Model(Tufts(6, 0.16f).At(y: 1.5f), Straw, "Collar Straw");
-        var left = Limb(body, "Leg Left", new(-0.12f, 0.82f, 0f), Leg(), Pole);
-        var right = Limb(body, "Leg Right", new(0.12f, 0.82f, 0f), Leg(), Pole);
-        var leftArm = Limb(body, "Arm Left", new(-0.28f, 1.42f, 0f), Arm(), Coat);
+        var left = body.Limb("Leg Left", new(-0.12f, 0.82f, 0f), Leg(), Pole);
+        var right = body.Limb("Leg Right", new(0.12f, 0.82f, 0f), Leg(), Pole);
+        var leftArm = body.Limb("Arm Left", new(-0.28f, 1.42f, 0f), Arm(), Coat);
         leftArm.Model(Tufts(4, 0.05f).At(-0.04f, -0.56f, 0f), Straw, "Cuff Straw");
-        var rightArm = Limb(body, "Arm Right", new(0.28f, 1.42f, 0f), Arm().Scaled(x: -1f), Coat);
+        var rightArm = body.Limb("Arm Right", new(0.28f, 1.42f, 0f), Arm().Scaled(x: -1f), Coat);
         rightArm.Model(Tufts(4, 0.05f).At(0.04f, -0.56f, 0f), Straw, "Cuff Straw");
 
         // The sickle's blade curves forward from the right cuff, where its hand should be.
@@ -94,11 +94,4 @@ public sealed class RunnerModel
     // Stiff straws sticking out all round, each leaning outward.
     private static Shape Tufts(int count, float radius) =>
         Shape.Cylinder(0.008f, 0.16f, 4).Turned(x: 55f).Ring(count * 2, radius);
-
-    private static Node Limb(Node body, string name, Vector3 at, Shape shape, Finish finish)
-    {
-        var limb = body.Child(name, at);
-        limb.Model(shape, finish);
-        return limb;
-    }
 }

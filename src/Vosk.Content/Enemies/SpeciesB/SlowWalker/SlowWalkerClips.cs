@@ -9,9 +9,8 @@ namespace Vosk.Content;
 /// </summary>
 public static class SlowWalkerClips
 {
-    /// <summary>When the mace meets the floor in the swing, and when the strike it starts goes off.</summary>
+    /// <summary>When the mace meets the floor in the swing.</summary>
     public const float SlamAt = 1.15f;
-    public const float ImpactAt = SlamAt + 1.5f;
 
     public static void Fill(Animator animator, SlowWalkerModel model, EnemySlowWalkerAnim anim, Node strikeUnder)
     {

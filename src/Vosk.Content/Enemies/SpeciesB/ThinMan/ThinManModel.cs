@@ -24,10 +24,10 @@ public sealed class ThinManModel
     {
         var body = root.Child("Body", Vector3.Up * 1.2f);
         body.Model(CoatShape(), Coat, "Coat");
-        var left = Limb(body, "Leg Left", new(-0.09f, 0f, 0f), Leg(), Coat);
-        var right = Limb(body, "Leg Right", new(0.09f, 0f, 0f), Leg(), Coat);
-        var leftArm = Limb(body, "Arm Left", new(-0.2f, 0.95f, 0f), Arm(), Coat);
-        var rightArm = Limb(body, "Arm Right", new(0.2f, 0.95f, 0f), Arm().Scaled(x: -1f), Coat);
+        var left = body.Limb("Leg Left", new(-0.09f, 0f, 0f), Leg(), Coat);
+        var right = body.Limb("Leg Right", new(0.09f, 0f, 0f), Leg(), Coat);
+        var leftArm = body.Limb("Arm Left", new(-0.2f, 0.95f, 0f), Arm(), Coat);
+        var rightArm = body.Limb("Arm Right", new(0.2f, 0.95f, 0f), Arm().Scaled(x: -1f), Coat);
         leftArm.Model(Fingers().At(-0.03f, -1.12f, 0.02f), Pallor, "Hand");
         rightArm.Model(Fingers().Scaled(x: -1f).At(0.03f, -1.12f, 0.02f), Pallor, "Hand");
         Head = body.Child("Head", Vector3.Up * (HeadHeight - 1.2f));
@@ -129,11 +129,4 @@ public sealed class ThinManModel
 
     private static Shape Fingers() =>
         Shape.Many(4, finger => Shape.Rod(Vector3.Zero, new((finger - 1.5f) * 0.02f, -0.22f, 0f), 0.01f, 0.006f, 5));
-
-    private static Node Limb(Node body, string name, Vector3 at, Shape shape, Finish finish)
-    {
-        var limb = body.Child(name, at);
-        limb.Model(shape, finish);
-        return limb;
-    }
 }

@@ -20,13 +20,7 @@ public static class TumblerClips
             .State("Tumble", Tumble(model, anim, hurtCollider), fade: 0.05f)
             .FromAny("tumble", "!despawning")
             .To("Idle", "!tumble");
-        animator
-            .State("Stun", BipedClips.Stun(rig), fade: 0.05f)
-            .FromAnyOn("Stun")
-            .To("Recover", "!stunned")
-            .Then("Dazed");
-        animator.State("Dazed", BipedClips.Dazed(rig), fade: 0f).To("Recover", "!stunned");
-        animator.State("Recover", BipedClips.Recover(rig), fade: 0.15f).Then("Idle");
+        animator.StunStates(rig, "Stun", "stunned");
         animator
             .State("Despawn", BipedClips.Despawn(rig, anim.SfxMoveLong, anim.Despawn, seconds: 1f), fade: 0.1f)
             .FromAny("despawning")

@@ -26,10 +26,10 @@ public sealed class TumblerModel
         body.Model(Belly(), Hide, "Belly");
         body.Model(ApronFront(), Apron, "Apron");
         body.Model(Stains(), Stain, "Stains");
-        var left = Limb(body, "Foot Left", new(-0.12f, 0.06f, 0f), Foot());
-        var right = Limb(body, "Foot Right", new(0.12f, 0.06f, 0f), Foot());
-        var leftArm = Limb(body, "Arm Left", new(-0.27f, 0.36f, 0.02f), Arm());
-        var rightArm = Limb(body, "Arm Right", new(0.27f, 0.36f, 0.02f), Arm().Scaled(x: -1f));
+        var left = body.Limb("Foot Left", new(-0.12f, 0.06f, 0f), Foot(), Hide);
+        var right = body.Limb("Foot Right", new(0.12f, 0.06f, 0f), Foot(), Hide);
+        var leftArm = body.Limb("Arm Left", new(-0.27f, 0.36f, 0.02f), Arm(), Hide);
+        var rightArm = body.Limb("Arm Right", new(0.27f, 0.36f, 0.02f), Arm().Scaled(x: -1f), Hide);
 
         // The cleaver sits in the right fist, its blade up and forward, ready to come down.
         Cleaver = rightArm.Child("Cleaver", new(0.08f, -0.2f, 0.06f));
@@ -79,13 +79,6 @@ public sealed class TumblerModel
     private static Shape Arm() =>
         Shape.Rod(Vector3.Zero, new(0.06f, -0.18f, 0.04f), 0.05f, 0.045f)
         + Shape.Sphere(0.06f, 8).At(0.08f, -0.2f, 0.06f);
-
-    private static Node Limb(Node body, string name, Vector3 at, Shape shape)
-    {
-        var limb = body.Child(name, at);
-        limb.Model(shape, Hide);
-        return limb;
-    }
 
     private static void EyeOn(Node head, Vector3 at)
     {

@@ -23,13 +23,7 @@ public static class UpscreamClips
             .State("IdleBreak", IdleBreak(model, anim), fade: 0.15f)
             .FromAnyOn("IdleBreak", "!stunned", "!despawn")
             .Then("Idle");
-        animator
-            .State("Stun", BipedClips.Stun(rig), fade: 0.05f)
-            .FromAnyOn("Stun")
-            .To("Recover", "!stunned")
-            .Then("Dazed");
-        animator.State("Dazed", Dazed(model), fade: 0f).To("Recover", "!stunned");
-        animator.State("Recover", BipedClips.Recover(rig), fade: 0.15f).Then("Idle");
+        animator.StunStates(rig, "Stun", "stunned", dazed: Dazed(model));
         animator.State("Jump", BipedClips.Jump(rig, anim.Jump), fade: 0.05f).FromAnyOn("Jump", "!stunned").Then("Fall");
         animator.State("Fall", BipedClips.Fall(rig), fade: 0.2f).To("Land", "!jumping");
         animator.State("Land", BipedClips.Land(rig, anim.Land), fade: 0.05f).Then("Idle");

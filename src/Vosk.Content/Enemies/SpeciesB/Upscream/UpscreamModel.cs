@@ -22,10 +22,10 @@ public sealed class UpscreamModel
         var body = root.Child("Body", Vector3.Up * 0.05f);
         body.Model(Torso(), Hide, "Torso");
         body.Model(Spine(), Bone, "Spine");
-        var left = Limb(body, "Leg Left", new(-0.13f, 0.72f, 0f), Leg());
-        var right = Limb(body, "Leg Right", new(0.13f, 0.72f, 0f), Leg().Scaled(x: -1f));
-        var leftArm = Limb(body, "Arm Left", new(-0.24f, 1.22f, 0.06f), Arm());
-        var rightArm = Limb(body, "Arm Right", new(0.24f, 1.22f, 0.06f), Arm().Scaled(x: -1f));
+        var left = body.Limb("Leg Left", new(-0.13f, 0.72f, 0f), Leg(), Hide);
+        var right = body.Limb("Leg Right", new(0.13f, 0.72f, 0f), Leg().Scaled(x: -1f), Hide);
+        var leftArm = body.Limb("Arm Left", new(-0.24f, 1.22f, 0.06f), Arm(), Hide);
+        var rightArm = body.Limb("Arm Right", new(0.24f, 1.22f, 0.06f), Arm().Scaled(x: -1f), Hide);
 
         // The neck juts forward from the hunched shoulders; the head rides on its end.
         var neck = body.Child("Neck", new(0f, 1.3f, 0.08f));
@@ -119,13 +119,6 @@ public sealed class UpscreamModel
         Shape.Many(12, i =>
             Shape.Cone(0.016f, 0.06f, sides: 6).Turned(z: 180f).At(0f, 0.13f, 0.02f).Turned(z: i * 30f)
         );
-
-    private static Node Limb(Node body, string name, Vector3 at, Shape shape)
-    {
-        var limb = body.Child(name, at);
-        limb.Model(shape, Hide);
-        return limb;
-    }
 
     // Each eye rests turned a little outward, and stares straight ahead at whoever it hunts.
     private static (Node Eye, Node Idle, Node Target) EyeOn(Node head, string side, Vector3 at, float outward)

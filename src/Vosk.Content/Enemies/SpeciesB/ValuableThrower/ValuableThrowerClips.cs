@@ -35,13 +35,7 @@ public static class ValuableThrowerClips
         animator.State("Pickup", Pickup(model, anim), fade: 0.1f).Then("Hold");
         animator.State("Hold", Hold(model), fade: 0.2f).To("Throw", "!Pickup");
         animator.State("Throw", Throw(model, anim), fade: 0.05f).Then("Idle");
-        animator
-            .State("Stun", BipedClips.Stun(rig), fade: 0.05f)
-            .FromAnyOn("Stun Impulse")
-            .To("Recover", "!Stun")
-            .Then("Dazed");
-        animator.State("Dazed", BipedClips.Dazed(rig), fade: 0f).To("Recover", "!Stun");
-        animator.State("Recover", BipedClips.Recover(rig).At(0f, anim.StunStop), fade: 0.15f).Then("Idle");
+        animator.StunStates(rig, "Stun Impulse", "Stun", recover: BipedClips.Recover(rig).At(0f, anim.StunStop));
         animator
             .State("Jump", BipedClips.Jump(rig, anim.Jump), fade: 0.05f)
             .FromAny("Jumping", "!Stun", "!Despawn")

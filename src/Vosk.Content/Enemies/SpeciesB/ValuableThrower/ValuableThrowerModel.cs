@@ -25,10 +25,10 @@ public sealed class ValuableThrowerModel
         body.Model(Shape.Ellipsoid(0.5f, 0.5f, 0.36f, 14).At(0f, 0.55f, 0.1f), Belly, "Belly");
         body.Model(Vest(), Waistcoat, "Waistcoat");
         body.Model(Shape.Sphere(0.03f, 6).Row(3, y: -0.12f).At(0f, 0.95f, 0.3f), Button, "Buttons");
-        var left = Limb(body, "Leg Left", new(-0.17f, 0.32f, 0f), Leg());
-        var right = Limb(body, "Leg Right", new(0.17f, 0.32f, 0f), Leg());
-        var leftArm = Limb(body, "Arm Left", new(-0.36f, 1.02f, 0.02f), Arm());
-        var rightArm = Limb(body, "Arm Right", new(0.36f, 1.02f, 0.02f), Arm().Scaled(x: -1f));
+        var left = body.Limb("Leg Left", new(-0.17f, 0.32f, 0f), Leg(), Hide);
+        var right = body.Limb("Leg Right", new(0.17f, 0.32f, 0f), Leg(), Hide);
+        var leftArm = body.Limb("Arm Left", new(-0.36f, 1.02f, 0.02f), Arm(), Hide);
+        var rightArm = body.Limb("Arm Right", new(0.36f, 1.02f, 0.02f), Arm().Scaled(x: -1f), Hide);
         leftArm.Model(Hand().At(-0.1f, -0.86f, 0.06f), Hide, "Hand");
         leftArm.Model(Claws().At(-0.1f, -0.86f, 0.06f), Claw, "Claws");
         rightArm.Model(Hand().Scaled(x: -1f).At(0.1f, -0.86f, 0.06f), Hide, "Hand");
@@ -81,11 +81,4 @@ public sealed class ValuableThrowerModel
 
     private static Shape Teeth() =>
         Shape.Box(0.04f, 0.05f, 0.03f).Tapered(0.3f).Turned(x: 180).Row(8, x: 0.05f).At(0f, 0.05f, 0.25f);
-
-    private static Node Limb(Node body, string name, Vector3 at, Shape shape)
-    {
-        var limb = body.Child(name, at);
-        limb.Model(shape, Hide);
-        return limb;
-    }
 }

@@ -67,10 +67,7 @@ public sealed partial class EnemyBang
         var center = enemy.CenterTransform.Position;
         anim.soundDeathSFX.Play(center);
         anim.soundDeathVO.Play(center);
-        if (KelmFunc.IsMasterClientOrSingleplayer())
-        {
-            enemy.EnemyParent.Despawn();
-        }
+        enemy.EnemyParent.Despawn();
 
         if (fuseActive && fuseLerp <= 1f)
         {

@@ -241,13 +241,5 @@ public sealed class EnemyBangAnim : EnemyCompanion
 
     public void StunLoopPause(float time) => stunLoopPauseTimer = time;
 
-    private void Step(Materials.SoundType weight, bool footstep) =>
-        Materials.Instance.Impulse(
-            enemy.Rigidbody.physGrabObject.centerPoint + Vector3.Down * 0.25f,
-            Vector3.Down,
-            weight,
-            footstep,
-            material,
-            Materials.HostType.Enemy
-        );
+    private void Step(Materials.SoundType weight, bool footstep) => StepOnSurface(weight, footstep, below: 0.25f);
 }

@@ -18,16 +18,7 @@ public sealed class EnemyBangDirector : EnemyGroupDirector<EnemyBang>, IStreamed
 
     public static EnemyBangDirector instance => Instances.Of<EnemyBangDirector>();
 
-    protected override bool ClaimInstance()
-    {
-        if (instance != null && instance != this)
-        {
-            return false;
-        }
-
-        Instances.Set(this);
-        return true;
-    }
+    protected override bool ClaimInstance() => Instances.Claim(this);
 
     protected override void ClearDeveloperSwitches() => debugNoFuseProgress = false;
 

@@ -87,10 +87,7 @@ public sealed partial class EnemyBeamer
             particles.Play();
         }
 
-        if (KelmFunc.IsMasterClientOrSingleplayer())
-        {
-            enemy.EnemyParent.Despawn();
-        }
+        enemy.EnemyParent.Despawn();
     }
 
     [Remote(From.Master)]

@@ -64,13 +64,5 @@ public sealed partial class EnemyBeamerAnim
     }
 
     /// <summary>Half a metre below the body's middle, straight down, not a footstep.</summary>
-    private void Stomp(Materials.SoundType weight) =>
-        Materials.Instance.Impulse(
-            enemy.Rigidbody.physGrabObject.centerPoint + Vector3.Down * 0.5f,
-            Vector3.Down,
-            weight,
-            false,
-            material,
-            Materials.HostType.Enemy
-        );
+    private void Stomp(Materials.SoundType weight) => StepOnSurface(weight, footstep: false, below: 0.5f);
 }

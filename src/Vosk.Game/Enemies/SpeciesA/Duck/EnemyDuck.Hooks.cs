@@ -71,8 +71,7 @@ public sealed partial class EnemyDuck
     {
         var center = enemy.CenterTransform.Position;
         EnemyEffects.Shake(center, 3f, 3f, far: 10f, impactTime: 0.05f);
-        featherParticles.Node.Position = center;
-        featherParticles.Play();
+        EnemyEffects.PlayAt(center, featherParticles);
         anim.deathSound.Play(center);
         enemy.EnemyParent.Despawn();
     }

@@ -54,22 +54,15 @@ public sealed partial class EnemyFloater
 
     public void OnDeath()
     {
-        var center = enemy.CenterTransform.Position;
-        foreach (
-            var particles in (ParticleSystem[])
-                [particleDeathImpact, particleDeathBitsFar, particleDeathBitsShort, particleDeathSmoke]
-        )
-        {
-            particles.Node.Position = center;
-            particles.Play();
-        }
-
-        animator.SfxDeath();
-        EnemyEffects.Shake(Node.Position, 3f, 3f, near: 3f, far: 10f, time: 0.5f, impactTime: 0.05f);
-        if (KelmFunc.IsMasterClientOrSingleplayer())
-        {
-            enemy.EnemyParent.Despawn();
-        }
+        EnemyEffects.DieInPieces(
+            enemy,
+            Node.Position,
+            animator.SfxDeath,
+            particleDeathImpact,
+            particleDeathBitsFar,
+            particleDeathBitsShort,
+            particleDeathSmoke
+        );
     }
 
     public void OnGrabbed()

@@ -70,8 +70,7 @@ public sealed partial class FloaterAttackLogic
             if (thing != null)
             {
                 var r = Random.InsideUnitSphere;
-                upParticle.Node.Position = thing.Node.Position + new Vector3(2f * r.X, -MathF.Abs(2f * r.Y), 2f * r.Z);
-                upParticle.Emit(1);
+                upParticle.EmitAt(thing.Node.Position + new Vector3(2f * r.X, -MathF.Abs(2f * r.Y), 2f * r.Z), 1);
             }
 
             particleCount++;

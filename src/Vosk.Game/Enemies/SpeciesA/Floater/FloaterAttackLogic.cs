@@ -233,14 +233,12 @@ public sealed partial class FloaterAttackLogic : Script
     private void Smash()
     {
         var position = Node.Position;
-        GameDirector.instance.CameraShake.ShakeDistance(6f, 3f, 8f, position, 0.1f);
-        GameDirector.instance.CameraImpact.ShakeDistance(8f, 3f, 8f, position, 0.1f);
+        EnemyEffects.Shake(position, 6f, 8f, near: 3f, far: 8f, time: 0.1f, impactTime: 0.1f);
         foreach (var thing in capturedPhysGrabObjects)
         {
             if (thing != null)
             {
-                downParticle.Node.Position = thing.midPoint;
-                downParticle.Emit(1);
+                downParticle.EmitAt(thing.midPoint, 1);
             }
         }
 

@@ -60,7 +60,7 @@ public sealed partial class EnemyGnome
                 FaceVelocity();
                 break;
             case State.MoveUnder or State.MoveOver or State.AttackMove or State.Attack:
-                if (Vector3.Distance(body, director.attackPosition) < 5f)
+                if (Vector3.Distance(body, director.attackPosition) < FaceClose)
                 {
                     FaceAlong(AttackVisionPosition() - body);
                 }
@@ -149,7 +149,11 @@ public sealed partial class EnemyGnome
     /// <summary>With a neighbour close by, it fidgets now and then.</summary>
     private void IdleBreakerLogic(EnemyGnomeDirector director)
     {
-        if (!director.gnomes.Any(other => other != this && Vector3.Distance(other.Node.Position, Node.Position) < 2f))
+        if (
+            !director.gnomes.Any(other =>
+                other != this && Vector3.Distance(other.Node.Position, Node.Position) < BreakerNeighbour
+            )
+        )
         {
             return;
         }

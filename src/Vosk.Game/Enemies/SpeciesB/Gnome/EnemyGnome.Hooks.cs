@@ -42,10 +42,7 @@ public sealed partial class EnemyGnome
             effect.Play();
         }
 
-        if (KelmFunc.IsMasterClientOrSingleplayer())
-        {
-            enemy.EnemyParent.Despawn();
-        }
+        enemy.EnemyParent.Despawn();
     }
 
     public void OnImpactLight() => ImpactSound(soundImpactLight);

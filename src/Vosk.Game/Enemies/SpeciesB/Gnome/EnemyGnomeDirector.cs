@@ -25,16 +25,7 @@ public sealed class EnemyGnomeDirector : EnemyGroupDirector<EnemyGnome>
 
     public bool IsAttacking => currentState is State.AttackPlayer or State.AttackValuable;
 
-    protected override bool ClaimInstance()
-    {
-        if (instance != null && instance != this)
-        {
-            return false;
-        }
-
-        Instances.Set(this);
-        return true;
-    }
+    protected override bool ClaimInstance() => Instances.Claim(this);
 
     protected override Enemy EnemyOf(EnemyGnome unit) => unit.enemy;
 

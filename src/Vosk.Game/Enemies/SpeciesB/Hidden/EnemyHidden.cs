@@ -321,15 +321,9 @@ public sealed partial class EnemyHidden : EnemySpecies<EnemyHidden.State>
     /// <summary>Walks off far from the players. With nowhere to go it tries again the next frame.</summary>
     private void StateLeave()
     {
-        if (stateImpulse)
+        if (!SetOffToLeave())
         {
-            stateTimer = StuckPatience;
-            if (!PickDestinationNear(LeavePoint(30f, 50f)))
-            {
-                return;
-            }
-
-            stateImpulse = false;
+            return;
         }
 
         var stuck = StuckTooLong();

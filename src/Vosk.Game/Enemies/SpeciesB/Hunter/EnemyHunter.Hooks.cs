@@ -142,9 +142,6 @@ public sealed partial class EnemyHunter
         }
 
         EnemyEffects.Shake(Node.Position, 3f, 3f, near: 3f, far: 10f, impactTime: 0.05f);
-        if (KelmFunc.IsMasterClientOrSingleplayer())
-        {
-            enemy.EnemyParent.Despawn();
-        }
+        enemy.EnemyParent.Despawn();
     }
 }

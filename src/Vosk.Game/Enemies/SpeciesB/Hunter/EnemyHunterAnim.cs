@@ -100,14 +100,7 @@ public sealed class EnemyHunterAnim : EnemyCompanion
     private void Step(Sound sound)
     {
         Sound(sound);
-        Materials.Instance.Impulse(
-            enemy.Rigidbody.physGrabObject.centerPoint + Vector3.Down,
-            Vector3.Down,
-            Materials.SoundType.Medium,
-            true,
-            material,
-            Materials.HostType.Enemy
-        );
+        StepOnSurface(Materials.SoundType.Medium, below: 1f);
     }
 
     /// <summary>One of its draws, heard near and far alike.</summary>

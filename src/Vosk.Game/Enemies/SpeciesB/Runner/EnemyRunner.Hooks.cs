@@ -71,18 +71,15 @@ public sealed partial class EnemyRunner
 
     public void OnDeath()
     {
-        foreach (
-            var particles in (ParticleSystem[])
-                [hayParticlesBig, hayParticlesSmall, bitsParticlesFar, bitsParticlesShort]
-        )
-        {
-            particles.Node.Position = enemy.CenterTransform.Position;
-            particles.Play();
-        }
-
-        animator.SfxDeath();
-        EnemyEffects.Shake(Node.Position, 3f, 3f, far: 10f, impactTime: 0.05f);
-        enemy.EnemyParent.Despawn();
+        EnemyEffects.DieInPieces(
+            enemy,
+            Node.Position,
+            animator.SfxDeath,
+            hayParticlesBig,
+            hayParticlesSmall,
+            bitsParticlesFar,
+            bitsParticlesShort
+        );
     }
 
     /// <summary>Caught as it runs off, it turns on the one it last saw, whoever holds it.</summary>

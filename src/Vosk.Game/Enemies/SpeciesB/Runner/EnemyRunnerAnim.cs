@@ -196,13 +196,6 @@ public sealed class EnemyRunnerAnim : EnemyCompanion
     private void Step(Sound sound)
     {
         Play(sound);
-        Materials.Instance.Impulse(
-            enemy.Rigidbody.physGrabObject.centerPoint + Vector3.Down,
-            Vector3.Down,
-            Materials.SoundType.Medium,
-            true,
-            material,
-            Materials.HostType.Enemy
-        );
+        StepOnSurface(Materials.SoundType.Medium, below: 1f);
     }
 }

@@ -99,8 +99,7 @@ public sealed class EnemySlowMouthParticlePukeCollision : Script
         pukeBubbleParticles.Node.Position = p;
         pukeBubbleParticles.Node.Rotation = Quaternion.Look(v);
         pukeBubbleParticles.Emit(2);
-        pukeSplashParticles.Node.Position = p;
-        pukeSplashParticles.Emit(3);
+        pukeSplashParticles.EmitAt(p, 3);
         hurtCollider.Position = p;
         hurtCollider.Rotation = Quaternion.Look(v);
         hurtColliderTimer = 0.2f;

@@ -66,23 +66,15 @@ public sealed partial class EnemySlowWalker
 
     public void OnDeath()
     {
-        var center = enemy.CenterTransform.Position;
-        foreach (
-            var particles in (ParticleSystem[])
-                [particleDeathImpact, particleDeathBitsFar, particleDeathBitsShort, particleDeathSmoke]
-        )
-        {
-            particles.Node.Position = center;
-            particles.Play();
-        }
-
-        animator.sfxDeath.Play(animator.Node.Position);
-        GameDirector.instance.CameraShake.ShakeDistance(3f, 3f, 10f, Node.Position, 0.5f);
-        GameDirector.instance.CameraImpact.ShakeDistance(3f, 3f, 10f, Node.Position, 0.05f);
-        if (KelmFunc.IsMasterClientOrSingleplayer())
-        {
-            enemy.EnemyParent.Despawn();
-        }
+        EnemyEffects.DieInPieces(
+            enemy,
+            Node.Position,
+            animator.SfxDeath,
+            particleDeathImpact,
+            particleDeathBitsFar,
+            particleDeathBitsShort,
+            particleDeathSmoke
+        );
     }
 
     /// <summary>Grabbed while it leaves, it turns on whoever holds it, once, if he stands about level with it.</summary>

@@ -201,21 +201,10 @@ public sealed class EnemySlowWalkerAnim : EnemyCompanion
         }
     }
 
-    private static void Shake(Vector3 at, float strength, float cameraTime, float impactTime)
-    {
-        GameDirector.instance.CameraShake.ShakeDistance(strength, 5f, 10f, at, cameraTime);
-        GameDirector.instance.CameraImpact.ShakeDistance(strength, 5f, 10f, at, impactTime);
-    }
+    private static void Shake(Vector3 at, float strength, float cameraTime, float impactTime) =>
+        EnemyEffects.Shake(at, strength, strength, near: 5f, far: 10f, time: cameraTime, impactTime: impactTime);
 
-    private void Surface(Materials.SoundType weight) =>
-        Materials.Instance.Impulse(
-            enemy.Rigidbody.physGrabObject.centerPoint + Vector3.Down * 0.5f,
-            Vector3.Down,
-            weight,
-            false,
-            material,
-            Materials.HostType.Enemy
-        );
+    private void Surface(Materials.SoundType weight) => StepOnSurface(weight, footstep: false, below: 0.5f);
 
     private void Stomp(Sound sound, float strength, float cameraTime, Materials.SoundType weight)
     {

@@ -203,15 +203,9 @@ public sealed partial class EnemyTumbler : EnemySpecies<EnemyTumbler.State>
 
     private void StateLeave()
     {
-        if (stateImpulse)
+        if (!SetOffToLeave())
         {
-            stateTimer = StuckPatience;
-            if (!PickDestinationNear(LeavePoint(30f, 50f)))
-            {
-                return;
-            }
-
-            stateImpulse = false;
+            return;
         }
 
         SpendWhileStuck(2f);

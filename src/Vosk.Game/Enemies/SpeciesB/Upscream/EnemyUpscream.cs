@@ -307,15 +307,9 @@ public sealed partial class EnemyUpscream : EnemySpecies<EnemyUpscream.State>
     /// <summary>Runs far from the players. Until it finds somewhere to go it stands and looks again every frame.</summary>
     private void StateLeave()
     {
-        if (stateImpulse)
+        if (!SetOffToLeave())
         {
-            stateTimer = StuckPatience;
-            if (!PickDestinationNear(LeavePoint(30f, 50f)))
-            {
-                return;
-            }
-
-            stateImpulse = false;
+            return;
         }
 
         if (Body.notMovingTimer > 2f)

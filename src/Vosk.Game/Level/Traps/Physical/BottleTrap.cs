@@ -1,13 +1,8 @@
 namespace Vosk.Game;
 
 /// <summary>A shaken bottle: when it goes off its cork pops and it flies about on its spray until the template stops it.</summary>
-public sealed class BottleTrap : Trap
+public sealed class BottleTrap : RocketTrap
 {
-    /// <summary>The prop's own body, which the base's holds too.</summary>
-    public PhysGrabObject physgrabobject = null!;
-
-    private const float LoopFade = 0.8f;
-    private const float InvestigateRange = 15f;
     private const float Thrust = 0.45f * 40f;
     private const float Lift = 0.15f * 10f;
     private const float Spin = 30f;
@@ -18,59 +13,14 @@ public sealed class BottleTrap : Trap
     public required Node Bottle;
     public required Node Cork;
     public required Sound Pop;
-    public required Sound FlyLoop;
     public required ParticleSystem bottleParticleSystem;
     public required ParticleSystem corkParticleSystem;
 
-    public bool LoopPlaying;
-    public Vector3 randomTorque;
-    public int timeToTwist;
+    protected override Node Visible => Bottle;
 
-    private Quaternion initialBottleRotation;
-    private Body rb = null!;
+    protected override void OnStep() => Fly(-Node.Up * Thrust, Lift, randomTorque * Spin, Node.Up);
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        physgrabobject = Get<PhysGrabObject>();
-        initialBottleRotation = Bottle.LocalRotation;
-        rb = Get<Body>();
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        FlyLoop.PlayLoop(LoopPlaying, LoopFade, LoopFade);
-        if (trapStart)
-        {
-            TrapActivate();
-        }
-
-        if (trapActive)
-        {
-            LoopPlaying = true;
-            enemyInvestigate = true;
-            enemyInvestigateRange = InvestigateRange;
-            RocketFlight.Wobble(Bottle, initialBottleRotation);
-        }
-    }
-
-    protected override void OnStep()
-    {
-        if (!trapActive || !isLocal)
-        {
-            return;
-        }
-
-        // The same push a second at any rate of steps.
-        var s = Time.Delta * 50f;
-        rb.AddForce(-Node.Up * Thrust * s);
-        rb.AddForce(Vector3.Up * Lift * s);
-        rb.AddTorque(randomTorque * Spin * s);
-        RocketFlight.Twist(rb, physgrabobject, Node.Up, ref randomTorque, ref timeToTwist);
-    }
-
-    public void TrapActivate()
+    public override void TrapActivate()
     {
         if (trapTriggered)
         {
@@ -91,10 +41,6 @@ public sealed class BottleTrap : Trap
         trapActive = false;
         DeparentAndDestroy(bottleParticleSystem);
     }
-
-    public void IncrementTimeToTwist() => timeToTwist++;
-
-    public void DeparentAndDestroy(ParticleSystem effect) => RocketFlight.DeparentAndDestroy(effect);
 
     protected override void OnDestroy()
     {

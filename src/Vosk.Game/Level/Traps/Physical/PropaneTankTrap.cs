@@ -4,13 +4,8 @@ namespace Vosk.Game;
 /// A propane tank whose valve catches fire when it goes off: it flies about on its flame, burning what it meets, until
 /// the template stops it, and it can blow up.
 /// </summary>
-public sealed class PropaneTankTrap : Trap
+public sealed class PropaneTankTrap : RocketTrap
 {
-    /// <summary>The prop's own body, which the base's holds too.</summary>
-    public PhysGrabObject physgrabobject = null!;
-
-    private const float LoopFade = 0.8f;
-    private const float InvestigateRange = 15f;
     private const float Thrust = 0.3f * 40f;
     private const float Lift = 0.1f * 10f;
     private const float Spin = 0.1f * 10f;
@@ -20,7 +15,6 @@ public sealed class PropaneTankTrap : Trap
 
     public required Node Tank;
     public required Node Center;
-    public required Sound FlyLoop;
     public required Sound flyStart;
     public required Sound flyEnd;
     public required HurtCollider hurtCollider;
@@ -28,58 +22,22 @@ public sealed class PropaneTankTrap : Trap
     public required ParticleSystem fireParticleSystem;
     public required Node fireLight;
 
-    public bool LoopPlaying;
-    public Vector3 randomTorque;
-    public int timeToTwist;
-
     private ParticleScriptExplosion particleScriptExplosion = null!;
-    private Quaternion initialTankRotation;
-    private Body rb = null!;
 
     protected override void OnStart()
     {
         base.OnStart();
-        physgrabobject = Get<PhysGrabObject>();
-        initialTankRotation = Tank.LocalRotation;
-        rb = Get<Body>();
         particleScriptExplosion = Get<ParticleScriptExplosion>();
         hurtCollider.Node.Active = false;
     }
 
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        FlyLoop.PlayLoop(LoopPlaying, LoopFade, LoopFade);
-        if (trapStart)
-        {
-            TrapActivate();
-        }
+    protected override Node Visible => Tank;
 
-        if (trapActive)
-        {
-            LoopPlaying = true;
-            enemyInvestigate = true;
-            enemyInvestigateRange = InvestigateRange;
-            hurtCollider.Node.Active = true;
-            RocketFlight.Wobble(Tank, initialTankRotation);
-        }
-    }
+    protected override void WhileFlying() => hurtCollider.Node.Active = true;
 
-    protected override void OnStep()
-    {
-        if (!trapActive || !isLocal)
-        {
-            return;
-        }
+    protected override void OnStep() => Fly(-Node.Forward * Thrust, Lift, -Node.Right * Spin, Node.Forward);
 
-        var s = Time.Delta * 50f;
-        rb.AddForce(-Node.Forward * Thrust * s);
-        rb.AddForce(Vector3.Up * Lift * s);
-        rb.AddTorque(-Node.Right * Spin * s);
-        RocketFlight.Twist(rb, physgrabobject, Node.Forward, ref randomTorque, ref timeToTwist);
-    }
-
-    public void TrapActivate()
+    public override void TrapActivate()
     {
         if (trapTriggered)
         {
@@ -110,8 +68,4 @@ public sealed class PropaneTankTrap : Trap
         DeparentAndDestroy(smokeParticleSystem);
         DeparentAndDestroy(fireParticleSystem);
     }
-
-    public void IncrementTimeToTwist() => timeToTwist++;
-
-    public void DeparentAndDestroy(ParticleSystem effect) => RocketFlight.DeparentAndDestroy(effect);
 }

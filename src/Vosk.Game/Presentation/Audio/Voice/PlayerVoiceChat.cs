@@ -52,13 +52,11 @@ public sealed partial class PlayerVoiceChat : Script
     {
         if (View.IsMine)
         {
-            if (instance != null)
+            if (!Instances.SetFirst(this))
             {
-                Node.Destroy();
                 return;
             }
 
-            Instances.Set(this);
             audioSource.Volume = voiceGain = 0f;
         }
 
