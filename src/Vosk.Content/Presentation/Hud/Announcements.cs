@@ -30,8 +30,12 @@ internal static class Announcements
     private static void BuildArenaResult(Node hud)
     {
         var result = hud.Heading("", 30f, HudStyle.Energy).Named("Arena Result").At(Anchor.Center, y: -40f);
+
+        // The winner is named over the arena's bright floor, seen from high above: a full backing keeps it readable.
+        result.Shadow = 1f;
         var king = result.Sized(640f, 44f).Fitted().Node.Area("King").At(Anchor.Center, y: 98f).Node;
-        PlayerListing.Winner(king.Area("Winner").At(Anchor.Center, -58f, -30f).Node, height: 30f);
+        var winner = PlayerListing.Winner(king.Area("Winner").At(Anchor.Center, -58f, -30f).Node, height: 30f);
+        winner.playerName.Shadow = 1f;
         king.Picture(HudIcons.Crown, Palette.Gold)
             .At(Anchor.Center, y: 28f)
             .Sized(64f, 64f)

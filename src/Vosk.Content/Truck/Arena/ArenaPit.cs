@@ -330,13 +330,42 @@ public static class ArenaPit
         StaticGrabObject Grab
     );
 
+    /// <summary>A turned column of the given height: a stepped foot, a slim shaft and a wide cap under the crown.</summary>
+    private static Shape Pedestal(float height) =>
+        Shape.Lathe(
+            [
+                (0, 0),
+                (0.45f, 0),
+                (0.45f, 0.08f),
+                (0.4f, 0.11f),
+                (0.4f, 0.16f),
+                (0.3f, 0.24f),
+                (0.27f, 0.32f),
+                (0.27f, height - 0.22f),
+                (0.31f, height - 0.15f),
+                (0.42f, height - 0.09f),
+                (0.44f, height - 0.05f),
+                (0.44f, height),
+                (0, height),
+            ],
+            20
+        );
+
+    /// <summary>The two gilt rings round the shaft, at its foot and under its cap.</summary>
+    private static Shape PedestalBands(float height) =>
+        Shape.Cylinder(0.285f, 0.04f, 20).At(y: 0.34f) + Shape.Cylinder(0.285f, 0.04f, 20).At(y: height - 0.24f);
+
     private static CrownParts BuildCrown(Node node)
     {
         var stand = node.Parent!.Child("Crown Stand");
         stand.Tag = Tags.Wall;
         stand.Box(Solid(0.9f, CrownAt.Y - 0.5f, 0.9f));
         stand.Model(
-            new Parts { { Shape.Cylinder(0.42f, CrownAt.Y - 0.5f, 16).At(y: (CrownAt.Y - 0.5f) / 2), Finish.Marble } },
+            new Parts
+            {
+                { Pedestal(CrownAt.Y - 0.5f), Finish.Marble },
+                { PedestalBands(CrownAt.Y - 0.5f), Finish.Gold },
+            },
             isStatic: true
         );
         stand.SetParent(node.Parent!.FindChild("Platforms").Children[^1]);

@@ -73,11 +73,18 @@ internal sealed class MarkupReader
     private PlacedLetter Letter(char character)
     {
         var font = style.Bold || bold > 0 ? Font.Bold : Font.Regular;
-        var glyph = font[style.Capitals ? char.ToUpperInvariant(character) : character];
+
+        // A space that holds two words on one line looks like any other space.
+        var blank = character is ' ' or '\n' or RichText.NoBreak;
+        var glyph = font[
+            character == RichText.NoBreak ? ' '
+            : style.Capitals ? char.ToUpperInvariant(character)
+            : character
+        ];
         return new PlacedLetter
         {
             Character = character,
-            Glyph = character is ' ' or '\n' ? null : glyph,
+            Glyph = blank ? null : glyph,
             Size = Size,
             Advance = character == '\n' ? 0f : (glyph.Advance + style.LetterSpacing) * Size,
             Color = colors.TryPeek(out var color) ? color : null,

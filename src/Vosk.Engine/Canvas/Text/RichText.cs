@@ -6,6 +6,12 @@ public static class RichText
     private const string Special = "<>[]{}";
     private const char PrivateUse = '\uF000';
 
+    /// <summary>A space at which a line is never broken, drawn like any other.</summary>
+    public const char NoBreak = '\u00A0';
+
+    /// <summary>Joins the words of a name so that a wrapped text keeps it on one line.</summary>
+    public static string Unbroken(string name) => name.Replace(' ', NoBreak);
+
     /// <summary>
     /// Swaps brackets of all kinds for characters that are drawn the same but that no parser knows, and line
     /// breaks for spaces. The length stays the same, so the result can be typed out letter by letter.

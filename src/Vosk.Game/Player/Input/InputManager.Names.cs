@@ -83,7 +83,8 @@ public sealed partial class InputManager
         {
             if (text.Contains(tag))
             {
-                var name = UsesTouch && touchName != null ? touchName : PromptName(key);
+                // A name of two words, such as LEFT SHIFT, stays whole on one line.
+                var name = RichText.Unbroken(UsesTouch && touchName != null ? touchName : PromptName(key));
                 text = text.Replace(tag, $"<u><b>{name}</b></u>");
             }
         }

@@ -45,6 +45,35 @@ public sealed class KeyBindingTests
         Assert.True(Jumps(stage, KeyCode.J));
     }
 
+    [Fact]
+    public void A_prompt_keeps_a_control_of_two_words_on_one_line_at_any_width()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel();
+        var text = InputManager.instance.InputDisplayReplaceTags("Turn what you hold with [grab2] while you run.");
+        var layout = new TextLayout();
+        var oneLine = new TextLayout();
+        oneLine.Arrange(text, new TextStyle(20f), Vector2.Zero);
+        var nameWidth = oneLine.Letters.ToArray().Where(letter => letter.Underlined).Sum(letter => letter.Advance);
+        var splits = 0;
+        for (var width = nameWidth + 1f; width < oneLine.Size.X + 20f; width += 4f)
+        {
+            layout.Arrange(text, new TextStyle(20f), Vector2.Zero, wrapWidth: width);
+            var letters = layout.Letters.ToArray();
+            var name = Array.FindAll(letters, letter => letter.Underlined && letter.Glyph != null);
+            Assert.Equal("MOUSERIGHT", string.Concat(name.Select(letter => letter.Character)));
+            Assert.All(name, letter => Assert.Equal(name[0].Pen.Y, letter.Pen.Y));
+            splits += layout.LineCount > 1 ? 1 : 0;
+        }
+
+        Assert.True(splits > 10, "the text to wrap at most of the widths tried");
+        var plain = new TextLayout();
+        plain.Arrange("<u><b>MOUSE RIGHT</b></u>", new TextStyle(20f), Vector2.Zero);
+        var gap = Array.Find(oneLine.Letters.ToArray(), letter => letter.Character == RichText.NoBreak);
+        var space = Array.Find(plain.Letters.ToArray(), letter => letter.Character == ' ');
+        Assert.Equal((space.Advance, space.Glyph), (gap.Advance, gap.Glyph));
+    }
+
     private static bool Jumps(Stage stage, KeyCode key)
     {
         stage.Run(1f);
