@@ -169,6 +169,18 @@ public sealed class RoomRun : Scenario
         var away = 0f;
         for (var round = 0; !heard && round < MostMonsters; round++)
         {
+            // A monster that caught the speaker has killed him; another guest takes his place.
+            if (IsDead(speaker))
+            {
+                var dead = stage.On(speaker, () => PlayerAvatar.instance.playerName);
+                var next = stage.Peers.Skip(1).Take(Speakers).FirstOrDefault(peer => !IsDead(peer));
+                stage.Expect(next != null, $"a guest alive to call a monster over, after {dead} was killed");
+                (speaker, speakersId) = (next!, stage.On(next!, () => PlayerAvatar.instance.steamID));
+                stage.Say(
+                    $"  {dead} was killed; {stage.On(speaker, () => PlayerAvatar.instance.playerName)} calls now"
+                );
+            }
+
             if (!stage.RunUntil(() => Roaming() != null, 30f))
             {
                 tried.Clear();
@@ -180,7 +192,7 @@ public sealed class RoomRun : Scenario
             (monster, name) = (parent.Enemy, parent.enemyName);
             stage.Say($"{name} roams the level");
             stage.Focus(speaker);
-            hidden = HideWithinEarshot(monster, Mouth, speakersId);
+            hidden = HideWithinEarshot(monster, speaker, speakersId);
             if (!hidden)
             {
                 stage.Say($"  no hiding within earshot of the {name}: {hidingMiss}");
@@ -191,7 +203,7 @@ public sealed class RoomRun : Scenario
             {
                 if (call > 0)
                 {
-                    hidden = HideWithinEarshot(monster, Mouth, speakersId);
+                    hidden = HideWithinEarshot(monster, speaker, speakersId);
                     if (!hidden)
                     {
                         break;
@@ -202,6 +214,9 @@ public sealed class RoomRun : Scenario
                 away = HostsDistance(monster, said);
                 var before = ears.onInvestigateTriggeredPosition;
                 var reached = false;
+                stage.Say(
+                    $"  the speaker calls the {name} from {away:0.0} m, as it is in {stage.On(Host, () => Mood(monster))}"
+                );
                 Chat("is anybody there");
                 heard = stage.RunUntil(
                     () =>
@@ -241,7 +256,7 @@ public sealed class RoomRun : Scenario
         var patience = stage.On(Host, () => IsSwarm(monster)) ? 20f : 10f;
         stage.WaitUntil(
             () => HostsDistance(monster, said) < away - 1f,
-            $"the {name} to come toward the speaker from {away:0.0} m",
+            $"the {name} to come toward the speaker from {away:0.0} m (it is {HostsDistance(monster, said):0.0} m off, {stage.On(Host, () => Mood(monster))})",
             patience
         );
         pilot.LookAt(monster.CenterTransform.Position);
@@ -258,20 +273,35 @@ public sealed class RoomRun : Scenario
     private static Vector3 Mouth() => PlayerAvatar.instance.PlayerVisionTarget.VisionTransform.Position;
 
     /// <summary>The speaker hides a few steps from a monster where it can't see him, and close enough to its ears.</summary>
-    private bool HideWithinEarshot(Enemy monster, Func<Vector3> mouth, string speakersId)
+    private bool HideWithinEarshot(Enemy monster, World speaker, string speakersId)
     {
         var close = false;
-        bool Callable() => stage.On(Host, () => IsAbout(monster) && !NearOthers(monster, speakersId));
-        for (var attempt = 0; attempt < 20 && !close; attempt++)
+        bool Callable() =>
+            !IsDead(speaker) && stage.On(Host, () => IsAbout(monster) && !NearOthers(monster, speakersId));
+        var told = "";
+        bool Calm() => !stage.On(Host, () => Busy(monster));
+        for (var attempt = 0; attempt < 20 && !close; attempt++, told = close ? told : Tell(told))
         {
             if (!Callable())
             {
-                hidingMiss = Gone(monster);
+                hidingMiss = IsDead(speaker) ? "it killed the speaker" : Gone(monster);
                 break;
             }
 
-            // One that has seen the speaker, or anybody else, is left to calm down first.
-            stage.RunUntil(() => !stage.On(Host, () => Busy(monster)), 20f);
+            // One that has seen the speaker, or anybody else, is left to calm down first; the speaker runs back
+            // toward the truck from one that is after him, till it gives up or he is well away.
+            if (!Calm() && Vector3.Distance(HostsView(monster), pilot.Feet) < Threatened)
+            {
+                stage.Say($"    the speaker runs from the {stage.On(Host, () => Mood(monster))} monster");
+                stage.Hands.Press(KeyCode.LeftShift);
+                pilot.TryTravel(TruckScreenText.instance.Node.ToWorldPoint(Vector3.Forward * 2.2f), until: () =>
+                    Calm() || Vector3.Distance(HostsView(monster), pilot.Feet) > Safe || IsDead(speaker)
+                );
+                stage.Hands.Release(KeyCode.LeftShift);
+                pilot.Halt();
+            }
+
+            stage.RunUntil(() => Calm() || IsDead(speaker), 20f);
 
             // A spot behind its back is seen as soon as it turns to the voice, so a wall is waited for a while.
             if (HiddenSpotNear(monster, orBehind: attempt >= 10) is not { } spot)
@@ -279,18 +309,24 @@ public sealed class RoomRun : Scenario
                 hidingMiss = $"no floor out of its sight a short walk from it, at {HostsView(monster):0.0}";
                 stage.Run(1f);
             }
-            // A swarm about his feet may have shoved him into a corner that the paths don't reach.
-            else if (!pilot.TryTravel(spot) && !(pilot.TryRejoinPaths() && pilot.TryTravelClearing(spot)))
+            // He stops where he is if it notices somebody as he goes: it may be him.
+            else if (!pilot.TryTravel(spot, until: () => !Calm() || IsDead(speaker)) && (!Calm() || IsDead(speaker)))
             {
-                hidingMiss = $"no way to {spot:0.0}, from {pilot.Feet:0.0}";
+                hidingMiss = "it noticed somebody, or a noise, as the speaker went to hide";
+            }
+            // A swarm about his feet may have shoved him into a corner that the paths don't reach.
+            else if (pilot.DistanceTo(spot) > 0.5f && !(pilot.TryRejoinPaths() && pilot.TryTravelClearing(spot)))
+            {
+                var onPaths = NavMesh.IsNear(pilot.Feet, 0.5f) ? "on the paths" : "off the paths";
+                hidingMiss = $"no way to {spot:0.0}, from {pilot.Feet:0.0}, {onPaths}";
                 stage.Run(1f);
             }
             else
             {
                 pilot.Halt();
-                var near = stage.RunUntil(() => Vector3.Distance(HostsEars(monster), mouth()) < EarShot, 4f);
-                var away = Vector3.Distance(HostsView(monster), mouth());
-                var calm = !stage.On(Host, () => Busy(monster));
+                var near = stage.RunUntil(() => Vector3.Distance(HostsEars(monster), Mouth()) < EarShot, 4f);
+                var away = HostsDistance(monster, Mouth());
+                var calm = Calm();
                 close = near && away > NoCloser && calm && Callable();
                 hidingMiss =
                     !near ? $"it moved out of earshot, {away:0.0} m off"
@@ -302,6 +338,19 @@ public sealed class RoomRun : Scenario
 
         return close;
     }
+
+    /// <summary>Tells the watcher why a try failed, once for each new reason.</summary>
+    private string Tell(string told)
+    {
+        if (hidingMiss != told)
+        {
+            stage.Say($"    {hidingMiss}");
+        }
+
+        return hidingMiss;
+    }
+
+    private bool IsDead(World peer) => stage.On(peer, () => PlayerAvatar.instance.isDisabled);
 
     private string Gone(Enemy monster) =>
         stage.On(Host, () => IsAbout(monster)) ? "it came near the others" : "it went away, out of the level";
@@ -323,6 +372,13 @@ public sealed class RoomRun : Scenario
 
     private const int MostMonsters = 5;
 
+    /// <summary>How many guests, from the first, may take the speaker's part: the last one is the slacker.</summary>
+    private const int Speakers = 4;
+
+    // The speaker runs from a monster that is after him within this distance, until it is this far.
+    private const float Threatened = 10f;
+    private const float Safe = 16f;
+
     /// <summary>How far from every other player a monster must roam for the speaker to call it over.</summary>
     private const float AwayFromOthers = 12f;
 
@@ -341,6 +397,14 @@ public sealed class RoomRun : Scenario
         {
             var eyes = monster.Vision.VisionTransform;
             var path = new NavPath();
+
+            // The rest of a swarm must not see the spot either, nor stand too near it.
+            var kin = Kin(monster).Where(unit => unit != monster).Select(unit => unit.Vision.VisionTransform).ToList();
+            bool UnseenByKin(Vector3 head) =>
+                kin.TrueForAll(other =>
+                    Vector3.Distance(head, other.Position) > 3.7f
+                    && Physics.Linecast(other.Position, head, LayerMask.Of(Layers.Default), triggers: false)
+                );
             if (!NavMesh.Sample(monster.CenterTransform.Position, out var stands, radius: 2f))
             {
                 return null;
@@ -361,6 +425,7 @@ public sealed class RoomRun : Scenario
                     Math.Abs(floor.Y - stands.Y) < 0.5f
                     && Vector3.Distance(head, eyes.Position) is > 3.7f and < EarShot - 0.1f
                     && (walled || (behind && orBehind))
+                    && UnseenByKin(head)
                     && NavMesh.CalculatePath(stands, floor, path)
                     && Length(path) < 14f
                 )
@@ -371,6 +436,17 @@ public sealed class RoomRun : Scenario
 
             return (Vector3?)null;
         });
+
+    /// <summary>The monsters of a swarm, on the master, or a lone monster alone.</summary>
+    private static List<Enemy> Kin(Enemy monster) =>
+        IsSwarm(monster)
+            ? EnemyDirector
+                .instance.enemiesSpawned.Where(parent =>
+                    parent.Spawned && parent.enemyName == monster.EnemyParent.enemyName
+                )
+                .Select(parent => parent.Enemy)
+                .ToList()
+            : [monster];
 
     private static float Length(NavPath path)
     {
@@ -385,13 +461,16 @@ public sealed class RoomRun : Scenario
     }
 
     /// <summary>
-    /// Pursuing, heading for a noise, or, for a Bowtie, yelling at somebody or running off; for a swarm, going for a
-    /// noise, a player or a thing already, which it sees through before it heeds another noise.
+    /// Pursuing, heading for a noise, or, for a Bowtie, yelling at somebody or running off; for another monster of its
+    /// own ways, anything but standing about and wandering, such as coming into the level, going for somebody or
+    /// running off, when it heeds no noise; for a swarm, going for a noise, a player or a thing already, which it sees
+    /// through before it heeds another noise.
     /// </summary>
     private static bool Busy(Enemy enemy) =>
         enemy.IsPursuing
         || enemy.CurrentState == EnemyState.Investigate
         || enemy.EnemyParent.Node.FindAll<EnemyBowtie>().Exists(bowtie => !bowtie.IsCalm)
+        || !IsSwarm(enemy) && OwnState(enemy) is not (null or "Idle" or "Roam")
         || enemy.EnemyParent.Node.FindAll<EnemyGnome>().Count > 0 && IsSwarming(EnemyGnomeDirector.instance)
         || enemy.EnemyParent.Node.FindAll<EnemyBang>().Count > 0 && IsSwarming(EnemyBangDirector.instance);
 
@@ -401,6 +480,21 @@ public sealed class RoomRun : Scenario
             player.steamID != speakersId
             && Vector3.Distance(player.Node.Position, monster.Node.Position) < AwayFromOthers
         );
+
+    /// <summary>What a monster is doing, by the name of its own state if its kind has one, else of the common one.</summary>
+    private static string Mood(Enemy enemy) => OwnState(enemy) ?? enemy.CurrentState.ToString();
+
+    private static string? OwnState(Enemy enemy) =>
+        enemy
+            .EnemyParent.Node.FindAll<Script>()
+            .Where(script =>
+                script.GetType().BaseType is { IsGenericType: true } kind
+                && kind.GetGenericTypeDefinition() == typeof(EnemySpecies<>)
+            )
+            .Select(script => script.GetType().GetField("currentState")?.GetValue(script))
+            .OfType<Enum>()
+            .Select(state => state.ToString())
+            .FirstOrDefault();
 
     private static bool IsSwarm(Enemy enemy) =>
         enemy.EnemyParent.Node.FindAll<EnemyGnome>().Count > 0 || enemy.EnemyParent.Node.FindAll<EnemyBang>().Count > 0;
@@ -421,15 +515,7 @@ public sealed class RoomRun : Scenario
     /// whole, each to a spot around it, and the one that heard may be the one that goes round.
     /// </summary>
     private float HostsDistance(Enemy monster, Vector3 point) =>
-        stage.On(Host, () =>
-            IsSwarm(monster)
-                ? EnemyDirector
-                    .instance.enemiesSpawned.Where(parent =>
-                        parent.Spawned && parent.enemyName == monster.EnemyParent.enemyName
-                    )
-                    .Min(parent => Vector3.Distance(parent.Enemy.CenterTransform.Position, point))
-                : Vector3.Distance(monster.CenterTransform.Position, point)
-        );
+        stage.On(Host, () => Kin(monster).Min(unit => Vector3.Distance(unit.CenterTransform.Position, point)));
 
     /// <summary>Where the master hears noises from: a monster's feet.</summary>
     private Vector3 HostsEars(Enemy monster) => stage.On(Host, () => monster.Node.Position);
