@@ -304,7 +304,9 @@ public sealed class RoomRun : Scenario
             stage.RunUntil(() => Calm() || IsDead(speaker), 20f);
 
             // A spot behind its back is seen as soon as it turns to the voice, so a wall is waited for a while.
-            if (HiddenSpotNear(monster, orBehind: attempt >= 10) is not { } spot)
+            // At first he only takes a way there on which it can't see him either; later any way will do.
+            var from = attempt < 15 ? pilot.Feet : (Vector3?)null;
+            if (HiddenSpotNear(monster, orBehind: attempt >= 10, from) is not { } spot)
             {
                 hidingMiss = $"no floor out of its sight a short walk from it, at {HostsView(monster):0.0}";
                 stage.Run(1f);
@@ -393,10 +395,24 @@ public sealed class RoomRun : Scenario
     /// A floor a few steps from a monster where it can't see a standing player: behind a wall from its eyes, or, if asked,
     /// behind its back and beyond the reach of its sight all round. It is a short walk for the monster.
     /// </summary>
-    private Vector3? HiddenSpotNear(Enemy monster, bool orBehind) => stage.On(Host, () =>
+    private Vector3? HiddenSpotNear(Enemy monster, bool orBehind, Vector3? from) => stage.On(Host, () =>
         {
             var eyes = monster.Vision.VisionTransform;
             var path = new NavPath();
+            var way = new NavPath();
+
+            // Within its sight, every step of the way there is behind a wall from its eyes, or behind its back.
+            bool Unseen(Vector3 step)
+            {
+                var head = step + Vector3.Up * 1.5f;
+                var toward = head - eyes.Position;
+                return toward.Length() > monster.Vision.VisionDistance
+                    || Vector3.Dot(eyes.Forward, toward.Normalized) < 0f
+                    || Physics.Linecast(eyes.Position, head, LayerMask.Of(Layers.Default), triggers: false);
+            }
+
+            bool UnseenWay(Vector3 floor) =>
+                from is not { } start || NavMesh.Leads(start, floor, way) && Steps(way).All(Unseen);
 
             // The rest of a swarm must not see the spot either, nor stand too near it.
             var kin = Kin(monster).Where(unit => unit != monster).Select(unit => unit.Vision.VisionTransform).ToList();
@@ -428,6 +444,7 @@ public sealed class RoomRun : Scenario
                     && UnseenByKin(head)
                     && NavMesh.CalculatePath(stands, floor, path)
                     && Length(path) < 14f
+                    && UnseenWay(floor)
                 )
                 {
                     return floor;
@@ -447,6 +464,26 @@ public sealed class RoomRun : Scenario
                 .Select(parent => parent.Enemy)
                 .ToList()
             : [monster];
+
+    /// <summary>Points along a path, a metre apart.</summary>
+    private static IEnumerable<Vector3> Steps(NavPath path)
+    {
+        var corners = path.Corners.ToArray();
+        for (var corner = 1; corner < corners.Length; corner++)
+        {
+            var (start, end) = (corners[corner - 1], corners[corner]);
+            var length = Vector3.Distance(start, end);
+            for (var step = 0f; step < length; step += 1f)
+            {
+                yield return Vector3.Lerp(start, end, step / length);
+            }
+        }
+
+        if (corners.Length > 0)
+        {
+            yield return corners[^1];
+        }
+    }
 
     private static float Length(NavPath path)
     {
