@@ -254,9 +254,11 @@ public sealed class RoomRun : Scenario
         stage.Expect(heard, $"the {name} to be within earshot of the speaker's voice while it was loud");
         // A swarm that comes upon a thing on its way goes for that first, for a few seconds, and comes on after.
         var patience = stage.On(Host, () => IsSwarm(monster)) ? 20f : 10f;
+        var feet = pilot.Feet;
         stage.WaitUntil(
             () => HostsDistance(monster, said) < away - 1f,
-            $"the {name} to come toward the speaker from {away:0.0} m (it is {HostsDistance(monster, said):0.0} m off, {stage.On(Host, () => Mood(monster))})",
+            $"the {name} to come toward the speaker from {away:0.0} m (it is {HostsDistance(monster, said):0.0} m off, "
+                + $"{stage.On(Host, () => Mood(monster))}; loose things by his feet: {stage.On(Host, () => KelmFunc.EnemyPhysObjectSphereCheck(feet, 1f))})",
             patience
         );
         pilot.LookAt(monster.CenterTransform.Position);
@@ -311,8 +313,8 @@ public sealed class RoomRun : Scenario
                 hidingMiss = $"no floor out of its sight a short walk from it, at {HostsView(monster):0.0}";
                 stage.Run(1f);
             }
-            // He stops where he is if it notices somebody as he goes: it may be him.
-            else if (!pilot.TryTravel(spot, until: () => !Calm() || IsDead(speaker)) && (!Calm() || IsDead(speaker)))
+            // He creeps there, crouching, and stops where he is if it notices somebody as he goes: it may be him.
+            else if (!Creep(spot, () => !Calm() || IsDead(speaker)) && (!Calm() || IsDead(speaker)))
             {
                 hidingMiss = "it noticed somebody, or a noise, as the speaker went to hide";
             }
@@ -339,6 +341,15 @@ public sealed class RoomRun : Scenario
         }
 
         return close;
+    }
+
+    /// <summary>Walks crouching to a spot, and stands up there.</summary>
+    private bool Creep(Vector3 spot, Func<bool> until)
+    {
+        stage.Hands.Press(KeyCode.LeftCtrl);
+        var there = pilot.TryTravel(spot, until: until);
+        stage.Hands.Release(KeyCode.LeftCtrl);
+        return there;
     }
 
     /// <summary>Tells the watcher why a try failed, once for each new reason.</summary>
@@ -373,6 +384,9 @@ public sealed class RoomRun : Scenario
     private const float EarShot = 4.5f;
 
     private const int MostMonsters = 5;
+
+    /// <summary>A swarm gathers round a noise only where no loose thing lies this near it.</summary>
+    private const float SwarmRoom = 1.3f;
 
     /// <summary>How many guests, from the first, may take the speaker's part: the last one is the slacker.</summary>
     private const int Speakers = 4;
@@ -442,6 +456,7 @@ public sealed class RoomRun : Scenario
                     && Vector3.Distance(head, eyes.Position) is > 3.7f and < EarShot - 0.1f
                     && (walled || (behind && orBehind))
                     && UnseenByKin(head)
+                    && (!IsSwarm(monster) || !KelmFunc.EnemyPhysObjectSphereCheck(floor, SwarmRoom))
                     && NavMesh.CalculatePath(stands, floor, path)
                     && Length(path) < 14f
                     && UnseenWay(floor)
