@@ -311,12 +311,12 @@ public sealed class RoomRun : Scenario
             if (HiddenSpotNear(monster, orBehind: attempt >= 10, from) is not { } spot)
             {
                 hidingMiss = $"no floor out of its sight a short walk from it, at {HostsView(monster):0.0}";
-                stage.Run(1f);
+                stage.Run(NoFloorWait);
             }
             // He creeps there, crouching, and stops where he is if it notices somebody as he goes: it may be him.
             else if (!Creep(spot, () => !Calm() || IsDead(speaker)) && (!Calm() || IsDead(speaker)))
             {
-                hidingMiss = "it noticed somebody, or a noise, as the speaker went to hide";
+                hidingMiss = $"it noticed {Quarry(monster)} as the speaker went to hide";
             }
             // A swarm about his feet may have shoved him into a corner that the paths don't reach.
             else if (pilot.DistanceTo(spot) > 0.5f && !(pilot.TryRejoinPaths() && pilot.TryTravelClearing(spot)))
@@ -363,6 +363,12 @@ public sealed class RoomRun : Scenario
         return hidingMiss;
     }
 
+    /// <summary>Whom a monster is after, as far as the master knows, or that it heard a noise.</summary>
+    private string Quarry(Enemy monster) =>
+        stage.On(Host, () =>
+            monster.TargetPlayerAvatar is { } target && monster.IsPursuing ? target.playerName : "somebody, or a noise"
+        );
+
     private bool IsDead(World peer) => stage.On(peer, () => PlayerAvatar.instance.isDisabled);
 
     private string Gone(Enemy monster) =>
@@ -383,7 +389,11 @@ public sealed class RoomRun : Scenario
 
     private const float EarShot = 4.5f;
 
-    private const int MostMonsters = 5;
+    // A monster that has chased somebody often goes away, out of the level, so the speaker may try many.
+    private const int MostMonsters = 8;
+
+    /// <summary>How long the speaker waits for a monster to wander on where he finds no hiding place near it.</summary>
+    private const float NoFloorWait = 3f;
 
     /// <summary>A swarm gathers round a noise only where no loose thing lies this near it.</summary>
     private const float SwarmRoom = 1.3f;
