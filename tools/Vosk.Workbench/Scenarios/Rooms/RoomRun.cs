@@ -71,12 +71,28 @@ public sealed class RoomRun : Scenario
         stage.WaitUntil(() => stage.Shows("hello") || stage.Shows("over"), "the words over the speaker's head");
         stage.Expect(friend.voiceChat.ttsVoice.isSpeaking, "the speaker to be heard");
         stage.Shot("words-over-head");
+        FaceTheScreen(speaker);
         DrawAMonster(speaker);
 
         Extract();
         stage.Run(2f);
         Agree("the haul", () => $"{RoundDirector.instance.currentHaul} {RoundDirector.instance.totalHaul}");
         Agree("everybody's health", Health);
+    }
+
+    /// <summary>
+    /// The others wait in the truck with their eyes on its screen: a monster that roams past and is watched for a
+    /// while comes on past the watcher, which would bring it to them.
+    /// </summary>
+    private void FaceTheScreen(World speaker)
+    {
+        foreach (var peer in stage.Peers.Where(peer => peer != speaker))
+        {
+            stage.Focus(peer);
+            pilot.LookAt(TruckScreenText.instance.textMesh.Node.Position);
+        }
+
+        stage.Focus(Host);
     }
 
     private void Extract()
