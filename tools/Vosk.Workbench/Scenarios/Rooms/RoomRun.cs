@@ -365,6 +365,7 @@ public sealed class RoomRun : Scenario
         stage.Hands.Press(KeyCode.LeftCtrl);
         var there = pilot.TryTravel(spot, until: until);
         stage.Hands.Release(KeyCode.LeftCtrl);
+        stage.RunUntil(() => !pilot.Controller.Crouching, 2f);
         return there;
     }
 
@@ -411,6 +412,11 @@ public sealed class RoomRun : Scenario
     /// <summary>How long the speaker waits for a monster to wander on where he finds no hiding place near it.</summary>
     private const float NoFloorWait = 3f;
 
+    /// <summary>How much room above a hiding place a speaker needs to stand up in: not under a table.</summary>
+    private const float Headroom = 1.9f;
+
+    private static LayerMask Solid => LayerMask.Of(Layers.Default, Layers.PhysGrabObject);
+
     /// <summary>A swarm gathers round a noise only where no loose thing lies this near it.</summary>
     private const float SwarmRoom = 1.3f;
 
@@ -441,13 +447,11 @@ public sealed class RoomRun : Scenario
             var path = new NavPath();
             var way = new NavPath();
 
-            // Within its sight, every step of the way there is behind a wall from its eyes, or behind its back.
+            // Within its sight, every step of the way there is behind a wall from its eyes: it may turn round as he goes.
             bool Unseen(Vector3 step)
             {
                 var head = step + Vector3.Up * 1.5f;
-                var toward = head - eyes.Position;
-                return toward.Length() > monster.Vision.VisionDistance
-                    || Vector3.Dot(eyes.Forward, toward.Normalized) < 0f
+                return Vector3.Distance(head, eyes.Position) > monster.Vision.VisionDistance
                     || Physics.Linecast(eyes.Position, head, LayerMask.Of(Layers.Default), triggers: false);
             }
 
@@ -482,6 +486,7 @@ public sealed class RoomRun : Scenario
                     && Vector3.Distance(head, eyes.Position) is > 3.7f and < EarShot - 0.1f
                     && (walled || (behind && orBehind))
                     && UnseenByKin(head)
+                    && !Physics.Raycast(floor + Vector3.Up * 0.1f, Vector3.Up, Headroom, Solid, triggers: false)
                     && (!IsSwarm(monster) || !KelmFunc.EnemyPhysObjectSphereCheck(floor, SwarmRoom))
                     && NavMesh.CalculatePath(stands, floor, path)
                     && Length(path) < 14f
