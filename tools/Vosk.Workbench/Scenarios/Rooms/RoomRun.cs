@@ -270,9 +270,13 @@ public sealed class RoomRun : Scenario
         stage.Expect(heard, $"the {name} to be within earshot of the speaker's voice while it was loud");
         // A swarm that comes upon a thing on its way goes for that first, for a few seconds, and comes on after.
         var patience = stage.On(Host, () => IsSwarm(monster)) ? 20f : 10f;
+        // Round a wall, it may have to walk away from him at first: how far it has to go along its way counts too.
         var feet = pilot.Feet;
+        var wayAway = HostsWay(monster, feet);
         stage.WaitUntil(
-            () => HostsDistance(monster, said) < away - 1f,
+            () =>
+                HostsDistance(monster, said) < away - 1f
+                || float.IsFinite(wayAway) && HostsWay(monster, feet) < wayAway - 2f,
             $"the {name} to come toward the speaker from {away:0.0} m (it is {HostsDistance(monster, said):0.0} m off, "
                 + $"{stage.On(Host, () => Mood(monster))}; loose things by his feet: {stage.On(Host, () => KelmFunc.EnemyPhysObjectSphereCheck(feet, 1f))})",
             patience
@@ -599,6 +603,13 @@ public sealed class RoomRun : Scenario
     /// </summary>
     private float HostsDistance(Enemy monster, Vector3 point) =>
         stage.On(Host, () => Kin(monster).Min(unit => Vector3.Distance(unit.CenterTransform.Position, point)));
+
+    /// <summary>How far a monster has to walk to a point, on the master's paths.</summary>
+    private float HostsWay(Enemy monster, Vector3 point) => stage.On(Host, () =>
+        {
+            var way = new NavPath();
+            return NavMesh.Leads(monster.Node.Position, point, way) ? Length(way) : float.PositiveInfinity;
+        });
 
     /// <summary>Where the master hears noises from: a monster's feet.</summary>
     private Vector3 HostsEars(Enemy monster) => stage.On(Host, () => monster.Node.Position);
