@@ -18,7 +18,8 @@ public sealed class RoomRun : Scenario
 
     private World Host => stage.Peers[0];
 
-    private World Slacker => stage.Peers[5];
+    /// <summary>The guest who stays out of the truck: the last one, or the last one a monster has left alive.</summary>
+    private World slacker = null!;
 
     protected override void Play(Stage stage)
     {
@@ -112,11 +113,14 @@ public sealed class RoomRun : Scenario
 
     private void LeaveOneBehind()
     {
+        var last = stage.Peers.Skip(1).Reverse().FirstOrDefault(peer => !IsDead(peer));
+        stage.Expect(last != null, "a guest alive to be left behind");
+        slacker = last!;
         var screen = TruckScreenText.instance;
-        stage.On(Slacker, () => pilot.Travel(screen.Node.ToWorldPoint(new Vector3(-1f, 0f, 14f))));
+        stage.On(slacker, () => pilot.Travel(screen.Node.ToWorldPoint(new Vector3(-1f, 0f, 14f))));
         Leave("the truck to destroy the slackers", TruckScreenText.PlayerChatBoxState.LockedDestroySlackers, () =>
         {
-            stage.Focus(Slacker);
+            stage.Focus(slacker);
             stage.WaitUntil(() => stage.Shows("I need to get to the truck"), "the slacker to count down", 20f);
             stage.Shot("left-behind");
             stage.Focus(Host);
@@ -128,7 +132,7 @@ public sealed class RoomRun : Scenario
         Agree("the items", () => string.Join(',', StatsManager.instance.itemsPurchased));
         Agree("everybody's health", Health);
         stage.Expect(
-            stage.On(Slacker, () => PlayerAvatar.instance.playerHealth.health) == 1,
+            stage.On(slacker, () => PlayerAvatar.instance.playerHealth.health) == 1,
             "the slacker to have been destroyed, and to come back with 1 health"
         );
         stage.Shot("shop");
@@ -561,10 +565,11 @@ public sealed class RoomRun : Scenario
         || enemy.EnemyParent.Node.FindAll<EnemyGnome>().Count > 0 && IsSwarming(EnemyGnomeDirector.instance)
         || enemy.EnemyParent.Node.FindAll<EnemyBang>().Count > 0 && IsSwarming(EnemyBangDirector.instance);
 
-    /// <summary>Whether a monster is near any player but the speaker, on the master.</summary>
+    /// <summary>Whether a monster is near any living player but the speaker, on the master.</summary>
     private static bool NearOthers(Enemy monster, string speakersId) =>
         GameDirector.instance.PlayerList.Exists(player =>
             player.steamID != speakersId
+            && !player.isDisabled
             && Vector3.Distance(player.Node.Position, monster.Node.Position) < AwayFromOthers
         );
 
