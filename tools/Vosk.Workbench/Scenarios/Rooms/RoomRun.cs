@@ -466,12 +466,21 @@ public sealed class RoomRun : Scenario
             bool UnseenWay(Vector3 floor) =>
                 from is not { } start || NavMesh.Leads(start, floor, way) && Steps(way).All(Unseen);
 
-            // The rest of a swarm must not see the spot either, nor stand too near it.
-            var kin = Kin(monster).Where(unit => unit != monster).Select(unit => unit.Vision.VisionTransform).ToList();
+            // The rest of a swarm must not see the spot either, from within their sight, nor stand too near it.
+            var kin = Kin(monster).Where(unit => unit != monster).Select(unit => unit.Vision).ToList();
             bool UnseenByKin(Vector3 head) =>
                 kin.TrueForAll(other =>
-                    Vector3.Distance(head, other.Position) > 3.7f
-                    && Physics.Linecast(other.Position, head, LayerMask.Of(Layers.Default), triggers: false)
+                    Vector3.Distance(head, other.VisionTransform.Position) is var distance
+                    && distance > 3.7f
+                    && (
+                        distance > other.VisionDistance
+                        || Physics.Linecast(
+                            other.VisionTransform.Position,
+                            head,
+                            LayerMask.Of(Layers.Default),
+                            triggers: false
+                        )
+                    )
                 );
             if (!NavMesh.Sample(monster.CenterTransform.Position, out var stands, radius: 2f))
             {
