@@ -332,7 +332,8 @@ public sealed class RoomRun : Scenario
             // A spot behind its back is seen as soon as it turns to the voice, so a wall is waited for a while.
             // At first he only takes a way there on which it can't see him either; later any way will do.
             var from = attempt < 15 ? pilot.Feet : (Vector3?)null;
-            if (HiddenSpotNear(monster, orBehind: attempt >= 10, from) is not { } spot)
+            // A swarm's other members and the loose things about are minded only at first, as well.
+            if (HiddenSpotNear(monster, orBehind: attempt >= 10, from, strict: attempt < 10) is not { } spot)
             {
                 hidingMiss = $"no floor out of its sight a short walk from it, at {HostsView(monster):0.0}";
                 stage.Run(NoFloorWait);
@@ -449,7 +450,7 @@ public sealed class RoomRun : Scenario
     /// A floor a few steps from a monster where it can't see a standing player: behind a wall from its eyes, or, if asked,
     /// behind its back and beyond the reach of its sight all round. It is a short walk for the monster.
     /// </summary>
-    private Vector3? HiddenSpotNear(Enemy monster, bool orBehind, Vector3? from) => stage.On(Host, () =>
+    private Vector3? HiddenSpotNear(Enemy monster, bool orBehind, Vector3? from, bool strict) => stage.On(Host, () =>
         {
             var eyes = monster.Vision.VisionTransform;
             var path = new NavPath();
@@ -502,9 +503,9 @@ public sealed class RoomRun : Scenario
                     Math.Abs(floor.Y - stands.Y) < 0.5f
                     && Vector3.Distance(head, eyes.Position) is > 3.7f and < EarShot - 0.1f
                     && (walled || (behind && orBehind))
-                    && UnseenByKin(head)
+                    && (!strict || UnseenByKin(head))
                     && !Physics.Raycast(floor + Vector3.Up * 0.1f, Vector3.Up, Headroom, Solid, triggers: false)
-                    && (!IsSwarm(monster) || !KelmFunc.EnemyPhysObjectSphereCheck(floor, SwarmRoom))
+                    && (!strict || !IsSwarm(monster) || !KelmFunc.EnemyPhysObjectSphereCheck(floor, SwarmRoom))
                     && NavMesh.CalculatePath(stands, floor, path)
                     && Length(path) < 14f
                     && UnseenWay(floor)
