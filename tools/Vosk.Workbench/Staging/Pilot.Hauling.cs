@@ -63,7 +63,11 @@ public sealed partial class Pilot
     {
         var screen = TruckScreenText.instance;
         Grab(() => screen.textMesh.Node.Position);
-        stage.WaitUntil(() => screen.playerChatBoxState == until, what, seconds);
+        var locked = stage.RunUntil(() => screen.playerChatBoxState == until, seconds);
+        stage.Expect(
+            locked,
+            locked ? what : $"{what}, within {seconds} s, but the screen is {screen.playerChatBoxState}{Holding()}"
+        );
         Release();
     }
 

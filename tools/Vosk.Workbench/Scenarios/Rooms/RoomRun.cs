@@ -18,7 +18,8 @@ public sealed class RoomRun : Scenario
 
     private World Host => stage.Peers[0];
 
-    private World Slacker => stage.Peers[5];
+    /// <summary>The guest who stays out of the truck: the last one, or the last one a monster has left alive.</summary>
+    private World slacker = null!;
 
     protected override void Play(Stage stage)
     {
@@ -71,12 +72,28 @@ public sealed class RoomRun : Scenario
         stage.WaitUntil(() => stage.Shows("hello") || stage.Shows("over"), "the words over the speaker's head");
         stage.Expect(friend.voiceChat.ttsVoice.isSpeaking, "the speaker to be heard");
         stage.Shot("words-over-head");
+        FaceTheScreen(speaker);
         DrawAMonster(speaker);
 
         Extract();
         stage.Run(2f);
         Agree("the haul", () => $"{RoundDirector.instance.currentHaul} {RoundDirector.instance.totalHaul}");
         Agree("everybody's health", Health);
+    }
+
+    /// <summary>
+    /// The others wait in the truck with their eyes on its screen: a monster that roams past and is watched for a
+    /// while comes on past the watcher, which would bring it to them.
+    /// </summary>
+    private void FaceTheScreen(World speaker)
+    {
+        foreach (var peer in stage.Peers.Where(peer => peer != speaker))
+        {
+            stage.Focus(peer);
+            pilot.LookAt(TruckScreenText.instance.textMesh.Node.Position);
+        }
+
+        stage.Focus(Host);
     }
 
     private void Extract()
@@ -96,11 +113,14 @@ public sealed class RoomRun : Scenario
 
     private void LeaveOneBehind()
     {
+        var last = stage.Peers.Skip(1).Reverse().FirstOrDefault(peer => !IsDead(peer));
+        stage.Expect(last != null, "a guest alive to be left behind");
+        slacker = last!;
         var screen = TruckScreenText.instance;
-        stage.On(Slacker, () => pilot.Travel(screen.Node.ToWorldPoint(new Vector3(-1f, 0f, 14f))));
+        stage.On(slacker, () => pilot.Travel(screen.Node.ToWorldPoint(new Vector3(-1f, 0f, 14f))));
         Leave("the truck to destroy the slackers", TruckScreenText.PlayerChatBoxState.LockedDestroySlackers, () =>
         {
-            stage.Focus(Slacker);
+            stage.Focus(slacker);
             stage.WaitUntil(() => stage.Shows("I need to get to the truck"), "the slacker to count down", 20f);
             stage.Shot("left-behind");
             stage.Focus(Host);
@@ -112,7 +132,7 @@ public sealed class RoomRun : Scenario
         Agree("the items", () => string.Join(',', StatsManager.instance.itemsPurchased));
         Agree("everybody's health", Health);
         stage.Expect(
-            stage.On(Slacker, () => PlayerAvatar.instance.playerHealth.health) == 1,
+            stage.On(slacker, () => PlayerAvatar.instance.playerHealth.health) == 1,
             "the slacker to have been destroyed, and to come back with 1 health"
         );
         stage.Shot("shop");
@@ -169,6 +189,18 @@ public sealed class RoomRun : Scenario
         var away = 0f;
         for (var round = 0; !heard && round < MostMonsters; round++)
         {
+            // A monster that caught the speaker has killed him; another guest takes his place.
+            if (IsDead(speaker))
+            {
+                var dead = stage.On(speaker, () => PlayerAvatar.instance.playerName);
+                var next = stage.Peers.Skip(1).Take(Speakers).FirstOrDefault(peer => !IsDead(peer));
+                stage.Expect(next != null, $"a guest alive to call a monster over, after {dead} was killed");
+                (speaker, speakersId) = (next!, stage.On(next!, () => PlayerAvatar.instance.steamID));
+                stage.Say(
+                    $"  {dead} was killed; {stage.On(speaker, () => PlayerAvatar.instance.playerName)} calls now"
+                );
+            }
+
             if (!stage.RunUntil(() => Roaming() != null, 30f))
             {
                 tried.Clear();
@@ -180,7 +212,7 @@ public sealed class RoomRun : Scenario
             (monster, name) = (parent.Enemy, parent.enemyName);
             stage.Say($"{name} roams the level");
             stage.Focus(speaker);
-            hidden = HideWithinEarshot(monster, Mouth, speakersId);
+            hidden = HideWithinEarshot(monster, speaker, speakersId);
             if (!hidden)
             {
                 stage.Say($"  no hiding within earshot of the {name}: {hidingMiss}");
@@ -191,7 +223,7 @@ public sealed class RoomRun : Scenario
             {
                 if (call > 0)
                 {
-                    hidden = HideWithinEarshot(monster, Mouth, speakersId);
+                    hidden = HideWithinEarshot(monster, speaker, speakersId);
                     if (!hidden)
                     {
                         break;
@@ -202,6 +234,9 @@ public sealed class RoomRun : Scenario
                 away = HostsDistance(monster, said);
                 var before = ears.onInvestigateTriggeredPosition;
                 var reached = false;
+                stage.Say(
+                    $"  the speaker calls the {name} from {away:0.0} m, as it is in {stage.On(Host, () => Mood(monster))}"
+                );
                 Chat("is anybody there");
                 heard = stage.RunUntil(
                     () =>
@@ -239,9 +274,15 @@ public sealed class RoomRun : Scenario
         stage.Expect(heard, $"the {name} to be within earshot of the speaker's voice while it was loud");
         // A swarm that comes upon a thing on its way goes for that first, for a few seconds, and comes on after.
         var patience = stage.On(Host, () => IsSwarm(monster)) ? 20f : 10f;
+        // Round a wall, it may have to walk away from him at first: how far it has to go along its way counts too.
+        var feet = pilot.Feet;
+        var wayAway = HostsWay(monster, feet);
         stage.WaitUntil(
-            () => HostsDistance(monster, said) < away - 1f,
-            $"the {name} to come toward the speaker from {away:0.0} m",
+            () =>
+                HostsDistance(monster, said) < away - 1f
+                || float.IsFinite(wayAway) && HostsWay(monster, feet) < wayAway - 2f,
+            $"the {name} to come toward the speaker from {away:0.0} m (it is {HostsDistance(monster, said):0.0} m off, "
+                + $"{stage.On(Host, () => Mood(monster))}; loose things by his feet: {stage.On(Host, () => KelmFunc.EnemyPhysObjectSphereCheck(feet, 1f))})",
             patience
         );
         pilot.LookAt(monster.CenterTransform.Position);
@@ -258,39 +299,63 @@ public sealed class RoomRun : Scenario
     private static Vector3 Mouth() => PlayerAvatar.instance.PlayerVisionTarget.VisionTransform.Position;
 
     /// <summary>The speaker hides a few steps from a monster where it can't see him, and close enough to its ears.</summary>
-    private bool HideWithinEarshot(Enemy monster, Func<Vector3> mouth, string speakersId)
+    private bool HideWithinEarshot(Enemy monster, World speaker, string speakersId)
     {
         var close = false;
-        bool Callable() => stage.On(Host, () => IsAbout(monster) && !NearOthers(monster, speakersId));
-        for (var attempt = 0; attempt < 20 && !close; attempt++)
+        bool Callable() =>
+            !IsDead(speaker) && stage.On(Host, () => IsAbout(monster) && !NearOthers(monster, speakersId));
+        var told = "";
+        bool Calm() => !stage.On(Host, () => Busy(monster));
+        for (var attempt = 0; attempt < 20 && !close; attempt++, told = close ? told : Tell(told))
         {
             if (!Callable())
             {
-                hidingMiss = Gone(monster);
+                hidingMiss = IsDead(speaker) ? "it killed the speaker" : Gone(monster);
                 break;
             }
 
-            // One that has seen the speaker, or anybody else, is left to calm down first.
-            stage.RunUntil(() => !stage.On(Host, () => Busy(monster)), 20f);
+            // One that has seen the speaker, or anybody else, is left to calm down first; the speaker runs back
+            // toward the truck from one that is after him, till it gives up or he is well away.
+            if (!Calm() && Vector3.Distance(HostsView(monster), pilot.Feet) < Threatened)
+            {
+                stage.Say($"    the speaker runs from the {stage.On(Host, () => Mood(monster))} monster");
+                stage.Hands.Press(KeyCode.LeftShift);
+                pilot.TryTravel(TruckScreenText.instance.Node.ToWorldPoint(Vector3.Forward * 2.2f), until: () =>
+                    Calm() || Vector3.Distance(HostsView(monster), pilot.Feet) > Safe || IsDead(speaker)
+                );
+                stage.Hands.Release(KeyCode.LeftShift);
+                pilot.Halt();
+            }
+
+            stage.RunUntil(() => Calm() || IsDead(speaker), 20f);
 
             // A spot behind its back is seen as soon as it turns to the voice, so a wall is waited for a while.
-            if (HiddenSpotNear(monster, orBehind: attempt >= 10) is not { } spot)
+            // At first he only takes a way there on which it can't see him either; later any way will do.
+            var from = attempt < 15 ? pilot.Feet : (Vector3?)null;
+            // A swarm's other members and the loose things about are minded only at first, as well.
+            if (HiddenSpotNear(monster, orBehind: attempt >= 10, from, strict: attempt < 10) is not { } spot)
             {
                 hidingMiss = $"no floor out of its sight a short walk from it, at {HostsView(monster):0.0}";
-                stage.Run(1f);
+                stage.Run(NoFloorWait);
+            }
+            // He creeps there, crouching, and stops where he is if it notices somebody as he goes: it may be him.
+            else if (!Creep(spot, () => !Calm() || IsDead(speaker)) && (!Calm() || IsDead(speaker)))
+            {
+                hidingMiss = $"it noticed {Quarry(monster)} as the speaker went to hide";
             }
             // A swarm about his feet may have shoved him into a corner that the paths don't reach.
-            else if (!pilot.TryTravel(spot) && !(pilot.TryRejoinPaths() && pilot.TryTravelClearing(spot)))
+            else if (pilot.DistanceTo(spot) > 0.5f && !(pilot.TryRejoinPaths() && pilot.TryTravelClearing(spot)))
             {
-                hidingMiss = $"no way to {spot:0.0}, from {pilot.Feet:0.0}";
+                var onPaths = NavMesh.IsNear(pilot.Feet, 0.5f) ? "on the paths" : "off the paths";
+                hidingMiss = $"no way to {spot:0.0}, from {pilot.Feet:0.0}, {onPaths}";
                 stage.Run(1f);
             }
             else
             {
                 pilot.Halt();
-                var near = stage.RunUntil(() => Vector3.Distance(HostsEars(monster), mouth()) < EarShot, 4f);
-                var away = Vector3.Distance(HostsView(monster), mouth());
-                var calm = !stage.On(Host, () => Busy(monster));
+                var near = stage.RunUntil(() => Vector3.Distance(HostsEars(monster), Mouth()) < EarShot, 4f);
+                var away = HostsDistance(monster, Mouth());
+                var calm = Calm();
                 close = near && away > NoCloser && calm && Callable();
                 hidingMiss =
                     !near ? $"it moved out of earshot, {away:0.0} m off"
@@ -302,6 +367,35 @@ public sealed class RoomRun : Scenario
 
         return close;
     }
+
+    /// <summary>Walks crouching to a spot, and stands up there.</summary>
+    private bool Creep(Vector3 spot, Func<bool> until)
+    {
+        stage.Hands.Press(KeyCode.LeftCtrl);
+        var there = pilot.TryTravel(spot, until: until);
+        stage.Hands.Release(KeyCode.LeftCtrl);
+        stage.RunUntil(() => !pilot.Controller.Crouching, 2f);
+        return there;
+    }
+
+    /// <summary>Tells the watcher why a try failed, once for each new reason.</summary>
+    private string Tell(string told)
+    {
+        if (hidingMiss != told)
+        {
+            stage.Say($"    {hidingMiss}");
+        }
+
+        return hidingMiss;
+    }
+
+    /// <summary>Whom a monster is after, as far as the master knows, or that it heard a noise.</summary>
+    private string Quarry(Enemy monster) =>
+        stage.On(Host, () =>
+            monster.TargetPlayerAvatar is { } target && monster.IsPursuing ? target.playerName : "somebody, or a noise"
+        );
+
+    private bool IsDead(World peer) => stage.On(peer, () => PlayerAvatar.instance.isDisabled);
 
     private string Gone(Enemy monster) =>
         stage.On(Host, () => IsAbout(monster)) ? "it came near the others" : "it went away, out of the level";
@@ -321,7 +415,26 @@ public sealed class RoomRun : Scenario
 
     private const float EarShot = 4.5f;
 
-    private const int MostMonsters = 5;
+    // A monster that has chased somebody often goes away, out of the level, so the speaker may try many.
+    private const int MostMonsters = 8;
+
+    /// <summary>How long the speaker waits for a monster to wander on where he finds no hiding place near it.</summary>
+    private const float NoFloorWait = 3f;
+
+    /// <summary>How much room above a hiding place a speaker needs to stand up in: not under a table.</summary>
+    private const float Headroom = 1.9f;
+
+    private static LayerMask Solid => LayerMask.Of(Layers.Default, Layers.PhysGrabObject);
+
+    /// <summary>A swarm gathers round a noise only where no loose thing lies this near it.</summary>
+    private const float SwarmRoom = 1.3f;
+
+    /// <summary>How many guests, from the first, may take the speaker's part: the last one is the slacker.</summary>
+    private const int Speakers = 4;
+
+    // The speaker runs from a monster that is after him within this distance, until it is this far.
+    private const float Threatened = 10f;
+    private const float Safe = 16f;
 
     /// <summary>How far from every other player a monster must roam for the speaker to call it over.</summary>
     private const float AwayFromOthers = 12f;
@@ -337,10 +450,39 @@ public sealed class RoomRun : Scenario
     /// A floor a few steps from a monster where it can't see a standing player: behind a wall from its eyes, or, if asked,
     /// behind its back and beyond the reach of its sight all round. It is a short walk for the monster.
     /// </summary>
-    private Vector3? HiddenSpotNear(Enemy monster, bool orBehind) => stage.On(Host, () =>
+    private Vector3? HiddenSpotNear(Enemy monster, bool orBehind, Vector3? from, bool strict) => stage.On(Host, () =>
         {
             var eyes = monster.Vision.VisionTransform;
             var path = new NavPath();
+            var way = new NavPath();
+
+            // Within its sight, every step of the way there is behind a wall from its eyes: it may turn round as he goes.
+            bool Unseen(Vector3 step)
+            {
+                var head = step + Vector3.Up * 1.5f;
+                return Vector3.Distance(head, eyes.Position) > monster.Vision.VisionDistance
+                    || Physics.Linecast(eyes.Position, head, LayerMask.Of(Layers.Default), triggers: false);
+            }
+
+            bool UnseenWay(Vector3 floor) =>
+                from is not { } start || NavMesh.Leads(start, floor, way) && Steps(way).All(Unseen);
+
+            // The rest of a swarm must not see the spot either, from within their sight, nor stand too near it.
+            var kin = Kin(monster).Where(unit => unit != monster).Select(unit => unit.Vision).ToList();
+            bool UnseenByKin(Vector3 head) =>
+                kin.TrueForAll(other =>
+                    Vector3.Distance(head, other.VisionTransform.Position) is var distance
+                    && distance > 3.7f
+                    && (
+                        distance > other.VisionDistance
+                        || Physics.Linecast(
+                            other.VisionTransform.Position,
+                            head,
+                            LayerMask.Of(Layers.Default),
+                            triggers: false
+                        )
+                    )
+                );
             if (!NavMesh.Sample(monster.CenterTransform.Position, out var stands, radius: 2f))
             {
                 return null;
@@ -361,8 +503,12 @@ public sealed class RoomRun : Scenario
                     Math.Abs(floor.Y - stands.Y) < 0.5f
                     && Vector3.Distance(head, eyes.Position) is > 3.7f and < EarShot - 0.1f
                     && (walled || (behind && orBehind))
+                    && (!strict || UnseenByKin(head))
+                    && !Physics.Raycast(floor + Vector3.Up * 0.1f, Vector3.Up, Headroom, Solid, triggers: false)
+                    && (!strict || !IsSwarm(monster) || !KelmFunc.EnemyPhysObjectSphereCheck(floor, SwarmRoom))
                     && NavMesh.CalculatePath(stands, floor, path)
                     && Length(path) < 14f
+                    && UnseenWay(floor)
                 )
                 {
                     return floor;
@@ -371,6 +517,37 @@ public sealed class RoomRun : Scenario
 
             return (Vector3?)null;
         });
+
+    /// <summary>The monsters of a swarm, on the master, or a lone monster alone.</summary>
+    private static List<Enemy> Kin(Enemy monster) =>
+        IsSwarm(monster)
+            ? EnemyDirector
+                .instance.enemiesSpawned.Where(parent =>
+                    parent.Spawned && parent.enemyName == monster.EnemyParent.enemyName
+                )
+                .Select(parent => parent.Enemy)
+                .ToList()
+            : [monster];
+
+    /// <summary>Points along a path, a metre apart.</summary>
+    private static IEnumerable<Vector3> Steps(NavPath path)
+    {
+        var corners = path.Corners.ToArray();
+        for (var corner = 1; corner < corners.Length; corner++)
+        {
+            var (start, end) = (corners[corner - 1], corners[corner]);
+            var length = Vector3.Distance(start, end);
+            for (var step = 0f; step < length; step += 1f)
+            {
+                yield return Vector3.Lerp(start, end, step / length);
+            }
+        }
+
+        if (corners.Length > 0)
+        {
+            yield return corners[^1];
+        }
+    }
 
     private static float Length(NavPath path)
     {
@@ -385,22 +562,41 @@ public sealed class RoomRun : Scenario
     }
 
     /// <summary>
-    /// Pursuing, heading for a noise, or, for a Bowtie, yelling at somebody or running off; for a swarm, going for a
-    /// noise, a player or a thing already, which it sees through before it heeds another noise.
+    /// Pursuing, heading for a noise, or, for a Bowtie, yelling at somebody or running off; for another monster of its
+    /// own ways, anything but standing about and wandering, such as coming into the level, going for somebody or
+    /// running off, when it heeds no noise; for a swarm, going for a noise, a player or a thing already, which it sees
+    /// through before it heeds another noise.
     /// </summary>
     private static bool Busy(Enemy enemy) =>
         enemy.IsPursuing
         || enemy.CurrentState == EnemyState.Investigate
         || enemy.EnemyParent.Node.FindAll<EnemyBowtie>().Exists(bowtie => !bowtie.IsCalm)
+        || !IsSwarm(enemy) && OwnState(enemy) is not (null or "Idle" or "Roam")
         || enemy.EnemyParent.Node.FindAll<EnemyGnome>().Count > 0 && IsSwarming(EnemyGnomeDirector.instance)
         || enemy.EnemyParent.Node.FindAll<EnemyBang>().Count > 0 && IsSwarming(EnemyBangDirector.instance);
 
-    /// <summary>Whether a monster is near any player but the speaker, on the master.</summary>
+    /// <summary>Whether a monster is near any living player but the speaker, on the master.</summary>
     private static bool NearOthers(Enemy monster, string speakersId) =>
         GameDirector.instance.PlayerList.Exists(player =>
             player.steamID != speakersId
+            && !player.isDisabled
             && Vector3.Distance(player.Node.Position, monster.Node.Position) < AwayFromOthers
         );
+
+    /// <summary>What a monster is doing, by the name of its own state if its kind has one, else of the common one.</summary>
+    private static string Mood(Enemy enemy) => OwnState(enemy) ?? enemy.CurrentState.ToString();
+
+    private static string? OwnState(Enemy enemy) =>
+        enemy
+            .EnemyParent.Node.FindAll<Script>()
+            .Where(script =>
+                script.GetType().BaseType is { IsGenericType: true } kind
+                && kind.GetGenericTypeDefinition() == typeof(EnemySpecies<>)
+            )
+            .Select(script => script.GetType().GetField("currentState")?.GetValue(script))
+            .OfType<Enum>()
+            .Select(state => state.ToString())
+            .FirstOrDefault();
 
     private static bool IsSwarm(Enemy enemy) =>
         enemy.EnemyParent.Node.FindAll<EnemyGnome>().Count > 0 || enemy.EnemyParent.Node.FindAll<EnemyBang>().Count > 0;
@@ -421,15 +617,14 @@ public sealed class RoomRun : Scenario
     /// whole, each to a spot around it, and the one that heard may be the one that goes round.
     /// </summary>
     private float HostsDistance(Enemy monster, Vector3 point) =>
-        stage.On(Host, () =>
-            IsSwarm(monster)
-                ? EnemyDirector
-                    .instance.enemiesSpawned.Where(parent =>
-                        parent.Spawned && parent.enemyName == monster.EnemyParent.enemyName
-                    )
-                    .Min(parent => Vector3.Distance(parent.Enemy.CenterTransform.Position, point))
-                : Vector3.Distance(monster.CenterTransform.Position, point)
-        );
+        stage.On(Host, () => Kin(monster).Min(unit => Vector3.Distance(unit.CenterTransform.Position, point)));
+
+    /// <summary>How far a monster has to walk to a point, on the master's paths.</summary>
+    private float HostsWay(Enemy monster, Vector3 point) => stage.On(Host, () =>
+        {
+            var way = new NavPath();
+            return NavMesh.Leads(monster.Node.Position, point, way) ? Length(way) : float.PositiveInfinity;
+        });
 
     /// <summary>Where the master hears noises from: a monster's feet.</summary>
     private Vector3 HostsEars(Enemy monster) => stage.On(Host, () => monster.Node.Position);
