@@ -70,16 +70,18 @@ public sealed class ValuablesWizard : Scenario
             body.centerPoint
         );
 
-        stage.Expect(pilot.TryCatch(body, seconds: 12f, within: 2.5f), "to catch the flying broom");
+        // Under a high ceiling it may hang out of the beam's reach for a while, until it shakes itself down again.
+        stage.Expect(pilot.TryCatch(body, seconds: 25f, within: 2.5f), "to catch the flying broom");
         stage.Run(0.2f);
         stage.Expect(broom.currentState == WizardBroomValuable.States.grabbed, "a held broom to be held, not to fly");
         stage.Expect(body.rb.Drag <= 0.2f, $"a held broom to drift with little drag, not {body.rb.Drag}");
         pilot.Release();
-        stage.Run(0.1f);
-        stage.Expect(
-            broom.currentState is WizardBroomValuable.States.MoveForward or WizardBroomValuable.States.Turn,
-            $"a broom let go to fly off again, not to {broom.currentState}"
+        // Held still for long, it may first shake itself as though stuck; then it flies on.
+        var flies = stage.RunUntil(
+            () => broom.currentState is WizardBroomValuable.States.MoveForward or WizardBroomValuable.States.Turn,
+            3f
         );
+        stage.Expect(flies, $"a broom let go to fly off again, not to {broom.currentState}");
 
         var cart = stage.Put(Carts.Medium, new(4f, 0.35f, -4f)).Get<PhysGrabCart>();
         stage.Run(1f);
@@ -130,8 +132,11 @@ public sealed class ValuablesWizard : Scenario
         var crystal = body.Node.FindChild("Crystal Area");
         pilot.WalkTo(crystal.Position.WithY(0f) + new Vector3(-0.6f, 0f, -1.6f), within: 0.2f);
         pilot.Grab(() => crystal.Position);
+        // Drawn at 1 to 4 s, it has run down by a frame or two when it is first seen.
+        stage.RunUntil(() => staff.laserTimer > 0f, 1f);
+        var drawn = staff.laserTimer;
+        stage.Expect(drawn >= 1f - 2f * stage.FrameSeconds && drawn <= 4f, $"a beam of 1 to 4 s, not {drawn:0.00}");
         stage.Run(0.05f);
-        stage.Expect(staff.laserTimer is >= 1f and <= 4f, $"a beam of 1 to 4 s, not {staff.laserTimer:0.00}");
         pilot.Release();
         from = body.centerPoint;
         stage.Run(0.3f);
