@@ -1,9 +1,9 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// The valuables that do things by themselves, each set off in the bare hall: the broom that bursts from its crate
-/// and flies, the staff's laser, the flamethrower's trigger and tank, the pianino's keys, and the cauldron that cooks
-/// what is dropped in.
+/// The valuables that do things by themselves, each set off in the bare hall under a low ceiling: the broom that bursts
+/// from its crate and flies, the staff's laser, the flamethrower's trigger and tank, the pianino's keys, and the
+/// cauldron that cooks what is dropped in.
 /// </summary>
 public sealed class ValuablesWizard : Scenario
 {
@@ -16,7 +16,9 @@ public sealed class ValuablesWizard : Scenario
     protected override void Play(Stage stage)
     {
         (this.stage, pilot) = (stage, new Pilot(stage));
-        stage.BeginLevel();
+        // Under a house's ceiling, which the flying broom keeps to and the beam reaches: from a hall's high one it
+        // would be out of reach, and fall far enough to break whenever it shook itself free.
+        stage.BeginLevel(BareLevel.Low);
         pilot.Avatar.Spawn(Vector3.Zero, Quaternion.Identity);
         stage.Run(1f);
 
@@ -70,8 +72,7 @@ public sealed class ValuablesWizard : Scenario
             body.centerPoint
         );
 
-        // Under a high ceiling it may hang out of the beam's reach for a while, until it shakes itself down again.
-        stage.Expect(pilot.TryCatch(body, seconds: 25f, within: 2.5f), "to catch the flying broom");
+        stage.Expect(pilot.TryCatch(body, seconds: 12f, within: 2.5f), "to catch the flying broom");
         stage.Run(0.2f);
         stage.Expect(broom.currentState == WizardBroomValuable.States.grabbed, "a held broom to be held, not to fly");
         stage.Expect(body.rb.Drag <= 0.2f, $"a held broom to drift with little drag, not {body.rb.Drag}");
@@ -283,7 +284,9 @@ public sealed class ValuablesWizard : Scenario
         stage.Run(1f);
         stage.Expect(!cauldron.cauldronActive, "an empty cauldron not to cook");
 
-        var flask = Put(TowerValuables.Flask, place + Vector3.Up * 1.1f);
+        // Dropped in as soon as it comes: waiting for it to settle would outlast the cooking, and see the blast fling it
+        // out.
+        var flask = PackingRoom.Put(TowerValuables.Flask, place + Vector3.Up * 1.1f);
         var cooking = stage.RunUntil(() => cauldron.cauldronActive, 2.5f);
         stage.Expect(cooking, "a thing dropped in to start the cooking");
         var started = stage.Seconds;
@@ -314,7 +317,7 @@ public sealed class ValuablesWizard : Scenario
         );
 
         // Taken out in time, the cooking stops and the glow fades away.
-        var second = Put(TowerValuables.Flask, place + Vector3.Up * 1.1f);
+        var second = PackingRoom.Put(TowerValuables.Flask, place + Vector3.Up * 1.1f);
         stage.Expect(stage.RunUntil(() => cauldron.cauldronActive, 2.5f), "a second thing to start the cooking");
         stage.Run(1.5f);
         second.Teleport(place + new Vector3(2f, 0.3f, 0f), Quaternion.Identity);
