@@ -6,6 +6,9 @@ public static class BareLevel
     public const float Size = 30f;
 
     private const float Height = 6f;
+
+    // As low as a house's rooms, where what flies up to the ceiling stays within the beam's reach.
+    private const float LowHeight = 3f;
     private const float Thickness = 2f;
     private const float PointSpacing = 6f;
     private const int PointsPerSide = 5;
@@ -20,6 +23,9 @@ public static class BareLevel
 
     public static Template Hall { get; } = new("Bare Hall", node => Build(node, trenched: false));
 
+    /// <summary>The hall under a ceiling no higher than a house's.</summary>
+    public static Template LowHall { get; } = new("Bare Low Hall", node => Build(node, trenched: false, LowHeight));
+
     /// <summary>
     /// The hall with a trench across most of it: the paths run over it, as over a broken floor that monsters leap,
     /// and walkers who step onto it fall in. Past its end the floor goes round.
@@ -27,6 +33,8 @@ public static class BareLevel
     public static Template TrenchedHall { get; } = new("Bare Trenched Hall", node => Build(node, trenched: true));
 
     public static Preset<Level> Preset { get; } = new(() => Describe("Level - Bare", "Bare Hall", Hall));
+
+    public static Preset<Level> Low { get; } = new(() => Describe("Level - Bare Low", "Bare Low Hall", LowHall));
 
     public static Preset<Level> Trenched { get; } =
         new(() => Describe("Level - Bare Trenched", "Bare Trenched Hall", TrenchedHall));
@@ -45,7 +53,7 @@ public static class BareLevel
             VignetteIntensity = 0.25f,
         };
 
-    private static void Build(Node node, bool trenched)
+    private static void Build(Node node, bool trenched, float height = Height)
     {
         node.Add(new NetworkView());
         node.Add(new StartRoom());
@@ -56,19 +64,19 @@ public static class BareLevel
         }
         else
         {
-            AddShell(node);
+            AddShell(node, height);
         }
 
-        AddRoom(node.Child("Room", Vector3.Up * Height / 2f));
+        AddRoom(node.Child("Room", Vector3.Up * height / 2f), height);
         AddLevelPoints(node, trenched);
         node.Add(new Places());
-        node.PointLight(Palette.Bulb, range: 32f, intensity: 0.8f, at: Vector3.Up * (Height - 1f));
+        node.PointLight(Palette.Bulb, range: 32f, intensity: 0.8f, at: Vector3.Up * (height - 1f));
     }
 
-    private static void AddShell(Node node)
+    private static void AddShell(Node node, float height)
     {
         Slab(node, new(Size, Thickness, Size), Vector3.Down * Thickness / 2f, Finish.Flagstones).Surfaced(Ground.Stone);
-        AddWallsAndCeiling(node);
+        AddWallsAndCeiling(node, height);
     }
 
     // The floor is cut in two across the trench, deep enough that its sides are solid to its bottom; beyond its end
@@ -100,18 +108,18 @@ public static class BareLevel
         var sheet = node.Child("Trench Paths", new((west + east) / 2f, -0.05f, TrenchZ));
         sheet.Layer = Layers.NavmeshOnly;
         sheet.Box(new Vector3(east - west, 0.1f, TrenchWidth + 0.2f));
-        AddWallsAndCeiling(node);
+        AddWallsAndCeiling(node, Height);
     }
 
-    private static void AddWallsAndCeiling(Node node)
+    private static void AddWallsAndCeiling(Node node, float height)
     {
         var outside = (Size + Thickness) / 2f;
-        Slab(node, new(Size, Thickness, Size), Vector3.Up * (Height + Thickness / 2f), Finish.Plaster).Node.Tag =
+        Slab(node, new(Size, Thickness, Size), Vector3.Up * (height + Thickness / 2f), Finish.Plaster).Node.Tag =
             Tags.Ceiling;
         foreach (var side in new[] { -outside, outside })
         {
-            Slab(node, new(Thickness, Height, Size), new(side, Height / 2f, 0f), Finish.Brick);
-            Slab(node, new(Size, Height, Thickness), new(0f, Height / 2f, side), Finish.Brick);
+            Slab(node, new(Thickness, height, Size), new(side, height / 2f, 0f), Finish.Brick);
+            Slab(node, new(Size, height, Thickness), new(0f, height / 2f, side), Finish.Brick);
         }
     }
 
@@ -124,10 +132,10 @@ public static class BareLevel
     }
 
     // Monsters only come to a level that has a truck to start away from.
-    private static void AddRoom(Node room)
+    private static void AddRoom(Node room, float height)
     {
         room.Layer = Layers.RoomVolume;
-        room.Box(new Vector3(Size, Height + 1f, Size)).IsTrigger = true;
+        room.Box(new Vector3(Size, height + 1f, Size)).IsTrigger = true;
         room.Add(new RoomVolume { RoomAmbience = new() });
 
         var truck = room.Parent!.Child("Truck", new(0f, 1f, 1.5f - Size / 2f));

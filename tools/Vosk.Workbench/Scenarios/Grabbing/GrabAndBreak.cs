@@ -98,6 +98,7 @@ public sealed class GrabAndBreak : Scenario
         float[] shares = [0.01f * scale, 0.05f * scale, 0.1f * scale];
         var seen = new HashSet<string>();
         var (worth, photo, photoAt) = (valuable.dollarValueCurrent, "", 0f);
+        var struck = -1;
         pilot.WalkTo(place + Vector3.Back * 1.5f);
 
         // Each fall of the worth is one break, since a break keeps the weaker ones off for a while.
@@ -132,6 +133,7 @@ public sealed class GrabAndBreak : Scenario
             stage.Expect(breaks != null, $"a loss of one or two break levels, not {lost:P1}");
             var kinds = string.Join(" and a ", breaks!.Select(level => names[level]));
             stage.Say($"the clock made a {kinds} break, and lost {lost:P1} of its worth");
+            struck = Math.Max(struck, breaks!.Max());
             var first = breaks!.Select(level => names[level]).Where(seen.Add).ToList();
             (photo, photoAt) = (first.Count > 0 ? $"break-{first[^1]}" : "", stage.Seconds + 0.15f);
             worth = valuable.dollarValueCurrent;
@@ -158,17 +160,29 @@ public sealed class GrabAndBreak : Scenario
             pilot.EachFrame = null;
         }
 
-        // Higher by a little until it breaks, then by more; a little lower after a drop that skipped a level.
+        // Higher by a little until it breaks, then by more; a little lower after a drop that broke it harder than the
+        // weakest level not yet seen. How hard it lands depends on which way it tumbles as much as on the height, so a
+        // clock that has lost half its worth to heavy breaks before every level showed is swapped for a fresh one.
         var height = 0.15f;
         for (var drops = 0; seen.Count < names.Length && drops < 16; drops++)
         {
-            var (before, known) = (worth, seen.Count);
+            if (worth < original / 2f)
+            {
+                clock.DestroyPhysGrabObject();
+                stage.Run(0.2f);
+                clock = Put(AuctionValuables.MantelClock, place);
+                valuable = clock.Get<ValuableObject>();
+                (original, worth) = (valuable.dollarValueOriginal, valuable.dollarValueCurrent);
+                stage.Say("a fresh clock");
+            }
+
+            var sought = Array.FindIndex(names, name => !seen.Contains(name));
             stage.Say($"a drop from {height:0.00} m");
+            struck = -1;
             Drop(height);
-            var skipped = seen.Count > known && !seen.Contains(names[seen.Count - 1]);
             height +=
-                skipped ? -0.04f
-                : before != worth || seen.Count > 0 ? 0.15f
+                struck > sought ? -0.04f
+                : struck >= 0 || seen.Count > 0 ? 0.15f
                 : 0.05f;
         }
 
@@ -251,6 +265,15 @@ public sealed class GrabAndBreak : Scenario
             pilot.WalkTo(start, within: 0.1f, Grip);
             pilot.LookAt(edge);
             stage.Run(1f);
+
+            // The beam swings the door a little past shut on the way back, by about its closing angle: a step back.
+            for (var nudge = 0; nudge < 5 && MathF.Abs(hinge.Angle) > door.closeThreshold / 2f; nudge++)
+            {
+                pilot.TryWalkTo(pilot.Feet + side * 0.05f, within: 0.03f, Grip);
+                pilot.LookAt(edge);
+                stage.Run(0.5f);
+            }
+
             var released = hinge.Angle;
             pilot.Release();
             var shut = stage.RunUntil(() => door.closed, 6f);

@@ -11,6 +11,10 @@ public abstract class MonsterFighter
     private const float PoundBeat = 0.3f;
     private const float PoundTurnSpeed = 360f;
     private const float PoundReach = 1f;
+
+    // One caught nearer than this is dashed at his own feet, which knocks him down and out of the beam: it is swung up
+    // and out first.
+    private const float PoundNear = 1.1f;
     private const float PoundLongest = 10f;
     private const float DeathWait = 1f;
 
@@ -364,7 +368,7 @@ public abstract class MonsterFighter
     // A stunned body lifted and dashed on the floor knocks itself hard; it wakes a moment after its last stun.
     private void Pound()
     {
-        var (usual, down, since) = (Pilot.CarryingTurnSpeed, true, 0f);
+        var (usual, down, since) = (Pilot.CarryingTurnSpeed, Pilot.DistanceTo(Target()) > PoundNear, 0f);
         Pilot.CarryingTurnSpeed = PoundTurnSpeed;
         Stage.RunUntil(
             () => !Enemy.Stunned || !Pilot.Beam.grabbed || Killed || Dying,

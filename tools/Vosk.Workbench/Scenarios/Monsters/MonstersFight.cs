@@ -141,7 +141,9 @@ public class MonstersFight : Scenario
     protected override void Play(Stage stage)
     {
         stage.Relaunch();
-        stage.BeginLevelWithOnly(Species, Building);
+        // It stays as long as the director keeps a monster in a level, its first minutes' pause and all: cut short, a
+        // stay seldom leaves him time enough to wear it down before it goes and comes back whole.
+        stage.BeginLevelWithOnly(Species, Building, keepsSpawnedPause: true);
         var pilot = new Pilot(stage) { MindsDrops = true };
         pilot.Avatar.playerHealth.godMode = true;
         var parent = Scene.Find<EnemyParent>();

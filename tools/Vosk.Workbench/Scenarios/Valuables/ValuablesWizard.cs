@@ -1,9 +1,9 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// The valuables that do things by themselves, each set off in the bare hall: the broom that bursts from its crate
-/// and flies, the staff's laser, the flamethrower's trigger and tank, the pianino's keys, and the cauldron that cooks
-/// what is dropped in.
+/// The valuables that do things by themselves, each set off in the bare hall under a low ceiling: the broom that bursts
+/// from its crate and flies, the staff's laser, the flamethrower's trigger and tank, the pianino's keys, and the
+/// cauldron that cooks what is dropped in.
 /// </summary>
 public sealed class ValuablesWizard : Scenario
 {
@@ -16,7 +16,9 @@ public sealed class ValuablesWizard : Scenario
     protected override void Play(Stage stage)
     {
         (this.stage, pilot) = (stage, new Pilot(stage));
-        stage.BeginLevel();
+        // Under a house's ceiling, which the flying broom keeps to and the beam reaches: from a hall's high one it
+        // would be out of reach, and fall far enough to break whenever it shook itself free.
+        stage.BeginLevel(BareLevel.Low);
         pilot.Avatar.Spawn(Vector3.Zero, Quaternion.Identity);
         stage.Run(1f);
 
@@ -75,11 +77,12 @@ public sealed class ValuablesWizard : Scenario
         stage.Expect(broom.currentState == WizardBroomValuable.States.grabbed, "a held broom to be held, not to fly");
         stage.Expect(body.rb.Drag <= 0.2f, $"a held broom to drift with little drag, not {body.rb.Drag}");
         pilot.Release();
-        stage.Run(0.1f);
-        stage.Expect(
-            broom.currentState is WizardBroomValuable.States.MoveForward or WizardBroomValuable.States.Turn,
-            $"a broom let go to fly off again, not to {broom.currentState}"
+        // Held still for long, it may first shake itself as though stuck; then it flies on.
+        var flies = stage.RunUntil(
+            () => broom.currentState is WizardBroomValuable.States.MoveForward or WizardBroomValuable.States.Turn,
+            3f
         );
+        stage.Expect(flies, $"a broom let go to fly off again, not to {broom.currentState}");
 
         var cart = stage.Put(Carts.Medium, new(4f, 0.35f, -4f)).Get<PhysGrabCart>();
         stage.Run(1f);
@@ -130,8 +133,11 @@ public sealed class ValuablesWizard : Scenario
         var crystal = body.Node.FindChild("Crystal Area");
         pilot.WalkTo(crystal.Position.WithY(0f) + new Vector3(-0.6f, 0f, -1.6f), within: 0.2f);
         pilot.Grab(() => crystal.Position);
+        // Drawn at 1 to 4 s, it has run down by a frame or two when it is first seen.
+        stage.RunUntil(() => staff.laserTimer > 0f, 1f);
+        var drawn = staff.laserTimer;
+        stage.Expect(drawn >= 1f - 2f * stage.FrameSeconds && drawn <= 4f, $"a beam of 1 to 4 s, not {drawn:0.00}");
         stage.Run(0.05f);
-        stage.Expect(staff.laserTimer is >= 1f and <= 4f, $"a beam of 1 to 4 s, not {staff.laserTimer:0.00}");
         pilot.Release();
         from = body.centerPoint;
         stage.Run(0.3f);
@@ -278,7 +284,9 @@ public sealed class ValuablesWizard : Scenario
         stage.Run(1f);
         stage.Expect(!cauldron.cauldronActive, "an empty cauldron not to cook");
 
-        var flask = Put(TowerValuables.Flask, place + Vector3.Up * 1.1f);
+        // Dropped in as soon as it comes: waiting for it to settle would outlast the cooking, and see the blast fling it
+        // out.
+        var flask = PackingRoom.Put(TowerValuables.Flask, place + Vector3.Up * 1.1f);
         var cooking = stage.RunUntil(() => cauldron.cauldronActive, 2.5f);
         stage.Expect(cooking, "a thing dropped in to start the cooking");
         var started = stage.Seconds;
@@ -309,7 +317,7 @@ public sealed class ValuablesWizard : Scenario
         );
 
         // Taken out in time, the cooking stops and the glow fades away.
-        var second = Put(TowerValuables.Flask, place + Vector3.Up * 1.1f);
+        var second = PackingRoom.Put(TowerValuables.Flask, place + Vector3.Up * 1.1f);
         stage.Expect(stage.RunUntil(() => cauldron.cauldronActive, 2.5f), "a second thing to start the cooking");
         stage.Run(1.5f);
         second.Teleport(place + new Vector3(2f, 0.3f, 0f), Quaternion.Identity);
