@@ -52,14 +52,16 @@ internal sealed class StaticBatcher : IDisposable
         }
     }
 
-    public void EndFrame()
+    /// <param name="retired">Gets the batches given up, to be freed once the pictures that use them are drawn.</param>
+    public void EndFrame(List<GpuMesh> retired)
     {
         frame++;
         for (var i = batches.Count - 1; i >= 0; i--)
         {
             if (frame - batches[i].LastUsed > IdleFrames)
             {
-                batches[i].Dispose();
+                batches[i].Retire();
+                retired.Add(batches[i]);
                 batches.RemoveAt(i);
             }
         }
@@ -97,21 +99,19 @@ internal sealed class StaticBatcher : IDisposable
             Capacity(static mesh => mesh.Vertices.Length, BatchVertices),
             Capacity(static mesh => mesh.Indices.Length, BatchIndices)
         );
-        var batch = NewBatch();
-        foreach (var piece in waiting)
+        var start = 0;
+        for (var i = 0; i < waiting.Count; i++)
         {
-            if (!geometry.HasRoomFor(piece.Mesh!))
+            if (!geometry.HasRoomFor(waiting[i].Mesh!))
             {
-                batch.Store(geometry.Vertices, geometry.Indices);
-                geometry.Clear();
-                batch = NewBatch();
+                Batch(geometry, start, i);
+                start = i;
             }
 
-            piece.Clusters = geometry.Add(piece.Mesh!, piece.Pose);
-            piece.Batch = batch;
+            waiting[i].Clusters = geometry.Add(waiting[i].Mesh!, waiting[i].Pose);
         }
 
-        batch.Store(geometry.Vertices, geometry.Indices);
+        Batch(geometry, start, waiting.Count);
         waiting.Clear();
     }
 
@@ -119,9 +119,17 @@ internal sealed class StaticBatcher : IDisposable
     private int Capacity(Func<Mesh, int> size, int limit) =>
         Math.Max(Math.Min(waiting.Sum(piece => size(piece.Mesh!)), limit), waiting.Max(piece => size(piece.Mesh!)));
 
-    private GpuMesh NewBatch()
+    /// <summary>Makes a batch of what was added to the geometry, for the pieces that wait from one to another.</summary>
+    private void Batch(StaticGeometry geometry, int first, int end)
     {
-        batches.Add(new() { LastUsed = frame });
-        return batches[^1];
+        // The geometry's buffers are filled again for the next batch, before this one is sent.
+        var batch = new GpuMesh(geometry.Vertices.ToArray(), geometry.Indices.ToArray()) { LastUsed = frame };
+        batches.Add(batch);
+        for (var i = first; i < end; i++)
+        {
+            waiting[i].Batch = batch;
+        }
+
+        geometry.Clear();
     }
 }
