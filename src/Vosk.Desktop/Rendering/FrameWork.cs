@@ -23,6 +23,9 @@ internal sealed class FrameWork : IDisposable
     public List<Texture> Textures { get; } = [];
     public List<GpuMesh> Meshes { get; } = [];
 
+    /// <summary>What was made in this frame, to be sent before it is drawn.</summary>
+    public List<GpuMesh> Made { get; } = [];
+
     /// <summary>What was given up, to be freed once this frame is drawn.</summary>
     public List<GpuMesh> Retired { get; } = [];
 
@@ -33,6 +36,7 @@ internal sealed class FrameWork : IDisposable
         Stacks.Clear();
         Textures.Clear();
         Meshes.Clear();
+        Made.Clear();
         Retired.Clear();
         used = 0;
     }

@@ -55,8 +55,14 @@ internal static unsafe partial class PassTimes
             }
 
             var now = Now();
-            Add(pass, Milliseconds(now - mark));
-            Add(pass + " main", Milliseconds(called - mark));
+
+            // A thread's first pass has no start of its own.
+            if (mark != 0)
+            {
+                Add(pass, Milliseconds(now - mark));
+                Add(pass + " main", Milliseconds(called - mark));
+            }
+
             mark = now;
         }
     }

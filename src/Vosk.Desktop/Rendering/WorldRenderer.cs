@@ -50,7 +50,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     public void Collect(RenderSystem scene, FrameWork frame, bool hidden = false)
     {
         frame.Begin(scene, hidden);
-        batcher.Update(scene.Renderers, onlyReady: hidden);
+        batcher.Update(scene.Renderers, frame.Made, onlyReady: hidden);
         if (hidden)
         {
             GetReady(scene.Renderers, frame);
@@ -92,6 +92,11 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         }
 
         textures.Trilinear = frame.Trilinear;
+        foreach (var mesh in frame.Made)
+        {
+            mesh.Bind();
+        }
+
         if (frame.Hidden)
         {
             SendAhead(frame);
@@ -141,8 +146,8 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
 
     public void Render(Camera camera)
     {
-        batcher.Update(camera.World.Rendering.Renderers);
         single.Begin(camera.World.Rendering, hidden: false);
+        batcher.Update(camera.World.Rendering.Renderers, single.Made);
         stack.Add(camera);
         CollectStack(single);
         drawing.Run(paintSingle);
@@ -370,6 +375,11 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     private void PaintSingle()
     {
         // The picture drawn now would be overwritten by the effects that still wait for the one before.
+        foreach (var mesh in single.Made)
+        {
+            mesh.Bind();
+        }
+
         var only = single.Stacks[0];
         if (only.FillsWindow)
         {

@@ -24,7 +24,8 @@ internal sealed class StaticBatcher : IDisposable
     /// Batches nothing new until all is built, and has what is not built aside, so that what appears together is
     /// batched together.
     /// </param>
-    public void Update(ReadOnlySpan<Renderer> renderers, bool onlyReady = false)
+    /// <param name="made">Gets the batches made, to be sent at once and their copies let go.</param>
+    public void Update(ReadOnlySpan<Renderer> renderers, List<GpuMesh> made, bool onlyReady = false)
     {
         var ready = true;
         foreach (var renderer in renderers)
@@ -48,7 +49,7 @@ internal sealed class StaticBatcher : IDisposable
         }
         else if (waiting.Count > 0)
         {
-            BatchWaiting();
+            BatchWaiting(made);
         }
     }
 
@@ -92,7 +93,7 @@ internal sealed class StaticBatcher : IDisposable
         }
     }
 
-    private void BatchWaiting()
+    private void BatchWaiting(List<GpuMesh> made)
     {
         using var watch = LoadWatch.Time(LoadStage.Upload);
         var geometry = new StaticGeometry(
@@ -104,14 +105,14 @@ internal sealed class StaticBatcher : IDisposable
         {
             if (!geometry.HasRoomFor(waiting[i].Mesh!))
             {
-                Batch(geometry, start, i);
+                made.Add(Batch(geometry, start, i));
                 start = i;
             }
 
             waiting[i].Clusters = geometry.Add(waiting[i].Mesh!, waiting[i].Pose);
         }
 
-        Batch(geometry, start, waiting.Count);
+        made.Add(Batch(geometry, start, waiting.Count));
         waiting.Clear();
     }
 
@@ -120,7 +121,7 @@ internal sealed class StaticBatcher : IDisposable
         Math.Max(Math.Min(waiting.Sum(piece => size(piece.Mesh!)), limit), waiting.Max(piece => size(piece.Mesh!)));
 
     /// <summary>Makes a batch of what was added to the geometry, for the pieces that wait from one to another.</summary>
-    private void Batch(StaticGeometry geometry, int first, int end)
+    private GpuMesh Batch(StaticGeometry geometry, int first, int end)
     {
         // The geometry's buffers are filled again for the next batch, before this one is sent.
         var batch = new GpuMesh(geometry.Vertices.ToArray(), geometry.Indices.ToArray()) { LastUsed = frame };
@@ -131,5 +132,6 @@ internal sealed class StaticBatcher : IDisposable
         }
 
         geometry.Clear();
+        return batch;
     }
 }
