@@ -6,6 +6,8 @@ internal static class Announcements
     public static void Build(Node hud)
     {
         var focus = hud.Edge(Anchor.Top).Heading("", 14f, HudStyle.Plain).Named("Focus").At(Anchor.Center, y: -116f);
+        // It often crosses a bright screen in the world, such as the truck's: a full shadow keeps it apart.
+        focus.Shadow = 1f;
         focus.Sized(360f, 20f).Fitted().Node.Add(new MissionUI { hidePosition = new Vector2(0f, 16f) });
 
         // Above the middle, under the focus line: what the player looks at, such as a tube's own screen, stays clear.
@@ -18,7 +20,11 @@ internal static class Announcements
             .Heading("", 22f, HudStyle.Plain)
             .Named("Spectate Name")
             .At(Anchor.Center, y: -44f);
-        watched.Node.Heading("Watching", 9f, HudStyle.Accent).At(Anchor.Center, y: 19f).Node.Active = false;
+        // Both lines lie over the ceiling, often a pale one, seen from behind the watched player: full shadows.
+        watched.Shadow = 1f;
+        var watching = watched.Node.Heading("Watching", 9f, HudStyle.Accent).At(Anchor.Center, y: 19f);
+        watching.Shadow = 1f;
+        watching.Node.Active = false;
         watched.Node.Add(new SpectateNameUI { hidePosition = new Vector2(0f, 80f) });
 
         var fall = hud.Heading("", 32f, HudStyle.Loss).Named("Arena Message").At(Anchor.Center, y: 48f);
@@ -29,11 +35,16 @@ internal static class Announcements
 
     private static void BuildArenaResult(Node hud)
     {
-        var result = hud.Heading("", 30f, HudStyle.Energy).Named("Arena Result").At(Anchor.Center, y: -40f);
-
-        // The winner is named over the arena's bright floor, seen from high above: a full backing keeps it readable.
+        // The winner is named over the arena's bright floor, seen from high above: a dark band under the line and a
+        // full shadow on its letters keep it readable. The band comes first, so that it is drawn under the text; it
+        // starts hidden and then shows and hides with the text, as every child of the line does.
+        var line = hud.Area("Arena Result").At(Anchor.Center, y: -40f).Sized(640f, 44f).Node;
+        line.Panel(HudStyle.Backing, round: 10f).At(Anchor.Center).Sized(380f, 50f).Node.Active = false;
+        var result = line.Heading("", 30f, HudStyle.Energy).Fill().Fitted();
         result.Shadow = 1f;
-        var king = result.Sized(640f, 44f).Fitted().Node.Area("King").At(Anchor.Center, y: 98f).Node;
+        var king = result.Node.Area("King").At(Anchor.Center, y: 98f).Node;
+        // The winner's picture and name get a smaller band of their own, drawn under them for the same reason.
+        king.Panel(HudStyle.Backing, round: 8f).At(Anchor.Center, -14f, -30f).Sized(112f, 36f);
         var winner = PlayerListing.Winner(king.Area("Winner").At(Anchor.Center, -58f, -30f).Node, height: 30f);
         winner.playerName.Shadow = 1f;
         king.Picture(HudIcons.Crown, Palette.Gold)
@@ -50,7 +61,7 @@ internal static class Announcements
 
         var loser = result.Node.Label("<sprite name=creepycrying>", 60f).Named("Loser").At(Anchor.Center, y: 90f).Node;
         king.Active = loser.Active = false;
-        result.Node.Add(
+        line.Add(
             new ArenaMessageWinUI
             {
                 kingObject = king,
