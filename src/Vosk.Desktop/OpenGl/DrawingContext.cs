@@ -2,12 +2,25 @@ using System.Runtime.InteropServices;
 
 namespace Vosk.Desktop;
 
+/// <summary>What one thread at a time may draw with.</summary>
+internal interface IDrawingContext
+{
+    /// <summary>Whether it can be handed from one thread to another.</summary>
+    bool CanMove { get; }
+
+    /// <summary>Makes it current on the calling thread. It must be current on no other.</summary>
+    void Take();
+
+    /// <summary>Leaves the calling thread without it, so that another can take it.</summary>
+    void Release();
+}
+
 /// <summary>
 /// The window's OpenGL context, which one thread at a time may draw with. The window library makes it current on the
 /// thread that opens the window; this moves it to another. Where the platform's context can't be handed over, it
 /// stays where it is, and <see cref="CanMove"/> says so.
 /// </summary>
-internal sealed unsafe class DrawingContext
+internal sealed unsafe class DrawingContext : IDrawingContext
 {
     private static readonly nint Library = OperatingSystem.IsLinux() ? NativeLibrary.Load("libGL.so.1") : 0;
     private static readonly delegate* unmanaged<nint> CurrentContext = (delegate* unmanaged<nint>)Find(
@@ -40,7 +53,6 @@ internal sealed unsafe class DrawingContext
 
     public bool CanMove => context != 0 && display != 0 && drawable != 0;
 
-    /// <summary>Makes the context current on the calling thread. It must be current on no other.</summary>
     public void Take()
     {
         if (MakeCurrent(display, drawable, context) == 0)
@@ -49,7 +61,6 @@ internal sealed unsafe class DrawingContext
         }
     }
 
-    /// <summary>Leaves the calling thread without a context, so that another can take it.</summary>
     public void Release() => MakeCurrent(display, 0, 0);
 
     private static nint Find(string name) =>

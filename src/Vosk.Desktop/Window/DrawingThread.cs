@@ -11,7 +11,7 @@ internal sealed class DrawingThread : IDisposable
     /// <summary>How often it looks at the idle work while that waits for the driver.</summary>
     private const int IdlePollMilliseconds = 1;
 
-    private readonly DrawingContext context = new();
+    private readonly IDrawingContext context;
     private readonly Queue<Action> work = new(64);
     private readonly object gate = new();
     private readonly Func<bool> idle;
@@ -25,7 +25,8 @@ internal sealed class DrawingThread : IDisposable
     /// Done on the thread whenever no work waits. It returns whether it still has something to do, once the driver
     /// gets to it.
     /// </param>
-    public DrawingThread(Func<bool> idle) => this.idle = idle;
+    /// <param name="context">The window's, current on the calling thread until <see cref="Start"/>.</param>
+    public DrawingThread(Func<bool> idle, IDrawingContext context) => (this.idle, this.context) = (idle, context);
 
     /// <summary>Moves the drawing context to the thread, once all that is made at the start has been made.</summary>
     public void Start()

@@ -27,7 +27,7 @@ public sealed unsafe class GameWindow : IDisposable
     private GameWindow(WindowOptions options)
     {
         this.options = options;
-        drawing = new(Idle);
+        drawing = new(Idle, new DrawingContext());
         renderer = new(drawing, textures, queue);
         canvas = new(textures);
         overWindow = new(this);

@@ -53,6 +53,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         work.List.Clear();
         models.AddSurfaces(scene, view, work.List);
         work.Effects.AddAll(camera.World);
+        work.List.Sort();
         work.Block.SetLens(lens);
         work.Block.SetAtmosphere(scene, camera);
         PassTimes.End(over ? "surfaces collect over" : "surfaces collect");
@@ -119,6 +120,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         );
         work.Casters.Clear();
         models.AddCasters(scene, work.LightView, work.Casters);
+        work.Casters.Sort();
 
         // The surfaces read the shadow's values from their own block.
         work.ShadowBlock.SetLens(lens);

@@ -14,9 +14,9 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
     private SurfaceLook current;
     private LampChoice? lamps;
 
+    /// <summary>Draws a list that was sorted.</summary>
     public void Paint(DrawList list)
     {
-        list.Sort();
         Restart();
 
         var items = list.Items;
