@@ -72,20 +72,13 @@ internal sealed class DrawingThread : IDisposable
     /// <summary>Waits until all work that was sent is done.</summary>
     public void Drain()
     {
-        if (thread == null)
-        {
-            return;
-        }
-
+        long last;
         lock (gate)
         {
-            while (done < sent)
-            {
-                Monitor.Wait(gate);
-            }
-
-            Rethrow();
+            last = sent;
         }
+
+        WaitFor(last);
     }
 
     /// <summary>Waits until the work of a number that <see cref="Send"/> gave is done, with all before it.</summary>
