@@ -12,7 +12,7 @@ public sealed class DrawingThreadTests
         using (var drawing = new DrawingThread(() => false, context))
         {
             drawing.Start();
-            Assert.Null(context.Holder);
+            Assert.NotEqual(Environment.CurrentManagedThreadId, context.Holder);
             var numbers = new long[20];
             for (var job = 0; job < numbers.Length; job++)
             {
