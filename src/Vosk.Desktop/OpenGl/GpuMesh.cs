@@ -9,13 +9,15 @@ internal sealed unsafe class GpuMesh : IDisposable
     private uint layout;
     private uint vertexBuffer;
     private uint indexBuffer;
-    private Vertex[]? waitingVertices;
-    private int[]? waitingIndices;
+    private ReadOnlyMemory<Vertex> waitingVertices;
+    private ReadOnlyMemory<int> waitingIndices;
+    private bool waiting;
 
     public GpuMesh() { }
 
-    /// <summary>One whose vertices and indices are sent when it is first bound. The arrays must not change.</summary>
-    public GpuMesh(Vertex[] vertices, int[] indices) => (waitingVertices, waitingIndices) = (vertices, indices);
+    /// <summary>One whose vertices and indices are sent when it is first bound. They must not change.</summary>
+    public GpuMesh(ReadOnlyMemory<Vertex> vertices, ReadOnlyMemory<int> indices) =>
+        (waitingVertices, waitingIndices, waiting) = (vertices, indices, true);
 
     /// <summary>The frame in which it was last needed.</summary>
     public long LastUsed { get; set; }
@@ -43,11 +45,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
 
         Gl.BindVertexArray(layout);
-        if (waitingVertices != null)
+        if (waiting)
         {
             using var watch = LoadWatch.Time(LoadStage.Upload);
-            Fill(waitingVertices, waitingIndices!, Gl.StaticDraw);
-            (waitingVertices, waitingIndices) = (null, null);
+            Fill(waitingVertices.Span, waitingIndices.Span, Gl.StaticDraw);
+            (waitingVertices, waitingIndices, waiting) = (default, default, false);
         }
     }
 
@@ -64,7 +66,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
-        (waitingVertices, waitingIndices) = (null, null);
+        (waitingVertices, waitingIndices, waiting) = (default, default, false);
         if (layout != 0)
         {
             Gl.Delete(Gl.DeleteVertexArrays, layout);

@@ -96,42 +96,44 @@ internal sealed class StaticBatcher : IDisposable
     private void BatchWaiting(List<GpuMesh> made)
     {
         using var watch = LoadWatch.Time(LoadStage.Upload);
-        var geometry = new StaticGeometry(
-            Capacity(static mesh => mesh.Vertices.Length, BatchVertices),
-            Capacity(static mesh => mesh.Indices.Length, BatchIndices)
-        );
-        var start = 0;
-        for (var i = 0; i < waiting.Count; i++)
+        for (var first = 0; first < waiting.Count; )
         {
-            if (!geometry.HasRoomFor(waiting[i].Mesh!))
+            // Each batch gets buffers of its own, which it keeps until they are sent.
+            var geometry = new StaticGeometry(
+                Capacity(first, static mesh => mesh.Vertices.Length, BatchVertices),
+                Capacity(first, static mesh => mesh.Indices.Length, BatchIndices)
+            );
+            var end = first;
+            while (end < waiting.Count && geometry.HasRoomFor(waiting[end].Mesh!))
             {
-                made.Add(Batch(geometry, start, i));
-                start = i;
+                waiting[end].Clusters = geometry.Add(waiting[end].Mesh!, waiting[end].Pose);
+                end++;
             }
 
-            waiting[i].Clusters = geometry.Add(waiting[i].Mesh!, waiting[i].Pose);
+            var batch = new GpuMesh(geometry.VertexMemory, geometry.IndexMemory) { LastUsed = frame };
+            batches.Add(batch);
+            made.Add(batch);
+            for (var i = first; i < end; i++)
+            {
+                waiting[i].Batch = batch;
+            }
+
+            first = end;
         }
 
-        made.Add(Batch(geometry, start, waiting.Count));
         waiting.Clear();
     }
 
-    /// <summary>Room for all that waits, up to a limit, but always for the largest single mesh.</summary>
-    private int Capacity(Func<Mesh, int> size, int limit) =>
-        Math.Max(Math.Min(waiting.Sum(piece => size(piece.Mesh!)), limit), waiting.Max(piece => size(piece.Mesh!)));
-
-    /// <summary>Makes a batch of what was added to the geometry, for the pieces that wait from one to another.</summary>
-    private GpuMesh Batch(StaticGeometry geometry, int first, int end)
+    /// <summary>Room for all that waits from one piece on, up to a limit, but always for the largest single mesh.</summary>
+    private int Capacity(int first, Func<Mesh, int> size, int limit)
     {
-        // The geometry's buffers are filled again for the next batch, before this one is sent.
-        var batch = new GpuMesh(geometry.Vertices.ToArray(), geometry.Indices.ToArray()) { LastUsed = frame };
-        batches.Add(batch);
-        for (var i = first; i < end; i++)
+        var (sum, largest) = (0, 0);
+        for (var i = first; i < waiting.Count; i++)
         {
-            waiting[i].Batch = batch;
+            var each = size(waiting[i].Mesh!);
+            (sum, largest) = (sum + each, Math.Max(largest, each));
         }
 
-        geometry.Clear();
-        return batch;
+        return Math.Max(Math.Min(sum, limit), largest);
     }
 }

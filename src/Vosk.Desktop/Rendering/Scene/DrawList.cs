@@ -13,10 +13,10 @@ internal sealed class DrawList(LightSet? lights = null)
     private const ulong BackdropBit = 1UL << 62;
     private const ulong BlendedBit = 1UL << 63;
 
-    private readonly List<DrawItem> items = new(4096);
-    private readonly List<ulong> keys = new(4096);
-    private readonly List<SurfaceLook> looks = new(1024);
-    private readonly List<Matrix4x4> poses = new(1024);
+    private readonly List<DrawItem> items = new(1024);
+    private readonly List<ulong> keys = new(1024);
+    private readonly List<SurfaceLook> looks = new(256);
+    private readonly List<Matrix4x4> poses = new(256);
     private ulong lookKey;
     private int order;
 

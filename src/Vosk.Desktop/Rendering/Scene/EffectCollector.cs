@@ -9,8 +9,8 @@ namespace Vosk.Desktop;
 internal sealed partial class EffectCollector(View view, DrawList list) : IDisposable
 {
     private readonly GpuMesh mesh = new();
-    private readonly List<Vertex> vertices = new(16384);
-    private readonly List<int> indices = new(32768);
+    private readonly List<Vertex> vertices = new(4096);
+    private readonly List<int> indices = new(8192);
     private int firstIndex;
     private Vector3 right;
     private Vector3 up;
