@@ -3,41 +3,43 @@ namespace Vosk.Desktop;
 /// <summary>Draws a world's canvases over the window, at the window's own resolution, from one mesh.</summary>
 internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
 {
-    /// <summary>Two layouts, so that one can be drawn while the next is laid out.</summary>
-    private readonly CanvasMesh[] layouts = [new(), new()];
-    private readonly Rect[] windows = new Rect[2];
+    /// <summary>
+    /// Layouts in turn: one is laid out while the one before waits to be drawn and the one before that is being drawn.
+    /// </summary>
+    private readonly CanvasMesh[] layouts = [new(), new(), new()];
+    private readonly Rect[] windows = new Rect[3];
     private readonly GpuMesh mesh = new();
-    private int building;
+    private int next;
     private readonly ShaderProgram flat = Program("FLAT");
     private readonly ShaderProgram pictures = Program("PICTURE");
     private readonly ShaderProgram letters = Program("LETTERS");
 
-    /// <summary>Whether what <see cref="Build"/> laid out hides all that the cameras draw.</summary>
-    public bool HidesWorld => layouts[building].HidesWorld;
+    /// <summary>Whether a layout hides all that the cameras draw.</summary>
+    public bool HidesWorld(int layout) => layouts[layout].HidesWorld;
 
-    /// <summary>Whether what <see cref="Build"/> laid out paints every pixel of the window.</summary>
-    public bool CoversWindow => layouts[building].CoversWindow;
+    /// <summary>Whether a layout paints every pixel of the window.</summary>
+    public bool CoversWindow(int layout) => layouts[layout].CoversWindow;
 
-    /// <summary>Lays out the canvas as it stands now. <see cref="Seal"/> makes it the one to draw.</summary>
-    public void Build(CanvasSystem canvas)
+    /// <summary>Lays out the canvas as it stands now, and returns the layout for <see cref="Draw"/>.</summary>
+    public int Build(CanvasSystem canvas)
     {
-        canvas.Build(layouts[building]);
-        windows[building] = canvas.Window;
+        var layout = next;
+        next = (next + 1) % layouts.Length;
+        canvas.Build(layouts[layout]);
+        windows[layout] = canvas.Window;
+        return layout;
     }
 
-    /// <summary>Makes what was built last the layout that <see cref="Draw"/> draws, and lays the next out aside.</summary>
-    public void Seal() => building ^= 1;
-
-    /// <summary>Draws the sealed layout into the bound buffer.</summary>
-    public void Draw()
+    /// <summary>Draws a layout into the bound buffer; on the thread that draws.</summary>
+    public void Draw(int layout)
     {
-        var triangles = layouts[building ^ 1];
+        var triangles = layouts[layout];
         if (triangles.Batches.IsEmpty)
         {
             return;
         }
 
-        var window = windows[building ^ 1];
+        var window = windows[layout];
         var toClip = new Vector4(2f / window.Width, 2f / window.Height, window.Center.X, window.Center.Y);
         mesh.Store(triangles.Vertices, triangles.Indices, Gl.StreamDraw);
         Gl.Disable(Gl.DepthTest);

@@ -21,7 +21,14 @@ internal static unsafe partial class PassTimes
     private static readonly bool Waits = Mode is not ("calls" or "cpu");
     private static readonly bool ByThread = Mode == "cpu";
     private static readonly Dictionary<string, (double Total, long Count)> totals = [];
+    private static readonly Lock adding = new();
+
+    // The window's thread and the thread that draws each time their own passes.
+    [ThreadStatic]
     private static long mark;
+
+    [ThreadStatic]
+    private static bool over;
 
     public static void Begin()
     {
@@ -48,8 +55,14 @@ internal static unsafe partial class PassTimes
             }
 
             var now = Now();
-            Add(pass, Milliseconds(now - mark));
-            Add(pass + " main", Milliseconds(called - mark));
+
+            // A thread's first pass has no start of its own.
+            if (mark != 0)
+            {
+                Add(pass, Milliseconds(now - mark));
+                Add(pass + " main", Milliseconds(called - mark));
+            }
+
             mark = now;
         }
     }
@@ -102,20 +115,30 @@ internal static unsafe partial class PassTimes
 
     private static void Add(string pass, double milliseconds)
     {
-        var (total, count) = totals.GetValueOrDefault(pass);
-        totals[pass] = (total + milliseconds, count + 1);
+        lock (adding)
+        {
+            var (total, count) = totals.GetValueOrDefault(pass);
+            totals[pass] = (total + milliseconds, count + 1);
+        }
     }
 
-    /// <summary>Told apart in the tallies: the camera that draws over another's picture.</summary>
-    public static bool Over { get; set; }
+    /// <summary>Told apart in the tallies: the camera that draws over another's picture, on the calling thread.</summary>
+    public static bool Over
+    {
+        get => over;
+        set => over = value;
+    }
 
     public static void Tally(string what, int amount = 1)
     {
         if (On)
         {
             what = Over ? what + " over" : what;
-            var (total, count) = totals.GetValueOrDefault(what);
-            totals[what] = (total + amount, count);
+            lock (adding)
+            {
+                var (total, count) = totals.GetValueOrDefault(what);
+                totals[what] = (total + amount, count);
+            }
         }
     }
 

@@ -2,9 +2,16 @@ using System.Diagnostics;
 
 namespace Vosk.Desktop;
 
-/// <summary>Draws a world's cameras, stack by stack, into their targets.</summary>
+/// <summary>
+/// Draws a world's cameras, stack by stack, into their targets. What they are to draw is gathered from the world on
+/// the window's thread, and drawn on the thread that draws while the world moves on.
+/// </summary>
 internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
 {
+    /// <summary>How long a hidden frame may spend sending meshes and textures to the graphics card.</summary>
+    private const int ReadyingMilliseconds = 8;
+
+    private readonly DrawingThread drawing;
     private readonly TextureCache textures;
     private readonly MeshCache meshes = new();
     private readonly StaticBatcher batcher = new();
@@ -14,50 +21,41 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     private readonly List<Camera> pending = [];
     private readonly List<Camera> stack = [];
 
+    /// <summary>For a camera that the game has draw at once.</summary>
+    private readonly FrameWork single = new();
+    private readonly Action paintSingle;
+
     /// <summary>Stands in for the window, so that cameras without a target get effects like any other.</summary>
     private readonly RenderTexture screen = new(1, 1);
-
-    /// <summary>How long a hidden frame may spend sending meshes and textures to the graphics card.</summary>
-    private const int ReadyingMilliseconds = 8;
     private readonly ReadBacks reads = new();
     private FrameBuffer? readBack;
 
     /// <summary>The camera whose effects finish the window's picture, once the queue gets to them.</summary>
-    private (Camera Camera, RenderTarget Target)? unfinished;
+    private (CameraWork Camera, RenderTarget Target)? unfinished;
 
-    public WorldRenderer(TextureCache textures, PictureQueue queue)
+    public WorldRenderer(DrawingThread drawing, TextureCache textures, PictureQueue queue)
     {
+        this.drawing = drawing;
         this.textures = textures;
         this.queue = queue;
         cameraRenderer = new(textures, meshes, queue);
+        paintSingle = PaintSingle;
     }
 
-    /// <summary>Whether the cameras drew anything for the window in the last frame.</summary>
+    /// <summary>Whether the cameras drew anything for the window in the frame drawn last.</summary>
     public bool ScreenDrawn { get; private set; }
 
-    /// <summary>
-    /// Draws the cameras. The effects of the window's picture are left for <see cref="QueueEffects"/>, and the steps
-    /// still queued for the picture before go on while the cameras draw, if this picture is drawn in a buffer of its
-    /// own; otherwise they are finished first.
-    /// </summary>
+    /// <summary>Gathers what the cameras are to draw, as the world stands now.</summary>
     /// <param name="hidden">Whether something covers all that the cameras would draw: they only get ready then.</param>
-    public void DrawCameras(RenderSystem scene, bool hidden = false)
+    public void Collect(RenderSystem scene, FrameWork frame, bool hidden = false)
     {
-        reads.Collect();
-        screen.Resize(scene.ScreenWidth, scene.ScreenHeight);
-        if (hidden || !GradesScreen(scene))
-        {
-            queue.Complete();
-        }
-
-        textures.Trilinear = scene.Quality == GraphicsQuality.High;
-        batcher.Update(scene.Renderers, onlyReady: hidden);
+        frame.Begin(scene, hidden);
+        batcher.Update(scene.Renderers, frame.Made, onlyReady: hidden);
         if (hidden)
         {
-            GetReady(scene.Renderers);
+            GetReady(scene.Renderers, frame);
         }
 
-        ScreenDrawn = false;
         foreach (var camera in hidden ? [] : scene.Cameras)
         {
             var place = pending.Count;
@@ -72,12 +70,49 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         while (pending.Count > 0)
         {
             TakeStack(pending[0].Target);
-            DrawStack(scene, queued: true);
+            CollectStack(frame);
         }
 
-        batcher.EndFrame();
-        meshes.EndFrame();
+        batcher.EndFrame(frame.Retired);
+        meshes.EndFrame(frame.Retired);
+    }
+
+    /// <summary>
+    /// Draws what was gathered; on the thread that draws. The effects of the window's picture are left for
+    /// <see cref="QueueEffects"/>, and the steps still queued for the picture before go on while the cameras draw, if
+    /// this picture is drawn in a buffer of its own; otherwise they are finished first.
+    /// </summary>
+    public void Paint(FrameWork frame)
+    {
+        reads.Collect();
+        screen.Resize(frame.ScreenWidth, frame.ScreenHeight);
+        if (frame.Hidden || !GradesScreen(frame))
+        {
+            queue.Complete();
+        }
+
+        textures.Trilinear = frame.Trilinear;
+        foreach (var mesh in frame.Made)
+        {
+            mesh.Bind();
+        }
+
+        if (frame.Hidden)
+        {
+            SendAhead(frame);
+        }
+
+        ScreenDrawn = false;
+        foreach (var each in frame.Stacks)
+        {
+            PaintStack(frame, each, queued: true);
+        }
+
         textures.EndFrame();
+        foreach (var mesh in frame.Retired)
+        {
+            mesh.Dispose();
+        }
     }
 
     /// <summary>Adds the effects that finish the window's picture to the queue.</summary>
@@ -85,7 +120,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     {
         if (unfinished is var (camera, target))
         {
-            post.Queue(camera, target, queue);
+            post.Queue(camera.Post, target, queue);
             unfinished = null;
         }
     }
@@ -111,106 +146,54 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
 
     public void Render(Camera camera)
     {
-        // The picture drawn now would be overwritten by the effects that still wait for the one before.
-        if (FillsWindow(camera.Target))
-        {
-            queue.Complete();
-            screen.Resize(camera.World.Rendering.ScreenWidth, camera.World.Rendering.ScreenHeight);
-        }
-
-        batcher.Update(camera.World.Rendering.Renderers);
+        single.Begin(camera.World.Rendering, hidden: false);
+        batcher.Update(camera.World.Rendering.Renderers, single.Made);
         stack.Add(camera);
-        DrawStack(camera.World.Rendering, queued: false);
+        CollectStack(single);
+        drawing.Run(paintSingle);
     }
 
     public void Read(RenderTexture source, int width, int height, Span<byte> pixels)
     {
-        // The picture that fills the window may still wait for its effects.
-        if (source.FillsWindow)
+        fixed (byte* first = pixels)
         {
-            queue.Complete();
-        }
+            var (start, length) = ((nint)first, pixels.Length);
+            drawing.Run(() =>
+            {
+                // The picture that fills the window may still wait for its effects.
+                if (source.FillsWindow)
+                {
+                    queue.Complete();
+                }
 
-        Shrink(source, width, height);
-        FrameBuffer.Read(width, height, pixels);
-        FrameBuffer.BindWindow(width, height);
+                Shrink(source, width, height);
+                FrameBuffer.Read(width, height, new Span<byte>((void*)start, length));
+                FrameBuffer.BindWindow(width, height);
+            });
+        }
     }
 
     /// <summary>
     /// Reads the picture as it stands in the driver's order: if the effects of the one that fills the window still wait
     /// in the queue, this is the picture before it.
     /// </summary>
-    public void ReadInto(RenderTexture source, WritableTexture into)
-    {
-        reads.Start(textures.Target(source).Picture, into);
-        FrameBuffer.BindWindow(into.Width, into.Height);
-    }
+    public void ReadInto(RenderTexture source, WritableTexture into) =>
+        drawing.Send(() =>
+        {
+            reads.Start(textures.Target(source).Picture, into);
+            FrameBuffer.BindWindow(into.Width, into.Height);
+        });
 
+    /// <summary>On the thread that draws.</summary>
     public void Dispose()
     {
         cameraRenderer.Dispose();
+        single.Dispose();
         reads.Dispose();
         readBack?.Dispose();
         post.Dispose();
         batcher.Dispose();
         meshes.Dispose();
-    }
-
-    /// <summary>
-    /// Has what the renderers will need made aside, and sends what is made to the graphics card, for a while each
-    /// frame, so that a loading screen keeps moving and the first frame that shows the level has little left to do.
-    /// </summary>
-    private void GetReady(ReadOnlySpan<Renderer> renderers)
-    {
-        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency * ReadyingMilliseconds / 1000;
-        foreach (var renderer in renderers)
-        {
-            if (renderer is not MeshRenderer { Mesh: { } mesh } model)
-            {
-                continue;
-            }
-
-            var material = model.Material;
-            var sending = Stopwatch.GetTimestamp() < until;
-            foreach (var texture in (ReadOnlySpan<Texture?>)[material.Texture, material.EmissionTexture])
-            {
-                if (texture is null or RenderTexture)
-                {
-                    continue;
-                }
-
-                if (!texture.IsReady)
-                {
-                    texture.PrepareAside();
-                }
-                else if (sending)
-                {
-                    textures.Handle(texture);
-                }
-            }
-
-            if (!mesh.IsReady)
-            {
-                mesh.PrepareAside();
-            }
-            else if (sending && !model.Static)
-            {
-                meshes.Get(mesh);
-            }
-        }
-    }
-
-    /// <summary>Copies a render texture's picture, stretched to a size, into a buffer that is left bound.</summary>
-    private void Shrink(RenderTexture source, int width, int height)
-    {
-        // The tape takes its pictures at one size, so the buffer that shrinks them is kept between reads.
-        if (readBack is not { } copy || copy.Width != width || copy.Height != height)
-        {
-            readBack?.Dispose();
-            readBack = copy = new FrameBuffer(width, height, new());
-        }
-
-        textures.Target(source).Picture.CopyTo(copy, width, height);
     }
 
     /// <summary>Puts back the state that the window library assumes.</summary>
@@ -228,6 +211,86 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         Gl.Bind(0, 0);
     }
 
+    /// <summary>
+    /// Has what the renderers will need made aside, and lists what is made to be sent to the graphics card, so that a
+    /// loading screen keeps moving and the first frame that shows the level has little left to do.
+    /// </summary>
+    private void GetReady(ReadOnlySpan<Renderer> renderers, FrameWork frame)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer is not MeshRenderer { Mesh: { } mesh } model)
+            {
+                continue;
+            }
+
+            var material = model.Material;
+            foreach (var texture in (ReadOnlySpan<Texture?>)[material.Texture, material.EmissionTexture])
+            {
+                if (texture is null or RenderTexture)
+                {
+                    continue;
+                }
+
+                if (!texture.IsReady)
+                {
+                    texture.PrepareAside();
+                }
+                else
+                {
+                    frame.Textures.Add(texture);
+                }
+            }
+
+            if (!mesh.IsReady)
+            {
+                mesh.PrepareAside();
+            }
+            else if (!model.Static)
+            {
+                frame.Meshes.Add(meshes.Get(mesh));
+            }
+        }
+    }
+
+    /// <summary>Sends what <see cref="GetReady"/> listed, for a while each frame.</summary>
+    private void SendAhead(FrameWork frame)
+    {
+        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency * ReadyingMilliseconds / 1000;
+        foreach (var texture in frame.Textures)
+        {
+            if (Stopwatch.GetTimestamp() >= until)
+            {
+                return;
+            }
+
+            textures.Handle(texture);
+        }
+
+        foreach (var mesh in frame.Meshes)
+        {
+            if (Stopwatch.GetTimestamp() >= until)
+            {
+                return;
+            }
+
+            mesh.Bind();
+        }
+    }
+
+    /// <summary>Copies a render texture's picture, stretched to a size, into a buffer that is left bound.</summary>
+    private void Shrink(RenderTexture source, int width, int height)
+    {
+        // The tape takes its pictures at one size, so the buffer that shrinks them is kept between reads.
+        if (readBack is not { } copy || copy.Width != width || copy.Height != height)
+        {
+            readBack?.Dispose();
+            readBack = copy = new FrameBuffer(width, height, new());
+        }
+
+        textures.Target(source).Picture.CopyTo(copy, width, height);
+    }
+
     private void TakeStack(RenderTexture? target)
     {
         for (var i = 0; i < pending.Count; i++)
@@ -240,15 +303,39 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         }
     }
 
+    private void CollectStack(FrameWork frame)
+    {
+        var first = frame.CameraCount;
+        var graded = (Camera: (Camera?)null, Work: (CameraWork?)null);
+        foreach (var camera in stack)
+        {
+            var work = frame.NextCamera();
+            cameraRenderer.Collect(camera, work);
+            if (camera.Effects != null)
+            {
+                graded = (camera, work);
+            }
+        }
+
+        if (graded is ({ } gradedCamera, { } gradedWork))
+        {
+            post.Gather(gradedCamera, gradedWork.Post);
+        }
+
+        var target = stack[0].Target;
+        frame.Stacks.Add(new(target, first, stack.Count, graded.Work, FillsWindow(target)));
+        stack.Clear();
+    }
+
     /// <summary>
     /// Whether the picture that fills the window goes through effects, and so has buffers of its own to be drawn in
     /// while the effects of the one before still read theirs.
     /// </summary>
-    private bool GradesScreen(RenderSystem scene)
+    private bool GradesScreen(FrameWork frame)
     {
-        foreach (var camera in scene.Cameras)
+        foreach (var each in frame.Stacks)
         {
-            if (camera.Effects != null && FillsWindow(camera.Target) && !textures.WouldRemake(camera.Target ?? screen))
+            if (each.Graded != null && each.FillsWindow && !textures.WouldRemake(each.Target ?? screen))
             {
                 return true;
             }
@@ -260,30 +347,46 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     private static bool FillsWindow(RenderTexture? target) => target is null or { FillsWindow: true };
 
     /// <param name="queued">Whether the effects of the window's picture wait for <see cref="QueueEffects"/>.</param>
-    private void DrawStack(RenderSystem scene, bool queued)
+    private void PaintStack(FrameWork frame, in FrameWork.Stack painted, bool queued)
     {
-        var fillsWindow = FillsWindow(stack[0].Target);
-        if (stack[0].Target == null)
+        if (painted.Target == null)
         {
             ScreenDrawn = true;
         }
 
-        var target = textures.Target(stack[0].Target ?? screen);
-        var graded = stack.FindLast(static camera => camera.Effects != null);
-        foreach (var camera in stack)
+        var target = textures.Target(painted.Target ?? screen);
+        foreach (var camera in frame.CamerasOf(painted))
         {
-            cameraRenderer.Draw(camera, graded is null ? target.Picture : target.Post.Scene);
+            cameraRenderer.Paint(camera, painted.Graded is null ? target.Picture : target.Post.Scene);
         }
 
-        stack.Clear();
-        if (graded is not null && queued && unfinished == null && fillsWindow)
+        if (painted.Graded is { } graded && queued && unfinished == null && painted.FillsWindow)
         {
             unfinished = (graded, target);
         }
-        else if (graded is not null)
+        else if (painted.Graded is { } now)
         {
             PassTimes.Begin();
-            post.Apply(graded, target);
+            post.Apply(now.Post, target);
         }
+    }
+
+    /// <summary>Draws the camera that <see cref="Render"/> gathered; on the thread that draws.</summary>
+    private void PaintSingle()
+    {
+        // The picture drawn now would be overwritten by the effects that still wait for the one before.
+        foreach (var mesh in single.Made)
+        {
+            mesh.Bind();
+        }
+
+        var only = single.Stacks[0];
+        if (only.FillsWindow)
+        {
+            queue.Complete();
+            screen.Resize(single.ScreenWidth, single.ScreenHeight);
+        }
+
+        PaintStack(single, only, queued: false);
     }
 }

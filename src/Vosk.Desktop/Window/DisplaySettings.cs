@@ -58,7 +58,8 @@ internal sealed class DisplaySettings
         }
     }
 
-    public void Apply(RenderSystem settings)
+    /// <param name="drawing">Where the drawing context is current, which the swap interval belongs to.</param>
+    internal void Apply(RenderSystem settings, DrawingThread drawing)
     {
         if (settings.WindowTitle is { } wanted && wanted != title)
         {
@@ -80,14 +81,7 @@ internal sealed class DisplaySettings
         if (settings.VSync != vSync)
         {
             vSync = settings.VSync;
-            if (vSync)
-            {
-                Raylib.SetWindowState(ConfigFlags.VSyncHint);
-            }
-            else
-            {
-                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-            }
+            drawing.Send(vSync ? SwapWithScreen : SwapFreely);
         }
 
         if (settings.FrameCap != frameCap)
@@ -101,6 +95,10 @@ internal sealed class DisplaySettings
             frameTicks = Stopwatch.Frequency / perSecond;
         }
     }
+
+    private static void SwapWithScreen() => Raylib.SetWindowState(ConfigFlags.VSyncHint);
+
+    private static void SwapFreely() => Raylib.ClearWindowState(ConfigFlags.VSyncHint);
 
     /// <summary>Whether a frame's share of a second at the frame cap has gone since the last picture was shown.</summary>
     public bool FrameDue => Stopwatch.GetTimestamp() >= shownAt + frameTicks;

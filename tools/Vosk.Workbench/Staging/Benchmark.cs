@@ -133,7 +133,7 @@ public sealed class Benchmark
 
         if (stage.Options.Window)
         {
-            AddDrawingFloor(stage.World);
+            AddDrawingFloor(stage.World, stage.Window);
         }
 
         var speedUp = frameTimes.Count * stage.FrameSeconds * 1000.0 / Math.Max(1e-9, frameTimes.Sum());
@@ -192,12 +192,13 @@ public sealed class Benchmark
     }
 
     /// <summary>Draws as many boxes as the physics floor stepped, at the size of the main camera's picture.</summary>
-    private void AddDrawingFloor(World world)
+    private void AddDrawingFloor(World world, GameWindow window)
     {
         var size = world.Rendering.MainCamera is { } camera
             ? new Resolution(camera.PixelWidth, camera.PixelHeight)
             : new Resolution(world.Rendering.ScreenWidth, world.Rendering.ScreenHeight);
-        var drawing = DrawingFloor.Measure((int)figures.GetValueOrDefault("awakeBodies"), size);
+        var drawing = 0.0;
+        window.Lend(() => drawing = DrawingFloor.Measure((int)figures.GetValueOrDefault("awakeBodies"), size));
         Add("floorMs", figures.GetValueOrDefault("floorMs") + drawing);
     }
 

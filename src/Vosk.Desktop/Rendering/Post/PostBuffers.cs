@@ -10,12 +10,6 @@ internal sealed class PostBuffers(int width, int height) : IDisposable
     public FrameBuffer Smeared { get; } = Reduced(width, height, 8);
     public FrameBuffer Glow { get; } = Reduced(width, height, 8);
 
-    /// <summary>Where the camera looked when it last drew, and in which of its world's frames.</summary>
-    public (Quaternion Rotation, long Frame) Previous { get; set; } = (Quaternion.Identity, long.MinValue);
-
-    /// <summary>That frame's smear, for when it is drawn again as a screenshot.</summary>
-    public Vector3 Smear { get; set; }
-
     /// <summary>Has the cameras draw in a second buffer, while the effects still read the first.</summary>
     public void Flip() => (Scene, other) = (other ?? NewScene(width, height), Scene);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vosk.Desktop;
 
 /// <summary>
@@ -18,6 +20,9 @@ internal sealed unsafe class PostProcessor : IDisposable
     private readonly Dictionary<int, ShaderProgram> finishes = [];
     private int frame;
 
+    /// <summary>Each camera's turn at its last picture, which the window's thread alone reads and writes.</summary>
+    private readonly ConditionalWeakTable<Camera, Shutter> shutters = [];
+
     /// <summary>The passes of the picture that waits to be finished, and of the one finished at once.</summary>
     private readonly Passes queued;
     private readonly Passes immediate;
@@ -28,10 +33,37 @@ internal sealed unsafe class PostProcessor : IDisposable
         immediate = new(this);
     }
 
-    /// <summary>Finishes a camera's picture at once.</summary>
-    public void Apply(Camera camera, RenderTarget target)
+    /// <summary>Notes a camera's effects as they stand now, for the passes to draw later.</summary>
+    public void Gather(Camera camera, PostValues values)
     {
-        Plan(immediate, camera, target, target.Post.Scene);
+        var effects = camera.Effects!;
+        var (grading, vignette, grain) = (effects.Grading, effects.Vignette, effects.Grain);
+        values.Glow = effects.Bloom.Active ? MathF.Log2(1f + MathF.Max(effects.Bloom.Intensity, 0f)) * 0.4f : 0f;
+        values.Threshold = effects.Bloom.Threshold;
+        values.Smear = Smear(camera);
+        values.Taps = Taps(effects, values.Smear, camera.World.Rendering.Quality);
+
+        // A division costs every pixel dearly without a graphics card, so what is the same for all is divided here.
+        values.Bulge = effects.LensDistortion.Active
+            ? Math.Clamp(effects.LensDistortion.Intensity, -100f, 100f) * 0.003f
+            : 0f;
+        values.Aberration = effects.ChromaticAberration.Active ? effects.ChromaticAberration.Intensity * 0.03f : 0f;
+        values.HalfSize = camera.Lens.HalfSize;
+        values.Tint = grading.Active ? Tint(grading) : Vector3.One;
+        values.Grading = grading.Active
+            ? new(1f + grading.Saturation / 100f, grading.Contrast / 100f, MathF.Pow(4f, grading.Gamma) - 1f)
+            : new(1f, 0f, 0f);
+        values.VignetteColor = vignette.Color.Rgb;
+        values.Vignette = vignette.Active ? vignette.Intensity : 0f;
+        values.VignetteSmoothness = MathF.Max(vignette.Smoothness, 0.02f);
+        values.Grain = grain.Active ? grain.Intensity : 0f;
+        values.GrainSize = MathF.Max(grain.Size, 1f);
+    }
+
+    /// <summary>Finishes a camera's picture at once.</summary>
+    public void Apply(PostValues values, RenderTarget target)
+    {
+        Plan(immediate, values, target, target.Post.Scene);
         foreach (var pass in immediate.InOrder)
         {
             pass.Take();
@@ -39,13 +71,13 @@ internal sealed unsafe class PostProcessor : IDisposable
     }
 
     /// <summary>
-    /// Adds the passes that finish a camera's picture to a queue, with the effects as they stand now. The camera's next
-    /// picture is drawn in another buffer, so that it can be drawn while the queue still reads this one.
+    /// Adds the passes that finish a camera's picture to a queue. The camera's next picture is drawn in another buffer,
+    /// so that it can be drawn while the queue still reads this one.
     /// </summary>
-    public void Queue(Camera camera, RenderTarget target, PictureQueue queue)
+    public void Queue(PostValues values, RenderTarget target, PictureQueue queue)
     {
         var buffers = target.Post;
-        Plan(queued, camera, target, buffers.Scene);
+        Plan(queued, values, target, buffers.Scene);
         buffers.Flip();
         foreach (var pass in queued.InOrder)
         {
@@ -53,77 +85,36 @@ internal sealed unsafe class PostProcessor : IDisposable
         }
     }
 
-    private void Plan(Passes passes, Camera camera, RenderTarget target, FrameBuffer scene)
+    private void Plan(Passes passes, PostValues values, RenderTarget target, FrameBuffer scene)
     {
-        var effects = camera.Effects!;
-        var lens = camera.Lens;
         var buffers = target.Post;
         passes.InOrder.Clear();
-
-        var glow = effects.Bloom.Active ? MathF.Log2(1f + MathF.Max(effects.Bloom.Intensity, 0f)) * 0.4f : 0f;
-        if (glow > 0f)
+        if (values.Glow > 0f)
         {
             var pixel = new Vector2(1f / buffers.Glow.Width, 1f / buffers.Glow.Height);
             var scenePixel = new Vector2(1f / scene.Width, 1f / scene.Height);
             passes
                 .Add(passes.Bright, bright, scene, buffers.Smeared, null, "bright")
-                .Set(new Vector4(scenePixel, pixel.X, effects.Bloom.Threshold));
+                .Set(new Vector4(scenePixel, pixel.X, values.Threshold));
             passes
                 .Add(passes.Blur, blur, buffers.Smeared, buffers.Glow, null, "blur")
                 .Set(new Vector4(0f, pixel.Y, 0f, 0f));
         }
 
-        var grading = effects.Grading;
-        var vignette = effects.Vignette;
-        var grain = effects.Grain;
-        var smear = Smear(camera, buffers);
         frame = (frame + 1) % 1024;
-
-        // A division costs every pixel dearly without a graphics card, so what is the same for all is divided here.
-        var bulge = effects.LensDistortion.Active
-            ? Math.Clamp(effects.LensDistortion.Intensity, -100f, 100f) * 0.003f
-            : 0f;
-        var smoothness = MathF.Max(vignette.Smoothness, 0.02f);
+        var smoothness = values.VignetteSmoothness;
         var (closingStart, closingEnd) = (0.75f - smoothness * 0.75f, 0.8f + smoothness * 0.45f);
+        var half = values.HalfSize;
         passes
-            .Add(
-                passes.Finish,
-                Finish(Taps(effects, smear, camera.World.Rendering.Quality)),
-                scene,
-                target.Picture,
-                buffers.Glow,
-                "finish"
-            )
+            .Add(passes.Finish, Finish(values.Taps), scene, target.Picture, buffers.Glow, "finish")
             .Set(
-                new Vector4(
-                    bulge,
-                    effects.ChromaticAberration.Active ? effects.ChromaticAberration.Intensity * 0.03f : 0f,
-                    lens.HalfSize.X,
-                    lens.HalfSize.Y
-                ),
-                new Vector4(smear, glow),
-                new Vector4(grading.Active ? Tint(grading) : Vector3.One, 1f / MathF.Max(1f + bulge, 1f)),
-                grading.Active
-                    ? new(
-                        1f + grading.Saturation / 100f,
-                        grading.Contrast / 100f,
-                        MathF.Pow(4f, grading.Gamma) - 1f,
-                        closingStart
-                    )
-                    : new(1f, 0f, 0f, closingStart),
-                new Vector4(vignette.Color.Rgb, 0f),
-                new Vector4(
-                    vignette.Active ? vignette.Intensity : 0f,
-                    1f / (closingEnd - closingStart),
-                    0.5f / lens.HalfSize.X,
-                    0.5f / lens.HalfSize.Y
-                ),
-                new Vector4(
-                    grain.Active ? grain.Intensity : 0f,
-                    1f / MathF.Max(grain.Size, 1f),
-                    frame * 37 % 251,
-                    frame * 101 % 241
-                )
+                new Vector4(values.Bulge, values.Aberration, half.X, half.Y),
+                new Vector4(values.Smear, values.Glow),
+                new Vector4(values.Tint, 1f / MathF.Max(1f + values.Bulge, 1f)),
+                new Vector4(values.Grading, closingStart),
+                new Vector4(values.VignetteColor, 0f),
+                new Vector4(values.Vignette, 1f / (closingEnd - closingStart), 0.5f / half.X, 0.5f / half.Y),
+                new Vector4(values.Grain, 1f / values.GrainSize, frame * 37 % 251, frame * 101 % 241)
             );
     }
 
@@ -142,23 +133,27 @@ internal sealed unsafe class PostProcessor : IDisposable
         grading.Filter.Rgb * (Vector3.One + new Vector3(0.2f, 0.02f, -0.26f) * grading.Temperature / 100f);
 
     /// <summary>The turn made while the shutter was open, as an axis in the camera's space times its angle.</summary>
-    private static Vector3 Smear(Camera camera, PostBuffers buffers) =>
-        buffers.Previous.Frame == camera.World.Clock.Frame ? buffers.Smear : buffers.Smear = NewSmear(camera, buffers);
-
-    private static Vector3 NewSmear(Camera camera, PostBuffers buffers)
+    private Vector3 Smear(Camera camera)
     {
-        var (before, frameBefore) = buffers.Previous;
-        var (now, frameNow) = buffers.Previous = (camera.Node.Rotation, camera.World.Clock.Frame);
-        var turn = Quaternion.Conjugate(before) * now;
+        var shutter = shutters.GetOrCreateValue(camera);
+        var frameNow = camera.World.Clock.Frame;
+        if (shutter.Frame == frameNow)
+        {
+            return shutter.Smear;
+        }
+
+        var (before, frameBefore) = (shutter.Rotation, shutter.Frame);
+        (shutter.Rotation, shutter.Frame) = (camera.Node.Rotation, frameNow);
+        var turn = Quaternion.Conjugate(before) * shutter.Rotation;
         var axis = 2f * new Vector3(turn.X, turn.Y, turn.Z);
         var effect = camera.Effects!.MotionBlur;
         if (!effect.Active || camera.Orthographic || frameNow != frameBefore + 1 || axis.Length() > LargestTurn)
         {
-            return Vector3.Zero;
+            return shutter.Smear = Vector3.Zero;
         }
 
         axis *= effect.ShutterAngle / 360f;
-        return axis * MathF.Min(LongestSmear / MathF.Max(axis.Length(), 1e-6f), 1f);
+        return shutter.Smear = axis * MathF.Min(LongestSmear / MathF.Max(axis.Length(), 1e-6f), 1f);
     }
 
     /// <summary>How often the picture is sampled for each pixel, which is most of what the effects cost.</summary>
@@ -180,6 +175,13 @@ internal sealed unsafe class PostProcessor : IDisposable
         }
 
         return program;
+    }
+
+    private sealed class Shutter
+    {
+        public Quaternion Rotation { get; set; } = Quaternion.Identity;
+        public long Frame { get; set; } = long.MinValue;
+        public Vector3 Smear { get; set; }
     }
 
     /// <summary>The three passes of one picture, which keep what they are to draw until they are taken.</summary>

@@ -1,6 +1,6 @@
 namespace Vosk.Desktop;
 
-/// <summary>Sends meshes to the graphics card when they are needed and frees those that have been idle.</summary>
+/// <summary>Has meshes sent to the graphics card when they are needed, and gives up those that have been idle.</summary>
 internal sealed class MeshCache : IDisposable
 {
     private const int IdleFrames = 600;
@@ -13,17 +13,15 @@ internal sealed class MeshCache : IDisposable
     {
         if (!meshes.TryGetValue(mesh, out var stored))
         {
-            var (vertices, indices) = (mesh.Vertices, mesh.Indices);
-            using var watch = LoadWatch.Time(LoadStage.Upload);
-            meshes[mesh] = stored = new();
-            stored.Store(vertices, indices);
+            meshes[mesh] = stored = new(mesh.Vertices, mesh.Indices);
         }
 
         stored.LastUsed = frame;
         return stored;
     }
 
-    public void EndFrame()
+    /// <param name="retired">Gets the meshes given up, to be freed once the pictures that use them are drawn.</param>
+    public void EndFrame(List<GpuMesh> retired)
     {
         if (++frame % SweepInterval != 0)
         {
@@ -34,7 +32,8 @@ internal sealed class MeshCache : IDisposable
         {
             if (frame - stored.LastUsed > IdleFrames)
             {
-                stored.Dispose();
+                stored.Retire();
+                retired.Add(stored);
                 meshes.Remove(mesh);
             }
         }

@@ -24,7 +24,8 @@ internal sealed class StaticBatcher : IDisposable
     /// Batches nothing new until all is built, and has what is not built aside, so that what appears together is
     /// batched together.
     /// </param>
-    public void Update(ReadOnlySpan<Renderer> renderers, bool onlyReady = false)
+    /// <param name="made">Gets the batches made, to be sent at once and their copies let go.</param>
+    public void Update(ReadOnlySpan<Renderer> renderers, List<GpuMesh> made, bool onlyReady = false)
     {
         var ready = true;
         foreach (var renderer in renderers)
@@ -48,18 +49,20 @@ internal sealed class StaticBatcher : IDisposable
         }
         else if (waiting.Count > 0)
         {
-            BatchWaiting();
+            BatchWaiting(made);
         }
     }
 
-    public void EndFrame()
+    /// <param name="retired">Gets the batches given up, to be freed once the pictures that use them are drawn.</param>
+    public void EndFrame(List<GpuMesh> retired)
     {
         frame++;
         for (var i = batches.Count - 1; i >= 0; i--)
         {
             if (frame - batches[i].LastUsed > IdleFrames)
             {
-                batches[i].Dispose();
+                batches[i].Retire();
+                retired.Add(batches[i]);
                 batches.RemoveAt(i);
             }
         }
@@ -90,38 +93,47 @@ internal sealed class StaticBatcher : IDisposable
         }
     }
 
-    private void BatchWaiting()
+    private void BatchWaiting(List<GpuMesh> made)
     {
         using var watch = LoadWatch.Time(LoadStage.Upload);
-        var geometry = new StaticGeometry(
-            Capacity(static mesh => mesh.Vertices.Length, BatchVertices),
-            Capacity(static mesh => mesh.Indices.Length, BatchIndices)
-        );
-        var batch = NewBatch();
-        foreach (var piece in waiting)
+        for (var first = 0; first < waiting.Count; )
         {
-            if (!geometry.HasRoomFor(piece.Mesh!))
+            // Each batch gets buffers of its own, which it keeps until they are sent.
+            var geometry = new StaticGeometry(
+                Capacity(first, static mesh => mesh.Vertices.Length, BatchVertices),
+                Capacity(first, static mesh => mesh.Indices.Length, BatchIndices)
+            );
+            var end = first;
+            while (end < waiting.Count && geometry.HasRoomFor(waiting[end].Mesh!))
             {
-                batch.Store(geometry.Vertices, geometry.Indices);
-                geometry.Clear();
-                batch = NewBatch();
+                waiting[end].Clusters = geometry.Add(waiting[end].Mesh!, waiting[end].Pose);
+                end++;
             }
 
-            piece.Clusters = geometry.Add(piece.Mesh!, piece.Pose);
-            piece.Batch = batch;
+            var batch = new GpuMesh(geometry.VertexMemory, geometry.IndexMemory) { LastUsed = frame };
+            batches.Add(batch);
+            made.Add(batch);
+            for (var i = first; i < end; i++)
+            {
+                waiting[i].Batch = batch;
+            }
+
+            first = end;
         }
 
-        batch.Store(geometry.Vertices, geometry.Indices);
         waiting.Clear();
     }
 
-    /// <summary>Room for all that waits, up to a limit, but always for the largest single mesh.</summary>
-    private int Capacity(Func<Mesh, int> size, int limit) =>
-        Math.Max(Math.Min(waiting.Sum(piece => size(piece.Mesh!)), limit), waiting.Max(piece => size(piece.Mesh!)));
-
-    private GpuMesh NewBatch()
+    /// <summary>Room for all that waits from one piece on, up to a limit, but always for the largest single mesh.</summary>
+    private int Capacity(int first, Func<Mesh, int> size, int limit)
     {
-        batches.Add(new() { LastUsed = frame });
-        return batches[^1];
+        var (sum, largest) = (0, 0);
+        for (var i = first; i < waiting.Count; i++)
+        {
+            var each = size(waiting[i].Mesh!);
+            (sum, largest) = (sum + each, Math.Max(largest, each));
+        }
+
+        return Math.Max(Math.Min(sum, limit), largest);
     }
 }

@@ -59,11 +59,13 @@ internal sealed class TextureCache : IDisposable
     public RenderTarget Target(RenderTexture texture)
     {
         var entry = EntryOf(texture);
-        if (entry.Target == null || entry.Version != texture.Version)
+        var version = texture.Version;
+        if (entry.Target == null || entry.Version != version)
         {
+            // Noted before the size is read, because the window's thread may resize it meanwhile.
             entry.Target?.Dispose();
             entry.Target = new(texture);
-            entry.Version = texture.Version;
+            entry.Version = version;
         }
 
         return entry.Target;

@@ -1,6 +1,9 @@
 namespace Vosk.Desktop;
 
-/// <summary>Draws what one camera sees: chooses its lights, draws the shadow map, then the surfaces.</summary>
+/// <summary>
+/// Draws what one camera sees, in two halves: gathering from the world what it is to draw (its lights, the casters of
+/// the shadow map and the surfaces), then drawing that on the thread that draws, while the world moves on.
+/// </summary>
 internal sealed unsafe class CameraRenderer : IDisposable
 {
     private const int ShadowUnit = 2;
@@ -10,15 +13,8 @@ internal sealed unsafe class CameraRenderer : IDisposable
     /// <summary>How near the eye a light may be for the eye's view to tell which of its casters matter.</summary>
     private const float HeldLight = 1f;
 
-    private readonly View view = new();
-    private readonly View lightView = new();
-    private readonly DrawList list;
-    private readonly DrawList casters = new();
-    private readonly LightSet lights = new();
-    private readonly ViewBlock block = new();
     private readonly SurfaceShaders shaders = new();
     private readonly MeshCollector models;
-    private readonly EffectCollector effects;
     private readonly SurfacePainter painter;
     private FrameBuffer? shadowMap;
 
@@ -27,55 +23,76 @@ internal sealed unsafe class CameraRenderer : IDisposable
     public CameraRenderer(TextureCache textures, MeshCache meshes, PictureQueue queue)
     {
         this.queue = queue;
-        list = new(lights);
         models = new(meshes);
-        effects = new(view, list);
         painter = new(textures, shaders, queue);
     }
 
-    public void Draw(Camera camera, FrameBuffer buffer)
+    /// <summary>Gathers what a camera is to draw, as the world stands now.</summary>
+    public void Collect(Camera camera, CameraWork work)
     {
         var scene = camera.World.Rendering;
         var lens = camera.Lens;
         var fogEnd = scene.Fog && camera.Fog && !camera.Orthographic ? scene.FogEnd : float.MaxValue;
-        var over = camera.Clear == CameraClear.DepthOnly;
+        var over = work.Over = camera.Clear == CameraClear.DepthOnly;
         PassTimes.Over = over;
-        PassTimes.Begin();
+        var view = work.View;
+        var lights = work.Lights;
         view.Begin(lens, camera.Mask, fogEnd, scene);
         lights.Choose(scene, camera, view);
         PassTimes.End(over ? "choose over" : "choose");
+
+        work.ShadowSize = ShadowMapSize(scene.ShadowResolution);
+        work.Shadowed = lights.Shadowed != null;
+        if (lights.Shadowed is { } light)
+        {
+            CollectShadows(light, camera, work, fogEnd);
+        }
+
+        PassTimes.End(over ? "shadow collect over" : "shadow collect");
+        work.Clear = camera.Clear == CameraClear.Background ? Backdrop(camera, fogEnd) : null;
+        work.List.Clear();
+        models.AddSurfaces(scene, view, work.List);
+        work.Effects.AddAll(camera.World);
+        work.List.Sort();
+        work.Block.SetLens(lens);
+        work.Block.SetAtmosphere(scene, camera);
+        PassTimes.End(over ? "surfaces collect over" : "surfaces collect");
+    }
+
+    /// <summary>Draws what was gathered into a buffer; on the thread that draws.</summary>
+    public void Paint(CameraWork work, FrameBuffer buffer)
+    {
+        var over = work.Over;
+        PassTimes.Over = over;
+        PassTimes.Begin();
         queue.Advance();
 
-        // Shadows go first, so that the driver fills their map while the rest is being collected.
-        var map = ShadowMap(scene.ShadowResolution);
-        if (lights.Shadowed != null)
+        // Shadows go first, so that the driver fills their map while the rest is being sent.
+        var map = ShadowMap(work.ShadowSize);
+        if (work.Shadowed)
         {
-            DrawShadows(lights.Shadowed, camera, map, fogEnd);
+            work.ShadowBlock.Send();
+            map.Bind();
+            FrameBuffer.Clear(null);
+            painter.Paint(work.Casters);
         }
 
         PassTimes.End(over ? "shadow over" : "shadow");
 
         queue.Advance();
         buffer.Bind();
-        FrameBuffer.Clear(camera.Clear == CameraClear.Background ? Backdrop(camera, fogEnd) : null);
-        list.Clear();
-        models.AddSurfaces(scene, view, list);
-        effects.AddAll(camera.World);
-
-        block.SetLens(lens);
-        block.SetAtmosphere(scene, camera);
-        block.Send();
+        FrameBuffer.Clear(work.Clear);
+        work.Effects.Send();
+        work.Block.Send();
         Gl.Bind(ShadowUnit, map.Depth!.Handle);
-        painter.Paint(list);
+        painter.Paint(work.List);
         Gl.Bind(ShadowUnit, 0);
         PassTimes.End(over ? "surfaces over" : "surfaces");
     }
 
     public void Dispose()
     {
-        block.Dispose();
         shaders.Dispose();
-        effects.Dispose();
         shadowMap?.Dispose();
     }
 
@@ -85,14 +102,15 @@ internal sealed unsafe class CameraRenderer : IDisposable
             ? camera.World.Rendering.FogColor.WithAlpha(1f)
             : camera.Background;
 
-    private void DrawShadows(Light light, Camera camera, FrameBuffer map, float fogEnd)
+    private void CollectShadows(Light light, Camera camera, CameraWork work, float fogEnd)
     {
         var scene = camera.World.Rendering;
+        var view = work.View;
         var slope = Lens.Slope(MathF.Min(light.SpotAngle, WidestShadow));
         var reach = MathF.Max(MathF.Min(light.Range, scene.ShadowDistance), 2f * ShadowNear);
         var lens = new Lens(light.Node.Position, light.Node.Rotation, new(slope), ShadowNear, reach);
         var apart = Vector3.Distance(lens.Position, view.Lens.Position);
-        lightView.Begin(
+        work.LightView.Begin(
             lens,
             camera.Mask,
             fogEnd + apart,
@@ -100,26 +118,27 @@ internal sealed unsafe class CameraRenderer : IDisposable
             apart < HeldLight ? view : null,
             Math.Clamp(light.SpotAngle, 1f, 179f)
         );
-        casters.Clear();
-        models.AddCasters(scene, lightView, casters);
+        work.Casters.Clear();
+        models.AddCasters(scene, work.LightView, work.Casters);
+        work.Casters.Sort();
 
-        block.SetLens(lens);
-        block.SetShadow(light, lens, map.Width);
-        block.Send();
-        map.Bind();
-        FrameBuffer.Clear(null);
-        painter.Paint(casters);
+        // The surfaces read the shadow's values from their own block.
+        work.ShadowBlock.SetLens(lens);
+        work.ShadowBlock.SetShadow(light, lens, work.ShadowSize);
+        work.Block.SetShadow(light, lens, work.ShadowSize);
     }
 
-    private FrameBuffer ShadowMap(ShadowResolution resolution)
-    {
-        var size = resolution switch
+    private static int ShadowMapSize(ShadowResolution resolution) =>
+        resolution switch
         {
             ShadowResolution.Low => 256,
             ShadowResolution.Medium => 384,
             ShadowResolution.High => 512,
             _ => 1024,
         };
+
+    private FrameBuffer ShadowMap(int size)
+    {
         if (shadowMap?.Width != size)
         {
             shadowMap?.Dispose();

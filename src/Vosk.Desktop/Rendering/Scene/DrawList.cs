@@ -13,14 +13,18 @@ internal sealed class DrawList(LightSet? lights = null)
     private const ulong BackdropBit = 1UL << 62;
     private const ulong BlendedBit = 1UL << 63;
 
-    private readonly List<DrawItem> items = new(4096);
-    private readonly List<ulong> keys = new(4096);
-    private readonly List<SurfaceLook> looks = new(1024);
+    private readonly List<DrawItem> items = new(1024);
+    private readonly List<ulong> keys = new(1024);
+    private readonly List<SurfaceLook> looks = new(256);
+    private readonly List<Matrix4x4> poses = new(256);
     private ulong lookKey;
     private int order;
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
     public ReadOnlySpan<SurfaceLook> Looks => CollectionsMarshal.AsSpan(looks);
+
+    /// <summary>Where the placed items stood when they were added: the list is drawn while the world moves on.</summary>
+    public ReadOnlySpan<Matrix4x4> Poses => CollectionsMarshal.AsSpan(poses);
 
     public LightSet? Lights => lights;
 
@@ -29,6 +33,7 @@ internal sealed class DrawList(LightSet? lights = null)
         items.Clear();
         keys.Clear();
         looks.Clear();
+        poses.Clear();
     }
 
     /// <summary>Sets the look, and the order among see-through things, of what is added next.</summary>
@@ -57,7 +62,12 @@ internal sealed class DrawList(LightSet? lights = null)
         var lamps = (looks[^1].Features & SurfaceFeatures.Lit) == 0 ? default : lights!.ChooseFor(bounds);
         // Depth alone gains little from going front to back, and more from joining the runs of one mesh into a draw.
         var groupKey = (ulong)((lights is null ? RuntimeHelpers.GetHashCode(mesh) : lamps.GetHashCode()) & 0x7FF) << 20;
-        items.Add(new(mesh, firstIndex, indexCount, looks.Count - 1, lamps, node));
+        if (node is not null)
+        {
+            poses.Add(node.WorldMatrix);
+        }
+
+        items.Add(new(mesh, firstIndex, indexCount, looks.Count - 1, lamps, node is null ? -1 : poses.Count - 1));
         keys.Add(
             (looks[^1].Features & SurfaceFeatures.Blended) != 0
                 ? BlendedBit | (ulong)order << 48 | (ulong)~depth << 16 | (ushort)items.Count

@@ -2,12 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace Vosk.Desktop;
 
-/// <summary>Builds the triangles of ribbons, sprites, halos and particles anew for each view, in one shared mesh.</summary>
+/// <summary>
+/// Builds the triangles of ribbons, sprites, halos and particles anew for each view, in one shared mesh that is sent
+/// when the view is drawn.
+/// </summary>
 internal sealed partial class EffectCollector(View view, DrawList list) : IDisposable
 {
     private readonly GpuMesh mesh = new();
-    private readonly List<Vertex> vertices = new(16384);
-    private readonly List<int> indices = new(32768);
+    private readonly List<Vertex> vertices = new(4096);
+    private readonly List<int> indices = new(8192);
     private int firstIndex;
     private Vector3 right;
     private Vector3 up;
@@ -26,7 +29,11 @@ internal sealed partial class EffectCollector(View view, DrawList list) : IDispo
                 Add(renderer);
             }
         }
+    }
 
+    /// <summary>Sends what was built; on the thread that draws.</summary>
+    public void Send()
+    {
         if (indices.Count > 0)
         {
             mesh.Store(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices), Gl.StreamDraw);

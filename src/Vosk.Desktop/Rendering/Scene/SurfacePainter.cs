@@ -14,9 +14,9 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
     private SurfaceLook current;
     private LampChoice? lamps;
 
+    /// <summary>Draws a list that was sorted.</summary>
     public void Paint(DrawList list)
     {
-        list.Sort();
         Restart();
 
         var items = list.Items;
@@ -55,7 +55,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
                 Apply(look, shaders.Caster);
             }
 
-            Place(item, look);
+            Place(item, look, list);
             if (counted)
             {
                 FragmentCount.Begin();
@@ -95,8 +95,8 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
     private static bool CanJoin(in DrawItem item, in DrawItem next, ReadOnlySpan<SurfaceLook> looks) =>
         item.Mesh == next.Mesh
         && item.Lamps == next.Lamps
-        && item.Node is null
-        && next.Node is null
+        && item.Pose < 0
+        && next.Pose < 0
         && (item.Look == next.Look || looks[item.Look] == looks[next.Look]);
 
     private void Apply(in SurfaceLook look, ShaderProgram wanted)
@@ -147,7 +147,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         }
     }
 
-    private void Place(in DrawItem item, in SurfaceLook look)
+    private void Place(in DrawItem item, in SurfaceLook look, DrawList list)
     {
         if (mesh != item.Mesh)
         {
@@ -156,7 +156,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         }
 
         // The world is left-handed, so its fronts reach the screen clockwise.
-        var placement = item.Node is null ? InWorld : new(item.Node.WorldMatrix);
+        var placement = item.Pose < 0 ? InWorld : new(list.Poses[item.Pose]);
         var (pose, normals) = (placement.Pose, placement.NormalPose);
         Gl.FrontFace(placement.Mirrors ? Gl.CounterClockwise : Gl.Clockwise);
         program!.SetVertexValues(

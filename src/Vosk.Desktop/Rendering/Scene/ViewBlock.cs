@@ -6,7 +6,7 @@ internal sealed unsafe class ViewBlock : IDisposable
     private const int ShadowStart = 8;
     private const int Size = 15;
 
-    private readonly uint buffer = Gl.Create(Gl.GenBuffers);
+    private uint buffer;
     private readonly Vector4[] values = new Vector4[Size];
 
     public void SetLens(in Lens lens)
@@ -39,13 +39,25 @@ internal sealed unsafe class ViewBlock : IDisposable
         values[ShadowStart + 6] = new(lamp.Color, 0f);
     }
 
+    /// <summary>Sends the values and binds them; on the thread that draws.</summary>
     public void Send()
     {
+        if (buffer == 0)
+        {
+            buffer = Gl.Create(Gl.GenBuffers);
+        }
+
         Gl.BindBufferBase(Gl.UniformBuffer, 0, buffer);
         Gl.Fill<Vector4>(Gl.UniformBuffer, values, Gl.StreamDraw);
     }
 
-    public void Dispose() => Gl.Delete(Gl.DeleteBuffers, buffer);
+    public void Dispose()
+    {
+        if (buffer != 0)
+        {
+            Gl.Delete(Gl.DeleteBuffers, buffer);
+        }
+    }
 
     /// <summary>Light adds up in linear values. Squaring stands in for the sRGB curve, here and in the shaders.</summary>
     private static Vector3 Linear(Color color) => color.Rgb * color.Rgb;

@@ -33,6 +33,10 @@ public sealed class StaticGeometry(int vertexCapacity, int indexCapacity)
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, vertexCount);
     public ReadOnlySpan<int> Indices => indices.AsSpan(0, indexCount);
 
+    /// <summary>The same, to be handed on without a copy.</summary>
+    public ReadOnlyMemory<Vertex> VertexMemory => vertices.AsMemory(0, vertexCount);
+    public ReadOnlyMemory<int> IndexMemory => indices.AsMemory(0, indexCount);
+
     public bool HasRoomFor(Mesh mesh) =>
         vertexCount + mesh.Vertices.Length <= vertices.Length && indexCount + mesh.Indices.Length <= indices.Length;
 
