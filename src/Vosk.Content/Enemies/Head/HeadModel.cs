@@ -25,12 +25,15 @@ public sealed class HeadModel
     {
         Skull = skull;
         skull.Model(Dome(), Wax, "Dome");
+        skull.Model(Lining(), Throat, "Lining");
+        skull.Model(Palate(), Throat, "Palate");
         skull.Model(Grin(), Gum, "Mouth");
         skull.Model(Shape.Ellipsoid(0.42f, 0.13f, 0.12f, 12).At(0f, -0.17f, 0.36f), Throat, "Throat");
         skull.Model(UpperTeeth(), Tooth, "Upper Teeth");
         Jaw = skull.Child("Jaw", JawHinge);
         Jaw.Model(Chin(), Wax, "Chin");
         Jaw.Model(LowerTeeth(), Tooth, "Lower Teeth");
+        Jaw.Model(Shape.Ellipsoid(0.66f, 0.1f, 0.52f, 12).At(0f, -0.09f, 0.2f), Throat, "Mouth Floor");
         Jaw.Model(Shape.Ellipsoid(0.44f, 0.07f, 0.4f, 12).At(0f, -0.07f, 0.24f), Gum, "Tongue");
         (EyeLeft, PupilLeft) = Eye(skull, "Left", new(-0.17f, 0.12f, 0.33f), 0.115f);
         (EyeRight, PupilRight) = Eye(skull, "Right", new(0.15f, 0.14f, 0.34f), 0.095f);
@@ -87,6 +90,14 @@ public sealed class HeadModel
         + Shape.Ellipsoid(0.18f, 0.1f, 0.15f, 8).At(0.15f, 0.27f, 0.29f)
         + Shape.Ellipsoid(0.12f, 0.16f, 0.12f, 8).At(0f, 0.02f, Radius + 0.02f)
         + Shape.Ellipsoid(0.12f, 0.2f, 0.08f, 8).At(Radius + 0.01f, 0f, 0f).MirroredX();
+
+    // The skull is hollow and black inside: a bite that lunges over the victim's eyes shows him its gullet, and not
+    // the room through the backs of its teeth. Its faces look inward, so that from outside it is never seen.
+    private static Shape Lining() => Shape.Ellipsoid(Radius * 1.88f, Radius * 1.97f, Radius * 1.88f, 18).InsideOut();
+
+    // The roof of the mouth, dark behind the upper teeth, where the dome would show pale: the chin covers it until the
+    // jaw drops.
+    private static Shape Palate() => Shape.Ellipsoid(0.5f, 0.16f, 0.1f, 12).At(0f, -0.22f, 0.35f);
 
     // The gums of a grin from cheek to cheek, standing out of the face so that the teeth show on them.
     private static Shape Grin() => Shape.Ellipsoid(0.62f, 0.2f, 0.16f, 16).At(0f, -0.16f, 0.34f);

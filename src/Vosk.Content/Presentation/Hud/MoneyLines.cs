@@ -6,7 +6,10 @@ internal static class MoneyLines
     // The rules name their letters' sizes, so these two lines are scaled instead.
     private const float HaulScale = 0.72f;
     private const float HaulY = -30f;
-    private const float GoalDrop = 45f;
+
+    // The goal moves up by 45 while no point is active, and eases back down only after the haul has slid in again; it
+    // rests far enough below the haul that on its way it never runs into the haul's letters.
+    private const float GoalDrop = 80f;
 
     public static void BuildHaul(Node corner)
     {

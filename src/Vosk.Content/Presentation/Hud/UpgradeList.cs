@@ -10,7 +10,7 @@ internal static class UpgradeList
     {
         var names = edge.Heading("", TextSize, HudStyle.Plain)
             .Named("Upgrades")
-            .At(Anchor.TopRight, -HudStyle.Margin - NumberColumn, 78f)
+            .At(Anchor.TopRight, -HudStyle.Margin - NumberColumn, 40f)
             .Node;
         names.Heading("", TextSize, HudStyle.Energy).Named("StatsNumbers").At(Anchor.TopRight, NumberColumn);
         names

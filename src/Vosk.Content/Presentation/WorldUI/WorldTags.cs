@@ -11,8 +11,10 @@ internal static class WorldTags
 
     private static readonly Template PlayerName = new("Player Name Tag", node =>
     {
-        // Lifted clear of the word that the player is saying.
+        // Lifted clear of the word that the player is saying. The name is drawn half see-through, but its shadow is
+        // whole once the name has faded in, so that it stays readable over a bright screen or a lit wall.
         var name = Text(node, 16f, Color.White.WithAlpha(0f));
+        name.ShadowFullAt = 0.5f;
         node.Add(new WorldSpaceUIPlayerName { text = name, positionOffset = Vector3.Up * 12f });
     });
 

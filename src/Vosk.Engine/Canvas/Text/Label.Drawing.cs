@@ -121,11 +121,12 @@ public sealed partial class Label
 
     private void DrawHalos(CanvasMesh mesh, ReadOnlySpan<PlacedLetter> letters, Vector2 origin)
     {
-        var shadow = Color.Black.WithAlpha(Shadow * FaceColor.A);
+        var strength = Shadow * FaceColor.A;
         foreach (ref readonly var letter in Shadow > 0f ? letters : [])
         {
             var drop = new Vector2(0.5f, -1f) * ShadowDrop * letter.Size;
-            DrawGlyph(mesh, letter, origin + drop, shadow * ColorOf(letter), Ramp(2f * ShadowBlur, squared: false));
+            var shadow = Color.Black.WithAlpha(strength * MathF.Min(ColorOf(letter).A / ShadowFullAt, 1f));
+            DrawGlyph(mesh, letter, origin + drop, shadow, Ramp(2f * ShadowBlur, squared: false));
         }
 
         // The ramp reaches only a quarter at the outline, so it is lifted to be whole there.

@@ -78,6 +78,12 @@ public sealed partial class Label : Graphic
     /// <summary>From 0 to 1: a soft dark backing that keeps the text readable on bright pictures.</summary>
     public float Shadow { get; set; }
 
+    /// <summary>
+    /// How opaque the letters must be for their shadow to be whole; fainter letters have a fainter shadow. Below 1, a
+    /// text that is drawn faint on purpose keeps a dark shadow, and still loses it as it fades out.
+    /// </summary>
+    public float ShadowFullAt { get; set; } = 1f;
+
     /// <summary>The room that the text takes as it stands now.</summary>
     public Vector2 TextSize => Layout.Size;
 

@@ -121,6 +121,27 @@ public sealed class CanvasTests : IDisposable
             && Vector2.LessThanOrEqualAll(letter.Center, area.Max);
     }
 
+    [Theory]
+    [InlineData(1f, 1f, 1f, 1f)]
+    [InlineData(0.5f, 1f, 1f, 0.5f)]
+    [InlineData(0.5f, 0.5f, 1f, 1f)]
+    [InlineData(0.25f, 0.5f, 1f, 0.5f)]
+    [InlineData(0.5f, 0.5f, 0.6f, 0.6f)]
+    [InlineData(0f, 0.5f, 1f, 0f)]
+    public void A_shadow_fades_with_its_letters_until_they_are_as_opaque_as_it_asks(
+        float letters,
+        float fullAt,
+        float shadow,
+        float drawn
+    )
+    {
+        var label = canvas.Label("a", 20f, Color.White.WithAlpha(letters));
+        (label.Shadow, label.ShadowFullAt) = (shadow, fullAt);
+
+        var shades = Drawn().Vertices.ToArray().Where(vertex => vertex.Color.R == 0f).Select(vertex => vertex.Color.A);
+        Assert.Equal(drawn > 0f ? [drawn] : [], shades.Select(alpha => MathF.Round(alpha, 3)).Distinct());
+    }
+
     [Fact]
     public void An_escaped_name_is_drawn_as_it_was_typed() =>
         Assert.Equal("<size=900>{x}:", canvas.Label($"<b>{RichText.Escape("<size=900>{x}")}:</b>").PlainText);

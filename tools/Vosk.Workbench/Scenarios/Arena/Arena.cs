@@ -55,8 +55,10 @@ public sealed class Arena : Scenario
         stage.Run(1f);
         stage.Shot("contest-landed");
 
-        // The host makes for the middle at once, since the drop may have put him on the ring that falls first; the
-        // guests stay where they landed.
+        // The guests stay on the rings where they landed, so that the host stands alone once the middle ring falls;
+        // one that the drop threw into the middle steps out onto the middle ring first. The host makes for the middle
+        // at once, since the drop may have put him on the ring that falls first.
+        StepOffTheMiddle();
         pilot.WalkTo(Pit.Node.Position + new Vector3(0f, 0f, 1.6f), facing: () => CrownPoint);
 
         var platforms = Scene.FindAll<ArenaPlatform>();
@@ -92,6 +94,30 @@ public sealed class Arena : Scenario
         stage.Expect(!KelmFunc.RunIsArena() && RunManager.instance.levelsCompleted == 0, $"a fresh run, not {next}");
         stage.Say($"contest: {Pit.States.GameOver} with a king, then {next}");
     }
+
+    /// <summary>Walks every guest who stands on the last platform out onto the ring around it.</summary>
+    private void StepOffTheMiddle()
+    {
+        var host = stage.World;
+        foreach (var guest in stage.Peers.Where(peer => peer != host))
+        {
+            stage.Focus(guest);
+            var offset = (pilot.Feet - Pit.Node.Position).WithY(0f);
+            if (MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Z)) < MiddleHalfWidth + 0.4f)
+            {
+                var outward = offset.Length() > 0.1f ? Vector3.Normalize(offset) : Vector3.Forward;
+                pilot.WalkTo(Pit.Node.Position + outward * RingMiddle);
+                stage.Say($"{PlayerAvatar.instance.playerName} stepped off the middle");
+            }
+        }
+
+        stage.Focus(host);
+    }
+
+    /// <summary>The half-width of the last platform, and how far out the middle of the ring around it lies.</summary>
+    private const float MiddleHalfWidth = 3f;
+
+    private const float RingMiddle = 5f;
 
     private static Vector3 CrownPoint => Pit.crownGrab.Node.Position;
 }

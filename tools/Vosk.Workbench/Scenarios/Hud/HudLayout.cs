@@ -12,19 +12,30 @@ public static class HudLayout
         stage.Expect(faults.Count == 0, $"a tidy screen, but {string.Join(", ", faults)}");
     }
 
+    /// <summary>
+    /// That no two texts run into each other on any frame of a stretch of play, as they slide about; a text may slide
+    /// in from beyond the window's edge.
+    /// </summary>
+    public static void ExpectApartThroughout(Stage stage, float seconds, string what)
+    {
+        var faults = new HashSet<string>();
+        stage.Run(seconds, () => faults.UnionWith(Faults(window: false)));
+        stage.Expect(faults.Count == 0, $"texts apart while {what}, but {string.Join(", ", faults)}");
+    }
+
     /// <summary>Names every text that leaves the window, and every two that run into each other.</summary>
-    private static List<string> Faults()
+    private static List<string> Faults(bool window = true)
     {
         var texts = Scene
             .FindAll<Label>()
             .Where(IsPinnedAndShown)
             .Select(label => (label.PlainText, Box: Box(label)))
             .ToList();
-        var window = Canvas.Window;
+        var edges = Canvas.Window;
         List<string> faults = [];
         foreach (var (index, (text, box)) in texts.Index())
         {
-            if (!window.Contains(box.Min) || !window.Contains(box.Max))
+            if (window && (!edges.Contains(box.Min) || !edges.Contains(box.Max)))
             {
                 faults.Add($"'{text}' leaves the window");
             }

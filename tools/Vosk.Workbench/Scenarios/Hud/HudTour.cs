@@ -85,6 +85,19 @@ public sealed partial class HudTour : Scenario
         round.extractionPointActive = false;
         stage.Run(5f);
         stage.Expect(!stage.Shows("FOCUS") && !stage.Shows("Upgrades") && !stage.Shows("123.456"), "the news to leave");
+        SlideTheHaul();
+    }
+
+    /// <summary>The goal moves up into the haul's line while no point is active, and out of its way when one is.</summary>
+    private void SlideTheHaul()
+    {
+        var round = RoundDirector.instance;
+        round.extractionPointActive = true;
+        HudLayout.ExpectApartThroughout(stage, 1.5f, "the haul slides in");
+        stage.Expect(stage.Shows("123.456"), "the haul to be shown");
+        round.extractionPointActive = false;
+        HudLayout.ExpectApartThroughout(stage, 1.5f, "the haul slides away");
+        stage.Expect(!stage.Shows("123.456"), "the haul to be hidden");
     }
 
     private void Tumble()
