@@ -18,6 +18,13 @@ public sealed class HeadModel
 
     public static readonly Vector3 JawHinge = new(0f, -0.08f, -0.12f);
 
+    /// <summary>The dome's width, height and depth, about the skull's middle.</summary>
+    public static readonly Vector3 DomeSize = new(Radius * 2f, Radius * 2.1f, Radius * 2f);
+
+    /// <summary>Where the lower face hangs from the jaw's hinge, and its width, height and depth.</summary>
+    public static readonly Vector3 ChinAt = new(0f, -0.17f, 0.23f);
+    public static readonly Vector3 ChinSize = new(0.74f, 0.2f, 0.66f);
+
     /// <summary>Between the eyes of a skull at rest, just inside the dome, so that its sight never starts in a wall.</summary>
     public static readonly Vector3 Sight = new(0f, 0.13f, 0.34f);
 
@@ -85,7 +92,7 @@ public sealed class HeadModel
     public static Finish HairFinish => Hair;
 
     private static Shape Dome() =>
-        Shape.Ellipsoid(Radius * 2f, Radius * 2.1f, Radius * 2f, 18).Roughened(0.02f, 0.12f, seed: 4)
+        Shape.Ellipsoid(DomeSize.X, DomeSize.Y, DomeSize.Z, 18).Roughened(0.02f, 0.12f, seed: 4)
         + Shape.Ellipsoid(0.2f, 0.12f, 0.16f, 8).At(-0.17f, 0.25f, 0.28f)
         + Shape.Ellipsoid(0.18f, 0.1f, 0.15f, 8).At(0.15f, 0.27f, 0.29f)
         + Shape.Ellipsoid(0.12f, 0.16f, 0.12f, 8).At(0f, 0.02f, Radius + 0.02f)
@@ -107,7 +114,7 @@ public sealed class HeadModel
 
     // The lower face: it hangs out below the dome, so that the mouth gapes when it drops.
     private static Shape Chin() =>
-        Shape.Ellipsoid(0.74f, 0.2f, 0.66f, 14).At(0f, -0.17f, 0.23f)
+        Shape.Ellipsoid(ChinSize.X, ChinSize.Y, ChinSize.Z, 14).At(ChinAt)
         + Shape.Ellipsoid(0.22f, 0.12f, 0.16f, 8).At(0f, -0.22f, 0.5f);
 
     private static Shape LowerTeeth() =>

@@ -154,6 +154,7 @@ public static class Heads
         var under = chase.Child("Look Under");
         var head = new HeadModel(under.Child("Skull"));
         var hub = frame.Hub;
+        root.Add(new HeadCloseUp { Skull = head.Skull, Jaw = head.Jaw });
 
         var visual = root.Add(
             new EnemyHeadVisual

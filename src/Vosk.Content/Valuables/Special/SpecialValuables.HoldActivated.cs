@@ -155,6 +155,8 @@ public static partial class SpecialValuables
             node.BalanceAt(new(0, 0.08f, 0));
         });
 
+    private const float RunningSawDrag = 2f;
+
     public static Template IceSaw { get; } =
         Valuable.Medium(
             "Valuable Ice Saw",
@@ -228,6 +230,9 @@ public static partial class SpecialValuables
                     }
                 );
                 saw.sawTimer += timer.StartTimer;
+
+                // Its blade drives it along the floor once it goes off; the floor's grip gives it the pace of a walk.
+                node.Add(new RunningDrag { Running = () => saw.trapActive, Drag = RunningSawDrag });
                 timer.onTimerEnd += saw.TrapStop;
                 cut.onImpactAny += saw.ImpactDamage;
                 node.BalanceAt(new(0, 0.16f, -0.04f));

@@ -8,6 +8,9 @@ public static class WizardValuables
 
     private static readonly Vector3 CrateSize = new(1.66f, 0.25f, 0.25f);
 
+    // While it flies, its push gives it the pace of a jog, which a sprinting player can catch up with.
+    private const float FlightDrag = 1.8f;
+
     /// <summary>
     /// A crate that bursts when its trap goes off, on a knock or now and then while it is carried, and lets out a
     /// broom that flies through the rooms until it is caught and put in a cart.
@@ -79,6 +82,7 @@ public static class WizardValuables
                     }
                 );
                 trap.onTrapStart += trap.TrapActivate;
+                node.Add(new RunningDrag { Running = () => trap.trapActive, Drag = FlightDrag });
                 broom.Add(
                     new AudioLoopSpeed { loop = Foley.WindLoop(0.5f).Loud(0.6f).On(broom.Child("Whoosh"), range: 12f) }
                 );

@@ -86,6 +86,12 @@ public sealed class ValuablesWizard : Scenario
 
         var cart = stage.Put(Carts.Medium, new(4f, 0.35f, -4f)).Get<PhysGrabCart>();
         stage.Run(1f);
+        // Laid in still, it must not be due to test whether it is stuck before the cart has it: it would shake itself
+        // free, and spin out of the cart as it lands.
+        stage.RunUntil(
+            () => broom.currentState == WizardBroomValuable.States.MoveForward && broom.stuckTimer > 0.5f,
+            5f
+        );
         // Laid in across the corners, since it is longer than the cart.
         var across = cart.Node.Rotation * Quaternion.Euler(0f, 90f - 36f, 0f);
         var middle = body.Node.ToLocalPoint(body.centerPoint);
