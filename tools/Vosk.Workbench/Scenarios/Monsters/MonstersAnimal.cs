@@ -33,6 +33,8 @@ public sealed class MonstersAnimal : Scenario
 
     private PlayerHealth Health => pilot.Avatar.playerHealth;
 
+    private EnemyHealth Own => animal.enemy.Health;
+
     private string Went => states.ToString();
 
     private void Note()
@@ -89,7 +91,7 @@ public sealed class MonstersAnimal : Scenario
         );
         var rampage = stage.Seconds - start;
         stage.Say(
-            $"the Animal went {Went}; it rampaged for {rampage:0.0} s through {spots.Count} spots; health {before} > {Health.health}"
+            $"the Animal went {Went}; it rampaged for {rampage:0.0} s through {spots.Count} spots; health {before} > {Health.health}; its own health {Own.healthCurrent} of {Own.health}"
         );
         stage.Expect(left, $"the Animal to run off after its rampage, but it went {Went}");
         stage.Expect(
@@ -99,6 +101,12 @@ public sealed class MonstersAnimal : Scenario
         stage.Expect(spots.Count >= 4, $"the Animal to race between many spots, but it went to {spots.Count}");
         stage.Expect(Health.health < before, "the rampaging Animal to hurt the player it runs into");
         stage.Expect(Health.health > 0, "the player to live through one rampage");
+
+        // The player it flings would stun and hurt it as he flies against it, and it runs into him again and again.
+        stage.Expect(
+            Own.healthCurrent == Own.health,
+            $"the Animal to come through its rampage unhurt, but it has {Own.healthCurrent} of {Own.health} health"
+        );
     }
 
     /// <summary>As it runs off he catches it with the beam: it turns and charges him again.</summary>

@@ -18,9 +18,13 @@ public sealed class MonstersBangRoom : Scenario
     protected override void Play(Stage stage)
     {
         var pilot = new Pilot(stage);
+        // Unseen from the first, none lights its fuse at the host before they have gathered: one that went off
+        // then would stun and kill the others.
         stage.BeginRoom(2, BareLevel.Preset, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
-            Stage.SendOnly(Bangs.Group())
-        );
+        {
+            Stage.SendOnly(Bangs.Group());
+            EnemyDirector.instance.debugNoVision = true;
+        });
         stage.WaitForPlay();
         var (host, guest) = (stage.Peers[0], stage.Peers[1]);
         stage.WaitUntil(
@@ -36,7 +40,6 @@ public sealed class MonstersBangRoom : Scenario
 
         // Unseen, they gather round their centre first: a sighting passes from each Bang to the neighbours beside it,
         // and one that had roamed off would light only once it saw the host itself.
-        EnemyDirector.instance.debugNoVision = true;
         var gathered = group.Gather(EnemyBang.State.Idle, unit => unit.BodyPosition, Patience);
         stage.Expect(gathered, $"the Bangs to gather and stand idle at their spots, but they went {group.All}");
         EnemyDirector.instance.debugNoVision = false;

@@ -311,12 +311,14 @@ public class MonstersFight : Scenario
                 return true;
             }
 
-            // A doorway or a banister may knock it off the beam on the way; he takes it up again.
-            for (
-                var tries = 0;
-                !pilot.TryTravel(arena, within: 0.6f, until: () => Comes() || !pilot.Beam.grabbed || Lost(thing));
-                tries++
-            )
+            // A doorway or a banister may knock it off the beam on the way; he takes it up again, and then carries it
+            // as a hauler does, crouched, drawing it in at every corner and going back to free it where it catches:
+            // walked on at a stride, it catches on the same doorpost every time.
+            bool Bring(int tries) =>
+                tries == 0
+                    ? pilot.TryTravel(arena, within: 0.6f, until: () => Comes() || !pilot.Beam.grabbed || Lost(thing))
+                    : pilot.TryHaul(arena, within: 0.6f) && !Lost(thing);
+            for (var tries = 0; !Bring(tries); tries++)
             {
                 if (Comes())
                 {

@@ -9,6 +9,9 @@ public sealed class MonstersGnomeRoom : Scenario
 {
     private const float Patience = 60f;
 
+    // How far along each side from the middle of the hall lies the corner where the guest stands, away from the swarm.
+    private const float FarSide = 12.5f;
+
     public override bool IsTest => true;
 
     protected override void Play(Stage stage)
@@ -33,16 +36,48 @@ public sealed class MonstersGnomeRoom : Scenario
             "the guest to know the swarm"
         );
 
+        // Its notice is brief, and may be over by the time the director has turned on him.
+        var noticed = false;
+        void Watch() =>
+            noticed |= stage.On(guest, () =>
+                EnemyGnomeDirector.instance.gnomes.Any(unit => unit.currentState == EnemyGnome.State.Notice)
+            );
+
+        // The guest keeps to the far side of the hall: beside the host, it may be him whom the swarm sees first.
+        var swarm =
+            director.gnomes.Aggregate(Vector3.Zero, (sum, unit) => sum + unit.BodyPosition) / director.gnomes.Count;
+        Vector3[] corners =
+        [
+            new(FarSide, 0f, FarSide),
+            new(-FarSide, 0f, FarSide),
+            new(FarSide, 0f, -FarSide),
+            new(-FarSide, 0f, -FarSide),
+        ];
+        var away = corners.MaxBy(corner => (corner - swarm).Flat.Length());
+        stage.RunUntil(
+            () => stage.On(guest, () => pilot.DistanceTo(away) < 1f),
+            Patience / 4f,
+            () =>
+            {
+                Watch();
+                stage.On(guest, () => pilot.Pursue(away, 0.5f, swarm));
+            }
+        );
+        stage.On(guest, pilot.Halt);
         var seen = stage.RunUntil(
             () => director.IsAttacking,
             Patience,
-            () => pilot.Pursue(director.Node.Position.WithY(pilot.Feet.Y), 2.5f, director.Node.Position)
+            () =>
+            {
+                Watch();
+                pilot.Pursue(director.Node.Position.WithY(pilot.Feet.Y), 2.5f, director.Node.Position);
+            }
         );
         pilot.Halt();
         stage.Expect(seen, $"the host's swarm to turn on him, but its director is in {director.currentState}");
+        stage.Expect(director.playerTarget == pilot.Avatar, "the swarm to go for the host, not the guest");
 
         var before = pilot.Avatar.playerHealth.health;
-        var noticed = false;
         var swung = false;
         stage.RunUntil(
             () => noticed && swung && pilot.Avatar.playerHealth.health < before,
@@ -50,9 +85,7 @@ public sealed class MonstersGnomeRoom : Scenario
             () =>
             {
                 pilot.TurnToward(group.Nearest);
-                noticed |= stage.On(guest, () =>
-                    EnemyGnomeDirector.instance.gnomes.Any(unit => unit.currentState == EnemyGnome.State.Notice)
-                );
+                Watch();
                 swung |= stage.On(guest, () =>
                     EnemyGnomeDirector.instance.gnomes.Any(unit =>
                         unit.currentState == EnemyGnome.State.Attack && unit.enemyGnomeAnim.InAttack

@@ -71,6 +71,9 @@ public sealed class MonstersHidden : Scenario
     /// <summary>Left alone, it walks about; its prints stay on the floor behind it, and its breath shows.</summary>
     private void LeavesTraces()
     {
+        // Sent close by, it may come into the hall facing him, and then it sees him and comes for him before it
+        // ever roams; it looks for nobody until it has left its traces.
+        var eyes = hidden.enemy.Vision;
         var (breaths, walked) = (0, false);
         var traced = stage.RunUntil(
             () => Prints(anim) >= 4 && breaths > 0,
@@ -78,11 +81,13 @@ public sealed class MonstersHidden : Scenario
             () =>
             {
                 Note();
+                eyes.DisableVision(1f);
                 pilot.TurnToward(Center);
                 walked |= hidden.currentState == EnemyHidden.State.Roam;
                 breaths = Math.Max(breaths, anim.particleBreath.Count + anim.particleBreathFast.Count);
             }
         );
+        eyes.DisableVision(0f);
         stage.Shot("hidden-roams");
         stage.Say($"the Hidden went {Went}; {Prints(anim)} prints on the floor, {breaths} puffs of breath");
         stage.Expect(walked, $"the Hidden to roam, but it went {Went}");

@@ -16,6 +16,7 @@ public sealed class MonstersLongRun : Scenario
     // A spawned monster that has not moved this far in a minute is stuck.
     private const float StuckDistance = 0.5f;
     private const int StuckSamples = 6;
+    private const float AtPlayer = 3f;
 
     public override bool IsTest => false;
 
@@ -50,7 +51,11 @@ public sealed class MonstersLongRun : Scenario
                 spawns += parent.Spawned && !wasSpawned[parent] ? 1 : 0;
                 wasSpawned[parent] = parent.Spawned;
                 var trail = trails[parent];
-                trail.Add(away ? null : body);
+
+                // One that stands over the player goes on attacking him, since he can't be hurt: it is at him, not
+                // stuck, and starts its minute again once it leaves him.
+                var atHim = Vector3.Distance(body, PlayerAvatar.instance.Node.Position) < AtPlayer;
+                trail.Add(away || atHim ? null : body);
                 if (!away && points.Min(point => Vector3.Distance(point, body)) > 15f)
                 {
                     strays++;

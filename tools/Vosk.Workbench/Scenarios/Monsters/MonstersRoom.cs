@@ -255,9 +255,12 @@ public sealed class MonstersRoom : Scenario
                     Watch();
                     var agent = bowtie.enemy.NavMeshAgent.Agent;
                     var corners = agent.HasPath ? agent.Path.Corners.ToArray() : [bowtie.Node.Position];
+                    // He steps into the way of the Bowtie on his own screen, which runs a little behind the host's:
+                    // where the host's already is, his own only passes him by.
                     Guest(() =>
                     {
-                        var way = Pilot.Intercept(pilot.Feet, PlayerPace, bowtie.Node.Position, corners, LeavePace);
+                        var own = Scene.Find<EnemyBowtie>().Node.Position;
+                        var way = Pilot.Intercept(pilot.Feet, PlayerPace, own, corners, LeavePace);
                         pilot.Pursue(way, 0.2f, Center());
                     });
                 }

@@ -29,12 +29,12 @@ public static class Animals
             var model = new AnimalModel(frame.Visuals.Child("Model"));
 
             // Only out while it rampages: whoever it runs into is thrown down, and loose things are sent flying.
-            var rampage = model
+            var rampaging = model
                 .Body.HurtBox(new(0.7f, 0.8f, 1.5f), Vector3.Forward * 0.2f, "Hurt Collider Rampage")
                 .HurtsPlayers(8, force: 6f, tumbleSeconds: 1.5f, torque: 4f, cooldown: 3f)
                 .KnocksThings(HurtCollider.BreakImpact.Medium, force: 5f)
-                .Off()
-                .Node;
+                .Off();
+            var rampage = rampaging.Node;
             var anim = Companion(frame, anchor, model, rampage);
             var animal = frame.Controller.Add(new EnemyAnimal { enemyAnimalAnim = anim });
             anim.controller = animal;
@@ -45,6 +45,7 @@ public static class Animals
             frame.Health.onHurt += animal.OnHurt;
             frame.Health.onDeath += animal.OnDeath;
             frame.Rigidbody.onGrabbed += animal.OnGrabbed;
+            rampaging.onImpactPlayer += () => animal.OnRampageHitPlayer(rampaging.onImpactPlayerAvatar);
         });
 
     private static EnemyAnimalAnim Companion(EnemyFrame frame, Node anchor, AnimalModel model, Node rampage)

@@ -5,6 +5,10 @@ public sealed partial class EnemyAnimal
 {
     private const float GrabCooldown = 60f;
 
+    // As long as its rampage leaves between two knocks of one player: flung against it, his body would stun and hurt
+    // it, and it runs into him again and again.
+    private const float SparedSeconds = 3f;
+
     private float grabAggroTimer;
 
     public void OnSpawn()
@@ -60,6 +64,9 @@ public sealed partial class EnemyAnimal
         }
     }
 
+    /// <summary>Whoever its rampage knocks over can't hurt it with his flying body for a while.</summary>
+    public void OnRampageHitPlayer(PlayerAvatar player) => Network.Call(To.All, SpareRPC, player.View.Id);
+
     // A stunned Animal still turns to the player; only the start it gives is left out.
     private void Notice(PlayerAvatar player)
     {
@@ -74,4 +81,13 @@ public sealed partial class EnemyAnimal
 
     [Remote(From.Master)]
     private void NoticeRPC(int playerID) => enemyAnimalAnim.NoticeSet(playerID);
+
+    [Remote(From.Anyone)]
+    private void SpareRPC(int playerID)
+    {
+        if (KelmFunc.PlayerAvatarGetFromPhotonID(playerID) is { } player && Network.Sender == player.View.Owner)
+        {
+            player.tumble.OverrideEnemyHurt(SparedSeconds);
+        }
+    }
 }
