@@ -5,7 +5,11 @@ internal sealed unsafe class FrameBuffer : IDisposable
 {
     private readonly uint handle = Gl.Create(Gl.GenFramebuffers);
 
-    /// <summary>The buffer bound last, or none for the window, at the window size it was bound with.</summary>
+    /// <summary>Whether it belongs to the side context; frame buffers are a context's own.</summary>
+    private readonly bool side = SideContext.IsCurrent;
+
+    /// <summary>The buffer bound last on this thread, or none for the window, at the window size it was bound with.</summary>
+    [ThreadStatic]
     private static (FrameBuffer? Buffer, int Width, int Height) bound;
 
     /// <summary>Takes the textures over and sizes them.</summary>
@@ -102,7 +106,15 @@ internal sealed unsafe class FrameBuffer : IDisposable
 
     public void Dispose()
     {
-        Gl.Delete(Gl.DeleteFramebuffers, handle);
+        if (side && !SideContext.IsCurrent)
+        {
+            SideContext.LeaveFrameBuffer(handle);
+        }
+        else
+        {
+            Gl.Delete(Gl.DeleteFramebuffers, handle);
+        }
+
         Color?.Dispose();
         Depth?.Dispose();
     }

@@ -19,6 +19,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Showing showing;
     private readonly Action complete;
 
+    /// <summary>Draws the shadow maps on this thread while the thread that draws sends the picture before.</summary>
+    private readonly SideContext? side;
+
     /// <summary>Two frames take turns: one is drawn while the world moves on and the next is gathered.</summary>
     private readonly FrameTurn[] turns = new FrameTurn[2];
     private long frame;
@@ -27,7 +30,8 @@ public sealed unsafe class GameWindow : IDisposable
     private GameWindow(WindowOptions options)
     {
         this.options = options;
-        drawing = new(Idle, new DrawingContext());
+        var context = new DrawingContext();
+        drawing = new(Idle, context);
         renderer = new(drawing, textures, queue);
         canvas = new(textures);
         overWindow = new(this);
@@ -39,6 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         drawing.Start();
+        side = drawing.Apart ? SideContext.Open(context) : null;
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -142,7 +147,18 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Lends the drawing context to the calling thread for the length of an action, as a yardstick needs.</summary>
-    public void Lend(Action action) => drawing.Lend(action);
+    public void Lend(Action action)
+    {
+        side?.Release();
+        try
+        {
+            drawing.Lend(action);
+        }
+        finally
+        {
+            side?.Take();
+        }
+    }
 
     public void Dispose()
     {
@@ -160,6 +176,7 @@ public sealed unsafe class GameWindow : IDisposable
             }
         });
         drawing.Dispose();
+        side?.Dispose();
         Raylib.CloseWindow();
         if (PassTimes.On)
         {

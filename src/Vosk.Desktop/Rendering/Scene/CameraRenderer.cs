@@ -16,7 +16,9 @@ internal sealed unsafe class CameraRenderer : IDisposable
     private readonly SurfaceShaders shaders = new();
     private readonly MeshCollector models;
     private readonly SurfacePainter painter;
-    private FrameBuffer? shadowMap;
+
+    /// <summary>Draws the casters on the window's thread, where it has a side context.</summary>
+    private readonly SurfacePainter sidePainter;
 
     private readonly PictureQueue queue;
 
@@ -25,6 +27,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         this.queue = queue;
         models = new(meshes);
         painter = new(textures, shaders, queue);
+        sidePainter = new(textures, shaders, null);
     }
 
     /// <summary>Gathers what a camera is to draw, as the world stands now.</summary>
@@ -49,6 +52,14 @@ internal sealed unsafe class CameraRenderer : IDisposable
         }
 
         PassTimes.End(over ? "shadow collect over" : "shadow collect");
+        if (SideContext.IsCurrent)
+        {
+            // The map is drawn here and now, while the thread that draws sends the picture before.
+            SideContext.FreeLeftovers();
+            PaintShadows(work);
+            PassTimes.End(over ? "shadow over" : "shadow");
+        }
+
         work.Clear = camera.Clear == CameraClear.Background ? Backdrop(camera, fogEnd) : null;
         work.List.Clear();
         models.AddSurfaces(scene, view, work.List);
@@ -66,15 +77,18 @@ internal sealed unsafe class CameraRenderer : IDisposable
         PassTimes.Over = over;
         PassTimes.Begin();
         queue.Advance();
-
-        // Shadows go first, so that the driver fills their map while the rest is being sent.
-        var map = ShadowMap(work.ShadowSize);
-        if (work.Shadowed)
+        var drawnAside = work.ShadowDrawn != 0;
+        if (drawnAside)
         {
-            work.ShadowBlock.Send();
-            map.Bind();
-            FrameBuffer.Clear(null);
-            painter.Paint(work.Casters);
+            // Drawn by the side context: the driver has to be done with it first.
+            Gl.HasPassed(work.ShadowDrawn, wait: true);
+            Gl.DeleteSync(work.ShadowDrawn);
+            work.ShadowDrawn = 0;
+        }
+        else
+        {
+            // Shadows go first, so that the driver fills their map while the rest is being sent.
+            PaintShadows(work);
         }
 
         PassTimes.End(over ? "shadow over" : "shadow");
@@ -84,16 +98,54 @@ internal sealed unsafe class CameraRenderer : IDisposable
         FrameBuffer.Clear(work.Clear);
         work.Effects.Send();
         work.Block.Send();
-        Gl.Bind(ShadowUnit, map.Depth!.Handle);
+        Gl.Bind(ShadowUnit, work.Shadowed ? work.ShadowMap!.Depth!.Handle : 0);
         painter.Paint(work.List);
         Gl.Bind(ShadowUnit, 0);
+        if (drawnAside)
+        {
+            // The side context draws the next map into this one only once the driver has read it.
+            work.ShadowRead = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
+            Gl.Flush();
+        }
+
         PassTimes.End(over ? "surfaces over" : "surfaces");
     }
 
-    public void Dispose()
+    public void Dispose() => shaders.Dispose();
+
+    /// <summary>Draws the map of what was gathered, on whichever thread draws it, into the work's own map.</summary>
+    private void PaintShadows(CameraWork work)
     {
-        shaders.Dispose();
-        shadowMap?.Dispose();
+        var side = SideContext.IsCurrent;
+        if (work.ShadowRead != 0)
+        {
+            // The surfaces of two frames back may still be reading this map.
+            Gl.HasPassed(work.ShadowRead, wait: true);
+            Gl.DeleteSync(work.ShadowRead);
+            work.ShadowRead = 0;
+        }
+
+        if (work.ShadowDrawn != 0)
+        {
+            // Gathered before, but never drawn.
+            Gl.DeleteSync(work.ShadowDrawn);
+            work.ShadowDrawn = 0;
+        }
+
+        if (work.Shadowed)
+        {
+            var map = ShadowMap(work);
+            work.ShadowBlock.Send();
+            map.Bind();
+            FrameBuffer.Clear(null);
+            (side ? sidePainter : painter).Paint(work.Casters);
+        }
+
+        if (side)
+        {
+            work.ShadowDrawn = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
+            Gl.Flush();
+        }
     }
 
     /// <summary>What lies past the fog is not drawn, so the fog's own colour has to stand in for it.</summary>
@@ -137,15 +189,16 @@ internal sealed unsafe class CameraRenderer : IDisposable
             _ => 1024,
         };
 
-    private FrameBuffer ShadowMap(int size)
+    private static FrameBuffer ShadowMap(CameraWork work)
     {
-        if (shadowMap?.Width != size)
+        var size = work.ShadowSize;
+        if (work.ShadowMap is not { } map || map.Width != size)
         {
-            shadowMap?.Dispose();
-            shadowMap = new(size, size, color: null, depth: new());
-            shadowMap.Depth!.Set(Gl.TextureCompareMode, Gl.CompareToTexture);
+            work.ShadowMap?.Dispose();
+            work.ShadowMap = map = new(size, size, color: null, depth: new());
+            map.Depth!.Set(Gl.TextureCompareMode, Gl.CompareToTexture);
         }
 
-        return shadowMap;
+        return map;
     }
 }

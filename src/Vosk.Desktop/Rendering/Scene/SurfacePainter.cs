@@ -2,8 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Vosk.Desktop;
 
-/// <summary>Draws a sorted list, changing only the state that differs and joining neighbours into one call.</summary>
-internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShaders shaders, PictureQueue queue)
+/// <summary>
+/// Draws a sorted list, changing only the state that differs and joining neighbours into one call. One without a
+/// queue draws shadow casters alone, on any thread.
+/// </summary>
+internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShaders shaders, PictureQueue? queue)
 {
     private static readonly MeshPose InWorld = new(Matrix4x4.Identity);
 
@@ -52,7 +55,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             }
             else
             {
-                Apply(look, shaders.Caster);
+                ApplyCaster(look);
             }
 
             Place(item, look, list);
@@ -74,7 +77,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             }
 
             // The picture before this one goes on being finished whenever what it reads is done.
-            if (queue.Waiting && queue.Advance())
+            if (queue is { Waiting: true } && queue.Advance())
             {
                 Restart();
             }
@@ -132,6 +135,27 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         )
         {
             wanted.SetFragmentValues(look.Emission, look.Overlay, look.Rim, look.Finish);
+        }
+
+        current = look;
+    }
+
+    /// <summary>A caster's look as far as its depth goes: no textures, no colours.</summary>
+    private void ApplyCaster(in SurfaceLook look)
+    {
+        var fresh = program == null;
+        if (fresh)
+        {
+            program = shaders.Caster;
+            program.Use();
+            Gl.Disable(Gl.Blend);
+            Gl.DepthMask(1);
+        }
+
+        if (fresh || look.DoubleSided != current.DoubleSided || look.OnTop != current.OnTop)
+        {
+            Gl.Switch(Gl.CullFace, !look.DoubleSided);
+            Gl.Switch(Gl.DepthTest, !look.OnTop);
         }
 
         current = look;
