@@ -53,12 +53,6 @@ internal sealed unsafe class DrawingContext : IDrawingContext
 
     public bool CanMove => context != 0 && display != 0 && drawable != 0;
 
-    /// <summary>The connection to the display that the context draws on.</summary>
-    public nint Display => display;
-
-    /// <summary>The context itself, for another to share its objects.</summary>
-    public nint Context => context;
-
     public void Take()
     {
         if (MakeCurrent(display, drawable, context) == 0)

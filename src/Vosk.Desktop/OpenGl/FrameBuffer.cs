@@ -5,11 +5,7 @@ internal sealed unsafe class FrameBuffer : IDisposable
 {
     private readonly uint handle = Gl.Create(Gl.GenFramebuffers);
 
-    /// <summary>Whether it belongs to the side context; frame buffers are a context's own.</summary>
-    private readonly bool side = SideContext.IsCurrent;
-
-    /// <summary>The buffer bound last on this thread, or none for the window, at the window size it was bound with.</summary>
-    [ThreadStatic]
+    /// <summary>The buffer bound last, or none for the window, at the window size it was bound with.</summary>
     private static (FrameBuffer? Buffer, int Width, int Height) bound;
 
     /// <summary>Takes the textures over and sizes them.</summary>
@@ -106,15 +102,7 @@ internal sealed unsafe class FrameBuffer : IDisposable
 
     public void Dispose()
     {
-        if (side && !SideContext.IsCurrent)
-        {
-            SideContext.LeaveFrameBuffer(handle);
-        }
-        else
-        {
-            Gl.Delete(Gl.DeleteFramebuffers, handle);
-        }
-
+        Gl.Delete(Gl.DeleteFramebuffers, handle);
         Color?.Dispose();
         Depth?.Dispose();
     }

@@ -23,7 +23,6 @@ internal static partial class Gl
     public const uint Float = 0x1406;
     public const uint FragmentShader = 0x8B30;
     public const uint Framebuffer = 0x8D40;
-    public const uint LessOrEqual = 0x0203;
     public const uint Linear = 0x2601;
     public const uint LinearMipmapLinear = 0x2703;
     public const uint LinearMipmapNearest = 0x2701;

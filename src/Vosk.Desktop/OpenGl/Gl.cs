@@ -63,8 +63,6 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteTextures");
     public static readonly delegate* unmanaged<int, uint*, void> DeleteVertexArrays =
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteVertexArrays");
-    public static readonly delegate* unmanaged<uint, void> DepthFunc =
-        (delegate* unmanaged<uint, void>)Find("glDepthFunc");
     public static readonly delegate* unmanaged<byte, void> DepthMask =
         (delegate* unmanaged<byte, void>)Find("glDepthMask");
     public static readonly delegate* unmanaged<uint, void> Disable =

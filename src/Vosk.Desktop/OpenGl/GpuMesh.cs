@@ -1,15 +1,12 @@
 namespace Vosk.Desktop;
 
 /// <summary>
-/// Vertices and indices on the graphics card. One may be made on any thread; it is sent once it is first bound, by
-/// the thread that draws or by the window's thread with its side context, and freed on the thread that draws. Each
-/// context has a vertex layout of its own.
+/// Vertices and indices on the graphics card. One may be made on any thread; it is sent, drawn and freed on the
+/// thread that draws, once it is first bound there.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    private readonly Lock sending = new();
     private uint layout;
-    private uint sideLayout;
     private uint vertexBuffer;
     private uint indexBuffer;
     private ReadOnlyMemory<Vertex> waitingVertices;
@@ -42,19 +39,17 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Bind()
     {
-        ref var own = ref SideContext.IsCurrent ? ref sideLayout : ref layout;
-        if (own == 0)
+        if (layout == 0)
         {
-            own = CreateLayout();
-        }
-        else
-        {
-            Gl.BindVertexArray(own);
+            Create();
         }
 
+        Gl.BindVertexArray(layout);
         if (waiting)
         {
-            Send();
+            using var watch = LoadWatch.Time(LoadStage.Upload);
+            Fill(waitingVertices.Span, waitingIndices.Span, Gl.StaticDraw);
+            (waitingVertices, waitingIndices, waiting) = (default, default, false);
         }
     }
 
@@ -71,58 +66,22 @@ internal sealed unsafe class GpuMesh : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
-        lock (sending)
+        (waitingVertices, waitingIndices, waiting) = (default, default, false);
+        if (layout != 0)
         {
-            (waitingVertices, waitingIndices, waiting) = (default, default, false);
-            if (layout != 0)
-            {
-                Gl.Delete(Gl.DeleteVertexArrays, layout);
-                layout = 0;
-            }
-
-            if (sideLayout != 0)
-            {
-                SideContext.LeaveLayout(sideLayout);
-                sideLayout = 0;
-            }
-
-            if (vertexBuffer != 0)
-            {
-                Gl.Delete(Gl.DeleteBuffers, vertexBuffer);
-                Gl.Delete(Gl.DeleteBuffers, indexBuffer);
-                (vertexBuffer, indexBuffer) = (0, 0);
-            }
+            Gl.Delete(Gl.DeleteVertexArrays, layout);
+            Gl.Delete(Gl.DeleteBuffers, vertexBuffer);
+            Gl.Delete(Gl.DeleteBuffers, indexBuffer);
+            layout = 0;
         }
     }
 
-    /// <summary>Sends what waits, unless another context did meanwhile; the layout that is bound holds the buffers.</summary>
-    private void Send()
+    private void Create()
     {
-        lock (sending)
-        {
-            if (waiting)
-            {
-                using var watch = LoadWatch.Time(LoadStage.Upload);
-                Fill(waitingVertices.Span, waitingIndices.Span, Gl.StaticDraw);
-                (waitingVertices, waitingIndices, waiting) = (default, default, false);
-            }
-        }
-    }
-
-    /// <summary>Makes a vertex layout for the current context, and the buffers if no context did yet, and binds it.</summary>
-    private uint CreateLayout()
-    {
-        lock (sending)
-        {
-            if (vertexBuffer == 0)
-            {
-                vertexBuffer = Gl.Create(Gl.GenBuffers);
-                indexBuffer = Gl.Create(Gl.GenBuffers);
-            }
-        }
-
-        var made = Gl.Create(Gl.GenVertexArrays);
-        Gl.BindVertexArray(made);
+        layout = Gl.Create(Gl.GenVertexArrays);
+        vertexBuffer = Gl.Create(Gl.GenBuffers);
+        indexBuffer = Gl.Create(Gl.GenBuffers);
+        Gl.BindVertexArray(layout);
         Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
         Gl.BindBuffer(Gl.ElementBuffer, indexBuffer);
 
@@ -135,8 +94,6 @@ internal sealed unsafe class GpuMesh : IDisposable
             Gl.VertexAttribPointer((uint)attribute, sizes[attribute], Gl.Float, 0, sizeof(Vertex), offset);
             offset += sizes[attribute] * sizeof(float);
         }
-
-        return made;
     }
 
     private void Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, uint usage)

@@ -19,9 +19,6 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Showing showing;
     private readonly Action complete;
 
-    /// <summary>Draws the shadow maps on this thread while the thread that draws sends the picture before.</summary>
-    private readonly SideContext? side;
-
     /// <summary>Two frames take turns: one is drawn while the world moves on and the next is gathered.</summary>
     private readonly FrameTurn[] turns = new FrameTurn[2];
     private long frame;
@@ -30,8 +27,7 @@ public sealed unsafe class GameWindow : IDisposable
     private GameWindow(WindowOptions options)
     {
         this.options = options;
-        var context = new DrawingContext();
-        drawing = new(Idle, context);
+        drawing = new(Idle, new DrawingContext());
         renderer = new(drawing, textures, queue);
         canvas = new(textures);
         overWindow = new(this);
@@ -43,7 +39,6 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         drawing.Start();
-        side = drawing.Apart ? SideContext.Open(context) : null;
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -147,18 +142,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Lends the drawing context to the calling thread for the length of an action, as a yardstick needs.</summary>
-    public void Lend(Action action)
-    {
-        side?.Release();
-        try
-        {
-            drawing.Lend(action);
-        }
-        finally
-        {
-            side?.Take();
-        }
-    }
+    public void Lend(Action action) => drawing.Lend(action);
 
     public void Dispose()
     {
@@ -176,7 +160,6 @@ public sealed unsafe class GameWindow : IDisposable
             }
         });
         drawing.Dispose();
-        side?.Dispose();
         Raylib.CloseWindow();
         if (PassTimes.On)
         {

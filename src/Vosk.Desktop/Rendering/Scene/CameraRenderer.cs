@@ -16,9 +16,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
     private readonly SurfaceShaders shaders = new();
     private readonly MeshCollector models;
     private readonly SurfacePainter painter;
-
-    /// <summary>Draws the casters on the window's thread, where it has a side context.</summary>
-    private readonly SurfacePainter sidePainter;
+    private FrameBuffer? shadowMap;
 
     private readonly PictureQueue queue;
 
@@ -27,7 +25,6 @@ internal sealed unsafe class CameraRenderer : IDisposable
         this.queue = queue;
         models = new(meshes);
         painter = new(textures, shaders, queue);
-        sidePainter = new(textures, shaders, null);
     }
 
     /// <summary>Gathers what a camera is to draw, as the world stands now.</summary>
@@ -52,14 +49,6 @@ internal sealed unsafe class CameraRenderer : IDisposable
         }
 
         PassTimes.End(over ? "shadow collect over" : "shadow collect");
-        if (SideContext.IsCurrent)
-        {
-            // The map is drawn here and now, while the thread that draws sends the picture before.
-            SideContext.FreeLeftovers();
-            PaintShadows(work);
-            PassTimes.End(over ? "shadow over" : "shadow");
-        }
-
         work.Clear = camera.Clear == CameraClear.Background ? Backdrop(camera, fogEnd) : null;
         work.List.Clear();
         models.AddSurfaces(scene, view, work.List);
@@ -77,18 +66,15 @@ internal sealed unsafe class CameraRenderer : IDisposable
         PassTimes.Over = over;
         PassTimes.Begin();
         queue.Advance();
-        var drawnAside = work.ShadowDrawn != 0;
-        if (drawnAside)
+
+        // Shadows go first, so that the driver fills their map while the rest is being sent.
+        var map = ShadowMap(work.ShadowSize);
+        if (work.Shadowed)
         {
-            // Drawn by the side context: the driver has to be done with it first.
-            Gl.HasPassed(work.ShadowDrawn, wait: true);
-            Gl.DeleteSync(work.ShadowDrawn);
-            work.ShadowDrawn = 0;
-        }
-        else
-        {
-            // Shadows go first, so that the driver fills their map while the rest is being sent.
-            PaintShadows(work);
+            work.ShadowBlock.Send();
+            map.Bind();
+            FrameBuffer.Clear(null);
+            painter.Paint(work.Casters);
         }
 
         PassTimes.End(over ? "shadow over" : "shadow");
@@ -98,54 +84,16 @@ internal sealed unsafe class CameraRenderer : IDisposable
         FrameBuffer.Clear(work.Clear);
         work.Effects.Send();
         work.Block.Send();
-        Gl.Bind(ShadowUnit, work.Shadowed ? work.ShadowMap!.Depth!.Handle : 0);
+        Gl.Bind(ShadowUnit, map.Depth!.Handle);
         painter.Paint(work.List);
         Gl.Bind(ShadowUnit, 0);
-        if (drawnAside)
-        {
-            // The side context draws the next map into this one only once the driver has read it.
-            work.ShadowRead = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
-            Gl.Flush();
-        }
-
         PassTimes.End(over ? "surfaces over" : "surfaces");
     }
 
-    public void Dispose() => shaders.Dispose();
-
-    /// <summary>Draws the map of what was gathered, on whichever thread draws it, into the work's own map.</summary>
-    private void PaintShadows(CameraWork work)
+    public void Dispose()
     {
-        var side = SideContext.IsCurrent;
-        if (work.ShadowRead != 0)
-        {
-            // The surfaces of two frames back may still be reading this map.
-            Gl.HasPassed(work.ShadowRead, wait: true);
-            Gl.DeleteSync(work.ShadowRead);
-            work.ShadowRead = 0;
-        }
-
-        if (work.ShadowDrawn != 0)
-        {
-            // Gathered before, but never drawn.
-            Gl.DeleteSync(work.ShadowDrawn);
-            work.ShadowDrawn = 0;
-        }
-
-        if (work.Shadowed)
-        {
-            var map = ShadowMap(work);
-            work.ShadowBlock.Send();
-            map.Bind();
-            FrameBuffer.Clear(null);
-            (side ? sidePainter : painter).Paint(work.Casters);
-        }
-
-        if (side)
-        {
-            work.ShadowDrawn = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
-            Gl.Flush();
-        }
+        shaders.Dispose();
+        shadowMap?.Dispose();
     }
 
     /// <summary>What lies past the fog is not drawn, so the fog's own colour has to stand in for it.</summary>
@@ -189,16 +137,15 @@ internal sealed unsafe class CameraRenderer : IDisposable
             _ => 1024,
         };
 
-    private static FrameBuffer ShadowMap(CameraWork work)
+    private FrameBuffer ShadowMap(int size)
     {
-        var size = work.ShadowSize;
-        if (work.ShadowMap is not { } map || map.Width != size)
+        if (shadowMap?.Width != size)
         {
-            work.ShadowMap?.Dispose();
-            work.ShadowMap = map = new(size, size, color: null, depth: new());
-            map.Depth!.Set(Gl.TextureCompareMode, Gl.CompareToTexture);
+            shadowMap?.Dispose();
+            shadowMap = new(size, size, color: null, depth: new());
+            shadowMap.Depth!.Set(Gl.TextureCompareMode, Gl.CompareToTexture);
         }
 
-        return map;
+        return shadowMap;
     }
 }

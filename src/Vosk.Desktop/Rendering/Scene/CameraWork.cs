@@ -4,7 +4,7 @@ namespace Vosk.Desktop;
 /// What one camera is to draw in one frame, gathered from the world so that it can be drawn while the world moves on:
 /// its lights, what the shadow map and the picture show, and the values that all its surfaces share.
 /// </summary>
-internal sealed unsafe class CameraWork : IDisposable
+internal sealed class CameraWork : IDisposable
 {
     public CameraWork()
     {
@@ -32,15 +32,6 @@ internal sealed unsafe class CameraWork : IDisposable
 
     public int ShadowSize { get; set; }
 
-    /// <summary>The map, its own, since the next frame's is drawn while this one's is read.</summary>
-    public FrameBuffer? ShadowMap { get; set; }
-
-    /// <summary>What the driver finishes once the map is drawn, where another context drew it.</summary>
-    public nint ShadowDrawn { get; set; }
-
-    /// <summary>What the driver finishes once the surfaces that read the map are drawn.</summary>
-    public nint ShadowRead { get; set; }
-
     /// <summary>What it draws into; none for the window.</summary>
     public RenderTexture? Target { get; set; }
 
@@ -49,15 +40,6 @@ internal sealed unsafe class CameraWork : IDisposable
 
     public void Dispose()
     {
-        ShadowMap?.Dispose();
-        foreach (var fence in (ReadOnlySpan<nint>)[ShadowDrawn, ShadowRead])
-        {
-            if (fence != 0)
-            {
-                Gl.DeleteSync(fence);
-            }
-        }
-
         Block.Dispose();
         ShadowBlock.Dispose();
         Effects.Dispose();

@@ -2,11 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Vosk.Desktop;
 
-/// <summary>
-/// Draws a sorted list, changing only the state that differs and joining neighbours into one call. One without a
-/// queue draws shadow casters alone, on any thread.
-/// </summary>
-internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShaders shaders, PictureQueue? queue)
+/// <summary>Draws a sorted list, changing only the state that differs and joining neighbours into one call.</summary>
+internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShaders shaders, PictureQueue queue)
 {
     private static readonly MeshPose InWorld = new(Matrix4x4.Identity);
 
@@ -55,7 +52,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             }
             else
             {
-                ApplyCaster(look);
+                Apply(look, shaders.Caster);
             }
 
             Place(item, look, list);
@@ -77,7 +74,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             }
 
             // The picture before this one goes on being finished whenever what it reads is done.
-            if (queue is { Waiting: true } && queue.Advance())
+            if (queue.Waiting && queue.Advance())
             {
                 Restart();
             }
@@ -135,27 +132,6 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         )
         {
             wanted.SetFragmentValues(look.Emission, look.Overlay, look.Rim, look.Finish);
-        }
-
-        current = look;
-    }
-
-    /// <summary>A caster's look as far as its depth goes: no textures, no colours.</summary>
-    private void ApplyCaster(in SurfaceLook look)
-    {
-        var fresh = program == null;
-        if (fresh)
-        {
-            program = shaders.Caster;
-            program.Use();
-            Gl.Disable(Gl.Blend);
-            Gl.DepthMask(1);
-        }
-
-        if (fresh || look.DoubleSided != current.DoubleSided || look.OnTop != current.OnTop)
-        {
-            Gl.Switch(Gl.CullFace, !look.DoubleSided);
-            Gl.Switch(Gl.DepthTest, !look.OnTop);
         }
 
         current = look;
