@@ -52,7 +52,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             }
             else
             {
-                Apply(look, shaders.Caster);
+                ApplyCaster(look);
             }
 
             Place(item, look, list);
@@ -132,6 +132,28 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         )
         {
             wanted.SetFragmentValues(look.Emission, look.Overlay, look.Rim, look.Finish);
+        }
+
+        current = look;
+    }
+
+    /// <summary>A caster's look as far as its depth goes: the shadow's shader reads no textures and no colours.</summary>
+    private void ApplyCaster(in SurfaceLook look)
+    {
+        var fresh = program == null;
+        if (fresh)
+        {
+            program = shaders.Caster;
+            PassTimes.Tally("#programs");
+            program.Use();
+            Gl.Disable(Gl.Blend);
+            Gl.DepthMask(1);
+        }
+
+        if (fresh || look.DoubleSided != current.DoubleSided || look.OnTop != current.OnTop)
+        {
+            Gl.Switch(Gl.CullFace, !look.DoubleSided);
+            Gl.Switch(Gl.DepthTest, !look.OnTop);
         }
 
         current = look;
