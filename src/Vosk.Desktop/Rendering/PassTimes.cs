@@ -5,7 +5,8 @@ namespace Vosk.Desktop;
 /// <summary>
 /// For a developer: with VOSK_PASS_TIMES set, each pass waits for the driver to finish, and the mean time of each is
 /// written out when the window closes, beside the part of it that the calling thread spent before the wait. Tallies
-/// whose name starts with '@' count the triangles of each named thing, and only the largest are written.
+/// whose name starts with '@' count the triangles of each named thing, and only the largest are written. What all the
+/// process's threads spent on a pass shows what the driver's own threads took to draw it.
 /// </summary>
 internal static unsafe partial class PassTimes
 {
@@ -30,6 +31,10 @@ internal static unsafe partial class PassTimes
     [ThreadStatic]
     private static bool over;
 
+    // What all the process's threads spent since the mark, the driver's rasterizing threads among them.
+    [ThreadStatic]
+    private static long processMark;
+
     public static void Begin()
     {
         // Timed by the thread, each pass runs from where the one before ended, so that nothing goes uncounted.
@@ -41,6 +46,7 @@ internal static unsafe partial class PassTimes
             }
 
             mark = Now();
+            processMark = ProcessNow();
         }
     }
 
@@ -55,36 +61,43 @@ internal static unsafe partial class PassTimes
             }
 
             var now = Now();
+            var process = Waits ? ProcessNow() : 0;
 
             // A thread's first pass has no start of its own.
             if (mark != 0)
             {
                 Add(pass, Milliseconds(now - mark));
                 Add(pass + " main", Milliseconds(called - mark));
+                if (Waits && processMark != 0)
+                {
+                    Add(pass + " all threads", (process - processMark) / 1e6);
+                }
             }
 
             mark = now;
+            processMark = process;
         }
     }
 
     /// <summary>Before a step that runs inside a pass: it is timed on its own, and left out of the pass.</summary>
-    public static (long Mark, long Start) Aside()
+    public static (long Mark, long Start, long ProcessMark, long ProcessStart) Aside()
     {
         if (!On)
         {
             return default;
         }
 
-        var outer = (mark, Now());
-        mark = outer.Item2;
+        var outer = (mark, Now(), processMark, ProcessNow());
+        (mark, processMark) = (outer.Item2, outer.Item4);
         return outer;
     }
 
-    public static void Back((long Mark, long Start) outer)
+    public static void Back((long Mark, long Start, long ProcessMark, long ProcessStart) outer)
     {
         if (On)
         {
             mark = outer.Mark + (Now() - outer.Start);
+            processMark = outer.ProcessMark + (ProcessNow() - outer.ProcessStart);
         }
     }
 
@@ -100,8 +113,16 @@ internal static unsafe partial class PassTimes
         return time.Seconds * 1_000_000_000L + time.Nanoseconds;
     }
 
+    private static long ProcessNow()
+    {
+        Clock time;
+        _ = ClockGetTime(ProcessClock, &time);
+        return time.Seconds * 1_000_000_000L + time.Nanoseconds;
+    }
+
     private static double Milliseconds(long span) => ByThread ? span / 1e6 : span * 1000.0 / Stopwatch.Frequency;
 
+    private const int ProcessClock = 2;
     private const int ThreadClock = 3;
 
     private struct Clock

@@ -15,7 +15,7 @@ internal sealed unsafe class PostProcessor : IDisposable
     private const float LongestSmear = 0.025f;
 
     private readonly uint noVertices = Gl.Create(Gl.GenVertexArrays);
-    private readonly ShaderProgram bright = new("screen.vert.glsl", "bright.frag.glsl");
+    private readonly ShaderProgram bright = new("strips.vert.glsl", "bright.frag.glsl");
     private readonly ShaderProgram blur = new("screen.vert.glsl", "blur.frag.glsl");
     private readonly Dictionary<int, ShaderProgram> finishes = [];
     private int frame;
@@ -93,12 +93,13 @@ internal sealed unsafe class PostProcessor : IDisposable
         {
             var pixel = new Vector2(1f / buffers.Glow.Width, 1f / buffers.Glow.Height);
             var scenePixel = new Vector2(1f / scene.Width, 1f / scene.Height);
+            var strips = buffers.Strips;
             passes
-                .Add(passes.Bright, bright, scene, buffers.Smeared, null, "bright")
+                .Add(passes.Bright, bright, scene, buffers.Smeared, null, "bright", strips)
                 .Set(new Vector4(scenePixel, pixel.X, values.Threshold));
             passes
                 .Add(passes.Blur, blur, buffers.Smeared, buffers.Glow, null, "blur")
-                .Set(new Vector4(0f, pixel.Y, 0f, 0f));
+                .Set(new Vector4(0f, pixel.Y, strips.Reading.X, strips.Reading.Y));
         }
 
         frame = (frame + 1) % 1024;
@@ -198,16 +199,18 @@ internal sealed unsafe class PostProcessor : IDisposable
             FrameBuffer from,
             FrameBuffer to,
             FrameBuffer? glow,
-            string name
+            string name,
+            Strips? strips = null
         )
         {
             (pass.Program, pass.From, pass.To, pass.Glow, pass.Name) = (program, from, to, glow, name);
+            pass.Strips = strips;
             InOrder.Add(pass);
             return pass;
         }
     }
 
-    /// <summary>One picture drawn over another buffer by one triangle that covers it.</summary>
+    /// <summary>One picture drawn over another buffer by one triangle that covers it, or in columns.</summary>
     private sealed class Pass(PostProcessor owner) : IPictureStep
     {
         private readonly Vector4[] values = new Vector4[7];
@@ -218,6 +221,9 @@ internal sealed unsafe class PostProcessor : IDisposable
         public FrameBuffer To { get; set; } = null!;
         public FrameBuffer? Glow { get; set; }
         public string Name { get; set; } = "";
+
+        /// <summary>How the pass lays its picture out in columns, if it does.</summary>
+        public Strips? Strips { get; set; }
 
         public void Set(params ReadOnlySpan<Vector4> given)
         {
@@ -240,7 +246,16 @@ internal sealed unsafe class PostProcessor : IDisposable
             }
 
             Gl.Bind(0, From.Color!.Handle);
-            Gl.DrawArrays(Gl.Triangles, 0, 3);
+            if (Strips is { } strips)
+            {
+                Program.SetVertexValues(strips.VertexValues);
+                Gl.DrawArrays(Gl.Triangles, 0, strips.Count * 6);
+            }
+            else
+            {
+                Gl.DrawArrays(Gl.Triangles, 0, 3);
+            }
+
             PassTimes.End(Name);
         }
     }

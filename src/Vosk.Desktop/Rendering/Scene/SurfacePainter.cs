@@ -56,6 +56,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             }
 
             Place(item, look, list);
+            JoinRuns();
             if (counted)
             {
                 FragmentCount.Begin();
@@ -82,6 +83,39 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             counts.Clear();
             offsets.Clear();
         }
+    }
+
+    /// <summary>
+    /// Sends the runs of one draw in the order they lie in, each that goes on where the one before ended as part of
+    /// it: the driver pays for every run. They are of one mesh under the same lamps, so the order among them hardly
+    /// changes what has to be shaded twice.
+    /// </summary>
+    private void JoinRuns()
+    {
+        if (counts.Count < 2)
+        {
+            return;
+        }
+
+        var starts = CollectionsMarshal.AsSpan(offsets);
+        var lengths = CollectionsMarshal.AsSpan(counts);
+        starts.Sort(lengths);
+        var kept = 0;
+        for (var run = 1; run < starts.Length; run++)
+        {
+            if (starts[kept] + lengths[kept] * sizeof(int) == starts[run])
+            {
+                lengths[kept] += lengths[run];
+            }
+            else
+            {
+                kept++;
+                (starts[kept], lengths[kept]) = (starts[run], lengths[run]);
+            }
+        }
+
+        CollectionsMarshal.SetCount(offsets, kept + 1);
+        CollectionsMarshal.SetCount(counts, kept + 1);
     }
 
     /// <summary>Forgets the state that was set, so that the next draw sets all of its own.</summary>

@@ -1,19 +1,27 @@
-// One direction of the bloom's blur: a narrow heart with a wide skirt.
+// One direction of the bloom's blur: a narrow heart with a wide skirt. It reads its picture from columns laid a
+// square apart, and, as it goes up and down alone, each pixel's taps stay within its own column.
 in vec2 uv;
 
 uniform sampler2D texture0;
 uniform vec4 fragmentValues[1];
 
+#define offset fragmentValues[0].xy
+#define stripWidth fragmentValues[0].z
+#define overLayoutWidth fragmentValues[0].w
+
 out vec4 result;
 
-vec3 pair(float pixels)
+vec3 pair(vec2 at, float pixels)
 {
-    vec2 offset = fragmentValues[0].xy * pixels;
-    return texture(texture0, uv - offset).rgb + texture(texture0, uv + offset).rgb;
+    return texture(texture0, at - offset * pixels).rgb + texture(texture0, at + offset * pixels).rgb;
 }
 
 void main()
 {
-    vec3 sum = pair(0.4) * 0.22 + pair(1.4) * 0.13 + pair(2.6) * 0.08 + pair(4.0) * 0.045 + pair(5.5) * 0.025;
+    float column = floor(gl_FragCoord.x);
+    float strip = floor((column + 0.5) / stripWidth);
+    vec2 at = vec2((column + strip * (64.0 - stripWidth) + 0.5) * overLayoutWidth, uv.y);
+    vec3 sum = pair(at, 0.4) * 0.22 + pair(at, 1.4) * 0.13 + pair(at, 2.6) * 0.08 + pair(at, 4.0) * 0.045
+        + pair(at, 5.5) * 0.025;
     result = vec4(sum, 1.0);
 }
