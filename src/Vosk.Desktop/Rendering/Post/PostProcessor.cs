@@ -99,7 +99,7 @@ internal sealed unsafe class PostProcessor : IDisposable
                 .Set(new Vector4(scenePixel, pixel.X, values.Threshold));
             passes
                 .Add(passes.Blur, blur, buffers.Smeared, buffers.Glow, null, "blur")
-                .Set(new Vector4(0f, pixel.Y, strips.Reading.X, strips.Reading.Y));
+                .Set(new Vector4(strips.Reading, pixel.Y));
         }
 
         frame = (frame + 1) % 1024;

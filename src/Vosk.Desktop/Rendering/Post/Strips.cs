@@ -26,6 +26,9 @@ internal readonly record struct Strips(int Width, int Height)
     /// <summary>The values of the vertex stage that lays the columns out.</summary>
     public Vector4 VertexValues => new(Width, StripWidth, 1f / LayoutWidth, Tile);
 
-    /// <summary>What a pass that reads the columns needs to find a pixel: the column width and the buffer's width.</summary>
-    public Vector2 Reading => new(StripWidth, 1f / LayoutWidth);
+    /// <summary>
+    /// What a pass that reads the columns needs to find a pixel: the column width, the gap to the next column and one
+    /// over the buffer's width.
+    /// </summary>
+    public Vector3 Reading => new(StripWidth, Tile - StripWidth, 1f / LayoutWidth);
 }

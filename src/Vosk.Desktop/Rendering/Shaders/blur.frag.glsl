@@ -5,9 +5,10 @@ in vec2 uv;
 uniform sampler2D texture0;
 uniform vec4 fragmentValues[1];
 
-#define offset fragmentValues[0].xy
-#define stripWidth fragmentValues[0].z
-#define overLayoutWidth fragmentValues[0].w
+#define stripWidth fragmentValues[0].x
+#define stripGap fragmentValues[0].y // from the end of one column to the start of the next
+#define overLayoutWidth fragmentValues[0].z
+#define offset vec2(0.0, fragmentValues[0].w)
 
 out vec4 result;
 
@@ -20,7 +21,7 @@ void main()
 {
     float column = floor(gl_FragCoord.x);
     float strip = floor((column + 0.5) / stripWidth);
-    vec2 at = vec2((column + strip * (64.0 - stripWidth) + 0.5) * overLayoutWidth, uv.y);
+    vec2 at = vec2((column + strip * stripGap + 0.5) * overLayoutWidth, uv.y);
     vec3 sum = pair(at, 0.4) * 0.22 + pair(at, 1.4) * 0.13 + pair(at, 2.6) * 0.08 + pair(at, 4.0) * 0.045
         + pair(at, 5.5) * 0.025;
     result = vec4(sum, 1.0);
