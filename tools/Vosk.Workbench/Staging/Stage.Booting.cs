@@ -26,15 +26,23 @@ public sealed partial class Stage
     }
 
     /// <summary>Goes straight into a level of the third tier, to which the director sends one kind only.</summary>
-    /// <param name="keepsSpawnedPause">As in <see cref="SendOnly"/>; the monster comes close by.</param>
-    public void BeginLevelWithOnly(Template kind, Preset<Level> level, bool keepsSpawnedPause = false) =>
-        BeginLevelWithOnly(new EnemySetup { spawnObjects = [kind] }, level, keepsSpawnedPause);
+    /// <param name="keepsSpawnedPause">As in <see cref="SendOnly"/>.</param>
+    /// <param name="close">As in <see cref="SendOnly"/>: far off, the monster comes only where a player is as far away
+    /// as play asks.</param>
+    public void BeginLevelWithOnly(
+        Template kind,
+        Preset<Level> level,
+        bool keepsSpawnedPause = false,
+        bool close = true
+    ) => BeginLevelWithOnly(new EnemySetup { spawnObjects = [kind] }, level, keepsSpawnedPause, close);
 
     /// <summary>As above, with a kind that comes as a group.</summary>
-    public void BeginLevelWithOnly(EnemySetup kind, Preset<Level> level, bool keepsSpawnedPause = false) =>
-        BeginLevel(level, levelsCompleted: 2, enemies: true, prepare: () =>
-            SendOnly(kind, keepsSpawnedPause: keepsSpawnedPause)
-        );
+    public void BeginLevelWithOnly(
+        EnemySetup kind,
+        Preset<Level> level,
+        bool keepsSpawnedPause = false,
+        bool close = true
+    ) => BeginLevel(level, levelsCompleted: 2, enemies: true, prepare: () => SendOnly(kind, close, keepsSpawnedPause));
 
     /// <summary>
     /// Has the director send one kind of monster only, without its idle pause, close by unless

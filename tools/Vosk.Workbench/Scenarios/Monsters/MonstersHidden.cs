@@ -18,6 +18,12 @@ public sealed class MonstersHidden : Scenario
     // Close enough to be seen, not so close that the scenario walks into it.
     private const float InFront = 2.5f;
 
+    // Where the corners of the hall are, short of its walls.
+    private const float Inner = BareLevel.Size / 2f - 2f;
+
+    // How far beyond its eyes' reach he keeps, for the steps it takes before he turns away.
+    private const float Margin = 2f;
+
     private Stage stage = null!;
     private Pilot pilot = null!;
     private EnemyHidden hidden = null!;
@@ -47,12 +53,19 @@ public sealed class MonstersHidden : Scenario
 
     private void Meet()
     {
-        stage.BeginLevelWithOnly(Hiddens.Hidden, BareLevel.Preset);
+        // As in play, it comes only as far from him as its eyes reach and more, which the hall allows from a corner.
+        stage.BeginLevelWithOnly(Hiddens.Hidden, BareLevel.Preset, close: false);
         pilot = new Pilot(stage) { EachFrame = Note };
         var parent = Scene.Find<EnemyParent>();
         hidden = parent.Enemy.Get<EnemyHidden>();
         anim = hidden.enemyHiddenAnim;
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "the Hidden to spawn", Patience);
+        var corner = Corners[0].WithY(pilot.Feet.Y);
+        stage.WaitUntil(
+            () => parent.Spawned && parent.EnableObject.Active,
+            "the Hidden to spawn",
+            Patience,
+            () => pilot.Pursue(corner, 0.5f, Vector3.Zero)
+        );
         parent.SpawnedTimerSet(Stay);
     }
 
@@ -71,28 +84,52 @@ public sealed class MonstersHidden : Scenario
     /// <summary>Left alone, it walks about; its prints stay on the floor behind it, and its breath shows.</summary>
     private void LeavesTraces()
     {
-        // Sent close by, it may come into the hall facing him, and then it sees him and comes for him before it
-        // ever roams; it looks for nobody until it has left its traces.
+        // Near enough to see him, it would come for him before it ever roams; so he keeps to the corner farthest
+        // from it, beyond what its eyes reach, until it has left its traces.
+        var (breaths, walked, corner) = (0, false, FarCorner());
         var eyes = hidden.enemy.Vision;
-        var (breaths, walked) = (0, false);
         var traced = stage.RunUntil(
             () => Prints(anim) >= 4 && breaths > 0,
             Patience,
             () =>
             {
                 Note();
-                eyes.DisableVision(1f);
-                pilot.TurnToward(Center);
+                if (Vector3.Distance(corner, Center.WithY(corner.Y)) < eyes.VisionDistance + Margin)
+                {
+                    corner = FarCorner();
+                }
+
+                pilot.Pursue(corner, 0.5f, Center);
                 walked |= hidden.currentState == EnemyHidden.State.Roam;
                 breaths = Math.Max(breaths, anim.particleBreath.Count + anim.particleBreathFast.Count);
             }
         );
-        eyes.DisableVision(0f);
+        pilot.Halt();
+        stage.Run(0.5f, () => pilot.TurnToward(Center));
+        var apart = pilot.DistanceTo(Center);
         stage.Shot("hidden-roams");
-        stage.Say($"the Hidden went {Went}; {Prints(anim)} prints on the floor, {breaths} puffs of breath");
+        stage.Say(
+            $"the Hidden went {Went}; {Prints(anim)} prints on the floor, {breaths} puffs of breath, {apart:0.0} m away"
+        );
         stage.Expect(walked, $"the Hidden to roam, but it went {Went}");
         stage.Expect(traced, $"the Hidden to leave prints and breath as it roams, but it went {Went}");
+        stage.Expect(
+            !states.Contains(EnemyHidden.State.PlayerNotice),
+            $"the Hidden to roam without seeing the player, but it went {Went}"
+        );
     }
+
+    /// <summary>The corner of the hall farthest from the Hidden, at the player's height.</summary>
+    private Vector3 FarCorner() =>
+        Corners.MaxBy(corner => Vector3.Distance(corner, Center.WithY(0f))).WithY(pilot.Feet.Y);
+
+    private static readonly Vector3[] Corners =
+    [
+        new(-Inner, 0f, -Inner),
+        new(Inner, 0f, -Inner),
+        new(-Inner, 0f, Inner),
+        new(Inner, 0f, Inner),
+    ];
 
     /// <summary>
     /// He walks up to it; it stares, rushes and picks him up, and carries him off tumbling, his health untouched by
