@@ -24,13 +24,20 @@ internal sealed unsafe class PictureQueue : IDisposable
     /// <summary>What the driver has to finish before the next step.</summary>
     private nint fence;
 
+    /// <summary>What was sent between the last step and the moment the next one could be taken.</summary>
+    private nint caughtUp;
+
     /// <summary>Whether some step has yet to be taken.</summary>
     public bool Waiting => next < steps.Count;
 
     public void Add(IPictureStep step) => steps.Add(step);
 
     /// <summary>Marks what has been sent so far as what the first step added since waits for.</summary>
-    public void Start() => Mark();
+    public void Start()
+    {
+        Drop(ref fence);
+        fence = Mark();
+    }
 
     /// <summary>
     /// Takes every step whose picture is done, without waiting, and binds again the buffer that was bound. Returns
@@ -41,7 +48,7 @@ internal sealed unsafe class PictureQueue : IDisposable
         // The steps bind buffers of their own, so what the caller was drawing into is noted before the first.
         var before = FrameBuffer.Bound;
         var taken = false;
-        while (next < steps.Count && IsDone(wait: false) && steps[next].Ready)
+        while (next < steps.Count && IsDone(wait: false) && steps[next].Ready && HasCaughtUp())
         {
             Take();
             taken = true;
@@ -64,19 +71,45 @@ internal sealed unsafe class PictureQueue : IDisposable
             Take();
         }
 
+        Drop(ref caughtUp);
         steps.Clear();
         next = 0;
     }
 
-    public void Dispose() => DropFence();
-
-    private void DropFence()
+    public void Dispose()
     {
-        if (fence != 0)
+        Drop(ref fence);
+        Drop(ref caughtUp);
+    }
+
+    private static void Drop(ref nint sync)
+    {
+        if (sync != 0)
         {
-            Gl.DeleteSync(fence);
-            fence = 0;
+            Gl.DeleteSync(sync);
+            sync = 0;
         }
+    }
+
+    /// <summary>
+    /// Whether the driver is done with all that was sent by the time the next step could first be taken. The first
+    /// time it is asked, it marks and hands on what was sent.
+    /// </summary>
+    private bool HasCaughtUp()
+    {
+        if (caughtUp == 0)
+        {
+            caughtUp = Mark();
+            return false;
+        }
+
+        if (!Gl.HasPassed(caughtUp))
+        {
+            return false;
+        }
+
+        Drop(ref caughtUp);
+        return true;
     }
 
     private void Take()
@@ -84,16 +117,17 @@ internal sealed unsafe class PictureQueue : IDisposable
         var outer = PassTimes.Aside();
         steps[next++].Take();
         PassTimes.Back(outer);
-        Mark();
+        Start();
     }
 
-    private void Mark()
+    /// <summary>A fence after all that was sent so far, which the driver is told to start on.</summary>
+    private static nint Mark()
     {
-        DropFence();
-        fence = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
+        var mark = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
 
         // The driver starts on what it was sent only once it is told to.
         Gl.Flush();
+        return mark;
     }
 
     private bool IsDone(bool wait) => fence == 0 || Gl.HasPassed(fence, wait);
