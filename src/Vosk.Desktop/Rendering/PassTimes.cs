@@ -5,8 +5,10 @@ namespace Vosk.Desktop;
 /// <summary>
 /// For a developer: with VOSK_PASS_TIMES set, each pass waits for the driver to finish, and the mean time of each is
 /// written out when the window closes, beside the part of it that the calling thread spent before the wait. Tallies
-/// whose name starts with '@' count the triangles of each named thing, and only the largest are written. What all the
-/// process's threads spent on a pass shows what the driver's own threads took to draw it.
+/// whose name starts with '@' count the triangles of each named thing, and only the largest are written. What the
+/// driver's own rasterizing threads spent on a pass shows what it took to draw it (for a pass of the window's thread,
+/// what they drew meanwhile for the thread that draws); where the driver has no such threads by name, all the
+/// process's threads are counted, the window's thread among them.
 /// </summary>
 internal static unsafe partial class PassTimes
 {
@@ -70,7 +72,10 @@ internal static unsafe partial class PassTimes
                 Add(pass + " main", Milliseconds(called - mark));
                 if (Waits && processMark != 0)
                 {
-                    Add(pass + " all threads", (process - processMark) / 1e6);
+                    Add(
+                        pass + (DriverThreads.Length > 0 ? " driver threads" : " all threads"),
+                        (process - processMark) / 1e6
+                    );
                 }
             }
 
@@ -113,17 +118,59 @@ internal static unsafe partial class PassTimes
         return time.Seconds * 1_000_000_000L + time.Nanoseconds;
     }
 
+    /// <summary>What the driver's rasterizing threads have spent so far, or all the process's threads.</summary>
     private static long ProcessNow()
     {
         Clock time;
-        _ = ClockGetTime(ProcessClock, &time);
-        return time.Seconds * 1_000_000_000L + time.Nanoseconds;
+        if (DriverThreads.Length == 0)
+        {
+            _ = ClockGetTime(ProcessClock, &time);
+            return time.Seconds * 1_000_000_000L + time.Nanoseconds;
+        }
+
+        var spent = 0L;
+        foreach (var thread in DriverThreads)
+        {
+            // The clock of another thread of this process: its number, turned and shifted, marked as a thread's.
+            if (ClockGetTime((~thread << 3) | ThreadSchedulingClock, &time) == 0)
+            {
+                spent += time.Seconds * 1_000_000_000L + time.Nanoseconds;
+            }
+        }
+
+        return spent;
+    }
+
+    /// <summary>The software driver's rasterizing threads by their names, found once the window has begun drawing.</summary>
+    private static int[] DriverThreads => field ??= FindDriverThreads();
+
+    private static int[] FindDriverThreads()
+    {
+        var found = new List<int>();
+        foreach (var task in Directory.Exists("/proc/self/task") ? Directory.GetDirectories("/proc/self/task") : [])
+        {
+            try
+            {
+                if (File.ReadAllText(Path.Combine(task, "comm")).StartsWith(RasterizerName, StringComparison.Ordinal))
+                {
+                    found.Add(int.Parse(Path.GetFileName(task), System.Globalization.CultureInfo.InvariantCulture));
+                }
+            }
+            catch (IOException)
+            {
+                // A thread that ended meanwhile.
+            }
+        }
+
+        return [.. found];
     }
 
     private static double Milliseconds(long span) => ByThread ? span / 1e6 : span * 1000.0 / Stopwatch.Frequency;
 
     private const int ProcessClock = 2;
     private const int ThreadClock = 3;
+    private const int ThreadSchedulingClock = 6;
+    private const string RasterizerName = "llvmpipe";
 
     private struct Clock
     {
