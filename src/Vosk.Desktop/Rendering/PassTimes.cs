@@ -115,7 +115,7 @@ internal static unsafe partial class PassTimes
 
         Clock time;
         _ = ClockGetTime(ThreadClock, &time);
-        return time.Seconds * 1_000_000_000L + time.Nanoseconds;
+        return time.Total;
     }
 
     /// <summary>What the driver's rasterizing threads have spent so far, or all the process's threads.</summary>
@@ -125,7 +125,7 @@ internal static unsafe partial class PassTimes
         if (DriverThreads.Length == 0)
         {
             _ = ClockGetTime(ProcessClock, &time);
-            return time.Seconds * 1_000_000_000L + time.Nanoseconds;
+            return time.Total;
         }
 
         var spent = 0L;
@@ -134,7 +134,7 @@ internal static unsafe partial class PassTimes
             // The clock of another thread of this process: its number, turned and shifted, marked as a thread's.
             if (ClockGetTime((~thread << 3) | ThreadSchedulingClock, &time) == 0)
             {
-                spent += time.Seconds * 1_000_000_000L + time.Nanoseconds;
+                spent += time.Total;
             }
         }
 
@@ -176,6 +176,9 @@ internal static unsafe partial class PassTimes
     {
         public long Seconds;
         public long Nanoseconds;
+
+        /// <summary>In nanoseconds.</summary>
+        public readonly long Total => Seconds * 1_000_000_000L + Nanoseconds;
     }
 
     [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "clock_gettime")]
