@@ -17,6 +17,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly CanvasRenderer canvas;
     private readonly OverWindow overWindow;
     private readonly Showing showing;
+    private readonly ShowingThread? showingThread;
     private readonly Action complete;
 
     /// <summary>Two frames take turns: one is drawn while the world moves on and the next is gathered.</summary>
@@ -31,7 +32,8 @@ public sealed unsafe class GameWindow : IDisposable
         renderer = new(drawing, textures, queue);
         canvas = new(textures);
         overWindow = new(this);
-        showing = new(display);
+        showingThread = ShowingThread.StartBeside();
+        showing = new(display, showingThread);
         complete = queue.Complete;
         for (var i = 0; i < turns.Length; i++)
         {
@@ -130,6 +132,7 @@ public sealed unsafe class GameWindow : IDisposable
         byte[] pixels = [];
         drawing.Run(() =>
         {
+            showingThread?.WaitIdle();
             Compose(layout, width, height);
             pixels = FrameBuffer.Read(width, height);
         });
@@ -142,7 +145,12 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Lends the drawing context to the calling thread for the length of an action, as a yardstick needs.</summary>
-    public void Lend(Action action) => drawing.Lend(action);
+    public void Lend(Action action) =>
+        drawing.Lend(() =>
+        {
+            showingThread?.WaitIdle();
+            action();
+        });
 
     public void Dispose()
     {
@@ -160,6 +168,7 @@ public sealed unsafe class GameWindow : IDisposable
             }
         });
         drawing.Dispose();
+        showingThread?.Dispose();
         Raylib.CloseWindow();
         if (PassTimes.On)
         {
@@ -242,8 +251,11 @@ public sealed unsafe class GameWindow : IDisposable
         public void Set(bool drawn, bool covered, int layout, int width, int height) =>
             (this.drawn, this.covered, this.layout, this.width, this.height) = (drawn, covered, layout, width, height);
 
+        public bool Ready => window.showingThread?.Idle ?? true;
+
         public void Take()
         {
+            window.showingThread?.WaitIdle();
             window.renderer.Present(width, height, drawn, covered);
             window.canvas.Draw(layout);
             PassTimes.End("canvas");
@@ -251,8 +263,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows what was drawn in the window, once the frame cap allows.</summary>
-    private sealed class Showing(DisplaySettings display) : IPictureStep
+    /// <summary>Shows what was drawn in the window, once the frame cap allows: on a thread of its own where there is one.</summary>
+    private sealed class Showing(DisplaySettings display, ShowingThread? thread) : IPictureStep
     {
         public bool Ready => display.FrameDue;
 
@@ -260,7 +272,17 @@ public sealed unsafe class GameWindow : IDisposable
         {
             display.WaitOutFrame();
             PassTimes.Begin();
-            Raylib.SwapScreenBuffer();
+            if (thread != null)
+            {
+                var drawn = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
+                Gl.Flush();
+                thread.Show(drawn);
+            }
+            else
+            {
+                Raylib.SwapScreenBuffer();
+            }
+
             PassTimes.End("swap");
         }
     }
