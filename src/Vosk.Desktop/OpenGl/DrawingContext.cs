@@ -23,16 +23,16 @@ internal interface IDrawingContext
 internal sealed unsafe class DrawingContext : IDrawingContext
 {
     private static readonly nint Library = OperatingSystem.IsLinux() ? NativeLibrary.Load("libGL.so.1") : 0;
-    private static readonly delegate* unmanaged<nint> CurrentContext = (delegate* unmanaged<nint>)Find(
+    internal static readonly delegate* unmanaged<nint> CurrentContext = (delegate* unmanaged<nint>)Find(
         "glXGetCurrentContext"
     );
-    private static readonly delegate* unmanaged<nint> CurrentDrawable = (delegate* unmanaged<nint>)Find(
+    internal static readonly delegate* unmanaged<nint> CurrentDrawable = (delegate* unmanaged<nint>)Find(
         "glXGetCurrentDrawable"
     );
-    private static readonly delegate* unmanaged<nint> CurrentDisplay = (delegate* unmanaged<nint>)Find(
+    internal static readonly delegate* unmanaged<nint> CurrentDisplay = (delegate* unmanaged<nint>)Find(
         "glXGetCurrentDisplay"
     );
-    private static readonly delegate* unmanaged<nint, nint, nint, int> MakeCurrent = (delegate* unmanaged<
+    internal static readonly delegate* unmanaged<nint, nint, nint, int> MakeCurrent = (delegate* unmanaged<
         nint,
         nint,
         nint,
@@ -63,6 +63,7 @@ internal sealed unsafe class DrawingContext : IDrawingContext
 
     public void Release() => MakeCurrent(display, 0, 0);
 
-    private static nint Find(string name) =>
+    /// <summary>An entry point of the platform's OpenGL library, or none.</summary>
+    internal static nint Find(string name) =>
         Library != 0 && NativeLibrary.TryGetExport(Library, name, out var address) ? address : 0;
 }

@@ -16,20 +16,11 @@ internal sealed unsafe class ShowingContext : IDisposable
     private const int ProfileMask = 0x9126;
     private const int CoreProfile = 1;
 
-    private static readonly nint Gl = OperatingSystem.IsLinux() ? NativeLibrary.Load("libGL.so.1") : 0;
     private static readonly nint X =
         OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libX11.so.6", out var x) ? x : 0;
 
-    private static readonly delegate* unmanaged<nint, nint, nint, int> MakeCurrent = (delegate* unmanaged<
-        nint,
-        nint,
-        nint,
-        int>)Find(Gl, "glXMakeCurrent");
-
-    private static readonly delegate* unmanaged<nint, nint, void> SwapBuffers = (delegate* unmanaged<
-        nint,
-        nint,
-        void>)Find(Gl, "glXSwapBuffers");
+    private static readonly delegate* unmanaged<nint, nint, void> SwapBuffers = (delegate* unmanaged<nint, nint, void>)
+        DrawingContext.Find("glXSwapBuffers");
 
     /// <summary>The X errors that came while the context was being made; without a handler of ours they end the program.</summary>
     private static int errors;
@@ -41,11 +32,11 @@ internal sealed unsafe class ShowingContext : IDisposable
     /// <summary>Makes one beside the context that is current on the calling thread, which stays current there.</summary>
     public ShowingContext()
     {
-        var current = (delegate* unmanaged<nint>)Find(Gl, "glXGetCurrentContext");
-        var currentDisplay = (delegate* unmanaged<nint>)Find(Gl, "glXGetCurrentDisplay");
-        var currentDrawable = (delegate* unmanaged<nint>)Find(Gl, "glXGetCurrentDrawable");
-        var query = (delegate* unmanaged<nint, nint, int, int*, int>)Find(Gl, "glXQueryContext");
-        var choose = (delegate* unmanaged<nint, int, int*, int*, nint*>)Find(Gl, "glXChooseFBConfig");
+        var current = DrawingContext.CurrentContext;
+        var currentDisplay = DrawingContext.CurrentDisplay;
+        var currentDrawable = DrawingContext.CurrentDrawable;
+        var query = (delegate* unmanaged<nint, nint, int, int*, int>)DrawingContext.Find("glXQueryContext");
+        var choose = (delegate* unmanaged<nint, int, int*, int*, nint*>)DrawingContext.Find("glXChooseFBConfig");
         var free = (delegate* unmanaged<void*, void>)Find(X, "XFree");
         var sync = (delegate* unmanaged<nint, int, int>)Find(X, "XSync");
         var handle = (delegate* unmanaged<nint, nint>)Find(X, "XSetErrorHandler");
@@ -60,7 +51,7 @@ internal sealed unsafe class ShowingContext : IDisposable
             || sync == null
             || handle == null
             || create == null
-            || MakeCurrent == null
+            || DrawingContext.MakeCurrent == null
             || SwapBuffers == null
         )
         {
@@ -91,12 +82,12 @@ internal sealed unsafe class ShowingContext : IDisposable
         errors = 0;
         var made = create(shown, config, shared, 1, version);
         sync(shown, 0);
-        var usable = made != 0 && errors == 0 && MakeCurrent(shown, drawable, made) != 0;
+        var usable = made != 0 && errors == 0 && DrawingContext.MakeCurrent(shown, drawable, made) != 0;
         sync(shown, 0);
         usable &= errors == 0;
 
         // The first context goes back to the calling thread.
-        MakeCurrent(shown, drawable, shared);
+        DrawingContext.MakeCurrent(shown, drawable, shared);
         handle(before);
         if (usable)
         {
@@ -111,9 +102,9 @@ internal sealed unsafe class ShowingContext : IDisposable
     public bool Made => context != 0;
 
     /// <summary>Makes it current on the calling thread, on the window, and says whether that worked.</summary>
-    public bool Take() => MakeCurrent(display, window, context) != 0;
+    public bool Take() => DrawingContext.MakeCurrent(display, window, context) != 0;
 
-    public void Release() => MakeCurrent(display, 0, 0);
+    public void Release() => DrawingContext.MakeCurrent(display, 0, 0);
 
     /// <summary>Shows what was drawn in the window, once the driver has drawn all that was sent before.</summary>
     public void Swap() => SwapBuffers(display, window);
@@ -129,7 +120,7 @@ internal sealed unsafe class ShowingContext : IDisposable
 
     private static void Destroy(nint display, nint context)
     {
-        var destroy = (delegate* unmanaged<nint, nint, void>)Find(Gl, "glXDestroyContext");
+        var destroy = (delegate* unmanaged<nint, nint, void>)DrawingContext.Find("glXDestroyContext");
         if (destroy != null)
         {
             destroy(display, context);
@@ -148,7 +139,7 @@ internal sealed unsafe class ShowingContext : IDisposable
 
     private static nint Proc(string name)
     {
-        var finder = (delegate* unmanaged<byte*, nint>)Find(Gl, "glXGetProcAddressARB");
+        var finder = (delegate* unmanaged<byte*, nint>)DrawingContext.Find("glXGetProcAddressARB");
         if (finder == null)
         {
             return 0;
