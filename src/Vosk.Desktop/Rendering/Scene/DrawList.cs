@@ -10,6 +10,7 @@ namespace Vosk.Desktop;
 /// <param name="lights">What lights it; none for a list that only leaves depth.</param>
 internal sealed class DrawList(LightSet? lights = null)
 {
+    private const ulong ShadowedBit = 1UL << 61;
     private const ulong BackdropBit = 1UL << 62;
     private const ulong BlendedBit = 1UL << 63;
 
@@ -42,8 +43,8 @@ internal sealed class DrawList(LightSet? lights = null)
         looks.Add(look);
         order = Math.Clamp(blendOrder, -500, 500) + (look.OnTop ? 1500 : 500);
         lookKey =
-            (ulong)look.Features << 53
-            | (ulong)((look.Texture?.GetHashCode() ?? 0) & 0xFF) << 40
+            (ulong)look.Features << 52
+            | (ulong)((look.Texture?.GetHashCode() ?? 0) & 0x7F) << 40
             | (ulong)(look.GetHashCode() & 0xFF) << 32;
     }
 
@@ -82,7 +83,8 @@ internal sealed class DrawList(LightSet? lights = null)
 
     /// <summary>
     /// Surfaces of one kind that have as many lamps share a compiled shader, so they are drawn together: switching
-    /// the shader costs more than switching a texture.
+    /// the shader costs more than switching a texture. Those that read the shadow map go after the others: without a
+    /// graphics card the first draw that reads it waits until the driver has drawn it, and all that was sent before.
     /// </summary>
     private ulong ProgramKey(in LampChoice lamps)
     {
@@ -92,7 +94,8 @@ internal sealed class DrawList(LightSet? lights = null)
         }
 
         var variant = SurfaceVariant.For(looks[^1].Features & ~lights.Forgone, lamps, lights.ShadowTaps);
-        return (ulong)(Math.Min(variant.Lamps, 15) << 1 | (variant.Shaped ? 1 : 0)) << 48;
+        return (variant.ShadowTaps > 0 ? ShadowedBit : 0)
+            | (ulong)(Math.Min(variant.Lamps, 15) << 1 | (variant.Shaped ? 1 : 0)) << 47;
     }
 
     public void Sort() => CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(items));

@@ -60,6 +60,15 @@ internal readonly struct Lamp
             : 0f;
     }
 
+    /// <summary>
+    /// Whether any part of a box lies within its range and, for a spot, its beam, wherever its confining box ends.
+    /// </summary>
+    public bool Reaches(in Bounds bounds)
+    {
+        var gap = Vector3.MaxNative(Vector3.Abs(position - bounds.Center) - bounds.Extents, Vector3.Zero);
+        return gap.LengthSquared() < rangeSquared && (!IsSpot || beam.Touches(bounds));
+    }
+
     /// <summary>Whether its confining box keeps the light off any part of another box.</summary>
     public bool IsCutWithin(in Bounds bounds)
     {

@@ -37,7 +37,7 @@ internal sealed partial class LightSet
             }
         }
 
-        return new(chosen, cut, shaped);
+        return new(chosen, cut, shaped, Shadowed != null && shadowedLamp.Reaches(bounds));
     }
 
     /// <summary>Lays the lamps out as <c>lamps.glsl</c> reads them, with dark ones in the spare places.</summary>

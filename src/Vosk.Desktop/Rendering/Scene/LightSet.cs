@@ -11,6 +11,7 @@ internal sealed partial class LightSet
     private readonly List<Light> candidates = new(128);
     private readonly List<float> ranks = new(128);
     private readonly Lamp[] lamps = new Lamp[Capacity];
+    private Lamp shadowedLamp;
     private int count;
 
     /// <summary>The spot that gets the shadow map; it is not among the lamps.</summary>
@@ -54,6 +55,7 @@ internal sealed partial class LightSet
             TakeShadowed(view.Lens.Position, scene.ShadowDistance);
         }
 
+        shadowedLamp = Shadowed == null ? default : new(Shadowed, 1f);
         ShadowTaps =
             Shadowed == null ? 0
             : scene.Quality == GraphicsQuality.High ? 4

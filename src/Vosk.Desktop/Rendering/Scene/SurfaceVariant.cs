@@ -7,9 +7,13 @@ internal readonly record struct SurfaceVariant(SurfaceFeatures Features, int Lam
 {
     private const SurfaceFeatures Common = SurfaceFeatures.Lit | SurfaceFeatures.Textured | SurfaceFeatures.Glossy;
 
-    /// <summary>Compiling stalls a frame, so only the common surfaces that fill the screen get a close fit.</summary>
+    /// <summary>
+    /// Compiling stalls a frame, so only the common surfaces that fill the screen get a close fit. What the shadowed
+    /// beam can't reach doesn't sample its map.
+    /// </summary>
     public static SurfaceVariant For(SurfaceFeatures features, in LampChoice choice, int shadowTaps)
     {
+        shadowTaps = choice.Shadowed ? shadowTaps : 0;
         if ((features & SurfaceFeatures.Lit) == 0)
         {
             return new(features & ~SurfaceFeatures.Glossy, 0, false, 0);
