@@ -23,16 +23,16 @@ internal interface IDrawingContext
 internal sealed unsafe class DrawingContext : IDrawingContext
 {
     private static readonly nint Library = OperatingSystem.IsLinux() ? NativeLibrary.Load("libGL.so.1") : 0;
-    internal static readonly delegate* unmanaged<nint> CurrentContext = (delegate* unmanaged<nint>)Find(
+    private static readonly delegate* unmanaged<nint> CurrentContext = (delegate* unmanaged<nint>)Find(
         "glXGetCurrentContext"
     );
-    internal static readonly delegate* unmanaged<nint> CurrentDrawable = (delegate* unmanaged<nint>)Find(
+    private static readonly delegate* unmanaged<nint> CurrentDrawable = (delegate* unmanaged<nint>)Find(
         "glXGetCurrentDrawable"
     );
-    internal static readonly delegate* unmanaged<nint> CurrentDisplay = (delegate* unmanaged<nint>)Find(
+    private static readonly delegate* unmanaged<nint> CurrentDisplay = (delegate* unmanaged<nint>)Find(
         "glXGetCurrentDisplay"
     );
-    internal static readonly delegate* unmanaged<nint, nint, nint, int> MakeCurrent = (delegate* unmanaged<
+    private static readonly delegate* unmanaged<nint, nint, nint, int> MakeCurrent = (delegate* unmanaged<
         nint,
         nint,
         nint,
@@ -63,7 +63,6 @@ internal sealed unsafe class DrawingContext : IDrawingContext
 
     public void Release() => MakeCurrent(display, 0, 0);
 
-    /// <summary>An entry point of the platform's OpenGL library, or none.</summary>
-    internal static nint Find(string name) =>
+    private static nint Find(string name) =>
         Library != 0 && NativeLibrary.TryGetExport(Library, name, out var address) ? address : 0;
 }

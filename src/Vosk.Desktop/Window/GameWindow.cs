@@ -17,7 +17,6 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly CanvasRenderer canvas;
     private readonly OverWindow overWindow;
     private readonly Showing showing;
-    private readonly ShowingThread? showingThread;
     private readonly Action complete;
 
     /// <summary>Two frames take turns: one is drawn while the world moves on and the next is gathered.</summary>
@@ -32,8 +31,7 @@ public sealed unsafe class GameWindow : IDisposable
         renderer = new(drawing, textures, queue);
         canvas = new(textures);
         overWindow = new(this);
-        showingThread = ShowingThread.StartBeside();
-        showing = new(display, showingThread);
+        showing = new(display);
         complete = queue.Complete;
         for (var i = 0; i < turns.Length; i++)
         {
@@ -132,7 +130,6 @@ public sealed unsafe class GameWindow : IDisposable
         byte[] pixels = [];
         drawing.Run(() =>
         {
-            showingThread?.WaitIdle();
             Compose(layout, width, height);
             pixels = FrameBuffer.Read(width, height);
         });
@@ -145,12 +142,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Lends the drawing context to the calling thread for the length of an action, as a yardstick needs.</summary>
-    public void Lend(Action action) =>
-        drawing.Lend(() =>
-        {
-            showingThread?.WaitIdle();
-            action();
-        });
+    public void Lend(Action action) => drawing.Lend(action);
 
     public void Dispose()
     {
@@ -168,7 +160,6 @@ public sealed unsafe class GameWindow : IDisposable
             }
         });
         drawing.Dispose();
-        showingThread?.Dispose();
         Raylib.CloseWindow();
         if (PassTimes.On)
         {
@@ -251,11 +242,8 @@ public sealed unsafe class GameWindow : IDisposable
         public void Set(bool drawn, bool covered, int layout, int width, int height) =>
             (this.drawn, this.covered, this.layout, this.width, this.height) = (drawn, covered, layout, width, height);
 
-        public bool Ready => window.showingThread?.Idle ?? true;
-
         public void Take()
         {
-            window.showingThread?.WaitIdle();
             window.renderer.Present(width, height, drawn, covered);
             window.canvas.Draw(layout);
             PassTimes.End("canvas");
@@ -263,8 +251,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows what was drawn in the window, once the frame cap allows: on a thread of its own where there is one.</summary>
-    private sealed class Showing(DisplaySettings display, ShowingThread? thread) : IPictureStep
+    /// <summary>Shows what was drawn in the window, once the frame cap allows.</summary>
+    private sealed class Showing(DisplaySettings display) : IPictureStep
     {
         public bool Ready => display.FrameDue;
 
@@ -272,17 +260,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             display.WaitOutFrame();
             PassTimes.Begin();
-            if (thread != null)
-            {
-                var drawn = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
-                Gl.Flush();
-                thread.Show(drawn);
-            }
-            else
-            {
-                Raylib.SwapScreenBuffer();
-            }
-
+            Raylib.SwapScreenBuffer();
             PassTimes.End("swap");
         }
     }
