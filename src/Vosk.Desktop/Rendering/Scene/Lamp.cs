@@ -50,8 +50,7 @@ internal readonly struct Lamp
     /// <summary>How brightly it lights the nearest point of a box, roughly; zero if it can't reach it.</summary>
     public float StrengthAt(in Bounds bounds)
     {
-        var gap = Vector3.MaxNative(Vector3.Abs(position - bounds.Center) - bounds.Extents, Vector3.Zero);
-        var left = 1f - gap.LengthSquared() / rangeSquared;
+        var left = 1f - GapSquared(bounds) / rangeSquared;
         var beyond = Vector3.Abs(Box.Center - bounds.Center) - Box.Extents - bounds.Extents;
 
         // The faint last of the fade is given up, so that a room's lamps don't count for the floor next door.
@@ -63,11 +62,11 @@ internal readonly struct Lamp
     /// <summary>
     /// Whether any part of a box lies within its range and, for a spot, its beam, wherever its confining box ends.
     /// </summary>
-    public bool Reaches(in Bounds bounds)
-    {
-        var gap = Vector3.MaxNative(Vector3.Abs(position - bounds.Center) - bounds.Extents, Vector3.Zero);
-        return gap.LengthSquared() < rangeSquared && (!IsSpot || beam.Touches(bounds));
-    }
+    public bool Reaches(in Bounds bounds) => GapSquared(bounds) < rangeSquared && (!IsSpot || beam.Touches(bounds));
+
+    /// <summary>The square of the distance from it to the nearest point of a box.</summary>
+    private float GapSquared(in Bounds bounds) =>
+        Vector3.MaxNative(Vector3.Abs(position - bounds.Center) - bounds.Extents, Vector3.Zero).LengthSquared();
 
     /// <summary>Whether its confining box keeps the light off any part of another box.</summary>
     public bool IsCutWithin(in Bounds bounds)
