@@ -8,14 +8,8 @@ internal interface IDrawingContext
     /// <summary>Whether it can be handed from one thread to another.</summary>
     bool CanMove { get; }
 
-    /// <summary>Makes it current on the calling thread, on the window. It must be current on no other.</summary>
+    /// <summary>Makes it current on the calling thread. It must be current on no other.</summary>
     void Take();
-
-    /// <summary>
-    /// Makes it current on the thread that draws: on the window, or without it where another context shows the
-    /// pictures. It must be current on no other.
-    /// </summary>
-    void TakeToDraw();
 
     /// <summary>Leaves the calling thread without it, so that another can take it.</summary>
     void Release();
@@ -29,16 +23,16 @@ internal interface IDrawingContext
 internal sealed unsafe class DrawingContext : IDrawingContext
 {
     private static readonly nint Library = OperatingSystem.IsLinux() ? NativeLibrary.Load("libGL.so.1") : 0;
-    internal static readonly delegate* unmanaged<nint> CurrentContext = (delegate* unmanaged<nint>)Find(
+    private static readonly delegate* unmanaged<nint> CurrentContext = (delegate* unmanaged<nint>)Find(
         "glXGetCurrentContext"
     );
-    internal static readonly delegate* unmanaged<nint> CurrentDrawable = (delegate* unmanaged<nint>)Find(
+    private static readonly delegate* unmanaged<nint> CurrentDrawable = (delegate* unmanaged<nint>)Find(
         "glXGetCurrentDrawable"
     );
-    internal static readonly delegate* unmanaged<nint> CurrentDisplay = (delegate* unmanaged<nint>)Find(
+    private static readonly delegate* unmanaged<nint> CurrentDisplay = (delegate* unmanaged<nint>)Find(
         "glXGetCurrentDisplay"
     );
-    internal static readonly delegate* unmanaged<nint, nint, nint, int> MakeCurrent = (delegate* unmanaged<
+    private static readonly delegate* unmanaged<nint, nint, nint, int> MakeCurrent = (delegate* unmanaged<
         nint,
         nint,
         nint,
@@ -59,28 +53,16 @@ internal sealed unsafe class DrawingContext : IDrawingContext
 
     public bool CanMove => context != 0 && display != 0 && drawable != 0;
 
-    /// <summary>
-    /// Whether the thread that draws has it without the window, whose pictures another context shows: two contexts on
-    /// one window, each on its own thread, may touch the window's buffers at once inside the driver. Set it before the
-    /// thread that draws starts.
-    /// </summary>
-    public bool OffWindow { get; set; }
-
-    public void Take() => Take(drawable);
-
-    public void TakeToDraw() => Take(OffWindow ? 0 : drawable);
-
-    public void Release() => MakeCurrent(display, 0, 0);
-
-    /// <summary>An entry point of the platform's OpenGL library, or none.</summary>
-    internal static nint Find(string name) =>
-        Library != 0 && NativeLibrary.TryGetExport(Library, name, out var address) ? address : 0;
-
-    private void Take(nint on)
+    public void Take()
     {
-        if (MakeCurrent(display, on, context) == 0)
+        if (MakeCurrent(display, drawable, context) == 0)
         {
             throw new InvalidOperationException("The drawing context could not be moved to another thread.");
         }
     }
+
+    public void Release() => MakeCurrent(display, 0, 0);
+
+    private static nint Find(string name) =>
+        Library != 0 && NativeLibrary.TryGetExport(Library, name, out var address) ? address : 0;
 }

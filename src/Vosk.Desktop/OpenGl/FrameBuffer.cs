@@ -8,9 +8,6 @@ internal sealed unsafe class FrameBuffer : IDisposable
     /// <summary>The buffer bound last, or none for the window, at the window size it was bound with.</summary>
     private static (FrameBuffer? Buffer, int Width, int Height) bound;
 
-    /// <summary>What stands for the window: the window's own buffer, or one that a context of its own shows.</summary>
-    private static uint window;
-
     /// <summary>Takes the textures over and sizes them.</summary>
     public FrameBuffer(int width, int height, GpuTexture? color, GpuTexture? depth = null)
     {
@@ -37,12 +34,9 @@ internal sealed unsafe class FrameBuffer : IDisposable
     public GpuTexture? Color { get; }
     public GpuTexture? Depth { get; }
 
-    /// <summary>Has what is drawn in the window go into a buffer instead, or into the window again.</summary>
-    public static void StandForWindow(FrameBuffer? buffer) => window = buffer?.handle ?? 0;
-
     public static void BindWindow(int width, int height)
     {
-        Gl.BindFramebuffer(Gl.Framebuffer, window);
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
         Gl.Viewport(0, 0, width, height);
         bound = (null, width, height);
     }
@@ -100,9 +94,9 @@ internal sealed unsafe class FrameBuffer : IDisposable
     public void CopyTo(FrameBuffer? other, int width, int height)
     {
         Gl.BindFramebuffer(Gl.ReadFramebuffer, handle);
-        Gl.BindFramebuffer(Gl.DrawFramebuffer, other?.handle ?? window);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, other?.handle ?? 0);
         Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, Gl.ColorBit, Gl.Linear);
-        Gl.BindFramebuffer(Gl.Framebuffer, other?.handle ?? window);
+        Gl.BindFramebuffer(Gl.Framebuffer, other?.handle ?? 0);
         bound = (other, width, height);
     }
 

@@ -60,5 +60,4 @@ internal static partial class Gl
     public const uint UnsignedInt = 0x1405;
     public const uint VertexShader = 0x8B31;
     public const uint ViewportBox = 0x0BA2;
-    public const uint RendererName = 0x1F01;
 }

@@ -99,8 +99,6 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, uint*, void>)Find("glGenTextures");
     public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays =
         (delegate* unmanaged<int, uint*, void>)Find("glGenVertexArrays");
-    public static readonly delegate* unmanaged<uint, byte*> GetString =
-        (delegate* unmanaged<uint, byte*>)Find("glGetString");
     public static readonly delegate* unmanaged<uint, int*, void> GetIntegers =
         (delegate* unmanaged<uint, int*, void>)Find("glGetIntegerv");
     public static readonly delegate* unmanaged<uint, uint, uint*, void> GetQueryObject =
@@ -150,18 +148,6 @@ internal static unsafe partial class Gl
     public static void Delete(delegate* unmanaged<int, uint*, void> delete, uint handle) => delete(1, &handle);
 
     public static void Switch(uint capability, bool on) => (on ? Enable : Disable)(capability);
-
-    /// <summary>Whether the driver draws on the processor, without a graphics card. Asked with a context current.</summary>
-    public static bool DrawsInSoftware =>
-        software ??=
-            Marshal.PtrToStringUTF8((nint)GetString(RendererName)) is { } name
-            && (
-                name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
-                || name.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
-                || name.Contains("software", StringComparison.OrdinalIgnoreCase)
-            );
-
-    private static bool? software;
 
     /// <summary>Whether the driver has done all that was sent before a fence; if told to, it waits for that first.</summary>
     public static bool HasPassed(nint fence, bool wait = false) =>

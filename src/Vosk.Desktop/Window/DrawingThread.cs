@@ -116,7 +116,7 @@ internal sealed class DrawingThread : IDisposable
             context.Release();
             handed.Set();
             back.Wait();
-            context.TakeToDraw();
+            context.Take();
         });
         handed.Wait();
         context.Take();
@@ -154,7 +154,7 @@ internal sealed class DrawingThread : IDisposable
 
     private void Loop()
     {
-        context.TakeToDraw();
+        context.Take();
         var idleLeft = false;
         while (true)
         {

@@ -17,8 +17,6 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly CanvasRenderer canvas;
     private readonly OverWindow overWindow;
     private readonly Showing showing;
-    private readonly ShowingThread? showingThread;
-    private readonly WindowPictures? pictures;
     private readonly Action complete;
 
     /// <summary>Two frames take turns: one is drawn while the world moves on and the next is gathered.</summary>
@@ -29,14 +27,11 @@ public sealed unsafe class GameWindow : IDisposable
     private GameWindow(WindowOptions options)
     {
         this.options = options;
-        var context = new DrawingContext();
-        var showingContext = context.CanMove ? ShowingThread.MakeContext() : null;
-        context.OffWindow = showingContext != null;
-        drawing = new(Idle, context);
+        drawing = new(Idle, new DrawingContext());
         renderer = new(drawing, textures, queue);
         canvas = new(textures);
         overWindow = new(this);
-        showing = new(this);
+        showing = new(display);
         complete = queue.Complete;
         for (var i = 0; i < turns.Length; i++)
         {
@@ -44,24 +39,6 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         drawing.Start();
-        if (showingContext != null)
-        {
-            showingThread = ShowingThread.Start(showingContext);
-            if (showingThread == null)
-            {
-                // The window is the drawing context's again.
-                drawing.Run(() =>
-                {
-                    context.Release();
-                    context.OffWindow = false;
-                    context.TakeToDraw();
-                });
-            }
-            else
-            {
-                pictures = new(showingThread);
-            }
-        }
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -153,7 +130,6 @@ public sealed unsafe class GameWindow : IDisposable
         byte[] pixels = [];
         drawing.Run(() =>
         {
-            pictures?.Fit(width, height);
             Compose(layout, width, height);
             pixels = FrameBuffer.Read(width, height);
         });
@@ -166,30 +142,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Lends the drawing context to the calling thread for the length of an action, as a yardstick needs.</summary>
-    public void Lend(Action action)
-    {
-        if (showingThread == null)
-        {
-            drawing.Lend(action);
-            return;
-        }
-
-        // The borrower shows its pictures itself, on the window, which no other context may have meanwhile.
-        var context = showingThread;
-        drawing.Run(() =>
-        {
-            queue.Complete();
-            context.LetGo();
-        });
-        try
-        {
-            drawing.Lend(action);
-        }
-        finally
-        {
-            drawing.Run(context.TakeBack);
-        }
-    }
+    public void Lend(Action action) => drawing.Lend(action);
 
     public void Dispose()
     {
@@ -205,10 +158,7 @@ public sealed unsafe class GameWindow : IDisposable
             {
                 turn.Work.Dispose();
             }
-
-            pictures?.Dispose();
         });
-        showingThread?.Dispose();
         drawing.Dispose();
         Raylib.CloseWindow();
         if (PassTimes.On)
@@ -294,7 +244,6 @@ public sealed unsafe class GameWindow : IDisposable
 
         public void Take()
         {
-            window.pictures?.Fit(width, height);
             window.renderer.Present(width, height, drawn, covered);
             window.canvas.Draw(layout);
             PassTimes.End("canvas");
@@ -302,24 +251,16 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows what was drawn in the window, once the frame cap allows: by a thread of its own where there is one.</summary>
-    private sealed class Showing(GameWindow window) : IPictureStep
+    /// <summary>Shows what was drawn in the window, once the frame cap allows.</summary>
+    private sealed class Showing(DisplaySettings display) : IPictureStep
     {
-        public bool Ready => window.display.FrameDue;
+        public bool Ready => display.FrameDue;
 
         public void Take()
         {
-            window.display.WaitOutFrame();
+            display.WaitOutFrame();
             PassTimes.Begin();
-            if (window.pictures is { } pictures)
-            {
-                pictures.Show();
-            }
-            else
-            {
-                Raylib.SwapScreenBuffer();
-            }
-
+            Raylib.SwapScreenBuffer();
             PassTimes.End("swap");
         }
     }

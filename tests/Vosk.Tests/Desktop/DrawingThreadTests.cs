@@ -91,8 +91,6 @@ public sealed class DrawingThreadTests
         public bool CanMove { get; init; } = true;
         public int? Holder { get; private set; } = Environment.CurrentManagedThreadId;
 
-        public void TakeToDraw() => Take();
-
         public void Take()
         {
             lock (gate)
