@@ -5,7 +5,8 @@ internal static class WorldPicture
 {
     public static RenderTextureMain Build(Node canvas, params Node[] overlays)
     {
-        var film = new RenderTexture(853, 480) { FillsWindow = true };
+        // Stretched without smoothing, the reduced picture shows its pixels, most of all when death drops its size.
+        var film = new RenderTexture(853, 480) { FillsWindow = true, Filter = TextureFilter.Point };
         var display = canvas.Picture(film).Named("Display").Cover();
         display.Opaque = true;
         return display.Node.Add(
