@@ -20,6 +20,7 @@ internal static partial class Gl
     public const uint DepthTest = 0x0B71;
     public const uint DrawFramebuffer = 0x8CA9;
     public const uint ElementBuffer = 0x8893;
+    public const uint CopyWriteBuffer = 0x8F37;
     public const uint Float = 0x1406;
     public const uint FragmentShader = 0x8B30;
     public const uint Framebuffer = 0x8D40;

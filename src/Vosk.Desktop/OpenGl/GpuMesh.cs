@@ -16,8 +16,15 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh() { }
 
     /// <summary>One whose vertices and indices are sent when it is first bound. They must not change.</summary>
-    public GpuMesh(ReadOnlyMemory<Vertex> vertices, ReadOnlyMemory<int> indices) =>
+    /// <param name="keepIndices">Whether to keep the indices after they are sent, for <see cref="Indices"/>.</param>
+    public GpuMesh(ReadOnlyMemory<Vertex> vertices, ReadOnlyMemory<int> indices, bool keepIndices = false)
+    {
         (waitingVertices, waitingIndices, waiting) = (vertices, indices, true);
+        Indices = keepIndices ? indices : default;
+    }
+
+    /// <summary>The indices it was made with, if it kept them: runs of them can then be gathered into one.</summary>
+    public ReadOnlyMemory<int> Indices { get; }
 
     /// <summary>The frame in which it was last needed.</summary>
     public long LastUsed { get; set; }
@@ -35,6 +42,17 @@ internal sealed unsafe class GpuMesh : IDisposable
                 Gl.MultiDrawElements(Gl.Triangles, firstCount, Gl.UnsignedInt, firstOffset, counts.Length);
             }
         }
+    }
+
+    /// <summary>
+    /// Draws the bound mesh's vertices by indices of another buffer, from an offset in bytes, and leaves its own
+    /// indices bound again.
+    /// </summary>
+    public void Draw(uint indices, int count, nint offset)
+    {
+        Gl.BindBuffer(Gl.ElementBuffer, indices);
+        Gl.MultiDrawElements(Gl.Triangles, &count, Gl.UnsignedInt, &offset, 1);
+        Gl.BindBuffer(Gl.ElementBuffer, indexBuffer);
     }
 
     public void Bind()

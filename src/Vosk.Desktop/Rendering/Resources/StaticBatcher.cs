@@ -24,7 +24,7 @@ internal sealed class StaticBatcher : IDisposable
     /// Batches nothing new until all is built, and has what is not built aside, so that what appears together is
     /// batched together.
     /// </param>
-    /// <param name="made">Gets the batches made, to be sent at once and their copies let go.</param>
+    /// <param name="made">Gets the batches made, to be sent at once and their copies of the vertices let go.</param>
     public void Update(ReadOnlySpan<Renderer> renderers, List<GpuMesh> made, bool onlyReady = false)
     {
         var ready = true;
@@ -110,7 +110,10 @@ internal sealed class StaticBatcher : IDisposable
                 end++;
             }
 
-            var batch = new GpuMesh(geometry.VertexMemory, geometry.IndexMemory) { LastUsed = frame };
+            var batch = new GpuMesh(geometry.VertexMemory, geometry.IndexMemory, keepIndices: true)
+            {
+                LastUsed = frame,
+            };
             batches.Add(batch);
             made.Add(batch);
             for (var i = first; i < end; i++)

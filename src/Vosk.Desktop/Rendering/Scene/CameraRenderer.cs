@@ -93,6 +93,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
     public void Dispose()
     {
         shaders.Dispose();
+        painter.Dispose();
         shadowMap?.Dispose();
     }
 

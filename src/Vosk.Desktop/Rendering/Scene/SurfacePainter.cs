@@ -4,11 +4,14 @@ namespace Vosk.Desktop;
 
 /// <summary>Draws a sorted list, changing only the state that differs and joining neighbours into one call.</summary>
 internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShaders shaders, PictureQueue queue)
+    : IDisposable
 {
     private static readonly MeshPose InWorld = new(Matrix4x4.Identity);
 
+    private readonly List<Group> groups = new(256);
     private readonly List<int> counts = new(1024);
     private readonly List<nint> offsets = new(1024);
+    private readonly JoinedRuns joined = new();
     private ShaderProgram? program;
     private GpuMesh? mesh;
     private SurfaceLook current;
@@ -18,6 +21,8 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
     public void Paint(DrawList list)
     {
         Restart();
+        Gather(list);
+        joined.Send();
 
         var items = list.Items;
         var looks = list.Looks;
@@ -28,16 +33,9 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         }
 
         var variant = default(SurfaceVariant);
-        for (var i = 0; i < items.Length; i++)
+        foreach (ref readonly var group in CollectionsMarshal.AsSpan(groups))
         {
-            ref readonly var item = ref items[i];
-            counts.Add(item.IndexCount);
-            offsets.Add(item.FirstIndex * sizeof(int));
-            if (i + 1 < items.Length && CanJoin(item, items[i + 1], looks))
-            {
-                continue;
-            }
-
+            ref readonly var item = ref items[group.Last];
             ref readonly var look = ref looks[item.Look];
             if (list.Lights is { } lights)
             {
@@ -56,13 +54,23 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             }
 
             Place(item, look, list);
-            JoinRuns();
             if (counted)
             {
                 FragmentCount.Begin();
             }
 
-            GpuMesh.Draw(CollectionsMarshal.AsSpan(counts), CollectionsMarshal.AsSpan(offsets));
+            if (group.Joined >= 0)
+            {
+                item.Mesh.Draw(joined.Buffer, group.Length, group.Joined * sizeof(int));
+            }
+            else
+            {
+                GpuMesh.Draw(
+                    CollectionsMarshal.AsSpan(counts).Slice(group.FirstRun, group.Runs),
+                    CollectionsMarshal.AsSpan(offsets).Slice(group.FirstRun, group.Runs)
+                );
+            }
+
             if (counted)
             {
                 FragmentCount.End(variant);
@@ -71,7 +79,11 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             if (PassTimes.On)
             {
                 PassTimes.Tally(list.Lights is null ? "#shadow draws" : "#draws");
-                PassTimes.Tally(list.Lights is null ? "#shadow runs" : "#runs", counts.Count);
+                PassTimes.Tally(list.Lights is null ? "#shadow runs" : "#runs", group.Joined >= 0 ? 1 : group.Runs);
+                PassTimes.Tally(
+                    list.Lights is null ? "#shadow runs joined" : "#runs joined",
+                    group.Joined >= 0 ? group.Runs : 0
+                );
             }
 
             // The picture before this one goes on being finished whenever what it reads is done.
@@ -79,26 +91,64 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             {
                 Restart();
             }
+        }
+    }
 
-            counts.Clear();
-            offsets.Clear();
+    public void Dispose() => joined.Dispose();
+
+    /// <summary>
+    /// Cuts the list into draws: neighbours that differ in nothing but their runs of one mesh's indices are one draw.
+    /// The runs of a draw that has several are copied into one where the mesh kept its indices.
+    /// </summary>
+    private void Gather(DrawList list)
+    {
+        groups.Clear();
+        counts.Clear();
+        offsets.Clear();
+        joined.Clear();
+        var items = list.Items;
+        var looks = list.Looks;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            counts.Add(item.IndexCount);
+            offsets.Add(item.FirstIndex * sizeof(int));
+            if (i + 1 < items.Length && CanJoin(item, items[i + 1], looks))
+            {
+                continue;
+            }
+
+            var firstRun = groups.Count == 0 ? 0 : groups[^1].FirstRun + groups[^1].Runs;
+            var runs = JoinRuns(firstRun);
+            var (start, length) = (-1, 0);
+            if (runs > 1 && item.Mesh.Indices is { IsEmpty: false } source)
+            {
+                var lengths = CollectionsMarshal.AsSpan(counts).Slice(firstRun, runs);
+                start = joined.Add(source.Span, lengths, CollectionsMarshal.AsSpan(offsets).Slice(firstRun, runs));
+                foreach (var each in lengths)
+                {
+                    length += each;
+                }
+            }
+
+            groups.Add(new(i, firstRun, runs, start, length));
         }
     }
 
     /// <summary>
-    /// Sends the runs of one draw in the order they lie in, each that goes on where the one before ended as part of
-    /// it: the driver pays for every run. They are of one mesh under the same lamps, so the order among them hardly
-    /// changes what has to be shaded twice.
+    /// Puts the runs of one draw, from the first given on, in the order they lie in, each that goes on where the one
+    /// before ended as part of it: the driver pays for every run. They are of one mesh under the same lamps, so the
+    /// order among them hardly changes what has to be shaded twice. Returns how many are left.
     /// </summary>
-    private void JoinRuns()
+    private int JoinRuns(int first)
     {
-        if (counts.Count < 2)
+        var starts = CollectionsMarshal.AsSpan(offsets)[first..];
+        var lengths = CollectionsMarshal.AsSpan(counts)[first..];
+        if (starts.Length < 2)
         {
-            return;
+            return starts.Length;
         }
 
-        var starts = CollectionsMarshal.AsSpan(offsets);
-        var lengths = CollectionsMarshal.AsSpan(counts);
         starts.Sort(lengths);
         var kept = 0;
         for (var run = 1; run < starts.Length; run++)
@@ -114,8 +164,9 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             }
         }
 
-        CollectionsMarshal.SetCount(offsets, kept + 1);
-        CollectionsMarshal.SetCount(counts, kept + 1);
+        CollectionsMarshal.SetCount(offsets, first + kept + 1);
+        CollectionsMarshal.SetCount(counts, first + kept + 1);
+        return kept + 1;
     }
 
     /// <summary>Forgets the state that was set, so that the next draw sets all of its own.</summary>
@@ -227,4 +278,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             look.Mapping
         );
     }
+
+    /// <summary>One draw: the item whose look and place it takes, its runs, and where its runs were copied to, if they were.</summary>
+    private readonly record struct Group(int Last, int FirstRun, int Runs, int Joined, int Length);
 }
