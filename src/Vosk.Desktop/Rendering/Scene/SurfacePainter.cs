@@ -123,12 +123,12 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
             var (start, length) = (-1, 0);
             if (runs > 1 && item.Mesh.Indices is { IsEmpty: false } source)
             {
-                var lengths = CollectionsMarshal.AsSpan(counts).Slice(firstRun, runs);
-                start = joined.Add(source.Span, lengths, CollectionsMarshal.AsSpan(offsets).Slice(firstRun, runs));
-                foreach (var each in lengths)
-                {
-                    length += each;
-                }
+                start = joined.Add(
+                    source.Span,
+                    CollectionsMarshal.AsSpan(counts).Slice(firstRun, runs),
+                    CollectionsMarshal.AsSpan(offsets).Slice(firstRun, runs)
+                );
+                length = joined.Copied.Length - start;
             }
 
             groups.Add(new(i, firstRun, runs, start, length));
