@@ -8,7 +8,6 @@ namespace Vosk.Workbench;
 public sealed class TrackerHunt : Scenario
 {
     private const float Search = 3f;
-    private const float AimedDegrees = 30f;
 
     protected override void Play(Stage stage)
     {

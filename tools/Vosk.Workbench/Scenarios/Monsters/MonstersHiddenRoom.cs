@@ -13,12 +13,10 @@ public sealed class MonstersHiddenRoom : Scenario
     private const float InFront = 2.5f;
     private const float Margin = 1.5f;
 
-    private Stage stage = null!;
     private Pilot pilot = null!;
 
     protected override void Play(Stage stage)
     {
-        this.stage = stage;
         pilot = new Pilot(stage);
         stage.BeginRoom(2, BareLevel.Preset, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
         {

@@ -19,7 +19,6 @@ public sealed class MonstersHunter : Scenario
     private Pilot pilot = null!;
     private EnemyHunter hunter = null!;
     private readonly StateTrail<EnemyHunter.State> states = [];
-    private int wounded = FullHealth;
 
     protected override void Play(Stage stage)
     {
@@ -51,7 +50,6 @@ public sealed class MonstersHunter : Scenario
         // A hit is what is being looked for; after one he is kept alive for the rest.
         if (pilot.Avatar.playerHealth.health < FullHealth && !pilot.Avatar.playerHealth.godMode)
         {
-            wounded = pilot.Avatar.playerHealth.health;
             pilot.Avatar.playerHealth.godMode = true;
         }
 

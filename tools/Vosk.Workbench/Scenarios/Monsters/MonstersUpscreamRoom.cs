@@ -11,12 +11,10 @@ public sealed class MonstersUpscreamRoom : Scenario
     private const int MostScreams = 4;
     private const float InHall = BareLevel.Size / 2f - 1.5f;
 
-    private Stage stage = null!;
     private Pilot pilot = null!;
 
     protected override void Play(Stage stage)
     {
-        this.stage = stage;
         pilot = new Pilot(stage);
         var parent = LoneMonster.InRoom(stage, Upscreams.Upscream, "Upscream", Patience);
         var (host, guest) = (stage.Peers[0], stage.Peers[1]);
