@@ -18,10 +18,18 @@ internal interface IDrawingContext
 /// <summary>
 /// The window's OpenGL context, which one thread at a time may draw with. The window library makes it current on the
 /// thread that opens the window; this moves it to another. Where the platform's context can't be handed over, it
-/// stays where it is, and <see cref="CanMove"/> says so.
+/// stays where it is, and <see cref="CanMove"/> says so. A second context that shares the window's textures, buffers
+/// and programs lets two threads send drawing at once, since without a graphics card each does its own vertex work.
 /// </summary>
 internal sealed unsafe class DrawingContext : IDrawingContext
 {
+    private const int FbConfigId = 0x8013;
+    private const int ScreenAttribute = 0x800C;
+    private const int MajorVersion = 0x2091;
+    private const int MinorVersion = 0x2092;
+    private const int ContextFlags = 0x2094;
+    private const int ProfileMask = 0x9126;
+
     private static readonly nint Library = OperatingSystem.IsLinux() ? NativeLibrary.Load("libGL.so.1") : 0;
     private static readonly delegate* unmanaged<nint> CurrentContext = (delegate* unmanaged<nint>)Find(
         "glXGetCurrentContext"
@@ -37,10 +45,38 @@ internal sealed unsafe class DrawingContext : IDrawingContext
         nint,
         nint,
         int>)Find("glXMakeCurrent");
+    private static readonly delegate* unmanaged<nint, nint, int, int*, int> QueryContext = (delegate* unmanaged<
+        nint,
+        nint,
+        int,
+        int*,
+        int>)Find("glXQueryContext");
+    private static readonly delegate* unmanaged<nint, int, int*, int*, nint*> ChooseConfig = (delegate* unmanaged<
+        nint,
+        int,
+        int*,
+        int*,
+        nint*>)Find("glXChooseFBConfig");
+    private static readonly delegate* unmanaged<nint, void> Free = (delegate* unmanaged<nint, void>)FindIn(
+        "libX11.so.6",
+        "XFree"
+    );
+    private static readonly delegate* unmanaged<nint, nint, void> Destroy = (delegate* unmanaged<nint, nint, void>)Find(
+        "glXDestroyContext"
+    );
+    private static readonly delegate* unmanaged<byte*, nint> ProcAddress = (delegate* unmanaged<byte*, nint>)Find(
+        "glXGetProcAddressARB"
+    );
+
+    /// <summary>The context that is current on this thread, as a slot: 0 for the window's, 1 for the one beside it.</summary>
+    [ThreadStatic]
+    private static int slot;
 
     private readonly nint display;
     private readonly nint drawable;
     private readonly nint context;
+    private readonly int ownSlot;
+    private readonly bool owned;
 
     /// <summary>Notes the context that is current on the calling thread.</summary>
     public DrawingContext()
@@ -51,7 +87,83 @@ internal sealed unsafe class DrawingContext : IDrawingContext
         }
     }
 
+    private DrawingContext(nint display, nint drawable, nint context, int slot)
+    {
+        (this.display, this.drawable, this.context, ownSlot, owned) = (display, drawable, context, slot, true);
+    }
+
+    /// <summary>How many contexts there can be side by side; each has names of its own for buffers and layouts.</summary>
+    public const int Slots = 2;
+
+    /// <summary>The slot of the context current on the calling thread.</summary>
+    public static int Slot => slot;
+
     public bool CanMove => context != 0 && display != 0 && drawable != 0;
+
+    /// <summary>
+    /// A second context that shares this one's objects, made for the same window, or none where the platform can't
+    /// make one. This one must be current on the calling thread.
+    /// </summary>
+    public DrawingContext? Beside()
+    {
+        if (!CanMove || QueryContext == null || ChooseConfig == null || Free == null || ProcAddress == null)
+        {
+            return null;
+        }
+
+        nint create;
+        fixed (byte* name = "glXCreateContextAttribsARB"u8)
+        {
+            create = ProcAddress(name);
+        }
+
+        int id;
+        int screen;
+        if (create == 0 || QueryContext(display, context, FbConfigId, &id) != 0)
+        {
+            return null;
+        }
+
+        QueryContext(display, context, ScreenAttribute, &screen);
+        var wanted = stackalloc int[] { FbConfigId, id, 0 };
+        int found;
+        var configs = ChooseConfig(display, screen, wanted, &found);
+        if (configs == null || found < 1)
+        {
+            return null;
+        }
+
+        // The same version, profile and flags as the window's.
+        int major;
+        int minor;
+        int flags;
+        int profile;
+        Gl.GetIntegers(Gl.MajorVersion, &major);
+        Gl.GetIntegers(Gl.MinorVersion, &minor);
+        Gl.GetIntegers(Gl.ContextFlags, &flags);
+        Gl.GetIntegers(Gl.ContextProfileMask, &profile);
+        var attributes = stackalloc int[]
+        {
+            MajorVersion,
+            major,
+            MinorVersion,
+            minor,
+            ContextFlags,
+            flags & 0x1,
+            ProfileMask,
+            profile == 0 ? 1 : profile,
+            0,
+        };
+        var made = ((delegate* unmanaged<nint, nint, nint, int, int*, nint>)create)(
+            display,
+            configs[0],
+            context,
+            1,
+            attributes
+        );
+        Free((nint)configs);
+        return made == 0 ? null : new(display, drawable, made, 1);
+    }
 
     public void Take()
     {
@@ -59,10 +171,32 @@ internal sealed unsafe class DrawingContext : IDrawingContext
         {
             throw new InvalidOperationException("The drawing context could not be moved to another thread.");
         }
+
+        slot = ownSlot;
     }
 
-    public void Release() => MakeCurrent(display, 0, 0);
+    public void Release()
+    {
+        MakeCurrent(display, 0, 0);
+        slot = 0;
+    }
+
+    /// <summary>Frees a context that was made beside the window's; it must be current on no thread.</summary>
+    public void Close()
+    {
+        if (owned && Destroy != null)
+        {
+            Destroy(display, context);
+        }
+    }
 
     private static nint Find(string name) =>
         Library != 0 && NativeLibrary.TryGetExport(Library, name, out var address) ? address : 0;
+
+    private static nint FindIn(string library, string name) =>
+        OperatingSystem.IsLinux()
+        && NativeLibrary.TryLoad(library, out var handle)
+        && NativeLibrary.TryGetExport(handle, name, out var address)
+            ? address
+            : 0;
 }

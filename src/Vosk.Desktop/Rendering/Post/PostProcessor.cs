@@ -14,7 +14,6 @@ internal sealed unsafe class PostProcessor : IDisposable
     /// <summary>In radians. Slow frames would otherwise dissolve the picture at every glance.</summary>
     private const float LongestSmear = 0.025f;
 
-    private readonly uint noVertices = Gl.Create(Gl.GenVertexArrays);
     private readonly ShaderProgram bright = new("strips.vert.glsl", "bright.frag.glsl");
     private readonly ShaderProgram blur = new("screen.vert.glsl", "blur.frag.glsl");
     private readonly Dictionary<int, ShaderProgram> finishes = [];
@@ -24,14 +23,8 @@ internal sealed unsafe class PostProcessor : IDisposable
     private readonly ConditionalWeakTable<Camera, Shutter> shutters = [];
 
     /// <summary>The passes of the picture that waits to be finished, and of the one finished at once.</summary>
-    private readonly Passes queued;
-    private readonly Passes immediate;
-
-    public PostProcessor()
-    {
-        queued = new(this);
-        immediate = new(this);
-    }
+    private readonly Passes queued = new();
+    private readonly Passes immediate = new();
 
     /// <summary>Notes a camera's effects as they stand now, for the passes to draw later.</summary>
     public void Gather(Camera camera, PostValues values)
@@ -121,7 +114,6 @@ internal sealed unsafe class PostProcessor : IDisposable
 
     public void Dispose()
     {
-        Gl.Delete(Gl.DeleteVertexArrays, noVertices);
         bright.Dispose();
         blur.Dispose();
         foreach (var finish in finishes.Values)
@@ -186,11 +178,11 @@ internal sealed unsafe class PostProcessor : IDisposable
     }
 
     /// <summary>The three passes of one picture, which keep what they are to draw until they are taken.</summary>
-    private sealed class Passes(PostProcessor owner)
+    private sealed class Passes
     {
-        public Pass Bright { get; } = new(owner);
-        public Pass Blur { get; } = new(owner);
-        public Pass Finish { get; } = new(owner);
+        public Pass Bright { get; } = new();
+        public Pass Blur { get; } = new();
+        public Pass Finish { get; } = new();
         public List<Pass> InOrder { get; } = new(3);
 
         public Pass Add(
@@ -211,7 +203,7 @@ internal sealed unsafe class PostProcessor : IDisposable
     }
 
     /// <summary>One picture drawn over another buffer by one triangle that covers it, or in columns.</summary>
-    private sealed class Pass(PostProcessor owner) : IPictureStep
+    private sealed class Pass : IPictureStep
     {
         private readonly Vector4[] values = new Vector4[7];
         private int count;
@@ -236,7 +228,7 @@ internal sealed unsafe class PostProcessor : IDisposable
             Gl.Disable(Gl.Blend);
             Gl.Disable(Gl.DepthTest);
             Gl.Disable(Gl.CullFace);
-            Gl.BindVertexArray(owner.noVertices);
+            Gl.BindVertexArray(Gl.NoVertices);
             To.Bind();
             Program.Use();
             Program.SetFragmentValues(values.AsSpan(0, count));

@@ -2,9 +2,13 @@ using System.Runtime.CompilerServices;
 
 namespace Vosk.Desktop;
 
-/// <summary>Sends textures to the graphics card when they are needed, and frees those that are gone or idle.</summary>
+/// <summary>
+/// Sends textures to the graphics card when they are needed, and frees those that are gone or idle. The threads that
+/// draw the world and the canvas both ask it.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    private readonly Lock gate = new();
     private const int IdleFrames = 3600;
     private const int SweepInterval = 60;
 
@@ -18,6 +22,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The OpenGL name of the texture, brought up to date. This may rebind the active texture unit.</summary>
     public uint Handle(Texture texture)
     {
+        using var scope = gate.EnterScope();
         if (texture is RenderTexture target)
         {
             // One that no camera has drawn yet gets no storage here, which would unbind the buffer in use.
@@ -58,6 +63,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The buffers behind a render texture, at its present size.</summary>
     public RenderTarget Target(RenderTexture texture)
     {
+        using var scope = gate.EnterScope();
         var entry = EntryOf(texture);
         var version = texture.Version;
         if (entry.Target == null || entry.Version != version)
@@ -72,11 +78,15 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>Whether <see cref="Target"/> would make the buffers of a render texture anew, as its size changed.</summary>
-    public bool WouldRemake(RenderTexture texture) =>
-        !entries.TryGetValue(texture, out var entry) || entry.Target == null || entry.Version != texture.Version;
+    public bool WouldRemake(RenderTexture texture)
+    {
+        using var scope = gate.EnterScope();
+        return !entries.TryGetValue(texture, out var entry) || entry.Target == null || entry.Version != texture.Version;
+    }
 
     public void EndFrame()
     {
+        using var scope = gate.EnterScope();
         if (++frame % SweepInterval != 0)
         {
             return;
@@ -99,7 +109,11 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    public void Dispose() => all.ForEach(entry => entry.Dispose());
+    public void Dispose()
+    {
+        using var scope = gate.EnterScope();
+        all.ForEach(entry => entry.Dispose());
+    }
 
     private Entry EntryOf(Texture texture)
     {
