@@ -29,6 +29,8 @@ internal sealed unsafe class DrawingContext : IDrawingContext
     private const int MinorVersion = 0x2092;
     private const int ContextFlags = 0x2094;
     private const int ProfileMask = 0x9126;
+    private const int ForwardCompatible = 0x2;
+    private const int ForwardCompatibleInGl = 0x1;
 
     private static readonly nint Library = OperatingSystem.IsLinux() ? NativeLibrary.Load("libGL.so.1") : 0;
     private static readonly delegate* unmanaged<nint> CurrentContext = (delegate* unmanaged<nint>)Find(
@@ -61,12 +63,21 @@ internal sealed unsafe class DrawingContext : IDrawingContext
         "libX11.so.6",
         "XFree"
     );
+    private static readonly delegate* unmanaged<delegate* unmanaged<nint, nint, int>, nint> SetErrorHandler =
+        (delegate* unmanaged<delegate* unmanaged<nint, nint, int>, nint>)FindIn("libX11.so.6", "XSetErrorHandler");
+    private static readonly delegate* unmanaged<nint, int, int> Sync = (delegate* unmanaged<nint, int, int>)FindIn(
+        "libX11.so.6",
+        "XSync"
+    );
     private static readonly delegate* unmanaged<nint, nint, void> Destroy = (delegate* unmanaged<nint, nint, void>)Find(
         "glXDestroyContext"
     );
     private static readonly delegate* unmanaged<byte*, nint> ProcAddress = (delegate* unmanaged<byte*, nint>)Find(
         "glXGetProcAddressARB"
     );
+
+    /// <summary>Whether the display refused something while a context was being made.</summary>
+    private static volatile bool refused;
 
     /// <summary>The context that is current on this thread, as a slot: 0 for the window's, 1 for the one beside it.</summary>
     [ThreadStatic]
@@ -106,7 +117,16 @@ internal sealed unsafe class DrawingContext : IDrawingContext
     /// </summary>
     public DrawingContext? Beside()
     {
-        if (!CanMove || QueryContext == null || ChooseConfig == null || Free == null || ProcAddress == null)
+        if (
+            !CanMove
+            || QueryContext == null
+            || ChooseConfig == null
+            || Free == null
+            || ProcAddress == null
+            || SetErrorHandler == null
+            || Sync == null
+            || Destroy == null
+        )
         {
             return null;
         }
@@ -149,11 +169,15 @@ internal sealed unsafe class DrawingContext : IDrawingContext
             MinorVersion,
             minor,
             ContextFlags,
-            flags & 0x1,
+            (flags & ForwardCompatibleInGl) != 0 ? ForwardCompatible : 0,
             ProfileMask,
             profile == 0 ? 1 : profile,
             0,
         };
+
+        // A display that can't make the context says so as an error, which by default would end the program.
+        refused = false;
+        var before = SetErrorHandler(&Refuse);
         var made = ((delegate* unmanaged<nint, nint, nint, int, int*, nint>)create)(
             display,
             configs[0],
@@ -161,8 +185,15 @@ internal sealed unsafe class DrawingContext : IDrawingContext
             1,
             attributes
         );
+        Sync(display, 0);
+        SetErrorHandler((delegate* unmanaged<nint, nint, int>)before);
         Free((nint)configs);
-        return made == 0 ? null : new(display, drawable, made, 1);
+        if (made != 0 && refused)
+        {
+            Destroy(display, made);
+        }
+
+        return made == 0 || refused ? null : new(display, drawable, made, 1);
     }
 
     public void Take()
@@ -184,10 +215,17 @@ internal sealed unsafe class DrawingContext : IDrawingContext
     /// <summary>Frees a context that was made beside the window's; it must be current on no thread.</summary>
     public void Close()
     {
-        if (owned && Destroy != null)
+        if (owned)
         {
             Destroy(display, context);
         }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int Refuse(nint display, nint error)
+    {
+        refused = true;
+        return 0;
     }
 
     private static nint Find(string name) =>

@@ -35,6 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
     private GameWindow(WindowOptions options)
     {
         this.options = options;
+        // For a developer, VOSK_ONE_CONTEXT draws everything in the window's context, on one thread, to compare.
         var own = new DrawingContext();
         beside = Environment.GetEnvironmentVariable("VOSK_ONE_CONTEXT") is { Length: > 0 } ? null : own.Beside();
         if (beside != null)
