@@ -42,6 +42,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             apart = new(static () => false, own, "Showing");
             queue.HandTo(apart);
+            textures.Deferred = true;
         }
 
         drawing = new(Idle, beside ?? (IDrawingContext)own);
@@ -245,6 +246,9 @@ public sealed unsafe class GameWindow : IDisposable
             PassTimes.Begin();
             renderer.Paint(Work);
             queue.Complete();
+
+            // The window's thread is done with the picture before, so no texture is in its use now.
+            window.textures.Refresh();
             PassTimes.End("cameras end");
             renderer.QueueEffects();
             window.overWindow.Set(renderer.ScreenDrawn, window.canvas.CoversWindow(layout), layout, width, height);

@@ -8,16 +8,27 @@ namespace Vosk.Desktop;
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly Lock gate = new();
     private const int IdleFrames = 3600;
     private const int SweepInterval = 60;
 
+    private readonly Lock gate = new();
     private readonly ConditionalWeakTable<Texture, Entry> entries = [];
     private readonly List<Entry> all = [];
+
+    /// <summary>Textures on the card whose pictures or sampling changed, waiting for <see cref="Refresh"/>.</summary>
+    private readonly List<Texture> stale = [];
+
     private long frame;
 
     /// <summary>Whether to blend between mipmaps, which doubles the cost of sampling without a graphics card.</summary>
     public bool Trilinear { get; set; }
+
+    /// <summary>
+    /// Whether a texture that is already on the card waits for <see cref="Refresh"/> to be sent anew when it changes.
+    /// With two contexts one may be drawing with a texture while the other asks for it, and the driver must not see it
+    /// changed under its feet; until then both draw with the picture sent last.
+    /// </summary>
+    public bool Deferred { get; set; }
 
     /// <summary>The OpenGL name of the texture, brought up to date. This may rebind the active texture unit.</summary>
     public uint Handle(Texture texture)
@@ -32,32 +43,34 @@ internal sealed class TextureCache : IDisposable
         }
 
         var entry = EntryOf(texture);
-        if (entry.Image == null || entry.Version != texture.Version)
+        if (Deferred && entry.Image != null && Changed(texture, entry))
         {
-            // Noted first, because another thread may add a glyph during the upload.
-            entry.Version = texture.Version;
-            var pixels = texture is GlyphAtlas ? null : texture.Pixels;
-            using var watch = LoadWatch.Time(LoadStage.Upload);
-            entry.Image ??= new(texture.Filter, texture.Wrap);
-            if (texture is GlyphAtlas atlas)
+            if (!entry.Stale)
             {
-                entry.Image.StoreAlpha(atlas.Width, atlas.Height, atlas.Depths);
-            }
-            else
-            {
-                entry.Image.StoreColor(texture.Width, texture.Height, pixels, texture.Mipmaps);
+                entry.Stale = true;
+                stale.Add(texture);
             }
 
-            entry.Trilinear = null;
+            return entry.Image.Handle;
         }
 
-        if (texture.Mipmaps && entry.Trilinear != Trilinear)
+        return Send(texture, entry);
+    }
+
+    /// <summary>Sends the textures that changed while <see cref="Deferred"/>; while no other thread draws.</summary>
+    public void Refresh()
+    {
+        using var scope = gate.EnterScope();
+        foreach (var texture in stale)
         {
-            entry.Image.Set(Gl.TextureMinFilter, Trilinear ? Gl.LinearMipmapLinear : Gl.LinearMipmapNearest);
-            entry.Trilinear = Trilinear;
+            if (entries.TryGetValue(texture, out var entry))
+            {
+                entry.Stale = false;
+                Send(texture, entry);
+            }
         }
 
-        return entry.Image.Handle;
+        stale.Clear();
     }
 
     /// <summary>The buffers behind a render texture, at its present size.</summary>
@@ -115,6 +128,39 @@ internal sealed class TextureCache : IDisposable
         all.ForEach(entry => entry.Dispose());
     }
 
+    private bool Changed(Texture texture, Entry entry) =>
+        entry.Version != texture.Version || (texture.Mipmaps && entry.Trilinear != Trilinear);
+
+    private uint Send(Texture texture, Entry entry)
+    {
+        if (entry.Image == null || entry.Version != texture.Version)
+        {
+            // Noted first, because another thread may add a glyph during the upload.
+            entry.Version = texture.Version;
+            var pixels = texture is GlyphAtlas ? null : texture.Pixels;
+            using var watch = LoadWatch.Time(LoadStage.Upload);
+            entry.Image ??= new(texture.Filter, texture.Wrap);
+            if (texture is GlyphAtlas atlas)
+            {
+                entry.Image.StoreAlpha(atlas.Width, atlas.Height, atlas.Depths);
+            }
+            else
+            {
+                entry.Image.StoreColor(texture.Width, texture.Height, pixels, texture.Mipmaps);
+            }
+
+            entry.Trilinear = null;
+        }
+
+        if (texture.Mipmaps && entry.Trilinear != Trilinear)
+        {
+            entry.Image.Set(Gl.TextureMinFilter, Trilinear ? Gl.LinearMipmapLinear : Gl.LinearMipmapNearest);
+            entry.Trilinear = Trilinear;
+        }
+
+        return entry.Image.Handle;
+    }
+
     private Entry EntryOf(Texture texture)
     {
         if (!entries.TryGetValue(texture, out var entry))
@@ -135,6 +181,9 @@ internal sealed class TextureCache : IDisposable
         public RenderTarget? Target { get; set; }
         public int Version { get; set; }
         public bool? Trilinear { get; set; }
+
+        /// <summary>Whether it waits in the list for <see cref="Refresh"/>.</summary>
+        public bool Stale { get; set; }
         public long LastUsed { get; set; }
 
         public void Dispose()
