@@ -47,6 +47,12 @@ internal sealed unsafe class DrawingContext : IDrawingContext
         nint,
         nint,
         int>)Find("glXMakeCurrent");
+    private static readonly delegate* unmanaged<nint, nint, nint, nint, int> MakeContextCurrent = (delegate* unmanaged<
+        nint,
+        nint,
+        nint,
+        nint,
+        int>)Find("glXMakeContextCurrent");
     private static readonly delegate* unmanaged<nint, nint, int, int*, int> QueryContext = (delegate* unmanaged<
         nint,
         nint,
@@ -98,9 +104,10 @@ internal sealed unsafe class DrawingContext : IDrawingContext
         }
     }
 
-    private DrawingContext(nint display, nint drawable, nint context, int slot)
+    /// <summary>One made beside the window's, which draws only into buffers of its own and so needs no window.</summary>
+    private DrawingContext(nint display, nint context, int slot)
     {
-        (this.display, this.drawable, this.context, ownSlot, owned) = (display, drawable, context, slot, true);
+        (this.display, this.context, ownSlot, owned) = (display, context, slot, true);
     }
 
     /// <summary>How many contexts there can be side by side; each has names of its own for buffers and layouts.</summary>
@@ -109,11 +116,11 @@ internal sealed unsafe class DrawingContext : IDrawingContext
     /// <summary>The slot of the context current on the calling thread.</summary>
     public static int Slot => slot;
 
-    public bool CanMove => context != 0 && display != 0 && drawable != 0;
+    public bool CanMove => context != 0 && display != 0 && (drawable != 0 || owned);
 
     /// <summary>
-    /// A second context that shares this one's objects, made for the same window, or none where the platform can't
-    /// make one. This one must be current on the calling thread.
+    /// A second context that shares this one's objects, or none where the platform can't make one. This one must be
+    /// current on the calling thread.
     /// </summary>
     public DrawingContext? Beside()
     {
@@ -126,6 +133,7 @@ internal sealed unsafe class DrawingContext : IDrawingContext
             || SetErrorHandler == null
             || Sync == null
             || Destroy == null
+            || MakeContextCurrent == null
         )
         {
             return null;
@@ -175,7 +183,8 @@ internal sealed unsafe class DrawingContext : IDrawingContext
             0,
         };
 
-        // A display that can't make the context says so as an error, which by default would end the program.
+        // A display that can't make the context, or can't make it current without a window, says so as an error,
+        // which by default would end the program.
         refused = false;
         var before = SetErrorHandler(&Refuse);
         var made = ((delegate* unmanaged<nint, nint, nint, int, int*, nint>)create)(
@@ -186,19 +195,32 @@ internal sealed unsafe class DrawingContext : IDrawingContext
             attributes
         );
         Sync(display, 0);
+        var usable = made != 0 && !refused && MakeContextCurrent(display, 0, 0, made) != 0;
+        Sync(display, 0);
+        usable &= !refused;
+        MakeCurrent(display, drawable, context);
+        Sync(display, 0);
         SetErrorHandler((delegate* unmanaged<nint, nint, int>)before);
         Free((nint)configs);
-        if (made != 0 && refused)
+        if (!usable)
         {
-            Destroy(display, made);
+            if (made != 0)
+            {
+                Destroy(display, made);
+            }
+
+            return null;
         }
 
-        return made == 0 || refused ? null : new(display, drawable, made, 1);
+        return new(display, made, 1);
     }
 
     public void Take()
     {
-        if (MakeCurrent(display, drawable, context) == 0)
+        // Bound to no window, the context beside never touches the window's own buffers, which the window's thread
+        // draws into and shows meanwhile.
+        var taken = owned ? MakeContextCurrent(display, 0, 0, context) : MakeCurrent(display, drawable, context);
+        if (taken == 0)
         {
             throw new InvalidOperationException("The drawing context could not be moved to another thread.");
         }
