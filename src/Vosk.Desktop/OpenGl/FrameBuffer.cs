@@ -1,20 +1,11 @@
-using System.Collections.Concurrent;
-
 namespace Vosk.Desktop;
 
-/// <summary>
-/// Something to draw into, with colour, depth or both. It starts clear. Its textures are shared by the drawing
-/// contexts, but each context names the buffer itself on its own, once it first binds it.
-/// </summary>
+/// <summary>Something to draw into, with colour, depth or both. It starts clear.</summary>
 internal sealed unsafe class FrameBuffer : IDisposable
 {
-    /// <summary>Names given up by a context other than their own, for that one to free when it binds next.</summary>
-    private static readonly ConcurrentQueue<uint>[] Orphans = [new(), new()];
+    private readonly uint handle = Gl.Create(Gl.GenFramebuffers);
 
-    private readonly uint[] handles = new uint[DrawingContext.Slots];
-
-    /// <summary>The buffer bound last on this thread, or none for the window, at the window size it was bound with.</summary>
-    [ThreadStatic]
+    /// <summary>The buffer bound last, or none for the window, at the window size it was bound with.</summary>
     private static (FrameBuffer? Buffer, int Width, int Height) bound;
 
     /// <summary>Takes the textures over and sizes them.</summary>
@@ -27,6 +18,14 @@ internal sealed unsafe class FrameBuffer : IDisposable
         color?.StoreColor(width, height);
         depth?.StoreDepth(width, height);
         Bind();
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, color?.Handle ?? 0, 0);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, depth?.Handle ?? 0, 0);
+        if (color == null)
+        {
+            Gl.DrawBuffer(Gl.None);
+            Gl.ReadBuffer(Gl.None);
+        }
+
         Clear(default(Color));
     }
 
@@ -37,7 +36,6 @@ internal sealed unsafe class FrameBuffer : IDisposable
 
     public static void BindWindow(int width, int height)
     {
-        FreeOrphans();
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
         Gl.Viewport(0, 0, width, height);
         bound = (null, width, height);
@@ -87,7 +85,7 @@ internal sealed unsafe class FrameBuffer : IDisposable
 
     public void Bind()
     {
-        Gl.BindFramebuffer(Gl.Framebuffer, Handle);
+        Gl.BindFramebuffer(Gl.Framebuffer, handle);
         Gl.Viewport(0, 0, Width, Height);
         bound = (this, Width, Height);
     }
@@ -95,70 +93,17 @@ internal sealed unsafe class FrameBuffer : IDisposable
     /// <summary>Stretches its picture over another buffer, or over the window, and leaves that one bound.</summary>
     public void CopyTo(FrameBuffer? other, int width, int height)
     {
-        var (from, to) = (Handle, other?.Handle ?? 0);
-        Gl.BindFramebuffer(Gl.ReadFramebuffer, from);
-        Gl.BindFramebuffer(Gl.DrawFramebuffer, to);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, handle);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, other?.handle ?? 0);
         Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, Gl.ColorBit, Gl.Linear);
-        Gl.BindFramebuffer(Gl.Framebuffer, to);
+        Gl.BindFramebuffer(Gl.Framebuffer, other?.handle ?? 0);
         bound = (other, width, height);
     }
 
     public void Dispose()
     {
-        for (var each = 0; each < handles.Length; each++)
-        {
-            if (handles[each] == 0)
-            {
-                continue;
-            }
-
-            if (each == DrawingContext.Slot)
-            {
-                Gl.Delete(Gl.DeleteFramebuffers, handles[each]);
-            }
-            else
-            {
-                Orphans[each].Enqueue(handles[each]);
-            }
-
-            handles[each] = 0;
-        }
-
+        Gl.Delete(Gl.DeleteFramebuffers, handle);
         Color?.Dispose();
         Depth?.Dispose();
-    }
-
-    /// <summary>The name of the buffer in the context current on this thread, which is made on first use.</summary>
-    private uint Handle
-    {
-        get
-        {
-            var slot = DrawingContext.Slot;
-            if (handles[slot] != 0)
-            {
-                return handles[slot];
-            }
-
-            FreeOrphans();
-            var handle = handles[slot] = Gl.Create(Gl.GenFramebuffers);
-            Gl.BindFramebuffer(Gl.Framebuffer, handle);
-            Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, Color?.Handle ?? 0, 0);
-            Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, Depth?.Handle ?? 0, 0);
-            if (Color == null)
-            {
-                Gl.DrawBuffer(Gl.None);
-                Gl.ReadBuffer(Gl.None);
-            }
-
-            return handle;
-        }
-    }
-
-    private static void FreeOrphans()
-    {
-        while (Orphans[DrawingContext.Slot].TryDequeue(out var orphan))
-        {
-            Gl.Delete(Gl.DeleteFramebuffers, orphan);
-        }
     }
 }

@@ -11,9 +11,6 @@ internal static partial class Gl
     public const uint ColorBit = 0x4000;
     public const uint CompareToTexture = 0x884E;
     public const uint ConditionSatisfied = 0x911C;
-    public const uint ContextFlags = 0x821E;
-    public const uint ContextProfileMask = 0x9126;
-    public const uint CopyWriteBuffer = 0x8F37;
     public const uint CounterClockwise = 0x0901;
     public const uint CullFace = 0x0B44;
     public const uint DepthAttachment = 0x8D00;
@@ -23,6 +20,7 @@ internal static partial class Gl
     public const uint DepthTest = 0x0B71;
     public const uint DrawFramebuffer = 0x8CA9;
     public const uint ElementBuffer = 0x8893;
+    public const uint CopyWriteBuffer = 0x8F37;
     public const uint Float = 0x1406;
     public const uint FragmentShader = 0x8B30;
     public const uint Framebuffer = 0x8D40;
@@ -30,8 +28,6 @@ internal static partial class Gl
     public const uint LinearMipmapLinear = 0x2703;
     public const uint LinearMipmapNearest = 0x2701;
     public const uint LinkStatus = 0x8B82;
-    public const uint MajorVersion = 0x821B;
-    public const uint MinorVersion = 0x821C;
     public const uint Nearest = 0x2600;
     public const uint None = 0x0000;
     public const uint One = 0x0001;

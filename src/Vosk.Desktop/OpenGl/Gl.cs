@@ -150,17 +150,8 @@ internal static unsafe partial class Gl
     public static void Switch(uint capability, bool on) => (on ? Enable : Disable)(capability);
 
     /// <summary>Whether the driver has done all that was sent before a fence; if told to, it waits for that first.</summary>
-    /// <summary>
-    /// A vertex layout without attributes, for draws whose shaders make their own corners; one for the context current
-    /// on this thread, which keeps it.
-    /// </summary>
-    public static uint NoVertices => noVertices != 0 ? noVertices : noVertices = Create(GenVertexArrays);
-
     public static bool HasPassed(nint fence, bool wait = false) =>
         ClientWaitSync(fence, 0, wait ? ulong.MaxValue : 0) is AlreadySignaled or ConditionSatisfied;
-
-    [ThreadStatic]
-    private static uint noVertices;
 
     public static void Bind(int unit, uint texture)
     {

@@ -14,22 +14,12 @@ internal interface IPictureStep
 /// The last steps of the picture drawn last: its effects, its copy to the window, the canvas and showing it. Without
 /// a graphics card a draw that reads a picture the driver has not finished waits for all that was sent before it, and
 /// the caller waits with it. So each step is held here until the one before it is done, and the next frame, while it
-/// sends its own drawing, lets the steps go on whenever they can. Where the world is drawn in a context beside the
-/// window's, the steps are handed to the window's own thread instead, which takes them while the next picture is sent.
+/// sends its own drawing, lets the steps go on whenever they can.
 /// </summary>
 internal sealed unsafe class PictureQueue : IDisposable
 {
     private readonly List<IPictureStep> steps = new(8);
-    private readonly Action takeHanded;
     private int next;
-
-    /// <summary>The thread that takes the steps, if it is not the one that draws the world.</summary>
-    private DrawingThread? apart;
-
-    /// <summary>The steps handed to <see cref="apart"/>, and what the driver has to finish before the first.</summary>
-    private (int From, int To, nint Fence) handed;
-
-    public PictureQueue() => takeHanded = TakeHanded;
 
     /// <summary>What the driver has to finish before the next step.</summary>
     private nint fence;
@@ -37,35 +27,16 @@ internal sealed unsafe class PictureQueue : IDisposable
     /// <summary>What was sent between the last step and the moment the next one could be taken.</summary>
     private nint caughtUp;
 
-    /// <summary>Whether some step has yet to be taken on this thread.</summary>
-    public bool Waiting => apart == null && next < steps.Count;
-
-    /// <summary>Whether the steps are taken on a thread of their own.</summary>
-    public bool Apart => apart != null;
-
-    /// <summary>Has the steps taken on the thread that holds the window's context, from now on.</summary>
-    public void HandTo(DrawingThread thread) => apart = thread;
+    /// <summary>Whether some step has yet to be taken.</summary>
+    public bool Waiting => next < steps.Count;
 
     public void Add(IPictureStep step) => steps.Add(step);
 
-    /// <summary>
-    /// Marks what has been sent so far as what the first step added since waits for. Apart, the steps added since are
-    /// handed over then.
-    /// </summary>
+    /// <summary>Marks what has been sent so far as what the first step added since waits for.</summary>
     public void Start()
     {
-        if (apart == null)
-        {
-            Drop(ref fence);
-            fence = Mark();
-        }
-        else if (next < steps.Count)
-        {
-            apart.Drain();
-            handed = (next, steps.Count, Mark());
-            next = steps.Count;
-            apart.Send(takeHanded);
-        }
+        Drop(ref fence);
+        fence = Mark();
     }
 
     /// <summary>
@@ -74,11 +45,6 @@ internal sealed unsafe class PictureQueue : IDisposable
     /// </summary>
     public bool Advance()
     {
-        if (apart != null)
-        {
-            return false;
-        }
-
         // The steps bind buffers of their own, so what the caller was drawing into is noted before the first.
         var before = FrameBuffer.Bound;
         var taken = false;
@@ -99,7 +65,6 @@ internal sealed unsafe class PictureQueue : IDisposable
     /// <summary>Takes all steps that are left, waiting for each picture they read.</summary>
     public void Complete()
     {
-        apart?.Drain();
         while (next < steps.Count)
         {
             IsDone(wait: true);
@@ -113,7 +78,6 @@ internal sealed unsafe class PictureQueue : IDisposable
 
     public void Dispose()
     {
-        apart?.Drain();
         Drop(ref fence);
         Drop(ref caughtUp);
     }
@@ -146,20 +110,6 @@ internal sealed unsafe class PictureQueue : IDisposable
 
         Drop(ref caughtUp);
         return true;
-    }
-
-    /// <summary>Takes the handed steps in order; on the window's thread, whose context shares the fence.</summary>
-    private void TakeHanded()
-    {
-        var (from, to, mark) = handed;
-        PassTimes.Begin();
-        Gl.HasPassed(mark, wait: true);
-        Gl.DeleteSync(mark);
-        PassTimes.End("world waited");
-        for (var step = from; step < to; step++)
-        {
-            steps[step].Take();
-        }
     }
 
     private void Take()

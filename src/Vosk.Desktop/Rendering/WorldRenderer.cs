@@ -42,8 +42,8 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         paintSingle = PaintSingle;
     }
 
-    /// <summary>What the cameras drew for the window in the frame drawn last, if they drew anything.</summary>
-    public RenderTarget? ScreenDrawn { get; private set; }
+    /// <summary>Whether the cameras drew anything for the window in the frame drawn last.</summary>
+    public bool ScreenDrawn { get; private set; }
 
     /// <summary>Gathers what the cameras are to draw, as the world stands now.</summary>
     /// <param name="hidden">Whether something covers all that the cameras would draw: they only get ready then.</param>
@@ -102,7 +102,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
             SendAhead(frame);
         }
 
-        ScreenDrawn = null;
+        ScreenDrawn = false;
         foreach (var each in frame.Stacks)
         {
             PaintStack(frame, each, queued: true);
@@ -126,15 +126,15 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     }
 
     /// <summary>Fills the window with what the cameras without a target drew, or with black.</summary>
-    /// <param name="drawn">What they drew, as <see cref="ScreenDrawn"/> told when the picture was drawn.</param>
+    /// <param name="drawn">Whether they drew, as <see cref="ScreenDrawn"/> told when the picture was drawn.</param>
     /// <param name="covered">Whether the canvas will paint every pixel anyway, so that black need not go first.</param>
-    public void Present(int width, int height, RenderTarget? drawn, bool covered = false)
+    public void Present(int width, int height, bool drawn, bool covered = false)
     {
         PassTimes.Begin();
         RestoreState(width, height);
-        if (drawn != null)
+        if (drawn)
         {
-            drawn.Picture.CopyTo(null, width, height);
+            textures.Target(screen).Picture.CopyTo(null, width, height);
         }
         else if (!covered)
         {
@@ -175,18 +175,11 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
 
     /// <summary>
     /// Reads the picture as it stands in the driver's order: if the effects of the one that fills the window still wait
-    /// in the queue, this is the picture before it. Where the window's own thread finishes the pictures, it is the one
-    /// finished last.
+    /// in the queue, this is the picture before it.
     /// </summary>
     public void ReadInto(RenderTexture source, WritableTexture into) =>
         drawing.Send(() =>
         {
-            // The window's own thread may still be finishing the picture.
-            if (source.FillsWindow && queue.Apart)
-            {
-                queue.Complete();
-            }
-
             reads.Start(textures.Target(source).Picture, into);
             FrameBuffer.BindWindow(into.Width, into.Height);
         });
@@ -356,12 +349,12 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     /// <param name="queued">Whether the effects of the window's picture wait for <see cref="QueueEffects"/>.</param>
     private void PaintStack(FrameWork frame, in FrameWork.Stack painted, bool queued)
     {
-        var target = textures.Target(painted.Target ?? screen);
         if (painted.Target == null)
         {
-            ScreenDrawn = target;
+            ScreenDrawn = true;
         }
 
+        var target = textures.Target(painted.Target ?? screen);
         foreach (var camera in frame.CamerasOf(painted))
         {
             cameraRenderer.Paint(camera, painted.Graded is null ? target.Picture : target.Post.Scene);

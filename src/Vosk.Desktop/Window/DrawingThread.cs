@@ -12,7 +12,6 @@ internal sealed class DrawingThread : IDisposable
     private const int IdlePollMilliseconds = 1;
 
     private readonly IDrawingContext context;
-    private readonly string name;
     private readonly Queue<Action> work = new(64);
     private readonly object gate = new();
     private readonly Func<bool> idle;
@@ -26,10 +25,8 @@ internal sealed class DrawingThread : IDisposable
     /// Done on the thread whenever no work waits. It returns whether it still has something to do, once the driver
     /// gets to it.
     /// </param>
-    /// <param name="context">The window's, current on the calling thread until <see cref="Start"/>, or one beside it.</param>
-    /// <param name="name">What the thread is called.</param>
-    public DrawingThread(Func<bool> idle, IDrawingContext context, string name = "Drawing") =>
-        (this.idle, this.context, this.name) = (idle, context, name);
+    /// <param name="context">The window's, current on the calling thread until <see cref="Start"/>.</param>
+    public DrawingThread(Func<bool> idle, IDrawingContext context) => (this.idle, this.context) = (idle, context);
 
     /// <summary>Moves the drawing context to the thread, once all that is made at the start has been made.</summary>
     public void Start()
@@ -40,7 +37,7 @@ internal sealed class DrawingThread : IDisposable
         }
 
         context.Release();
-        thread = new(Loop) { Name = name, IsBackground = true };
+        thread = new(Loop) { Name = "Drawing", IsBackground = true };
         thread.Start();
     }
 

@@ -13,14 +13,6 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly TextureCache textures = new();
     private readonly PictureQueue queue = new();
     private readonly DrawingThread drawing;
-
-    /// <summary>
-    /// Where the world is drawn in a context beside the window's, the thread that holds the window's: it finishes each
-    /// picture and shows it, while the next one is drawn.
-    /// </summary>
-    private readonly DrawingThread? apart;
-
-    private readonly DrawingContext? beside;
     private readonly WorldRenderer renderer;
     private readonly CanvasRenderer canvas;
     private readonly OverWindow overWindow;
@@ -35,17 +27,7 @@ public sealed unsafe class GameWindow : IDisposable
     private GameWindow(WindowOptions options)
     {
         this.options = options;
-        // For a developer, VOSK_ONE_CONTEXT draws everything in the window's context, on one thread, to compare.
-        var own = new DrawingContext();
-        beside = Environment.GetEnvironmentVariable("VOSK_ONE_CONTEXT") is { Length: > 0 } ? null : own.Beside();
-        if (beside != null)
-        {
-            apart = new(static () => false, own, "Showing");
-            queue.HandTo(apart);
-            textures.Deferred = true;
-        }
-
-        drawing = new(Idle, beside ?? (IDrawingContext)own);
+        drawing = new(Idle, new DrawingContext());
         renderer = new(drawing, textures, queue);
         canvas = new(textures);
         overWindow = new(this);
@@ -56,14 +38,10 @@ public sealed unsafe class GameWindow : IDisposable
             turns[i] = new(this);
         }
 
-        apart?.Start();
         drawing.Start();
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
-
-    /// <summary>The thread on which the window's own context is current.</summary>
-    private DrawingThread WindowThread => apart ?? drawing;
 
     private static int Width => Math.Max(Raylib.GetRenderWidth(), 1);
     private static int Height => Math.Max(Raylib.GetRenderHeight(), 1);
@@ -113,7 +91,7 @@ public sealed unsafe class GameWindow : IDisposable
         Attach(world);
         if (options.FollowsSettings)
         {
-            display.Apply(world.Rendering, WindowThread);
+            display.Apply(world.Rendering, drawing);
         }
 
         if (Raylib.IsWindowMinimized())
@@ -150,7 +128,7 @@ public sealed unsafe class GameWindow : IDisposable
         drawing.Run(complete);
         var (layout, width, height) = (canvas.Build(world.Canvas), Width, Height);
         byte[] pixels = [];
-        WindowThread.Run(() =>
+        drawing.Run(() =>
         {
             Compose(layout, width, height);
             pixels = FrameBuffer.Read(width, height);
@@ -164,11 +142,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Lends the drawing context to the calling thread for the length of an action, as a yardstick needs.</summary>
-    public void Lend(Action action)
-    {
-        drawing.Run(complete);
-        WindowThread.Lend(action);
-    }
+    public void Lend(Action action) => drawing.Lend(action);
 
     public void Dispose()
     {
@@ -177,6 +151,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             queue.Complete();
             queue.Dispose();
+            canvas.Dispose();
             renderer.Dispose();
             textures.Dispose();
             foreach (var turn in turns)
@@ -184,12 +159,7 @@ public sealed unsafe class GameWindow : IDisposable
                 turn.Work.Dispose();
             }
         });
-        WindowThread.Run(canvas.Dispose);
-
-        // The window's context is the one left current here, for the window library to close.
         drawing.Dispose();
-        apart?.Dispose();
-        beside?.Close();
         Raylib.CloseWindow();
         if (PassTimes.On)
         {
@@ -246,9 +216,6 @@ public sealed unsafe class GameWindow : IDisposable
             PassTimes.Begin();
             renderer.Paint(Work);
             queue.Complete();
-
-            // The window's thread is done with the picture before, so no texture is in its use now.
-            window.textures.Refresh();
             PassTimes.End("cameras end");
             renderer.QueueEffects();
             window.overWindow.Set(renderer.ScreenDrawn, window.canvas.CoversWindow(layout), layout, width, height);
@@ -266,13 +233,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Copies the picture to the window and draws the canvas over it.</summary>
     private sealed class OverWindow(GameWindow window) : IPictureStep
     {
-        private RenderTarget? drawn;
+        private bool drawn;
         private bool covered;
         private int layout;
         private int width;
         private int height;
 
-        public void Set(RenderTarget? drawn, bool covered, int layout, int width, int height) =>
+        public void Set(bool drawn, bool covered, int layout, int width, int height) =>
             (this.drawn, this.covered, this.layout, this.width, this.height) = (drawn, covered, layout, width, height);
 
         public void Take()

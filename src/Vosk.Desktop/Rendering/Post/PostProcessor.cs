@@ -14,17 +14,24 @@ internal sealed unsafe class PostProcessor : IDisposable
     /// <summary>In radians. Slow frames would otherwise dissolve the picture at every glance.</summary>
     private const float LongestSmear = 0.025f;
 
+    private readonly uint noVertices = Gl.Create(Gl.GenVertexArrays);
+    private readonly ShaderProgram bright = new("strips.vert.glsl", "bright.frag.glsl");
+    private readonly ShaderProgram blur = new("screen.vert.glsl", "blur.frag.glsl");
+    private readonly Dictionary<int, ShaderProgram> finishes = [];
     private int frame;
 
     /// <summary>Each camera's turn at its last picture, which the window's thread alone reads and writes.</summary>
     private readonly ConditionalWeakTable<Camera, Shutter> shutters = [];
 
-    /// <summary>
-    /// The passes of the picture that waits to be finished, and of the one finished at once. Each set has programs of
-    /// its own, since the two may be drawn at once by two threads, and a program keeps the values it was given.
-    /// </summary>
-    private readonly Passes queued = new();
-    private readonly Passes immediate = new();
+    /// <summary>The passes of the picture that waits to be finished, and of the one finished at once.</summary>
+    private readonly Passes queued;
+    private readonly Passes immediate;
+
+    public PostProcessor()
+    {
+        queued = new(this);
+        immediate = new(this);
+    }
 
     /// <summary>Notes a camera's effects as they stand now, for the passes to draw later.</summary>
     public void Gather(Camera camera, PostValues values)
@@ -88,10 +95,10 @@ internal sealed unsafe class PostProcessor : IDisposable
             var scenePixel = new Vector2(1f / scene.Width, 1f / scene.Height);
             var strips = buffers.Strips;
             passes
-                .Add(passes.Bright, passes.BrightProgram, scene, buffers.Smeared, null, "bright", strips)
+                .Add(passes.Bright, bright, scene, buffers.Smeared, null, "bright", strips)
                 .Set(new Vector4(scenePixel, pixel.X, values.Threshold));
             passes
-                .Add(passes.Blur, passes.BlurProgram, buffers.Smeared, buffers.Glow, null, "blur")
+                .Add(passes.Blur, blur, buffers.Smeared, buffers.Glow, null, "blur")
                 .Set(new Vector4(strips.Reading, pixel.Y));
         }
 
@@ -100,7 +107,7 @@ internal sealed unsafe class PostProcessor : IDisposable
         var (closingStart, closingEnd) = (0.75f - smoothness * 0.75f, 0.8f + smoothness * 0.45f);
         var half = values.HalfSize;
         passes
-            .Add(passes.Finish, passes.FinishProgram(values.Taps), scene, target.Picture, buffers.Glow, "finish")
+            .Add(passes.Finish, Finish(values.Taps), scene, target.Picture, buffers.Glow, "finish")
             .Set(
                 new Vector4(values.Bulge, values.Aberration, half.X, half.Y),
                 new Vector4(values.Smear, values.Glow),
@@ -114,8 +121,13 @@ internal sealed unsafe class PostProcessor : IDisposable
 
     public void Dispose()
     {
-        queued.Dispose();
-        immediate.Dispose();
+        Gl.Delete(Gl.DeleteVertexArrays, noVertices);
+        bright.Dispose();
+        blur.Dispose();
+        foreach (var finish in finishes.Values)
+        {
+            finish.Dispose();
+        }
     }
 
     private static Vector3 Tint(GradingEffect grading) =>
@@ -156,6 +168,16 @@ internal sealed unsafe class PostProcessor : IDisposable
         return quality == GraphicsQuality.High ? 6 : 2;
     }
 
+    private ShaderProgram Finish(int taps)
+    {
+        if (!finishes.TryGetValue(taps, out var program))
+        {
+            finishes[taps] = program = new("screen.vert.glsl", "finish.frag.glsl", $"#define TAPS {taps}\n");
+        }
+
+        return program;
+    }
+
     private sealed class Shutter
     {
         public Quaternion Rotation { get; set; } = Quaternion.Identity;
@@ -164,36 +186,12 @@ internal sealed unsafe class PostProcessor : IDisposable
     }
 
     /// <summary>The three passes of one picture, which keep what they are to draw until they are taken.</summary>
-    private sealed class Passes : IDisposable
+    private sealed class Passes(PostProcessor owner)
     {
-        private readonly Dictionary<int, ShaderProgram> finishes = [];
-
-        public Pass Bright { get; } = new();
-        public Pass Blur { get; } = new();
-        public Pass Finish { get; } = new();
+        public Pass Bright { get; } = new(owner);
+        public Pass Blur { get; } = new(owner);
+        public Pass Finish { get; } = new(owner);
         public List<Pass> InOrder { get; } = new(3);
-        public ShaderProgram BrightProgram { get; } = new("strips.vert.glsl", "bright.frag.glsl");
-        public ShaderProgram BlurProgram { get; } = new("screen.vert.glsl", "blur.frag.glsl");
-
-        public ShaderProgram FinishProgram(int taps)
-        {
-            if (!finishes.TryGetValue(taps, out var program))
-            {
-                finishes[taps] = program = new("screen.vert.glsl", "finish.frag.glsl", $"#define TAPS {taps}\n");
-            }
-
-            return program;
-        }
-
-        public void Dispose()
-        {
-            BrightProgram.Dispose();
-            BlurProgram.Dispose();
-            foreach (var finish in finishes.Values)
-            {
-                finish.Dispose();
-            }
-        }
 
         public Pass Add(
             Pass pass,
@@ -213,7 +211,7 @@ internal sealed unsafe class PostProcessor : IDisposable
     }
 
     /// <summary>One picture drawn over another buffer by one triangle that covers it, or in columns.</summary>
-    private sealed class Pass : IPictureStep
+    private sealed class Pass(PostProcessor owner) : IPictureStep
     {
         private readonly Vector4[] values = new Vector4[7];
         private int count;
@@ -238,7 +236,7 @@ internal sealed unsafe class PostProcessor : IDisposable
             Gl.Disable(Gl.Blend);
             Gl.Disable(Gl.DepthTest);
             Gl.Disable(Gl.CullFace);
-            Gl.BindVertexArray(Gl.NoVertices);
+            Gl.BindVertexArray(owner.noVertices);
             To.Bind();
             Program.Use();
             Program.SetFragmentValues(values.AsSpan(0, count));
