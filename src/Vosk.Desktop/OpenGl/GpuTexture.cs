@@ -49,10 +49,28 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
+    /// <summary>Gives it a size and depths, to be filled in later or drawn into.</summary>
     public void StoreDepth(int width, int height)
     {
         Gl.BindTexture(Gl.Texture2D, Handle);
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.DepthComponent32F, width, height, 0, Gl.DepthComponent, Gl.Float, null);
+        (DepthWidth, DepthHeight) = (width, height);
+    }
+
+    /// <summary>The size that <see cref="StoreDepth"/> gave it.</summary>
+    public int DepthWidth { get; private set; }
+
+    public int DepthHeight { get; private set; }
+
+    /// <summary>Replaces all its depths, in rows from the bottom.</summary>
+    public void FillDepth(ReadOnlySpan<float> depths)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(depths.Length, DepthWidth * DepthHeight);
+        Gl.BindTexture(Gl.Texture2D, Handle);
+        fixed (float* start = depths)
+        {
+            Gl.TexSubImage2D(Gl.Texture2D, 0, 0, 0, DepthWidth, DepthHeight, Gl.DepthComponent, Gl.Float, start);
+        }
     }
 
     public void Dispose() => Gl.Delete(Gl.DeleteTextures, Handle);

@@ -8,6 +8,9 @@ namespace Vosk.Desktop;
 /// </summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    /// <summary>What the driver's heap keeps free: about what it takes for the pictures that are queued.</summary>
+    private const int HeapKept = 16 << 20;
+
     private readonly WindowOptions options;
     private readonly DisplaySettings display = new();
     private readonly TextureCache textures = new();
@@ -50,6 +53,7 @@ public sealed unsafe class GameWindow : IDisposable
     public static GameWindow Open(WindowOptions options)
     {
         StartupWatch.Begin();
+        NativeHeap.KeepFree(HeapKept);
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.Hidden ? ConfigFlags.HiddenWindow : 0)
         );

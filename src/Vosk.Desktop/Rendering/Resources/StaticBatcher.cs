@@ -70,6 +70,18 @@ internal sealed class StaticBatcher : IDisposable
 
     public void Dispose() => batches.ForEach(batch => batch.Dispose());
 
+    /// <summary>The places of a batch's vertices, kept for the shadow map once the rest is sent.</summary>
+    private static Vector3[] Positions(ReadOnlySpan<Vertex> vertices)
+    {
+        var positions = new Vector3[vertices.Length];
+        for (var i = 0; i < positions.Length; i++)
+        {
+            positions[i] = vertices[i].Position;
+        }
+
+        return positions;
+    }
+
     private void Watch(MeshRenderer renderer)
     {
         var piece = (StaticPiece)(renderer.DeviceData ??= new StaticPiece());
@@ -114,11 +126,12 @@ internal sealed class StaticBatcher : IDisposable
             {
                 LastUsed = frame,
             };
+            var positions = Positions(geometry.VertexMemory.Span);
             batches.Add(batch);
             made.Add(batch);
             for (var i = first; i < end; i++)
             {
-                waiting[i].Batch = batch;
+                (waiting[i].Batch, waiting[i].Positions) = (batch, positions);
             }
 
             first = end;

@@ -11,6 +11,9 @@ internal sealed class StaticPiece
     /// <summary>None while the renderer is on the move; it is then drawn like any other.</summary>
     public GpuMesh? Batch { get; set; }
 
+    /// <summary>The places of all the batch's vertices, which the shadow map is drawn from.</summary>
+    public Vector3[] Positions { get; set; } = [];
+
     /// <summary>The first frame in which it may be batched again after a move.</summary>
     public long SettlesAt { get; set; }
 }

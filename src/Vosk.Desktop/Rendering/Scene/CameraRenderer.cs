@@ -1,8 +1,9 @@
 namespace Vosk.Desktop;
 
 /// <summary>
-/// Draws what one camera sees, in two halves: gathering from the world what it is to draw (its lights, the casters of
-/// the shadow map and the surfaces), then drawing that on the thread that draws, while the world moves on.
+/// Draws what one camera sees, in two halves: gathering from the world what it is to draw (its lights, the shadow map,
+/// which is drawn then and there, and the surfaces), then drawing that on the thread that draws, while the world moves
+/// on.
 /// </summary>
 internal sealed unsafe class CameraRenderer : IDisposable
 {
@@ -16,7 +17,6 @@ internal sealed unsafe class CameraRenderer : IDisposable
     private readonly SurfaceShaders shaders = new();
     private readonly MeshCollector models;
     private readonly SurfacePainter painter;
-    private FrameBuffer? shadowMap;
 
     private readonly PictureQueue queue;
 
@@ -66,25 +66,14 @@ internal sealed unsafe class CameraRenderer : IDisposable
         PassTimes.Over = over;
         PassTimes.Begin();
         queue.Advance();
-
-        // Shadows go first, so that the driver fills their map while the rest is being sent.
-        var map = ShadowMap(work.ShadowSize);
-        if (work.Shadowed)
-        {
-            work.ShadowBlock.Send();
-            map.Bind();
-            FrameBuffer.Clear(null);
-            painter.Paint(work.Casters);
-        }
-
+        var map = ShadowMap(work);
         PassTimes.End(over ? "shadow over" : "shadow");
 
-        queue.Advance();
         buffer.Bind();
         FrameBuffer.Clear(work.Clear);
         work.Effects.Send();
         work.Block.Send();
-        Gl.Bind(ShadowUnit, map.Depth!.Handle);
+        Gl.Bind(ShadowUnit, map.Handle);
         painter.Paint(work.List);
         Gl.Bind(ShadowUnit, 0);
         PassTimes.End(over ? "surfaces over" : "surfaces");
@@ -94,7 +83,6 @@ internal sealed unsafe class CameraRenderer : IDisposable
     {
         shaders.Dispose();
         painter.Dispose();
-        shadowMap?.Dispose();
     }
 
     /// <summary>What lies past the fog is not drawn, so the fog's own colour has to stand in for it.</summary>
@@ -119,13 +107,9 @@ internal sealed unsafe class CameraRenderer : IDisposable
             apart < HeldLight ? view : null,
             Math.Clamp(light.SpotAngle, 1f, 179f)
         );
-        work.Casters.Clear();
-        models.AddCasters(scene, work.LightView, work.Casters);
-        work.Casters.Sort();
-
-        // The surfaces read the shadow's values from their own block.
-        work.ShadowBlock.SetLens(lens);
-        work.ShadowBlock.SetShadow(light, lens, work.ShadowSize);
+        work.Shadow.Begin(work.ShadowSize, lens.ViewProjection);
+        MeshCollector.AddCasters(scene, work.LightView, work.Shadow);
+        work.Shadow.Start();
         work.Block.SetShadow(light, lens, work.ShadowSize);
     }
 
@@ -138,15 +122,27 @@ internal sealed unsafe class CameraRenderer : IDisposable
             _ => 1024,
         };
 
-    private FrameBuffer ShadowMap(int size)
+    /// <summary>
+    /// Sends the shadow map that was drawn while gathering, if there is one. Each camera's share of a frame has a
+    /// texture of its own, which the driver finished reading two pictures back: filling one that it may still read
+    /// would make it wait until it has.
+    /// </summary>
+    private static GpuTexture ShadowMap(CameraWork work)
     {
-        if (shadowMap?.Width != size)
+        var shadow = work.Shadow;
+        if (work.ShadowMap is not { } map || map.DepthWidth != Math.Max(shadow.Size, 1))
         {
-            shadowMap?.Dispose();
-            shadowMap = new(size, size, color: null, depth: new());
-            shadowMap.Depth!.Set(Gl.TextureCompareMode, Gl.CompareToTexture);
+            work.ShadowMap?.Dispose();
+            work.ShadowMap = map = new();
+            map.StoreDepth(Math.Max(shadow.Size, 1), Math.Max(shadow.Size, 1));
+            map.Set(Gl.TextureCompareMode, Gl.CompareToTexture);
         }
 
-        return shadowMap;
+        if (work.Shadowed)
+        {
+            map.FillDepth(shadow.Finish());
+        }
+
+        return map;
     }
 }

@@ -16,9 +16,12 @@ internal sealed class CameraWork : IDisposable
     public View LightView { get; } = new();
     public LightSet Lights { get; } = new();
     public DrawList List { get; }
-    public DrawList Casters { get; } = new();
     public ViewBlock Block { get; } = new();
-    public ViewBlock ShadowBlock { get; } = new();
+
+    /// <summary>The shadow map as it is drawn while gathering, and its texture, made on the thread that draws.</summary>
+    public ShadowRaster Shadow { get; } = new();
+
+    public GpuTexture? ShadowMap { get; set; }
     public EffectCollector Effects { get; }
 
     /// <summary>Whether it draws over what another camera drew into the same picture.</summary>
@@ -41,7 +44,8 @@ internal sealed class CameraWork : IDisposable
     public void Dispose()
     {
         Block.Dispose();
-        ShadowBlock.Dispose();
+        Shadow.Dispose();
+        ShadowMap?.Dispose();
         Effects.Dispose();
     }
 }

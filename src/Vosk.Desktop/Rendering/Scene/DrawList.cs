@@ -7,8 +7,8 @@ namespace Vosk.Desktop;
 /// What one view draws, in order: solid details, then walls and floors, each grouped by look and from front to back
 /// so that few pixels are shaded twice; then the see-through things from back to front.
 /// </summary>
-/// <param name="lights">What lights it; none for a list that only leaves depth.</param>
-internal sealed class DrawList(LightSet? lights = null)
+/// <param name="lights">What lights it.</param>
+internal sealed class DrawList(LightSet lights)
 {
     private const ulong ShadowedBit = 1UL << 61;
     private const ulong BackdropBit = 1UL << 62;
@@ -27,7 +27,7 @@ internal sealed class DrawList(LightSet? lights = null)
     /// <summary>Where the placed items stood when they were added: the list is drawn while the world moves on.</summary>
     public ReadOnlySpan<Matrix4x4> Poses => CollectionsMarshal.AsSpan(poses);
 
-    public LightSet? Lights => lights;
+    public LightSet Lights => lights;
 
     public void Clear()
     {
@@ -60,9 +60,9 @@ internal sealed class DrawList(LightSet? lights = null)
     {
         // The bits of a positive float sort as the number does.
         var depth = BitConverter.SingleToUInt32Bits(MathF.Abs(distance));
-        var lamps = (looks[^1].Features & SurfaceFeatures.Lit) == 0 ? default : lights!.ChooseFor(bounds);
+        var lamps = (looks[^1].Features & SurfaceFeatures.Lit) == 0 ? default : lights.ChooseFor(bounds);
         // Depth alone gains little from going front to back, and more from joining the runs of one mesh into a draw.
-        var groupKey = (ulong)((lights is null ? RuntimeHelpers.GetHashCode(mesh) : lamps.GetHashCode()) & 0x7FF) << 20;
+        var groupKey = (ulong)(lamps.GetHashCode() & 0x7FF) << 20;
         if (node is not null)
         {
             poses.Add(node.WorldMatrix);
@@ -88,7 +88,7 @@ internal sealed class DrawList(LightSet? lights = null)
     /// </summary>
     private ulong ProgramKey(in LampChoice lamps)
     {
-        if (lights is null || (looks[^1].Features & SurfaceFeatures.Lit) == 0)
+        if ((looks[^1].Features & SurfaceFeatures.Lit) == 0)
         {
             return 0;
         }

@@ -1,6 +1,6 @@
 namespace Vosk.Desktop;
 
-/// <summary>Adds the meshes that a view sees to a draw list.</summary>
+/// <summary>Adds the meshes that a view sees to a draw list, and those that cast shadows to a shadow map.</summary>
 internal sealed class MeshCollector(MeshCache meshes)
 {
     public void AddSurfaces(RenderSystem scene, View view, DrawList list)
@@ -16,18 +16,18 @@ internal sealed class MeshCollector(MeshCache meshes)
         }
     }
 
-    public void AddCasters(RenderSystem scene, View view, DrawList list)
+    /// <summary>Draws what casts shadows in a light's view into its map.</summary>
+    public static void AddCasters(RenderSystem scene, View view, ShadowRaster shadow)
     {
         foreach (var renderer in scene.MeshesOn(view.Mask))
         {
             if (
                 renderer is MeshRenderer { CastsShadows: true, Material.IsSeeThrough: false } model
                 && model.Material.Blend != BlendMode.Cutout
-                && IsSeen(model, view, out var bounds)
+                && IsSeen(model, view, out _)
             )
             {
-                list.Use(SurfaceLook.Caster(model.Material));
-                Add(model, bounds, view, list);
+                AddCaster(model, view, shadow);
             }
         }
     }
@@ -50,7 +50,7 @@ internal sealed class MeshCollector(MeshCache meshes)
         {
             var mesh = renderer.Mesh!;
             list.Add(meshes.Get(mesh), 0, mesh.Indices.Length, bounds, view.DepthOf(bounds.Center), renderer.Node);
-            Count(list, renderer, mesh.Indices.Length);
+            Count(renderer, mesh.Indices.Length);
             return;
         }
 
@@ -75,21 +75,54 @@ internal sealed class MeshCollector(MeshCache meshes)
                     distance,
                     backdrop: backdrop
                 );
-                Count(list, renderer, cluster.IndexCount);
+                Count(renderer, cluster.IndexCount);
             }
         }
     }
 
-    private static void Count(DrawList list, MeshRenderer renderer, int indices)
+    private static void AddCaster(MeshRenderer renderer, View view, ShadowRaster shadow)
+    {
+        var doubleSided = renderer.Material.DoubleSided;
+        if (StaticBatcher.PieceOf(renderer) is not { } piece)
+        {
+            var mesh = renderer.Mesh!;
+            var pose = renderer.Node.WorldMatrix;
+            shadow.Add(mesh.Vertices, mesh.Indices, pose, doubleSided, new MeshPose(pose).Mirrors);
+            CountCaster(renderer, mesh.Indices.Length);
+            return;
+        }
+
+        // A batch is in world space already, and its mirrored pieces were turned round when they were put in.
+        var (positions, indices) = (piece.Positions, piece.Batch!.Indices);
+        var light = doubleSided || view.Lens.Orthographic ? (Vector3?)null : view.Lens.Position;
+        foreach (ref readonly var cluster in piece.Clusters.AsSpan())
+        {
+            if (
+                (light is not { } place || !cluster.FacesAway(place))
+                && (piece.Clusters.Length == 1 || view.Sees(cluster.Bounds, renderer.Material))
+            )
+            {
+                shadow.Add(positions, indices.Slice(cluster.FirstIndex, cluster.IndexCount), doubleSided);
+                CountCaster(renderer, cluster.IndexCount);
+            }
+        }
+    }
+
+    private static void CountCaster(MeshRenderer renderer, int indices)
     {
         if (PassTimes.On)
         {
-            var shadow = list.Lights is null;
-            PassTimes.Tally(shadow ? "#shadow triangles" : "#triangles", indices / 3);
-            PassTimes.Tally(
-                (shadow ? "@shadow " : "@") + renderer.Node.Parent?.Parent?.Name + "/" + renderer.Node.Name,
-                indices / 3
-            );
+            PassTimes.Tally("#shadow triangles", indices / 3);
+            PassTimes.Tally("@shadow " + renderer.Node.Parent?.Parent?.Name + "/" + renderer.Node.Name, indices / 3);
+        }
+    }
+
+    private static void Count(MeshRenderer renderer, int indices)
+    {
+        if (PassTimes.On)
+        {
+            PassTimes.Tally("#triangles", indices / 3);
+            PassTimes.Tally("@" + renderer.Node.Parent?.Parent?.Name + "/" + renderer.Node.Name, indices / 3);
         }
     }
 }

@@ -48,9 +48,6 @@ internal readonly record struct SurfaceLook
     public bool DoubleSided { get; init; }
     public bool OnTop { get; }
 
-    /// <summary>For what a shadow map needs of a surface: nothing but its sides.</summary>
-    public static SurfaceLook Caster(Material material) => new() { DoubleSided = material.DoubleSided };
-
     /// <summary>Falls back on a texture if the material has none.</summary>
     public SurfaceLook Or(Texture texture) =>
         this with

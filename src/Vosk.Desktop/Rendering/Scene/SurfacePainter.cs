@@ -26,31 +26,24 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
 
         var items = list.Items;
         var looks = list.Looks;
-        var counted = FragmentCount.On && list.Lights != null;
+        var counted = FragmentCount.On;
         if (counted)
         {
             FragmentCount.View();
         }
 
-        var variant = default(SurfaceVariant);
+        var lights = list.Lights;
         foreach (ref readonly var group in CollectionsMarshal.AsSpan(groups))
         {
             ref readonly var item = ref items[group.Last];
             ref readonly var look = ref looks[item.Look];
-            if (list.Lights is { } lights)
+            var variant = SurfaceVariant.For(look.Features & ~lights.Forgone, item.Lamps, lights.ShadowTaps);
+            Apply(look, shaders.For(variant));
+            if (lamps != item.Lamps && variant.Lamps > 0)
             {
-                variant = SurfaceVariant.For(look.Features & ~lights.Forgone, item.Lamps, lights.ShadowTaps);
-                Apply(look, shaders.For(variant));
-                if (lamps != item.Lamps && variant.Lamps > 0)
-                {
-                    lamps = item.Lamps;
-                    program!.SetLampValues(lights.ValuesOf(item.Lamps, variant));
-                    PassTimes.Tally("#lampSets");
-                }
-            }
-            else
-            {
-                ApplyCaster(look);
+                lamps = item.Lamps;
+                program!.SetLampValues(lights.ValuesOf(item.Lamps, variant));
+                PassTimes.Tally("#lampSets");
             }
 
             Place(item, look, list);
@@ -78,12 +71,9 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
 
             if (PassTimes.On)
             {
-                PassTimes.Tally(list.Lights is null ? "#shadow draws" : "#draws");
-                PassTimes.Tally(list.Lights is null ? "#shadow runs" : "#runs", group.Joined >= 0 ? 1 : group.Runs);
-                PassTimes.Tally(
-                    list.Lights is null ? "#shadow runs joined" : "#runs joined",
-                    group.Joined >= 0 ? group.Runs : 0
-                );
+                PassTimes.Tally("#draws");
+                PassTimes.Tally("#runs", group.Joined >= 0 ? 1 : group.Runs);
+                PassTimes.Tally("#runs joined", group.Joined >= 0 ? group.Runs : 0);
             }
 
             // The picture before this one goes on being finished whenever what it reads is done.
@@ -217,28 +207,6 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         )
         {
             wanted.SetFragmentValues(look.Emission, look.Overlay, look.Rim, look.Finish);
-        }
-
-        current = look;
-    }
-
-    /// <summary>A caster's look as far as its depth goes: the shadow's shader reads no textures and no colours.</summary>
-    private void ApplyCaster(in SurfaceLook look)
-    {
-        var fresh = program == null;
-        if (fresh)
-        {
-            program = shaders.Caster;
-            PassTimes.Tally("#programs");
-            program.Use();
-            Gl.Disable(Gl.Blend);
-            Gl.DepthMask(1);
-        }
-
-        if (fresh || look.DoubleSided != current.DoubleSided || look.OnTop != current.OnTop)
-        {
-            Gl.Switch(Gl.CullFace, !look.DoubleSided);
-            Gl.Switch(Gl.DepthTest, !look.OnTop);
         }
 
         current = look;

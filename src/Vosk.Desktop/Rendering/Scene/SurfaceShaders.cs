@@ -6,8 +6,6 @@ internal sealed class SurfaceShaders : IDisposable
     private readonly Dictionary<SurfaceVariant, ShaderProgram> programs = new(128);
     private readonly string viewBlock = ShaderProgram.Source("view.glsl");
 
-    public ShaderProgram Caster => field ??= new("caster.vert.glsl", "caster.frag.glsl", viewBlock);
-
     public ShaderProgram For(in SurfaceVariant variant)
     {
         if (!programs.TryGetValue(variant, out var program))
@@ -20,7 +18,6 @@ internal sealed class SurfaceShaders : IDisposable
 
     public void Dispose()
     {
-        Caster.Dispose();
         foreach (var program in programs.Values)
         {
             program.Dispose();

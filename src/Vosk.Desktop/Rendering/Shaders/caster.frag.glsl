@@ -1,4 +1,0 @@
-// A shadow map keeps only depth.
-void main()
-{
-}
