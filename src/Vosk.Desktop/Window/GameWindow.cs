@@ -9,7 +9,7 @@ namespace Vosk.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     /// <summary>What the driver's heap keeps free: about what it takes for the pictures that are queued.</summary>
-    private const int HeapKept = 16 << 20;
+    private const int HeapKept = 6 << 20;
 
     private readonly WindowOptions options;
     private readonly DisplaySettings display = new();
