@@ -34,7 +34,7 @@ internal sealed class ShadowRaster : IThreadPoolWorkItem, IDisposable
         if (Size != size)
         {
             Size = size;
-            depths = new float[size * size];
+            depths = new float[size * size + Vector<float>.Count];
         }
     }
 
@@ -82,7 +82,7 @@ internal sealed class ShadowRaster : IThreadPoolWorkItem, IDisposable
             fault.Throw();
         }
 
-        return depths;
+        return depths.AsSpan(0, Size * Size);
     }
 
     /// <summary>Draws the map at once, on the calling thread.</summary>
@@ -249,11 +249,17 @@ internal sealed class ShadowRaster : IThreadPoolWorkItem, IDisposable
                 depth += step;
             }
 
-            var last = row * Size + end;
-            for (var texel = row * Size + start + whole * Vector<float>.Count; texel <= last; texel++)
+            // The texels left over take a whole vector too, with those past the end kept as they were: the map has
+            // room for one more vector after its last texel.
+            var left = end - start + 1 - whole * Vector<float>.Count;
+            if (left > 0)
             {
-                map[texel] = MathF.Min(map[texel], depth[0]);
-                depth += new Vector<float>(across);
+                var before = texels[whole];
+                texels[whole] = Vector.ConditionalSelect(
+                    Vector.LessThan(Ramp, new Vector<float>(left)),
+                    Vector.Min(before, depth),
+                    before
+                );
             }
         }
     }
