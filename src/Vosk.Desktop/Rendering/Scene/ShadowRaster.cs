@@ -22,9 +22,6 @@ internal sealed class ShadowRaster : IThreadPoolWorkItem, IDisposable
     /// <summary>Texels on a side.</summary>
     public int Size { get; private set; }
 
-    /// <summary>How many triangles were drawn, for a developer.</summary>
-    public int Triangles { get; private set; }
-
     /// <summary>Starts an empty map, seen through the light's lens, once the one before is drawn.</summary>
     public void Begin(int size, in Matrix4x4 lensViewProjection)
     {
@@ -90,7 +87,6 @@ internal sealed class ShadowRaster : IThreadPoolWorkItem, IDisposable
     {
         depths.AsSpan().Fill(1f);
         scale = Size * 0.5f;
-        Triangles = 0;
         foreach (ref readonly var caster in CollectionsMarshal.AsSpan(casters))
         {
             Draw(caster);
@@ -219,7 +215,6 @@ internal sealed class ShadowRaster : IThreadPoolWorkItem, IDisposable
             return;
         }
 
-        Triangles++;
         var across = ((b.Z - a.Z) * (c.Y - a.Y) - (c.Z - a.Z) * (b.Y - a.Y)) / area;
         var up = ((c.Z - a.Z) * (b.X - a.X) - (b.Z - a.Z) * (c.X - a.X)) / area;
         var ramp = new Vector<float>(across) * Ramp;
