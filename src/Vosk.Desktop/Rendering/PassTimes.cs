@@ -84,25 +84,29 @@ internal static unsafe partial class PassTimes
         }
     }
 
-    /// <summary>Before a step that runs inside a pass: it is timed on its own, and left out of the pass.</summary>
-    public static (long Mark, long Start, long ProcessMark, long ProcessStart) Aside()
+    /// <summary>
+    /// Before a step that runs inside a pass: it is timed on its own, and left out of the pass. Its tallies are not
+    /// those of the camera whose pass it interrupts.
+    /// </summary>
+    public static (long Mark, long Start, long ProcessMark, long ProcessStart, bool Over) Aside()
     {
         if (!On)
         {
             return default;
         }
 
-        var outer = (mark, Now(), processMark, ProcessNow());
-        (mark, processMark) = (outer.Item2, outer.Item4);
+        var outer = (mark, Now(), processMark, ProcessNow(), over);
+        (mark, processMark, over) = (outer.Item2, outer.Item4, false);
         return outer;
     }
 
-    public static void Back((long Mark, long Start, long ProcessMark, long ProcessStart) outer)
+    public static void Back((long Mark, long Start, long ProcessMark, long ProcessStart, bool Over) outer)
     {
         if (On)
         {
             mark = outer.Mark + (Now() - outer.Start);
             processMark = outer.ProcessMark + (ProcessNow() - outer.ProcessStart);
+            over = outer.Over;
         }
     }
 

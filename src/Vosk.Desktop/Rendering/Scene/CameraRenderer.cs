@@ -57,6 +57,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         work.Block.SetLens(lens);
         work.Block.SetAtmosphere(scene, camera);
         PassTimes.End(over ? "surfaces collect over" : "surfaces collect");
+        PassTimes.Over = false;
     }
 
     /// <summary>Draws what was gathered into a buffer; on the thread that draws.</summary>
@@ -77,6 +78,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         painter.Paint(work.List);
         Gl.Bind(ShadowUnit, 0);
         PassTimes.End(over ? "surfaces over" : "surfaces");
+        PassTimes.Over = false;
     }
 
     public void Dispose()
