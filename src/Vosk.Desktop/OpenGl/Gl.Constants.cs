@@ -16,7 +16,7 @@ internal static partial class Gl
     public const uint DepthAttachment = 0x8D00;
     public const uint DepthBit = 0x0100;
     public const uint DepthComponent = 0x1902;
-    public const uint DepthComponent32F = 0x8CAC;
+    public const uint DepthComponent16 = 0x81A5;
     public const uint DepthTest = 0x0B71;
     public const uint DrawFramebuffer = 0x8CA9;
     public const uint ElementBuffer = 0x8893;
@@ -58,6 +58,7 @@ internal static partial class Gl
     public const uint Triangles = 0x0004;
     public const uint UniformBuffer = 0x8A11;
     public const uint UnsignedByte = 0x1401;
+    public const uint UnsignedShort = 0x1403;
     public const uint UnsignedInt = 0x1405;
     public const uint VertexShader = 0x8B31;
     public const uint ViewportBox = 0x0BA2;

@@ -53,7 +53,17 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void StoreDepth(int width, int height)
     {
         Gl.BindTexture(Gl.Texture2D, Handle);
-        Gl.TexImage2D(Gl.Texture2D, 0, Gl.DepthComponent32F, width, height, 0, Gl.DepthComponent, Gl.Float, null);
+        Gl.TexImage2D(
+            Gl.Texture2D,
+            0,
+            Gl.DepthComponent16,
+            width,
+            height,
+            0,
+            Gl.DepthComponent,
+            Gl.UnsignedShort,
+            null
+        );
         (DepthWidth, DepthHeight) = (width, height);
     }
 
@@ -62,14 +72,27 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public int DepthHeight { get; private set; }
 
-    /// <summary>Replaces all its depths, in rows from the bottom.</summary>
-    public void FillDepth(ReadOnlySpan<float> depths)
+    /// <summary>
+    /// Replaces all its depths, in rows from the bottom, in sixteen bits each: the driver copies those as they are,
+    /// where it converts floating-point depths one by one, nearly eight times as slowly.
+    /// </summary>
+    public void FillDepth(ReadOnlySpan<ushort> depths)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(depths.Length, DepthWidth * DepthHeight);
         Gl.BindTexture(Gl.Texture2D, Handle);
-        fixed (float* start = depths)
+        fixed (ushort* start = depths)
         {
-            Gl.TexSubImage2D(Gl.Texture2D, 0, 0, 0, DepthWidth, DepthHeight, Gl.DepthComponent, Gl.Float, start);
+            Gl.TexSubImage2D(
+                Gl.Texture2D,
+                0,
+                0,
+                0,
+                DepthWidth,
+                DepthHeight,
+                Gl.DepthComponent,
+                Gl.UnsignedShort,
+                start
+            );
         }
     }
 

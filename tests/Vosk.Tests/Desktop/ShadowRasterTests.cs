@@ -78,6 +78,24 @@ public sealed class ShadowRasterTests
     }
 
     [Fact]
+    public void The_depths_are_kept_in_sixteen_bits_rounded_away_from_the_light()
+    {
+        using var raster = new ShadowRaster();
+        raster.Begin(Size, Light.ViewProjection);
+        raster.Add(Square(2f), Facing, Matrix4x4.Identity, doubleSided: false);
+        raster.Draw();
+        var depths = raster.Finish().ToArray();
+        var stored = raster.Stored.ToArray();
+
+        Assert.Equal(Size * Size, stored.Length);
+        Assert.Equal(ushort.MaxValue, stored[Texel(15, 32)]);
+        Assert.Equal((ushort)MathF.Ceiling(DepthAt(2f) * ushort.MaxValue), stored[Texel(32, 32)]);
+        Assert.All(Enumerable.Range(0, stored.Length), texel =>
+            Assert.InRange(stored[texel] - depths[texel] * ushort.MaxValue, 0f, 1f)
+        );
+    }
+
+    [Fact]
     public void A_floor_that_reaches_behind_the_light_is_cut_at_the_near_plane()
     {
         // A floor a metre below, from two metres behind the light to eight ahead, seen from above.

@@ -142,7 +142,8 @@ internal sealed unsafe class CameraRenderer : IDisposable
 
         if (work.Shadowed)
         {
-            map.FillDepth(shadow.Finish());
+            shadow.Finish();
+            map.FillDepth(shadow.Stored);
         }
 
         return map;

@@ -16,6 +16,7 @@ internal sealed class ShadowRaster : IThreadPoolWorkItem, IDisposable
     private readonly ManualResetEventSlim drawn = new(true);
     private ExceptionDispatchInfo? failure;
     private float[] depths = [];
+    private ushort[] stored = [];
     private Matrix4x4 viewProjection;
     private float scale;
 
@@ -32,6 +33,7 @@ internal sealed class ShadowRaster : IThreadPoolWorkItem, IDisposable
         {
             Size = size;
             depths = new float[size * size + Vector<float>.Count];
+            stored = new ushort[size * size + Vector<ushort>.Count];
         }
     }
 
@@ -82,6 +84,12 @@ internal sealed class ShadowRaster : IThreadPoolWorkItem, IDisposable
         return depths.AsSpan(0, Size * Size);
     }
 
+    /// <summary>
+    /// The depths as the map keeps them, once they are drawn: in steps of one in 65,535, each rounded away from the
+    /// light, so that a surface is never shadowed by itself for want of a step.
+    /// </summary>
+    public ReadOnlySpan<ushort> Stored => stored.AsSpan(0, Size * Size);
+
     /// <summary>Draws the map at once, on the calling thread.</summary>
     public void Draw()
     {
@@ -91,6 +99,8 @@ internal sealed class ShadowRaster : IThreadPoolWorkItem, IDisposable
         {
             Draw(caster);
         }
+
+        Store();
     }
 
     public void Dispose()
@@ -114,6 +124,24 @@ internal sealed class ShadowRaster : IThreadPoolWorkItem, IDisposable
             drawn.Set();
         }
     }
+
+    private void Store()
+    {
+        // Both arrays end in a whole vector past the map, so that two vectors of depths make one of steps.
+        var from = MemoryMarshal.Cast<float, Vector<float>>(depths.AsSpan());
+        var to = MemoryMarshal.Cast<ushort, Vector<ushort>>(stored.AsSpan());
+        for (var pair = 0; pair < to.Length; pair++)
+        {
+            to[pair] = Vector.Narrow(Steps(from, 2 * pair), Steps(from, 2 * pair + 1));
+        }
+    }
+
+    private static Vector<uint> Steps(ReadOnlySpan<Vector<float>> depths, int index) =>
+        index < depths.Length
+            ? Vector.ConvertToUInt32(
+                Vector.Clamp(Vector.Ceiling(depths[index] * ushort.MaxValue), Vector<float>.Zero, new(ushort.MaxValue))
+            )
+            : default;
 
     private void Draw(in Caster caster)
     {
