@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Vosk.Desktop;
 
 /// <summary>
@@ -39,6 +41,13 @@ internal sealed class StaticBatcher : IDisposable
                     continue;
                 }
 
+                if (onlyReady && !IsBatched(model) && !CoarseCopy.IsMade(mesh))
+                {
+                    CoarseCopy.PrepareAside(mesh);
+                    ready = false;
+                    continue;
+                }
+
                 Watch(model);
             }
         }
@@ -50,6 +59,10 @@ internal sealed class StaticBatcher : IDisposable
         else if (waiting.Count > 0)
         {
             BatchWaiting(made);
+            if (onlyReady)
+            {
+                Compact();
+            }
         }
     }
 
@@ -70,6 +83,17 @@ internal sealed class StaticBatcher : IDisposable
 
     public void Dispose() => batches.ForEach(batch => batch.Dispose());
 
+    /// <summary>
+    /// Batching what was loaded behind a picture that hides it ends the load, which leaves a great deal of garbage;
+    /// what is large stays until a full collection compacts it, and behind that picture this costs nobody a frame.
+    /// </summary>
+    private static void Compact()
+    {
+        using var watch = LoadWatch.Time(LoadStage.Upload);
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+    }
+
     /// <summary>The places of a batch's vertices, kept for the shadow map once the rest is sent.</summary>
     private static Vector3[] Positions(ReadOnlySpan<Vertex> vertices)
     {
@@ -81,6 +105,11 @@ internal sealed class StaticBatcher : IDisposable
 
         return positions;
     }
+
+    private static bool IsBatched(MeshRenderer renderer) =>
+        renderer.DeviceData is StaticPiece { Batch.IsDisposed: false } piece
+        && piece.Mesh == renderer.Mesh
+        && piece.Pose == renderer.Node.WorldMatrix;
 
     private void Watch(MeshRenderer renderer)
     {
@@ -111,15 +140,25 @@ internal sealed class StaticBatcher : IDisposable
         for (var first = 0; first < waiting.Count; )
         {
             // Each batch gets buffers of its own, which it keeps until they are sent.
-            var geometry = new StaticGeometry(
-                Capacity(first, static mesh => mesh.Vertices.Length, BatchVertices),
-                Capacity(first, static mesh => mesh.Indices.Length, BatchIndices)
-            );
-            var end = first;
-            while (end < waiting.Count && geometry.HasRoomFor(waiting[end].Mesh!))
+            var vertices = Capacity(first, static mesh => mesh.Vertices.Length, BatchVertices);
+            var indices = Capacity(first, static mesh => mesh.Indices.Length, BatchIndices);
+            var (end, fine, moved, coarse) = (first, (Vertices: 0, Indices: 0), 0, 0);
+            while (
+                end < waiting.Count
+                && fine.Vertices + waiting[end].Mesh!.Vertices.Length <= vertices
+                && fine.Indices + waiting[end].Mesh!.Indices.Length <= indices
+            )
             {
-                waiting[end].Clusters = geometry.Add(waiting[end].Mesh!, waiting[end].Pose);
-                end++;
+                var mesh = waiting[end++].Mesh!;
+                var copy = CoarseCopy.Of(mesh);
+                fine = (fine.Vertices + mesh.Vertices.Length, fine.Indices + mesh.Indices.Length);
+                (moved, coarse) = (moved + copy.Added.Length, coarse + copy.SmallTriangleCount * 3);
+            }
+
+            var geometry = new StaticGeometry(fine.Vertices, fine.Indices, moved, coarse);
+            for (var i = first; i < end; i++)
+            {
+                waiting[i].Clusters = geometry.Add(waiting[i].Mesh!, waiting[i].Pose);
             }
 
             var batch = new GpuMesh(geometry.VertexMemory, geometry.IndexMemory, keepIndices: true)
@@ -135,6 +174,12 @@ internal sealed class StaticBatcher : IDisposable
             }
 
             first = end;
+        }
+
+        // The batches hold what they drew from the coarse copies.
+        foreach (var piece in waiting)
+        {
+            CoarseCopy.Forget(piece.Mesh!);
         }
 
         waiting.Clear();

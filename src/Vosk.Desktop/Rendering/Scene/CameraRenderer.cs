@@ -51,7 +51,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         PassTimes.End(over ? "shadow collect over" : "shadow collect");
         work.Clear = camera.Clear == CameraClear.Background ? Backdrop(camera, fogEnd) : null;
         work.List.Clear();
-        models.AddSurfaces(scene, view, work.List);
+        models.AddSurfaces(scene, view, work.List, StaticGeometry.CoarseReach(lens, camera.PixelHeight));
         work.Effects.AddAll(camera.World);
         work.List.Sort();
         work.Block.SetLens(lens);

@@ -3,7 +3,8 @@ namespace Vosk.Desktop;
 /// <summary>Adds the meshes that a view sees to a draw list, and those that cast shadows to a shadow map.</summary>
 internal sealed class MeshCollector(MeshCache meshes)
 {
-    public void AddSurfaces(RenderSystem scene, View view, DrawList list)
+    /// <param name="coarseReach">From how far off clusters are drawn from their coarse copies.</param>
+    public void AddSurfaces(RenderSystem scene, View view, DrawList list, float coarseReach)
     {
         foreach (var renderer in scene.MeshesOn(view.Mask))
         {
@@ -11,7 +12,7 @@ internal sealed class MeshCollector(MeshCache meshes)
             if (IsSeen(model, view, out var bounds))
             {
                 list.Use(new(model.Material), model.Material.Order);
-                Add(model, bounds, view, list);
+                Add(model, bounds, view, list, coarseReach);
             }
         }
     }
@@ -44,7 +45,7 @@ internal sealed class MeshCollector(MeshCache meshes)
         return bounds.Extents != Vector3.Zero && view.Sees(bounds, renderer.Material);
     }
 
-    private void Add(MeshRenderer renderer, in Bounds bounds, View view, DrawList list)
+    private void Add(MeshRenderer renderer, in Bounds bounds, View view, DrawList list, float coarseReach)
     {
         if (StaticBatcher.PieceOf(renderer) is not { } piece)
         {
@@ -67,15 +68,17 @@ internal sealed class MeshCollector(MeshCache meshes)
             {
                 var distance = view.DepthOf(cluster.Bounds.Center);
                 var backdrop = cluster.Occluders.Length > 0;
-                list.Add(
-                    piece.Batch!,
-                    cluster.FirstIndex,
-                    cluster.IndexCount,
-                    cluster.Bounds,
-                    distance,
-                    backdrop: backdrop
-                );
-                Count(renderer, cluster.IndexCount);
+                var (first, count) = cluster.Indices(view.Lens.Position, coarseReach);
+                if (PassTimes.On && count != cluster.IndexCount)
+                {
+                    PassTimes.Tally("#triangles spared", (cluster.IndexCount - count) / 3);
+                }
+
+                if (count > 0)
+                {
+                    list.Add(piece.Batch!, first, count, cluster.Bounds, distance, backdrop: backdrop);
+                    Count(renderer, count);
+                }
             }
         }
     }
