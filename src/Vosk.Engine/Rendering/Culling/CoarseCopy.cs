@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -28,6 +29,9 @@ public sealed class CoarseCopy
     private static readonly ConditionalWeakTable<Mesh, CoarseCopy> Made = [];
     private static readonly ConditionalWeakTable<Mesh, Mesh> Queued = [];
 
+    /// <summary>Simplifiers between meshes, with the lists they grew; a load makes many copies at once.</summary>
+    private static readonly ConcurrentBag<Simplifier> Spare = [];
+
     private readonly Mesh mesh;
     private readonly int[] into;
     private readonly int[] pieceOf;
@@ -56,7 +60,8 @@ public sealed class CoarseCopy
         }
 
         Array.Sort(order);
-        var simplifier = new Simplifier(vertices);
+        var simplifier = Spare.TryTake(out var kept) ? kept : new Simplifier();
+        simplifier.Use(vertices);
         for (var first = 0; first < order.Length; )
         {
             var piece = (int)(order[first] >> 32);
@@ -74,6 +79,8 @@ public sealed class CoarseCopy
             first = end;
         }
 
+        simplifier.Use([]);
+        Spare.Add(simplifier);
         Added = [.. added];
         Span<int> corners = stackalloc int[3];
         for (var triangle = 0; triangle < order.Length; triangle++)
@@ -115,6 +122,7 @@ public sealed class CoarseCopy
     {
         Made.Remove(mesh);
         Queued.Remove(mesh);
+        Spare.Clear();
     }
 
     private static CoarseCopy Make(Mesh mesh)
@@ -238,8 +246,13 @@ public sealed class CoarseCopy
     /// Draws the short edges of one piece together, working on its places rather than its vertices, so that the
     /// vertices at one place, which differ in their normals or texture, move together.
     /// </summary>
-    private sealed class Simplifier(Vertex[] vertices)
+    private sealed class Simplifier
     {
+        private Vertex[] vertices = [];
+
+        /// <summary>Sets the vertices of the mesh whose pieces it works on next.</summary>
+        public void Use(Vertex[] meshVertices) => vertices = meshVertices;
+
         private readonly Dictionary<Vector3, int> placeOf = [];
         private readonly List<Vector3> places = [];
         private readonly List<Quadric> quadrics = [];
