@@ -146,6 +146,7 @@ public sealed class Benchmark
             ["floorMs"] = 0,
             ["bytesPerFrame"] = bytes / Math.Max(1, frameTimes.Count),
             ["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+            ["managedMb"] = GC.GetGCMemoryInfo().TotalCommittedBytes >> 20,
             ["loadMs"] = 0,
             ["speedUp"] = Math.Round(speedUp, 1),
         };
