@@ -40,6 +40,7 @@ internal static partial class Gl
     public const uint Rgba = 0x1908;
     public const uint Rgba8 = 0x8058;
     public const uint SamplesPassed = 0x8914;
+    public const uint ScissorTest = 0x0C11;
     public const uint SourceAlpha = 0x0302;
     public const uint StaticDraw = 0x88E4;
     public const uint StreamDraw = 0x88E0;

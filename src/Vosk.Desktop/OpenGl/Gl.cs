@@ -119,6 +119,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, void>)Find("glReadBuffer");
     public static readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels =
         (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Find("glReadPixels");
+    public static readonly delegate* unmanaged<int, int, int, int, void> Scissor =
+        (delegate* unmanaged<int, int, int, int, void>)Find("glScissor");
     public static readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource =
         (delegate* unmanaged<uint, int, byte**, int*, void>)Find("glShaderSource");
     public static readonly delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void> TexImage2D =

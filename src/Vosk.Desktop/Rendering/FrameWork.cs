@@ -23,6 +23,9 @@ internal sealed class FrameWork : IDisposable
     public List<Texture> Textures { get; } = [];
     public List<GpuMesh> Meshes { get; } = [];
 
+    /// <summary>A hidden frame's kinds of surfaces that the driver has yet to meet, drawn to have it compile them.</summary>
+    public CameraWork? Warming { get; set; }
+
     /// <summary>What was made in this frame, to be sent before it is drawn.</summary>
     public List<GpuMesh> Made { get; } = [];
 
@@ -38,6 +41,7 @@ internal sealed class FrameWork : IDisposable
         Meshes.Clear();
         Made.Clear();
         Retired.Clear();
+        Warming = null;
         used = 0;
     }
 

@@ -11,6 +11,11 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     /// <summary>How long a hidden frame may spend sending meshes and textures to the graphics card.</summary>
     private const int ReadyingMilliseconds = 8;
 
+    /// <summary>How long a hidden frame may spend having the driver meet new kinds of surfaces, where one is quicker.</summary>
+    private const int WarmingMilliseconds = 12;
+
+    private const int MostWarmedPerFrame = 8;
+
     private readonly DrawingThread drawing;
     private readonly TextureCache textures;
     private readonly MeshCache meshes = new();
@@ -18,6 +23,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     private readonly PostProcessor post = new();
     private readonly PictureQueue queue;
     private readonly CameraRenderer cameraRenderer;
+    private readonly VariantWarmer warmer;
     private readonly List<Camera> pending = [];
     private readonly List<Camera> stack = [];
 
@@ -30,6 +36,17 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     private readonly ReadBacks reads = new();
     private FrameBuffer? readBack;
 
+    /// <summary>How many renderers the scene had when the kinds of surfaces behind this loading screen were all drawn.</summary>
+    private int warmed = -1;
+
+    private bool wasHidden;
+
+    /// <summary>
+    /// How long the thread that draws spent on each kind of surface that a hidden frame drew last: more than a frame's
+    /// share while the driver compiles them, a few milliseconds where it has them from an earlier run.
+    /// </summary>
+    private long warmTicksEach = long.MaxValue;
+
     /// <summary>The camera whose effects finish the window's picture, once the queue gets to them.</summary>
     private (CameraWork Camera, RenderTarget Target)? unfinished;
 
@@ -39,6 +56,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         this.textures = textures;
         this.queue = queue;
         cameraRenderer = new(textures, meshes, queue);
+        warmer = new(meshes);
         paintSingle = PaintSingle;
     }
 
@@ -50,11 +68,19 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     public void Collect(RenderSystem scene, FrameWork frame, bool hidden = false)
     {
         frame.Begin(scene, hidden);
-        batcher.Update(scene.Renderers, frame.Made, onlyReady: hidden);
+        var batched = batcher.Update(scene.Renderers, frame.Made, onlyReady: hidden);
         if (hidden)
         {
             GetReady(scene.Renderers, frame);
+            Warm(scene, frame, batched);
         }
+        else if (wasHidden)
+        {
+            warmed = -1;
+            warmer.Forget();
+        }
+
+        wasHidden = hidden;
 
         foreach (var camera in hidden ? [] : scene.Cameras)
         {
@@ -100,6 +126,13 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         if (frame.Hidden)
         {
             SendAhead(frame);
+        }
+
+        if (frame.Warming is { } warm)
+        {
+            var start = Stopwatch.GetTimestamp();
+            cameraRenderer.Warm(warm, textures.Target(screen).Picture);
+            Volatile.Write(ref warmTicksEach, (Stopwatch.GetTimestamp() - start) / Math.Max(warm.List.Items.Length, 1));
         }
 
         ScreenDrawn = false;
@@ -249,6 +282,34 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
             else if (!model.Static)
             {
                 frame.Meshes.Add(meshes.Get(mesh));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Once all that is static is batched behind a loading screen, has the driver meet the kinds of surfaces that the
+    /// main camera will draw, a few a frame, until none is new.
+    /// </summary>
+    private void Warm(RenderSystem scene, FrameWork frame, bool batched)
+    {
+        if (!batched || scene.MainCamera is not { Clear: CameraClear.Background } camera)
+        {
+            return;
+        }
+
+        if (scene.Renderers.Length != warmed)
+        {
+            var work = frame.NextCamera();
+            var each = Volatile.Read(ref warmTicksEach);
+            var most = (int)
+                Math.Clamp(Stopwatch.Frequency * WarmingMilliseconds / 1000 / Math.Max(each, 1), 1, MostWarmedPerFrame);
+            if (warmer.Collect(camera, work, most))
+            {
+                frame.Warming = work;
+            }
+            else
+            {
+                warmed = scene.Renderers.Length;
             }
         }
     }

@@ -27,9 +27,11 @@ internal sealed class StaticBatcher : IDisposable
     /// batched together.
     /// </param>
     /// <param name="made">Gets the batches made, to be sent at once and their copies of the vertices let go.</param>
-    public void Update(ReadOnlySpan<Renderer> renderers, List<GpuMesh> made, bool onlyReady = false)
+    /// <returns>Whether every static renderer is in a batch now.</returns>
+    public bool Update(ReadOnlySpan<Renderer> renderers, List<GpuMesh> made, bool onlyReady = false)
     {
         var ready = true;
+        var unsettled = 0;
         foreach (var renderer in renderers)
         {
             if (renderer is MeshRenderer { Static: true, Mesh: { } mesh } model)
@@ -48,22 +50,27 @@ internal sealed class StaticBatcher : IDisposable
                     continue;
                 }
 
-                Watch(model);
+                unsettled += Watch(model) ? 0 : 1;
             }
         }
 
         if (!ready)
         {
             waiting.Clear();
+            return false;
         }
-        else if (waiting.Count > 0)
+
+        if (waiting.Count > 0)
         {
+            unsettled -= waiting.Count;
             BatchWaiting(made);
             if (onlyReady)
             {
                 Compact();
             }
         }
+
+        return unsettled == 0;
     }
 
     /// <param name="retired">Gets the batches given up, to be freed once the pictures that use them are drawn.</param>
@@ -111,7 +118,8 @@ internal sealed class StaticBatcher : IDisposable
         && piece.Mesh == renderer.Mesh
         && piece.Pose == renderer.Node.WorldMatrix;
 
-    private void Watch(MeshRenderer renderer)
+    /// <summary>Returns whether the renderer is in a batch already.</summary>
+    private bool Watch(MeshRenderer renderer)
     {
         var piece = (StaticPiece)(renderer.DeviceData ??= new StaticPiece());
         var pose = renderer.Node.WorldMatrix;
@@ -127,11 +135,15 @@ internal sealed class StaticBatcher : IDisposable
         if (piece.Batch is { IsDisposed: false })
         {
             piece.Batch.LastUsed = frame;
+            return true;
         }
-        else if (frame >= piece.SettlesAt)
+
+        if (frame >= piece.SettlesAt)
         {
             waiting.Add(piece);
         }
+
+        return false;
     }
 
     private void BatchWaiting(List<GpuMesh> made)

@@ -81,6 +81,23 @@ internal sealed unsafe class CameraRenderer : IDisposable
         PassTimes.Over = false;
     }
 
+    /// <summary>
+    /// Draws what a <see cref="VariantWarmer"/> gathered into the corner pixel of a buffer, and clears that again; on
+    /// the thread that draws.
+    /// </summary>
+    public void Warm(CameraWork work, FrameBuffer buffer)
+    {
+        buffer.Bind();
+        Gl.Enable(Gl.ScissorTest);
+        Gl.Scissor(0, 0, 1, 1);
+        work.Block.Send();
+        Gl.Bind(ShadowUnit, ShadowMap(work).Handle);
+        painter.Paint(work.List);
+        Gl.Bind(ShadowUnit, 0);
+        FrameBuffer.Clear(Color.Black);
+        Gl.Disable(Gl.ScissorTest);
+    }
+
     public void Dispose()
     {
         shaders.Dispose();

@@ -56,11 +56,30 @@ internal sealed class DrawList(LightSet lights)
         float distance,
         Node? node = null,
         bool backdrop = false
+    ) =>
+        Add(
+            (looks[^1].Features & SurfaceFeatures.Lit) == 0 ? default : lights.ChooseFor(bounds),
+            mesh,
+            firstIndex,
+            indexCount,
+            distance,
+            node,
+            backdrop
+        );
+
+    /// <summary>Adds a draw under lamps that were chosen for it already.</summary>
+    public void Add(
+        in LampChoice lamps,
+        GpuMesh mesh,
+        int firstIndex,
+        int indexCount,
+        float distance,
+        Node? node = null,
+        bool backdrop = false
     )
     {
         // The bits of a positive float sort as the number does.
         var depth = BitConverter.SingleToUInt32Bits(MathF.Abs(distance));
-        var lamps = (looks[^1].Features & SurfaceFeatures.Lit) == 0 ? default : lights.ChooseFor(bounds);
         // Depth alone gains little from going front to back, and more from joining the runs of one mesh into a draw.
         var groupKey = (ulong)(lamps.GetHashCode() & 0x7FF) << 20;
         if (node is not null)

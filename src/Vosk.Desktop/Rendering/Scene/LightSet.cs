@@ -23,7 +23,11 @@ internal sealed partial class LightSet
     /// <summary>What surfaces have to do without at this quality.</summary>
     public SurfaceFeatures Forgone { get; private set; }
 
-    public void Choose(RenderSystem scene, Camera camera, View view)
+    /// <param name="everywhere">
+    /// Whether lights the view can't see count too, and surfaces are told how to sample a shadow map even if no light
+    /// casts one now, as <see cref="VariantWarmer"/> needs.
+    /// </param>
+    public void Choose(RenderSystem scene, Camera camera, View view, bool everywhere = false)
     {
         perSurface = scene.Quality switch
         {
@@ -40,7 +44,7 @@ internal sealed partial class LightSet
                 light.Intensity > 0f
                 && light.Range > 0f
                 && (light.Mask & camera.Mask) != LayerMask.None
-                && view.Sees(Reach(light))
+                && (everywhere || view.Sees(Reach(light)))
             )
             {
                 candidates.Add(light);
@@ -57,7 +61,7 @@ internal sealed partial class LightSet
 
         shadowedLamp = Shadowed == null ? default : new(Shadowed, 1f);
         ShadowTaps =
-            Shadowed == null ? 0
+            Shadowed == null && !everywhere ? 0
             : scene.Quality == GraphicsQuality.High ? 4
             : 1;
         count = Math.Min(candidates.Count, Capacity);

@@ -1,0 +1,164 @@
+namespace Vosk.Desktop;
+
+/// <summary>
+/// Without a graphics card the driver compiles a surface's shader for the state it is drawn in, the first time it
+/// meets the two together, and that stalls the frame for a tenth of a second or more on a machine that has not met
+/// them before. While a loading screen hides the world, this draws one triangle of each kind of surface in the scene,
+/// under the lamps that would light it, into one corner pixel of the camera's picture, a few a frame and the nearest
+/// first, so that the level's first minute doesn't stall on them.
+/// </summary>
+internal sealed class VariantWarmer(MeshCache meshes)
+{
+    /// <summary>What the driver compiled for: the kinds met stay compiled for as long as the game runs.</summary>
+    private readonly HashSet<Kind> met = [];
+
+    /// <summary>The renderers behind this loading screen whose kinds were all drawn.</summary>
+    private readonly HashSet<MeshRenderer> considered = [];
+
+    private readonly List<MeshRenderer> scanned = [];
+    private readonly Dictionary<Kind, Surface> nearest = [];
+    private readonly List<Surface> chosen = [];
+
+    /// <summary>
+    /// Lists the nearest surfaces of new kinds that the camera's scene holds into its share of the frame, up to a
+    /// number. Returns whether there were any.
+    /// </summary>
+    public bool Collect(Camera camera, CameraWork work, int most)
+    {
+        var scene = camera.World.Rendering;
+        var lens = camera.Lens;
+        work.View.Begin(lens, camera.Mask, float.MaxValue, scene);
+        var lights = work.Lights;
+        lights.Choose(scene, camera, work.View, everywhere: true);
+        work.Over = false;
+        work.Shadowed = false;
+        work.List.Clear();
+        work.Block.SetLens(lens);
+        work.Block.SetAtmosphere(scene, camera);
+
+        nearest.Clear();
+        scanned.Clear();
+        foreach (var renderer in scene.MeshesOn(camera.Mask))
+        {
+            if (renderer is not MeshRenderer { Mesh.IsReady: true } model || considered.Contains(model))
+            {
+                continue;
+            }
+
+            scanned.Add(model);
+            var look = new SurfaceLook(model.Material);
+            if (StaticBatcher.PieceOf(model) is not { } piece)
+            {
+                Consider(look, model, null, 0, model.Bounds, lights, lens.Position);
+                continue;
+            }
+
+            for (var cluster = 0; cluster < piece.Clusters.Length; cluster++)
+            {
+                Consider(look, model, piece, cluster, piece.Clusters[cluster].Bounds, lights, lens.Position);
+            }
+        }
+
+        chosen.Clear();
+        chosen.AddRange(nearest.Values);
+        chosen.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var surface in chosen.Take(most))
+        {
+            met.Add(surface.Kind);
+            var model = surface.Renderer;
+            work.List.Use(surface.Look, model.Material.Order);
+            if (surface.Piece is { } piece)
+            {
+                var first = piece.Clusters[surface.Cluster].FirstIndex;
+                work.List.Add(surface.Lamps, piece.Batch!, first, 3, surface.Distance);
+            }
+            else
+            {
+                work.List.Add(surface.Lamps, meshes.Get(model.Mesh!), 0, 3, surface.Distance, model.Node);
+            }
+        }
+
+        if (chosen.Count <= most)
+        {
+            considered.UnionWith(scanned);
+        }
+
+        work.List.Sort();
+        return chosen.Count > 0;
+    }
+
+    /// <summary>Lets go of the renderers behind a loading screen once it is gone; the kinds met stay met.</summary>
+    public void Forget() => considered.Clear();
+
+    /// <summary>
+    /// Notes a surface for each kind that it would be drawn as, in the beam of a light that casts shadows and out of
+    /// it, where the kind is new and no surface nearer is of it.
+    /// </summary>
+    private void Consider(
+        in SurfaceLook look,
+        MeshRenderer renderer,
+        StaticPiece? piece,
+        int cluster,
+        in Bounds bounds,
+        LightSet lights,
+        Vector3 eye
+    )
+    {
+        var features = look.Features & ~lights.Forgone;
+        var lit = (features & SurfaceFeatures.Lit) != 0;
+        var lamps = lit ? lights.ChooseFor(bounds) : default;
+        var distance = Vector3.Distance(bounds.Center, eye);
+        foreach (var shadowed in (ReadOnlySpan<bool>)[false, true])
+        {
+            if (shadowed && (!lit || lights.ShadowTaps == 0))
+            {
+                continue;
+            }
+
+            var choice = lamps with { Shadowed = shadowed };
+            var kind = new Kind(
+                SurfaceVariant.For(features, choice, lights.ShadowTaps),
+                look.OnTop,
+                new(look.Texture),
+                new(look.EmissionTexture)
+            );
+            if (!met.Contains(kind) && (!nearest.TryGetValue(kind, out var known) || known.Distance > distance))
+            {
+                nearest[kind] = new(kind, look, choice, renderer, piece, cluster, distance);
+            }
+        }
+    }
+
+    /// <summary>A surface that would be drawn as a kind the driver has yet to meet.</summary>
+    private readonly record struct Surface(
+        Kind Kind,
+        SurfaceLook Look,
+        LampChoice Lamps,
+        MeshRenderer Renderer,
+        StaticPiece? Piece,
+        int Cluster,
+        float Distance
+    );
+
+    /// <summary>What the driver's compiled code depends on, besides the shader: the state it draws in.</summary>
+    private readonly record struct Kind(SurfaceVariant Variant, bool OnTop, Sampled Texture, Sampled Emission);
+
+    /// <summary>What the driver's code for sampling a texture depends on.</summary>
+    private readonly record struct Sampled(
+        Type? Class,
+        TextureFilter Filter,
+        TextureWrap Wrap,
+        bool Mipmaps,
+        bool PowerOfTwo
+    )
+    {
+        public Sampled(Texture? texture)
+            : this(
+                texture?.GetType(),
+                texture?.Filter ?? default,
+                texture?.Wrap ?? default,
+                texture?.Mipmaps ?? false,
+                texture != null && BitOperations.IsPow2(texture.Width) && BitOperations.IsPow2(texture.Height)
+            ) { }
+    }
+}
