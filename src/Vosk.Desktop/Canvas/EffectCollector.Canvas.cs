@@ -19,21 +19,19 @@ internal sealed partial class EffectCollector
                 indices.Add(first + index);
             }
 
-            var features = batch.Texture switch
-            {
-                null => default,
-                GlyphAtlas => SurfaceFeatures.Textured | SurfaceFeatures.DistanceField,
-                _ => SurfaceFeatures.Textured,
-            };
-            Finish(
-                look with
-                {
-                    Texture = batch.Texture,
-                    Features = look.Features | features,
-                },
-                canvas.Material.Order,
-                bounds
-            );
+            Finish(BatchLook(look, batch.Texture), canvas.Material.Order, bounds);
         }
+    }
+
+    /// <summary>A world canvas's look for one batch of its triangles, which takes the batch's texture.</summary>
+    public static SurfaceLook BatchLook(in SurfaceLook look, Texture? texture)
+    {
+        var features = texture switch
+        {
+            null => default,
+            GlyphAtlas => SurfaceFeatures.Textured | SurfaceFeatures.DistanceField,
+            _ => SurfaceFeatures.Textured,
+        };
+        return look with { Texture = texture, Features = look.Features | features };
     }
 }

@@ -56,7 +56,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         this.textures = textures;
         this.queue = queue;
         cameraRenderer = new(textures, meshes, queue);
-        warmer = new(meshes);
+        warmer = new();
         paintSingle = PaintSingle;
     }
 
@@ -227,6 +227,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         post.Dispose();
         batcher.Dispose();
         meshes.Dispose();
+        warmer.Dispose();
     }
 
     /// <summary>Puts back the state that the window library assumes.</summary>

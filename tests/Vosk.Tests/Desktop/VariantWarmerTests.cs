@@ -14,28 +14,29 @@ public sealed class VariantWarmerTests
         lamp.Add(new Light { Range = 30f });
         var repeating = new Texture(4, 4, new byte[64]) { Wrap = TextureWrap.Repeat };
         var clamped = new Texture(4, 4, new byte[64]) { Wrap = TextureWrap.Clamp };
-        var near = Put("Near", 2f, new Material { Texture = repeating });
-        Put("Far, of the same kind", 20f, new Material { Texture = repeating });
-        var unlit = Put("Unlit", 6f, new Material { Texture = repeating, Unlit = true });
-        var other = Put("Another texture's edges", 10f, new Material { Texture = clamped });
+        Put("near", 2f, new Material { Texture = repeating });
+        Put("near", 20f, new Material { Texture = repeating });
+        Put("unlit", 6f, new Material { Texture = repeating, Unlit = true });
+        Put("clamped", 10f, new Material { Texture = clamped });
+        var sprite = Node.Create("Sprite");
+        sprite.Position = new(0f, 0f, 4f);
+        sprite.Add(new SpriteRenderer { Sprite = repeating });
 
-        var meshes = new MeshCache();
-        var warmer = new VariantWarmer(meshes);
+        var warmer = new VariantWarmer();
         var work = new CameraWork();
-        var drawn = new List<List<GpuMesh>>();
+        var drawn = new List<string[]>();
         while (warmer.Collect(camera, work, most: 2))
         {
-            drawn.Add([.. work.List.Items.ToArray().Select(item => item.Mesh)]);
-            Assert.All(work.List.Items.ToArray(), item => Assert.Equal(3, item.IndexCount));
+            // The draw list sorts what a frame draws: see-through things go last.
+            drawn.Add([.. work.List.Items.ToArray().Select(item => Name(work.List.Looks[item.Look], clamped)).Order()]);
         }
 
-        // Each lit kind is drawn in the torch's beam and out of it; the far mesh adds no kind of its own.
-        var (nearMesh, unlitMesh, otherMesh) = (meshes.Get(near), meshes.Get(unlit), meshes.Get(other));
+        // Each lit kind is drawn in the torch's beam and out of it; the far mesh is of a kind drawn already.
         Assert.Equal(
             [
-                [nearMesh, nearMesh],
-                [unlitMesh, otherMesh],
-                [otherMesh],
+                ["near", "near"],
+                ["sprite", "unlit"],
+                ["clamped", "clamped"],
             ],
             drawn
         );
@@ -43,19 +44,23 @@ public sealed class VariantWarmerTests
 
         // Kinds stay met for good: a later loading screen draws only what is new.
         warmer.Forget();
-        var glowing = Put("Glowing", 30f, new Material { Texture = repeating, Emission = Color.White });
+        Put("glowing", 30f, new Material { Texture = repeating, Emission = Color.White });
         Assert.True(warmer.Collect(camera, work, most: 8));
-        Assert.All(work.List.Items.ToArray(), item => Assert.Same(meshes.Get(glowing), item.Mesh));
         Assert.Equal(2, work.List.Items.Length);
+        Assert.All(work.List.Looks.ToArray(), look => Assert.True(look.Features.HasFlag(SurfaceFeatures.Glowing)));
     }
 
-    /// <summary>A quad of its own, a distance ahead of the eye.</summary>
-    private static Mesh Put(string name, float ahead, Material material)
+    private static string Name(in SurfaceLook look, Texture clamped) =>
+        (look.Features & SurfaceFeatures.Blended) != 0 ? "sprite"
+        : (look.Features & SurfaceFeatures.Lit) == 0 ? "unlit"
+        : look.Texture == clamped ? "clamped"
+        : "near";
+
+    /// <summary>A quad a distance ahead of the eye.</summary>
+    private static void Put(string name, float ahead, Material material)
     {
         var node = Node.Create(name);
         node.Position = new(0f, 0f, ahead);
-        var mesh = new Mesh(Mesh.Quad.Vertices, Mesh.Quad.Indices);
-        node.Add(new MeshRenderer { Mesh = mesh, Material = material });
-        return mesh;
+        node.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = material });
     }
 }

@@ -50,12 +50,11 @@ internal sealed partial class EffectCollector(View view, DrawList list) : IDispo
             return;
         }
 
-        var look = new SurfaceLook(renderer.Material) { DoubleSided = true };
+        var look = LookOf(renderer);
         switch (renderer)
         {
             case RibbonRenderer ribbon:
                 AddRibbon(ribbon);
-                look = look.Or(StockTextures.Band);
                 break;
             case WorldCanvas canvas:
                 AddCanvas(canvas, look, bounds);
@@ -65,15 +64,26 @@ internal sealed partial class EffectCollector(View view, DrawList list) : IDispo
                 break;
             case ParticleSystem system:
                 AddParticles(system);
-                look = system.Look == ParticleLook.Mesh ? look : look.Or(StockTextures.Dot);
                 break;
             case Halo halo:
                 AddHalo(halo);
-                look = look.Or(StockTextures.Glow);
                 break;
         }
 
         Finish(look, renderer.Material.Order, bounds);
+    }
+
+    /// <summary>The look that a renderer of effects is drawn with; a world canvas's batches each change it.</summary>
+    public static SurfaceLook LookOf(Renderer renderer)
+    {
+        var look = new SurfaceLook(renderer.Material) { DoubleSided = true };
+        return renderer switch
+        {
+            RibbonRenderer => look.Or(StockTextures.Band),
+            ParticleSystem { Look: not ParticleLook.Mesh } => look.Or(StockTextures.Dot),
+            Halo => look.Or(StockTextures.Glow),
+            _ => look,
+        };
     }
 
     private void AddSprite(SpriteRenderer sprite)

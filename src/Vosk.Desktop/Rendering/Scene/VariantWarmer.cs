@@ -7,17 +7,28 @@ namespace Vosk.Desktop;
 /// under the lamps that would light it, into one corner pixel of the camera's picture, a few a frame and the nearest
 /// first, so that the level's first minute doesn't stall on them.
 /// </summary>
-internal sealed class VariantWarmer(MeshCache meshes)
+internal sealed class VariantWarmer : IDisposable
 {
     /// <summary>What the driver compiled for: the kinds met stay compiled for as long as the game runs.</summary>
     private readonly HashSet<Kind> met = [];
 
     /// <summary>The renderers behind this loading screen whose kinds were all drawn.</summary>
-    private readonly HashSet<MeshRenderer> considered = [];
+    private readonly HashSet<Renderer> considered = [];
 
-    private readonly List<MeshRenderer> scanned = [];
+    private readonly List<Renderer> scanned = [];
     private readonly Dictionary<Kind, Surface> nearest = [];
     private readonly List<Surface> chosen = [];
+
+    /// <summary>What every kind is drawn with: its vertices play no part in what the driver compiles.</summary>
+    private readonly GpuMesh triangle = new(
+        new Vertex[]
+        {
+            new(Vector3.Zero, Vector3.UnitZ, default),
+            new(Vector3.UnitX, Vector3.UnitZ, default),
+            new(Vector3.UnitY, Vector3.UnitZ, default),
+        },
+        new[] { 0, 1, 2 }
+    );
 
     /// <summary>
     /// Lists the nearest surfaces of new kinds that the camera's scene holds into its share of the frame, up to a
@@ -40,7 +51,7 @@ internal sealed class VariantWarmer(MeshCache meshes)
         scanned.Clear();
         foreach (var renderer in scene.MeshesOn(camera.Mask))
         {
-            if (renderer is not MeshRenderer { Mesh.IsReady: true } model || considered.Contains(model))
+            if (renderer is not MeshRenderer { Mesh.IsReady: true } model || !considered.Add(model))
             {
                 continue;
             }
@@ -49,13 +60,35 @@ internal sealed class VariantWarmer(MeshCache meshes)
             var look = new SurfaceLook(model.Material);
             if (StaticBatcher.PieceOf(model) is not { } piece)
             {
-                Consider(look, model, null, 0, model.Bounds, lights, lens.Position);
+                Consider(look, model.Material.Order, model.Bounds, lights, lens.Position);
                 continue;
             }
 
-            for (var cluster = 0; cluster < piece.Clusters.Length; cluster++)
+            foreach (ref readonly var cluster in piece.Clusters.AsSpan())
             {
-                Consider(look, model, piece, cluster, piece.Clusters[cluster].Bounds, lights, lens.Position);
+                Consider(look, model.Material.Order, cluster.Bounds, lights, lens.Position);
+            }
+        }
+
+        foreach (var renderer in scene.OthersOn(camera.Mask))
+        {
+            if (!considered.Add(renderer))
+            {
+                continue;
+            }
+
+            scanned.Add(renderer);
+            var look = EffectCollector.LookOf(renderer);
+            if (renderer is not WorldCanvas canvas)
+            {
+                Consider(look, renderer.Material.Order, renderer.Bounds, lights, lens.Position);
+                continue;
+            }
+
+            foreach (var batch in canvas.Build().Batches)
+            {
+                var batchLook = EffectCollector.BatchLook(look, batch.Texture);
+                Consider(batchLook, renderer.Material.Order, renderer.Bounds, lights, lens.Position);
             }
         }
 
@@ -65,22 +98,14 @@ internal sealed class VariantWarmer(MeshCache meshes)
         foreach (var surface in chosen.Take(most))
         {
             met.Add(surface.Kind);
-            var model = surface.Renderer;
-            work.List.Use(surface.Look, model.Material.Order);
-            if (surface.Piece is { } piece)
-            {
-                var first = piece.Clusters[surface.Cluster].FirstIndex;
-                work.List.Add(surface.Lamps, piece.Batch!, first, 3, surface.Distance);
-            }
-            else
-            {
-                work.List.Add(surface.Lamps, meshes.Get(model.Mesh!), 0, 3, surface.Distance, model.Node);
-            }
+            work.List.Use(surface.Look, surface.Order);
+            work.List.Add(surface.Lamps, triangle, 0, 3, surface.Distance);
         }
 
-        if (chosen.Count <= most)
+        // Those scanned now whose kinds were not all drawn are scanned again next time.
+        if (chosen.Count > most)
         {
-            considered.UnionWith(scanned);
+            considered.ExceptWith(scanned);
         }
 
         work.List.Sort();
@@ -90,19 +115,14 @@ internal sealed class VariantWarmer(MeshCache meshes)
     /// <summary>Lets go of the renderers behind a loading screen once it is gone; the kinds met stay met.</summary>
     public void Forget() => considered.Clear();
 
+    /// <summary>On the thread that draws.</summary>
+    public void Dispose() => triangle.Dispose();
+
     /// <summary>
     /// Notes a surface for each kind that it would be drawn as, in the beam of a light that casts shadows and out of
     /// it, where the kind is new and no surface nearer is of it.
     /// </summary>
-    private void Consider(
-        in SurfaceLook look,
-        MeshRenderer renderer,
-        StaticPiece? piece,
-        int cluster,
-        in Bounds bounds,
-        LightSet lights,
-        Vector3 eye
-    )
+    private void Consider(in SurfaceLook look, int order, in Bounds bounds, LightSet lights, Vector3 eye)
     {
         var features = look.Features & ~lights.Forgone;
         var lit = (features & SurfaceFeatures.Lit) != 0;
@@ -124,21 +144,13 @@ internal sealed class VariantWarmer(MeshCache meshes)
             );
             if (!met.Contains(kind) && (!nearest.TryGetValue(kind, out var known) || known.Distance > distance))
             {
-                nearest[kind] = new(kind, look, choice, renderer, piece, cluster, distance);
+                nearest[kind] = new(kind, look, choice, order, distance);
             }
         }
     }
 
     /// <summary>A surface that would be drawn as a kind the driver has yet to meet.</summary>
-    private readonly record struct Surface(
-        Kind Kind,
-        SurfaceLook Look,
-        LampChoice Lamps,
-        MeshRenderer Renderer,
-        StaticPiece? Piece,
-        int Cluster,
-        float Distance
-    );
+    private readonly record struct Surface(Kind Kind, SurfaceLook Look, LampChoice Lamps, int Order, float Distance);
 
     /// <summary>What the driver's compiled code depends on, besides the shader: the state it draws in.</summary>
     private readonly record struct Kind(SurfaceVariant Variant, bool OnTop, Sampled Texture, Sampled Emission);
