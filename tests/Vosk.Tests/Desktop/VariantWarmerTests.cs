@@ -18,6 +18,7 @@ public sealed class VariantWarmerTests
         Put("near", 20f, new Material { Texture = repeating });
         Put("unlit", 6f, new Material { Texture = repeating, Unlit = true });
         Put("clamped", 10f, new Material { Texture = clamped });
+        Put("waiting", 1f, new Material { Texture = repeating, Rim = Color.White }).Active = false;
         var sprite = Node.Create("Sprite");
         sprite.Position = new(0f, 0f, 4f);
         sprite.Add(new SpriteRenderer { Sprite = repeating });
@@ -31,12 +32,14 @@ public sealed class VariantWarmerTests
             drawn.Add([.. work.List.Items.ToArray().Select(item => Name(work.List.Looks[item.Look], clamped)).Order()]);
         }
 
-        // Each lit kind is drawn in the torch's beam and out of it; the far mesh is of a kind drawn already.
+        // Each lit kind is drawn in the torch's beam and out of it; the far mesh is of a kind drawn already. What is
+        // switched off comes after all that is on, however near it waits.
         Assert.Equal(
             [
                 ["near", "near"],
                 ["sprite", "unlit"],
                 ["clamped", "clamped"],
+                ["waiting", "waiting"],
             ],
             drawn
         );
@@ -51,16 +54,18 @@ public sealed class VariantWarmerTests
     }
 
     private static string Name(in SurfaceLook look, Texture clamped) =>
-        (look.Features & SurfaceFeatures.Blended) != 0 ? "sprite"
+        (look.Features & SurfaceFeatures.Rim) != 0 ? "waiting"
+        : (look.Features & SurfaceFeatures.Blended) != 0 ? "sprite"
         : (look.Features & SurfaceFeatures.Lit) == 0 ? "unlit"
         : look.Texture == clamped ? "clamped"
         : "near";
 
     /// <summary>A quad a distance ahead of the eye.</summary>
-    private static void Put(string name, float ahead, Material material)
+    private static Node Put(string name, float ahead, Material material)
     {
         var node = Node.Create(name);
         node.Position = new(0f, 0f, ahead);
         node.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = material });
+        return node;
     }
 }

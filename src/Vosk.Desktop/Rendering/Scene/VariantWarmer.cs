@@ -5,7 +5,8 @@ namespace Vosk.Desktop;
 /// meets the two together, and that stalls the frame for a tenth of a second or more on a machine that has not met
 /// them before. While a loading screen hides the world, this draws one triangle of each kind of surface in the scene,
 /// under the lamps that would light it, into one corner pixel of the camera's picture, a few a frame and the nearest
-/// first, so that the level's first minute doesn't stall on them.
+/// first, so that the level's first minute doesn't stall on them. Once those are drawn, the meshes that wait switched
+/// off, such as a monster before it comes out, follow, under the lamps where they wait.
 /// </summary>
 internal sealed class VariantWarmer : IDisposable
 {
@@ -16,6 +17,10 @@ internal sealed class VariantWarmer : IDisposable
     private readonly HashSet<Renderer> considered = [];
 
     private readonly List<Renderer> scanned = [];
+    private readonly List<MeshRenderer> waiting = [];
+
+    /// <summary>How the scene's nodes stood when the meshes that wait switched off were last looked at.</summary>
+    private int waitingScanned = -1;
     private readonly Dictionary<Kind, Surface> nearest = [];
     private readonly List<Surface> chosen = [];
 
@@ -92,6 +97,13 @@ internal sealed class VariantWarmer : IDisposable
             }
         }
 
+        var structure = camera.World.Scene.StructureVersion;
+        if (nearest.Count == 0 && waitingScanned != structure)
+        {
+            waitingScanned = structure;
+            ConsiderWaiting(camera, lights);
+        }
+
         chosen.Clear();
         chosen.AddRange(nearest.Values);
         chosen.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -102,10 +114,11 @@ internal sealed class VariantWarmer : IDisposable
             work.List.Add(surface.Lamps, triangle, 0, 3, surface.Distance);
         }
 
-        // Those scanned now whose kinds were not all drawn are scanned again next time.
+        // What was looked at now, whose kinds were not all drawn, is looked at again next time.
         if (chosen.Count > most)
         {
             considered.ExceptWith(scanned);
+            waitingScanned = -1;
         }
 
         work.List.Sort();
@@ -113,10 +126,39 @@ internal sealed class VariantWarmer : IDisposable
     }
 
     /// <summary>Lets go of the renderers behind a loading screen once it is gone; the kinds met stay met.</summary>
-    public void Forget() => considered.Clear();
+    public void Forget()
+    {
+        considered.Clear();
+        waitingScanned = -1;
+    }
 
     /// <summary>On the thread that draws.</summary>
     public void Dispose() => triangle.Dispose();
+
+    /// <summary>
+    /// Notes the kinds of the meshes that are switched off, or under a node that is. One whose mesh is not built yet is
+    /// taken to stand at its node, rather than built here.
+    /// </summary>
+    private void ConsiderWaiting(Camera camera, LightSet lights)
+    {
+        waiting.Clear();
+        foreach (var root in camera.World.Scene.Roots)
+        {
+            root.FindAll(waiting, includeInactive: true);
+        }
+
+        var eye = camera.Lens.Position;
+        foreach (var renderer in waiting)
+        {
+            if (!renderer.IsLive && renderer.Mesh is { } mesh && camera.Mask.Contains(renderer.Node.Layer))
+            {
+                var bounds = mesh.IsReady ? renderer.Bounds : new Bounds(renderer.Node.Position, Vector3.One);
+                Consider(new SurfaceLook(renderer.Material), renderer.Material.Order, bounds, lights, eye);
+            }
+        }
+
+        waiting.Clear();
+    }
 
     /// <summary>
     /// Notes a surface for each kind that it would be drawn as, in the beam of a light that casts shadows and out of
