@@ -112,7 +112,7 @@ internal sealed class DrawList(LightSet lights)
             return 0;
         }
 
-        var variant = SurfaceVariant.For(looks[^1].Features & ~lights.Forgone, lamps, lights.ShadowTaps);
+        var variant = lights.VariantFor(looks[^1].Features, lamps);
         return (variant.ShadowTaps > 0 ? ShadowedBit : 0)
             | (ulong)(Math.Min(variant.Lamps, 15) << 1 | (variant.Shaped ? 1 : 0)) << 47;
     }

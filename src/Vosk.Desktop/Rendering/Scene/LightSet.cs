@@ -23,6 +23,10 @@ internal sealed partial class LightSet
     /// <summary>What surfaces have to do without at this quality.</summary>
     public SurfaceFeatures Forgone { get; private set; }
 
+    /// <summary>The compiled form of the surface shader that draws a surface of some features under lamps chosen here.</summary>
+    public SurfaceVariant VariantFor(SurfaceFeatures features, in LampChoice lamps) =>
+        SurfaceVariant.For(features & ~Forgone, lamps, ShadowTaps);
+
     /// <param name="everywhere">
     /// Whether lights the view can't see count too, and surfaces are told how to sample a shadow map even if no light
     /// casts one now, as <see cref="VariantWarmer"/> needs.

@@ -37,7 +37,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         {
             ref readonly var item = ref items[group.Last];
             ref readonly var look = ref looks[item.Look];
-            var variant = SurfaceVariant.For(look.Features & ~lights.Forgone, item.Lamps, lights.ShadowTaps);
+            var variant = lights.VariantFor(look.Features, item.Lamps);
             Apply(look, shaders.For(variant));
             if (lamps != item.Lamps && variant.Lamps > 0)
             {

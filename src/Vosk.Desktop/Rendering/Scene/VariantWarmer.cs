@@ -166,8 +166,7 @@ internal sealed class VariantWarmer : IDisposable
     /// </summary>
     private void Consider(in SurfaceLook look, int order, in Bounds bounds, LightSet lights, Vector3 eye)
     {
-        var features = look.Features & ~lights.Forgone;
-        var lit = (features & SurfaceFeatures.Lit) != 0;
+        var lit = (look.Features & SurfaceFeatures.Lit) != 0;
         var lamps = lit ? lights.ChooseFor(bounds) : default;
         var distance = Vector3.Distance(bounds.Center, eye);
         foreach (var shadowed in (ReadOnlySpan<bool>)[false, true])
@@ -179,7 +178,7 @@ internal sealed class VariantWarmer : IDisposable
 
             var choice = lamps with { Shadowed = shadowed };
             var kind = new Kind(
-                SurfaceVariant.For(features, choice, lights.ShadowTaps),
+                lights.VariantFor(look.Features, choice),
                 look.OnTop,
                 new(look.Texture),
                 new(look.EmissionTexture)
