@@ -49,9 +49,18 @@ internal sealed class MeshCollector(MeshCache meshes)
     {
         if (StaticBatcher.PieceOf(renderer) is not { } piece)
         {
-            var mesh = renderer.Mesh!;
+            // What moves lies in no batch, so it is drawn from its own coarse copy from as far off as a batch is.
+            var fine = renderer.Mesh!;
+            var from = view.Lens.Position;
+            var far = Vector3.DistanceSquared(from, bounds.ClosestPoint(from)) >= coarseReach * coarseReach;
+            var mesh = far ? CoarseCopy.WholeOf(fine) ?? fine : fine;
             list.Add(meshes.Get(mesh), 0, mesh.Indices.Length, bounds, view.DepthOf(bounds.Center), renderer.Node);
             Count(renderer, mesh.Indices.Length);
+            if (PassTimes.On && mesh != fine)
+            {
+                PassTimes.Tally("#triangles spared", fine.TriangleCount - mesh.TriangleCount);
+            }
+
             return;
         }
 

@@ -21,6 +21,9 @@ public sealed class CoarseCopy
     /// <summary>In metres, the largest size of a piece that is made coarse.</summary>
     public const float SmallPiece = 2.5f;
 
+    /// <summary>Coarse copies that keep more of the triangles than this share are not worth their room.</summary>
+    public const float WorthKeeping = 0.6f;
+
     private const int FewestTriangles = 8;
 
     /// <summary>How far round, as the cosine of the angle, a triangle may turn when one of its corners moves.</summary>
@@ -28,6 +31,10 @@ public sealed class CoarseCopy
 
     private static readonly ConditionalWeakTable<Mesh, CoarseCopy> Made = [];
     private static readonly ConditionalWeakTable<Mesh, Mesh> Queued = [];
+
+    /// <summary>Whole meshes drawn coarse, kept apart from the copies, which a batch lets go once it holds its own.</summary>
+    private static readonly ConditionalWeakTable<Mesh, Whole> Wholes = [];
+    private static readonly ConditionalWeakTable<Mesh, Mesh> WholesQueued = [];
 
     /// <summary>Simplifiers between meshes, with the lists they grew; a load makes many copies at once.</summary>
     private static readonly ConcurrentBag<Simplifier> Spare = [];
@@ -110,9 +117,35 @@ public sealed class CoarseCopy
     {
         if (!IsMade(mesh) && Queued.TryAdd(mesh, mesh))
         {
-            AsideWork.Add(() => _ = Of(mesh));
+            MakeAside(mesh);
         }
     }
+
+    private static void MakeAside(Mesh mesh) => AsideWork.Add(() => _ = Of(mesh));
+
+    /// <summary>
+    /// The whole of a built mesh drawn coarse, in its own space, for a thing that moves and so lies in no batch. None
+    /// while it is being made aside, which the first call starts, nor if it would keep too many of the triangles to
+    /// be worth its room.
+    /// </summary>
+    public static Mesh? WholeOf(Mesh mesh)
+    {
+        if (Wholes.TryGetValue(mesh, out var whole))
+        {
+            return whole.Mesh;
+        }
+
+        if (WholesQueued.TryAdd(mesh, mesh))
+        {
+            MakeWholeAside(mesh);
+        }
+
+        return null;
+    }
+
+    // Apart, so that what the work holds is made only when it is queued, and not at every look.
+    private static void MakeWholeAside(Mesh mesh) =>
+        AsideWork.Add(() => Wholes.AddOrUpdate(mesh, new(Of(mesh).MakeWhole())));
 
     /// <summary>
     /// Lets a mesh's coarse copy go once what it was made for holds its own: it takes about half as much room as the
@@ -144,6 +177,28 @@ public sealed class CoarseCopy
 
         var (a, b, c) = (PlaceOf(corners[0]), PlaceOf(corners[1]), PlaceOf(corners[2]));
         return a != b && b != c && c != a;
+    }
+
+    private Mesh? MakeWhole()
+    {
+        if (TriangleCount > WorthKeeping * mesh.TriangleCount)
+        {
+            return null;
+        }
+
+        var indices = new int[TriangleCount * 3];
+        var kept = 0;
+        Span<int> corners = stackalloc int[3];
+        for (var triangle = 0; triangle < mesh.TriangleCount; triangle++)
+        {
+            if (Triangle(triangle, corners))
+            {
+                corners.CopyTo(indices.AsSpan(kept));
+                kept += 3;
+            }
+        }
+
+        return new Mesh([.. mesh.Vertices, .. Added], indices);
     }
 
     private Vector3 PlaceOf(int vertex) =>
@@ -634,4 +689,6 @@ public sealed class CoarseCopy
             );
         }
     }
+
+    private sealed record Whole(Mesh? Mesh);
 }

@@ -17,9 +17,6 @@ public sealed class StaticGeometry(
     /// <summary>How far, in pixels, a surface of a coarse copy may look to lie from where it was, where it is drawn.</summary>
     private const float CoarsePixels = 1f;
 
-    /// <summary>Coarse copies that keep more of the triangles than this share are not worth their room.</summary>
-    private const float CoarseShare = 0.6f;
-
     /// <summary>
     /// In metres, the cells that small triangles are culled in. Without a graphics card each triangle sent costs more
     /// than the extra run a smaller cell may take: at this size a big level's view sends a seventh fewer triangles than
@@ -269,7 +266,7 @@ public sealed class StaticGeometry(
             }
 
             var room = geometry.indices.Length - geometry.fineCapacity - geometry.coarseCount;
-            if (kept > CoarseShare * fine || kept > room || !AddMoved(ref added))
+            if (kept > CoarseCopy.WorthKeeping * fine || kept > room || !AddMoved(ref added))
             {
                 return;
             }

@@ -30,6 +30,26 @@ public sealed class CoarseCopyTests
     }
 
     [Fact]
+    public void The_whole_of_a_moving_piece_is_made_coarse_aside_and_lies_within_the_tolerance_of_its_surface()
+    {
+        var mesh = Piece("crate");
+
+        Assert.Null(CoarseCopy.WholeOf(mesh));
+        Assert.True(SpinWait.SpinUntil(() => CoarseCopy.WholeOf(mesh) != null, TimeSpan.FromSeconds(30)));
+        var whole = CoarseCopy.WholeOf(mesh)!;
+        Assert.InRange(whole.TriangleCount, 1, CoarseCopy.WorthKeeping * mesh.TriangleCount);
+        Assert.All(whole.Vertices[..mesh.Vertices.Length], (vertex, index) =>
+            Assert.Equal(mesh.Vertices[index], vertex)
+        );
+        Assert.All(Triangles(whole).SelectMany(corners => corners), corner =>
+            Assert.InRange(DistanceToSurface(Triangles(mesh), corner), 0f, CoarseCopy.Tolerance + 1e-4f)
+        );
+        Assert.All(mesh.Vertices, vertex =>
+            Assert.InRange(DistanceToSurface(Triangles(whole), vertex.Position), 0f, CoarseCopy.Tolerance + 1e-4f)
+        );
+    }
+
+    [Fact]
     public void A_piece_too_large_to_be_made_coarse_keeps_every_triangle_as_it_was()
     {
         var mesh = Shape.Box(CoarseCopy.SmallPiece + 0.5f, 0.1f, 0.1f).Mesh;
