@@ -283,6 +283,12 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
             else if (!model.Static)
             {
                 frame.Meshes.Add(meshes.Get(mesh));
+
+                // What moves is drawn from a coarse copy from far off, which is better made and sent now than in play.
+                if (CoarseCopy.WholeOf(mesh) is { } coarse)
+                {
+                    frame.Meshes.Add(meshes.Get(coarse));
+                }
             }
         }
     }
