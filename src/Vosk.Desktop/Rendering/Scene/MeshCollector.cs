@@ -51,8 +51,7 @@ internal sealed class MeshCollector(MeshCache meshes)
         {
             // What moves lies in no batch, so it is drawn from its own coarse copy from as far off as a batch is.
             var fine = renderer.Mesh!;
-            var from = view.Lens.Position;
-            var far = Vector3.DistanceSquared(from, bounds.ClosestPoint(from)) >= coarseReach * coarseReach;
+            var far = StaticGeometry.IsBeyondReach(bounds, view.Lens.Position, coarseReach);
             var mesh = far ? CoarseCopy.WholeOf(fine) ?? fine : fine;
             list.Add(meshes.Get(mesh), 0, mesh.Indices.Length, bounds, view.DepthOf(bounds.Center), renderer.Node);
             Count(renderer, mesh.Indices.Length);

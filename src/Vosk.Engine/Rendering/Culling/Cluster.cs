@@ -28,7 +28,7 @@ public readonly record struct Cluster(
     /// From how far off <see cref="Cell"/> the coarse copy looks the same: see <see cref="StaticGeometry.CoarseReach"/>.
     /// </param>
     public (int First, int Count) Indices(Vector3 eye, float coarseReach) =>
-        HasCoarseCopy && Vector3.DistanceSquared(eye, Cell.ClosestPoint(eye)) >= coarseReach * coarseReach
+        HasCoarseCopy && StaticGeometry.IsBeyondReach(Cell, eye, coarseReach)
             ? (CoarseFirstIndex, CoarseIndexCount)
             : (FirstIndex, IndexCount);
 

@@ -79,6 +79,10 @@ public sealed class StaticGeometry(
             ? float.PositiveInfinity
             : CoarseCopy.Tolerance * pixelHeight / (2f * lens.HalfSize.Y * CoarsePixels);
 
+    /// <summary>Whether no part of some bounds lies nearer to the eye than the coarse reach.</summary>
+    public static bool IsBeyondReach(in Bounds bounds, Vector3 eye, float coarseReach) =>
+        Vector3.DistanceSquared(eye, bounds.ClosestPoint(eye)) >= coarseReach * coarseReach;
+
     public Cluster[] Add(Mesh mesh, in Matrix4x4 pose)
     {
         var firstVertex = vertexCount;
