@@ -55,8 +55,9 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         this.drawing = drawing;
         this.textures = textures;
         this.queue = queue;
-        cameraRenderer = new(textures, meshes, queue);
-        warmer = new();
+        var kinds = new CompiledKinds();
+        cameraRenderer = new(textures, meshes, kinds, queue);
+        warmer = new(kinds);
         paintSingle = PaintSingle;
     }
 

@@ -23,7 +23,7 @@ public sealed class VariantWarmerTests
         sprite.Position = new(0f, 0f, 4f);
         sprite.Add(new SpriteRenderer { Sprite = repeating });
 
-        var warmer = new VariantWarmer();
+        var warmer = new VariantWarmer(new CompiledKinds());
         var work = new CameraWork();
         var drawn = new List<string[]>();
         while (warmer.Collect(camera, work, most: 2))
@@ -51,6 +51,34 @@ public sealed class VariantWarmerTests
         Assert.True(warmer.Collect(camera, work, most: 8));
         Assert.Equal(2, work.List.Items.Length);
         Assert.All(work.List.Looks.ToArray(), look => Assert.True(look.Features.HasFlag(SurfaceFeatures.Glowing)));
+    }
+
+    [Fact]
+    public void Kinds_stood_in_for_in_play_are_drawn_first_behind_the_next_loading_screen()
+    {
+        using var world = new World(new WorldOptions());
+        var camera = Node.Create("Eye").Add(new Camera { FieldOfView = 70f });
+        var material = new Material { Texture = new Texture(4, 4, new byte[64]) };
+        Put("near", 2f, material);
+        var kinds = new CompiledKinds();
+        var warmer = new VariantWarmer(kinds);
+        var work = new CameraWork();
+        while (warmer.Collect(camera, work, most: 8)) { }
+
+        // In play the quad turns out to be under two lamps, and a kind with room for four was met.
+        warmer.Forget();
+        var look = new SurfaceLook(material);
+        var lights = work.Lights;
+        kinds.Meet(new(lights.VariantFor(look.Features, LightSet.Stand(4, false, false)), look));
+        var inPlay = LightSet.Stand(2, false, false);
+        var kind = new SurfaceKind(lights.VariantFor(look.Features, inPlay), look);
+        Assert.Equal(4, kinds.StandInFor(kind, look, inPlay, lights)?.Lamps);
+
+        Assert.True(warmer.Collect(camera, work, most: 8));
+        var drawn = Assert.Single(work.List.Items.ToArray());
+        Assert.Equal(inPlay, drawn.Lamps);
+        Assert.Equal(look, work.List.Looks[drawn.Look]);
+        Assert.False(warmer.Collect(camera, work, most: 8));
     }
 
     private static string Name(in SurfaceLook look, Texture clamped) =>

@@ -20,11 +20,11 @@ internal sealed unsafe class CameraRenderer : IDisposable
 
     private readonly PictureQueue queue;
 
-    public CameraRenderer(TextureCache textures, MeshCache meshes, PictureQueue queue)
+    public CameraRenderer(TextureCache textures, MeshCache meshes, CompiledKinds kinds, PictureQueue queue)
     {
         this.queue = queue;
         models = new(meshes);
-        painter = new(textures, shaders, queue);
+        painter = new(textures, shaders, kinds, queue);
     }
 
     /// <summary>Gathers what a camera is to draw, as the world stands now.</summary>
@@ -92,7 +92,7 @@ internal sealed unsafe class CameraRenderer : IDisposable
         Gl.Scissor(0, 0, 1, 1);
         work.Block.Send();
         Gl.Bind(ShadowUnit, ShadowMap(work).Handle);
-        painter.Paint(work.List);
+        painter.Paint(work.List, warming: true);
         Gl.Bind(ShadowUnit, 0);
         FrameBuffer.Clear(Color.Black);
         Gl.Disable(Gl.ScissorTest);

@@ -1,9 +1,11 @@
+using System.Runtime.InteropServices;
+
 namespace Vosk.Desktop;
 
 internal sealed partial class LightSet
 {
     /// <summary>The most lamps that any one surface can have, besides the one that casts shadows.</summary>
-    private const int MostPerSurface = 12;
+    public const int MostPerSurface = 12;
 
     private readonly float[] strengths = new float[Capacity];
     private readonly Vector4[] values = new Vector4[2 + MostPerSurface * 5];
@@ -39,6 +41,39 @@ internal sealed partial class LightSet
 
         return new(chosen, cut, shaped, Shadowed != null && shadowedLamp.Reaches(bounds));
     }
+
+    /// <summary>
+    /// The most lamps that any view could choose for a box, and whether they could need their own cones and boxes:
+    /// counted among all the lights that reach it, rather than among those that matter most to this view, so it is
+    /// only known for a set chosen <c>everywhere</c>. The lamps named are stand-ins, the first of this set.
+    /// </summary>
+    public LampChoice MostFor(in Bounds bounds)
+    {
+        var reaching = 0;
+        var shaped = false;
+        Bounds? firstBox = null;
+        foreach (var lamp in CollectionsMarshal.AsSpan(everyLamp))
+        {
+            if (lamp.StrengthAt(bounds) <= 0f)
+            {
+                continue;
+            }
+
+            reaching++;
+            shaped |= lamp.IsSpot;
+            if (lamp.IsCutWithin(bounds))
+            {
+                firstBox ??= lamp.Box;
+                shaped |= lamp.Box != firstBox;
+            }
+        }
+
+        return Stand(Math.Min(reaching, perSurface), shaped, Shadowed != null && shadowedLamp.Reaches(bounds));
+    }
+
+    /// <summary>A choice of as many lamps as asked for, the first of the set.</summary>
+    public static LampChoice Stand(int lamps, bool shaped, bool shadowed) =>
+        new(lamps == 0 ? 0 : uint.MaxValue >> (32 - lamps), 0, shaped, shadowed);
 
     /// <summary>Lays the lamps out as <c>lamps.glsl</c> reads them, with dark ones in the spare places.</summary>
     public ReadOnlySpan<Vector4> ValuesOf(in LampChoice choice, in SurfaceVariant variant)

@@ -11,6 +11,9 @@ internal sealed partial class LightSet
     private readonly List<Light> candidates = new(128);
     private readonly List<float> ranks = new(128);
     private readonly Lamp[] lamps = new Lamp[Capacity];
+
+    /// <summary>Every light there is, when they were chosen <c>everywhere</c>.</summary>
+    private readonly List<Lamp> everyLamp = [];
     private Lamp shadowedLamp;
     private int count;
 
@@ -72,6 +75,15 @@ internal sealed partial class LightSet
         for (var i = 0; i < count; i++)
         {
             lamps[i] = new(candidates[i], Weight(i));
+        }
+
+        everyLamp.Clear();
+        if (everywhere)
+        {
+            foreach (var light in candidates)
+            {
+                everyLamp.Add(new(light, 1f));
+            }
         }
     }
 

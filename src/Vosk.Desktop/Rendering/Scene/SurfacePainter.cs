@@ -3,8 +3,12 @@ using System.Runtime.InteropServices;
 namespace Vosk.Desktop;
 
 /// <summary>Draws a sorted list, changing only the state that differs and joining neighbours into one call.</summary>
-internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShaders shaders, PictureQueue queue)
-    : IDisposable
+internal sealed unsafe class SurfacePainter(
+    TextureCache textures,
+    SurfaceShaders shaders,
+    CompiledKinds kinds,
+    PictureQueue queue
+) : IDisposable
 {
     private static readonly MeshPose InWorld = new(Matrix4x4.Identity);
 
@@ -17,10 +21,15 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
     private SurfaceLook current;
     private LampChoice? lamps;
 
+    /// <summary>What the draw before was drawn as, for the variant it needed and the textures it sampled.</summary>
+    private (SurfaceVariant Needed, bool OnTop, Texture? Texture, Texture? Emission, SurfaceVariant Drawn)? settled;
+
     /// <summary>Draws a list that was sorted.</summary>
-    public void Paint(DrawList list)
+    /// <param name="warming">Whether it is drawn behind a loading screen for the driver to meet its kinds.</param>
+    public void Paint(DrawList list, bool warming = false)
     {
         Restart();
+        settled = null;
         Gather(list);
         joined.Send();
 
@@ -37,7 +46,8 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
         {
             ref readonly var item = ref items[group.Last];
             ref readonly var look = ref looks[item.Look];
-            var variant = lights.VariantFor(look.Features, item.Lamps);
+            var variant = Settle(lights.VariantFor(look.Features, item.Lamps), look, item.Lamps, lights, warming);
+            var firstDraw = !settled.HasValue;
             Apply(look, shaders.For(variant));
             if (lamps != item.Lamps && variant.Lamps > 0)
             {
@@ -69,6 +79,12 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
                 FragmentCount.End(variant);
             }
 
+            if (firstDraw)
+            {
+                kinds.Meet(new(variant, look));
+                settled = (variant, look.OnTop, look.Texture, look.EmissionTexture, variant);
+            }
+
             if (PassTimes.On)
             {
                 PassTimes.Tally("#draws");
@@ -85,6 +101,45 @@ internal sealed unsafe class SurfacePainter(TextureCache textures, SurfaceShader
     }
 
     public void Dispose() => joined.Dispose();
+
+    /// <summary>
+    /// The variant that a draw is drawn as: the one it needs, unless that is of a kind the driver would compile now, in
+    /// play, and <see cref="CompiledKinds"/> has one to stand in. Leaves <see cref="settled"/> empty where the draw is
+    /// the first of its kind.
+    /// </summary>
+    private SurfaceVariant Settle(
+        SurfaceVariant needed,
+        in SurfaceLook look,
+        in LampChoice choice,
+        LightSet lights,
+        bool warming
+    )
+    {
+        if (
+            settled is { } known
+            && known.Needed == needed
+            && known.OnTop == look.OnTop
+            && known.Texture == look.Texture
+            && known.Emission == look.EmissionTexture
+        )
+        {
+            return known.Drawn;
+        }
+
+        settled = null;
+        var kind = new SurfaceKind(needed, look);
+        var drawn =
+            kinds.IsMet(kind) ? needed
+            : warming ? (SurfaceVariant?)null
+            : kinds.StandInFor(kind, look, choice, lights);
+        if (drawn is { } met)
+        {
+            settled = (needed, look.OnTop, look.Texture, look.EmissionTexture, met);
+            return met;
+        }
+
+        return needed;
+    }
 
     /// <summary>
     /// Cuts the list into draws: neighbours that differ in nothing but their runs of one mesh's indices are one draw.

@@ -8,10 +8,10 @@ namespace Vosk.Desktop;
 /// first, so that the level's first minute doesn't stall on them. Once those are drawn, the meshes that wait switched
 /// off, such as a monster before it comes out, follow, under the lamps where they wait.
 /// </summary>
-internal sealed class VariantWarmer : IDisposable
+internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
 {
     /// <summary>What the driver compiled for: the kinds met stay compiled for as long as the game runs.</summary>
-    private readonly HashSet<Kind> met = [];
+    private readonly HashSet<SurfaceKind> met = [];
 
     /// <summary>The renderers behind this loading screen whose kinds were all drawn.</summary>
     private readonly HashSet<Renderer> considered = [];
@@ -19,9 +19,18 @@ internal sealed class VariantWarmer : IDisposable
     private readonly List<Renderer> scanned = [];
     private readonly List<MeshRenderer> waiting = [];
 
+    /// <summary>Kinds that were stood in for in play, drawn first behind the next loading screen.</summary>
+    private readonly List<Surface> wanted = [];
+
+    /// <summary>
+    /// The most lamps that could light each cluster of a static batch, counted once behind a loading screen: the
+    /// clusters stay put, and a renderer whose kinds were not all drawn is looked at again each frame.
+    /// </summary>
+    private readonly Dictionary<MeshRenderer, LampChoice[]> mostLamps = [];
+
     /// <summary>How the scene's nodes stood when the meshes that wait switched off were last looked at.</summary>
     private int waitingScanned = -1;
-    private readonly Dictionary<Kind, Surface> nearest = [];
+    private readonly Dictionary<SurfaceKind, Surface> nearest = [];
     private readonly List<Surface> chosen = [];
 
     /// <summary>What every kind is drawn with: its vertices play no part in what the driver compiles.</summary>
@@ -69,9 +78,11 @@ internal sealed class VariantWarmer : IDisposable
                 continue;
             }
 
-            foreach (ref readonly var cluster in piece.Clusters.AsSpan())
+            var clusters = piece.Clusters.AsSpan();
+            var widest = (look.Features & SurfaceFeatures.Lit) == 0 ? null : MostOf(model, clusters, lights);
+            for (var i = 0; i < clusters.Length; i++)
             {
-                Consider(look, model.Material.Order, cluster.Bounds, lights, lens.Position);
+                Consider(look, model.Material.Order, clusters[i].Bounds, lights, lens.Position, widest?[i]);
             }
         }
 
@@ -104,6 +115,17 @@ internal sealed class VariantWarmer : IDisposable
             ConsiderWaiting(camera, lights);
         }
 
+        while (compiled.TryTakeWanted(out var stoodIn))
+        {
+            wanted.Add(new(stoodIn.Kind, stoodIn.Look, stoodIn.Lamps, 0, 0f));
+        }
+
+        wanted.RemoveAll(surface => met.Contains(surface.Kind));
+        foreach (var surface in wanted)
+        {
+            nearest[surface.Kind] = surface;
+        }
+
         chosen.Clear();
         chosen.AddRange(nearest.Values);
         chosen.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -129,6 +151,7 @@ internal sealed class VariantWarmer : IDisposable
     public void Forget()
     {
         considered.Clear();
+        mostLamps.Clear();
         waitingScanned = -1;
     }
 
@@ -162,9 +185,18 @@ internal sealed class VariantWarmer : IDisposable
 
     /// <summary>
     /// Notes a surface for each kind that it would be drawn as, in the beam of a light that casts shadows and out of
-    /// it, where the kind is new and no surface nearer is of it.
+    /// it, where the kind is new and no surface nearer is of it: under the lamps that would light it from here and,
+    /// for what stays where it is, under the most that could light it from anywhere, so that in play, where fewer of
+    /// them matter to the view, a kind met before can stand in for those it meets (see <see cref="CompiledKinds"/>).
     /// </summary>
-    private void Consider(in SurfaceLook look, int order, in Bounds bounds, LightSet lights, Vector3 eye)
+    private void Consider(
+        in SurfaceLook look,
+        int order,
+        in Bounds bounds,
+        LightSet lights,
+        Vector3 eye,
+        LampChoice? most = null
+    )
     {
         var lit = (look.Features & SurfaceFeatures.Lit) != 0;
         var lamps = lit ? lights.ChooseFor(bounds) : default;
@@ -176,42 +208,57 @@ internal sealed class VariantWarmer : IDisposable
                 continue;
             }
 
-            var choice = lamps with { Shadowed = shadowed };
-            var kind = new Kind(
-                lights.VariantFor(look.Features, choice),
-                look.OnTop,
-                new(look.Texture),
-                new(look.EmissionTexture)
-            );
-            if (!met.Contains(kind) && (!nearest.TryGetValue(kind, out var known) || known.Distance > distance))
+            Note(look, lamps with { Shadowed = shadowed }, order, distance, lights);
+            if (most is not { } widest)
             {
-                nearest[kind] = new(kind, look, choice, order, distance);
+                continue;
+            }
+
+            // Where giving each lamp a shape of its own brings a highlight with it, fewer lamps that need none are
+            // drawn without, so the most lamps are met both ways.
+            widest = widest with { Shadowed = shadowed };
+            var unshaped = widest with { Shaped = false };
+            Note(look, widest, order, distance, lights);
+            if (
+                lights.VariantFor(look.Features, widest).Features != lights.VariantFor(look.Features, unshaped).Features
+            )
+            {
+                Note(look, unshaped, order, distance, lights);
             }
         }
     }
 
-    /// <summary>A surface that would be drawn as a kind the driver has yet to meet.</summary>
-    private readonly record struct Surface(Kind Kind, SurfaceLook Look, LampChoice Lamps, int Order, float Distance);
-
-    /// <summary>What the driver's compiled code depends on, besides the shader: the state it draws in.</summary>
-    private readonly record struct Kind(SurfaceVariant Variant, bool OnTop, Sampled Texture, Sampled Emission);
-
-    /// <summary>What the driver's code for sampling a texture depends on.</summary>
-    private readonly record struct Sampled(
-        Type? Class,
-        TextureFilter Filter,
-        TextureWrap Wrap,
-        bool Mipmaps,
-        bool PowerOfTwo
-    )
+    private LampChoice[] MostOf(MeshRenderer model, ReadOnlySpan<Cluster> clusters, LightSet lights)
     {
-        public Sampled(Texture? texture)
-            : this(
-                texture?.GetType(),
-                texture?.Filter ?? default,
-                texture?.Wrap ?? default,
-                texture?.Mipmaps ?? false,
-                texture != null && BitOperations.IsPow2(texture.Width) && BitOperations.IsPow2(texture.Height)
-            ) { }
+        if (!mostLamps.TryGetValue(model, out var most))
+        {
+            most = new LampChoice[clusters.Length];
+            for (var i = 0; i < clusters.Length; i++)
+            {
+                most[i] = lights.MostFor(clusters[i].Bounds);
+            }
+
+            mostLamps[model] = most;
+        }
+
+        return most;
     }
+
+    private void Note(in SurfaceLook look, in LampChoice lamps, int order, float distance, LightSet lights)
+    {
+        var kind = new SurfaceKind(lights.VariantFor(look.Features, lamps), look);
+        if (!met.Contains(kind) && (!nearest.TryGetValue(kind, out var known) || known.Distance > distance))
+        {
+            nearest[kind] = new(kind, look, lamps, order, distance);
+        }
+    }
+
+    /// <summary>A surface that would be drawn as a kind the driver has yet to meet.</summary>
+    private readonly record struct Surface(
+        SurfaceKind Kind,
+        SurfaceLook Look,
+        LampChoice Lamps,
+        int Order,
+        float Distance
+    );
 }
