@@ -28,15 +28,13 @@ internal sealed partial class LightSet
 
         var cut = 0u;
         var shaped = false;
+        Bounds? firstCut = null;
         for (var left = chosen; left != 0; left &= left - 1)
         {
             var index = BitOperations.TrailingZeroCount(left);
-            shaped |= lamps[index].IsSpot;
-            if (lamps[index].IsCutWithin(bounds))
-            {
-                cut |= 1u << index;
-                shaped |= lamps[index].Box != lamps[BitOperations.TrailingZeroCount(cut)].Box;
-            }
+            var cuts = lamps[index].IsCutWithin(bounds);
+            cut |= cuts ? 1u << index : 0;
+            shaped |= NeedsShape(lamps[index], cuts, ref firstCut);
         }
 
         return new(chosen, cut, shaped, Shadowed != null && shadowedLamp.Reaches(bounds));
@@ -51,24 +49,31 @@ internal sealed partial class LightSet
     {
         var reaching = 0;
         var shaped = false;
-        Bounds? firstBox = null;
-        foreach (var lamp in CollectionsMarshal.AsSpan(everyLamp))
+        Bounds? firstCut = null;
+        foreach (ref readonly var lamp in CollectionsMarshal.AsSpan(everyLamp))
         {
-            if (lamp.StrengthAt(bounds) <= 0f)
+            if (lamp.StrengthAt(bounds) > 0f)
             {
-                continue;
-            }
-
-            reaching++;
-            shaped |= lamp.IsSpot;
-            if (lamp.IsCutWithin(bounds))
-            {
-                firstBox ??= lamp.Box;
-                shaped |= lamp.Box != firstBox;
+                reaching++;
+                shaped |= NeedsShape(lamp, lamp.IsCutWithin(bounds), ref firstCut);
             }
         }
 
         return Stand(Math.Min(reaching, perSurface), shaped, Shadowed != null && shadowedLamp.Reaches(bounds));
+    }
+
+    /// <summary>
+    /// Whether a lamp keeps the lamps of a draw from sharing one confining box: a spot has a cone of its own, and a
+    /// lamp whose box cuts the draw needs its own where the first such lamp's box is another.
+    /// </summary>
+    private static bool NeedsShape(in Lamp lamp, bool cuts, ref Bounds? firstCut)
+    {
+        if (cuts)
+        {
+            firstCut ??= lamp.Box;
+        }
+
+        return lamp.IsSpot || (cuts && lamp.Box != firstCut);
     }
 
     /// <summary>A choice of as many lamps as asked for, the first of the set.</summary>
