@@ -1,10 +1,10 @@
+using static Vosk.Content.Springs;
+
 namespace Vosk.Content;
 
 // What is seen of an avatar: the animated robot, its eyes, its arms and what hangs on its back.
 public static partial class Avatars
 {
-    private static SpringQuaternion Spring(float speed, float damping) => new() { speed = speed, damping = damping };
-
     private static PlayerAvatarVisuals Visuals(Robot robot, PlayerAvatar? avatar)
     {
         var node = robot.Node;

@@ -1,3 +1,5 @@
+using static Vosk.Content.Springs;
+
 namespace Vosk.Content;
 
 /// <summary>
@@ -109,8 +111,6 @@ public static class Bangs
             body.onImpactMedium += bang.OnImpactMedium;
             body.onImpactHeavy += bang.OnImpactHeavy;
         });
-
-    private static SpringQuaternion Spring(float speed, float damping) => new() { speed = speed, damping = damping };
 
     private static void Fuse(BangModel.Wick wick)
     {

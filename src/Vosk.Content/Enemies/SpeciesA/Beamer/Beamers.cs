@@ -1,3 +1,5 @@
+using static Vosk.Content.Springs;
+
 namespace Vosk.Content;
 
 /// <summary>
@@ -142,6 +144,4 @@ public static class Beamers
         BeamerClips.Fill(visuals.Get<Animator>(), model, anim, kick);
         return anim;
     }
-
-    private static SpringQuaternion Spring(float speed, float damping) => new() { speed = speed, damping = damping };
 }

@@ -1,3 +1,5 @@
+using static Vosk.Content.Springs;
+
 namespace Vosk.Content;
 
 /// <summary>
@@ -59,8 +61,6 @@ public static class Bowties
             frame.Health.onDeath += bowtie.OnDeath;
             frame.Rigidbody.onGrabbed += bowtie.OnGrabbed;
         });
-
-    private static SpringQuaternion Spring(float speed, float damping) => new() { speed = speed, damping = damping };
 
     /// <summary>Switched on only while it runs off: whoever is in its way is knocked flat.</summary>
     private static Node Barge(Node body) =>

@@ -1,3 +1,5 @@
+using static Vosk.Content.Springs;
+
 namespace Vosk.Content;
 
 /// <summary>
@@ -69,8 +71,6 @@ public static class Ducks
             frame.Health.onObjectHurt += duck.OnObjectHurt;
             frame.Rigidbody.onGrabbed += duck.OnGrabbed;
         });
-
-    private static SpringQuaternion Spring(float speed, float damping) => new() { speed = speed, damping = damping };
 
     private static EnemyDuckAnim Companion(EnemyFrame frame, Node anchor, DuckModel model, Node bite)
     {

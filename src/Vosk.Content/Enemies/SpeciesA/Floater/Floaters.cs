@@ -1,3 +1,5 @@
+using static Vosk.Content.Springs;
+
 namespace Vosk.Content;
 
 /// <summary>
@@ -72,8 +74,6 @@ public static class Floaters
             frame.Health.onDeath += floater.OnDeath;
             frame.Rigidbody.onGrabbed += floater.OnGrabbed;
         });
-
-    private static SpringQuaternion Spring(float speed, float damping) => new() { speed = speed, damping = damping };
 
     /// <summary>
     /// The attack hangs at the Floater's chest: a cluster of spheres that swell out of it and fade one after another,

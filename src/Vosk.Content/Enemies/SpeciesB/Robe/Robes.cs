@@ -1,3 +1,5 @@
+using static Vosk.Content.Springs;
+
 namespace Vosk.Content;
 
 /// <summary>
@@ -70,8 +72,6 @@ public static class Robes
             frame.Health.onDeath += robe.OnDeath;
             frame.Rigidbody.onGrabbed += robe.OnGrabbed;
         });
-
-    private static SpringQuaternion Spring(float speed, float damping) => new() { speed = speed, damping = damping };
 
     private static EnemyRobeAnim Companion(EnemyFrame frame, Node anchor, RobeModel model, Node strike, Node under)
     {

@@ -1,3 +1,5 @@
+using static Vosk.Content.Springs;
+
 namespace Vosk.Content;
 
 /// <summary>
@@ -35,8 +37,6 @@ public static class SlowMouths
 
         return model.TentacleRoot;
     }
-
-    private static SpringQuaternion Spring(float speed, float damping) => new() { speed = speed, damping = damping };
 
     /// <summary>
     /// A stream of sick that gushes forward and falls; where a fast gob lands it splashes, steams, bubbles and stings.

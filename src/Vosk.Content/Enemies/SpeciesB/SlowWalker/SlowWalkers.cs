@@ -1,3 +1,5 @@
+using static Vosk.Content.Springs;
+
 namespace Vosk.Content;
 
 /// <summary>
@@ -202,6 +204,4 @@ public static class SlowWalkers
         SlowWalkerClips.Fill(visuals.Get<Animator>(), model, anim, strikeUnder);
         return anim;
     }
-
-    private static SpringQuaternion Spring(float speed, float damping) => new() { speed = speed, damping = damping };
 }

@@ -1,3 +1,5 @@
+using static Vosk.Content.Springs;
+
 namespace Vosk.Content;
 
 /// <summary>The Tumbler hops after whoever it sees, winds up, and flings itself at him, knocking him flat.</summary>
@@ -54,8 +56,6 @@ public static class Tumblers
             hurt.onImpactAny += tumbler.OnHurtColliderImpactAny;
             hurt.onImpactPlayer += tumbler.OnHurtColliderImpactPlayer;
         });
-
-    private static SpringQuaternion Spring(float speed, float damping) => new() { speed = speed, damping = damping };
 
     /// <summary>On only while it flies: whoever it strikes is knocked into a tumble.</summary>
     private static HurtCollider Flung(Node body) =>

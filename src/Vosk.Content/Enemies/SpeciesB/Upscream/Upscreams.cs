@@ -1,3 +1,5 @@
+using static Vosk.Content.Springs;
+
 namespace Vosk.Content;
 
 /// <summary>The Upscream runs up to whoever it sees and screams in his face, which throws him into a tumble.</summary>
@@ -61,8 +63,6 @@ public static class Upscreams
             frame.Health.onDeath += upscream.OnDeath;
             frame.Rigidbody.onGrabbed += upscream.OnGrabbed;
         });
-
-    private static SpringQuaternion Spring(float speed, float damping) => new() { speed = speed, damping = damping };
 
     private static EnemyUpscreamAnim Companion(EnemyFrame frame, Node anchor, UpscreamModel model)
     {
