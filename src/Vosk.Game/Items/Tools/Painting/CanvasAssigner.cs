@@ -3,7 +3,8 @@ namespace Vosk.Game;
 /// <summary>Puts a picture from the shared pool on its canvas, so that no picture hangs twice until all have hung.</summary>
 public sealed class CanvasAssigner : Script
 {
-    public static readonly List<Texture> AvailableTextures = [];
+    /// <summary>The pictures not yet hung, shared by every canvas for as long as the program runs.</summary>
+    public static List<Texture> AvailableTextures => World.Current.Owned<Pool>().Textures;
 
     protected override void OnCreate() => AssignRandomTexture();
 
@@ -27,5 +28,11 @@ public sealed class CanvasAssigner : Script
         {
             canvas.Material.Texture = picture;
         }
+    }
+
+    // Owned by the world, like all that outlives a scene, so that peers sharing one process each keep their own.
+    private sealed class Pool
+    {
+        public List<Texture> Textures { get; } = [];
     }
 }
