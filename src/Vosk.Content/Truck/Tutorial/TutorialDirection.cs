@@ -63,8 +63,8 @@ public static class TutorialDirection
                 pageName = "Jump",
                 video = TrainingFilms.Jump,
                 text = "Press [jump] to jump. Jump up onto the yellow step, and over it.",
-                focusText = "Jump a few times",
-                dummyText = "Press [jump] again and again.",
+                focusText = "Jump over the yellow step",
+                dummyText = "Walk at the yellow step and press [jump] to clear it.",
                 StartEvent = Teach(TouchControls.Jump, TouchControls.Crouch),
             },
             new()

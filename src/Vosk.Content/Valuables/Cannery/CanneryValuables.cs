@@ -178,15 +178,32 @@ public static partial class CanneryValuables
                         0.012f,
                         curved: false
                     );
+
+                // A radio that lands on its face shows its back and its ends: a vented back plate and a knob at each
+                // end keep it a radio rather than a bare box.
+                var back = Shape.Box(0.4f, 0.22f, 0.008f).At(0, 0.17f, -0.152f);
+                var vents = Shape.Box(0.3f, 0.014f, 0.01f).Row(5, y: 0.034f).At(0, 0.17f, -0.156f);
+                var screws = Shape
+                    .Cylinder(0.01f, 0.01f, 6)
+                    .Turned(x: 90)
+                    .At(0.18f, 0.09f, 0)
+                    .MirroredX()
+                    .MirroredY()
+                    .At(0, 0.17f, -0.156f);
+                var ends = Shape.Cylinder(0.03f, 0.02f, 8).Turned(z: 90).At(0.288f, 0.2f, 0).MirroredX();
                 node.Model(
                     new Parts
                     {
                         { body, Finish.Plastic.Tinted(Palette.Turquoise) },
                         {
-                            knobs + Shape.Box(0.21f, 0.25f, 0.006f).At(-0.15f, 0.17f, 0.15f),
+                            knobs + Shape.Box(0.21f, 0.25f, 0.006f).At(-0.15f, 0.17f, 0.15f) + back + ends,
                             Finish.Plastic.Tinted(Palette.Soot)
                         },
-                        { chrome + Shape.Frame(0.25f, 0.15f, 0.012f, 0.014f).At(0.12f, 0.22f, 0.153f), Finish.Silver },
+                        { vents, Finish.Plastic.Tinted(Palette.Turquoise.Shaded(0.6f)) },
+                        {
+                            chrome + Shape.Frame(0.25f, 0.15f, 0.012f, 0.014f).At(0.12f, 0.22f, 0.153f) + screws,
+                            Finish.Silver
+                        },
                         { Shape.Quad(0.23f, 0.13f).At(0.12f, 0.22f, 0.153f), Finish.Screen(Pictures.Gauge, 0.8f) },
                     }
                 );
