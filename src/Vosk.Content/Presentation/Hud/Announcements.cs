@@ -25,6 +25,13 @@ internal static class Announcements
         var watching = watched.Node.Heading("Watching", 9f, HudStyle.Accent).At(Anchor.Center, y: 19f);
         watching.Shadow = 1f;
         watching.Node.Active = false;
+        // The spectate buttons are the mouse's own and are not listed among the controls: without this a new player
+        // has no way to learn that another player can be watched.
+        var switching = watched
+            .Node.Label("Click to watch another player", 9f, HudStyle.Plain)
+            .At(Anchor.Center, y: -20f);
+        switching.Shadow = 1f;
+        switching.Node.Active = false;
         watched.Node.Add(new SpectateNameUI { hidePosition = new Vector2(0f, 80f) });
 
         var fall = hud.Heading("", 32f, HudStyle.Loss).Named("Arena Message").At(Anchor.Center, y: 48f);
