@@ -82,7 +82,7 @@ internal static class SavesPage
             .Button("Delete", saves.OnDeleteGame, 16f)
             .Tinted(Palette.Coral)
             .At(Anchor.BottomLeft, 24f, 30f, Anchor.Left)
-            .Asking("Delete this save?", "The run and all that it has earned will be gone for good.", "Yes, delete");
+            .Asking("Delete this save?", "The run and all that it has earned\nwill be gone for good.", "Yes, delete");
         node.Choice("Back", saves.OnGoBack, MenuLook.Foot);
         node.Button("New game", saves.OnNewGame)
             .Tinted(MenuLook.Accent)
