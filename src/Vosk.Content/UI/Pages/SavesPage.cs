@@ -74,7 +74,7 @@ internal static class SavesPage
                 saveFileInfoRow3 = Line(Summary(selected, 13f), -150f, 50f).Wrapped(),
             }
         );
-        selected
+        saves.loadButton = selected
             .Button("Load", saves.OnLoadGame, 22f)
             .Tinted(Palette.Extraction)
             .At(Anchor.BottomRight, -24f, 30f, Anchor.Right);
