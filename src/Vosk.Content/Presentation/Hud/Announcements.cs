@@ -28,7 +28,7 @@ internal static class Announcements
         // The spectate buttons are the mouse's own and are not listed among the controls: without this a new player
         // has no way to learn that another player can be watched.
         var switching = watched
-            .Node.Label("Click to watch another player", 9f, HudStyle.Plain)
+            .Node.Label("Click to watch another player", 10f, HudStyle.Plain)
             .At(Anchor.Center, y: -20f);
         switching.Shadow = 1f;
         switching.Node.Active = false;
