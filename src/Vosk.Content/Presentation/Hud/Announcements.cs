@@ -26,9 +26,10 @@ internal static class Announcements
         watching.Shadow = 1f;
         watching.Node.Active = false;
         // The spectate buttons are the mouse's own and are not listed among the controls: without this a new player
-        // has no way to learn that another player can be watched.
+        // has no way to learn that another player can be watched. A finger has no mouse buttons, but jump switches too.
+        var how = GameSettings.Current.Touch ? "Tap JUMP" : "Click";
         var switching = watched
-            .Node.Label("Click to watch another player", 10f, HudStyle.Plain)
+            .Node.Label($"{how} to watch another player", 10f, HudStyle.Plain)
             .At(Anchor.Center, y: -20f);
         switching.Shadow = 1f;
         switching.Node.Active = false;
