@@ -15,7 +15,9 @@ public static class MenuScreens
         var canvas = root.Canvas("Menus", ScreenOrder.Menus);
         PlayerListing.SpectateList(canvas.Edge(Anchor.BottomLeft));
         Holder(canvas);
-        ChatBox.Build(canvas.Edge(Anchor.Bottom));
+        // From the foot of the pages rather than of the window: on a screen taller than wide ones the lobby's buttons
+        // sit higher, and a box kept at the window's foot would cover them.
+        ChatBox.Build(canvas.Area("Chat Foot").At(Anchor.Bottom).Node);
     }
 
     private static void Manager(Node node) =>

@@ -14,7 +14,8 @@ public static class DisconnectCauses
                 DisconnectCause.NoServerSet => "No server. Start with --host PORT or --server HOST:PORT, and --key KEY",
                 DisconnectCause.NoKeySet => "No key. Start with --key KEY",
                 DisconnectCause.PortInUse => "The port is in use",
-                DisconnectCause.ServerUnreachable => "The server can't be reached",
+                DisconnectCause.ServerUnreachable =>
+                    "The host can't be reached: check the address, and that the host has chosen New game",
                 DisconnectCause.ServerStopped => "The server stopped",
                 DisconnectCause.ConnectionLost => "Connection lost",
                 DisconnectCause.WrongKey => "Wrong key",

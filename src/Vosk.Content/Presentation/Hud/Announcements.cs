@@ -25,6 +25,14 @@ internal static class Announcements
         var watching = watched.Node.Heading("Watching", 9f, HudStyle.Accent).At(Anchor.Center, y: 19f);
         watching.Shadow = 1f;
         watching.Node.Active = false;
+        // The spectate buttons are the mouse's own and are not listed among the controls: without this a new player
+        // has no way to learn that another player can be watched. A finger has no mouse buttons, but jump switches too.
+        var how = GameSettings.Current.Touch ? "Tap JUMP" : "Click";
+        var switching = watched
+            .Node.Label($"{how} to watch another player", 10f, HudStyle.Plain)
+            .At(Anchor.Center, y: -20f);
+        switching.Shadow = 1f;
+        switching.Node.Active = false;
         watched.Node.Add(new SpectateNameUI { hidePosition = new Vector2(0f, 80f) });
 
         var fall = hud.Heading("", 32f, HudStyle.Loss).Named("Arena Message").At(Anchor.Center, y: 48f);

@@ -35,7 +35,7 @@ internal static class ColorPage
     public static Template Template { get; } = new("Menu Page Color", node =>
         {
             node.Page(MenuPageIndex.Color);
-            node.Veil(0.6f);
+            node.Veil(0.8f);
             node.Title("Paint shop");
             var rows = MathF.Ceiling(AssetManager.instance.playerColors.Count() / 6f);
             node.Card().At(Anchor.BottomLeft, MenuLook.Margin, 324f, Anchor.TopLeft).Sized(254f, rows * 30f + 28f);

@@ -8,18 +8,18 @@ internal static class PausePage
     private const string UnsavedWarning =
         "This run has not finished a level yet.\nLeave now and the whole run is lost.";
     private const string ShopWarning =
-        "The run was saved as the truck reached the shop.\nLeave now and you come back to the shop with the money you had then.";
+        "The run was saved as the truck reached the shop.\nLeave now and you come\nback to the shop with the money you had then.";
     private const string TruckWarning =
         "The run was saved as the truck left the shop.\nLeave now and you go on at the next building.";
     private const string LevelWarning =
-        "The run was saved before this building.\nLeave now and this building's haul is lost; you go on at another one.";
+        "The run was saved before this building.\nLeave now and this building's haul is lost:\nyou go on at another one.";
     private const string GuestWarning = "The others play on without you.\nThe run is kept by the host.";
 
     private const string Blast = "You will be blown to pieces.\n";
     private const string StuckWarning = Blast + "It is a way out when you are stuck.";
-    private const string RunEndsWarning = Blast + "Alone, that ends the run: the arena is all that is left.";
+    private const string RunEndsWarning = Blast + "Alone, that ends the run:\nthe arena is all that is left.";
     private const string TutorialBackWarning =
-        Blast + "You come back at the start of the hall, and walk on from there.";
+        Blast + "You come back at the start of the hall,\nand walk on from there.";
 
     // Alone, the one death in a building is everybody's: the arena follows, and the run ends there.
     private static string SelfDestructWarning() =>

@@ -42,7 +42,8 @@ internal static class SavesPage
         node.Veil(0.3f);
         var list = node.Card().At(Anchor.BottomLeft, MenuLook.Margin, Bottom).Sized(ListWidth, Height).Node;
         var scroller = list.ScrollArea(ListWidth - 12f, Height - 12f);
-        if (StatsManager.instance.SaveFileGetAll().Count == 0)
+        var none = StatsManager.instance.SaveFileGetAll().Count == 0;
+        if (none)
         {
             list.Label("No saved runs yet.", 13f, MenuLook.Muted);
         }
@@ -64,7 +65,7 @@ internal static class SavesPage
                 saveFilePosition = scroller.Child("First Entry", new(6f + EntryWidth / 2f, -6f - EntryHeight / 2f, 0f)),
                 saveFilePrefab = Entry,
                 saveFileInfo = details.Add(new MenuElementAnimations()),
-                saveInfoDefault = Hint(details),
+                saveInfoDefault = Hint(details, none),
                 saveInfoSelected = selected,
                 saveFileHeader = Line(selected.Heading("", 24f, MenuLook.Text), -18f, 30f),
                 saveFileHeaderDate = Line(selected.Label("", 12f, MenuLook.Muted), -48f, 16f),
@@ -73,7 +74,7 @@ internal static class SavesPage
                 saveFileInfoRow3 = Line(Summary(selected, 13f), -150f, 50f).Wrapped(),
             }
         );
-        selected
+        saves.loadButton = selected
             .Button("Load", saves.OnLoadGame, 22f)
             .Tinted(Palette.Extraction)
             .At(Anchor.BottomRight, -24f, 30f, Anchor.Right);
@@ -81,19 +82,20 @@ internal static class SavesPage
             .Button("Delete", saves.OnDeleteGame, 16f)
             .Tinted(Palette.Coral)
             .At(Anchor.BottomLeft, 24f, 30f, Anchor.Left)
-            .Asking("Delete this save?", "The run and all that it has earned will be gone for good.", "Yes, delete");
+            .Asking("Delete this save?", "The run and all that it has earned\nwill be gone for good.", "Yes, delete");
         node.Choice("Back", saves.OnGoBack, MenuLook.Foot);
         node.Button("New game", saves.OnNewGame)
             .Tinted(MenuLook.Accent)
             .At(Anchor.BottomLeft, MenuLook.Margin + ListWidth, MenuLook.Foot, Anchor.Right);
     }
 
-    private static Node Hint(Node details)
+    private static Node Hint(Node details, bool none)
     {
         var hint = details.Area("Default").Node;
         hint.Label("<sprite name=truck>", 54f).At(Anchor.Center, y: 36f);
         hint.Heading("The truck is waiting", 16f, MenuLook.Text).At(Anchor.Center, y: -18f);
-        hint.Label("Start a new game, or pick a saved run.", 13f, MenuLook.Muted).At(Anchor.Center, y: -42f);
+        var offer = none ? "Start a new game." : "Start a new game, or pick a saved run.";
+        hint.Label(offer, 13f, MenuLook.Muted).At(Anchor.Center, y: -42f);
         return hint;
     }
 

@@ -14,7 +14,7 @@ internal static partial class SettingsPages
         {
             node.Page(MenuPageIndex.Settings);
             var hub = node.Add(new MenuPageSettings());
-            node.Veil(0.45f);
+            node.Veil(0.8f);
             node.Title("Settings");
             node.Card()
                 .At(Anchor.BottomLeft, CardLeft, CardBottom)

@@ -9,6 +9,7 @@ public sealed class MenuPageSaves : Script
 
     private static readonly Color SelectedColor = new(0f, 0.1f, 0.25f);
     private static readonly Color DefaultColor = new(0.45f, 0f, 0f);
+    private static readonly Color UnreadableColor = new(0.4f, 0.4f, 0.42f);
 
     public required MenuElementAnimations saveFileInfo;
     public required Node saveInfoDefault;
@@ -23,12 +24,16 @@ public sealed class MenuPageSaves : Script
     public required Node saveFilePosition;
     public required Template saveFilePrefab;
 
+    /// <summary>Greyed while the chosen save can't be read: pressing it then only says why.</summary>
+    public MenuButton? loadButton;
+
     public readonly List<MenuElementSaveFile> saveFiles = [];
     public string? currentSaveFileName;
 
     private Picture saveFileInfoPanel = null!;
     private float saveFileYOffset;
     private bool selectionUnreadable;
+    private Color? loadColor;
 
     // Before any start, so that the scroll box finds the whole list when it measures.
     protected override void OnCreate()
@@ -116,6 +121,12 @@ public sealed class MenuPageSaves : Script
         saveFileInfoRow1.Text = summary?.ProgressText ?? "";
         saveFileInfoRow2.Text = summary?.HaulText ?? "";
         saveFileInfoRow3.Text = "It can only be deleted.";
+        if (loadButton != null)
+        {
+            loadColor ??= loadButton.colorNormal;
+            loadButton.colorNormal = selectionUnreadable ? UnreadableColor : loadColor.Value;
+        }
+
         if (summary != null)
         {
             InfoPlayerNames(saveFileInfoRow3, name);

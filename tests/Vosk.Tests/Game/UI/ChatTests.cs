@@ -43,4 +43,22 @@ public sealed class ChatTests
             new MenuHands(stage).Pause();
         }
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    public void The_chat_box_in_the_lobby_covers_none_of_its_buttons(int width, int height)
+    {
+        using var stage = new Stage();
+        new MenuHands(stage).JoinNewRoom();
+        Graphics.SetResolution(width, height, fullScreen: false);
+        stage.Tap(KeyCode.T);
+        stage.Run(0.5f);
+
+        var box = CanvasRect.Of(Scene.FindAll<ChatUI>().Single().Node).OnCanvas;
+        var buttons = Scene.FindAll<MenuButton>().Where(button => button.Node.IsLive).ToList();
+        Assert.Contains(buttons, button => button.buttonText.PlainText == "Leave");
+        Assert.All(buttons, button => Assert.False(box.Overlaps(button.rectTransform.OnCanvas), button.Node.Name));
+    }
 }

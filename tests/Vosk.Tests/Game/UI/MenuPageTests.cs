@@ -65,6 +65,25 @@ public sealed class MenuPageTests : IDisposable
     }
 
     [Fact]
+    public void Load_is_greyed_only_while_a_damaged_save_is_chosen()
+    {
+        stage.AllowError("Could not read");
+        var damaged = MakeSave();
+        MakeSave();
+        stage.World.Data.WriteText($"saves/{damaged}/{damaged}.es3", "scrambled");
+
+        hands.Press("Singleplayer");
+        var page = Scene.FindAll<MenuPageSaves>().Single();
+        var load = page.loadButton!;
+        var bright = load.colorNormal;
+        hands.Press(page.saveFiles.Single(save => save.saveFileName == damaged));
+        Assert.NotEqual(bright, load.colorNormal);
+
+        hands.Press(page.saveFiles.Single(save => save.saveFileName != damaged));
+        Assert.Equal(bright, load.colorNormal);
+    }
+
+    [Fact]
     public void An_eleventh_save_is_refused_until_one_is_deleted()
     {
         for (var count = 0; count < 10; count++)
