@@ -49,16 +49,7 @@ public sealed partial class InputManager
             MenuKeybind.KeyType.MovementKey => (GetMovementAction(), GetMovementBindingIndex(direction)),
             _ => (null, -1),
         };
-        if (action == null || index < 0)
-        {
-            return Unassigned;
-        }
-
-        // Push and pull turn the one wheel, each its own way: only the way tells them apart.
-        var name = InputDisplayGetString(action, index);
-        return type == MenuKeybind.KeyType.InputKey && OnWheel(key)
-            ? $"{name} {(key == InputKey.Push ? "UP" : "DOWN")}"
-            : name;
+        return action != null && index >= 0 ? InputDisplayGetString(action, index) : Unassigned;
     }
 
     public string InputDisplayGetString(InputAction action, int bindingIndex)
@@ -101,18 +92,12 @@ public sealed partial class InputManager
         return text;
     }
 
-    private bool OnWheel(InputKey key) =>
-        key is InputKey.Push or InputKey.Pull && GetKeyString(key) == ControlPath.Wheel;
-
     private string PromptName(InputKey key) =>
         key switch
         {
             InputKey.Movement => string.Concat(
                 SpokenOrder.Select(direction => InputDisplayGet(key, MenuKeybind.KeyType.MovementKey, direction))
             ),
-
-            // A prompt teaches both ways of the wheel at once.
-            InputKey.Push or InputKey.Pull when OnWheel(key) => InputDisplayGetString(GetAction(key)!, 0),
 
             // The left button always grabs, and is what to teach until the player chooses a key.
             InputKey.Grab when GetKeyString(key) == defaultBindingPaths[key][0] => "MOUSE LEFT",

@@ -27,26 +27,6 @@ public sealed class KeyBindingTests
     }
 
     [Fact]
-    public void Push_and_pull_on_the_wheel_are_told_apart_by_its_way_but_taught_as_one()
-    {
-        using var stage = new Stage();
-        stage.BeginLevel();
-        var input = InputManager.instance;
-        string Shown(InputKey key) => input.InputDisplayGet(key, MenuKeybind.KeyType.InputKey, MovementDirection.Up);
-
-        Assert.Equal(("MOUSE SCROLL UP", "MOUSE SCROLL DOWN"), (Shown(InputKey.Push), Shown(InputKey.Pull)));
-        Assert.Equal(
-            $"use <u><b>{RichText.Unbroken("MOUSE SCROLL")}</b></u>",
-            input.InputDisplayReplaceTags("use [push]")
-        );
-
-        input.GetAction(InputKey.Push)!.Capture(0, () => { });
-        stage.Step();
-        stage.Tap(KeyCode.R);
-        Assert.Equal(("R", "MOUSE SCROLL DOWN"), (Shown(InputKey.Push), Shown(InputKey.Pull)));
-    }
-
-    [Fact]
     public void A_garbled_bindings_file_is_logged_and_the_game_runs_on_the_built_in_keys()
     {
         using var stage = new Stage();
