@@ -42,11 +42,7 @@ internal static class SavesPage
         node.Veil(0.3f);
         var list = node.Card().At(Anchor.BottomLeft, MenuLook.Margin, Bottom).Sized(ListWidth, Height).Node;
         var scroller = list.ScrollArea(ListWidth - 12f, Height - 12f);
-        var none = StatsManager.instance.SaveFileGetAll().Count == 0;
-        if (none)
-        {
-            list.Label("No saved runs yet.", 13f, MenuLook.Muted);
-        }
+        var empty = list.Label("No saved runs yet.", 13f, MenuLook.Muted);
 
         var details = node.Card()
             .At(Anchor.BottomLeft, 350f + DetailsWidth / 2f, Bottom + Height / 2f, Anchor.Center)
@@ -65,7 +61,9 @@ internal static class SavesPage
                 saveFilePosition = scroller.Child("First Entry", new(6f + EntryWidth / 2f, -6f - EntryHeight / 2f, 0f)),
                 saveFilePrefab = Entry,
                 saveFileInfo = details.Add(new MenuElementAnimations()),
-                saveInfoDefault = Hint(details, none),
+                saveInfoDefault = Hint(details, out var offer),
+                emptyListNote = empty.Node,
+                offerText = offer,
                 saveInfoSelected = selected,
                 saveFileHeader = Line(selected.Heading("", 24f, MenuLook.Text), -18f, 30f),
                 saveFileHeaderDate = Line(selected.Label("", 12f, MenuLook.Muted), -48f, 16f),
@@ -89,13 +87,12 @@ internal static class SavesPage
             .At(Anchor.BottomLeft, MenuLook.Margin + ListWidth, MenuLook.Foot, Anchor.Right);
     }
 
-    private static Node Hint(Node details, bool none)
+    private static Node Hint(Node details, out Label offer)
     {
         var hint = details.Area("Default").Node;
         hint.Label("<sprite name=truck>", 54f).At(Anchor.Center, y: 36f);
         hint.Heading("The truck is waiting", 16f, MenuLook.Text).At(Anchor.Center, y: -18f);
-        var offer = none ? "Start a new game." : "Start a new game, or pick a saved run.";
-        hint.Label(offer, 13f, MenuLook.Muted).At(Anchor.Center, y: -42f);
+        offer = hint.Label("", 13f, MenuLook.Muted).At(Anchor.Center, y: -42f);
         return hint;
     }
 

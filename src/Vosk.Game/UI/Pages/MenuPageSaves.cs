@@ -27,6 +27,12 @@ public sealed class MenuPageSaves : Script
     /// <summary>Greyed while the chosen save can't be read: pressing it then only says why.</summary>
     public MenuButton? loadButton;
 
+    /// <summary>Shown while no save is listed.</summary>
+    public Node? emptyListNote;
+
+    /// <summary>Says what the page offers: with saves listed, also to pick one.</summary>
+    public Label? offerText;
+
     public readonly List<MenuElementSaveFile> saveFiles = [];
     public string? currentSaveFileName;
 
@@ -50,6 +56,8 @@ public sealed class MenuPageSaves : Script
             saveFileYOffset = CanvasRect.Of(element.Node).Height + Gap;
             saveFiles.Add(element);
         }
+
+        ShowWhatIsOffered();
     }
 
     protected override void OnFrame() =>
@@ -102,7 +110,15 @@ public sealed class MenuPageSaves : Script
             }
         }
 
+        ShowWhatIsOffered();
         GoBackToDefaultInfo();
+    }
+
+    private void ShowWhatIsOffered()
+    {
+        var none = saveFiles.Count == 0;
+        emptyListNote?.Active = none;
+        offerText?.Text = none ? "Start a new game." : "Start a new game, or pick a saved run.";
     }
 
     public void OnGoBack()

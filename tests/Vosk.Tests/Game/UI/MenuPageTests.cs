@@ -65,6 +65,20 @@ public sealed class MenuPageTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_the_last_save_leaves_the_page_saying_that_none_is_left()
+    {
+        MakeSave();
+        hands.Press("Singleplayer");
+        Assert.False(stage.Shows("No saved runs yet."));
+        Assert.True(stage.Shows("Start a new game, or pick a saved run."));
+
+        hands.Press(Scene.FindAll<MenuPageSaves>().Single().saveFiles.Single());
+        hands.Press("Delete", "Yes, delete");
+        Assert.True(stage.Shows("No saved runs yet."));
+        Assert.True(stage.Shows("Start a new game."));
+    }
+
+    [Fact]
     public void Load_is_greyed_only_while_a_damaged_save_is_chosen()
     {
         stage.AllowError("Could not read");
