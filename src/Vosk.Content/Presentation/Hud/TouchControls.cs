@@ -77,14 +77,19 @@ public static class TouchControls
             .At(Anchor.Bottom)
             .Sized(Inventory.SpotCount * InventorySlots.Spacing, Height)
             .Node;
+        var labels = new Node[Inventory.SpotCount];
         for (var index = 0; index < Inventory.SpotCount; index++)
         {
             var slot = row.Area($"Slot {index + 1}").At(Anchor.Bottom, (index - 1) * InventorySlots.Spacing);
             slot.Sized(InventorySlots.Spacing, Height)
                 .Node.Add(new TouchButton { Key = KelmFunc.GetKeyCode(InputKey.Inventory1 + index) });
-            slot.Node.Label($"SLOT {index + 1}", 7f, HudStyle.Plain, bold: true).At(Anchor.Bottom, y: 1f);
+            labels[index] = slot
+                .Node.Label($"SLOT {index + 1}", 7f, HudStyle.Plain, bold: true)
+                .At(Anchor.Bottom, y: 1f)
+                .Node;
         }
 
+        row.Add(new SlotLabels { labels = labels });
         return row;
     }
 

@@ -18,6 +18,11 @@ public sealed class TouchPlay : Scenario
         stage.Run(1f);
 
         GrabAndTurn(stage);
+        stage.Expect(stage.Shows("SLOT 1"), "the slots' names under their buttons");
+        stage.Run(0.5f, KelmFunc.UIHideInventory);
+        stage.Expect(!stage.Shows("SLOT 1"), "the slots' names to go away with the slots");
+        stage.Run(0.5f);
+        stage.Expect(stage.Shows("SLOT 1"), "the slots' names to come back with them");
         Hold(stage, TouchControls.Crouch, 0.2f);
         stage.WaitUntil(() => PlayerAvatar.instance.isCrouching);
 
