@@ -32,6 +32,7 @@ internal static class Announcements
             .Node.Label($"{how} to watch another player", 10f, HudStyle.Plain)
             .At(Anchor.Center, y: -20f);
         switching.Shadow = 1f;
+        switching.Node.Add(new SwitchingHint { line = switching });
         switching.Node.Active = false;
         watched.Node.Add(new SpectateNameUI { hidePosition = new Vector2(0f, 80f) });
 

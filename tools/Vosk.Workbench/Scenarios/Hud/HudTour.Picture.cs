@@ -102,6 +102,7 @@ public sealed partial class HudTour
             !stage.Shows("/100") && picture.textureWidth == picture.textureWidthOriginal,
             "a sharp picture without vitals"
         );
+        stage.Expect(!stage.Shows("to watch another player"), "no word of watching another, with only one standing");
     }
 
     private void Load()
