@@ -117,6 +117,9 @@ public static partial class ExtractionBay
         return head;
     }
 
+    // Big enough to be read across the shop, from the shelves.
+    private static readonly Vector2 BuySign = new(0.8f, 0.36f);
+
     /// <summary>The till with the button that pays, which only the shop keeps.</summary>
     private static (Node Station, Node Button, StaticGrabObject Handle) BuildTill(Node node)
     {
@@ -134,15 +137,15 @@ public static partial class ExtractionBay
                         + Shape.Cylinder(0.025f, 0.6f, 6).On(0, 0.95f, -0.28f),
                     Finish.Steel
                 },
-                { Displays.Monitor(0.5f, 0.24f), new Vector3(0, 1.66f, -0.2f) },
+                { Displays.Monitor(BuySign.X, BuySign.Y), new Vector3(0, 1.7f, -0.2f) },
             }
         );
-        station.Display("Sign", new(0, 1.66f, -0.19f), new(0.5f, 0.24f)).Heading("BUY", 19f, Palette.Extraction);
+        station.Display("Sign", new(0, 1.7f, -0.19f), BuySign).Heading("BUY", 30f, Palette.Extraction);
 
         // The same sign on its back, for whoever comes from the shelves with the goods.
-        var back = station.Child("Sign Back", new(0, 1.66f, -0.44f), new(0, 180, 0));
-        back.Model(Displays.Monitor(0.5f, 0.24f));
-        back.Display("Sign", Vector3.Forward * 0.01f, new(0.5f, 0.24f)).Heading("BUY", 19f, Palette.Extraction);
+        var back = station.Child("Sign Back", new(0, 1.7f, -0.44f), new(0, 180, 0));
+        back.Model(Displays.Monitor(BuySign.X, BuySign.Y));
+        back.Display("Sign", Vector3.Forward * 0.01f, BuySign).Heading("BUY", 30f, Palette.Extraction);
         // The shop's point is open from the start, so the button on the other post stays dark: a sign over it says why.
         var post = station.Child("Open Sign", new(2 * Console, 0, -TillForward));
         post.Model(
