@@ -72,6 +72,25 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_dead_player_is_told_how_to_watch_another_only_while_there_is_another_to_watch()
+    {
+        stage.BeginRoom(3);
+        PlayerAvatar.instance.playerHealth.Hurt(100, savingGrace: false);
+        stage.WaitUntil(() => stage.Shows("Watching"), "the watched player's name");
+        stage.Run(1f);
+        Assert.True(stage.Shows("Click to watch another player"));
+
+        var watched = SpectateCamera.instance.player!;
+        var other = GameDirector.instance.PlayerList.Single(player => player != watched && !player.isDisabled);
+        var peer = stage.Peers.Single(peer => stage.On(peer, () => PlayerAvatar.instance.steamID) == other.steamID);
+        stage.On(peer, () => PlayerAvatar.instance.playerHealth.Hurt(100, savingGrace: false));
+        stage.WaitUntil(() => other.isDisabled, "the other guest to go down");
+        stage.Run(0.5f);
+        Assert.True(stage.Shows("Watching"));
+        Assert.False(stage.Shows("to watch another player"));
+    }
+
+    [Fact]
     public void Crouching_breath_grows_louder_as_an_enemy_comes_near()
     {
         stage.BeginLevel();
