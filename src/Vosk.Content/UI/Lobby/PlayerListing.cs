@@ -42,6 +42,8 @@ public static class PlayerListing
                 menuPlayerListedPrefab = SpectateRow,
                 animateTheEntireObject = true,
                 hidePosition = new(-240f, 0f),
+                // Past the stick and the tumble button, where the slots would be if the dead had any.
+                touchShift = new(165f, 0f),
             }
         );
     }

@@ -7,6 +7,9 @@ public sealed class MenuSpectateList : KelmUI
 
     public required Template menuPlayerListedPrefab;
 
+    /// <summary>How far the list stands aside while the on-screen controls fill the corner it grows from.</summary>
+    public Vector2 touchShift;
+
     private readonly List<MenuPlayerListed> listObjects = [];
     private float listCheckTimer;
 
@@ -27,7 +30,8 @@ public sealed class MenuSpectateList : KelmUI
             return;
         }
 
-        KelmUIScoot(new Vector2(0f, MenuPlayerListed.SpectateRowHeight * listObjects.Count));
+        var shift = GameSettings.Current.Touch ? touchShift : Vector2.Zero;
+        KelmUIScoot(shift + new Vector2(0f, MenuPlayerListed.SpectateRowHeight * listObjects.Count));
         if (Countdown.Elapsed(ref listCheckTimer))
         {
             listCheckTimer = RefreshTime;
