@@ -65,7 +65,6 @@ internal static partial class SettingsPages
         card.Alpha = 1f;
         node.SelectionBox();
         node.Button("Reset to defaults", reset, 14f)
-            .Tinted(MenuLook.Muted)
             .At(Anchor.BottomLeft, CardLeft + CardWidth, MenuLook.Foot, Anchor.Right);
         return new SettingRows(card.Node.ScrollArea(CardWidth - 16f, CardHeight - 14f));
     }
