@@ -36,7 +36,8 @@ internal static class Announcements
         switching.Node.Active = false;
         watched.Node.Add(new SpectateNameUI { hidePosition = new Vector2(0f, 80f) });
 
-        var fall = hud.Heading("", 32f, HudStyle.Loss).Named("Arena Message").At(Anchor.Center, y: 48f);
+        // Kept clear of the focus line above it, which tells a falling player when he can get up.
+        var fall = hud.Heading("", 32f, HudStyle.Loss).Named("Arena Message").At(Anchor.Center, y: 26f);
         fall.Sized(640f, 48f).Fitted().Node.Add(new ArenaMessageUI { hidePosition = new Vector2(0f, 24f) });
 
         BuildArenaResult(hud);
