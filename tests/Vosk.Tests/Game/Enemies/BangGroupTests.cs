@@ -59,6 +59,23 @@ public sealed class BangGroupTests() : GroupInBareHall<EnemyBangDirector, EnemyB
         }
     }
 
+    // The shards and smoke of a fuse that burns down fly where the Bang stands, not back where it was made.
+    [Fact]
+    public void A_burnt_down_fuse_blows_its_pieces_out_where_the_bang_stands()
+    {
+        var unit = Units[1];
+        var spot = new Vector3(-4f, 0f, -4f);
+        Park(unit, spot);
+        unit.FuseSet(true, 0.99f);
+        Assert.True(Stage.RunUntil(() => !unit.enemy.EnemyParent.Spawned, 1f), "the Bang did not go off");
+        Assert.All(unit.deathEffects, effect =>
+            Assert.True(
+                Vector3.Distance(effect.Node.Position.Flat, spot.Flat) < 1f,
+                $"{effect.Node.Name} went off at {effect.Node.Position}"
+            )
+        );
+    }
+
     private void Park(EnemyBang unit, Vector3 at)
     {
         unit.enemy.EnemyTeleported(at);

@@ -11,6 +11,8 @@ public sealed class BeamerClipTests() : ClipFixture<EnemyBeamerAnim>(Beamers.Bea
     [InlineData("AttackOutro", "AttackOutro")]
     [InlineData("Melee", "MeleeTell MeleeKick")]
     [InlineData("Despawn", "MoveLong Despawn")]
+    [InlineData("Spawn", "MoveLong FootstepSmall")]
+    [InlineData("Recover", "MoveShort FootstepSmall")]
     public void A_state_raises_the_companions_events_before_it_is_left(string name, string required)
     {
         Assert.Equal(required, RaisedBeforeLeaving(name));

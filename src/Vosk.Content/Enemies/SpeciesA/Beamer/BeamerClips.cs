@@ -13,7 +13,10 @@ public static class BeamerClips
     public static void Fill(Animator animator, BeamerModel model, EnemyBeamerAnim anim, Node kick)
     {
         var rig = model.Rig;
-        animator.State("Spawn", BipedClips.Spawn(rig).At(0f, anim.MoveLong), fade: 0f).FromAnyOn("spawn").Then("Idle");
+        animator
+            .State("Spawn", BipedClips.Spawn(rig).At(0f, anim.MoveLong).At(0.96f, anim.FootstepSmall), fade: 0f)
+            .FromAnyOn("spawn")
+            .Then("Idle");
         animator.State("Idle", Idle(model, anim)).To("Run", "moving", "movingFast").To("Walk", "moving");
         animator.State("Walk", Walk(model, 1.1f, anim.FootstepBig)).To("Idle", "!moving").To("Run", "movingFast");
         animator
@@ -33,7 +36,13 @@ public static class BeamerClips
             .Then("Idle");
         animator.State("Stun", BipedClips.Stun(rig), fade: 0.05f).FromAnyOn("stun").Then("Dazed");
         animator.State("Dazed", BipedClips.Dazed(rig), fade: 0f).To("Recover", "!stunned");
-        animator.State("Recover", BipedClips.Recover(rig).At(0.3f, anim.MoveShort), fade: 0.15f).Then("Idle");
+        animator
+            .State(
+                "Recover",
+                BipedClips.Recover(rig).At(0.3f, anim.MoveShort).At(0.85f, anim.FootstepSmall),
+                fade: 0.15f
+            )
+            .Then("Idle");
         animator.State("Jump", BipedClips.Jump(rig, anim.Jump), fade: 0.05f).FromAnyOn("jump").Then("Fall");
         animator.State("Fall", BipedClips.Fall(rig), fade: 0.2f).To("Land", "!falling");
         animator.State("Land", BipedClips.Land(rig, anim.Land), fade: 0.05f).FromAnyOn("land").Then("Idle");

@@ -116,13 +116,11 @@ public sealed partial class EnemyBang
         }
     }
 
-    private void PlayDeathEffects()
-    {
-        foreach (var effect in deathEffects)
-        {
-            effect.Play();
-        }
-    }
+    /// <summary>
+    /// The pieces burst from the bomb's middle. They wait beside the enemy's root, which stays where the Bang was made,
+    /// so a fuse that burns down far from there must bring them along.
+    /// </summary>
+    private void PlayDeathEffects() => EnemyEffects.PlayAt(enemy.CenterTransform.Position, deathEffects);
 
     private void Blast(float size, int damage, int enemyDamage, float force)
     {

@@ -39,6 +39,9 @@ public sealed partial class EnemyBeamer
     public bool hitPositionImpact;
     public float hitPositionTimer;
 
+    /// <summary>The end a peer that is sent it held before this sweep: the last sweep's, or none at all.</summary>
+    private Vector3 hitPositionBefore;
+
     public void OnStream(StateStream stream)
     {
         stream.Sync(ref aimVerticalTarget);
@@ -126,6 +129,7 @@ public sealed partial class EnemyBeamer
 
             hitPositionStartImpulse = true;
             hitPositionTimer = 0f;
+            hitPositionBefore = hitPosition;
             return;
         }
 
@@ -134,6 +138,12 @@ public sealed partial class EnemyBeamer
         {
             CastBeam();
             hitPositionSmooth = Calc.Lerp(hitPositionSmooth, hitPosition, Calc.Clamp01(20f * Time.Delta));
+        }
+        else if (hitPositionStartImpulse && hitPosition == hitPositionBefore)
+        {
+            // This sweep's first end is still on its way. Drawn to the one held, the beam, and the harm it carries,
+            // would flick across the room from where the last sweep ended.
+            return;
         }
         else
         {
