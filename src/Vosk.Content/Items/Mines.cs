@@ -88,9 +88,10 @@ public static class Mines
             mine.destroyAfterTimer = true;
             var jaw1 = Jaw(node.Child("Jaw 1", new(0, 0.05f, 0.055f), new(-45f, 0, 0)), 1f);
             var jaw2 = Jaw(node.Child("Jaw 2", new(0, 0.05f, -0.055f), new(45f, 0, 0)), -1f);
+            // It bites twice a second for as long as it lasts: a player it catches is held tumbling, not bitten to death.
             var bite = node.HurtBox(new Vector3(0.3f, 0.3f, 0.3f), new(0, 0.15f, 0))
                 .HurtsEnemies(5, stunSeconds: 3f, stunsUpTo: EnemyType.Heavy, cooldown: 0.5f)
-                .HurtsPlayers(4, force: 2f, tumbleSeconds: 1f, cooldown: 0.5f)
+                .HurtsPlayers(1, force: 2f, tumbleSeconds: 1f, cooldown: 0.5f)
                 .Off();
             var stun = node.Add(
                 new ItemMineStun

@@ -80,9 +80,12 @@ public sealed class ItemRubberDuck : Script
 
     protected override void OnStep()
     {
+        // Put away mid-flight, it must not go on laying its trails while it is kept far off, nor back to the hand.
         if (itemEquippable.isEquipped || itemEquippable.wasEquippedTimer > 0f)
         {
             prevPosition = rb.Position;
+            (trailTimer, playDuckLoop) = (0f, false);
+            Fly();
             return;
         }
 
@@ -108,8 +111,7 @@ public sealed class ItemRubberDuck : Script
             trailTimer -= Time.Step;
         }
 
-        trails.ForEach(trail => trail.Emitting = playDuckLoop);
-        soundDuckLoop.PlayLoop(playDuckLoop, 2f, 1f);
+        Fly();
         Harm();
     }
 
@@ -165,6 +167,12 @@ public sealed class ItemRubberDuck : Script
         var sideways = Random.InsideUnitCircle;
         rb.AddForce(new Vector3(0.2f * sideways.X, 0.2f * sideways.Y, 0f), ForceMode.Impulse);
         Network.Call(To.All, LilQuackJumpRPC);
+    }
+
+    private void Fly()
+    {
+        trails.ForEach(trail => trail.Emitting = playDuckLoop);
+        soundDuckLoop.PlayLoop(playDuckLoop, 2f, 1f);
     }
 
     private void Harm()

@@ -19,6 +19,9 @@ public sealed class ItemShockwave : Script
     private float startScale = 1f;
     private bool finalScale;
 
+    /// <summary>Leaves a body out of the wave, such as the shop's display piece that is put back as it goes off.</summary>
+    public void Spare(PhysGrabObject body) => Find<HurtCollider>(includeInactive: true).ignoreObjects.Add(body);
+
     private float Scale
     {
         get => Node.LocalScale.X;

@@ -76,6 +76,13 @@ public sealed class ParticlePrefabExplosion : Script
         }
     }
 
+    /// <summary>Leaves a body out of the blast, such as the shop's display piece that is put back as it goes off.</summary>
+    public ParticlePrefabExplosion Sparing(PhysGrabObject body)
+    {
+        HurtCollider.ignoreObjects.Add(body);
+        return this;
+    }
+
     /// <summary>A blast that harms only monsters and throws players about: a toy's, not a bomb's.</summary>
     public void HurtOnlyEnemies(int enemyDamage)
     {

@@ -9,7 +9,8 @@ public abstract class HomemadeGrenade : Script
     protected void Blast(float forceMulti)
     {
         Get<ParticleScriptExplosion>()
-            .Spawn(Node.Position, size: 0.8f, damage: 50, enemyDamage: 100, forceMulti, disableSound: true);
+            .Spawn(Node.Position, size: 0.8f, damage: 50, enemyDamage: 100, forceMulti, disableSound: true)
+            .Sparing(Get<PhysGrabObject>());
         soundExplosion.Play(Node.Position);
         soundExplosionGlobal.Play(Node.Position);
     }

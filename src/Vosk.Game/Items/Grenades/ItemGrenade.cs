@@ -56,8 +56,11 @@ public sealed class ItemGrenade : Script
     {
         var speed = Vector3.Distance(Node.Position, prevPosition) / Time.Step;
         prevPosition = Node.Position;
+        // Put away mid-flight, it must not go on laying its trail while it is kept far off, nor back to the hand.
         if (IsStored || itemEquippable is { wasEquippedTimer: > 0f })
         {
+            throwLineTimer = 0f;
+            throwLineTrail.Emitting = false;
             return;
         }
 

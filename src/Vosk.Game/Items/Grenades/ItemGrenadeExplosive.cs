@@ -14,7 +14,9 @@ public sealed class ItemGrenadeExplosive : Script
     }
 
     public void Explosion() =>
-        Get<ParticleScriptExplosion>().Spawn(Node.Position, size: 1.2f, damage: 75, enemyDamage: 160, forceMulti: 4f);
+        Get<ParticleScriptExplosion>()
+            .Spawn(Node.Position, size: 1.2f, damage: 75, enemyDamage: 160, forceMulti: 4f)
+            .Sparing(Get<PhysGrabObject>());
 
     private IEnumerator<Wait> LaunchAtThief()
     {

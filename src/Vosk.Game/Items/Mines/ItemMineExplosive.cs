@@ -8,5 +8,7 @@ public sealed class ItemMineExplosive : Script
     protected override void OnCreate() => particleScriptExplosion = Get<ParticleScriptExplosion>();
 
     public void OnTriggered() =>
-        particleScriptExplosion.Spawn(Node.Position, size: 1.2f, damage: 75, enemyDamage: 200, forceMulti: 4f);
+        particleScriptExplosion
+            .Spawn(Node.Position, size: 1.2f, damage: 75, enemyDamage: 200, forceMulti: 4f)
+            .Sparing(Get<PhysGrabObject>());
 }
