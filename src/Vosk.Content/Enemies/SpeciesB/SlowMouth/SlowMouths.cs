@@ -132,11 +132,12 @@ public static class SlowMouths
             bottom.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
             bottom.Model(ViewJaw().Scaled(1f, -1f, 1f).Turned(y: 180f).At(z: ViewHinge), SlowMouthModel.Flesh, "Flesh");
             bottom.Model(ViewTeeth(flip: true).Turned(y: 180f).At(z: ViewHinge), SlowMouthModel.Tooth, "Teeth");
-            // A gush of sick that pours out ahead, low in the view.
-            var capsuleNode = root.Child("Puke Capsule", new(0f, -0.15f, 0.5f));
-            capsuleNode.LocalRotation = Quaternion.Euler(12f, 0f, 0f);
+            // A gush of sick that pours out ahead, low in the view: it rises from the foot of the view toward the
+            // middle as it runs away from the eyes, so that it reads as a stream rather than a ball held before them.
+            var capsuleNode = root.Child("Puke Capsule", new(0f, -0.21f, 0.5f));
+            capsuleNode.LocalRotation = Quaternion.Euler(14f, 0f, 0f);
             var capsule = capsuleNode.Model(
-                Shape.Capsule(0.07f, 0.55f, 12).Turned(x: 90f),
+                Shape.Capsule(0.045f, 0.6f, 12).Turned(x: 90f),
                 Finish.Skin.Tinted(0x8A9A20) with
                 {
                     Gloss = 0.9f,
