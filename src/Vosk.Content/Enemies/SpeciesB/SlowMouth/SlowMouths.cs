@@ -114,26 +114,30 @@ public static class SlowMouths
             PukeStream(root.Child("Puke", new(0f, 0f, 0.2f)), 2.5f);
         });
 
+    private const float ViewHinge = 0.1f;
+
     // Opens wide, snaps shut and settles.
     private static readonly Curve SnapShut = Curve.Smooth((0f, 0f), (0.7f, 1.05f), (1f, 1f));
 
     /// <summary>The mouth from inside, as its victim sees it: jaws round the view and sick pouring out ahead.</summary>
     public static Template ViewJaws { get; } = new("Slow Mouth View", root =>
         {
-            // Each jaw is turned about, so that turning it up about its own x axis opens it out of the view.
-            var top = root.Child("Top Jaw", new(0f, 0.14f, -0.05f));
+            // Each jaw is turned about, so that turning it up about its own x axis opens it out of the view. The hinge
+            // sits a little ahead of the eyes, so that a jaw gaping to puke still shows its lip and teeth at the edge.
+            var top = root.Child("Top Jaw", new(0f, 0.14f, -0.05f + ViewHinge));
             top.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
-            top.Model(ViewJaw().Turned(y: 180f), SlowMouthModel.Flesh, "Flesh");
-            top.Model(ViewTeeth(flip: false).Turned(y: 180f), SlowMouthModel.Tooth, "Teeth");
-            var bottom = root.Child("Bottom Jaw", new(0f, -0.14f, -0.05f));
+            top.Model(ViewJaw().Turned(y: 180f).At(z: ViewHinge), SlowMouthModel.Flesh, "Flesh");
+            top.Model(ViewTeeth(flip: false).Turned(y: 180f).At(z: ViewHinge), SlowMouthModel.Tooth, "Teeth");
+            var bottom = root.Child("Bottom Jaw", new(0f, -0.14f, -0.05f + ViewHinge));
             bottom.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
-            bottom.Model(ViewJaw().Scaled(1f, -1f, 1f).Turned(y: 180f), SlowMouthModel.Flesh, "Flesh");
-            bottom.Model(ViewTeeth(flip: true).Turned(y: 180f), SlowMouthModel.Tooth, "Teeth");
-            // A gush of sick that pours out ahead, low in the view.
-            var capsuleNode = root.Child("Puke Capsule", new(0f, -0.15f, 0.5f));
-            capsuleNode.LocalRotation = Quaternion.Euler(12f, 0f, 0f);
+            bottom.Model(ViewJaw().Scaled(1f, -1f, 1f).Turned(y: 180f).At(z: ViewHinge), SlowMouthModel.Flesh, "Flesh");
+            bottom.Model(ViewTeeth(flip: true).Turned(y: 180f).At(z: ViewHinge), SlowMouthModel.Tooth, "Teeth");
+            // A gush of sick that pours out ahead, low in the view: it rises from the foot of the view toward the
+            // middle as it runs away from the eyes, so that it reads as a stream rather than a ball held before them.
+            var capsuleNode = root.Child("Puke Capsule", new(0f, -0.21f, 0.5f));
+            capsuleNode.LocalRotation = Quaternion.Euler(14f, 0f, 0f);
             var capsule = capsuleNode.Model(
-                Shape.Capsule(0.07f, 0.55f, 12).Turned(x: 90f),
+                Shape.Capsule(0.045f, 0.6f, 12).Turned(x: 90f),
                 Finish.Skin.Tinted(0x8A9A20) with
                 {
                     Gloss = 0.9f,

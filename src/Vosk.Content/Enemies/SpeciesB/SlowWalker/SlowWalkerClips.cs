@@ -171,7 +171,9 @@ public static class SlowWalkerClips
             .Turn(rig.RightArm, x: -30f, z: 15f)
             .Turn(model.Neck[0].Target, x: 5f)
             .Turn(model.Neck[1].Target, x: 10f)
-            .Turn(model.Neck[2].Target, x: -20f);
+            // The last fold lifts the head against the stoop, so that its eye looks in under things rather than at
+            // the floor before it.
+            .Turn(model.Neck[2].Target, x: -60f);
     }
 
     /// <summary>It sinks heavily to its knees and bends its neck down to peer in under things.</summary>
