@@ -1,34 +1,45 @@
 namespace Vosk.Tests;
 
-/// <summary>An enemy that has gone away once and comes back stays out, rather than playing its going again.</summary>
+/// <summary>An enemy that has gone away once and comes back stays out and is seen, rather than going again.</summary>
 public sealed class ComebackTests
 {
-    public static TheoryData<string> Kinds =>
-        ["Enemy - Bowtie", "Enemy - Animal", "Enemy - Ceiling Eye", "Enemy - Duck"];
+    // Each kind, how long it is out before its time there is up, and the state of its model as it goes. The eye is
+    // sent off once while it is still opening, and once when it has opened.
+    public static TheoryData<string, float, string> Kinds =>
+        new()
+        {
+            { "Enemy - Bowtie", 4f, "Despawn" },
+            { "Enemy - Animal", 4f, "Despawn" },
+            { "Enemy - Duck", 4f, "Despawn" },
+            { "Enemy - Ceiling Eye", 2f, "Close" },
+            { "Enemy - Ceiling Eye", 7f, "Close" },
+        };
 
     private static Template Of(string name) =>
         new[] { Bowties.Bowtie, Animals.Animal, CeilingEyes.CeilingEye, Ducks.Duck }.Single(kind => kind.Name == name);
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Back_after_a_despawn_it_stays_out(string kind)
+    public void Back_after_a_despawn_it_stays_out_and_shows(string kind, float outFor, string going)
     {
         using var stage = new Stage();
         stage.BeginLevelWithOnly(Of(kind), BareLevel.Preset);
         EnemyDirector.instance.debugNoVision = true;
         var parent = Scene.Find<EnemyParent>();
+        var model = parent.Node.Find<Animator>(includeInactive: true)!;
         stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "it to spawn", 60f);
         parent.SpawnedTimerSet(900f);
-        stage.Run(4f);
+        stage.Run(outFor);
         parent.SpawnedTimerSet(0f);
         stage.WaitUntil(() => !parent.Spawned, "it to go", 20f);
 
         parent.DespawnedTimer = 0.1f;
         stage.WaitUntil(() => parent.Spawned, "it to come back", 20f);
         parent.SpawnedTimerSet(900f);
-        var goneAfter = 0f;
-        stage.Run(6f, () => goneAfter += parent.Spawned ? Time.Delta : 0f);
+        var goingFor = 0f;
+        stage.Run(6f, () => goingFor += model.IsIn(going) ? Time.Delta : 0f);
 
-        Assert.True(parent.Spawned, $"it went again {goneAfter:0.00} s after it came back");
+        Assert.True(parent.Spawned, "it went again soon after it came back");
+        Assert.True(goingFor < 0.1f, $"back, its model was in \"{going}\" for {goingFor:0.00} s");
     }
 }
