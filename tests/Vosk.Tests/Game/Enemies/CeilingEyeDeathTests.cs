@@ -1,6 +1,8 @@
 namespace Vosk.Tests;
 
-/// <summary>A ceiling eye that is killed fires one blast at the floor straight below it, and only then is gone.</summary>
+/// <summary>
+/// A ceiling eye that is killed fires one blast at the floor straight below it, and only then is gone, for good.
+/// </summary>
 public sealed class CeilingEyeDeathTests : IDisposable
 {
     private readonly Stage stage = new();
@@ -32,5 +34,25 @@ public sealed class CeilingEyeDeathTests : IDisposable
             (blast.Node.Position - eye.Node.Position).Flat.Length() < 0.5f,
             $"the blast is {(blast.Node.Position - eye.Node.Position).Flat.Length():0.00} m off from under the eye"
         );
+    }
+
+    // A thrown thing that kills it may stun it too, and the stun outlasts the death.
+    [Fact]
+    public void A_stunned_eye_that_is_killed_goes_and_opens_nowhere_else()
+    {
+        stage.BeginLevelWithOnly(CeilingEyes.CeilingEye, BareLevel.Preset);
+        EnemyDirector.instance.debugNoVision = true;
+        var parent = Scene.Find<EnemyParent>();
+        var eye = parent.Enemy.Get<EnemyCeilingEye>();
+        stage.WaitUntil(() => parent.Spawned && eye.currentState == EnemyCeilingEye.State.Idle, "the eye to open", 60f);
+        parent.SpawnedTimerSet(900f);
+
+        eye.enemy.StateStunned.Set(5f);
+        stage.Run(0.5f);
+        eye.enemy.Health.Hurt(eye.enemy.Health.healthCurrent, Vector3.Up);
+        var outFor = 0f;
+        stage.Run(5f, () => outFor += parent.Spawned ? Time.Delta : 0f);
+
+        Assert.False(parent.Spawned, $"the killed eye is still out, in {eye.currentState}, after {outFor:0.00} s");
     }
 }

@@ -63,6 +63,9 @@ public sealed class MonstersPortraits : Scenario
         enemy.TryGet<EnemyBowtie>(out var bowtie)
             ? bowtie.currentState is EnemyBowtie.State.PlayerNotice or EnemyBowtie.State.Yell
         : enemy.TryGet<EnemyDuck>(out var duck) ? duck.currentState == EnemyDuck.State.Notice || duck.IsFollowing
+        : enemy.TryGet<EnemyAnimal>(out var animal)
+            ? animal.currentState is EnemyAnimal.State.PlayerNotice or EnemyAnimal.State.GoToPlayer
+        : enemy.TryGet<EnemyCeilingEye>(out var eye) ? eye.currentState == EnemyCeilingEye.State.HasTarget
         : enemy.TryGet<EnemyBang>(out var bang) ? bang.fuseActive
         : enemy.TryGet<EnemyRobe>(out var robe)
             ? robe.currentState is EnemyRobe.State.TargetPlayer or EnemyRobe.State.Attack

@@ -53,9 +53,12 @@ public sealed partial class EnemyAnimalAnim : EnemyCompanion
         animator.SetBool("attack", controller.currentState == EnemyAnimal.State.WreakHavoc);
     }
 
+    // The animator keeps its switches while the enemy is away: the one its last despawn left on would play that
+    // despawn again at once, and take it away again.
     public void SetSpawn()
     {
         stun = false;
+        animator.SetBool("despawn", false);
         animator.Play("Spawn");
     }
 

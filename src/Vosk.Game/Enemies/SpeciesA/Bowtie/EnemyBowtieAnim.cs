@@ -37,10 +37,13 @@ public sealed partial class EnemyBowtieAnim : EnemyCompanion
         AnimateJump(stunned, "Jump Impulse", "Land Impulse", "falling");
     }
 
+    // The animator keeps its switches while the Bowtie is away: one left on by how it went, even by a bellow that a
+    // death cut short, would cut its climb out of the floor short in turn.
     public void OnSpawn()
     {
         animator.SetBool("stunned", false);
         animator.SetBool("despawn", false);
+        animator.SetBool("yell", false);
         animator.Play("Spawn");
     }
 

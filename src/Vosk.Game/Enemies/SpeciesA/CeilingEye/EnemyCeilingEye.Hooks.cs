@@ -23,7 +23,7 @@ public sealed partial class EnemyCeilingEye
         var from = Node.Position + Node.Up * 0.1f + Vector3.Up * 0.5f;
         if (!Physics.SphereCast(from, 0.1f, Vector3.Up, out var ceiling, CeilingSearch, LayerMask.Of(Layers.Default)))
         {
-            UpdateState(State.Spawn);
+            Open();
             return;
         }
 
@@ -39,7 +39,7 @@ public sealed partial class EnemyCeilingEye
 
         var facing = FacingAway(ceiling.Normal);
         Network.Call(To.All, UpdatePositionRPC, ceiling.Point, facing);
-        UpdateState(State.Spawn);
+        Open();
     }
 
     /// <summary>Locks on to a player it has a clear line to, unless another eye holds him already.</summary>

@@ -58,7 +58,19 @@ public sealed partial class EnemyCeilingEye : EnemySpecies<EnemyCeilingEye.State
     /// <summary>Only the master changes the state; every peer then runs the change, the single player too.</summary>
     public override void UpdateState(State state)
     {
-        if (KelmFunc.IsMultiplayer() && !KelmFunc.IsMasterClient() || state == currentState)
+        if (state != currentState)
+        {
+            SetState(state);
+        }
+    }
+
+    // Every placement opens the eye afresh, also one that went away while it was still opening: left as it closed,
+    // it would hang there unseen.
+    private void Open() => SetState(State.Spawn);
+
+    private void SetState(State state)
+    {
+        if (KelmFunc.IsMultiplayer() && !KelmFunc.IsMasterClient())
         {
             return;
         }

@@ -14,7 +14,8 @@ public sealed partial class EnemyCeilingEyeAnim
             return;
         }
 
-        if (enemy.CurrentState == EnemyState.Despawn)
+        // A stun that outlasts its death takes the end of its spawn back, and a dead eye would open elsewhere.
+        if (enemy.CurrentState == EnemyState.Despawn || enemy.Health.dead)
         {
             enemy.EnemyParent.Despawn();
         }

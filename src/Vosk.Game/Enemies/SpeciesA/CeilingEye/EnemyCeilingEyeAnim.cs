@@ -46,7 +46,12 @@ public sealed partial class EnemyCeilingEyeAnim : Script
         }
     }
 
-    public void SetSpawn() => animator.Play("Ceiling Eye Spawn");
+    // The animator keeps its switches while the eye is away: the one its closing left on would close it again at once.
+    public void SetSpawn()
+    {
+        animator.SetBool("despawn", false);
+        animator.Play("Ceiling Eye Spawn");
+    }
 
     // The loops follow the state a frame late.
     public void SfxStaringLoop()

@@ -51,7 +51,13 @@ public sealed partial class EnemyDuckAnim : EnemyCompanion
         Countdown.Run(ref soundHurtPauseTimer);
     }
 
-    public void OnSpawn() => animator.Play("Spawn");
+    // The animator keeps its switches while the enemy is away: the one its last despawn left on would play that
+    // despawn again at once, and take it away again.
+    public void OnSpawn()
+    {
+        animator.SetBool("despawning", false);
+        animator.Play("Spawn");
+    }
 
     public void StopAttackSound() => attackLoopSound.PlayLoop(false, 5f, 5f);
 
