@@ -98,11 +98,8 @@ public static class RunnerClips
     /// the damage volume on for its downstroke.
     /// </summary>
     public static Clip Attack(RunnerModel model, EnemyRunnerAnim anim, Node hurtCollider) =>
-        BipedClips
-            .Walk(model.Rig, anim.SfxFootstepFast, seconds: 0.5f, stride: 45f)
-            .Hold(Stance.Rest.Turn(model.Rig.Body, x: 20f).Turn(model.HeadTarget, x: -18f))
+        Sprint(model, anim)
             .Turn(model.Rig.RightArm, (0f, -150f, 0f, 10f), (0.2f, 40f, 0f, -20f, Easing.In), (0.5f, -150f, 0f, 10f))
-            .Swing(model.Rig.LeftArm, x: 40f, cycles: 2f)
             .Show(hurtCollider, 0.12f, 0.3f)
             .At(0.1f, anim.SfxAttackSlash)
             .At(0.12f, anim.SfxAttackGrunt);
@@ -112,10 +109,12 @@ public static class RunnerClips
     /// once it has looked in under there.
     /// </summary>
     public static Clip Rush(RunnerModel model, EnemyRunnerAnim anim) =>
+        Sprint(model, anim).Turn(model.Rig.RightArm, (0f, -150f, 0f, 10f));
+
+    private static Clip Sprint(RunnerModel model, EnemyRunnerAnim anim) =>
         BipedClips
             .Walk(model.Rig, anim.SfxFootstepFast, seconds: 0.5f, stride: 45f)
             .Hold(Stance.Rest.Turn(model.Rig.Body, x: 20f).Turn(model.HeadTarget, x: -18f))
-            .Turn(model.Rig.RightArm, (0f, -150f, 0f, 10f))
             .Swing(model.Rig.LeftArm, x: 40f, cycles: 2f);
 
     /// <summary>It drops to its knees all at once, and the one hiding under there knows he is found.</summary>
