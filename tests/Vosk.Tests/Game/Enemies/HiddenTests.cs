@@ -31,6 +31,25 @@ public sealed class HiddenTests
         Assert.Equal(EnemyHidden.State.Idle, hidden.currentState);
     }
 
+    // Two seconds of the rush without a sighting end it, even in the frame that finds him within reach.
+    [Fact]
+    public void A_rush_that_runs_out_of_time_leaves_though_he_is_within_reach()
+    {
+        using var room = TestRoom.Empty();
+        EnemyDirector.instance.debugNoVision = true;
+        var player = PlayerAvatar.instance;
+        var hidden = room.Put(Hiddens.Hidden, player.Node.Position + Vector3.Forward)
+            .Get<EnemyParent>()
+            .Enemy.Get<EnemyHidden>();
+        room.Run(0.2f);
+
+        hidden.playerTarget = player;
+        hidden.UpdateState(EnemyHidden.State.PlayerGoTo);
+        (hidden.stateImpulse, hidden.stateTimer) = (false, 0.001f);
+        room.Stage.Step();
+        Assert.Equal(EnemyHidden.State.Leave, hidden.currentState);
+    }
+
     [Theory]
     [InlineData(EnemyHidden.State.PlayerPickup, false, 0.75f)]
     [InlineData(EnemyHidden.State.PlayerMove, false, 1f)]

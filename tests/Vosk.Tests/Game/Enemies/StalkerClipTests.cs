@@ -73,6 +73,22 @@ public sealed class StalkerClipTests : IDisposable
         }
     }
 
+    // Looking under a table, its face comes down at the edge, below the top and ahead of its feet, where he lies
+    // under there can see it; a lean that reached farther would put its head in through him.
+    [Fact]
+    public void The_runner_peers_in_at_the_edge_of_what_it_looks_under()
+    {
+        var (animator, _) = Build("Runner");
+        var head = animator.Node.Tree().Single(node => node.Name == "Head");
+        foreach (var step in new[] { 0f, 0.5f, 0.9f })
+        {
+            animator.Pose("LookUnder", step);
+            var at = animator.Node.ToLocalPoint(head.Position);
+            Assert.InRange(at.Z, 0.2f, 0.7f);
+            Assert.InRange(at.Y, 0.1f, 0.6f);
+        }
+    }
+
     private (Animator Animator, EnemyCompanion Anim) Build(string kind)
     {
         // Built and never woken, so that the companion the clips' events call stays in the tree.

@@ -9,9 +9,10 @@ public sealed class HiddenModel
 {
     public const float MouthHeight = 1.72f;
 
-    // Light with no body, so that only its edges catch the eye; slightly colder on the head and hands.
-    private static readonly Finish Shimmer = Finish.Haze(Color.Hex(0x9FB8C8), 0.06f);
-    private static readonly Finish Edge = Finish.Haze(Color.Hex(0xC8E0F0), 0.08f);
+    // Light with no body, so that only its edges catch the eye; slightly colder on the head and hands. Both faces of
+    // every part add their glow, so a little goes a long way: much more and it would be a plain ghost in a lit hall.
+    private static readonly Finish Shimmer = Finish.Haze(Color.Hex(0x9FB8C8), 0.025f);
+    private static readonly Finish Edge = Finish.Haze(Color.Hex(0xC8E0F0), 0.035f);
 
     public HiddenModel(Node root)
     {

@@ -2,8 +2,9 @@ namespace Vosk.Content;
 
 /// <summary>
 /// The runner's states: a stiff amble; a crouched creep; a jerk of the sack head when it notices; a flailing sprint
-/// with its sickle slashing; a swipe at what it is stuck against; crouching to peer under furniture; the base stun,
-/// jump and despawn. The slashes switch its damage volume on.
+/// with its sickle slashing, and the same sprint with it held high on the way to where a crawler went under; a swipe at
+/// what it is stuck against; crouching to peer under furniture; the base stun, jump and despawn. The slashes switch its
+/// damage volume on.
 /// </summary>
 public static class RunnerClips
 {
@@ -14,21 +15,31 @@ public static class RunnerClips
         animator.State("Spawn", BipedClips.Spawn(rig).At(0f, anim.SfxMoveLong), fade: 0f).Then("Idle");
         animator
             .State("Idle", BipedClips.Idle(rig).At(1.4f, anim.SfxMoveShort))
+            .To("Rush", "attacking", "searchingUnder")
             .To("Attack", "attacking")
             .To("Sneak", "seeking", "moving")
             .To("Walk", "moving");
         animator
             .State("Walk", Walk(model, anim))
+            .To("Rush", "attacking", "searchingUnder")
             .To("Attack", "attacking")
             .To("Sneak", "seeking")
             .To("Idle", "!moving");
         animator
             .State("Sneak", Sneak(model, anim))
+            .To("Rush", "attacking", "searchingUnder")
             .To("Attack", "attacking")
             .To("Walk", "!seeking")
             .To("Idle", "!moving");
         animator.State("Notice", Notice(model, anim), fade: 0.05f).FromAnyOn("Notice", "!stunned").Then("Idle");
-        animator.State("Attack", Attack(model, anim, hurtCollider), fade: 0.1f).To("Idle", "!attacking");
+        animator
+            .State("Attack", Attack(model, anim, hurtCollider), fade: 0.1f)
+            .To("Rush", "searchingUnder")
+            .To("Idle", "!attacking");
+        animator
+            .State("Rush", Rush(model, anim), fade: 0.1f)
+            .To("Attack", "attacking", "!searchingUnder")
+            .To("Idle", "!attacking");
         animator
             .State("LookUnderIntro", LookUnderIntro(model, anim), fade: 0.15f)
             .FromAnyOn("LookUnder")
@@ -87,14 +98,24 @@ public static class RunnerClips
     /// the damage volume on for its downstroke.
     /// </summary>
     public static Clip Attack(RunnerModel model, EnemyRunnerAnim anim, Node hurtCollider) =>
-        BipedClips
-            .Walk(model.Rig, anim.SfxFootstepFast, seconds: 0.5f, stride: 45f)
-            .Hold(Stance.Rest.Turn(model.Rig.Body, x: 20f).Turn(model.HeadTarget, x: -18f))
+        Sprint(model, anim)
             .Turn(model.Rig.RightArm, (0f, -150f, 0f, 10f), (0.2f, 40f, 0f, -20f, Easing.In), (0.5f, -150f, 0f, 10f))
-            .Swing(model.Rig.LeftArm, x: 40f, cycles: 2f)
             .Show(hurtCollider, 0.12f, 0.3f)
             .At(0.1f, anim.SfxAttackSlash)
             .At(0.12f, anim.SfxAttackGrunt);
+
+    /// <summary>
+    /// The run to where a crawler went under: the same sprint, the sickle held high and still, so that it strikes only
+    /// once it has looked in under there.
+    /// </summary>
+    public static Clip Rush(RunnerModel model, EnemyRunnerAnim anim) =>
+        Sprint(model, anim).Turn(model.Rig.RightArm, (0f, -150f, 0f, 10f));
+
+    private static Clip Sprint(RunnerModel model, EnemyRunnerAnim anim) =>
+        BipedClips
+            .Walk(model.Rig, anim.SfxFootstepFast, seconds: 0.5f, stride: 45f)
+            .Hold(Stance.Rest.Turn(model.Rig.Body, x: 20f).Turn(model.HeadTarget, x: -18f))
+            .Swing(model.Rig.LeftArm, x: 40f, cycles: 2f);
 
     /// <summary>It drops to its knees all at once, and the one hiding under there knows he is found.</summary>
     public static Clip LookUnderIntro(RunnerModel model, EnemyRunnerAnim anim) =>
@@ -108,14 +129,17 @@ public static class RunnerClips
             .Show(hurtCollider, 0.5f, 0.8f)
             .At(0.6f, anim.SfxAttackUnderGrunt);
 
+    // Flat on its front with its face at the edge of what he lies under, about half a metre ahead of where it stands:
+    // the body is thrown back as far as it leans, so that its head doesn't pass in through him. One hand props it up,
+    // the sickle pokes in under.
     private static Stance Peering(RunnerModel model)
     {
         var rig = model.Rig;
         return Stance
-            .Rest.Move(rig.Body, y: -0.55f)
-            .Turn(rig.Body, x: 60f)
-            .TurnBoth(rig.LeftLeg, rig.RightLeg, x: -80f)
-            .Turn(model.HeadTarget, x: -50f, z: 20f)
-            .Turn(rig.RightArm, x: -80f);
+            .Rest.Move(rig.Body, y: -0.1f, z: -1.06f)
+            .Turn(rig.Body, x: 75f)
+            .Turn(model.HeadTarget, x: -65f, z: 20f)
+            .Turn(rig.LeftArm, x: -130f)
+            .Turn(rig.RightArm, x: -155f);
     }
 }

@@ -204,16 +204,10 @@ public sealed partial class EnemyHidden : EnemySpecies<EnemyHidden.State>
             agentSet = true;
         }
 
-        var timeUp = TimeIsUp();
-        if (TargetLost)
+        if (TimeIsUp() || TargetLost)
         {
             UpdateState(State.Leave);
             return;
-        }
-
-        if (timeUp)
-        {
-            UpdateState(State.Leave);
         }
 
         var target = playerTarget!.Node.Position;

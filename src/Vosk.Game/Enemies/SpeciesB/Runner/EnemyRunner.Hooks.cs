@@ -91,6 +91,7 @@ public sealed partial class EnemyRunner
         }
 
         playerTarget = enemy.Vision.onVisionTriggeredPlayer;
+        KelmLogger.LogBrenk("OnGrabbed: " + playerTarget?.Node.Name);
         UpdateState(State.Notice);
         if (playerTarget != null)
         {

@@ -55,6 +55,10 @@ public sealed class EnemyRunnerAnim : EnemyCompanion
                     or EnemyRunner.State.StuckAttack
                     or EnemyRunner.State.LookUnderStart
         );
+
+        // The run to where a crawler went under is told from the charge, so that its sickle doesn't reach in under
+        // there before the runner has looked.
+        animator.SetBool("searchingUnder", state == EnemyRunner.State.LookUnderStart);
         Once(state is EnemyRunner.State.Notice or EnemyRunner.State.StuckAttackNotice, ref noticeImpulse, "Notice");
         AnimateStun(state == EnemyRunner.State.Stun);
         Once(state == EnemyRunner.State.Despawn, ref despawnImpulse, "Despawn");
