@@ -216,6 +216,30 @@ public sealed class SlowWalkerTests : IDisposable
         Assert.DoesNotContain(walker.enemy.Rigidbody.physGrabObject, Blow.physGrabObjects);
     }
 
+    // The pull looks at a player from 2 m over the sphere, and over a wall in the way from 1.5 m and then 3 m higher:
+    // a wall shields him only when it stands in all three lines.
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(2.9f, true)]
+    [InlineData(4.5f, false)]
+    public void A_wall_shields_a_player_from_the_pull_only_if_it_rises_over_every_line(float wallHeight, bool pulled)
+    {
+        var across = walker.Node.Position.X > 0f ? -8f : 8f;
+        if (wallHeight > 0f)
+        {
+            var wall = Node.Create("Wall");
+            wall.Position = new Vector3(across, 0f, 0f);
+            wall.Tag = Tags.Wall;
+            wall.Box(new Vector3(4f, wallHeight, 0.3f), Vector3.Up * (wallHeight / 2f));
+        }
+
+        Blow.Node.Position = new Vector3(across, 0f, -2f);
+        PlayerController.instance.Node.Position = new Vector3(across, 0f, 2f);
+        stage.Run(0.1f);
+        Blow.SuckInListPlayerUpdate();
+        Assert.Equal(pulled, Blow.playerTumbles.Contains(player.tumble));
+    }
+
     // On a mace of their own, so that no dragging walk of the walker's asks for them.
     [Fact]
     public void Sparks_run_while_they_are_asked_for_and_stop_soon_after()

@@ -76,11 +76,14 @@ public sealed class MonstersPortraits : Scenario
         : enemy.TryGet<EnemyHidden>(out var hidden) ? hidden.currentState is EnemyHidden.State.PlayerNotice
         : enemy.TryGet<EnemyUpscream>(out var upscream) ? upscream.IsHunting
         : enemy.TryGet<EnemyTumbler>(out var tumbler) ? tumbler.IsHunting
-        : enemy.TryGet<EnemyGnome>(out var gnome) ? gnome.currentState >= EnemyGnome.State.Notice
+        : enemy.TryGet<EnemyGnome>(out var gnome)
+            ? gnome.currentState is EnemyGnome.State.Notice or EnemyGnome.State.AttackMove or EnemyGnome.State.Attack
         : enemy.TryGet<EnemySlowMouth>(out var mouth)
             ? !mouth.IsCalm && mouth.currentState != EnemySlowMouth.State.Spawn
         : enemy.TryGet<EnemyRunner>(out var runner)
             ? runner.currentState is EnemyRunner.State.Notice or EnemyRunner.State.AttackPlayer
+        : enemy.TryGet<EnemyValuableThrower>(out var thrower)
+            ? thrower.IsAttacking || thrower.currentState == EnemyValuableThrower.State.PlayerNotice
         : enemy.TryGet<EnemyHunter>(out var hunter)
             ? hunter.currentState is EnemyHunter.State.Aim or EnemyHunter.State.Shoot
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;

@@ -448,7 +448,10 @@ public sealed class SlowWalkerAttack : Script
         }
     }
 
-    /// <summary>Free from above, or failing that from a quarter or a half of the reach higher, with no wall above.</summary>
+    /// <summary>
+    /// Free from above, or failing that from a quarter, or else a half, of the reach higher, so long as no wall stands
+    /// over the sphere within that height.
+    /// </summary>
     private bool Reachable(Vector3 from, Vector3 eyes)
     {
         if (!WallBetween(from, eyes))
@@ -459,9 +462,14 @@ public sealed class SlowWalkerAttack : Script
         foreach (var share in (float[])[0.25f, 0.5f])
         {
             var rise = Reach * share;
-            if (!AnyWall(from, Vector3.Up, rise))
+            if (AnyWall(from, Vector3.Up, rise))
             {
-                return !WallBetween(from + Vector3.Up * rise, eyes);
+                return false;
+            }
+
+            if (!WallBetween(from + Vector3.Up * rise, eyes))
+            {
+                return true;
             }
         }
 
