@@ -76,9 +76,12 @@ public sealed class EnemyHunterAnim : EnemyCompanion
         animator.SetBool("Despawning", state == EnemyHunter.State.Despawn);
     }
 
+    // The animator keeps its switches while the enemy is away: the one its last despawn left on would play that
+    // despawn again at once, and take it away again.
     public void OnSpawn()
     {
         animator.SetBool("Stunned", false);
+        animator.SetBool("Despawning", false);
         animator.Play("Spawn");
     }
 

@@ -46,9 +46,12 @@ public sealed class EnemyTumblerAnim : EnemyCompanion
         animator.SetBool("despawning", state == EnemyTumbler.State.Despawn);
     }
 
+    // The animator keeps its switches while the enemy is away: the one its last despawn left on would play that
+    // despawn again at once, and take it away again.
     public void OnSpawn()
     {
         animator.SetBool("stunned", false);
+        animator.SetBool("despawning", false);
         animator.Play("Spawn");
     }
 
