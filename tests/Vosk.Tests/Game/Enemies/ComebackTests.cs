@@ -104,6 +104,44 @@ public sealed class ComebackTests
         Assert.True(model.IsIn("Spawn"), $"half a second after it came back its model is in {model.CurrentState}");
     }
 
+    // Each kind, a state it is put in, and the state of its model in that act.
+    public static TheoryData<string, string, string> Acts =>
+        new()
+        {
+            { "Enemy - Tumbler", "Tell", "Tell" },
+            { "Enemy - Tumbler", "Tumble", "Tumble" },
+            { "Enemy - Hunter", "Aim", "Aiming Hold" },
+            { "Enemy - Hunter", "LeaveStart", "Leave Start" },
+        };
+
+    // Killed in the middle of an act, it comes back climbing up out of the floor like any other time.
+    [Theory]
+    [MemberData(nameof(Acts))]
+    public void Killed_in_an_act_it_comes_back_climbing_out_of_the_floor(string kind, string act, string acting)
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of(kind));
+        var model = parent.Node.Find<Animator>(includeInactive: true)!;
+        stage.Run(4f);
+        if (parent.Enemy.TryGet<EnemyTumbler>(out var tumbler))
+        {
+            tumbler.playerTarget = PlayerAvatar.instance;
+            tumbler.UpdateState(Enum.Parse<EnemyTumbler.State>(act));
+        }
+        else
+        {
+            parent.Enemy.Get<EnemyHunter>().UpdateState(Enum.Parse<EnemyHunter.State>(act));
+        }
+
+        stage.Run(0.3f);
+        Assert.True(model.IsIn(acting), $"put in {act}, its model is in {model.CurrentState}");
+        parent.Enemy.Health.Hurt(parent.Enemy.Health.healthCurrent, Vector3.Up);
+        BringBack(stage, parent);
+        stage.Run(0.5f);
+
+        Assert.True(model.IsIn("Spawn"), $"half a second after it came back its model is in {model.CurrentState}");
+    }
+
     private static EnemyParent Spawn(Stage stage, EnemySetup kind)
     {
         stage.BeginLevelWithOnly(kind, BareLevel.Preset);
