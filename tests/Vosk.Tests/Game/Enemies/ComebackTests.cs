@@ -3,9 +3,10 @@ namespace Vosk.Tests;
 /// <summary>An enemy that has gone away once and comes back stays out and is seen, rather than going again.</summary>
 public sealed class ComebackTests
 {
-    // Each kind, how long it is out before its time there is up, and the state of its model as it goes. The eye is
-    // sent off once while it is still opening, and once when it has opened.
-    public static TheoryData<string, float, string> Kinds =>
+    // Each kind, how long it is out before its time there is up, and the state of its model as it goes; a kind that has
+    // no such state is only held to staying out. The eye is sent off once while it is still opening, and once when it
+    // has opened; of a group, one unit is sent off. The early hidden walker is not among them: it never leaves.
+    public static TheoryData<string, float, string?> Kinds =>
         new()
         {
             { "Enemy - Bowtie", 4f, "Despawn" },
@@ -13,24 +14,72 @@ public sealed class ComebackTests
             { "Enemy - Duck", 4f, "Despawn" },
             { "Enemy - Ceiling Eye", 2f, "Close" },
             { "Enemy - Ceiling Eye", 7f, "Close" },
+            { "Enemy - Beamer", 4f, "Despawn" },
+            { "Enemy - Floater", 4f, "Despawn" },
+            { "Enemy - Bang", 4f, "Despawn" },
+            { "Enemy - Head", 4f, "Despawn" },
+            { "Enemy - Gnome", 4f, "Despawn" },
+            { "Enemy - Hidden", 4f, null },
+            { "Enemy - Hunter", 4f, "Despawn" },
+            { "Enemy - Robe", 4f, "Despawn" },
+            { "Enemy - Runner", 4f, "Despawn" },
+            { "Enemy - Slow Mouth", 4f, null },
+            { "Enemy - Slow Walker", 4f, "Despawn" },
+            { "Enemy - Thin Man", 4f, "Despawn" },
+            { "Enemy - Tumbler", 4f, "Despawn" },
+            { "Enemy - Upscream", 4f, "Despawn" },
+            { "Enemy - Valuable Thrower", 4f, "Despawn" },
         };
 
-    private static Template Of(string name) =>
-        new[] { Bowties.Bowtie, Animals.Animal, CeilingEyes.CeilingEye, Ducks.Duck }.Single(kind => kind.Name == name);
+    private static EnemySetup Of(string name) =>
+        name switch
+        {
+            "Enemy - Bang" => Bangs.Group(),
+            "Enemy - Gnome" => Gnomes.Group(),
+            _ => new()
+            {
+                spawnObjects =
+                [
+                    new[]
+                    {
+                        Bowties.Bowtie,
+                        Animals.Animal,
+                        CeilingEyes.CeilingEye,
+                        Ducks.Duck,
+                        Beamers.Beamer,
+                        Floaters.Floater,
+                        Heads.Head,
+                        Hiddens.Hidden,
+                        Hunters.Hunter,
+                        Robes.Robe,
+                        Runners.Runner,
+                        SlowMouths.SlowMouth,
+                        SlowWalkers.SlowWalker,
+                        ThinMen.ThinMan,
+                        Tumblers.Tumbler,
+                        Upscreams.Upscream,
+                        ValuableThrowers.ValuableThrower,
+                    }.Single(kind => kind.Name == name),
+                ],
+            },
+        };
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Back_after_a_despawn_it_stays_out_and_shows(string kind, float outFor, string going)
+    public void Back_after_a_despawn_it_stays_out_and_shows(string kind, float outFor, string? going)
     {
         using var stage = new Stage();
         var parent = Spawn(stage, Of(kind));
-        var model = parent.Node.Find<Animator>(includeInactive: true)!;
+        var model = parent.Node.Find<Animator>(includeInactive: true);
+        bool Going() => going is not null && model!.IsIn(going);
         stage.Run(outFor);
         parent.SpawnedTimerSet(0f);
-        BringBack(stage, parent);
+        var wentThrough = false;
+        BringBack(stage, parent, () => wentThrough |= Going());
         var goingFor = 0f;
-        stage.Run(6f, () => goingFor += model.IsIn(going) ? Time.Delta : 0f);
+        stage.Run(6f, () => goingFor += Going() ? Time.Delta : 0f);
 
+        Assert.True(going is null || wentThrough, $"its model went without passing through \"{going}\"");
         Assert.True(parent.Spawned, "it went again soon after it came back");
         Assert.True(goingFor < 0.1f, $"back, its model was in \"{going}\" for {goingFor:0.00} s");
     }
@@ -40,7 +89,7 @@ public sealed class ComebackTests
     public void A_bowtie_killed_as_it_bellows_comes_back_climbing_out_of_the_floor()
     {
         using var stage = new Stage();
-        var parent = Spawn(stage, Bowties.Bowtie);
+        var parent = Spawn(stage, Of("Enemy - Bowtie"));
         var bowtie = parent.Enemy.Get<EnemyBowtie>();
         var model = parent.Node.Find<Animator>(includeInactive: true)!;
         stage.Run(4f);
@@ -55,19 +104,63 @@ public sealed class ComebackTests
         Assert.True(model.IsIn("Spawn"), $"half a second after it came back its model is in {model.CurrentState}");
     }
 
-    private static EnemyParent Spawn(Stage stage, Template kind)
+    // Each kind, a state it is put in, and the state of its model in that act.
+    public static TheoryData<string, string, string> Acts =>
+        new()
+        {
+            { "Enemy - Tumbler", "Tell", "Tell" },
+            { "Enemy - Tumbler", "Tumble", "Tumble" },
+            { "Enemy - Hunter", "Aim", "Aiming Hold" },
+            { "Enemy - Hunter", "LeaveStart", "Leave Start" },
+        };
+
+    // Killed in the middle of an act, it comes back climbing up out of the floor like any other time.
+    [Theory]
+    [MemberData(nameof(Acts))]
+    public void Killed_in_an_act_it_comes_back_climbing_out_of_the_floor(string kind, string act, string acting)
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of(kind));
+        var model = parent.Node.Find<Animator>(includeInactive: true)!;
+        stage.Run(4f);
+        if (parent.Enemy.TryGet<EnemyTumbler>(out var tumbler))
+        {
+            tumbler.playerTarget = PlayerAvatar.instance;
+            tumbler.UpdateState(Enum.Parse<EnemyTumbler.State>(act));
+        }
+        else
+        {
+            parent.Enemy.Get<EnemyHunter>().UpdateState(Enum.Parse<EnemyHunter.State>(act));
+        }
+
+        stage.Run(0.3f);
+        Assert.True(model.IsIn(acting), $"put in {act}, its model is in {model.CurrentState}");
+        parent.Enemy.Health.Hurt(parent.Enemy.Health.healthCurrent, Vector3.Up);
+        BringBack(stage, parent);
+        stage.Run(0.5f);
+
+        Assert.True(model.IsIn("Spawn"), $"half a second after it came back its model is in {model.CurrentState}");
+    }
+
+    private static EnemyParent Spawn(Stage stage, EnemySetup kind)
     {
         stage.BeginLevelWithOnly(kind, BareLevel.Preset);
         EnemyDirector.instance.debugNoVision = true;
         var parent = Scene.Find<EnemyParent>();
+        if (parent.Enemy.HasOnScreen)
+        {
+            // Nor is it on anybody's screen, which would set the thin man on him, and off again once it struck.
+            parent.Enemy.OnScreen.maxDistance = 0f;
+        }
+
         stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, "it to spawn", 60f);
         parent.SpawnedTimerSet(900f);
         return parent;
     }
 
-    private static void BringBack(Stage stage, EnemyParent parent)
+    private static void BringBack(Stage stage, EnemyParent parent, Action? whileGoing = null)
     {
-        stage.WaitUntil(() => !parent.Spawned, "it to go", 20f);
+        stage.WaitUntil(() => !parent.Spawned, "it to go", 20f, whileGoing);
         parent.DespawnedTimer = 0.1f;
         stage.WaitUntil(() => parent.Spawned, "it to come back", 20f);
         parent.SpawnedTimerSet(900f);

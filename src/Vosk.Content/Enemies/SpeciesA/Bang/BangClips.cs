@@ -30,10 +30,12 @@ public static class BangClips
         animator.State("Jump", BipedClips.Jump(rig, anim.JumpPlay), fade: 0.05f).FromAnyOn("jump").Then("Fall");
         animator.State("Fall", BipedClips.Fall(rig), fade: 0.2f).To("Land", "!falling");
         animator.State("Land", Land(model, anim), fade: 0.05f).FromAnyOn("land").Then("Idle");
+        // The animator keeps its state while the enemy is away, so the despawn must give way to the next spawn.
         animator
             .State("Despawn", BipedClips.Despawn(rig, anim.MoveLongPlay, anim.Despawn), fade: 0.1f)
             .FromAny("despawning")
-            .Uninterrupted();
+            .Uninterrupted()
+            .On("spawn", "Spawn");
     }
 
     /// <summary>It rocks from foot to foot, its head bobbing, and now and then its casing creaks.</summary>

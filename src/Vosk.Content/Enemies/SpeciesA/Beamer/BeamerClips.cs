@@ -46,10 +46,12 @@ public static class BeamerClips
         animator.State("Jump", BipedClips.Jump(rig, anim.Jump), fade: 0.05f).FromAnyOn("jump").Then("Fall");
         animator.State("Fall", BipedClips.Fall(rig), fade: 0.2f).To("Land", "!falling");
         animator.State("Land", BipedClips.Land(rig, anim.Land), fade: 0.05f).FromAnyOn("land").Then("Idle");
+        // The animator keeps its state while the enemy is away, so the despawn must give way to the next spawn.
         animator
             .State("Despawn", BipedClips.Despawn(rig, anim.MoveLong, anim.Despawn), fade: 0.1f)
             .FromAny("despawning")
-            .Uninterrupted();
+            .Uninterrupted()
+            .On("spawn", "Spawn");
     }
 
     // The nose hangs in a slack curve down over its belly.

@@ -76,9 +76,15 @@ public sealed class EnemyHunterAnim : EnemyCompanion
         animator.SetBool("Despawning", state == EnemyHunter.State.Despawn);
     }
 
+    // The animator keeps its switches while the enemy is away: the one its last despawn left on would play that
+    // despawn again at once, and take it away again, and an aim or a shouldering of the gun that a death cut short
+    // would cut its climb out of the floor short.
     public void OnSpawn()
     {
         animator.SetBool("Stunned", false);
+        animator.SetBool("Despawning", false);
+        animator.SetBool("Aiming", false);
+        animator.SetBool("Leaving", false);
         animator.Play("Spawn");
     }
 

@@ -185,6 +185,10 @@ public sealed class EnemySlowWalkerAnim : EnemyCompanion
     public void OnSpawn()
     {
         animator.SetBool("stunned", false);
+
+        // The animator keeps its switches while the enemy is away: the one its last despawn left on would play that
+        // despawn again at once, and take it away again.
+        animator.SetBool("despawning", false);
         animator.Play("Spawn");
     }
 

@@ -46,9 +46,15 @@ public sealed class EnemyTumblerAnim : EnemyCompanion
         animator.SetBool("despawning", state == EnemyTumbler.State.Despawn);
     }
 
+    // The animator keeps its switches while the enemy is away: the one its last despawn left on would play that
+    // despawn again at once, and take it away again, and a tell or a tumble that a death cut short would cut its climb
+    // out of the floor short.
     public void OnSpawn()
     {
         animator.SetBool("stunned", false);
+        animator.SetBool("despawning", false);
+        animator.SetBool("tell", false);
+        animator.SetBool("tumble", false);
         animator.Play("Spawn");
     }
 

@@ -58,7 +58,13 @@ public sealed class EnemyUpscreamAnim : EnemyCompanion
         animator.Speed = enemy.Rigidbody.frozen ? 0f : speed;
     }
 
-    public void SetSpawn() => animator.Play("Spawn");
+    // The animator keeps its switches while the enemy is away, and this runs as its despawn ends rather than when it
+    // comes back: the switch that despawn left on would play it again at once, and take it away again.
+    public void SetSpawn()
+    {
+        animator.SetBool("despawn", false);
+        animator.Play("Spawn");
+    }
 
     public void NoticeSet(int playerID) => animator.SetTrigger("Notice");
 

@@ -53,10 +53,13 @@ public sealed class EnemyValuableThrowerAnim : EnemyCompanion
         stunSound.PlayLoop(stun, 10f, 10f);
     }
 
+    // The animator keeps its switches while the enemy is away: the one its last despawn left on would play that
+    // despawn again at once, and take it away again.
     public void OnSpawn()
     {
         stun = false;
         animator.SetBool("Stun", false);
+        animator.SetBool("Despawn", false);
         animator.Play("Spawn");
     }
 
