@@ -86,7 +86,8 @@ public sealed partial class ExtractionPoint
             hurtColliderMain.Active = false;
         }
 
-        if (!tubeHit && tubeSlamDownEval > TubeArrival && !Slam())
+        // On a guest the master's cancel may already be on its way, and then the extraction does not go ahead here.
+        if (!tubeHit && stateSetTo == State.None && tubeSlamDownEval > TubeArrival && !Slam())
         {
             return;
         }

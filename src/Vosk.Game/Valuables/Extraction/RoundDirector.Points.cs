@@ -65,9 +65,10 @@ public sealed partial class RoundDirector
             return;
         }
 
-        allExtractionPointsCompleted = true;
+        // A guest takes the master's word for it: its own recount may pass where the master's fell short.
         if (KelmFunc.IsMasterClientOrSingleplayer())
         {
+            allExtractionPointsCompleted = true;
             Network.Call(To.All, ExtractionCompletedAllRPC);
         }
     }
@@ -106,7 +107,6 @@ public sealed partial class RoundDirector
     [Remote(From.Master)]
     private void ExtractionCompletedAllRPC()
     {
-        // A guest whose own recount fell short has not raised it.
         allExtractionPointsCompleted = true;
         AudioScare.instance.PlayImpact();
         lightsTurnOffSound.Play(Node.Position);

@@ -84,6 +84,38 @@ public sealed class ExtractionTests
         );
     }
 
+    // A guest counts the haul again when its own tube hits the floor, a moment after the master's. When the master had
+    // called the last extraction off, the guest put its lights out all the same, for the rest of the level.
+    [Fact]
+    public void A_guest_keeps_its_lights_while_the_master_calls_the_last_extraction_off()
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(2, Levels.AuctionHouse, delay: 0.05f, levelsCompleted: 1);
+        var guest = stage.Peers[1];
+        var points = Scene.FindAll<ExtractionPoint>();
+        Assert.Equal(2, points.Count);
+        bool GuestsLightsAreOut() => stage.On(guest, () => RoundDirector.instance.allExtractionPointsCompleted);
+
+        Activate(stage, points[0]);
+        PutWorth(stage, points[0], points[0].haulGoal);
+        stage.WaitUntil(() => points[0].StateIs(ExtractionPoint.State.Complete), seconds: 40f);
+        stage.Run(1f);
+        var last = points[1];
+        Activate(stage, last);
+        var haul = PutWorth(stage, last, last.haulGoal);
+        stage.WaitUntil(() => last.StateIs(ExtractionPoint.State.Extracting), seconds: 40f);
+        // Taken off the pad a moment before the master's tube hits the floor.
+        stage.Run(0.35f);
+        haul.Teleport(last.Node.Position + new Vector3(0f, 0.3f, 9f), Quaternion.Identity);
+        stage.WaitUntil(() => last.StateIs(ExtractionPoint.State.Active), seconds: 5f);
+        Assert.False(GuestsLightsAreOut());
+
+        PutWorth(stage, last, last.haulGoal);
+        stage.WaitUntil(() => Round.allExtractionPointsCompleted, seconds: 40f);
+        stage.Run(0.5f);
+        Assert.True(GuestsLightsAreOut());
+    }
+
     /// <summary>Wakes a point and sets a valuable of some worth on its pad.</summary>
     [Fact]
     public void What_is_flung_over_an_idle_point_lands_on_its_tube_and_is_not_shut_inside()
@@ -114,6 +146,19 @@ public sealed class ExtractionTests
             10f
         );
         return valuable.physGrabObject;
+    }
+
+    private static void Activate(Stage stage, ExtractionPoint point)
+    {
+        point.OnClick();
+        stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Active) && point.haulGoal > 0);
+    }
+
+    private static PhysGrabObject PutWorth(Stage stage, ExtractionPoint point, int worth)
+    {
+        var valuable = stage.Put(AuctionValuables.Strongbox, point.Node.Position + new Vector3(-0.5f, 0.05f, 0f));
+        valuable.Get<ValuableObject>().dollarValueOverride = worth;
+        return valuable.Get<PhysGrabObject>();
     }
 
     private static bool IsTaking(ExtractionPoint point) =>
