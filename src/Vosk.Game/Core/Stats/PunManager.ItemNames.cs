@@ -9,8 +9,9 @@ public sealed partial class PunManager
     {
         if (KelmFunc.IsMasterClientOrSingleplayer())
         {
-            SetItemNameLOGIC(instanceName, viewId, attributes);
+            // The guests hear of the name before the charge and the slot that the name brings with it here.
             TellGuests(SetItemNameRPC, instanceName, viewId);
+            SetItemNameLOGIC(instanceName, viewId, attributes);
         }
     }
 

@@ -72,6 +72,7 @@ public sealed partial class ItemEquippable
         (ownerPlayerId, inventorySpotIndex, currentState, stateStart) = (ownerId, spotIndex, state, true);
         if (state == ItemState.Equipped)
         {
+            ownerLastSeen = owner!.PlayerVisionTarget.VisionTransform.Position;
             SaveSpot(owner, Get<ItemAttributes>().instanceName, spotIndex);
             TakeSpot(spotIndex);
             return;

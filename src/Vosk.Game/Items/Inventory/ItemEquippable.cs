@@ -23,6 +23,7 @@ public sealed partial class ItemEquippable : Script
     private bool isEquippedPrev;
     private bool refused;
     private float forceGrabTimer;
+    private Vector3 ownerLastSeen;
 
     public enum ItemState
     {
@@ -115,6 +116,27 @@ public sealed partial class ItemEquippable : Script
         if (Node.LocalScale.Length() < ParkedScale)
         {
             physGrabObject.OverrideDeactivate();
+        }
+
+        DropIfOwnerLeft();
+    }
+
+    // A player who leaves the room with the item stored would take it out of everybody's reach for the rest of the
+    // level: the master drops it where his eyes were last seen.
+    private void DropIfOwnerLeft()
+    {
+        if (!KelmFunc.IsMasterClient() || ownerPlayerId == NoPlayer)
+        {
+            return;
+        }
+
+        if (PlayerWith(ownerPlayerId) is { } owner)
+        {
+            ownerLastSeen = owner.PlayerVisionTarget.VisionTransform.Position;
+        }
+        else
+        {
+            ForceUnequip(ownerLastSeen, ownerPlayerId);
         }
     }
 

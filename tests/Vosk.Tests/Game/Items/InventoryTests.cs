@@ -42,4 +42,36 @@ public sealed class InventoryTests
         Assert.True(grenade.Node.IsLive && grenade.Node.LocalScale.X > 0.99f);
         Assert.Equal(spots, StatsManager.instance.playerInventorySpot1.ToDictionary());
     }
+
+    [Fact]
+    public void A_player_who_leaves_with_an_item_stored_drops_it_for_those_who_stay()
+    {
+        using var room = TestRoom.Shared(peers: 3);
+        var stage = room.Stage;
+        var (stayer, leaver) = (stage.Peers[1], stage.Peers[2]);
+        var torch = room.Put(Torch.Template, TestRoom.Spot).Get<ItemEquippable>();
+        room.Run(1f);
+        var eyes = stage.On(leaver, () =>
+        {
+            Network.Find<ItemEquippable>(torch.View.Id)!.RequestEquip(0, ItemEquippable.LocalPlayerId);
+            return PlayerAvatar.instance.PlayerVisionTarget.VisionTransform.Position;
+        });
+        room.Run(1f);
+        Assert.Equal(ItemEquippable.ItemState.Equipped, torch.currentState);
+
+        stage.RemovePeer(leaver);
+        room.Run(1f);
+
+        foreach (var peer in (World[])[stage.Peers[0], stayer])
+        {
+            var (state, scale, where) = stage.On(peer, () =>
+            {
+                var seen = Network.Find<ItemEquippable>(torch.View.Id)!;
+                return (seen.currentState, seen.Node.LocalScale.X, seen.Node.Position);
+            });
+            Assert.Equal(ItemEquippable.ItemState.Idle, state);
+            Assert.InRange(scale, 0.99f, 1.01f);
+            Assert.InRange(Vector3.Distance(where.Flat, eyes.Flat), 0f, 1f);
+        }
+    }
 }

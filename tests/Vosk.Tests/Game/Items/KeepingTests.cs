@@ -69,4 +69,22 @@ public sealed class KeepingTests
         Assert.Equal(3, Scene.FindAll<ItemGrenadeHuman>().Count);
         Assert.DoesNotContain(StatsManager.instance.item.Keys, name => name.StartsWith("Item Grenade Human/"));
     }
+
+    [Fact]
+    public void A_guest_counts_an_owned_items_charge_in_whole_bars_as_the_host_does()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        StatsManager.instance.ItemPurchase(Torch.AssetName);
+        stage.FinishLevel();
+        room.Run(1f);
+        stage.FinishLevel();
+        room.Run(1.5f);
+
+        float Charge() =>
+            Scene.FindAll<ItemBattery>().Single(battery => battery.Node.Name.StartsWith(Torch.AssetName)).batteryLife;
+        Assert.True(KelmFunc.RunIsLobby());
+        Assert.Equal(BatteryGauge.FullBars * 16.6f, Charge());
+        Assert.Equal(Charge(), stage.On(stage.Peers[1], Charge));
+    }
 }
