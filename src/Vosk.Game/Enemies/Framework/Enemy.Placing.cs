@@ -93,5 +93,9 @@ public sealed partial class Enemy
         PositionDistance = 0f;
         Node.Position = teleportPosition;
         TeleportedTimer = 1f;
+        if (HasRigidbody && !KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            Rigidbody.ShowOnFollowTarget();
+        }
     }
 }

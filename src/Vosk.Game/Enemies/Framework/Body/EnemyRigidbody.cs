@@ -147,6 +147,13 @@ public sealed partial class EnemyRigidbody : Script
         ClearFreeze();
     }
 
+    /// <summary>
+    /// On a guest, shows the body on its follow target at once. Its copy keeps the pose it had until the master's next
+    /// pose arrives, so an enemy that comes back would otherwise blink up where it went away.
+    /// </summary>
+    public void ShowOnFollowTarget() =>
+        physGrabObject.SetPositionLogic(followTarget.Position + Vector3.Up * yOffset, Node.Rotation);
+
     private void Move()
     {
         ControlGrab();
