@@ -81,9 +81,14 @@ public sealed partial class PhysGrabber
         healing = charging;
     }
 
+    // The other peers keep the last link after a release, so the beam being on is what says the hold goes on.
     private void ShowHealingColor()
     {
-        if (grabbedObjectTransform != null && grabbedObjectTransform.Name == playerAvatar.healthGrab.Node.Name)
+        if (
+            physGrabBeamActive
+            && grabbedObjectTransform != null
+            && grabbedObjectTransform.Name == playerAvatar.healthGrab.Node.Name
+        )
         {
             OverrideColorToGreen();
         }

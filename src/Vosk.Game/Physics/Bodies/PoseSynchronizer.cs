@@ -30,7 +30,8 @@ public sealed class PoseSynchronizer : Script, IStreamed
         (smoothedPosition, smoothedRotation) = (Node.Position, Node.Rotation);
     }
 
-    protected override void OnEnable() => m_firstTake = true;
+    // What moved the body while this was off, such as parking it out of play, was no motion to extrapolate.
+    protected override void OnEnable() => (m_firstTake, m_StoredPosition) = (true, rb.Position);
 
     protected override void OnFrame()
     {
@@ -71,7 +72,9 @@ public sealed class PoseSynchronizer : Script, IStreamed
     /// <summary>Moves the body at once. On the owner, it also makes the others snap there.</summary>
     public void Teleport(Vector3 position, Quaternion rotation)
     {
-        teleport = true;
+        // The next message carries only the motion since the jump: the others would extrapolate the jump itself,
+        // and see the body land far beyond where it was put.
+        (teleport, m_StoredPosition) = (true, position);
         (rb.Position, rb.Rotation) = (m_NetworkPosition, m_NetworkRotation) = (position, rotation);
         kinematicClientForcedTimer = 0f;
         isSleeping = false;
