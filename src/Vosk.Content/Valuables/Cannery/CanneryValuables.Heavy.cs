@@ -27,6 +27,16 @@ public static partial class CanneryValuables
                         { flame.At(0, 0.46f, 0.315f), Finish.Paint.Tinted(Palette.Soot) },
                     }
                 );
+                node.Add(
+                    new ParticleScriptExplosion
+                    {
+                        explosionPreset = Explosions.Fire,
+                        explosionPrefab = Explosions.Explosion,
+                    }
+                );
+                // Two knocks hard enough to dent it it stands; the third, and every one after, sets it off.
+                var barrel = node.Add(new BarrelValuable { Center = node.Child("Center", Vector3.Up * 0.46f) });
+                node.Impacts.onBreakHeavy += barrel.PotentialExplode;
             }
         );
 

@@ -159,6 +159,29 @@ public static partial class TowerValuables
                     }
                 );
                 node.BalanceAt(new(0, 0.15f, 0));
+                node.Add(
+                    new ParticleScriptExplosion
+                    {
+                        explosionPreset = Explosions.Fire,
+                        explosionPrefab = Explosions.Explosion,
+                    }
+                );
+                // It flares at every knock, the harder the brighter, and blows up when it breaks apart.
+                var light = node.PointLight(Palette.Turquoise, range: 1.6f, intensity: 3f, Vector3.Up * 0.3f)
+                    .Culled(levelLight: false);
+                var crystal = node.Add(
+                    new PowerCrystalValuable
+                    {
+                        Center = node.Child("Center", Vector3.Up * 0.25f),
+                        GlowCurve = Curve.Bump,
+                        CrystalLight = light,
+                    }
+                );
+                var impacts = node.Impacts;
+                impacts.onImpactLight += crystal.GlowDim;
+                impacts.onImpactMedium += crystal.GlowMed;
+                impacts.onImpactHeavy += crystal.GlowStrong;
+                impacts.onDestroy += crystal.Explode;
             }
         );
 

@@ -24,7 +24,8 @@ public sealed class BarrelValuable : Trap
 
         if (HitCount >= MaxHitCount - 1)
         {
-            Explode();
+            // Every peer sets off its own explosion, so that a guest sees it and is hurt by it too.
+            Network.Call(To.All, ExplodeRPC);
         }
         else
         {
@@ -32,5 +33,10 @@ public sealed class BarrelValuable : Trap
         }
     }
 
-    public void Explode() => particleScriptExplosion.Spawn(Center.Position, size: 1f, damage: 50, enemyDamage: 100);
+    // The barrel outlives its blast, which would otherwise knock it hard enough to set it off again at once.
+    public void Explode() =>
+        particleScriptExplosion.Spawn(Center.Position, size: 1f, damage: 50, enemyDamage: 100).Sparing(physGrabObject);
+
+    [Remote(From.Master)]
+    public void ExplodeRPC() => Explode();
 }

@@ -19,16 +19,14 @@ public sealed class PowerCrystalValuable : Script
 
     protected override void OnFrame()
     {
-        if (!GlowActive)
+        if (GlowActive)
         {
-            return;
-        }
-
-        GlowLerp += FlashSpeed * Time.Delta;
-        if (GlowLerp >= 1f)
-        {
-            GlowActive = false;
-            GlowLerp = 0f;
+            GlowLerp += FlashSpeed * Time.Delta;
+            if (GlowLerp >= 1f)
+            {
+                GlowActive = false;
+                GlowLerp = 0f;
+            }
         }
 
         CrystalLight.lightComponent.Intensity = RestingIntensity + GlowCurve.Evaluate(GlowLerp) * GlowIntensity;

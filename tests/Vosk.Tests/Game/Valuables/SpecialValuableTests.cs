@@ -112,4 +112,50 @@ public sealed class SpecialValuableTests
         Assert.Equal((false, true), theirs);
         Assert.NotEqual(WizardBroomValuable.States.Idle, broom.currentState);
     }
+
+    // The master counts the dents; the blast is every peer's own, so that a guest sees it and is hurt by it.
+    [Fact]
+    public void A_fuel_drum_blows_up_at_its_third_heavy_dent_on_every_peer_and_stands_its_own_blast()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var drum = room.Put(CanneryValuables.FuelDrum, TestRoom.Spot);
+        room.Run(1f);
+        var guest = room.Stage.Peers[1];
+        int Blasts(World peer) => room.Stage.On(peer, () => Scene.FindAll<ParticlePrefabExplosion>().Count);
+        var blastsAfterKnocks = new List<(int Host, int Guest)>();
+
+        var dents = drum.Get<PhysGrabObjectImpactDetector>();
+        for (var knock = 0; knock < 3; knock++)
+        {
+            dents.Break(10f, drum.Position, dents.breakLevelHeavy);
+            room.Run(0.3f);
+            blastsAfterKnocks.Add((Blasts(room.Stage.World), Blasts(guest)));
+        }
+
+        room.Run(2f);
+
+        Assert.Equal([(0, 0), (0, 0), (1, 1)], blastsAfterKnocks);
+        Assert.False(drum.Get<PhysGrabObject>().dead);
+        Assert.Equal(2, drum.Get<BarrelValuable>().HitCount);
+    }
+
+    [Fact]
+    public void A_storm_crystal_flares_at_a_knock_and_blows_up_on_every_peer_when_it_breaks_apart()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var crystal = room.Put(TowerValuables.StormCrystal, TestRoom.Spot);
+        room.Run(1f);
+        var guest = room.Stage.Peers[1];
+        var light = crystal.Get<PowerCrystalValuable>().CrystalLight.lightComponent;
+        var brightest = 0f;
+
+        crystal.Get<PhysGrabObjectImpactDetector>().ImpactHeavy(200f, crystal.Position);
+        room.Run(0.3f, () => brightest = MathF.Max(brightest, light.Intensity));
+        crystal.Get<PhysGrabObjectImpactDetector>().DestroyObject();
+        room.Run(0.3f);
+
+        Assert.InRange(brightest, 10f, 13f);
+        Assert.Equal(3f, light.Intensity, 0.01f);
+        Assert.Equal(1, room.Stage.On(guest, () => Scene.FindAll<ParticlePrefabExplosion>().Count));
+    }
 }
