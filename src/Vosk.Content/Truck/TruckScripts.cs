@@ -9,8 +9,8 @@ public static class TruckScripts
     public static void Run(TruckScreenText screen)
     {
         screen.onChatMessage = screen.ChatMessageLevel;
-        screen.pages =
-        [
+        screen.pages = Turning(
+            screen,
             Page(
                 "Start",
                 Say(
@@ -27,23 +27,26 @@ public static class TruckScripts
             ),
             Answer(
                 "EndNotEnough",
-                Say("No. I have [haul] of $[goal] {fedup}", "With [haul]? Back to work {pointleft}")
+                PointAtGoal(
+                    screen,
+                    Say("No. I have [haul] of $[goal] {fedup}", "With [haul]? Back to work {pointleft}")
+                )
             ),
             Answer(
                 "EndEnough",
                 Say("[haul]! Almost adequate {:D}", "[haul] {$$$} Mind the door."),
                 Depart(screen.GotoNextLevel)
             ),
-            Slackers(screen, "[allplayerintruck]"),
-        ];
+            Slackers(screen, "[allplayerintruck]")
+        );
     }
 
     public static void Shop(TruckScreenText screen)
     {
         screen.screenType = TruckScreenText.ScreenType.TruckShopScreen;
         screen.onChatMessage = screen.ChatMessageShop;
-        screen.pages =
-        [
+        screen.pages = Turning(
+            screen,
             Page(
                 "Start",
                 Say("Welcome to the company store {shoppingcart}", "Your wages missed me. Send them home {$$}"),
@@ -52,8 +55,8 @@ public static class TruckScripts
             Page("NotEnough", Say("Your balance is a tragedy {:'(}")),
             Answer("Enough", Say("No refunds {:)}", "A pleasure to be paid {heart}"), Depart(screen.ShopCompleted)),
             Page("Stealing", Say("Shoplifting? {thief}"), Say("Please enjoy these free samples {creepycrying}")),
-            Slackers(screen, "[betrayplayers]"),
-        ];
+            Slackers(screen, "[betrayplayers]")
+        );
     }
 
     public static void Lobby(TruckScreenText screen, TruckScreenOpen shutter)
@@ -61,8 +64,8 @@ public static class TruckScripts
         screen.screenType = TruckScreenText.ScreenType.TruckLobbyScreen;
         screen.onChatMessage = screen.ChatMessageLobby;
         screen.chatMessageString = "{truck} Are we there yet?";
-        screen.pages =
-        [
+        screen.pages = Turning(
+            screen,
             Page(
                 "Start",
                 Say("This ride counts as your holiday {shades}", "Sit back. There are no seats {:P}"),
@@ -71,23 +74,37 @@ public static class TruckScripts
             Page("FailFirst", Say("That was a first warning {:(}")),
             Page("FailSecond", Say("That was a second warning {fedup}")),
             Page("FailThird", Say("I have priced you as scrap {heartbreak}")),
-            Answer(
-                "HitRoad",
-                Say("We are now {:D}", "Close enough {arrowright}"),
-                Depart(shutter.TruckScreenOpenStart)
-            ),
-        ];
+            Answer("HitRoad", Say("We are now {:D}", "Close enough {arrowright}"), Depart(shutter.TruckScreenOpenStart))
+        );
     }
 
     public static void Tutorial(TruckScreenText screen)
     {
         screen.onChatMessage = screen.ChatMessageTutorial;
-        screen.pages =
-        [
+        screen.pages = Turning(
+            screen,
             Page("Start", Say("Your training is being billed to you {:)}")),
             Page("Hurry", Say("Hold this screen with your beam to leave {point}")),
-            Answer("Hired", Say("You are hired. My condolences {heart}"), Depart(screen.TutorialFinish)),
-        ];
+            Answer("Hired", Say("You are hired. My condolences {heart}"), Depart(screen.TutorialFinish))
+        );
+    }
+
+    /// <summary>The script of a screen, on which every page after the first turns with a flash and a bleep.</summary>
+    private static List<TextPages> Turning(TruckScreenText screen, params TextPages[] pages)
+    {
+        foreach (var page in pages.Skip(1))
+        {
+            page.textLines[0].onLineStart += screen.PageTransitionEffect;
+        }
+
+        return [.. pages];
+    }
+
+    /// <summary>Shows whoever stands in the truck where the goal is, while the line is typed.</summary>
+    private static TextLine PointAtGoal(TruckScreenText screen, TextLine line)
+    {
+        line.onLineStart += screen.ArrowPointAtGoal;
+        return line;
     }
 
     private static TextLine Say(params string[] variants) => new() { textLines = [.. variants] };

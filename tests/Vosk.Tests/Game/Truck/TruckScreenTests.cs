@@ -128,6 +128,25 @@ public sealed class TruckScreenTests
     }
 
     [Fact]
+    public void A_refused_hold_turns_the_page_with_a_flash_and_points_whoever_is_aboard_at_the_goal()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.AuctionHouse);
+        var screen = TruckScreenText.instance;
+        var pilot = new Pilot(stage);
+        stage.WaitUntil(() => screen.currentLineIndex == 3, seconds: 60f);
+        Assert.False(ArrowUI.instance.arrowMesh.Enabled);
+
+        pilot.Grab(() => screen.textMesh.Node.Position);
+        stage.WaitUntil(() => screen.currentPageIndex == (int)TruckScreenText.TruckScreenPage.EndNotEnough, "a no");
+        pilot.Release();
+        var flashed = false;
+        stage.Run(0.3f, () => flashed |= screen.background.Color == screen.transitionBackgroundColor);
+        Assert.True(flashed);
+        stage.WaitUntil(() => ArrowUI.instance.arrowMesh.Enabled, "the arrow to the goal", seconds: 3f);
+    }
+
+    [Fact]
     public void A_word_being_typed_is_laid_out_whole_so_it_never_jumps_to_the_next_line()
     {
         using var stage = new Stage();
