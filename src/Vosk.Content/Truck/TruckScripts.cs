@@ -9,8 +9,8 @@ public static class TruckScripts
     public static void Run(TruckScreenText screen)
     {
         screen.onChatMessage = screen.ChatMessageLevel;
-        screen.pages = Turning(
-            screen,
+        screen.pages =
+        [
             Page(
                 "Start",
                 Say(
@@ -26,6 +26,7 @@ public static class TruckScripts
                 )
             ),
             Answer(
+                screen,
                 "EndNotEnough",
                 PointAtGoal(
                     screen,
@@ -33,30 +34,36 @@ public static class TruckScripts
                 )
             ),
             Answer(
+                screen,
                 "EndEnough",
                 Say("[haul]! Almost adequate {:D}", "[haul] {$$$} Mind the door."),
                 Depart(screen.GotoNextLevel)
             ),
-            Slackers(screen, "[allplayerintruck]")
-        );
+            Slackers(screen, "[allplayerintruck]"),
+        ];
     }
 
     public static void Shop(TruckScreenText screen)
     {
         screen.screenType = TruckScreenText.ScreenType.TruckShopScreen;
         screen.onChatMessage = screen.ChatMessageShop;
-        screen.pages = Turning(
-            screen,
+        screen.pages =
+        [
             Page(
                 "Start",
                 Say("Welcome to the company store {shoppingcart}", "Your wages missed me. Send them home {$$}"),
                 Say("Put it on the pad, press BUY. It will be waiting on my shelves {check}")
             ),
             Page("NotEnough", Say("Your balance is a tragedy {:'(}")),
-            Answer("Enough", Say("No refunds {:)}", "A pleasure to be paid {heart}"), Depart(screen.ShopCompleted)),
+            Answer(
+                screen,
+                "Enough",
+                Say("No refunds {:)}", "A pleasure to be paid {heart}"),
+                Depart(screen.ShopCompleted)
+            ),
             Page("Stealing", Say("Shoplifting? {thief}"), Say("Please enjoy these free samples {creepycrying}")),
-            Slackers(screen, "[betrayplayers]")
-        );
+            Slackers(screen, "[betrayplayers]"),
+        ];
     }
 
     public static void Lobby(TruckScreenText screen, TruckScreenOpen shutter)
@@ -64,8 +71,8 @@ public static class TruckScripts
         screen.screenType = TruckScreenText.ScreenType.TruckLobbyScreen;
         screen.onChatMessage = screen.ChatMessageLobby;
         screen.chatMessageString = "{truck} Are we there yet?";
-        screen.pages = Turning(
-            screen,
+        screen.pages =
+        [
             Page(
                 "Start",
                 Say("This ride counts as your holiday {shades}", "Sit back. There are no seats {:P}"),
@@ -74,30 +81,39 @@ public static class TruckScripts
             Page("FailFirst", Say("That was a first warning {:(}")),
             Page("FailSecond", Say("That was a second warning {fedup}")),
             Page("FailThird", Say("I have priced you as scrap {heartbreak}")),
-            Answer("HitRoad", Say("We are now {:D}", "Close enough {arrowright}"), Depart(shutter.TruckScreenOpenStart))
-        );
+            Answer(
+                screen,
+                "HitRoad",
+                Say("We are now {:D}", "Close enough {arrowright}"),
+                Depart(shutter.TruckScreenOpenStart)
+            ),
+        ];
     }
 
+    /// <summary>
+    /// The screen keeps quiet until the new hire steps into the truck, which turns to its greeting: the step in passes
+    /// it on only to a screen that has nothing to finish.
+    /// </summary>
     public static void Tutorial(TruckScreenText screen)
     {
         screen.onChatMessage = screen.ChatMessageTutorial;
-        screen.pages = Turning(
-            screen,
-            Page("Start", Say("Your training is being billed to you {:)}")),
-            Page("Hurry", Say("Hold this screen with your beam to leave {point}")),
-            Answer("Hired", Say("You are hired. My condolences {heart}"), Depart(screen.TutorialFinish))
-        );
+        screen.pages =
+        [
+            Page("Start"),
+            Page(
+                "Hurry",
+                Turn(screen, Say("Your training is being billed to you {:)}")),
+                Say("Hold this screen with your beam to leave {point}")
+            ),
+            Answer(screen, "Hired", Say("You are hired. My condolences {heart}"), Depart(screen.TutorialFinish)),
+        ];
     }
 
-    /// <summary>The script of a screen, on which every page after the first turns with a flash and a bleep.</summary>
-    private static List<TextPages> Turning(TruckScreenText screen, params TextPages[] pages)
+    /// <summary>Starts a page with a flash of the screen and a bleep.</summary>
+    private static TextLine Turn(TruckScreenText screen, TextLine line)
     {
-        foreach (var page in pages.Skip(1))
-        {
-            page.textLines[0].onLineStart += screen.PageTransitionEffect;
-        }
-
-        return [.. pages];
+        line.onLineStart += screen.PageTransitionEffect;
+        return line;
     }
 
     /// <summary>Shows whoever stands in the truck where the goal is, while the line is typed.</summary>
@@ -112,16 +128,19 @@ public static class TruckScripts
     private static TextPages Page(string name, params TextLine[] lines) =>
         new() { pageName = name, textLines = [.. lines] };
 
-    /// <summary>A page that begins with the player's message.</summary>
-    private static TextPages Answer(string name, params TextLine[] lines) =>
+    /// <summary>A page that begins with the player's message, which the screen turns to with a flash.</summary>
+    private static TextPages Answer(TruckScreenText screen, string name, params TextLine[] lines) =>
         Page(
             name,
             [
-                new()
-                {
-                    textLines = ["[hitroad]"],
-                    typingSpeed = new() { delay = 0.01f },
-                },
+                Turn(
+                    screen,
+                    new()
+                    {
+                        textLines = ["[hitroad]"],
+                        typingSpeed = new() { delay = 0.01f },
+                    }
+                ),
                 .. lines,
             ]
         );
@@ -130,6 +149,7 @@ public static class TruckScripts
 
     private static TextPages Slackers(TruckScreenText screen, string roll) =>
         Answer(
+            screen,
             "AllPlayersInTruck",
             Say(roll),
             new()

@@ -147,6 +147,22 @@ public sealed class TruckScreenTests
     }
 
     [Fact]
+    public void Stepping_into_the_training_truck_has_its_screen_greet_the_new_hire_and_tell_him_the_way_out()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.Tutorial);
+        var screen = TruckScreenText.instance;
+        var pilot = new Pilot(stage);
+        stage.Run(5f);
+
+        // Set down behind the truck, since the training hall's bulkheads are shut.
+        PlayerController.instance.Node.Position = screen.Node.ToWorldPoint(Vector3.Forward * 9f).WithY(0.1f);
+        stage.Run(0.5f);
+        pilot.WalkTo(screen.Node.ToWorldPoint(Vector3.Forward * 2.2f));
+        stage.WaitUntil(() => screen.textMesh.PlainText.Contains("Hold this screen"), "the way out", seconds: 10f);
+    }
+
+    [Fact]
     public void A_word_being_typed_is_laid_out_whole_so_it_never_jumps_to_the_next_line()
     {
         using var stage = new Stage();
