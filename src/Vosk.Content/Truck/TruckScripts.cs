@@ -26,10 +26,15 @@ public static class TruckScripts
                 )
             ),
             Answer(
+                screen,
                 "EndNotEnough",
-                Say("No. I have [haul] of $[goal] {fedup}", "With [haul]? Back to work {pointleft}")
+                PointAtGoal(
+                    screen,
+                    Say("No. I have [haul] of $[goal] {fedup}", "With [haul]? Back to work {pointleft}")
+                )
             ),
             Answer(
+                screen,
                 "EndEnough",
                 Say("[haul]! Almost adequate {:D}", "[haul] {$$$} Mind the door."),
                 Depart(screen.GotoNextLevel)
@@ -50,7 +55,12 @@ public static class TruckScripts
                 Say("Put it on the pad, press BUY. It will be waiting on my shelves {check}")
             ),
             Page("NotEnough", Say("Your balance is a tragedy {:'(}")),
-            Answer("Enough", Say("No refunds {:)}", "A pleasure to be paid {heart}"), Depart(screen.ShopCompleted)),
+            Answer(
+                screen,
+                "Enough",
+                Say("No refunds {:)}", "A pleasure to be paid {heart}"),
+                Depart(screen.ShopCompleted)
+            ),
             Page("Stealing", Say("Shoplifting? {thief}"), Say("Please enjoy these free samples {creepycrying}")),
             Slackers(screen, "[betrayplayers]"),
         ];
@@ -72,6 +82,7 @@ public static class TruckScripts
             Page("FailSecond", Say("That was a second warning {fedup}")),
             Page("FailThird", Say("I have priced you as scrap {heartbreak}")),
             Answer(
+                screen,
                 "HitRoad",
                 Say("We are now {:D}", "Close enough {arrowright}"),
                 Depart(shutter.TruckScreenOpenStart)
@@ -79,15 +90,37 @@ public static class TruckScripts
         ];
     }
 
+    /// <summary>
+    /// The screen keeps quiet until the new hire steps into the truck, which turns to its greeting: the step in passes
+    /// it on only to a screen that has nothing to finish.
+    /// </summary>
     public static void Tutorial(TruckScreenText screen)
     {
         screen.onChatMessage = screen.ChatMessageTutorial;
         screen.pages =
         [
-            Page("Start", Say("Your training is being billed to you {:)}")),
-            Page("Hurry", Say("Hold this screen with your beam to leave {point}")),
-            Answer("Hired", Say("You are hired. My condolences {heart}"), Depart(screen.TutorialFinish)),
+            Page("Start"),
+            Page(
+                "Hurry",
+                Turn(screen, Say("Your training is being billed to you {:)}")),
+                Say("Hold this screen with your beam to leave {point}")
+            ),
+            Answer(screen, "Hired", Say("You are hired. My condolences {heart}"), Depart(screen.TutorialFinish)),
         ];
+    }
+
+    /// <summary>Starts a page with a flash of the screen and a bleep.</summary>
+    private static TextLine Turn(TruckScreenText screen, TextLine line)
+    {
+        line.onLineStart += screen.PageTransitionEffect;
+        return line;
+    }
+
+    /// <summary>Shows whoever stands in the truck where the goal is, while the line is typed.</summary>
+    private static TextLine PointAtGoal(TruckScreenText screen, TextLine line)
+    {
+        line.onLineStart += screen.ArrowPointAtGoal;
+        return line;
     }
 
     private static TextLine Say(params string[] variants) => new() { textLines = [.. variants] };
@@ -95,16 +128,19 @@ public static class TruckScripts
     private static TextPages Page(string name, params TextLine[] lines) =>
         new() { pageName = name, textLines = [.. lines] };
 
-    /// <summary>A page that begins with the player's message.</summary>
-    private static TextPages Answer(string name, params TextLine[] lines) =>
+    /// <summary>A page that begins with the player's message, which the screen turns to with a flash.</summary>
+    private static TextPages Answer(TruckScreenText screen, string name, params TextLine[] lines) =>
         Page(
             name,
             [
-                new()
-                {
-                    textLines = ["[hitroad]"],
-                    typingSpeed = new() { delay = 0.01f },
-                },
+                Turn(
+                    screen,
+                    new()
+                    {
+                        textLines = ["[hitroad]"],
+                        typingSpeed = new() { delay = 0.01f },
+                    }
+                ),
                 .. lines,
             ]
         );
@@ -113,6 +149,7 @@ public static class TruckScripts
 
     private static TextPages Slackers(TruckScreenText screen, string roll) =>
         Answer(
+            screen,
             "AllPlayersInTruck",
             Say(roll),
             new()

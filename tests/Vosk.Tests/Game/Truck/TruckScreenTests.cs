@@ -128,6 +128,41 @@ public sealed class TruckScreenTests
     }
 
     [Fact]
+    public void A_refused_hold_turns_the_page_with_a_flash_and_points_whoever_is_aboard_at_the_goal()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.AuctionHouse);
+        var screen = TruckScreenText.instance;
+        var pilot = new Pilot(stage);
+        stage.WaitUntil(() => screen.currentLineIndex == 3, seconds: 60f);
+        Assert.False(ArrowUI.instance.arrowMesh.Enabled);
+
+        pilot.Grab(() => screen.textMesh.Node.Position);
+        stage.WaitUntil(() => screen.currentPageIndex == (int)TruckScreenText.TruckScreenPage.EndNotEnough, "a no");
+        pilot.Release();
+        var flashed = false;
+        stage.Run(0.3f, () => flashed |= screen.background.Color == screen.transitionBackgroundColor);
+        Assert.True(flashed);
+        stage.WaitUntil(() => ArrowUI.instance.arrowMesh.Enabled, "the arrow to the goal", seconds: 3f);
+    }
+
+    [Fact]
+    public void Stepping_into_the_training_truck_has_its_screen_greet_the_new_hire_and_tell_him_the_way_out()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.Tutorial);
+        var screen = TruckScreenText.instance;
+        var pilot = new Pilot(stage);
+        stage.Run(5f);
+
+        // Set down behind the truck, since the training hall's bulkheads are shut.
+        PlayerController.instance.Node.Position = screen.Node.ToWorldPoint(Vector3.Forward * 9f).WithY(0.1f);
+        stage.Run(0.5f);
+        pilot.WalkTo(screen.Node.ToWorldPoint(Vector3.Forward * 2.2f));
+        stage.WaitUntil(() => screen.textMesh.PlainText.Contains("Hold this screen"), "the way out", seconds: 10f);
+    }
+
+    [Fact]
     public void A_word_being_typed_is_laid_out_whole_so_it_never_jumps_to_the_next_line()
     {
         using var stage = new Stage();
