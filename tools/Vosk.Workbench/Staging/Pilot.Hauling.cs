@@ -88,6 +88,12 @@ public sealed partial class Pilot
             return false;
         }
 
+        // It may have broken up on the way there.
+        if (thing.dead || thing.colliders.Count == 0)
+        {
+            return false;
+        }
+
         // A load too heavy to lift is taken by its foot, so that the pull slides it along rather than tips it over.
         // Down there the ray may meet the furniture it stands among, and then its middle will do.
         var foot = thing.massOriginal > OneBeamLifts;

@@ -70,8 +70,11 @@ public static class PackingRoom
             : 0f;
 
     /// <summary>The height of a thing's lowest point.</summary>
+    /// <summary>The lowest point of its colliders; its middle once it has broken up and has none left.</summary>
     public static float Underside(this PhysGrabObject thing) =>
-        thing.colliders.Min(part => part.Get<Collider>().Bounds.Min.Y);
+        thing.colliders.Count == 0
+            ? thing.centerPoint.Y
+            : thing.colliders.Min(part => part.Get<Collider>().Bounds.Min.Y);
 
     private static void Wall(Node node, float from, float to, float bottom = 0f)
     {
