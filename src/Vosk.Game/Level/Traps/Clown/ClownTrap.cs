@@ -94,6 +94,7 @@ public sealed class ClownTrap : Trap
             return;
         }
 
+        StopSpeaking();
         Speak(GonnaBlowVO);
         ArmRaiseActive = true;
         NoseLit(true);

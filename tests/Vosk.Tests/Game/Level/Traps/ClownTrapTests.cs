@@ -55,4 +55,27 @@ public sealed class ClownTrapTests
         Assert.True(!clown.Node.IsLive || clown.physGrabObject.dead);
         Assert.Single(Scene.FindAll<ParticlePrefabExplosion>(includeInactive: true));
     }
+
+    [Fact]
+    public void The_last_warning_is_cut_off_when_the_count_down_starts_over_it()
+    {
+        using var room = TestRoom.Empty();
+        var clown = room.Drop(Traps.Clown).Get<ClownTrap>();
+        clown.WarningCount = 1;
+        room.Run(0.5f);
+
+        clown.TouchNose();
+        room.Stage.WaitUntil(() => !clown.trapTriggered);
+        room.Run(0.1f);
+        Assert.True(Saying(clown.WarningVO2), "the last warning is not being said");
+
+        clown.TouchNose();
+        room.Run(0.1f);
+        Assert.True(clown.CountDownActive);
+        Assert.False(Saying(clown.WarningVO2), "the last warning goes on under the last line");
+        Assert.True(Saying(clown.GonnaBlowVO));
+    }
+
+    private static bool Saying(Sound line) =>
+        Scene.FindAll<AudioSource>().Exists(source => source.IsPlaying && Array.IndexOf(line.Sounds, source.Clip) >= 0);
 }
