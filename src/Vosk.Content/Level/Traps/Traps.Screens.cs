@@ -270,7 +270,7 @@ public static partial class Traps
                     brokenPlane = cracked,
                 }
             );
-            approach.onTrapCollision = screen.actionTime;
+            approach.onTrapCollision = screen.actionTimeRequest;
         });
 
     private static MeshRenderer Layer(Node screen, string name, float width, float height, Texture picture, float z)

@@ -73,6 +73,14 @@ public sealed class FlatScreenTV : Script
         }
     }
 
+    /// <summary>
+    /// A player walking up to the screen: the master decides, so a guest's approach is handed to it.
+    /// </summary>
+    public void actionTimeRequest() => Network.Call(To.Master, actionTimeRequestRPC);
+
+    [Remote(From.Anyone)]
+    public void actionTimeRequestRPC() => actionTime();
+
     [Remote(From.Master)]
     public void actionTimeRPC()
     {

@@ -136,4 +136,27 @@ public sealed class TrapRoomTests
         );
         Assert.True(stopped && fallen, "the guest's book to stop and fall when the host's does");
     }
+
+    [Fact]
+    public void A_working_flat_screen_scares_both_peers_when_the_guest_walks_up_to_it()
+    {
+        using var room = Two();
+        var screen = room.Test.Put(Traps.FlatScreen, new(0f, 1.1f, 6f), 180f).Get<FlatScreenTV>();
+        FlatScreenTV Copy() => Network.Find<FlatScreenTV>(screen.View.Id)!;
+        room.Stage.Run(1f);
+        screen.broken = false;
+        screen.BrokenOrNot();
+        room.Stage.Run(0.2f);
+        Assert.False(room.Stage.On(room.Guest, () => Copy().broken), "the guest's screen to work");
+
+        var (hostScared, guestScared) = (false, false);
+        GameDirector.instance.PlayerList.Single(avatar => !avatar.isLocal).Spawn(new(0f, 0f, 5f), Quaternion.Identity);
+        room.Stage.Run(1f, () =>
+        {
+            hostScared |= screen.timer > 0f;
+            guestScared |= room.Stage.On(room.Guest, () => Copy().timer > 0f);
+        });
+
+        Assert.True(hostScared && guestScared, $"the scare to run for both, host {hostScared}, guest {guestScared}");
+    }
 }
