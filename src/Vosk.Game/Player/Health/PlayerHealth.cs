@@ -104,9 +104,11 @@ public sealed partial class PlayerHealth : Script
         }
     }
 
+    /// <summary>On the owner. A dying player is past healing: what it gave would outlast the death.</summary>
     public void Heal(int healAmount, bool effect = true)
     {
-        if (healAmount < 1 || health == maxHealth || !playerAvatar.isLocal || playerAvatar.isDisabled || godMode)
+        var isGone = playerAvatar.isDisabled || playerAvatar.deadSet;
+        if (healAmount < 1 || health == maxHealth || !playerAvatar.isLocal || isGone || godMode)
         {
             return;
         }

@@ -91,6 +91,26 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void Health_given_while_the_player_dies_is_lost_with_the_death()
+    {
+        stage.BeginRoom(2);
+        var me = PlayerAvatar.instance;
+        var steamID = me.steamID;
+        me.playerHealth.Hurt(1000, savingGrace: false);
+        me.playerHealth.HealOther(25);
+        stage.Run(2f);
+
+        Assert.True(me.isDisabled);
+        Assert.Equal(0, me.playerHealth.health);
+        Assert.Equal(0, StatsManager.instance.GetPlayerHealth(steamID));
+        Assert.Equal(0, stage.On(stage.Peers[1], () => KelmFunc.PlayerGetFromName(me.playerName)!.playerHealth.health));
+
+        me.Revive();
+        stage.Run(1f);
+        Assert.Equal(1, me.playerHealth.health);
+    }
+
+    [Fact]
     public void Crouching_breath_grows_louder_as_an_enemy_comes_near()
     {
         stage.BeginLevel();
