@@ -51,6 +51,8 @@ public static class TruckScreen
                 textMesh = log.Label("", 15f, Color.Hex(0x0C1410)).Fill(9f).Aligned(Anchor.BottomLeft).Wrapped(),
                 background = background,
                 mainBackgroundColor = Lit,
+                // A new page flashes the glass brighter for a moment, in the screen's own green.
+                transitionBackgroundColor = Color.Hex(0xCFE6C9),
                 textRevealNormalSetting = new() { delay = 0.03f },
                 nextMessageDelayNormalSetting = new() { delay = 0.9f },
                 chatMessageString = "{truck} Can we go now?",
