@@ -59,7 +59,8 @@ public sealed class RoomVolume : Script
     {
         foreach (var collider in Physics.OverlapBox(center, halfExtents, rotation, LayerMask.Of(Layers.Other)))
         {
-            if (collider.TryGet<LevelPoint>(out var point))
+            // A truck is parked inside a room of its own start room, and what lies in its hold belongs to the truck.
+            if (collider.TryGet<LevelPoint>(out var point) && (Truck || point.Room is not { Truck: true }))
             {
                 point.Room = this;
             }
