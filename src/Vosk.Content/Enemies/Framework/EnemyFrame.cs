@@ -58,6 +58,8 @@ public sealed class EnemyFrame
                 Type = shape.Type,
                 CenterTransform = center,
                 KillLookAtTransform = vision,
+                SightingStinger = true,
+                EnemyNearMusic = true,
             }
         );
         controller.Add(

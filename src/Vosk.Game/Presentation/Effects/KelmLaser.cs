@@ -350,12 +350,7 @@ public sealed class KelmLaser : Script
             return;
         }
 
-        if (!hitEnd)
-        {
-            soundLaserHitEnd.Play(hitTransform.Position);
-            hitEnd = true;
-        }
-
+        EndHitSound();
         hitTransform.LocalScale = scaled * Calc.Lerp(hitTransform.LocalScale, Vector3.Zero, 40f * Time.Delta);
         if (hitLight != null)
         {
@@ -391,12 +386,19 @@ public sealed class KelmLaser : Script
             return;
         }
 
+        // A root switched on before the physics step has marked the beam active goes straight off again, and only
+        // a beam that has shown is over.
+        var wasShowing = beamThickness >= 0.01f;
         beamThickness = Calc.Lerp(beamThickness, 0f, 10f * Time.Delta);
         SetHurting(false);
         if (beamThickness < 0.01f)
         {
             enableLaser.Active = false;
             beamThickness = 0f;
+            if (wasShowing)
+            {
+                PutOutHitSpot();
+            }
         }
 
         if (!laserEnd)
@@ -407,6 +409,28 @@ public sealed class KelmLaser : Script
         }
 
         laserStart = false;
+    }
+
+    private void EndHitSound()
+    {
+        if (!hitEnd)
+        {
+            soundLaserHitEnd.Play(hitTransform.Position);
+            hitEnd = true;
+        }
+    }
+
+    // A beam that goes out while it still ends on something takes its hit spot with it, so that the next beam's hit
+    // comes up again with its sound and shakes.
+    private void PutOutHitSpot()
+    {
+        if (hitTransform.Active)
+        {
+            EndHitSound();
+            HitParticles(false);
+            ShootParticles(false);
+            hitTransform.Active = false;
+        }
     }
 
     private void SetHurting(bool on)

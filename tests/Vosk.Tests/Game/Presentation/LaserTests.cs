@@ -30,4 +30,39 @@ public sealed class LaserTests
         Assert.False(hurtsAfterHold);
         Assert.Equal((false, true), (laser.enableLaser.Active, laser.laserEnd));
     }
+
+    [Fact]
+    public void Every_beam_that_ends_on_something_comes_up_with_its_hit_sound_and_goes_with_its_hit_end_sound()
+    {
+        using var room = TestRoom.Empty();
+        var laser = room.Put(WizardValuables.Staff, TestRoom.Spot).Get<ValuableWizardStaff>().kelmLaser;
+        room.Run(0.5f);
+        var start = new Vector3(4f, 2f, -6f);
+        var hitStarts = new HashSet<Node>();
+        var hitEnds = new HashSet<Node>();
+        void Listen()
+        {
+            hitStarts.UnionWith(Shots(laser.soundLaserHitStart));
+            hitEnds.UnionWith(Shots(laser.soundLaserHitEnd));
+        }
+
+        var heard = new List<(int, int)>();
+        for (var beam = 0; beam < 2; beam++)
+        {
+            room.Run(0.5f, () =>
+            {
+                Listen();
+                laser.LaserActive(start, start + Vector3.Right * 3f, true);
+            });
+            room.Run(1f, Listen);
+            heard.Add((hitStarts.Count, hitEnds.Count));
+        }
+
+        Assert.Equal([(1, 1), (2, 2)], heard);
+        Assert.False(laser.hitTransform.Active);
+    }
+
+    // The one-shots of a preset that are sounding, each named after its clip.
+    private static IEnumerable<Node> Shots(Sound sound) =>
+        AudioManager.instance.SoundsParent.Children.Where(shot => sound.Sounds.Any(clip => clip.Name == shot.Name));
 }

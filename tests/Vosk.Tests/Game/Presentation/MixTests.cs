@@ -64,6 +64,33 @@ public sealed class MixTests
     }
 
     [Fact]
+    public void A_monster_that_comes_into_view_close_by_strikes_a_stinger_and_the_tension_swells_with_it()
+    {
+        using var stage = new Stage();
+        stage.BeginLevelWithOnly(SlowWalkers.SlowWalker, BareLevel.Preset);
+        EnemyDirector.instance.debugNoVision = true;
+        var parent = Scene.Find<EnemyParent>();
+        stage.WaitUntil(() => parent.Spawned && parent.Enemy.CurrentState != EnemyState.Spawn, "the walker", 60f);
+        var eyes = Camera.Main.Node;
+        var sighting = MusicManager.Instance.MusicEnemySighting;
+        var tension = MusicEnemyNear.instance;
+        var (stung, loudest) = (false, 0f);
+
+        parent.Enemy.EnemyTeleported(eyes.Position.WithY(0f) + Vector3.Normalize(eyes.Forward.WithY(0f)) * 5f);
+        stage.Run(3f, () =>
+        {
+            stung |= sighting.Active;
+            loudest = MathF.Max(loudest, tension.Source.IsPlaying ? tension.Source.Volume : 0f);
+        });
+
+        Assert.True(
+            stung,
+            $"no stinger at {parent.Enemy.PlayerDistance.PlayerDistanceLocal} m, seen {parent.Enemy.OnScreen.OnScreenLocal}"
+        );
+        Assert.True(loudest > 0.1f, $"the tension rose only to {loudest}");
+    }
+
+    [Fact]
     public void A_teammate_back_in_the_truck_is_heard_over_the_escapes_tension()
     {
         using var stage = new Stage();

@@ -21,6 +21,9 @@ public abstract class EnemyMusicLayer : Script
 
     protected abstract void Listen();
 
+    /// <summary>Whether an enemy is out. One removed from the level may still be listed among the spawned.</summary>
+    protected static bool IsOut(EnemyParent parent) => parent != null && parent.Spawned;
+
     /// <summary>Whether an enemy can tell how near it is and whether it is seen.</summary>
     protected bool HasSenses(EnemyParent parent) =>
         Requires(parent, parent.Enemy.HasPlayerDistance, "player distance")

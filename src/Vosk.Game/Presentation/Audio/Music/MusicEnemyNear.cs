@@ -65,7 +65,7 @@ public sealed class MusicEnemyNear : EnemyMusicLayer
         foreach (var parent in EnemyDirector.instance.enemiesSpawned)
         {
             if (
-                parent.Spawned
+                IsOut(parent)
                 && parent.Enemy.EnemyNearMusic
                 && HasSenses(parent)
                 && Requires(parent, parent.Enemy.HasPlayerRoom, "player room")

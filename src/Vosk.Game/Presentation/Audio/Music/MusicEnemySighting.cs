@@ -39,7 +39,7 @@ public sealed class MusicEnemySighting : EnemyMusicLayer
     {
         foreach (var parent in EnemyDirector.instance.enemiesSpawned)
         {
-            if (parent.Spawned && parent.Enemy.SightingStinger && HasSenses(parent) && IsSeen(parent.Enemy))
+            if (IsOut(parent) && parent.Enemy.SightingStinger && HasSenses(parent) && IsSeen(parent.Enemy))
             {
                 return true;
             }
