@@ -56,6 +56,16 @@ public sealed partial class FlashlightController : Script
         HideAtOnce();
     }
 
+    // A death takes the light out of the scene with the body before a frame of its own can see it, so it is put
+    // away here; otherwise a revived player's light would be on at once, without being taken out.
+    protected override void OnDisable()
+    {
+        if (PlayerAvatar.deadSet || PlayerAvatar.isDisabled)
+        {
+            HideAtOnce();
+        }
+    }
+
     protected override void OnFrame()
     {
         RunState();
