@@ -1,0 +1,38 @@
+namespace Vosk.Tests;
+
+/// <summary>What a guest 100 ms behind the host sees of the biting head that the host drives.</summary>
+public sealed class HeadRoomTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    // A guest's copy of the hub keeps facing the way it came out, wherever the head has turned since, and the head's
+    // look there is to close on each streamed look within one interval, however that lies to the hub. Here the hub
+    // faces where the head looks and the guest's look stands a quarter turn off: turned by how far the hub is from
+    // the look, it would stay off for good.
+    [Fact]
+    public void A_guests_head_turns_to_the_hosts_look_whichever_way_its_hub_faces()
+    {
+        var parent = LoneMonster.InRoom(stage, Heads.Head, "head", 120f);
+        EnemyDirector.instance.debugNoVision = true;
+        var look = parent.Node.Find<EnemyHeadController>()!.LookAtTransform;
+        var (seenLook, seenHub) = stage.On(stage.Peers[1], () =>
+        {
+            var seen = Scene.Find<EnemyParent>();
+            return (seen.Node.Find<EnemyHeadController>(includeInactive: true)!.LookAtTransform, seen.Enemy.Node);
+        });
+        stage.Run(3f);
+
+        // Standing, the host's head looks on the way it last went, and the guest's hub comes to face that way too.
+        parent.Enemy.NavMeshAgent.Stop(10f);
+        stage.Run(1.5f);
+        stage.On(stage.Peers[1], () => seenHub.Rotation = look.Rotation);
+        stage.Run(0.2f);
+        stage.On(stage.Peers[1], () => seenLook.Rotation = Quaternion.Euler(0f, 90f, 0f) * look.Rotation);
+        stage.Run(0.3f);
+        var gap = Quaternion.Angle(look.Rotation, stage.On(stage.Peers[1], () => seenLook.Rotation));
+
+        Assert.True(gap < 5f, $"the guest's head looks {gap:0} degrees off the host's");
+    }
+}
