@@ -142,6 +142,28 @@ public sealed class ComebackTests
         Assert.True(model.IsIn("Spawn"), $"half a second after it came back its model is in {model.CurrentState}");
     }
 
+    // Sent away while it gnaws at what blocks it, with a bite at a player asked for behind that, it comes back
+    // without the bite: a head fresh out of nowhere snaps at the air and moans as if from a chase.
+    [Fact]
+    public void A_head_sent_away_with_a_bite_asked_for_comes_back_without_biting()
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of("Enemy - Head"));
+        var animation = parent.Node.Find<EnemyHeadAnimationSystem>()!;
+        stage.Run(4f);
+        animation.AttackStuckPhysObject();
+        stage.Run(0.1f);
+        Assert.True(animation.Animator.IsIn("Idle Bite"), $"its model is in {animation.Animator.CurrentState}");
+
+        animation.EnemyTriggerAttack.Attack = true;
+        parent.SpawnedTimerSet(0f);
+        BringBack(stage, parent);
+        var states = new List<string>();
+        stage.Run(5f, () => states.Add(animation.Animator.CurrentState));
+
+        Assert.DoesNotContain("Chase Bite", states);
+    }
+
     private static EnemyParent Spawn(Stage stage, EnemySetup kind)
     {
         stage.BeginLevelWithOnly(kind, BareLevel.Preset);
