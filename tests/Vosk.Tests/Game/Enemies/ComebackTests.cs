@@ -164,6 +164,30 @@ public sealed class ComebackTests
         Assert.DoesNotContain("Chase Bite", states);
     }
 
+    // Sent off six seconds into a chase, it comes back a while later and chases afresh: the time of a chase long
+    // past does not cut the next one short.
+    [Fact]
+    public void A_head_back_from_a_chase_chases_its_full_time_again()
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of("Enemy - Head"));
+        var head = parent.Enemy;
+        stage.Run(4f);
+        head.SetTarget(PlayerAvatar.instance);
+        head.CurrentState = EnemyState.Chase;
+        stage.Run(6f);
+        parent.SpawnedTimerSet(0f);
+        BringBack(stage, parent);
+        stage.Run(4f);
+
+        head.SetTarget(PlayerAvatar.instance);
+        head.CurrentState = EnemyState.Chase;
+        var pursued = 0f;
+        stage.RunUntil(() => head.CurrentState == EnemyState.Despawn, 12f, () => pursued += Time.Delta);
+
+        Assert.True(pursued > 9f, $"back, it was sent off after {pursued:0.0} s of its next chase");
+    }
+
     private static EnemyParent Spawn(Stage stage, EnemySetup kind)
     {
         stage.BeginLevelWithOnly(kind, BareLevel.Preset);
