@@ -35,4 +35,56 @@ public sealed class HeadRoomTests : IDisposable
 
         Assert.True(gap < 5f, $"the guest's head looks {gap:0} degrees off the host's");
     }
+
+    // On the host the chasing head stares at its target and rises toward his eyes while it tracks him; the guest's
+    // copy is to do the same, though only the host knows how long it will go on tracking.
+    [Fact]
+    public void A_guest_sees_the_chasing_head_stare_at_its_target_and_rise_to_his_eyes()
+    {
+        var parent = LoneMonster.InRoom(stage, Heads.Head, "head", 120f);
+        var head = parent.Enemy;
+        var (eyes, up) = (parent.Node.Find<EnemyHeadEyeTarget>()!, parent.Node.Find<EnemyHeadUp>()!.Node);
+        var (seenEyes, seenUp) = stage.On(stage.Peers[1], () =>
+        {
+            var seen = Scene.Find<EnemyParent>().Node;
+            return (
+                seen.Find<EnemyHeadEyeTarget>(includeInactive: true)!,
+                seen.Find<EnemyHeadUp>(includeInactive: true)!.Node
+            );
+        });
+        stage.Run(3f);
+
+        var (staring, staredAtByGuest, tracked, heightGap) = (0, 0, 0, 0f);
+        stage.Run(8f, () =>
+        {
+            if (head.CurrentState is not (EnemyState.Chase or EnemyState.ChaseSlow or EnemyState.LookUnder))
+            {
+                head.SetTarget(PlayerAvatar.instance);
+                head.CurrentState = EnemyState.Chase;
+            }
+
+            var (guestIdle, guestHeight) = stage.On(stage.Peers[1], () => (seenEyes.Idle, seenUp.Position.Y));
+            if (!eyes.Idle)
+            {
+                staring++;
+                staredAtByGuest += guestIdle ? 0 : 1;
+            }
+
+            if (head.CurrentState == EnemyState.Chase && head.StateChase.VisionTimer > 0f)
+            {
+                tracked++;
+                heightGap += MathF.Abs(up.Position.Y - guestHeight);
+            }
+        });
+
+        Assert.True(staring > 100 && tracked > 100, $"the head stared for {staring} frames and tracked for {tracked}");
+        Assert.True(
+            staredAtByGuest > staring * 0.9f,
+            $"the guest saw its eyes on the target in {staredAtByGuest} of the {staring} frames the host did"
+        );
+        Assert.True(
+            heightGap / tracked < 0.06f,
+            $"the guest saw it {heightGap / tracked:0.00} m off the host's height"
+        );
+    }
 }
