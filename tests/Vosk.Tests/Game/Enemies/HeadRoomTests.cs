@@ -55,14 +55,8 @@ public sealed class HeadRoomTests : IDisposable
         stage.Run(3f);
 
         var (staring, staredAtByGuest, tracked, heightGap) = (0, 0, 0, 0f);
-        stage.Run(8f, () =>
+        ChaseTheHost(head, () =>
         {
-            if (head.CurrentState is not (EnemyState.Chase or EnemyState.ChaseSlow or EnemyState.LookUnder))
-            {
-                head.SetTarget(PlayerAvatar.instance);
-                head.CurrentState = EnemyState.Chase;
-            }
-
             var (guestIdle, guestHeight) = stage.On(stage.Peers[1], () => (seenEyes.Idle, seenUp.Position.Y));
             if (!eyes.Idle)
             {
@@ -87,4 +81,50 @@ public sealed class HeadRoomTests : IDisposable
             $"the guest saw it {heightGap / tracked:0.00} m off the host's height"
         );
     }
+
+    // Running, the host's head pitches into its run and its strands stream back; so do the guest's, though no agent
+    // walks the head there.
+    [Fact]
+    public void A_guest_sees_the_running_head_lean_into_its_run_with_its_hair_streaming_back()
+    {
+        var parent = LoneMonster.InRoom(stage, Heads.Head, "head", 120f);
+        var (lean, hair) = (parent.Node.Find<EnemyHeadLean>()!.Node, parent.Node.Find<EnemyHeadHairLean>()!.Node);
+        var (seenLean, seenHair) = stage.On(stage.Peers[1], () =>
+        {
+            var seen = Scene.Find<EnemyParent>().Node;
+            return (
+                seen.Find<EnemyHeadLean>(includeInactive: true)!.Node,
+                seen.Find<EnemyHeadHairLean>(includeInactive: true)!.Node
+            );
+        });
+        stage.Run(3f);
+
+        var (frames, leaning, leanGap, hairGap) = (0, 0f, 0f, 0f);
+        ChaseTheHost(parent.Enemy, () =>
+        {
+            var (guestLean, guestHair) = stage.On(stage.Peers[1], () => (Tilt(seenLean), Tilt(seenHair)));
+            frames++;
+            leaning += Tilt(lean);
+            leanGap += MathF.Abs(Tilt(lean) - guestLean);
+            hairGap += MathF.Abs(Tilt(hair) - guestHair);
+        });
+
+        Assert.True(leaning / frames > 8f, $"the host's head leaned {leaning / frames:0.0} degrees on average");
+        Assert.True(leanGap / frames < 3f, $"the guest saw its lean {leanGap / frames:0.0} degrees off the host's");
+        Assert.True(hairGap / frames < 6f, $"the guest saw a strand {hairGap / frames:0.0} degrees off the host's");
+
+        static float Tilt(Node node) => Quaternion.Angle(Quaternion.Identity, node.LocalRotation);
+    }
+
+    /// <summary>Keeps the head after the host's player for a while, short of the time that would send it off.</summary>
+    private void ChaseTheHost(Enemy head, Action eachFrame) => stage.Run(8f, () =>
+        {
+            if (head.CurrentState is not (EnemyState.Chase or EnemyState.ChaseSlow or EnemyState.LookUnder))
+            {
+                head.SetTarget(PlayerAvatar.instance);
+                head.CurrentState = EnemyState.Chase;
+            }
+
+            eachFrame();
+        });
 }
