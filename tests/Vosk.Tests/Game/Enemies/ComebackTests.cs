@@ -188,6 +188,27 @@ public sealed class ComebackTests
         Assert.True(pursued > 9f, $"back, it was sent off after {pursued:0.0} s of its next chase");
     }
 
+    // Killed while it lies stunned, it comes back and appears in full before it floats off: the end of a stun from its
+    // last life does not cut its coming out short.
+    [Fact]
+    public void A_head_killed_while_stunned_comes_back_through_its_whole_spawn()
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of("Enemy - Head"));
+        var head = parent.Enemy;
+        stage.Run(4f);
+        head.StateStunned.Set(3f);
+        stage.Run(0.5f);
+        Assert.Equal(EnemyState.Stunned, head.CurrentState);
+
+        head.Health.Hurt(head.Health.healthCurrent, Vector3.Up);
+        BringBack(stage, parent);
+        var states = new List<EnemyState>();
+        stage.Run(1.5f, () => states.Add(head.CurrentState));
+
+        Assert.All(states, state => Assert.Equal(EnemyState.Spawn, state));
+    }
+
     private static EnemyParent Spawn(Stage stage, EnemySetup kind)
     {
         stage.BeginLevelWithOnly(kind, BareLevel.Preset);
