@@ -209,6 +209,25 @@ public sealed class ComebackTests
         Assert.All(states, state => Assert.Equal(EnemyState.Spawn, state));
     }
 
+    // Sent away while its breathing filled the player's room, it comes back and the breathing swells again from
+    // silence rather than starting at full strength.
+    [Fact]
+    public void A_head_back_in_the_players_room_breathes_up_from_silence()
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of("Enemy - Head"));
+        var breath = parent.Node.Find<EnemyHeadLoop>()!.AudioSource;
+        stage.Run(4f);
+        Assert.True(breath.Volume > 0.3f, $"in his room it breathed at {breath.Volume:0.00}");
+
+        parent.SpawnedTimerSet(0f);
+        BringBack(stage, parent);
+        var loudest = 0f;
+        stage.Run(0.2f, () => loudest = MathF.Max(loudest, breath.IsPlaying ? breath.Volume : 0f));
+
+        Assert.True(loudest < 0.15f, $"back, it breathed at {loudest:0.00} at once");
+    }
+
     private static EnemyParent Spawn(Stage stage, EnemySetup kind)
     {
         stage.BeginLevelWithOnly(kind, BareLevel.Preset);
