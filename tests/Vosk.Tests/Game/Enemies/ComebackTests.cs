@@ -142,6 +142,92 @@ public sealed class ComebackTests
         Assert.True(model.IsIn("Spawn"), $"half a second after it came back its model is in {model.CurrentState}");
     }
 
+    // Sent away while it gnaws at what blocks it, with a bite at a player asked for behind that, it comes back
+    // without the bite: a head fresh out of nowhere snaps at the air and moans as if from a chase.
+    [Fact]
+    public void A_head_sent_away_with_a_bite_asked_for_comes_back_without_biting()
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of("Enemy - Head"));
+        var animation = parent.Node.Find<EnemyHeadAnimationSystem>()!;
+        stage.Run(4f);
+        animation.AttackStuckPhysObject();
+        stage.Run(0.1f);
+        Assert.True(animation.Animator.IsIn("Idle Bite"), $"its model is in {animation.Animator.CurrentState}");
+
+        animation.EnemyTriggerAttack.Attack = true;
+        parent.SpawnedTimerSet(0f);
+        BringBack(stage, parent);
+        var states = new List<string>();
+        stage.Run(5f, () => states.Add(animation.Animator.CurrentState));
+
+        Assert.DoesNotContain("Chase Bite", states);
+    }
+
+    // Sent off six seconds into a chase, it comes back a while later and chases afresh: the time of a chase long
+    // past does not cut the next one short.
+    [Fact]
+    public void A_head_back_from_a_chase_chases_its_full_time_again()
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of("Enemy - Head"));
+        var head = parent.Enemy;
+        stage.Run(4f);
+        head.SetTarget(PlayerAvatar.instance);
+        head.CurrentState = EnemyState.Chase;
+        stage.Run(6f);
+        parent.SpawnedTimerSet(0f);
+        BringBack(stage, parent);
+        stage.Run(4f);
+
+        head.SetTarget(PlayerAvatar.instance);
+        head.CurrentState = EnemyState.Chase;
+        var pursued = 0f;
+        stage.RunUntil(() => head.CurrentState == EnemyState.Despawn, 12f, () => pursued += Time.Delta);
+
+        Assert.True(pursued > 9f, $"back, it was sent off after {pursued:0.0} s of its next chase");
+    }
+
+    // Killed while it lies stunned, it comes back and appears in full before it floats off: the end of a stun from its
+    // last life does not cut its coming out short.
+    [Fact]
+    public void A_head_killed_while_stunned_comes_back_through_its_whole_spawn()
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of("Enemy - Head"));
+        var head = parent.Enemy;
+        stage.Run(4f);
+        head.StateStunned.Set(3f);
+        stage.Run(0.5f);
+        Assert.Equal(EnemyState.Stunned, head.CurrentState);
+
+        head.Health.Hurt(head.Health.healthCurrent, Vector3.Up);
+        BringBack(stage, parent);
+        var states = new List<EnemyState>();
+        stage.Run(1.5f, () => states.Add(head.CurrentState));
+
+        Assert.All(states, state => Assert.Equal(EnemyState.Spawn, state));
+    }
+
+    // Sent away while its breathing filled the player's room, it comes back and the breathing swells again from
+    // silence rather than starting at full strength.
+    [Fact]
+    public void A_head_back_in_the_players_room_breathes_up_from_silence()
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of("Enemy - Head"));
+        var breath = parent.Node.Find<EnemyHeadLoop>()!.AudioSource;
+        stage.Run(4f);
+        Assert.True(breath.Volume > 0.3f, $"in his room it breathed at {breath.Volume:0.00}");
+
+        parent.SpawnedTimerSet(0f);
+        BringBack(stage, parent);
+        var loudest = 0f;
+        stage.Run(0.2f, () => loudest = MathF.Max(loudest, breath.IsPlaying ? breath.Volume : 0f));
+
+        Assert.True(loudest < 0.15f, $"back, it breathed at {loudest:0.00} at once");
+    }
+
     private static EnemyParent Spawn(Stage stage, EnemySetup kind)
     {
         stage.BeginLevelWithOnly(kind, BareLevel.Preset);

@@ -61,6 +61,7 @@ public sealed partial class EnemyHeadAnimationSystem : Script
         Animator.ResetTrigger("Despawn");
         Animator.ResetTrigger("ChaseBite");
         Animator.ResetTrigger("IdleBite");
+        EnemyTriggerAttack.Attack = false;
         IdleBiteTrigger = false;
         Animator.Play("Spawn");
     }

@@ -58,7 +58,9 @@ public sealed class EnemyHeadController : Script, IStreamed
     public void OnStream(StateStream stream)
     {
         RotationTarget = stream.Pass(LookAtTransform.Rotation);
-        RotationDistance = Quaternion.Angle(Node.Rotation, RotationTarget);
+
+        // Measured from the look itself: on a guest the hub keeps facing the way it came out.
+        RotationDistance = Quaternion.Angle(LookAtTransform.Rotation, RotationTarget);
     }
 
     public void OnSpawn()

@@ -11,8 +11,12 @@ public sealed class EnemyHeadLoop : Script
 
     private bool Active;
 
-    // Being switched off stops the source.
-    protected override void OnDisable() => Active = false;
+    // Being switched off stops the source, and it starts again from silence.
+    protected override void OnDisable()
+    {
+        Active = false;
+        AudioSource.Volume = 0f;
+    }
 
     protected override void OnFrame()
     {

@@ -17,6 +17,13 @@ public sealed class EnemyStateDespawn() : EnemyStatePart(EnemyState.Despawn)
     private float ChaseTimer;
     private float ChaseResetTimer;
 
+    // Its time away is a break between chases as long as any, though the timers stand still while it is away.
+    protected override void OnEnable()
+    {
+        ChaseTimer = 0f;
+        ChaseResetTimer = 0f;
+    }
+
     protected override void OnFrame()
     {
         if (Enemy.MasterClient)

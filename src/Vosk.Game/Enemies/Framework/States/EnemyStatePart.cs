@@ -42,6 +42,9 @@ public abstract class EnemyStatePart(EnemyState state) : Script
         }
     }
 
+    /// <summary>Drops the state without its leave steps, as if it had never been entered.</summary>
+    protected void Forget() => Active = false;
+
     protected virtual void Enter() { }
 
     protected virtual void EnterOnMaster() { }

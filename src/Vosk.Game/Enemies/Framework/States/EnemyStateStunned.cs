@@ -32,7 +32,12 @@ public sealed class EnemyStateStunned() : EnemyStatePart(EnemyState.Stunned)
     /// <summary>Ends the stun in a moment.</summary>
     public void Reset() => stunTimer = 0.1f;
 
-    public void Spawn() => stunTimer = 0f;
+    /// <summary>Clears a stun from the life before: it neither lasts into this one nor ends in it.</summary>
+    public void Spawn()
+    {
+        stunTimer = 0f;
+        Forget();
+    }
 
     protected override void Enter() => onStunnedStart?.Invoke();
 

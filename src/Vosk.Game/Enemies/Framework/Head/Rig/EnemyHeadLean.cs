@@ -15,7 +15,7 @@ public sealed class EnemyHeadLean : EnemyHeadSway
             return;
         }
 
-        var speed = Enemy.NavMeshAgent.AgentVelocity.Length();
+        var speed = GroundSpeed(Enemy);
         Node.LocalRotation =
             speed < LeastSpeed
                 ? Ease.Toward(Node.LocalRotation, Quaternion.Identity, LevelSpeed)

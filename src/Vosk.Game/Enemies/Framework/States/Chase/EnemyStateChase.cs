@@ -1,7 +1,7 @@
 namespace Vosk.Game;
 
 /// <summary>The pursuit: at the target while it is remembered, then on along the way it went.</summary>
-public sealed class EnemyStateChase() : EnemyStateTimed(EnemyState.Chase)
+public sealed class EnemyStateChase() : EnemyStateTimed(EnemyState.Chase), IStreamed
 {
     private const float ReachDistance = 0.5f;
     private const float ReachPatience = 2f;
@@ -17,6 +17,7 @@ public sealed class EnemyStateChase() : EnemyStateTimed(EnemyState.Chase)
     public required int VisionsToReset;
     public bool ChaseOnlyOnNavmesh = true;
 
+    /// <summary>Streamed, so that every peer's head rises to a target whom it is tracking.</summary>
     public float VisionTimer;
     public Vector3 ChasePosition;
     public bool ChaseCanReach = true;
@@ -28,6 +29,11 @@ public sealed class EnemyStateChase() : EnemyStateTimed(EnemyState.Chase)
     private bool ChaseCanReachSet;
     private bool SawPlayerHide;
     private float CantReachTime;
+
+    public void OnStream(StateStream stream) => stream.Sync(ref VisionTimer);
+
+    // On every peer, so that each sees the head's eyes on its target.
+    protected override void Stay() => Enemy.SetChaseTimer();
 
     protected override void EnterOnMaster()
     {
@@ -54,7 +60,6 @@ public sealed class EnemyStateChase() : EnemyStateTimed(EnemyState.Chase)
             return;
         }
 
-        Enemy.SetChaseTimer();
         Agent.UpdateAgent(Speed, Acceleration);
         RememberTarget();
         if (VisionTimer > 0f)

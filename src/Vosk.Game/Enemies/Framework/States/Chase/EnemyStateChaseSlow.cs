@@ -18,6 +18,8 @@ public sealed class EnemyStateChaseSlow() : EnemyStateTimed(EnemyState.ChaseSlow
         Agent.SetDestination(chase.ChasePosition);
     }
 
+    protected override void Stay() => Enemy.SetChaseTimer();
+
     protected override void EnterOnMaster()
     {
         ChaseAhead();
@@ -26,7 +28,6 @@ public sealed class EnemyStateChaseSlow() : EnemyStateTimed(EnemyState.ChaseSlow
 
     protected override void StayOnMaster()
     {
-        Enemy.SetChaseTimer();
         Agent.UpdateAgent(Speed, Acceleration);
         if (IsWithin(1f, Agent.GetDestination()))
         {

@@ -28,10 +28,11 @@ public sealed class EnemyStateLookUnder() : EnemyStatePart(EnemyState.LookUnder)
         LookTimer = Random.Range(LookTimerMin, LookTimerMax);
     }
 
+    protected override void Stay() => Enemy.SetChaseTimer();
+
     protected override void StayOnMaster()
     {
         var spot = Enemy.StateChase.SawPlayerNavmeshPosition;
-        Enemy.SetChaseTimer();
         Agent.SetDestination(spot);
         Agent.UpdateAgent(Speed, Acceleration);
         if (!WaitDone)
