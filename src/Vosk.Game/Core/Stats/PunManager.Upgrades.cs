@@ -121,7 +121,7 @@ public sealed partial class PunManager
     private static void UpdateEnergyRightAway(PlayerAvatar player)
     {
         PlayerController.instance.EnergyStart += EnergyPerUpgrade;
-        PlayerController.instance.EnergyCurrent = PlayerController.instance.EnergyStart;
+        PlayerController.instance.EnergyCurrent += EnergyPerUpgrade;
     }
 
     private static void UpdateExtraJumpRightAway(PlayerAvatar player) => PlayerController.instance.JumpExtra++;

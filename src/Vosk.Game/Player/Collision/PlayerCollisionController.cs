@@ -45,8 +45,11 @@ public sealed class PlayerCollisionController : Script
         PlayWind(MeasureWind(avatar));
     }
 
+    /// <summary>Starts the measure of a fall over from where the body is now.</summary>
     public void ResetFalling()
     {
+        // A body that comes back to life far below the place where it died has not fallen that far.
+        fallLastY = FollowTarget.Position.Y + Offset.Y;
         fallDistance = 0f;
         StopFallLoop();
     }

@@ -41,6 +41,21 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void A_stamina_upgrade_adds_its_share_to_a_tired_player_and_fills_nothing_more()
+    {
+        using var room = TestRoom.Empty();
+        var upgrade = room.Drop(Upgrades.Energy);
+        room.Run(0.5f);
+        var player = PlayerController.instance;
+        player.EnergyCurrent = 5f;
+
+        upgrade.Get<ItemToggle>().ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal());
+        room.Run(0.1f);
+
+        Assert.InRange(player.EnergyCurrent, 15f, 16f);
+    }
+
+    [Fact]
     public void An_upgrade_switched_on_by_a_player_who_has_left_stays_whole_and_switches_off()
     {
         using var room = TestRoom.Empty();

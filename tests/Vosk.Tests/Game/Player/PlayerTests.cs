@@ -111,6 +111,27 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_dies_in_the_air_comes_back_lower_down_unharmed()
+    {
+        stage.BeginLevel();
+        var me = PlayerAvatar.instance;
+        var body = PlayerController.instance;
+        var floor = body.Node.Position;
+        body.rb.Position = body.Node.Position = floor + Vector3.Up * 25f;
+        stage.Run(0.2f);
+        me.playerHealth.Hurt(1000, savingGrace: false);
+        stage.Run(3f);
+
+        me.playerDeathHead.physGrabObject.Teleport(floor + Vector3.Up * 0.3f, Quaternion.Identity);
+        stage.Run(0.5f);
+        me.Revive();
+        stage.Run(2f);
+
+        Assert.Equal(1, me.playerHealth.health);
+        Assert.False(me.isTumbling);
+    }
+
+    [Fact]
     public void Crouching_breath_grows_louder_as_an_enemy_comes_near()
     {
         stage.BeginLevel();
