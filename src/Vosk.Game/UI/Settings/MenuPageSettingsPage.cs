@@ -5,10 +5,25 @@ public sealed class MenuPageSettingsPage : Script
 {
     public required DataDirector.SettingType settingType;
 
+    private bool saveSettings;
+
     // A page is destroyed in its first closing frame, so a frame of this script could miss that state.
     protected override void OnStart() => Get<MenuPage>().onPageEnd += SaveSettings;
 
-    public void SaveSettings() => DataDirector.instance.SaveSettings();
+    // A level that changes under an open page takes it away unclosed; what was changed on it is kept all the same.
+    protected override void OnDestroy()
+    {
+        if (!saveSettings && DataDirector.instance != null)
+        {
+            SaveSettings();
+        }
+    }
+
+    public void SaveSettings()
+    {
+        DataDirector.instance.SaveSettings();
+        saveSettings = true;
+    }
 
     public void ResetSettings()
     {

@@ -156,6 +156,35 @@ public sealed class MenuPageTests : IDisposable
         Assert.Equal("<Keyboard>/space", InputManager.instance.GetKeyString(InputKey.Jump));
     }
 
+    // As when the host starts the run, or leaves, while a guest has a settings page open.
+    [Theory]
+    [InlineData("Controls")]
+    [InlineData("Graphics")]
+    public void What_is_changed_on_a_settings_page_is_kept_when_the_level_changes_under_it(string page)
+    {
+        hands.Press("Settings", page);
+        if (page == "Controls")
+        {
+            hands.Choose("Jump", "Space");
+            stage.Tap(KeyCode.J);
+        }
+        else
+        {
+            hands.Slide("Gamma", 0.83f);
+        }
+
+        RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false, RunManager.ChangeLevelType.MainMenu);
+        stage.WaitUntil(() => !MenuManager.instance.PageCheck(MenuPageIndex.Settings) && Stage.IsPlaying);
+        stage.Relaunch();
+        stage.Launch();
+
+        Assert.Equal(
+            "<Keyboard>/" + (page == "Controls" ? "j" : "space"),
+            InputManager.instance.GetKeyString(InputKey.Jump)
+        );
+        Assert.Equal(page == "Graphics" ? 83 : 40, DataDirector.instance.SettingValueFetch(DataDirector.Setting.Gamma));
+    }
+
     private static string MakeSave()
     {
         var stats = StatsManager.instance;
