@@ -161,12 +161,13 @@ public sealed class ToolController : Script
         InteractInput = false;
         if (KelmFunc.InputDown(InputKey.Interact) || InteractInputDelayed)
         {
-            // A press at another kind of thing waits until the tool in hand has been put away.
+            // A press at another kind of thing waits until the tool in hand has been put away, and is then pressed
+            // again on every frame until the new tool is out.
             var other =
                 HoldsTool
                 && CurrentInteractionType != Interaction.InteractionType.None
                 && CurrentInteractionType != ActiveInteractionType;
-            InteractInputDelayed = other;
+            InteractInputDelayed |= other;
             InteractInput = !other;
         }
 
@@ -351,7 +352,7 @@ public sealed class ToolController : Script
             return;
         }
 
-        if (HoldsTool && ActiveInteractionType == CurrentInteractionType && (InteractInput || DebugAlwaysInteract))
+        if (ActiveInteractionType == CurrentInteractionType && (InteractInput || DebugAlwaysInteract))
         {
             InteractInputDelayed = false;
             InteractTimer = InteractHold;
