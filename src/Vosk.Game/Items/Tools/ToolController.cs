@@ -125,16 +125,15 @@ public sealed class ToolController : Script
         ToolHide.Hide();
     }
 
-    /// <summary>Called once the show animation has begun: the tool's object appears.</summary>
+    /// <summary>
+    /// Called once the show animation has begun: the tool's object appears in the hand, so that the sound and shake it
+    /// comes out with are heard there, however far the player is from the parent it is kept under.
+    /// </summary>
     public void ShowTool()
     {
         if (EntryFor(ActiveInteractionType) is { } tool)
         {
-            CurrentObject = tool.Object.Spawn(
-                tool.ObjectParent.Position,
-                tool.ObjectParent.Rotation,
-                tool.ObjectParent
-            );
+            CurrentObject = tool.Object.Spawn(ToolFollow.Position, ToolFollow.Rotation, tool.ObjectParent);
         }
     }
 

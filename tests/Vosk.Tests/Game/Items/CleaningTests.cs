@@ -41,4 +41,28 @@ public sealed class CleaningTests
         Assert.True(tools.Interact);
         Assert.True(pile.Amount < 1f, $"the pile still holds {pile.Amount:0.00}");
     }
+
+    [Fact]
+    public void A_tool_comes_out_in_the_hand_of_a_player_far_from_the_levels_origin()
+    {
+        using var stage = new Stage();
+        stage.BeginModule(Levels.Tower, TowerCloister.Template);
+        var pilot = new Pilot(stage);
+        stage.Run(1f);
+        var painting = Scene.Find<CanvasHandler>()!;
+        var middle = painting.Painting.Position + Vector3.Down * 0.4f;
+        pilot.Travel((middle + painting.Node.Forward.Flat.Normalized * 1.1f).WithY(pilot.Feet.Y), within: 0.3f);
+        pilot.LookAt(middle);
+        var tools = ToolController.instance!;
+        stage.WaitUntil(() => tools.CurrentInteractionType == Interaction.InteractionType.Duster, "the painting", 1f);
+        stage.Tap(KeyCode.E);
+        stage.WaitUntil(() => tools.CurrentObject != null, "the duster out", 1f);
+
+        var eye = KelmFunc.MainCamera().Node.Position;
+        Assert.True(eye.Length() > 5f, $"the player stands only {eye.Length():0.0} m from the origin");
+        Assert.True(
+            Vector3.Distance(tools.CurrentObject!.Position, eye) < 1f,
+            $"the duster came out {Vector3.Distance(tools.CurrentObject.Position, eye):0.0} m from the eye"
+        );
+    }
 }
