@@ -26,7 +26,8 @@ public static class VacuumCleaners
                 }
             );
             var sucking = shudder.Child("Sucking");
-            var body = sucking.Child("Body", default, new(-8f, 0f, 0f));
+            // Leaning in toward the middle of the view, so that the nozzle reaches for the pile being worked.
+            var body = sucking.Child("Body", new(0f, 0.03f, 0f), new(-8f, -10f, 0f));
             body.Model(
                 new Parts
                 {
@@ -34,7 +35,7 @@ public static class VacuumCleaners
                     {
                         Shape.Rod(new(0f, -0.01f, 0.15f), new(0f, -0.09f, 0.55f), 0.022f, 0.018f, 10)
                             + Shape.Box(0.09f, 0.025f, 0.05f, 0.008f).At(0f, -0.1f, 0.57f),
-                        Finish.Plastic.Tinted(new Color(0.15f, 0.15f, 0.16f))
+                        Finish.Steel
                     },
                     { Shape.Torus(0.062f, 0.006f, 14).Turned(x: 90).At(z: -0.06f), Finish.Steel },
                     {

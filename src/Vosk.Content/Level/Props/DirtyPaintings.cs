@@ -57,8 +57,12 @@ public static class DirtyPaintings
         dirtHang.Draw(Shape.Quad(Width, 0.08f).Turned(x: -70f), Grime(Fur));
         painting.Model(Shape.Cylinder(0.006f, 0.04f, 6).Turned(x: 90).At(z: 0.01f), Finish.Iron);
 
-        var dust = frame.Child("Dust", new(0f, -Height / 2, 0.1f));
-        var particles = dust.Dust(new Color(0.7f, 0.66f, 0.58f, 0.4f), size: 0.35f).Stream(12);
+        // Shaken off the fur along the frame's top, the dust drifts out and sinks down the face of the picture.
+        var dust = frame.Child("Dust", new(0f, Height / 2 - 0.02f, 0.1f));
+        var particles = dust.Dust(new Color(0.74f, 0.7f, 0.62f, 0.55f), size: 0.3f).Stream(22);
+        particles.Shape = EmitterShape.Box(new Vector3(Width - 0.1f, 0.04f, 0.04f));
+        particles.StartSpeed = (0.05f, 0.25f);
+        particles.Gravity = 0.25f;
 
         var gleam = node.Child("Clean Effect", new(0f, Height / 2, 0.15f));
         var effect = gleam.Add(

@@ -125,16 +125,15 @@ public sealed class ToolController : Script
         ToolHide.Hide();
     }
 
-    /// <summary>Called once the show animation has begun: the tool's object appears.</summary>
+    /// <summary>
+    /// Called once the show animation has begun: the tool's object appears in the hand, so that the sound and shake it
+    /// comes out with are heard there, however far the player is from the parent it is kept under.
+    /// </summary>
     public void ShowTool()
     {
         if (EntryFor(ActiveInteractionType) is { } tool)
         {
-            CurrentObject = tool.Object.Spawn(
-                tool.ObjectParent.Position,
-                tool.ObjectParent.Rotation,
-                tool.ObjectParent
-            );
+            CurrentObject = tool.Object.Spawn(ToolFollow.Position, ToolFollow.Rotation, tool.ObjectParent);
         }
     }
 
@@ -161,12 +160,13 @@ public sealed class ToolController : Script
         InteractInput = false;
         if (KelmFunc.InputDown(InputKey.Interact) || InteractInputDelayed)
         {
-            // A press at another kind of thing waits until the tool in hand has been put away.
+            // A press at another kind of thing waits until the tool in hand has been put away, and is then pressed
+            // again on every frame until the new tool is out.
             var other =
                 HoldsTool
                 && CurrentInteractionType != Interaction.InteractionType.None
                 && CurrentInteractionType != ActiveInteractionType;
-            InteractInputDelayed = other;
+            InteractInputDelayed |= other;
             InteractInput = !other;
         }
 
@@ -351,7 +351,7 @@ public sealed class ToolController : Script
             return;
         }
 
-        if (HoldsTool && ActiveInteractionType == CurrentInteractionType && (InteractInput || DebugAlwaysInteract))
+        if (ActiveInteractionType == CurrentInteractionType && (InteractInput || DebugAlwaysInteract))
         {
             InteractInputDelayed = false;
             InteractTimer = InteractHold;

@@ -42,7 +42,20 @@ public sealed class PropsCleaning : Scenario
             1f
         );
 
-        var dusted = stage.RunUntil(() => painting.fadeMultiplier < 0.5f, 12f, Tapping(stage));
+        var (tap, pictured) = (Tapping(stage), false);
+        var dusted = stage.RunUntil(
+            () => painting.fadeMultiplier < 0.5f,
+            12f,
+            () =>
+            {
+                tap();
+                if (!pictured && painting.fadeMultiplier < 0.75f)
+                {
+                    stage.Shot("wiggling");
+                    pictured = true;
+                }
+            }
+        );
         stage.Hands.Release(KeyCode.E);
         stage.Shot("dusting");
         stage.Expect(dusted, $"the dirt to fade below half, at {painting.fadeMultiplier:0.00}");

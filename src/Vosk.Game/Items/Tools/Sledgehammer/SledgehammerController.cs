@@ -142,7 +142,7 @@ public sealed class SledgehammerController : Script
         Transition.OutroSet();
         KelmFunc.CameraShakeImpact(3f, 0f);
         KelmFunc.CameraShake(2f, 0.25f);
-        SoundHitOutro.Play(Node.Position);
+        SoundHitOutro.Play(FollowTransform.Position);
         Hit.Node.Active = false;
     }
 
