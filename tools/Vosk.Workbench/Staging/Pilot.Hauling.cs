@@ -95,19 +95,25 @@ public sealed partial class Pilot
         }
 
         // A load too heavy to lift is taken by its foot, so that the pull slides it along rather than tips it over.
-        // Down there the ray may meet the furniture it stands among, and then its middle will do.
+        // Down there the ray may meet the furniture it stands among, and then its middle will do. Seen from below, on
+        // a shelf over the head, the shelf's edge hides the lower half of a small thing, and a player aims higher.
         var foot = thing.massOriginal > OneBeamLifts;
-        if (!(foot && TryHold(thing, () => thing.centerPoint.WithY(thing.Underside() + Foot))))
+        if (
+            !(foot && TryHold(thing, () => thing.centerPoint.WithY(thing.Underside() + Foot)))
+            && !Higher.Any(share =>
+                TryHold(thing, () => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))
+            )
+        )
         {
-            if (!TryHold(thing, () => thing.centerPoint))
-            {
-                return false;
-            }
+            return false;
         }
 
         Pull(0.5f);
         return Beam.grabbed;
     }
+
+    /// <summary>How far up from a thing's middle toward its top it aims, in turn, when the ray to the middle is blocked.</summary>
+    private static readonly float[] Higher = [0f, 0.5f, 0.85f];
 
     private bool TryHold(PhysGrabObject thing, Func<Vector3> point) =>
         TryGrab(point) && Beam.grabbedPhysGrabObject == thing || LetGo();
