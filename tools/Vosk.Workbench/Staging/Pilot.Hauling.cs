@@ -129,7 +129,18 @@ public sealed partial class Pilot
         var stand = pad + (approach - pad).Flat.Normalized * PadStandOff;
         for (var attempt = 0; attempt < HaulAttempts && Beam.grabbed && DistanceTo(stand) > 0.4f; attempt++)
         {
-            TryHaul(stand, 0.4f);
+            if (!TryHaul(stand, 0.4f) && Beam.grabbed && LeafBetween() is { } leaf)
+            {
+                // A door that swung back behind the player stands between him and a dragged load, which only pushes
+                // it against its jamb: he lets go, swings the door open, and takes the load up again.
+                var taken = Beam.grabbedPhysGrabObject!;
+                LetGo();
+                SwingOpen(leaf);
+                if (!TryFetch(taken))
+                {
+                    break;
+                }
+            }
         }
 
         // The mesh stops short of a pad's ramp, and the beam reaches the rest of the way.
@@ -230,6 +241,15 @@ public sealed partial class Pilot
         Halt();
         return Beam.grabbed;
     }
+
+    /// <summary>The door or lid, if any, that the ray from the eye to what it holds meets first.</summary>
+    private PhysGrabObject? LeafBetween() =>
+        Beam.grabbedPhysGrabObject is { } load
+        && Blocker(load, Eye) is { } leaf
+        && leaf.TryGet<PhysGrabHinge>(out var hinge)
+        && !hinge.broken
+            ? leaf
+            : null;
 
     /// <summary>How far a thing stands from upright, in degrees.</summary>
     internal static float Lean(PhysGrabObject? thing) =>
