@@ -95,19 +95,25 @@ public sealed partial class Pilot
         }
 
         // A load too heavy to lift is taken by its foot, so that the pull slides it along rather than tips it over.
-        // Down there the ray may meet the furniture it stands among, and then its middle will do.
+        // Down there the ray may meet the furniture it stands among, and then its middle will do. Seen from below, on
+        // a shelf over the head, the shelf's edge hides the lower half of a small thing, and a player aims higher.
         var foot = thing.massOriginal > OneBeamLifts;
-        if (!(foot && TryHold(thing, () => thing.centerPoint.WithY(thing.Underside() + Foot))))
+        if (
+            !(foot && TryHold(thing, () => thing.centerPoint.WithY(thing.Underside() + Foot)))
+            && !Higher.Any(share =>
+                TryHold(thing, () => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))
+            )
+        )
         {
-            if (!TryHold(thing, () => thing.centerPoint))
-            {
-                return false;
-            }
+            return false;
         }
 
         Pull(0.5f);
         return Beam.grabbed;
     }
+
+    /// <summary>How far up from a thing's middle toward its top it aims, in turn, when the ray to the middle is blocked.</summary>
+    private static readonly float[] Higher = [0f, 0.5f, 0.85f];
 
     private bool TryHold(PhysGrabObject thing, Func<Vector3> point) =>
         TryGrab(point) && Beam.grabbedPhysGrabObject == thing || LetGo();
@@ -123,7 +129,18 @@ public sealed partial class Pilot
         var stand = pad + (approach - pad).Flat.Normalized * PadStandOff;
         for (var attempt = 0; attempt < HaulAttempts && Beam.grabbed && DistanceTo(stand) > 0.4f; attempt++)
         {
-            TryHaul(stand, 0.4f);
+            if (!TryHaul(stand, 0.4f) && Beam.grabbed && LeafBetween() is { } leaf)
+            {
+                // A door that swung back behind the player stands between him and a dragged load, which only pushes
+                // it against its jamb: he lets go, swings the door open, and takes the load up again.
+                var taken = Beam.grabbedPhysGrabObject!;
+                LetGo();
+                SwingOpen(leaf);
+                if (!TryFetch(taken))
+                {
+                    break;
+                }
+            }
         }
 
         // The mesh stops short of a pad's ramp, and the beam reaches the rest of the way.
@@ -224,6 +241,15 @@ public sealed partial class Pilot
         Halt();
         return Beam.grabbed;
     }
+
+    /// <summary>The door or lid, if any, that the ray from the eye to what it holds meets first.</summary>
+    private PhysGrabObject? LeafBetween() =>
+        Beam.grabbedPhysGrabObject is { } load
+        && Blocker(load, Eye) is { } leaf
+        && leaf.TryGet<PhysGrabHinge>(out var hinge)
+        && !hinge.broken
+            ? leaf
+            : null;
 
     /// <summary>How far a thing stands from upright, in degrees.</summary>
     internal static float Lean(PhysGrabObject? thing) =>

@@ -251,7 +251,9 @@ public sealed class Hauler
             StepOff(front);
         }
 
-        stage.Run(1f);
+        // The point may finish its count meanwhile, and what it counted is what it pays, though a thing that landed
+        // hard loses a little more as it settles.
+        stage.Run(1f, pilot.EachFrame);
         if (valuable != null && IsOnPad(valuable, pad))
         {
             Carried++;
