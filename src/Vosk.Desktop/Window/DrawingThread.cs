@@ -41,9 +41,6 @@ internal sealed class DrawingThread : IDisposable
         thread.Start();
     }
 
-    /// <summary>Whether work is done on a thread of its own, rather than at once by its caller.</summary>
-    public bool Apart => thread != null;
-
     /// <summary>Hands work over to be done in turn. Returns its number, for <see cref="WaitFor"/>.</summary>
     public long Send(Action job)
     {

@@ -28,9 +28,6 @@ public sealed class VideoPlayer : Graphic
 
     public void Play() => IsPlaying = true;
 
-    /// <summary>Pauses at the first frame.</summary>
-    public void Stop() => (IsPlaying, Seconds) = (false, 0f);
-
     internal void Advance(float seconds)
     {
         if (IsPlaying && Clip != null)

@@ -28,7 +28,6 @@ public class Texture
 
     public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
 
-    public string Name { get; init; } = "";
     public int Width { get; private protected set; }
     public int Height { get; private protected set; }
     public TextureFilter Filter { get; init; }

@@ -28,8 +28,8 @@ public sealed class Routine
         }
     }
 
-    /// <summary>Goes on if the wait is over. <paramref name="moment"/> is a step's end, a frame's end or its middle.</summary>
-    internal void Poll(WaitKind moment)
+    /// <summary>Goes on if the wait is over.</summary>
+    internal void Poll()
     {
         try
         {
@@ -37,7 +37,7 @@ public sealed class Routine
             {
                 Stop();
             }
-            else if (IsRunning && IsDue(moment))
+            else if (IsRunning && IsDue())
             {
                 Advance();
             }
@@ -78,13 +78,8 @@ public sealed class Routine
         due = wait.Amount + (wait.Kind == WaitKind.RealSeconds ? clock.RealNow : clock.Now);
     }
 
-    private bool IsDue(WaitKind moment)
+    private bool IsDue()
     {
-        if (moment != WaitKind.Frames || wait.Kind == WaitKind.EndOfFrame)
-        {
-            return wait.Kind == moment;
-        }
-
         var clock = Owner.World.Clock;
         return clock.Frame > waitFrame
             && wait.Kind switch

@@ -30,11 +30,11 @@ internal sealed class RoutineRunner
         }
     }
 
-    public void Resume(WaitKind moment)
+    public void Resume()
     {
         for (int index = 0, count = routines.Count; index < count; index++)
         {
-            routines[index].Poll(moment);
+            routines[index].Poll();
         }
 
         routines.RemoveAll(static routine => !routine.IsRunning);

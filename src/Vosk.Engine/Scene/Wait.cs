@@ -7,7 +7,6 @@ public readonly record struct Wait
         (Kind, Amount, Condition, Routine) = (kind, amount, condition, routine);
 
     public static Wait Frame => Frames(1);
-    public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
 
     internal WaitKind Kind { get; }
     internal float Amount { get; }

@@ -7,5 +7,4 @@ internal enum WaitKind
     RealSeconds,
     Condition,
     Routine,
-    EndOfFrame,
 }

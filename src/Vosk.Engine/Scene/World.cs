@@ -82,14 +82,13 @@ public sealed class World : IDisposable
         Physics.Interpolate();
         Profile.Lap(FramePart.Physics);
         Scene.Scripts.Run(ScriptPhase.OnFrame);
-        Scene.Routines.Resume(WaitKind.Frames);
+        Scene.Routines.Resume();
         Profile.Lap(FramePart.Scripts);
         Navigation.Update();
         Profile.Lap(FramePart.Navigation);
         Animation.Update();
         Profile.Lap(FramePart.Animation);
         Scene.Scripts.Run(ScriptPhase.OnLateFrame);
-        Scene.Routines.Resume(WaitKind.EndOfFrame);
         Scene.DestroyDoomed();
         Profile.Lap(FramePart.Scripts);
         Network.SendStreams();

@@ -4,7 +4,6 @@ namespace Vosk.Content;
 public static class Videos
 {
     public const float Width = 160f;
-    public const float Height = 90f;
 
     /// <summary>The snow of a screen without a signal.</summary>
     public static VideoClip Static { get; } = new(128, 72, seconds: 1f, pixels =>

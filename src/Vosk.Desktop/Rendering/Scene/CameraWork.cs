@@ -35,9 +35,6 @@ internal sealed class CameraWork : IDisposable
 
     public int ShadowSize { get; set; }
 
-    /// <summary>What it draws into; none for the window.</summary>
-    public RenderTexture? Target { get; set; }
-
     /// <summary>How its effects finish the picture, if they do.</summary>
     public PostValues Post { get; } = new();
 

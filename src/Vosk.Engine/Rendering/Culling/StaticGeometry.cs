@@ -68,8 +68,6 @@ public sealed class StaticGeometry(
     public ReadOnlyMemory<int> IndexMemory =>
         indices.AsMemory(0, coarseCount > 0 ? fineCapacity + coarseCount : indexCount);
 
-    public void Clear() => vertexCount = indexCount = coarseCount = movedCount = 0;
-
     /// <summary>
     /// How far off a lens must be from a cluster's <see cref="Cluster.Cell"/> for its coarse copy to look the same,
     /// in a picture so many pixels high.
