@@ -13,6 +13,9 @@ public sealed class NetworkManager : Script, IStreamed, IRoomListener
     /// <summary>Asks to leave the room once the local outro is done.</summary>
     public bool leavePhotonRoom;
 
+    /// <summary>The host has left: this peer only leaves, whoever the room now calls its master.</summary>
+    public bool HostLost { get; private set; }
+
     private readonly RollCall spawns = new();
     private float lastSyncTime;
 
@@ -80,6 +83,7 @@ public sealed class NetworkManager : Script, IStreamed, IRoomListener
     public void OnMasterSwitched(Peer master)
     {
         Log.Info("Master client left...");
+        HostLost = true;
         LeaveAfterOutro(Disconnection.HostLeft);
     }
 

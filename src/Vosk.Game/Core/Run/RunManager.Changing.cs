@@ -53,6 +53,13 @@ public sealed partial class RunManager
     /// <summary>A guest's side of a level change. The master loads the scene.</summary>
     public void UpdateLevel(string levelName, int levelsCompleted, bool gameOver)
     {
+        // A lost run ends for the guests as for the host, who has cleared every table: what the host sends next only
+        // adds and overwrites, so without this a guest would keep the lost run's upgrades and items in the next.
+        if (gameOver)
+        {
+            ResetProgress();
+        }
+
         if (LobbyMenuOpen.instance != null)
         {
             DataDirector.instance.RunsPlayedAdd();

@@ -4,10 +4,15 @@ public static partial class KelmFunc
 {
     public static bool IsMultiplayer() => GameManager.Multiplayer();
 
-    /// <summary>False when playing alone.</summary>
-    public static bool IsMasterClient() => IsMultiplayer() && Network.IsMaster;
+    /// <summary>
+    /// False when playing alone, and from the moment the host leaves: the room then passes to a guest only so that it
+    /// can close, and a guest on its way out must not take over the host's world (crown itself, run the monsters).
+    /// </summary>
+    public static bool IsMasterClient() => IsMultiplayer() && Network.IsMaster && !HostLost();
 
-    public static bool IsNotMasterClient() => IsMultiplayer() && !Network.IsMaster;
+    public static bool IsNotMasterClient() => IsMultiplayer() && (!Network.IsMaster || HostLost());
+
+    private static bool HostLost() => NetworkManager.instance is { HostLost: true };
 
     /// <summary>Whether this peer may change shared state.</summary>
     public static bool IsMasterClientOrSingleplayer() => !IsNotMasterClient();

@@ -45,6 +45,35 @@ public sealed class RunInARoomTests
     }
 
     [Fact]
+    public void A_lost_run_leaves_the_guest_nothing_of_it_that_the_host_has_not()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        var guest = GameDirector.instance.PlayerList.Find(player => !player.isLocal)!;
+        KelmFunc.StatSetRunCurrency(41);
+        PunManager.instance.UpdateStat("runStats", RunStat.Currency, 41);
+        PunManager.instance.UpgradePlayerSprintSpeed(guest.steamID);
+        StatsManager.instance.ItemPurchase("Item Grenade Explosive");
+        room.Run(1f);
+        Assert.Contains($"playerUpgradeSpeed/{guest.steamID}=1", stage.On(stage.Peers[1], Statistics));
+
+        // Lost twice: into the arena, and out of it into the next run's lobby.
+        foreach (var isThere in new[] { KelmFunc.RunIsArena, KelmFunc.RunIsLobbyMenu })
+        {
+            RunManager.instance.ChangeLevel(completedLevel: false, levelFailed: true);
+            stage.WaitForPlay();
+            room.Run(1f);
+            Assert.True(stage.OnAll(isThere));
+        }
+
+        var hosts = Statistics();
+        Assert.DoesNotContain("itemsPurchased/Item Grenade Explosive=1", hosts);
+        var guests = stage.On(stage.Peers[1], Statistics);
+        Assert.Empty(guests.Except(hosts));
+        Assert.Empty(hosts.Except(guests));
+    }
+
+    [Fact]
     public void Nobody_wears_the_crown_before_it_is_won()
     {
         using var room = TestRoom.Shared(peers: 2);
