@@ -31,8 +31,9 @@ public sealed class MenuPageLobby : Script
         Instances.Set(this);
         menuPage = Get<MenuPage>();
 
-        // The server's address stands for the region; the host has none.
-        roomNameText.Text = RichText.Escape($"{GameSettings.Current.Server} {Network.RoomName}".Trim());
+        // The server's address stands for the region; the host, whose friends need it to join, shows its port.
+        var region = World.Options.Rooms is RoomHost host ? $"port {host.Port}" : GameSettings.Current.Server;
+        roomNameText.Text = RichText.Escape($"{region} {Network.RoomName}".Trim());
         UpdateChatPrompt();
     }
 
