@@ -83,5 +83,17 @@ public sealed partial class EnemyBowtie
     }
 
     [Remote(From.Master)]
-    private void NoticeRPC(int playerID) => anim.NoticeSet(playerID);
+    private void NoticeRPC(int playerID)
+    {
+        if (!KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            playerTarget = Network.Find<PlayerAvatar>(playerID) ?? playerTarget;
+            if (playerTarget != null)
+            {
+                VerticalAimSet(100f);
+            }
+        }
+
+        anim.NoticeSet(playerID);
+    }
 }

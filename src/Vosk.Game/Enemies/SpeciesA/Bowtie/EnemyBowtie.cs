@@ -38,6 +38,13 @@ public sealed partial class EnemyBowtie : EnemySpecies<EnemyBowtie.State>
         PlayerEyesLogic();
         if (!KelmFunc.IsMasterClientOrSingleplayer())
         {
+            // The master's turn of the body reaches here with the body, but the head's tilt is the model's own: each
+            // peer tilts it toward the player it was told the Bowtie noticed.
+            if (playerTarget != null || currentState != State.Yell)
+            {
+                VerticalRotationLogic();
+            }
+
             return;
         }
 
