@@ -1,12 +1,19 @@
 namespace Vosk.Game;
 
-// What the attack does to the bodies it holds, each physics step on the master.
+// What the attack does to the bodies it holds, each physics step on the master. The other peers, whose bodies move
+// by the stream, only keep their lists and their rising puffs alike.
 public sealed partial class FloaterAttackLogic
 {
     protected override void OnStep()
     {
         if (!KelmFunc.IsMasterClientOrSingleplayer())
         {
+            if (state == FloaterAttackState.levitate)
+            {
+                AddTumbleBodies(Time.Step);
+                RisingPuff();
+            }
+
             return;
         }
 
@@ -23,8 +30,30 @@ public sealed partial class FloaterAttackLogic
     private void LevitateStep()
     {
         var step = Time.Step;
+        AddTumbleBodies(step);
+        foreach (var thing in capturedPhysGrabObjects)
+        {
+            if (!Pushable(thing))
+            {
+                continue;
+            }
 
-        // A tumbling player's own body joins what is lifted, about once a second.
+            var rb = thing.rb;
+            var lift = thing.Has<PlayerTumble>() ? 20f : 10f;
+            rb.AddForce(Vector3.Up * (step * lift), ForceMode.Force);
+            rb.AddTorque(Vector3.Up * (step * 0.2f), ForceMode.Force);
+            rb.AddTorque(Vector3.Left * (step * 0.1f), ForceMode.Force);
+            var velocity = rb.Velocity;
+            var across = Calc.Lerp(velocity.WithY(0f), Vector3.Zero, Calc.Clamp01(2f * step));
+            rb.Velocity = across.WithY(velocity.Y);
+        }
+
+        RisingPuff();
+    }
+
+    /// <summary>A tumbling player's own body joins what is lifted, about once a second.</summary>
+    private void AddTumbleBodies(float step)
+    {
         if (tumblePhysObjectCheckTimer > 1f)
         {
             foreach (var player in capturedPlayerAvatars)
@@ -45,25 +74,11 @@ public sealed partial class FloaterAttackLogic
         {
             tumblePhysObjectCheckTimer += step;
         }
+    }
 
-        foreach (var thing in capturedPhysGrabObjects)
-        {
-            if (!Pushable(thing))
-            {
-                continue;
-            }
-
-            var rb = thing.rb;
-            var lift = thing.Has<PlayerTumble>() ? 20f : 10f;
-            rb.AddForce(Vector3.Up * (step * lift), ForceMode.Force);
-            rb.AddTorque(Vector3.Up * (step * 0.2f), ForceMode.Force);
-            rb.AddTorque(Vector3.Left * (step * 0.1f), ForceMode.Force);
-            var velocity = rb.Velocity;
-            var across = Calc.Lerp(velocity.WithY(0f), Vector3.Zero, Calc.Clamp01(2f * step));
-            rb.Velocity = across.WithY(velocity.Y);
-        }
-
-        // One rising puff a step, under each lifted thing in turn.
+    /// <summary>One rising puff a step, under each lifted thing in turn.</summary>
+    private void RisingPuff()
+    {
         if (particleCount < capturedPhysGrabObjects.Count)
         {
             var thing = capturedPhysGrabObjects[particleCount];
