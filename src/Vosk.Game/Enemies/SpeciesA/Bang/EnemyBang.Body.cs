@@ -63,7 +63,8 @@ public sealed partial class EnemyBang
                 }
 
                 break;
-            case State.Idle:
+            // Only the master's director moves its centre; elsewhere the unit keeps the way it faced on arrival.
+            case State.Idle when KelmFunc.IsMasterClientOrSingleplayer():
                 Face(director.Node.Position);
                 break;
             case State.Spawn or State.Roam or State.Stun or State.Despawn when velocity.Length() > TurnBelowSpeed:
@@ -109,12 +110,16 @@ public sealed partial class EnemyBang
 
     private void MoveOffsetLogic()
     {
-        if (IsAttacking && Vector3.Distance(BodyPosition, AttackPositionGet()) > WaddleReach)
+        if (IsAttacking && WaddleDistance() > WaddleReach)
         {
             moveOffsetTimer = 0.2f;
         }
 
-        if (currentState == State.Roam && Vector3.Distance(BodyPosition, TargetPoint(Director)) < WaddleReach)
+        if (
+            currentState == State.Roam
+            && KelmFunc.IsMasterClientOrSingleplayer()
+            && Vector3.Distance(BodyPosition, TargetPoint(Director)) < WaddleReach
+        )
         {
             moveOffsetTimer = 0.2f;
         }
@@ -145,6 +150,15 @@ public sealed partial class EnemyBang
             Calc.Clamp01(5f * Time.Delta)
         );
     }
+
+    /// <summary>
+    /// How far it still has to go to the player: on the master from his spot; elsewhere, where only the point the group
+    /// looks at arrives, across the floor to that point.
+    /// </summary>
+    private float WaddleDistance() =>
+        KelmFunc.IsMasterClientOrSingleplayer()
+            ? Vector3.Distance(BodyPosition, AttackPositionGet())
+            : (AttackVisionPositionGet() - BodyPosition).Flat.Length();
 
     private void VoiceLogic()
     {

@@ -84,8 +84,17 @@ public sealed partial class EnemyBang : EnemySpecies<EnemyBang.State>
         HeadLogic(director);
         FuseLogic(director);
         VoiceLogic();
-        if (!KelmFunc.IsMasterClientOrSingleplayer() || !KelmFunc.LevelGenDone())
+        if (!KelmFunc.LevelGenDone())
         {
+            return;
+        }
+
+        // The facing and the waddle belong to the model, which no stream carries: the other peers find them from the
+        // streamed body and the point that the group looks at.
+        if (!KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            RotationLogic(director);
+            MoveOffsetLogic();
             return;
         }
 
