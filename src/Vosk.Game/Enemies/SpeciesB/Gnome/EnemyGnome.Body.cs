@@ -5,6 +5,8 @@ public sealed partial class EnemyGnome
 {
     private static readonly LayerMask Loose = LayerMask.Of(Layers.PhysGrabObject);
 
+    private State seenState;
+
     private void AvoidLogic()
     {
         if (currentState is not (State.Move or State.MoveUnder or State.MoveOver or State.AttackMove))
@@ -74,6 +76,31 @@ public sealed partial class EnemyGnome
 
         rotationTransform.Rotation = KelmFunc.SpringQuaternionGet(rotationSpring, rotationTarget, Time.Delta);
     }
+
+    /// <summary>
+    /// Away from the master no controller runs, so the visual turns to the facing that the master streams, and backs off
+    /// after a strike and sways while it walks from the state that every peer knows.
+    /// </summary>
+    private void FollowSeenMotion()
+    {
+        if (currentState is State.Move or State.MoveBack or State.MoveUnder or State.MoveOver or State.AttackMove)
+        {
+            moveOffsetTimer = 0.2f;
+        }
+
+        if (seenState == State.AttackDone && currentState is State.AttackMove or State.MoveUnder or State.MoveOver)
+        {
+            moveBackTimer = 2f;
+        }
+
+        seenState = currentState;
+        rotationTransform.Rotation = KelmFunc.SpringQuaternionGet(rotationSpring, rotationTarget, Time.Delta);
+        BackAwayLogic();
+        MoveOffsetLogic();
+    }
+
+    /// <summary>Only the master knows what the swarm goes for, and so which way each gnome is to face.</summary>
+    public void OnStream(StateStream stream) => stream.Sync(ref rotationTarget);
 
     private void FaceVelocity()
     {

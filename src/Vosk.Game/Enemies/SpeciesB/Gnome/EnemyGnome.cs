@@ -6,7 +6,7 @@ namespace Vosk.Game;
 /// climbing up where the floor's mesh ends, to hack at it with its pickaxe. What it sees or hears it only tells the
 /// director.
 /// </summary>
-public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>
+public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>, IStreamed
 {
     private const float AttackRing = 0.7f;
     private const float IdleReach = 2f;
@@ -128,8 +128,14 @@ public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>
     protected override void OnFrame()
     {
         var director = Director;
-        if (director == null || !director.setup || !KelmFunc.IsMasterClientOrSingleplayer())
+        if (director == null || !director.setup)
         {
+            return;
+        }
+
+        if (!KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            FollowSeenMotion();
             return;
         }
 

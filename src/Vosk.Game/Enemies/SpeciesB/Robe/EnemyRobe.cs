@@ -76,6 +76,7 @@ public sealed partial class EnemyRobe : EnemySpecies<EnemyRobe.State>
         EndPieceLogic();
         if (!KelmFunc.IsMasterClientOrSingleplayer())
         {
+            WatchedEffect();
             return;
         }
 
@@ -104,6 +105,13 @@ public sealed partial class EnemyRobe : EnemySpecies<EnemyRobe.State>
             }
         }
 
+        WatchedEffect();
+    }
+
+    // Whoever it hunts has his view closed in while he watches it, on his own peer, by what the master last told of
+    // his watching.
+    private void WatchedEffect()
+    {
         if (isOnScreen && targetPlayer is { isLocal: true })
         {
             KelmFunc.DoNotLookEffect(Node);

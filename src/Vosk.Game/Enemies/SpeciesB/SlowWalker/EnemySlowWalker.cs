@@ -506,13 +506,19 @@ public sealed partial class EnemySlowWalker : EnemySpecies<EnemySlowWalker.State
         }
     }
 
+    /// <summary>
+    /// The way the walker faces: its hub's, which only the master turns; elsewhere the body's, which turns after the
+    /// hub's there and reaches every peer.
+    /// </summary>
+    private Vector3 Facing => KelmFunc.IsMasterClientOrSingleplayer() ? Node.Forward : Body.Node.Forward;
+
     /// <summary>While it peers under something, the head turns toward the look point, never more than 60° aside.</summary>
     private void HeadLookLogic()
     {
         var blend = 10f * Time.Delta;
         if (currentState is State.LookUnder or State.LookUnderAttack)
         {
-            var toward = KelmFunc.ClampDirection(lookUnderLookAtPosition - lookAtTransform.Position, Node.Forward, 60f);
+            var toward = KelmFunc.ClampDirection(lookUnderLookAtPosition - lookAtTransform.Position, Facing, 60f);
             var previous = lookAtTransform.LocalRotation;
             lookAtTransform.Rotation = Quaternion.Look(toward);
             var yaw = Quaternion.Euler(0f, lookAtTransform.LocalRotation.EulerAngles.Y, 0f);

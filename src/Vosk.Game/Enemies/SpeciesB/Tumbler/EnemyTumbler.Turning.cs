@@ -35,6 +35,14 @@ public sealed partial class EnemyTumbler
         }
 
         Node.Rotation = KelmFunc.SpringQuaternionGet(mainMeshSpring, mainMeshTargetRotation);
+    }
+
+    /// <summary>
+    /// Its head nods with the body's rise and fall and, with its hat, wobbles after the clips' pose. Every peer does
+    /// this, from the body's velocity that all of them know.
+    /// </summary>
+    private void WobbleLogic()
+    {
         headTargetCodeTransform.LocalEulerAngles = new Vector3(HeadNod * Body.velocity.Y, 0f, 0f);
         headTransform.Rotation = KelmFunc.SpringQuaternionGet(headSpring, headTargetTransform.Rotation);
         hatTransform.Rotation = KelmFunc.SpringQuaternionGet(hatSpring, hatTargetTransform.Rotation);

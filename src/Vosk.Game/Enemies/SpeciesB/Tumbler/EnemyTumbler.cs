@@ -53,11 +53,13 @@ public sealed partial class EnemyTumbler : EnemySpecies<EnemyTumbler.State>
     {
         if (!KelmFunc.IsMasterClientOrSingleplayer())
         {
+            WobbleLogic();
             return;
         }
 
         HopLogic();
         RotationLogic();
+        WobbleLogic();
         Countdown.Run(ref visionTimer);
         Countdown.Run(ref grabAggroTimer);
         ApplyOverrides(State.Stunned, State.Despawn);
