@@ -13,17 +13,8 @@ public sealed class GnomeRoomTests : IDisposable
     [Fact]
     public void A_guest_sees_the_swarms_gnomes_face_their_mark_back_off_and_sway_as_the_hosts_do()
     {
-        stage.BeginRoom(2, BareLevel.Preset, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
-            Stage.SendOnly(Gnomes.Group())
-        );
-        stage.WaitForPlay();
+        var gnomes = MonstersGnomeRoom.InRoom(stage, 60f).gnomes.ToList();
         var guest = stage.Peers[1];
-        stage.WaitUntil(
-            () => stage.OnAll(() => EnemyGnomeDirector.instance is { setup: true }),
-            "both peers' gnome directors to set up",
-            60f
-        );
-        var gnomes = EnemyGnomeDirector.instance.gnomes.ToList();
         stage.WaitUntil(() => gnomes.All(gnome => gnome.enemy.EnemyParent.Spawned), "the swarm to come out", 120f);
         gnomes.ForEach(gnome => gnome.enemy.EnemyParent.SpawnedTimerSet(900f));
         var seen = gnomes

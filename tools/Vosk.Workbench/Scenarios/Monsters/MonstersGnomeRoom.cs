@@ -14,20 +14,29 @@ public sealed class MonstersGnomeRoom : Scenario
 
     public override bool IsTest => true;
 
-    protected override void Play(Stage stage)
+    /// <summary>
+    /// A host and a guest 100 ms apart, two levels on, with only the swarm in the bare hall; answers the host's gnome
+    /// director once both peers' directors have set up.
+    /// </summary>
+    public static EnemyGnomeDirector InRoom(Stage stage, float patience)
     {
-        var pilot = new Pilot(stage);
         stage.BeginRoom(2, BareLevel.Preset, delay: 0.1f, levelsCompleted: 2, enemies: true, prepare: () =>
             Stage.SendOnly(Gnomes.Group())
         );
         stage.WaitForPlay();
-        var guest = stage.Peers[1];
         stage.WaitUntil(
             () => stage.OnAll(() => EnemyGnomeDirector.instance is { setup: true }),
             "both peers' gnome directors to set up",
-            Patience
+            patience
         );
-        var director = EnemyGnomeDirector.instance;
+        return EnemyGnomeDirector.instance;
+    }
+
+    protected override void Play(Stage stage)
+    {
+        var pilot = new Pilot(stage);
+        var director = InRoom(stage, Patience);
+        var guest = stage.Peers[1];
         var group = new GroupWatch<EnemyGnome, EnemyGnome.State>(stage, pilot, director);
         group.WaitOut("gnome", Patience, keepOut: false);
         stage.Run(2f);
