@@ -7,9 +7,9 @@ public sealed class JumpBox() : EditorBox(outline: new(0f, 0.66f, 1f), fill: new
     private const float BarbLength = 0.125f;
 
     /// <summary>Draws the box and, in world space from its middle, the arrow.</summary>
-    public void DrawWithArrow()
+    protected override void OnStart()
     {
-        Draw();
+        base.OnStart();
         var box = Get<BoxCollider>();
         var center = box.Bounds.Center;
         var (forward, right) = (Node.Forward, Node.Right);

@@ -1,7 +1,7 @@
 namespace Vosk.Game;
 
-/// <summary>Marks a box that players never see, and that a designer can have drawn.</summary>
-public abstract class EditorBox(Color outline, Color fill) : Script
+/// <summary>Marks a box that players never see, and that the editor draws over its collider.</summary>
+public abstract class EditorBox(Color outline, Color fill) : EditorScript
 {
     private static readonly Vector3[] Faces =
     [
@@ -43,7 +43,7 @@ public abstract class EditorBox(Color outline, Color fill) : Script
         return cube;
     }
 
-    public void Draw()
+    protected override void OnStart()
     {
         var box = Get<BoxCollider>();
         var cube = Draw(Node, outline, fill);

@@ -15,6 +15,15 @@ public sealed class TrapColliderScript : Script
         && TrapDirector.instance.TrapCooldown <= 0f
         && !PlayerController.instance.Crouching;
 
+    // For a designer the editor draws the volume, in the faint yellow of one not selected, since it selects nothing.
+    protected override void OnStart()
+    {
+        if (GameSettings.Current.Editor)
+        {
+            EditorBox.Draw(Node, Color.Clear, new Color(1f, 0.95f, 0f, 0.2f));
+        }
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (
@@ -29,8 +38,4 @@ public sealed class TrapColliderScript : Script
             onTrapCollision?.Invoke();
         }
     }
-
-    /// <summary>For designers: draws the volume.</summary>
-    public void Draw(bool selected = false) =>
-        EditorBox.Draw(Node, Color.Clear, new Color(1f, 0.95f, 0f, selected ? 0.5f : 0.2f));
 }
