@@ -1,5 +1,3 @@
-using static Vosk.Game.HurtCollider;
-
 namespace Vosk.Content;
 
 /// <summary>

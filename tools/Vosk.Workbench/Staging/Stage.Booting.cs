@@ -26,8 +26,8 @@ public sealed partial class Stage
     }
 
     /// <summary>Goes straight into a level of the third tier, to which the director sends one kind only.</summary>
-    /// <param name="keepsSpawnedPause">As in <see cref="SendOnly"/>.</param>
-    /// <param name="close">As in <see cref="SendOnly"/>: far off, the monster comes only where a player is as far away
+    /// <param name="keepsSpawnedPause">As in <see cref="SendOnly(Template, bool, bool)"/>.</param>
+    /// <param name="close">As in <see cref="SendOnly(Template, bool, bool)"/>: far off, the monster comes only where a player is as far away
     /// as play asks.</param>
     public void BeginLevelWithOnly(
         Template kind,

@@ -2,7 +2,7 @@ namespace Vosk.Content;
 
 /// <summary>
 /// What a surface is made of: an immutable recipe for a <see cref="Material"/>. Vary a stock finish with
-/// <see cref="Tinted"/>, <see cref="Glowing"/> or <c>with</c>.
+/// <see cref="Tinted(Color)"/>, <see cref="Glowing"/> or <c>with</c>.
 /// </summary>
 public sealed partial record Finish(string Name)
 {

@@ -1,5 +1,3 @@
-using static Vosk.Game.HurtCollider;
-
 namespace Vosk.Content;
 
 /// <summary>Screens that switch on by surprise: an old television with a cartoon on it, and a flat screen that stares back.</summary>

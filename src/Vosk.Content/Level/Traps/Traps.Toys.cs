@@ -1,5 +1,3 @@
-using static Vosk.Content.Instrument;
-
 namespace Vosk.Content;
 
 /// <summary>Toys that wake in a player's hands: a music box with a dancer, and a tin frog with a key.</summary>
