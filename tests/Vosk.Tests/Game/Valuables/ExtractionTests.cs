@@ -141,7 +141,7 @@ public sealed class ExtractionTests
         var valuable = room.Put(AuctionValuables.Strongbox, pad + new Vector3(-0.5f, 0.05f, 0f)).Get<ValuableObject>();
         valuable.dollarValueOverride = worth;
         room.Stage.WaitUntil(
-            () => !IsTaking(point),
+            () => !Hauler.IsTaking(point),
             $"the haul of ${Round.currentHaul} to meet ${point.haulGoal}",
             10f
         );
@@ -160,7 +160,4 @@ public sealed class ExtractionTests
         valuable.Get<ValuableObject>().dollarValueOverride = worth;
         return valuable.Get<PhysGrabObject>();
     }
-
-    private static bool IsTaking(ExtractionPoint point) =>
-        point.StateIs(ExtractionPoint.State.Active) || point.StateIs(ExtractionPoint.State.Cancel);
 }

@@ -190,7 +190,8 @@ public sealed class Hauler
     private static bool IsWarning(ExtractionPoint point) =>
         point.StateIs(ExtractionPoint.State.Warning) || point.StateIs(ExtractionPoint.State.Extracting);
 
-    private static bool IsTaking(ExtractionPoint point) =>
+    /// <summary>Whether the point is open for a haul, or calling off one that fell short, and so not yet done.</summary>
+    public static bool IsTaking(ExtractionPoint point) =>
         point.StateIs(ExtractionPoint.State.Active) || point.StateIs(ExtractionPoint.State.Cancel);
 
     private void Carry(ValuableObject valuable, ExtractionPoint point, Vector3 spot, Vector3 approach, Vector3 front)
