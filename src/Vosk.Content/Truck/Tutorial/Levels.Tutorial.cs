@@ -74,13 +74,7 @@ public static class TrainingHall
         {
             var (sign, count) = Stretches[index];
             var row = Open.Replace('.', sign);
-            var body = Enumerable.Repeat(row, count).ToList();
-            if (sign == 'b')
-            {
-                // The crawl is a wall of its own, at the north end, and the step to jump is at the south end.
-            }
-
-            north.AddRange(body);
+            north.AddRange(Enumerable.Repeat(row, count));
             stretches[sign] = north.Count - 1;
             if (index > 0)
             {
@@ -95,7 +89,8 @@ public static class TrainingHall
         return north;
     }
 
-    private static void Lamps2(FloorPlan plan, float south, float length, int count)
+    /// <summary>Hangs lamps down the middle of a stretch, evenly spaced.</summary>
+    private static void HangLamps(FloorPlan plan, float south, float length, int count)
     {
         for (var index = 0; index < count; index++)
         {
@@ -111,7 +106,7 @@ public static class TrainingHall
 
         // Takes the on-screen controls away but the stick; the bulkheads hand the others out.
         plan.Add("Touch Lessons", node => node.Add(new Tutorial_Temp()), 0, south + 6);
-        Lamps2(plan, south, 11, 2);
+        HangLamps(plan, south, 11, 2);
         plan.Put(Fittings.Sign("INDUCTION", 2.2f, board: Palette.Navy), 0, south - 0.4f, y: 3.2f);
     }
 
@@ -123,17 +118,17 @@ public static class TrainingHall
             plan.Add("Crawl Wall Side", CrawlWall.BuildSide, x, south + 10.5f, footprint: CrawlWall.SideFootprint);
         }
         plan.Add("Step", CrawlWall.BuildStep, 0, south + 1f);
-        Lamps2(plan, south + 2, 7, 2);
+        HangLamps(plan, south + 2, 7, 2);
     }
 
     private static void Sprinting(FloorPlan plan, float south)
     {
-        Lamps2(plan, south, 19, 3);
+        HangLamps(plan, south, 19, 3);
     }
 
     private static void Grabbing(FloorPlan plan, float south)
     {
-        Lamps2(plan, south, 11, 2);
+        HangLamps(plan, south, 11, 2);
         for (var index = 0; index < 3; index++)
         {
             var x = (index - 1) * 2.6f;
@@ -143,14 +138,14 @@ public static class TrainingHall
 
     private static void Equipping(FloorPlan plan, float south)
     {
-        Lamps2(plan, south, 12, 2);
+        HangLamps(plan, south, 12, 2);
         plan.Put(Furniture.SteelTable(3.2f), -3.4f, south + 6, yaw: 90);
         TrainingKit.PlaceOn(plan, -3.4f, south + 6, tableHeight: 0.9f);
     }
 
     private static void Carting(FloorPlan plan, float south)
     {
-        Lamps2(plan, south, 12, 2);
+        HangLamps(plan, south, 12, 2);
         plan.Add("Cart", node => node.Add(Carts.Medium), 0, south + 5.5f);
         for (var index = 0; index < 3; index++)
         {
@@ -167,7 +162,7 @@ public static class TrainingHall
 
     private static void Extracting(FloorPlan plan, float south)
     {
-        Lamps2(plan, south, 25, 3);
+        HangLamps(plan, south, 25, 3);
         plan.ExtractionPoint(-2.35f, south + 7, yaw: 180);
         plan.Add("Truck", TrainingTruck.Build, 2.7f, south + 13.5f, yaw: 180, footprint: TruckBay.Footprint);
     }
