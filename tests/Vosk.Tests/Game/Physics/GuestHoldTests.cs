@@ -49,4 +49,34 @@ public sealed class GuestHoldTests
             $"the master pulled toward a point as far as {string.Join(" and ", widest.Select(gap => $"{gap:0.00}"))} m from each grab point"
         );
     }
+
+    // A grab of a resting body guards it for a moment, but a guest's peer set that guard on its own copy, and the
+    // master, which decides the breaks, left his grab unguarded.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_resting_valuable_is_guarded_at_the_start_of_every_players_second_grab(int peer)
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        var holder = stage.Peers[peer];
+        pilot.Avatar.Spawn(new(-3f, 0f, -1f), Quaternion.Identity);
+        GameDirector.instance.PlayerList.Single(avatar => !avatar.isLocal).Spawn(new(3f, 0f, -1f), Quaternion.Identity);
+        stage.Run(1f);
+        var place = new Vector3(peer == 0 ? -3f : 3f, 0f, 0.3f);
+        var vase = PackingRoom.PutSettled(stage, AuctionValuables.Vase, place);
+        PhysGrabObject Seen() => Network.Find<PhysGrabObject>(vase.View.Id)!;
+        stage.WaitUntil(() => stage.OnAll(() => Network.Find<PhysGrabObject>(vase.View.Id) != null));
+        stage.On(holder, () => pilot.Grab(Seen()));
+        stage.Run(0.5f);
+        stage.On(holder, () => pilot.Release());
+        stage.WaitUntil(() => vase.rb.IsSleeping && !vase.impactDetector.isIndestructible, seconds: 10f);
+
+        var guarded = false;
+        stage.On(holder, () => pilot.Grab(Seen()));
+        stage.Run(0.3f, () => guarded |= vase.playerGrabbing.Count > 0 && vase.impactDetector.isIndestructible);
+
+        Assert.True(guarded, "the master let the grab of a resting vase break it at once");
+    }
 }
