@@ -7,7 +7,6 @@ public sealed partial class PhysGrabber
     private const float RayInterval = 0.02f;
     private const float DiscoveryRadius = 1f;
     private const float CenterGrabSize = 0.5f;
-    private const float RestingProtection = 0.5f;
 
     public bool debugStickyGrabber;
     public bool toggleGrab;
@@ -230,12 +229,7 @@ public sealed partial class PhysGrabber
             return false;
         }
 
-        if (body.rb.IsSleeping)
-        {
-            body.OverrideIndestructible(RestingProtection);
-            body.OverrideBreakEffects(RestingProtection);
-        }
-
+        body.GuardIfResting();
         (grabbedPhysGrabObjectCollider, grabbedPhysGrabObjectColliderID) = (collider, marker.colliderID);
         grabbedStaticGrabObject = null;
         return true;

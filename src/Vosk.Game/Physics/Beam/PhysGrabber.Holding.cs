@@ -95,6 +95,13 @@ public sealed partial class PhysGrabber
         localGrabPosition = frame.ToLocalPoint(point);
         grabbedObjectTransform = frame;
         grabbed = true;
+
+        // Elsewhere the pull target is streamed, and until the owner's next message it would still be where his last
+        // hold ended: the new hold would be yanked there. Its owner puts it where the beam takes hold.
+        if (!isLocal)
+        {
+            physGrabPointPuller.Position = physGrabPointPullerPosition = point;
+        }
     }
 
     /// <summary>

@@ -3,6 +3,8 @@ namespace Vosk.Game;
 // A holder's own peer says when a hold starts and ends. The master keeps the list and tells everybody.
 public sealed partial class PhysGrabObject
 {
+    private const float RestingProtection = 0.5f;
+
     public readonly List<PhysGrabber> playerGrabbing = [];
     public bool grabbed;
     public bool grabbedLocal;
@@ -11,6 +13,16 @@ public sealed partial class PhysGrabObject
     public PlayerAvatar? lastPlayerGrabbing;
     public float grabbedTimer;
     public float grabDisableTimer;
+
+    /// <summary>Keeps a body that lies at rest from breaking in the first moment of a grab.</summary>
+    public void GuardIfResting()
+    {
+        if (rb.IsSleeping)
+        {
+            OverrideIndestructible(RestingProtection);
+            OverrideBreakEffects(RestingProtection);
+        }
+    }
 
     public void GrabLink(int beamId, int colliderID, Vector3 point, Vector3 forward, Vector3 up) =>
         Network.Call(To.All, GrabLinkRPC, beamId, colliderID, point, forward, up);
@@ -76,10 +88,18 @@ public sealed partial class PhysGrabObject
     [Remote(From.Anyone)]
     private void GrabStartedRPC(int beamId)
     {
-        if (Network.IsMaster && PhysGrabber.OfSender(beamId) is { } holder && !playerGrabbing.Contains(holder))
+        if (!Network.IsMaster || PhysGrabber.OfSender(beamId) is not { } holder || playerGrabbing.Contains(holder))
         {
-            Network.Call(To.All, GrabPlayerAddRPC, beamId);
+            return;
         }
+
+        // A guest's beam guarded only his own copy; the breaks are decided here.
+        if (!holder.isLocal)
+        {
+            GuardIfResting();
+        }
+
+        Network.Call(To.All, GrabPlayerAddRPC, beamId);
     }
 
     [Remote(From.Master)]

@@ -9,6 +9,7 @@ public sealed class ValuableWizardTimeGlass : HoldActivatedValuable
     private const float SleepRate = 10f;
     private const float Brief = 0.1f;
     private const float SlowVoice = 0.65f;
+    private const float HeldTorqueStrength = 0.6f;
 
     public required Node particleSystemTransform;
     public required ParticleSystem particleSystemSwirl;
@@ -61,7 +62,13 @@ public sealed class ValuableWizardTimeGlass : HoldActivatedValuable
         {
             physGrabObject.OverrideDrag(20f, Brief);
             physGrabObject.OverrideAngularDrag(40f, Brief);
-            if (!physGrabObject.grabbed)
+
+            // The hold torque is worked out here, so this is where it is weakened for whoever holds the glass.
+            if (physGrabObject.grabbed)
+            {
+                physGrabObject.OverrideTorqueStrength(HeldTorqueStrength, Brief);
+            }
+            else
             {
                 SetState(States.Idle);
             }
@@ -142,7 +149,6 @@ public sealed class ValuableWizardTimeGlass : HoldActivatedValuable
         controller.OverrideLookSpeed(0.5f, 2f, 1f, Brief);
         avatar.OverrideAnimationSpeed(0.2f, 1f, 2f, Brief);
         controller.OverrideTimeScale(0.1f, Brief);
-        physGrabObject.OverrideTorqueStrength(0.6f, Brief);
         CameraZoom.Instance.OverrideZoomSet(50f, Brief, 0.5f, 1f, Node, 0);
         PostProcessing.Instance.SaturationOverride(50f, 0.1f, 0.5f, Brief, Node);
     }

@@ -37,6 +37,48 @@ public sealed class HoldActivatedTests
         Assert.Equal(2, body.playerGrabbing.Count);
     }
 
+    // The holder's own peer weakened the hold torque, which only the master works out: in a guest's beam the glass
+    // swung back as briskly as anything else.
+    [Fact]
+    public void A_time_glass_swings_back_as_sluggishly_in_a_guests_beam_as_in_the_hosts()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        pilot.Avatar.Spawn(new(-1.5f, 0f, -2f), Quaternion.Identity);
+        GameDirector
+            .instance.PlayerList.Single(avatar => !avatar.isLocal)
+            .Spawn(new(1.5f, 0f, -2f), Quaternion.Identity);
+        stage.Run(1f);
+
+        float SwingBack(World holder, float x)
+        {
+            var glass = PackingRoom.PutSettled(stage, SpecialValuables.WizardTimeGlass, new(x, 0f, -0.7f));
+            stage.WaitUntil(() => stage.OnAll(() => Network.Find<PhysGrabObject>(glass.View.Id) != null));
+            stage.On(holder, () =>
+            {
+                var seen = Network.Find<PhysGrabObject>(glass.View.Id)!;
+                pilot.Grab(seen);
+                pilot.LookAt(seen.centerPoint + Vector3.Up * 0.8f);
+            });
+            stage.Run(1.5f);
+
+            // Twisted out of the holder's grip, it is turned back by the hold alone.
+            glass.Teleport(glass.Node.Position, Quaternion.Euler(0f, 12f, 0f) * glass.Node.Rotation);
+            var fastest = 0f;
+            stage.Run(0.3f, () => fastest = MathF.Max(fastest, glass.rb.AngularVelocity.Length()));
+            stage.On(holder, () => pilot.Release());
+            return fastest;
+        }
+
+        var (host, guest) = (SwingBack(stage.Peers[0], -1.5f), SwingBack(stage.Peers[1], 1.5f));
+
+        Assert.True(
+            MathF.Abs(guest / host - 1f) < 0.2f,
+            $"the glass swung back at up to {host:0.00} rad/s held by the host, {guest:0.00} held by the guest"
+        );
+    }
+
     [Fact]
     public void An_ice_saw_that_went_off_runs_unheld_until_its_stop_and_never_goes_off_again()
     {
