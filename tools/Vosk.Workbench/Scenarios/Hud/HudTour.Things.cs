@@ -71,6 +71,15 @@ public sealed partial class HudTour
         stage.Run(0.4f);
         ShowReticle(Aim.State.Grabbable);
 
+        stage.Hands.Press(KeyCode.Tab);
+        stage.WaitUntil(() => Map.Instance.Active, "the map to come out");
+        stage.Run(1f);
+        Show("reticle-map");
+        stage.Expect(Aim.instance.Get<Picture>().Color.A == 0f, "no reticle over the map");
+        stage.Hands.Release(KeyCode.Tab);
+        stage.WaitUntil(() => !Map.Instance.Active, "the map to go away");
+        stage.Run(1f);
+
         pilot.Grab(vase);
         pilot.LookAt(pilot.Eye + pilot.Controller.Node.Forward);
         stage.WaitUntil(() => vase.Get<PhysGrabObjectImpactDetector>().indestructibleSpawnTimer <= 0f);
