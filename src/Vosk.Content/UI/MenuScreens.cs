@@ -39,10 +39,12 @@ public static class MenuScreens
                     new(MenuPageIndex.Color, ColorPage.Template),
                     new(MenuPageIndex.Saves, SavesPage.Template),
                 ],
-                soundAction = Quiet(Foley.Click(), 0.5f),
-                soundConfirm = Quiet(Foley.Confirm(), 0.4f),
-                soundDeny = Quiet(Foley.Deny(), 0.4f),
-                soundDud = Quiet(Foley.Click(380f), 0.35f),
+                // The chat box plays these at a volume of 1, which stays on them for the menus' own clicks: their
+                // level lies in the clips, so that the menus sound the same after a chat as before it.
+                soundAction = Quiet(Foley.Click().Softened(0.5f), 1f),
+                soundConfirm = Quiet(Foley.Confirm().Softened(0.4f), 1f),
+                soundDeny = Quiet(Foley.Deny().Softened(0.4f), 1f),
+                soundDud = Quiet(Foley.Click(380f).Softened(0.35f), 1f),
                 soundTick = Quiet(Foley.Tick(), 0.25f),
                 soundHover = Quiet(Foley.Tick(2600f), 0.15f),
                 soundPageIntro = Quiet(Foley.TapeDeck(), 0.2f),

@@ -11,6 +11,26 @@ public static class SoundModifiers
         return sound;
     }
 
+    /// <summary>
+    /// Makes its clips themselves quieter, for a preset whose volume other code sets: the level chosen here then
+    /// survives a volume of 1 written over it.
+    /// </summary>
+    public static Sound Softened(this Sound sound, float gain)
+    {
+        sound.Sounds = Array.ConvertAll(sound.Sounds, clip => Softened(clip, gain));
+        return sound;
+    }
+
+    private static AudioClip Softened(AudioClip clip, float gain) =>
+        new($"{clip.Name} at {gain}", clip.Length, clip.SampleRate, channels: 1, samples =>
+        {
+            clip.GetData(samples, 0);
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] *= gain;
+            }
+        });
+
     /// <summary>Sets the pitch. It costs no new clips, so prefer it to a recipe's own parameters for small changes.</summary>
     public static Sound Pitched(this Sound sound, float pitch, float? spread = null)
     {

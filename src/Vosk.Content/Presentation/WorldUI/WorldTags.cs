@@ -18,9 +18,14 @@ internal static class WorldTags
         node.Add(new WorldSpaceUIPlayerName { text = name, positionOffset = Vector3.Up * 12f });
     });
 
+    /// <summary>How wide a spoken word may be. A longer one, up to the fifty letters of a chat line, shrinks to it.</summary>
+    public const float SpokenWordWidth = 240f;
+
     private static readonly Template SpokenWord = new("Spoken Word Tag", node =>
-        node.Add(new WorldSpaceUITTS { text = Text(node, 18f, Color.White), curveIntro = Curve.Overshoot })
-    );
+    {
+        var word = Text(node, 18f, Color.White).Sized(SpokenWordWidth, 0f).Fitted();
+        node.Add(new WorldSpaceUITTS { text = word, curveIntro = Curve.Overshoot });
+    });
 
     public static void Build(Node hud)
     {

@@ -54,6 +54,11 @@ internal static partial class SettingsPages
             fill(SubPage(page, $"{type}", settings.ResetSettings));
         });
 
+    private static string ResetWarning(string page) =>
+        page == "Controls"
+            ? "Every key goes back to its first binding."
+            : $"Every {page.ToLowerInvariant()} setting goes back to its default.";
+
     private static SettingRows SubPage(MenuPage page, string name, Action reset)
     {
         var node = page.Node;
@@ -64,8 +69,10 @@ internal static partial class SettingsPages
         var card = node.Card().At(Anchor.BottomLeft, CardLeft, CardBottom).Sized(CardWidth, CardHeight);
         card.Alpha = 1f;
         node.SelectionBox();
+        // One stray click would otherwise undo every choice on the page, and leaving the page saves that.
         node.Button("Reset to defaults", reset, 14f)
-            .At(Anchor.BottomLeft, CardLeft + CardWidth, MenuLook.Foot, Anchor.Right);
+            .At(Anchor.BottomLeft, CardLeft + CardWidth, MenuLook.Foot, Anchor.Right)
+            .Asking("Reset to defaults?", ResetWarning(name), "Reset");
         return new SettingRows(card.Node.ScrollArea(CardWidth - 16f, CardHeight - 14f));
     }
 }

@@ -373,6 +373,9 @@ public sealed partial class PhysGrabObject : Script, IStreamed
         {
             var safety = TruckSafetySpawnPoint.instance.Node;
             Teleport(safety.Position, safety.Rotation);
+
+            // It has fallen fifty metres: with that speed it would strike the truck's floor as from a cliff.
+            rb.Velocity = rb.AngularVelocity = Vector3.Zero;
         }
     }
 }

@@ -237,6 +237,8 @@ public sealed partial class PlayerDeathHead : Script
         if (safety != null)
         {
             physGrabObject.Teleport(safety.Position, safety.Rotation);
+            // At rest, not still falling as it was when it was lost.
+            physGrabObject.rb.Velocity = physGrabObject.rb.AngularVelocity = Vector3.Zero;
         }
     }
 

@@ -68,12 +68,19 @@ public sealed class Aim : Script
                 : Quaternion.Identity;
     }
 
-    /// <summary>Repeat it every frame to keep the look.</summary>
+    /// <summary>Repeat it every frame to keep the look. While something hides the reticle, no other look shows.</summary>
     public void SetState(State state)
     {
         if (state == currentState)
         {
             stateTimer = 0.25f;
+            return;
+        }
+
+        // The map tool hides the reticle every frame while the beam, looking past the map, asks for the grabbable
+        // look in the same frames: taking turns, each would restart the other's pop, and the reticle would stay.
+        if (currentState == State.Hidden && stateTimer > 0f)
+        {
             return;
         }
 

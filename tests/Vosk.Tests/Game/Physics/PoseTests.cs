@@ -32,4 +32,21 @@ public sealed class PoseTests
             $"the guest saw the vase as far as {widest:0.000} m from where it was put"
         );
     }
+
+    // A cart that fell out of the level was put back in the truck still falling at fifty metres' speed, and struck
+    // the truck's floor as from a cliff.
+    [Fact]
+    public void A_cart_that_falls_out_of_the_level_is_put_back_in_the_truck_at_rest()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.AuctionHouse);
+        Assert.NotNull(TruckSafetySpawnPoint.instance);
+        var cart = stage.Put(Carts.Medium, new Vector3(0f, -45f, 0f)).Get<PhysGrabObject>();
+        cart.rb.Velocity = Vector3.Down * 30f;
+        stage.WaitUntil(() => cart.rb.Position.Y > -10f, "the cart to be put back", seconds: 2f);
+
+        var safety = TruckSafetySpawnPoint.instance.Node.Position;
+        Assert.InRange(Vector3.Distance(cart.rb.Position, safety), 0f, 1.5f);
+        Assert.InRange(cart.rb.Velocity.Length(), 0f, 3f);
+    }
 }

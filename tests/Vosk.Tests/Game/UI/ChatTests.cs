@@ -61,4 +61,29 @@ public sealed class ChatTests
         Assert.Contains(buttons, button => button.buttonText.PlainText == "Leave");
         Assert.All(buttons, button => Assert.False(box.Overlaps(button.rectTransform.OnCanvas), button.Node.Name));
     }
+
+    // The chat box writes a volume of 1 into the menus' click presets, and it stays on them: clicks that were set
+    // quieter in the presets played twice as loud in the menus after the first chat.
+    [Fact]
+    public void The_menus_click_as_loudly_after_a_chat_as_before_it()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        stage.Run(4f);
+        var menus = MenuManager.instance;
+        Sound[] clicks = [menus.soundAction, menus.soundConfirm, menus.soundDeny, menus.soundDud];
+        var before = Array.ConvertAll(clicks, click => click.Volume);
+
+        stage.Tap(KeyCode.T);
+        stage.Type("hi");
+        stage.Tap(KeyCode.Backspace);
+        stage.Tap(KeyCode.Enter);
+        stage.Run(1.5f);
+        stage.Tap(KeyCode.T);
+        stage.Tap(KeyCode.Escape);
+        stage.Run(0.5f);
+
+        Assert.Equal(before, Array.ConvertAll(clicks, click => click.Volume));
+        Assert.Contains("h", ChatManager.instance.chatHistory);
+    }
 }

@@ -44,6 +44,22 @@ public sealed partial class HudTour
             "a caption"
         );
         Show("caption", "wonderful");
+
+        // A chat line may be one word of fifty wide letters, wider than the window at the tag's own size.
+        var word = new string('W', 50);
+        stage.On(stage.Peers[1], () => ChatManager.instance.ForceSendMessage(word));
+        stage.WaitUntil(
+            () =>
+                WorldSpaceUIParent.instance.Find<WorldSpaceUITTS>() is { text.Alpha: > 0.9f } tag
+                && tag.text.Text == word,
+            "a caption of one long word"
+        );
+        Show("caption-long");
+        var box = HudLayout.Box(WorldSpaceUIParent.instance.Find<WorldSpaceUITTS>().text);
+        stage.Expect(
+            Canvas.Window.Contains(box.Min) && Canvas.Window.Contains(box.Max),
+            "the long word inside the window"
+        );
         pilot.LookAt(pilot.Eye + Vector3.Left);
     }
 
@@ -54,6 +70,15 @@ public sealed partial class HudTour
         stage.WaitUntil(() => ValuableDiscover.instance.Find<Picture>() != null, "brackets around the vase");
         stage.Run(0.4f);
         ShowReticle(Aim.State.Grabbable);
+
+        stage.Hands.Press(KeyCode.Tab);
+        stage.WaitUntil(() => Map.Instance.Active, "the map to come out");
+        stage.Run(1f);
+        Show("reticle-map");
+        stage.Expect(Aim.instance.Get<Picture>().Color.A == 0f, "no reticle over the map");
+        stage.Hands.Release(KeyCode.Tab);
+        stage.WaitUntil(() => !Map.Instance.Active, "the map to go away");
+        stage.Run(1f);
 
         pilot.Grab(vase);
         pilot.LookAt(pilot.Eye + pilot.Controller.Node.Forward);

@@ -71,6 +71,13 @@ public sealed class Menus : Scenario
         foreach (var page in SettingChanges.All.GroupBy(change => change.Page))
         {
             hands.Press(page.Key, "Reset to defaults");
+            stage.Shot($"settings-{page.Key.ToLowerInvariant()}-reset-asking");
+            foreach (var change in page)
+            {
+                stage.Expect(change.Holds(), $"'{change.Row}' to stay until the reset is confirmed");
+            }
+
+            hands.Press("Reset");
             foreach (var change in page)
             {
                 stage.Expect(!change.Holds(), $"'{change.Row}' to be reset");
