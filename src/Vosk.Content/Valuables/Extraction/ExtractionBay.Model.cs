@@ -4,7 +4,7 @@ public static partial class ExtractionBay
 {
     private const float HoodHeight = 2.3f;
     private const float HoodReach = Pad / 2 + 0.12f;
-    private const float TillForward = 1.3f;
+    private const float TillForward = 0.5f;
     private const float TillAside = 0.45f;
 
     private static readonly Vector3 HoodSign = new(0, 1.35f, HoodReach + 0.16f);
