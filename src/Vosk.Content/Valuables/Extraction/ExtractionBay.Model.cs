@@ -5,6 +5,7 @@ public static partial class ExtractionBay
     private const float HoodHeight = 2.3f;
     private const float HoodReach = Pad / 2 + 0.12f;
     private const float TillForward = 0.5f;
+    private const float TillAside = 0.45f;
 
     private static readonly Vector3 HoodSign = new(0, 1.35f, HoodReach + 0.16f);
     private static readonly Finish Enamel = Finish.PaintedMetal.Tinted(0x3E8A5C);
@@ -123,9 +124,9 @@ public static partial class ExtractionBay
     /// <summary>The till with the button that pays, which only the shop keeps.</summary>
     private static (Node Station, Node Button, StaticGrabObject Handle) BuildTill(Node node)
     {
-        // Forward of the pad's corner, so that whoever stands beside it to press the button stands clear of the falling
-        // rim.
-        var station = node.Child("Shop Station", new(-Console, 0, Console + TillForward));
+        // Forward of the pad's corner and out past its side, so that whoever stands beside it or before its sign to
+        // press the button, as a buyer does who comes from the pad, stands clear of the falling rim.
+        var station = node.Child("Shop Station", new(-Console - TillAside, 0, Console + TillForward));
         var stand = Joinery.Solid(0.6f, 0.95f, 0.6f);
         station.Box(stand);
         station.Model(
@@ -147,7 +148,7 @@ public static partial class ExtractionBay
         back.Model(Displays.Monitor(BuySign.X, BuySign.Y));
         back.Display("Sign", Vector3.Forward * 0.01f, BuySign).Heading("BUY", 30f, Palette.Extraction);
         // The shop's point is open from the start, so the button on the other post stays dark: a sign over it says why.
-        var post = station.Child("Open Sign", new(2 * Console, 0, -TillForward));
+        var post = station.Child("Open Sign", new(2 * Console + TillAside, 0, -TillForward));
         post.Model(
             new Parts
             {

@@ -14,6 +14,9 @@ public static partial class ExtractionBay
     private const float Width = 5;
     private const float HoodRaised = 3.05f;
     private const float Console = Width / 2 - 0.33f;
+
+    // Longer than the tube takes to come down.
+    private const float RimStrikeSeconds = 2f;
     private const string Summons = "D5 A4 D5 F5:3";
     private const string Fanfare = "D5 F#5 A5 D6:2 A5 D6:4";
 
@@ -165,18 +168,17 @@ public static partial class ExtractionBay
         return room.Node;
     }
 
-    /// <summary>The falling rim throws aside whatever stands under it.</summary>
+    /// <summary>
+    /// The falling rim throws aside whatever stands under it, away from the middle. It is one volume over the whole
+    /// hood, which strikes each player once a slam: a side for each edge struck whoever stood at a corner, or was thrown
+    /// along an edge, twice, and that took all his health.
+    /// </summary>
     private static Node BuildRimDamage(Node hood)
     {
         var rim = hood.Child("Rim Damage");
-        for (var side = 0; side < 4; side++)
-        {
-            rim.Child("Side", euler: new(0, side * 90, 0))
-                .HurtBox(new(Pad + 0.3f, 0.5f, 0.3f), new(0, 0.1f, Pad / 2 + 0.1f))
-                .HurtsPlayers(50, force: 8f, tumbleSeconds: 1.5f)
-                .HurtsEnemies(100, force: 8f, stunSeconds: 3f);
-        }
-
+        rim.HurtBox(new(Pad + 0.5f, 0.5f, Pad + 0.5f), new(0, 0.1f, 0))
+            .HurtsPlayers(50, force: 8f, tumbleSeconds: 1.5f, cooldown: RimStrikeSeconds)
+            .HurtsEnemies(100, force: 8f, stunSeconds: 3f, cooldown: RimStrikeSeconds);
         rim.Active = false;
         return rim;
     }

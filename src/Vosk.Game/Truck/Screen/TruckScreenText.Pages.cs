@@ -102,6 +102,14 @@ public sealed partial class TruckScreenText
     {
         textMesh.Text = "";
         started = true;
+
+        // A message sent before the screen came on led to a page that this start replaces, unless the box locked on
+        // it: the truck's own page is typed under its own name, not under the sender's.
+        if (pageIndex != lockedPage)
+        {
+            currentNickname = nicknameDodire;
+        }
+
         GotoPageLogic(pageIndex);
     }
 

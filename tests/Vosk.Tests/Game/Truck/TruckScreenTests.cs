@@ -118,6 +118,21 @@ public sealed class TruckScreenTests
     }
 
     [Fact]
+    public void A_player_who_holds_the_screen_from_the_first_moment_of_a_level_leaves_the_greeting_to_the_truck()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.AuctionHouse, prepare: () => stage.Hands.Press(KeyCode.MouseLeft));
+        var screen = TruckScreenText.instance;
+        stage.WaitUntil(() => screen.started, "the screen to come on", seconds: 10f);
+        stage.Hands.Release(KeyCode.MouseLeft);
+        stage.WaitUntil(() => screen.currentLineIndex == 3, seconds: 60f);
+
+        var log = screen.textMesh.PlainText;
+        Assert.Contains("DODIRE:", log);
+        Assert.DoesNotContain($"{PlayerAvatar.instance.playerName}:", log);
+    }
+
+    [Fact]
     public void The_truck_types_its_first_words_on_a_lit_screen()
     {
         using var stage = new Stage();

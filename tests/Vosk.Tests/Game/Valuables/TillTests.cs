@@ -6,9 +6,18 @@ public sealed class TillTests
     private const float Beside = 0.65f;
 
     // The till stood at the pad's front corner, and whoever stood beside it on the pad's side to press its button was
-    // struck by the falling rim: half his health gone, and thrown down.
-    [Fact]
-    public void Whoever_presses_the_till_from_beside_it_stands_clear_of_the_falling_rim()
+    // struck by the falling rim: half his health gone, and thrown down. Whoever came from the pad and stood before its
+    // sign, as a buyer does who has just set his goods down, was struck the same way; and one who stood by the pad's
+    // edge was struck twice at once and killed. The rim may strike whoever stands under it, but only once.
+    [Theory]
+    [InlineData("beside it", 0)]
+    [InlineData("before its sign", 0)]
+    [InlineData("a step back from its sign", 0)]
+    [InlineData("by the pad's edge", 50)]
+    public void Whoever_presses_the_till_from_off_the_pad_is_struck_by_the_falling_rim_at_most_once(
+        string where,
+        int loss
+    )
     {
         using var stage = new Stage();
         stage.BeginLevel(Levels.Shop, 0, prepare: () => KelmFunc.StatSetRunCurrency(60));
@@ -26,15 +35,23 @@ public sealed class TillTests
             "the goods on the shopping list"
         );
 
-        var beside = till.shopStation.ToWorldPoint(Vector3.Right * Beside).WithY(pilot.Feet.Y);
-        pilot.Travel(beside);
-        pilot.WalkTo(beside, within: 0.1f);
+        var spot = where switch
+        {
+            "beside it" => till.shopStation.ToWorldPoint(Vector3.Right * Beside),
+            "before its sign" => till.shopStation.ToWorldPoint(Vector3.Back * Beside),
+            "a step back from its sign" => till.shopStation.ToWorldPoint(Vector3.Back * 1.6f),
+            // A hand's breadth off the side of the pad, toward the till.
+            _ => till.Node.ToWorldPoint(new(-2f, 0f, 1.4f)),
+        };
+        spot = spot.WithY(pilot.Feet.Y);
+        pilot.Travel(spot);
+        pilot.WalkTo(spot, within: 0.1f);
         var health = pilot.Avatar.playerHealth.health;
         pilot.Grab(() => till.shopButton.Position);
         pilot.Release();
         stage.WaitUntil(() => !goods.Node.IsLive, "the goods to be paid for", 15f);
         stage.Run(1f);
 
-        Assert.Equal(health, pilot.Avatar.playerHealth.health);
+        Assert.Equal(health - loss, pilot.Avatar.playerHealth.health);
     }
 }

@@ -71,7 +71,8 @@ public sealed class ShopTrip : Scenario
         stage.Expect(cheap != null, "something cheap enough to buy");
         var owned = KelmFunc.StatGetItemsPurchased(cheap!.item.itemAssetName);
         Shopping.Take(pilot, dear);
-        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 3f)));
+        // Set down off the way to the till and back, where the walk from the pad would kick it about.
+        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(1.5f, 0.6f, 3.5f)));
         pilot.Release();
         stage.WaitUntil(() => Shopping.Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
         Checkout(stage, pilot, cheap!);
