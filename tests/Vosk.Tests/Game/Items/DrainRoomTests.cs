@@ -1,6 +1,6 @@
 namespace Vosk.Tests;
 
-public sealed class DroneRoomTests
+public sealed class DrainRoomTests
 {
     public static TheoryData<Template> PlayerDrainingDrones => [Drones.ZeroGravity, Drones.Feather];
 
