@@ -135,6 +135,34 @@ public static partial class KelmFunc
         return false;
     }
 
+    /// <summary>How many players have a part of their body, or of their tumble body, inside a sphere.</summary>
+    public static int PlayerOverlapCount(float range, Vector3 position)
+    {
+        var count = 0;
+        foreach (var player in GameDirector.instance.PlayerList)
+        {
+            if (!player.isDisabled && PlayerOverlaps(player, range, position))
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    private static bool PlayerOverlaps(PlayerAvatar player, float range, Vector3 position)
+    {
+        foreach (var collider in Physics.OverlapSphere(position, range, LayerMaskGetVisionObstruct()))
+        {
+            if (PlayerOwning(collider.Node) == player)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Whether a collider that is tagged as a wall lies on a line.</summary>
     public static bool WallBetween(Vector3 from, Vector3 to, LayerMask mask)
     {

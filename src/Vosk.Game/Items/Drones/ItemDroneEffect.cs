@@ -33,6 +33,18 @@ public abstract class ItemDroneEffect : Script
         myPhysGrabObject.OverrideAngularDrag(10f, Hold);
     }
 
+    /// <summary>
+    /// What holding a standing player costs. The held player's own peer feels the effect, but only the master's charge
+    /// counts, so the master pays for every player alike.
+    /// </summary>
+    protected void DrainForPlayer(float amount, float seconds)
+    {
+        if (KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            DrainOwnBattery(amount, seconds);
+        }
+    }
+
     /// <summary>Takes charge straight off the drone's own battery, on the peer that runs the step.</summary>
     protected void DrainOwnBattery(float amount, float seconds)
     {

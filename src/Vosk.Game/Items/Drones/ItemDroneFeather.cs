@@ -22,10 +22,13 @@ public sealed class ItemDroneFeather : ItemDroneEffect
             return;
         }
 
-        if (IsOn && IsLatched && itemDrone.targetIsLocalPlayer && itemDrone.playerAvatarTarget != null)
+        if (IsOn && IsLatched && itemDrone.playerAvatarTarget != null)
         {
-            PlayerController.instance.featherTimer = Hold;
-            BatteryDrain(PlayerDrain);
+            DrainForPlayer(PlayerDrain, Time.Step);
+            if (itemDrone.targetIsLocalPlayer)
+            {
+                PlayerController.instance.featherTimer = Hold;
+            }
         }
 
         if (KelmFunc.IsNotMasterClient() || !IsOn)

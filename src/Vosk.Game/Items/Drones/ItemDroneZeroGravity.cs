@@ -26,10 +26,13 @@ public sealed class ItemDroneZeroGravity : ItemDroneEffect
             return;
         }
 
-        if (IsOn && IsLatched && itemDrone.targetIsLocalPlayer && itemDrone.playerAvatarTarget != null)
+        if (IsOn && IsLatched && itemDrone.playerAvatarTarget != null)
         {
-            DrainOwnBattery(PlayerDrain, Time.Delta);
-            PlayerController.instance.antiGravityTimer = Hold;
+            DrainForPlayer(PlayerDrain, Time.Delta);
+            if (itemDrone.targetIsLocalPlayer)
+            {
+                PlayerController.instance.antiGravityTimer = Hold;
+            }
         }
 
         if (KelmFunc.IsNotMasterClient() || !IsOn)

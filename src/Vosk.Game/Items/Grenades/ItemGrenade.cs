@@ -193,7 +193,13 @@ public sealed class ItemGrenade : Script
     {
         isActive = false;
         grenadeTimer = splinterAnimationProgress = 0f;
-        itemToggle.ToggleItem(false);
+
+        // Putting it away may have switched it off already, and a second switch-off would click again.
+        if (itemToggle.toggleState)
+        {
+            itemToggle.ToggleItem(false);
+        }
+
         splinterTransform.LocalRotation = Quaternion.Identity;
         grenadeEmissionMaterial.Emission = Color.Black;
     }

@@ -57,7 +57,9 @@ public sealed partial class ItemMine
 
         AnimateLight();
         beepTimer -= DisarmedFade * Time.Delta;
-        if (IsMaster && itemToggle.toggleState)
+
+        // A mine put away with its switch on is disarmed before the switch goes off, and must not arm in the pocket.
+        if (IsMaster && itemToggle.toggleState && !itemEquippable.isEquipped)
         {
             StateSet(States.Arming);
         }

@@ -36,6 +36,9 @@ public sealed class ItemOrb : Script
     public bool itemActive;
     public readonly List<PhysGrabObject> objectAffected = [];
     public bool localPlayerAffected;
+
+    /// <summary>On the master, how many players stand inside, this peer's own among them.</summary>
+    public int playersAffected;
     public Color orbColor;
     public Color orbColorLight;
     public Color batteryColor;
@@ -210,6 +213,7 @@ public sealed class ItemOrb : Script
         {
             objectAffected.Clear();
             localPlayerAffected = false;
+            playersAffected = 0;
             return;
         }
 
@@ -247,6 +251,9 @@ public sealed class ItemOrb : Script
         if (targetPlayers)
         {
             localPlayerAffected = KelmFunc.LocalPlayerOverlapCheck(orbRadius, Node.Position);
+            playersAffected = KelmFunc.IsMasterClientOrSingleplayer()
+                ? KelmFunc.PlayerOverlapCount(orbRadius, Node.Position)
+                : 0;
         }
     }
 

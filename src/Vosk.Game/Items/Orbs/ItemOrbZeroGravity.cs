@@ -25,13 +25,15 @@ public sealed class ItemOrbZeroGravity : ItemOrbEffect
         if (itemOrb.localPlayerAffected)
         {
             PlayerController.instance.antiGravityTimer = Hold;
-            BatteryDrain(Drain);
         }
 
         if (KelmFunc.IsNotMasterClient())
         {
             return;
         }
+
+        // Each player inside costs alike, though only his own peer lifts him: only the master's charge counts.
+        BatteryDrain(Drain * itemOrb.playersAffected);
 
         foreach (var body in Bodies())
         {

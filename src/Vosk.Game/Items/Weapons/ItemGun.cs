@@ -51,6 +51,7 @@ public sealed partial class ItemGun : Script
     private PhysGrabObject physGrabObject = null!;
     private ItemToggle itemToggle = null!;
     private ItemBattery itemBattery = null!;
+    private ItemEquippable itemEquippable = null!;
 
     private bool BatteryEmpty => itemBattery.batteryLife <= 0f;
 
@@ -59,6 +60,7 @@ public sealed partial class ItemGun : Script
         physGrabObject = Get<PhysGrabObject>();
         itemToggle = Get<ItemToggle>();
         itemBattery = Get<ItemBattery>();
+        itemEquippable = Get<ItemEquippable>();
     }
 
     protected override void OnStart() => triggerAnimationCurve = AssetManager.instance.animationCurveClickInOut;
@@ -188,6 +190,13 @@ public sealed partial class ItemGun : Script
     {
         if (itemToggle.toggleState == prevToggleState)
         {
+            return;
+        }
+
+        // Putting the gun away switches it off, which is no pull: it would fire from the holder's pocket.
+        if (itemEquippable.isEquipped)
+        {
+            prevToggleState = itemToggle.toggleState;
             return;
         }
 

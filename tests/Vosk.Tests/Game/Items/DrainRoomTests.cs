@@ -1,0 +1,68 @@
+namespace Vosk.Tests;
+
+public sealed class DrainRoomTests
+{
+    public static TheoryData<Template> PlayerDrainingDrones => [Drones.ZeroGravity, Drones.Feather];
+
+    [Theory]
+    [MemberData(nameof(PlayerDrainingDrones))]
+    public void A_drone_holding_a_guest_runs_down_as_fast_as_one_holding_the_host(Template kind)
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        var guest = stage.Peers[1];
+        PlayerAvatar.instance.Spawn(new(-3f, 0f, 0f), Quaternion.Identity);
+        GameDirector.instance.PlayerList.Single(avatar => !avatar.isLocal).Spawn(new(3f, 0f, 0f), Quaternion.Identity);
+        stage.Run(1f);
+        var onHost = room.Put(kind, new(-3f, 1f, 0.6f)).Get<ItemDrone>();
+        var onGuest = room.Put(kind, new(3f, 1f, 0.6f)).Get<ItemDrone>();
+        stage.WaitUntil(() => stage.OnAll(() => Network.Find<ItemDrone>(onGuest.View.Id) != null));
+        stage.Run(0.5f);
+        onHost.Get<ItemToggle>().ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal());
+        stage.On(guest, () =>
+            Network.Find<ItemToggle>(onGuest.View.Id)!.ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal())
+        );
+        stage.WaitUntil(
+            () => onHost.playerAvatarTarget != null && onGuest.playerAvatarTarget != null,
+            "both drones to latch on to their players",
+            4f
+        );
+        Assert.NotSame(onHost.playerAvatarTarget, onGuest.playerAvatarTarget);
+        var (hostStart, guestStart) = (onHost.Battery!.batteryLife, onGuest.Battery!.batteryLife);
+
+        stage.Run(2f);
+
+        var (hostDrain, guestDrain) = (
+            hostStart - onHost.Battery.batteryLife,
+            guestStart - onGuest.Battery.batteryLife
+        );
+        Assert.True(hostDrain > 4f, $"the host's drone ran down by {hostDrain}");
+        Assert.InRange(guestDrain, hostDrain - 0.5f, hostDrain + 0.5f);
+    }
+
+    [Fact]
+    public void A_zero_gravity_orb_round_a_guest_runs_down_as_fast_as_one_round_the_host()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        PlayerAvatar.instance.Spawn(new(-3f, 0f, 0f), Quaternion.Identity);
+        GameDirector.instance.PlayerList.Single(avatar => !avatar.isLocal).Spawn(new(3f, 0f, 0f), Quaternion.Identity);
+        stage.Run(1f);
+        var roundHost = room.Put(Orbs.ZeroGravity, new(-3f, 0.3f, 0.5f)).Get<ItemOrb>();
+        var roundGuest = room.Put(Orbs.ZeroGravity, new(3f, 0.3f, 0.5f)).Get<ItemOrb>();
+        stage.WaitUntil(() => stage.OnAll(() => Network.Find<ItemOrb>(roundGuest.View.Id) != null));
+        stage.Run(0.5f);
+        roundHost.Get<ItemToggle>().ToggleItem(true);
+        roundGuest.Get<ItemToggle>().ToggleItem(true);
+        stage.Run(0.5f);
+        Assert.True(stage.On(stage.Peers[1], () => Network.Find<ItemOrb>(roundGuest.View.Id)!.localPlayerAffected));
+        var (hostStart, guestStart) = (roundHost.Battery.batteryLife, roundGuest.Battery.batteryLife);
+
+        stage.Run(2f);
+
+        var hostDrain = hostStart - roundHost.Battery.batteryLife;
+        var guestDrain = guestStart - roundGuest.Battery.batteryLife;
+        Assert.True(hostDrain > 1f, $"the orb round the host ran down by {hostDrain}");
+        Assert.InRange(guestDrain, hostDrain - 0.2f, hostDrain + 0.2f);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Vosk.Tests;
+
+public sealed class MineRoomTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Putting_away_an_arming_mine_chirps_it_disarmed_once_on_every_peer(int user)
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        var holder = stage.Peers[user];
+        var holdersView = stage.On(holder, () => PlayerAvatar.instance.View.Id);
+        GameDirector
+            .instance.PlayerList.Single(avatar => avatar.View.Id == holdersView)
+            .Spawn(new(1.5f, 0f, 0f), Quaternion.Identity);
+        stage.Run(1f);
+        var mine = room.Put(Mines.Explosive, new(1.5f, 0.3f, 2f)).Get<ItemMine>();
+        stage.WaitUntil(() => stage.OnAll(() => Network.Find<ItemMine>(mine.View.Id) != null));
+        stage.Run(0.5f);
+        stage.Focus(holder);
+        pilot.Grab(Network.Find<PhysGrabObject>(mine.View.Id)!);
+        stage.Run(0.3f);
+        stage.Tap(KeyCode.E);
+        stage.Run(1f);
+        Assert.True(stage.OnAll(() => Network.Find<ItemMine>(mine.View.Id)!.state == ItemMine.States.Arming));
+
+        stage.Tap(KeyCode.Digit1);
+        var chirps = new int[stage.Peers.Count];
+        stage.Run(1f, () =>
+        {
+            for (var peer = 0; peer < chirps.Length; peer++)
+            {
+                var playing = stage.On(stage.Peers[peer], () =>
+                    World.Current.Audio.Playing.Count(clip => clip.Name.StartsWith("chirp 1200>800>500"))
+                );
+                chirps[peer] = Math.Max(chirps[peer], playing);
+            }
+        });
+        stage.Focus(stage.Peers[0]);
+
+        Assert.True(stage.OnAll(() => Network.Find<ItemMine>(mine.View.Id)!.state == ItemMine.States.Disarmed));
+        Assert.Equal([1, 1], chirps);
+    }
+}
