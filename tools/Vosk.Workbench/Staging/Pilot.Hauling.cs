@@ -263,7 +263,7 @@ public sealed partial class Pilot
     {
         Halt();
         Vector3 Carried(Vector3 way) =>
-            Eye + Quaternion.Look(way.Flat) * Quaternion.Euler(CarryPitch, 0f, 0f) * Vector3.Forward * LookAhead;
+            Eye + Quaternion.Look(way.Flat) * Quaternion.Euler(HaulPitch(), 0f, 0f) * Vector3.Forward * LookAhead;
 
         var usual = CarryingTurnSpeed;
         CarryingTurnSpeed = RaisingTurnSpeed;
@@ -323,7 +323,7 @@ public sealed partial class Pilot
                     TurnToward(
                         Eye
                             + Quaternion.Look((ahead - Feet).Flat)
-                                * Quaternion.Euler(CarryPitch, 0f, 0f)
+                                * Quaternion.Euler(HaulPitch(), 0f, 0f)
                                 * Vector3.Forward
                                 * LookAhead
                     );
@@ -346,6 +346,24 @@ public sealed partial class Pilot
                     }
                 }
             ) && Beam.grabbed;
+    }
+
+    /// <summary>
+    /// How far below the horizon it looks while it hauls, in degrees. A load that the beam lifts is carried a little
+    /// above the horizon, to clear sills and railings; one that it can only drag is pulled level at its grip, since a
+    /// pull from above lifts its front edge and tips it onto its back.
+    /// </summary>
+    private float HaulPitch()
+    {
+        var load = Beam.grabbedPhysGrabObject;
+        if (!Beam.grabbed || load == null || load.massOriginal <= OneBeamLifts)
+        {
+            return CarryPitch;
+        }
+
+        var below = Eye.Y - Beam.physGrabPoint.Position.Y;
+        var slope = Calc.Clamp(below / MathF.Max(Beam.pullerDistance, 0.5f), 0f, 0.9f);
+        return MathF.Asin(slope) * 180f / MathF.PI;
     }
 
     /// <summary>The point of the way a distance on from the feet, through the corners from one on.</summary>

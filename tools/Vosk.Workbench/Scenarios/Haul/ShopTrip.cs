@@ -2,11 +2,21 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// A lone player's shop: buys a power crystal, is refused something too dear, is punished for slipping that onto the
-/// pad behind the till's back, drives on, and charges a flat torch at the truck's station with the crystal.
+/// pad behind the till's back, runs clear of the grenades, drives on, and charges a flat torch at the truck's station
+/// with the crystal.
 /// </summary>
 public sealed class ShopTrip : Scenario
 {
     private const int Money = 6;
+
+    /// <summary>How often he holds the dear thing out for the till before he gives up.</summary>
+    private const int MostTries = 3;
+
+    /// <summary>How far from the middle of the pad, to one side, the thief waits out the grenades.</summary>
+    private const float Aside = 5f;
+
+    /// <summary>How near a live grenade may lie before he steps away from it: its blast reaches a good metre.</summary>
+    private const float BlastClearance = 3.5f;
 
     protected override void Play(Stage stage)
     {
@@ -70,37 +80,137 @@ public sealed class ShopTrip : Scenario
             .MinBy(item => item.value);
         stage.Expect(cheap != null, "something cheap enough to buy");
         var owned = KelmFunc.StatGetItemsPurchased(cheap!.item.itemAssetName);
-        Shopping.Take(pilot, dear);
-        // Set down off the way to the till and back, where the walk from the pad would kick it about.
-        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(1.5f, 0.6f, 3.5f)));
-        pilot.Release();
-        stage.WaitUntil(() => Shopping.Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
+        SetAside(stage, pilot, dear);
         Checkout(stage, pilot, cheap!);
-        Shopping.Take(pilot, dear);
-        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 1.4f)));
-        stage.WaitUntil(
-            () => Shopping.Till.StateIs(ExtractionPoint.State.Extracting) && Shopping.Till.tubeHit,
-            "the tube to come down",
-            seconds: 10f
+
+        // Held out at the pad's edge the thing may swing in too soon, and the till sees it and stops: it is taken
+        // back out, and the button pressed again.
+        var tries = 1;
+        while (!WaitAtTheEdge(stage, pilot, dear))
+        {
+            stage.Expect(++tries <= MostTries, $"the till not to see the {dear.itemName} in {MostTries} tries");
+            stage.Say($"the till saw the {dear.itemName} come onto the pad too soon; out again");
+            SetAside(stage, pilot, dear);
+            Shopping.PressTill(pilot);
+        }
+
+        stage.Say($"the tube comes down; the {dear.itemName} goes onto the pad under its rim");
+        // Once the tube is down it shuts the pad off, and it is down only for a moment; as it lifts, the till throws
+        // its grenades at whoever stands before it. So the thing slips in as the tube falls, is let go as soon as the
+        // till's screen counts it, and the thief runs out of the grenades' way.
+        var over = Shopping.Till.Node.ToWorldPoint(new(0f, 0.3f, 0.2f));
+        var reach = (pilot.Beam.physGrabPoint.Position - pilot.Feet).Flat.Length();
+        var stand = over.WithY(pilot.Feet.Y) + (pilot.Feet - over).Flat.Normalized * reach;
+        var counted = stage.RunUntil(
+            () => ShopManager.instance.shoppingList.Contains(dear),
+            1.8f,
+            () =>
+            {
+                pilot.TurnToward(over);
+                pilot.SteerToward(stand);
+            }
         );
-        stage.Say($"the tube is down; the {dear.itemName} goes onto the pad");
-        // The tube is down only for a moment.
-        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 0.2f)));
+        stage.Expect(counted, $"the {dear.itemName} to be counted on the pad");
         pilot.Release();
+        Flee(stage, pilot);
         stage.WaitUntil(() => ShopManager.instance.isThief, "the theft to be noticed", seconds: 10f);
-        stage.Run(0.5f);
         stage.Shot("thief");
+        stage.Say($"punished for the {dear.itemName}; {LiveGrenades().Count()} grenade(s) fly");
+        KeepClear(stage, pilot);
         stage.Expect(
             TruckScreenText.instance.currentPageIndex == (int)TruckScreenText.ShopScreenPage.Stealing,
             "the truck to have seen it"
         );
-        stage.Say($"punished for the {dear.itemName}; {Scene.FindAll<ItemGrenade>().Count} grenade(s) fall");
         stage.Expect(
             KelmFunc.StatGetItemsPurchased(cheap.item.itemAssetName) == owned + 1,
             $"the {cheap.itemName} bought"
         );
         return cheap.item.itemAssetName;
     }
+
+    /// <summary>Takes the dear thing off the pad and lets it lie before it, and waits for the till to open.</summary>
+    private static void SetAside(Stage stage, Pilot pilot, ItemAttributes dear)
+    {
+        if (pilot.Beam.grabbedPhysGrabObject != dear.Get<PhysGrabObject>())
+        {
+            Shopping.Take(pilot, dear);
+        }
+
+        // Set down off the way to the till and back, where the walk from the pad would kick it about.
+        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(1.5f, 0.6f, 3.5f)));
+        pilot.Release();
+        stage.WaitUntil(() => Shopping.Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
+    }
+
+    /// <summary>
+    /// Holds the dear thing out at the pad's edge, inside the tube's rim, until the tube starts down; answers false
+    /// if the till saw it and stopped.
+    /// </summary>
+    private static bool WaitAtTheEdge(Stage stage, Pilot pilot, ItemAttributes dear)
+    {
+        Shopping.Take(pilot, dear);
+        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 1.4f)));
+        stage.WaitUntil(
+            () =>
+                Shopping.Till.StateIs(ExtractionPoint.State.Extracting)
+                || Shopping.Till.StateIs(ExtractionPoint.State.Cancel),
+            "the tube to come down",
+            seconds: 10f
+        );
+        return Shopping.Till.StateIs(ExtractionPoint.State.Extracting);
+    }
+
+    /// <summary>
+    /// Runs to one side of the till, out of the way its grenades are thrown: they fly out over the front of the pad,
+    /// and a thief who stands there holding the thing out stops some with his body and has them go off at his feet.
+    /// </summary>
+    private static void Flee(Stage stage, Pilot pilot)
+    {
+        var till = Shopping.Till.Node;
+        var refuge = new[] { -1f, 1f }
+            .SelectMany(side => new[] { Aside, Aside - 1f }.Select(across => new Vector3(side * across, 0f, 1f)))
+            .Select(till.ToWorldPoint)
+            .Where(spot => NavMesh.Sample(spot, out _, radius: 0.5f))
+            .MinBy(pilot.DistanceTo);
+        stage.Expect(refuge != default, "a place beside the till out of the grenades' way");
+        stage.Hands.Hold(KeyCode.LeftShift, true);
+        pilot.TryTravel(refuge, within: 0.6f);
+        stage.Hands.Release(KeyCode.LeftShift);
+
+        // And turns to watch where they go.
+        pilot.LookAt(till.ToWorldPoint(new(0f, 0.5f, 3f)));
+    }
+
+    /// <summary>Waits for the till's grenades to go off, stepping away from any that rolls near.</summary>
+    private static void KeepClear(Stage stage, Pilot pilot)
+    {
+        var over = stage.RunUntil(
+            () => !LiveGrenades().Any(),
+            8f,
+            () =>
+            {
+                var near = LiveGrenades().MinBy(grenade => pilot.DistanceTo(grenade.Node.Position));
+                var away =
+                    near != null && pilot.DistanceTo(near.Node.Position) < BlastClearance
+                        ? pilot.Feet + (pilot.Feet - near.Node.Position).Flat.Normalized * 2f
+                        : pilot.Feet;
+                pilot.SteerToward(away);
+            }
+        );
+        pilot.Halt();
+        stage.Expect(over, "the grenades to go off");
+        stage.Expect(
+            Pilot.HasBody && pilot.Avatar.playerHealth.health > 0,
+            $"the thief to come through the grenades alive, at {pilot.Feet:0.0}"
+        );
+        stage.Say(
+            $"the grenades went off; the thief stands at {pilot.Feet:0.0} with {pilot.Avatar.playerHealth.health} health"
+        );
+    }
+
+    /// <summary>The grenades whose fuses burn: they blink and tick.</summary>
+    private static IEnumerable<ItemGrenade> LiveGrenades() =>
+        Scene.FindAll<ItemGrenade>().Where(grenade => grenade.isActive);
 
     private static void DriveOn(Stage stage, Pilot pilot)
     {

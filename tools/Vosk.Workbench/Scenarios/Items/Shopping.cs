@@ -27,6 +27,11 @@ public sealed class Shopping : Scenario
 
     private const float LookingDistance = 1.1f;
 
+    /// <summary>How far out a thing is held to be laid on the till's pad, in metres from the eye, and how high it is let go.</summary>
+    private const float LayingReach = 1.8f;
+
+    private const float LayingGap = 0.05f;
+
     /// <summary>The shop's till, which takes the price of what lies on its pad.</summary>
     internal static ExtractionPoint Till => ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
 
@@ -47,11 +52,21 @@ public sealed class Shopping : Scenario
         pilot.Grab(thing);
     }
 
-    /// <summary>Lays what the beam holds on the till's pad, and steps back out of the tube's way.</summary>
+    /// <summary>
+    /// Lays what the beam holds on the till's pad, lowered until it nearly touches, and steps back out of the tube's
+    /// way: a rubber duck dropped from the beam's height quacks and bounces off the pad. Held close, a thing can't be
+    /// lowered to the floor from off the pad, since the view looks only so far down, so it is pushed out first.
+    /// </summary>
     internal static void LayOnTill(Pilot pilot)
     {
-        pilot.CarryTo(Till.Node.ToWorldPoint(new(0f, 0.6f, 0f)), navigate: true);
-        pilot.Release();
+        for (var notch = 0; notch < 10 && pilot.Beam.grabbed && pilot.Beam.pullerDistance < LayingReach; notch++)
+        {
+            pilot.Push(0.1f);
+        }
+
+        var pad = Till.Node.Position;
+        pilot.CarryTo(pad + Vector3.Up * 0.6f, navigate: true);
+        pilot.DropFrom(pad.Y + LayingGap, pad);
         pilot.WalkTo(Till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
     }
 
