@@ -72,7 +72,7 @@ public sealed partial class EnemySlowMouth
         }
     }
 
-    /// <summary>A push up, right, left or down, with a grunt.</summary>
+    /// <summary>A push up, right, left or down, with a grunt that every peer hears.</summary>
     private void RandomNudge(float force)
     {
         if (!IsMaster)
@@ -80,7 +80,7 @@ public sealed partial class EnemySlowMouth
             return;
         }
 
-        soundIdleBreakerVO.Play(centerTransform.Position);
+        Network.Call(To.All, NudgeGruntRPC);
         var direction = Random.Range(0, 4) switch
         {
             0 => centerTransform.Up,
@@ -91,6 +91,10 @@ public sealed partial class EnemySlowMouth
         randomNudgeTimer = 0f;
         Body.rb.AddForce(direction * force, ForceMode.Impulse);
     }
+
+    // Only the push reaches the others, with the body's pose; its grunt, and the jaws that talk with it, come here.
+    [Remote(From.Master)]
+    private void NudgeGruntRPC() => soundIdleBreakerVO.Play(centerTransform.Position);
 
     private void LookAtVelocityDirection()
     {
