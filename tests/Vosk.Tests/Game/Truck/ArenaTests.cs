@@ -69,4 +69,41 @@ public sealed class ArenaTests : IDisposable
 
         Assert.True(stage.Shows("take the crown"));
     }
+
+    [Fact]
+    public void A_guest_who_takes_the_crown_is_the_king_on_both_peers_and_into_the_next_run()
+    {
+        var (host, guest) = (stage.Peers[0], stage.Peers[1]);
+        PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false);
+        stage.WaitUntil(() => stage.OnAll(() => Arena.instance.crownCageDestroyed), "the cage to break", 5f);
+
+        stage.Focus(guest);
+        var winner = PlayerAvatar.instance.steamID;
+        stage.Tap(KeyCode.Space);
+        stage.Run(1.5f);
+        var pilot = new Pilot(stage);
+        pilot.WalkTo(Arena.instance.Node.Position + new Vector3(0f, 0f, 1.6f), facing: () => CrownPoint);
+        pilot.Grab(() => CrownPoint);
+        stage.Focus(host);
+        stage.WaitUntil(() => stage.OnAll(() => Arena.instance.currentState == Arena.States.GameOver), "the end", 5f);
+        stage.Run(0.5f);
+
+        Assert.All(stage.Peers, peer =>
+            Assert.Equal(
+                ("Guest 1", winner, true, "Guest 1"),
+                stage.On(peer, () =>
+                    (
+                        Arena.instance.winnerPlayer!.playerName,
+                        SessionManager.instance.crownedPlayerSteamID,
+                        stage.Shows("KING OF THE LOSERS!"),
+                        ArenaMessageWinUI.instance.kingObject.Find<Label>()!.PlainText
+                    )
+                )
+            )
+        );
+        stage.WaitUntil(() => stage.OnAll(KelmFunc.RunIsLobbyMenu), "the next run", 30f);
+        Assert.True(stage.OnAll(() => SessionManager.instance.crownedPlayerSteamID == winner));
+    }
+
+    private static Vector3 CrownPoint => Arena.instance.crownGrab.Node.Position;
 }
