@@ -424,9 +424,11 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         }
 
         var target = textures.Target(painted.Target ?? screen);
-        foreach (var camera in frame.CamerasOf(painted))
+        var cameras = frame.CamerasOf(painted);
+        for (var index = 0; index < cameras.Length; index++)
         {
-            cameraRenderer.Paint(camera, painted.Graded is null ? target.Picture : target.Post.Scene);
+            var over = index + 1 < cameras.Length && cameras[index + 1].Over ? cameras[index + 1] : null;
+            cameraRenderer.Paint(cameras[index], painted.Graded is null ? target.Picture : target.Post.Scene, over);
         }
 
         if (painted.Graded is { } graded && queued && unfinished == null && painted.FillsWindow)

@@ -61,7 +61,8 @@ internal sealed unsafe class CameraRenderer : IDisposable
     }
 
     /// <summary>Draws what was gathered into a buffer; on the thread that draws.</summary>
-    public void Paint(CameraWork work, FrameBuffer buffer)
+    /// <param name="next">The camera that draws over this one's picture next, if one does.</param>
+    public void Paint(CameraWork work, FrameBuffer buffer, CameraWork? next = null)
     {
         var over = work.Over;
         PassTimes.Over = over;
@@ -72,6 +73,12 @@ internal sealed unsafe class CameraRenderer : IDisposable
 
         buffer.Bind();
         FrameBuffer.Clear(work.Clear);
+        if (next is not null)
+        {
+            next.Block.Send();
+            painter.Cover(next.List, shaders.Cover);
+        }
+
         work.Effects.Send();
         work.Block.Send();
         Gl.Bind(ShadowUnit, map.Handle);

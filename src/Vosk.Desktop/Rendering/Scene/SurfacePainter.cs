@@ -100,6 +100,50 @@ internal sealed unsafe class SurfacePainter(
         }
     }
 
+    /// <summary>
+    /// Marks in the depth buffer alone, as nearer than anything, the pixels that the solid models of a list will paint
+    /// when it is drawn over this picture later, so that what lies beneath them is not shaded only to be painted over.
+    /// What is see-through or cut out, and what has no pose of its own, is left to be drawn as it comes.
+    /// </summary>
+    public void Cover(DrawList list, ShaderProgram cover)
+    {
+        var items = list.Items;
+        var looks = list.Looks;
+        var begun = false;
+        foreach (ref readonly var item in items)
+        {
+            ref readonly var look = ref looks[item.Look];
+            if (item.Pose < 0 || (look.Features & (SurfaceFeatures.Blended | SurfaceFeatures.Cutout)) != 0)
+            {
+                continue;
+            }
+
+            if (!begun)
+            {
+                begun = true;
+                cover.Use();
+                Gl.ColorMask(0, 0, 0, 0);
+                Gl.Disable(Gl.Blend);
+                Gl.Enable(Gl.DepthTest);
+                Gl.DepthMask(1);
+            }
+
+            // The same faces as the list's own draw will fill, or a pixel could be marked that nothing paints.
+            Gl.Switch(Gl.CullFace, !look.DoubleSided);
+            item.Mesh.Bind();
+            Place(cover, item, look, list);
+            GpuMesh.Draw([item.IndexCount], [item.FirstIndex * sizeof(int)]);
+        }
+
+        if (begun)
+        {
+            Gl.ColorMask(1, 1, 1, 1);
+            PassTimes.Tally("#covered");
+        }
+
+        Restart();
+    }
+
     public void Dispose() => joined.Dispose();
 
     /// <summary>
@@ -285,11 +329,16 @@ internal sealed unsafe class SurfacePainter(
             mesh.Bind();
         }
 
+        Place(program!, item, look, list);
+    }
+
+    private static void Place(ShaderProgram placing, in DrawItem item, in SurfaceLook look, DrawList list)
+    {
         // The world is left-handed, so its fronts reach the screen clockwise.
         var placement = item.Pose < 0 ? InWorld : new(list.Poses[item.Pose]);
         var (pose, normals) = (placement.Pose, placement.NormalPose);
         Gl.FrontFace(placement.Mirrors ? Gl.CounterClockwise : Gl.Clockwise);
-        program!.SetVertexValues(
+        placing.SetVertexValues(
             pose.X,
             pose.Y,
             pose.Z,

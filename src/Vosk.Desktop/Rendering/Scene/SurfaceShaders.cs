@@ -6,6 +6,12 @@ internal sealed class SurfaceShaders : IDisposable
     private readonly Dictionary<SurfaceVariant, ShaderProgram> programs = new(128);
     private readonly string viewBlock = ShaderProgram.Source("view.glsl");
 
+    private ShaderProgram? cover;
+
+    /// <summary>Places a surface as the variants do, and marks its pixels as nearer than anything.</summary>
+    public ShaderProgram Cover =>
+        cover ??= new("surface.vert.glsl", "cover.frag.glsl", Define("SHADOW_TAPS", 0) + viewBlock);
+
     public ShaderProgram For(in SurfaceVariant variant)
     {
         if (!programs.TryGetValue(variant, out var program))
@@ -22,6 +28,8 @@ internal sealed class SurfaceShaders : IDisposable
         {
             program.Dispose();
         }
+
+        cover?.Dispose();
     }
 
     private static string Define(string name, float value) => FormattableString.Invariant($"#define {name} {value}\n");
