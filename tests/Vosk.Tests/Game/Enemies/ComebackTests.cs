@@ -228,6 +228,47 @@ public sealed class ComebackTests
         Assert.True(loudest < 0.15f, $"back, it breathed at {loudest:0.00} at once");
     }
 
+    // Killed in one place, it comes back in another, and the dust and sparks of its coming out rise there, not where it
+    // died. Each kind kicks up something as it comes out.
+    [Theory]
+    [InlineData("Enemy - Animal")]
+    [InlineData("Enemy - Ceiling Eye")]
+    [InlineData("Enemy - Hunter")]
+    [InlineData("Enemy - Robe")]
+    [InlineData("Enemy - Thin Man")]
+    public void Its_coming_out_kicks_up_dust_where_it_comes_back(string kind)
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of(kind));
+        stage.Run(4f);
+        var died = parent.Enemy.Node.Position;
+        parent.Enemy.Health.Hurt(parent.Enemy.Health.healthCurrent, Vector3.Up);
+        stage.WaitUntil(() => !parent.Spawned, "it to die", 20f);
+        parent.DespawnedTimer = 0.1f;
+        stage.WaitUntil(() => parent.Spawned, "it to come back", 20f);
+        var back = parent.Enemy.Node.Position;
+        Assert.True(Vector3.Distance(back, died) > 4f, "it came back where it died");
+        var nearest = float.MaxValue;
+        var worst = 0f;
+        stage.Run(0.3f, () =>
+        {
+            foreach (var effect in parent.EnableObject.FindAll<ParticleSystem>())
+            {
+                foreach (var speck in effect.LocalSpace ? [] : effect.Particles)
+                {
+                    worst = MathF.Max(worst, Vector3.Distance(speck.Position, back));
+                    nearest = MathF.Min(nearest, Vector3.Distance(speck.Position, back));
+                }
+            }
+        });
+
+        Assert.True(nearest < 3f, "nothing rose as it came out");
+        Assert.True(
+            worst < 3f,
+            $"a speck rose {worst:0.0} m off, {Vector3.Distance(back, died):0.0} m from where it died"
+        );
+    }
+
     // Every kind that takes its time to come out, or comes out in an act of its own.
     public static TheoryData<string> Comers =>
         new()

@@ -119,6 +119,8 @@ public sealed class EnemyRobeAnim : EnemyCompanion
             animator.ResetTrigger(trigger);
         }
 
+        // Its rise starts in a cloud of dust, which must rise where it comes back, not where it went.
+        Node.Follow(followTarget);
         animator.Play("Robe Spawn");
     }
 
