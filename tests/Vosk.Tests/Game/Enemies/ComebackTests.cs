@@ -269,6 +269,45 @@ public sealed class ComebackTests
         );
     }
 
+    // Killed or sent off as it sweeps its beam, it comes back with no beam: not one that shrinks away, singing and
+    // burning along the line where it last swept, as if the beam it died with had only paused.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_beamer_gone_in_mid_sweep_comes_back_without_its_beam(bool killed)
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of("Enemy - Beamer"));
+        var beamer = parent.Enemy.Get<EnemyBeamer>();
+        var laser = parent.Node.Find<KelmLaser>(includeInactive: true)!;
+        stage.Run(4f);
+        beamer.playerTarget = PlayerAvatar.instance;
+        beamer.UpdateState(EnemyBeamer.State.Attack);
+        stage.Run(0.8f);
+        Assert.True(laser.enableLaser.IsLive, "it swept no beam");
+
+        if (killed)
+        {
+            parent.Enemy.Health.Hurt(parent.Enemy.Health.healthCurrent, Vector3.Up);
+        }
+        else
+        {
+            parent.Despawn();
+        }
+
+        BringBack(stage, parent);
+        var shown = 0f;
+        var burning = 0f;
+        stage.Run(1f, () =>
+        {
+            shown += laser.enableLaser.IsLive ? Time.Delta : 0f;
+            burning += laser.hurtCollider!.Node.IsLive ? Time.Delta : 0f;
+        });
+
+        Assert.Equal(0f, burning);
+        Assert.Equal(0f, shown);
+    }
+
     // Every kind that takes its time to come out, or comes out in an act of its own.
     public static TheoryData<string> Comers =>
         new()
