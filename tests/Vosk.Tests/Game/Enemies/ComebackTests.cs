@@ -308,6 +308,42 @@ public sealed class ComebackTests
         Assert.Equal(0f, shown);
     }
 
+    // Sent off while it walks, it comes back standing: no pair of stopping prints is pressed into the floor where it
+    // comes out, as if it had walked up to that spot.
+    [Fact]
+    public void A_hidden_sent_off_in_mid_walk_leaves_no_prints_where_it_comes_back()
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of("Enemy - Hidden"));
+        var hidden = parent.Enemy.Get<EnemyHidden>();
+        var feet = parent.Node.Find<EnemyHiddenAnim>(includeInactive: true)!;
+        stage.Run(4f);
+        hidden.UpdateState(EnemyHidden.State.Leave);
+        stage.WaitUntil(() => feet.footstepState == EnemyHiddenAnim.FootstepState.Sprinting, "it to walk", 5f);
+        parent.Despawn();
+        BringBack(stage, parent);
+        var back = parent.Enemy.Node.Position;
+        var before = PrintsNear(feet, back);
+        stage.Run(0.8f);
+
+        Assert.Equal(EnemyHidden.State.Spawn, hidden.currentState);
+        Assert.Equal(before, PrintsNear(feet, back));
+    }
+
+    private static int PrintsNear(EnemyHiddenAnim feet, Vector3 spot)
+    {
+        var prints = 0;
+        foreach (var print in (ParticleSystem[])[feet.particleFootstepShapeLeft, feet.particleFootstepShapeRight])
+        {
+            foreach (var speck in print.Particles)
+            {
+                prints += Vector3.Distance(speck.Position, spot) < 2f ? 1 : 0;
+            }
+        }
+
+        return prints;
+    }
+
     // Every kind that takes its time to come out, or comes out in an act of its own.
     public static TheoryData<string> Comers =>
         new()
