@@ -344,6 +344,25 @@ public sealed class ComebackTests
         return prints;
     }
 
+    // Back after it went away walking, its hands rise with it as still as the first time: not trembling with the
+    // sound of its hands raised against someone, left on by the walk it went in.
+    [Fact]
+    public void A_robe_back_from_a_walk_rises_with_quiet_hands()
+    {
+        using var stage = new Stage();
+        var parent = Spawn(stage, Of("Enemy - Robe"));
+        var robe = parent.Node.Find<EnemyRobeAnim>(includeInactive: true)!;
+        var model = parent.Node.Find<Animator>(includeInactive: true)!;
+        stage.WaitUntil(() => model.IsIn("Walk"), "it to walk", 20f);
+        parent.SpawnedTimerSet(0f);
+        BringBack(stage, parent);
+        var raised = 0f;
+        stage.Run(2f, () => raised += robe.sfxHandAggressive.Source!.IsPlaying ? Time.Delta : 0f);
+
+        Assert.True(model.IsIn("Robe Spawn"), $"it is in {model.CurrentState}");
+        Assert.Equal(0f, raised);
+    }
+
     // Every kind that takes its time to come out, or comes out in an act of its own.
     public static TheoryData<string> Comers =>
         new()
