@@ -363,6 +363,38 @@ public sealed class ComebackTests
         Assert.Equal(0f, raised);
     }
 
+    // Killed, it cries out and its groan stops for a moment; it comes back groaning as soon as it did the first time,
+    // rather than keeping the rest of that moment's silence from the life before.
+    [Fact]
+    public void A_bowtie_back_from_its_death_groans_as_soon_as_it_did_the_first_time()
+    {
+        using var stage = new Stage();
+        stage.BeginLevelWithOnly(Of("Enemy - Bowtie"), BareLevel.Preset);
+        EnemyDirector.instance.debugNoVision = true;
+        var parent = Scene.Find<EnemyParent>();
+        var groan = parent.Node.Find<EnemyBowtieAnim>(includeInactive: true)!.GroanLoopSound;
+        stage.WaitUntil(() => !parent.Spawned, "it to be set up", 60f);
+        stage.WaitUntil(() => parent.Spawned, "it to come", 20f);
+        parent.SpawnedTimerSet(900f);
+        var first = Silence(stage, groan);
+        stage.Run(2f);
+        parent.Enemy.Health.Hurt(parent.Enemy.Health.healthCurrent, Vector3.Up);
+        BringBack(stage, parent);
+
+        var second = Silence(stage, groan);
+        Assert.True(
+            second < first + 0.1f,
+            $"it groaned {second:0.00} s after it came back, {first:0.00} s the first time"
+        );
+    }
+
+    private static float Silence(Stage stage, Sound loop)
+    {
+        var seconds = 0f;
+        stage.RunUntil(() => loop.Source!.IsPlaying, 3f, () => seconds += Time.Delta);
+        return seconds;
+    }
+
     // Every kind that takes its time to come out, or comes out in an act of its own.
     public static TheoryData<string> Comers =>
         new()
