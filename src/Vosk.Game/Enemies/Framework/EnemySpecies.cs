@@ -103,10 +103,26 @@ public abstract partial class EnemySpecies<TState> : Script
         var placed = KelmFunc.IsMasterClientOrSingleplayer() && KelmFunc.EnemySpawn(enemy);
         if (placed)
         {
-            UpdateState(first);
+            EnterSpawned(first);
         }
 
         return placed;
+    }
+
+    /// <summary>
+    /// Starts a life in a state, also when it is the current one: a controller is made in its first state and is
+    /// switched off before it runs a frame, so it comes into the level the first time still in that state, unentered.
+    /// </summary>
+    protected void EnterSpawned(TState first)
+    {
+        if (EqualityComparer<TState>.Default.Equals(first, currentState))
+        {
+            RestartState(first);
+        }
+        else
+        {
+            UpdateState(first);
+        }
     }
 
     [Remote(From.Master)]

@@ -108,6 +108,23 @@ public sealed class KelmLaser : Script
         audioSourceHitTransform = audioSourceHit.Node;
     }
 
+    // Switched off with its user, the beam is over: switched on again, it must not go on shining and burning where it
+    // was last aimed, nor shrink away there with its closing sound.
+    protected override void OnDisable()
+    {
+        isActiveTimer = 0f;
+        isActive = false;
+        beamThickness = 0f;
+        laserStart = false;
+        laserEnd = true;
+        hitEnd = true;
+        SetHurting(false);
+        HitParticles(false);
+        ShootParticles(false);
+        hitTransform.Active = false;
+        enableLaser.Active = false;
+    }
+
     protected override void OnStep() => ActiveTimer();
 
     protected override void OnFrame()

@@ -1,7 +1,10 @@
 namespace Vosk.Tests;
 
-/// <summary>An enemy that has gone away once and comes back stays out and is seen, rather than going again.</summary>
-public sealed class ComebackTests
+/// <summary>
+/// An enemy that has gone away once and comes back stays out and is seen, rather than going again, and comes out as
+/// it did the first time.
+/// </summary>
+public sealed partial class ComebackTests
 {
     // Each kind, how long it is out before its time there is up, and the state of its model as it goes; a kind that has
     // no such state is only held to staying out. The eye is sent off once while it is still opening, and once when it
@@ -226,6 +229,80 @@ public sealed class ComebackTests
         stage.Run(0.2f, () => loudest = MathF.Max(loudest, breath.IsPlaying ? breath.Volume : 0f));
 
         Assert.True(loudest < 0.15f, $"back, it breathed at {loudest:0.00} at once");
+    }
+
+    // Every kind that takes its time to come out, or comes out in an act of its own.
+    public static TheoryData<string> Comers =>
+        new()
+        {
+            "Enemy - Animal",
+            "Enemy - Bang",
+            "Enemy - Beamer",
+            "Enemy - Duck",
+            "Enemy - Floater",
+            "Enemy - Gnome",
+            "Enemy - Hidden",
+            "Enemy - Hunter",
+            "Enemy - Robe",
+            "Enemy - Runner",
+            "Enemy - Slow Walker",
+            "Enemy - Tumbler",
+            "Enemy - Upscream",
+            "Enemy - Valuable Thrower",
+        };
+
+    // The first time it comes into the level it comes out as it does every later time, rather than standing there at
+    // once because it was made already in the state it comes out in.
+    [Theory]
+    [MemberData(nameof(Comers))]
+    public void Its_first_coming_out_is_the_one_it_makes_every_time(string kind)
+    {
+        using var stage = new Stage();
+        stage.BeginLevelWithOnly(Of(kind), BareLevel.Preset);
+        EnemyDirector.instance.debugNoVision = true;
+        var parent = Scene.Find<EnemyParent>();
+        stage.WaitUntil(() => !parent.Spawned, "it to be set up", 60f);
+        var first = ComingOut(stage, parent);
+        parent.SpawnedTimerSet(0f);
+        stage.WaitUntil(() => !parent.Spawned, "it to go", 20f);
+        parent.DespawnedTimer = 0.1f;
+        var second = ComingOut(stage, parent);
+
+        Assert.Equal(second.Acts, first.Acts);
+        Assert.True(
+            MathF.Abs(first.Seconds - second.Seconds) < 0.2f,
+            $"it came out for {first.Seconds:0.00} s the first time and {second.Seconds:0.00} s the second"
+        );
+    }
+
+    // The state its controller comes out in and what its model goes on to play meanwhile, and how long that state lasts.
+    private static (string Acts, float Seconds) ComingOut(Stage stage, EnemyParent parent)
+    {
+        stage.WaitUntil(() => parent.Spawned, "it to come", 20f);
+        parent.SpawnedTimerSet(900f);
+        var controller = parent.Enemy.Node.Components.Single(part =>
+            part.GetType().BaseType is { IsGenericType: true } type
+            && type.GetGenericTypeDefinition() == typeof(EnemySpecies<>)
+        );
+        var state = controller.GetType().GetField(nameof(EnemyBowtie.currentState))!;
+        var coming = state.GetValue(controller);
+        var model = parent.Node.Find<Animator>(includeInactive: true);
+        string Playing() => model == null ? "unseen" : model.CurrentState;
+        var played = new List<string> { $"{coming}:", Playing() };
+        var seconds = 0f;
+        stage.RunUntil(
+            () => !Equals(state.GetValue(controller), coming),
+            5f,
+            () =>
+            {
+                seconds += Time.Delta;
+                if (played[^1] != Playing())
+                {
+                    played.Add(Playing());
+                }
+            }
+        );
+        return (string.Join(" ", played.Where((_, at) => at != 1)), seconds);
     }
 
     private static EnemyParent Spawn(Stage stage, EnemySetup kind)

@@ -57,6 +57,8 @@ public sealed partial class EnemyAnimalAnim : EnemyCompanion
     // despawn again at once, and take it away again.
     public void SetSpawn()
     {
+        // The dig that starts its rise kicks up dust here, so the model must stand where it comes back, not where it went.
+        Node.Follow(followTarget);
         stun = false;
         animator.SetBool("despawn", false);
         animator.Play("Spawn");

@@ -12,7 +12,7 @@ public sealed partial class EnemyBang
         if (KelmFunc.IsMasterClientOrSingleplayer() && KelmFunc.EnemySpawn(enemy))
         {
             Director.OnSpawn();
-            UpdateState(State.Spawn);
+            EnterSpawned(State.Spawn);
             FuseSet(false, 0f);
         }
     }

@@ -86,6 +86,10 @@ public sealed class EnemyBangAnim : EnemyCompanion
         }
     }
 
+    // Out of the level it climbs out again next time, also if it never left the state it comes out in: it is made in
+    // that state and first sent out before it had come in at all.
+    protected override void OnDisable() => spawnImpulse = true;
+
     protected override void OnFrame()
     {
         var state = controller.currentState;

@@ -41,6 +41,9 @@ public sealed partial class EnemyBowtieAnim : EnemyCompanion
     // death cut short, would cut its climb out of the floor short in turn.
     public void OnSpawn()
     {
+        // Nor does the moment's silence after its death cry, which stands still while it is away, last into this life.
+        soundStunPauseTimer = 0f;
+        soundGroanPauseTimer = 0f;
         animator.SetBool("stunned", false);
         animator.SetBool("despawn", false);
         animator.SetBool("yell", false);

@@ -5,13 +5,7 @@ public sealed partial class EnemyDuck
 {
     private bool Provokable => !IsAttackForm && currentState is not State.Stun and not State.Despawn;
 
-    public void OnSpawn()
-    {
-        if (KelmFunc.IsMasterClientOrSingleplayer() && KelmFunc.EnemySpawn(enemy))
-        {
-            UpdateState(State.Spawn);
-        }
-    }
+    public void OnSpawn() => SpawnInto(State.Spawn);
 
     public void OnVision()
     {

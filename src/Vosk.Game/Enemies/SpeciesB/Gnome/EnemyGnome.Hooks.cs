@@ -8,7 +8,7 @@ public sealed partial class EnemyGnome
         if (KelmFunc.IsMasterClientOrSingleplayer() && KelmFunc.EnemySpawn(enemy))
         {
             Director.OnSpawn();
-            UpdateState(State.Spawn);
+            EnterSpawned(State.Spawn);
         }
     }
 

@@ -64,6 +64,15 @@ public sealed partial class EnemyHiddenAnim : Script
 
     private Vector3 Mouth => particleBreath.Node.Position;
 
+    // Its feet come back still: a walk it was in when it went would otherwise end in a pair of stopping prints where
+    // it comes out.
+    protected override void OnDisable()
+    {
+        footstepState = FootstepState.None;
+        movingTimer = 0f;
+        stopStepTimer = -1f;
+    }
+
     protected override void OnFrame()
     {
         Node.Follow(followTarget);

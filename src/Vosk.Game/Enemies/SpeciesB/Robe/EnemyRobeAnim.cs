@@ -119,6 +119,13 @@ public sealed class EnemyRobeAnim : EnemyCompanion
             animator.ResetTrigger(trigger);
         }
 
+        // The loops that its clips switch stay as the state it went in left them; it rises as still as when it was new.
+        isPlayingTargetPlayerLoop = false;
+        isPlayingHandIdle = false;
+        isPlayingHandAggressive = false;
+
+        // Its rise starts in a cloud of dust, which must rise where it comes back, not where it went.
+        Node.Follow(followTarget);
         animator.Play("Robe Spawn");
     }
 
