@@ -38,4 +38,42 @@ public sealed class AvatarRoomTests : IDisposable
             );
         }
     }
+
+    [Fact]
+    public void Every_peer_hears_a_death_cry_out_once_in_a_room_of_three()
+    {
+        stage.BeginRoom(3, Levels.AuctionHouse, levelsCompleted: 1);
+        var dier = stage.Peers[1];
+        var name = stage.On(dier, () => PlayerAvatar.instance.playerName);
+        stage.Run(2f);
+
+        for (var death = 1; death <= 2; death++)
+        {
+            stage.On(dier, () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
+            var cries = new int[stage.Peers.Count];
+            var heard = stage.Peers.Select(_ => new HashSet<AudioSource>()).ToArray();
+            stage.Run(1f, () =>
+            {
+                for (var peer = 0; peer < cries.Length; peer++)
+                {
+                    var already = heard[peer];
+                    cries[peer] += stage.On(stage.Peers[peer], () =>
+                    {
+                        var avatar = KelmFunc.PlayerGetFromName(name)!;
+                        var cry = avatar.playerHealth.hurtOther.Sounds;
+                        var started = World.Current.Audio.PlayingSources.Where(source =>
+                            cry.Contains(source.Clip)
+                            && Vector3.Distance(source.Node.Position, avatar.Node.Position) < 0.5f
+                            && already.Add(source)
+                        );
+                        return started.Count();
+                    });
+                }
+            });
+
+            Assert.Equal([1, 1, 1], cries);
+            stage.On(dier, () => PlayerAvatar.instance.Revive());
+            stage.Run(2f);
+        }
+    }
 }
