@@ -107,7 +107,12 @@ public sealed partial class PlayerDeathHead : Script
         {
             physGrabObject.Teleport(Parking, Quaternion.Identity);
             Network.Call(To.All, SeenSetRPC, false);
+            return;
         }
+
+        // The master stops streaming a parked head in the frame that it parks it, often before the jump has gone
+        // out, and this copy would go on lying where the player came back to life.
+        physGrabObject.SetPositionLogic(Parking, Quaternion.Identity);
     }
 
     /// <summary>Revives the player if the head lies in an extraction point.</summary>

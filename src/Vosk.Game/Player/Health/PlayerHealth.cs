@@ -23,6 +23,8 @@ public sealed partial class PlayerHealth : Script
     public bool godMode;
     public float invincibleTimer;
 
+    private bool deathShown;
+
     protected override void OnCreate()
     {
         playerAvatar = isMenuAvatar ? PlayerAvatar.instance : Get<PlayerAvatar>();
@@ -126,6 +128,7 @@ public sealed partial class PlayerHealth : Script
 
     public void Death()
     {
+        deathShown = false;
         health = 0;
         Publish(effect: true);
     }
@@ -193,11 +196,13 @@ public sealed partial class PlayerHealth : Script
             return;
         }
 
-        if (healthSet && effect)
+        // With the echoes of the other peers a death arrives several times, and it should flash and cry out once.
+        if (healthSet && effect && !(healthNew == 0 && deathShown))
         {
             ShowChange(healthNew);
         }
 
+        deathShown = healthNew == 0;
         healthSet = true;
         health = healthNew;
         Store();

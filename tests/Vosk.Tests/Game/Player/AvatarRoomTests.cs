@@ -1,0 +1,79 @@
+namespace Vosk.Tests;
+
+/// <summary>What the other peers see of a player's avatar: the same as the host sees, and again the second time.</summary>
+public sealed class AvatarRoomTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_revived_players_head_is_gone_for_every_peer(int dier)
+    {
+        stage.BeginRoom(2, Levels.AuctionHouse, levelsCompleted: 1);
+        var peer = stage.Peers[dier];
+        var name = stage.On(peer, () => PlayerAvatar.instance.playerName);
+        PlayerDeathHead Head() => KelmFunc.PlayerGetFromName(name)!.playerDeathHead;
+        stage.Run(2f);
+
+        for (var death = 1; death <= 2; death++)
+        {
+            stage.On(peer, () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
+            stage.Run(3f);
+            Assert.True(
+                stage.OnAll(() => Head().physGrabObject.centerPoint.Y < 10f),
+                $"the head lies in view, death {death}"
+            );
+
+            stage.On(peer, () => PlayerAvatar.instance.Revive());
+            stage.Run(1f);
+            var heights = stage
+                .Peers.Select(each => stage.On(each, () => Head().physGrabObject.centerPoint.Y))
+                .ToArray();
+            Assert.True(
+                heights.All(height => height > 1000f),
+                $"after revival {death} the head is at {string.Join(", ", heights)}"
+            );
+        }
+    }
+
+    [Fact]
+    public void Every_peer_hears_a_death_cry_out_once_in_a_room_of_three()
+    {
+        stage.BeginRoom(3, Levels.AuctionHouse, levelsCompleted: 1);
+        var dier = stage.Peers[1];
+        var name = stage.On(dier, () => PlayerAvatar.instance.playerName);
+        stage.Run(2f);
+
+        for (var death = 1; death <= 2; death++)
+        {
+            stage.On(dier, () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
+            var cries = new int[stage.Peers.Count];
+            var heard = stage.Peers.Select(_ => new HashSet<AudioSource>()).ToArray();
+            stage.Run(1f, () =>
+            {
+                for (var peer = 0; peer < cries.Length; peer++)
+                {
+                    var already = heard[peer];
+                    cries[peer] += stage.On(stage.Peers[peer], () =>
+                    {
+                        var avatar = KelmFunc.PlayerGetFromName(name)!;
+                        var cry = avatar.playerHealth.hurtOther.Sounds;
+                        var started = World.Current.Audio.PlayingSources.Where(source =>
+                            cry.Contains(source.Clip)
+                            && Vector3.Distance(source.Node.Position, avatar.Node.Position) < 0.5f
+                            && already.Add(source)
+                        );
+                        return started.Count();
+                    });
+                }
+            });
+
+            Assert.Equal([1, 1, 1], cries);
+            stage.On(dier, () => PlayerAvatar.instance.Revive());
+            stage.Run(2f);
+        }
+    }
+}
