@@ -106,9 +106,9 @@ public static partial class Foley
     public static Sound CashRegister() =>
         Layered((Latch(1.3f), 0f), (Bell(2100f, 1.1f), 0.11f), (Coins().Loud(0.25f), 0.2f));
 
-    /// <summary>A tape or a picture breaking up.</summary>
+    /// <summary>A tape or a picture breaking up: a screen's, where it stands, or the view's, flat.</summary>
     public static Sound Glitch(float seconds = 0.3f) =>
-        Shot("glitch", seconds, w => Dropouts(w), variants: 4).Loud(0.3f).Flat();
+        Shot("glitch", seconds, w => Dropouts(w), variants: 4).Loud(0.3f);
 
     public static Sound GlitchLoop() => Loop("glitch", 2f, w => Dropouts(w)).Loud(0.25f).Flat();
 

@@ -40,6 +40,10 @@ public sealed partial class AudioManager : Script
     public List<AudioLoopDistance> audioLoopDistances = [];
     public bool pushToTalk;
 
+    // One-shots go once they have played out. A caller may still bend a shot's pitch after it has started, which
+    // draws it out beyond the clip's length at the pitch it was drawn at.
+    private readonly List<AudioSource> oneShots = [];
+
     /// <summary>The states of the whole mix.</summary>
     public enum SoundSnapshot
     {
@@ -65,6 +69,7 @@ public sealed partial class AudioManager : Script
         WriteVolume(MicrophoneSpectateGroup.Mixer, "MicrophoneVolume", DataDirector.Setting.ProximityVoice);
         WriteVolume(TTSSoundGroup.Mixer, "TTSVolume", DataDirector.Setting.TextToSpeechVolume);
         WriteVolume(TTSSpectateGroup.Mixer, "TTSVolume", DataDirector.Setting.TextToSpeechVolume);
+        RemovePlayedShots();
     }
 
     public void SetSoundSnapshot(SoundSnapshot _snapShot, float _transitionTime)
@@ -102,16 +107,35 @@ public sealed partial class AudioManager : Script
     }
 
     /// <summary>Makes a sound object that goes when the clip has played.</summary>
-    internal AudioSource SpawnOneShot(AudioType type, AudioClip clip, float pitch, Vector3 position)
+    internal AudioSource SpawnOneShot(AudioType type, AudioClip clip, Vector3 position)
     {
         var node = TemplateOf(type).Spawn(position, Quaternion.Identity, SoundsParent);
         node.Name = clip.Name;
+        var source = node.Get<AudioSource>();
         if (type != AudioType.Persistent)
         {
-            node.Destroy(clip.Length / pitch);
+            oneShots.Add(source);
         }
 
-        return node.Get<AudioSource>();
+        return source;
+    }
+
+    private void RemovePlayedShots()
+    {
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+        {
+            var source = oneShots[i];
+            if (source == null || !source.IsPlaying)
+            {
+                if (source != null)
+                {
+                    source.Node.Destroy();
+                }
+
+                oneShots[i] = oneShots[^1];
+                oneShots.RemoveAt(oneShots.Count - 1);
+            }
+        }
     }
 
     private Template TemplateOf(AudioType type) =>

@@ -40,7 +40,7 @@ public sealed partial class Sound
 
         var clip = Random.Pick(Sounds);
         var pitch = Spread(Pitch, PitchRandom);
-        var source = Source != null ? Source : AudioManager.instance.SpawnOneShot(Type, clip, pitch, position);
+        var source = Source != null ? Source : AudioManager.instance.SpawnOneShot(Type, clip, position);
         var volume = Spread(Volume, VolumeRandom) * volumeMultiplier;
         var falloff = FalloffMultiplier * falloffMultiplier;
 

@@ -116,6 +116,28 @@ public sealed class ExtractionTests
         Assert.True(GuestsLightsAreOut());
     }
 
+    // The screen's glitch is the point's own noise: a player across the level is not to hear it in his head.
+    [Fact]
+    public void A_points_screen_glitches_where_the_screen_is()
+    {
+        using var room = TestRoom.Empty();
+        var point = room.Put(Point, new(0f, 0f, 8f)).Get<ExtractionPoint>();
+        room.Run(0.5f);
+        var glitches = new HashSet<AudioSource>();
+
+        point.OnClick();
+        room.Run(6f, () =>
+            glitches.UnionWith(
+                World.Current.Audio.PlayingSources.Where(source =>
+                    Array.IndexOf(point.soundEmojiGlitch.Sounds, source.Clip) >= 0
+                )
+            )
+        );
+
+        Assert.NotEmpty(glitches);
+        Assert.All(glitches, glitch => Assert.Equal(1f, glitch.SpatialBlend));
+    }
+
     /// <summary>Wakes a point and sets a valuable of some worth on its pad.</summary>
     [Fact]
     public void What_is_flung_over_an_idle_point_lands_on_its_tube_and_is_not_shut_inside()
