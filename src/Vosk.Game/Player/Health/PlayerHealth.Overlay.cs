@@ -26,9 +26,6 @@ public sealed partial class PlayerHealth
     // Everything but the eyes and the pupils.
     private readonly List<Material> instancedMaterials = [];
     private float hurtFreezeTimer;
-
-    // Every peer echoes a death, so word of it comes once from each of them.
-    private bool deathShown;
     private bool materialEffect;
     private float materialEffectLerp;
 
@@ -88,11 +85,6 @@ public sealed partial class PlayerHealth
 
     private void ShowChange(int healthNew)
     {
-        if (healthNew == 0 && deathShown)
-        {
-            return;
-        }
-
         materialEffect = true;
         if (!playerAvatar.deadSet)
         {
@@ -101,7 +93,6 @@ public sealed partial class PlayerHealth
 
         if (healthNew == 0 || healthNew < health)
         {
-            deathShown = healthNew == 0;
             hurtOther.Play(Node.Position);
             hurtFreeze = true;
             SetOverlayColor(Color.Red);
@@ -118,7 +109,6 @@ public sealed partial class PlayerHealth
 
     private void PlayMaterialEffect()
     {
-        deathShown &= playerAvatar.deadSet;
         if (!materialEffect)
         {
             hurtFreeze = hurtFreeze && !Countdown.Elapsed(ref hurtFreezeTimer);
