@@ -59,13 +59,15 @@ public sealed class Shopping : Scenario
     /// </summary>
     internal static void LayOnTill(Pilot pilot)
     {
+        // Pushed out only by the pad: by the shelves it would be pushed into them, and slip out of the beam.
+        var pad = Till.Node.Position;
+        pilot.CarryTo(pad + Vector3.Up * 0.6f, navigate: true);
         for (var notch = 0; notch < 10 && pilot.Beam.grabbed && pilot.Beam.pullerDistance < LayingReach; notch++)
         {
             pilot.Push(0.1f);
         }
 
-        var pad = Till.Node.Position;
-        pilot.CarryTo(pad + Vector3.Up * 0.6f, navigate: true);
+        pilot.CarryTo(pad + Vector3.Up * 0.6f);
         pilot.DropFrom(pad.Y + LayingGap, pad);
         pilot.WalkTo(Till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
     }
