@@ -7,9 +7,11 @@ namespace Vosk;
 /// For scripts that drive the game from outside with a real mouse and keyboard. It logs where each button can be
 /// clicked, in window pixels from the top left, whenever a button shows, moves or changes its text. In a level it
 /// logs, a few times a second, where the player looks, what it holds, its health and the nearest monster and the turn
-/// toward it, the valuable that it could fetch and the way there, the nearest extraction point that is still open and
-/// its button, the truck's screen, and the other players; and when the player goes down. Turns are given in degrees to
-/// the right and downward, and in mouse pixels.
+/// toward it, the valuable that it could fetch and the way there, in the shop the cheapest ware that the run can pay,
+/// the nearest extraction point that is still open, its button, its haul against its goal, the run's money, the way
+/// to a place before it, the turn toward its screens and in the shop toward its buying button, the truck's screen,
+/// and the other players; and when the player goes down. Turns are given in degrees to the right and downward, and in
+/// mouse pixels.
 /// </summary>
 internal sealed class DriverTrace
 {
@@ -145,6 +147,7 @@ internal sealed class DriverTrace
             !beam.grabbed || beam.grabbedPhysGrabObject == null ? "nothing"
             : beam.grabbedPhysGrabObject.TryGet<ValuableObject>(out var carried)
                 ? $"valuable {Quoted(carried.Node.Name)}"
+            : beam.grabbedPhysGrabObject.TryGet<ItemAttributes>(out var ware) ? $"item {Quoted(ware.itemName)}"
             : Quoted(beam.grabbedPhysGrabObject.Node.Name);
         Log.Info(
             Invariant(
@@ -155,10 +158,20 @@ internal sealed class DriverTrace
         if (ChooseGoal(feet) is { } valuable)
         {
             var centre = valuable.physGrabObject.centerPoint;
-            var (point, view) = Sight(eye, valuable);
+            var (point, view) = Sight(eye, valuable.physGrabObject);
             Log.Info(
                 Invariant(
                     $"Trace {report}: valuable {Quoted(valuable.Node.Name)} {Vector3.Distance(eye, centre):0.00} m away, {view}, {Way(feet, eye, centre)}; aim {Turn(eye, point)}"
+                )
+            );
+        }
+
+        if (KelmFunc.RunIsShop() && CheapestWare(feet) is { } item)
+        {
+            var (point, view) = Sight(eye, item.physGrabObject);
+            Log.Info(
+                Invariant(
+                    $"Trace {report}: item {Quoted(item.itemName)} costs {item.value}, {Vector3.Distance(eye, item.physGrabObject.centerPoint):0.00} m away, {view}, {Way(feet, eye, item.physGrabObject.centerPoint)}; aim {Turn(eye, point)}"
                 )
             );
         }
@@ -168,7 +181,7 @@ internal sealed class DriverTrace
             var button = extraction.buttonGrabObject.Node.Position;
             Log.Info(
                 Invariant(
-                    $"Trace {report}: extraction point {extraction.currentState.ToString().ToLowerInvariant()} {Vector3.Distance(eye, extraction.Node.Position):0.00} m away, {Way(feet, eye, extraction.Node.Position)}; button {Vector3.Distance(eye, button):0.00} m away, aim {Turn(eye, button)}"
+                    $"Trace {report}: extraction point {extraction.currentState.ToString().ToLowerInvariant()} {Vector3.Distance(eye, extraction.Node.Position):0.00} m away, {Way(feet, eye, extraction.Node.Position)}; button {Vector3.Distance(eye, button):0.00} m away, aim {Turn(eye, button)}; haul {extraction.haulCurrent} of {extraction.haulGoal}, money {KelmFunc.StatGetRunCurrency()}; before it {Way(feet, eye, extraction.safetySpawn.Position)}; screens aim {Turn(eye, extraction.haulGoalScreen.Node.Position)}{(extraction.isShop ? $"; buy {Vector3.Distance(eye, extraction.shopButton.Position):0.00} m away, aim {Turn(eye, extraction.shopButton.Position)}" : "")}"
                 )
             );
         }
@@ -205,12 +218,11 @@ internal sealed class DriverTrace
     }
 
     /// <summary>
-    /// A point of the valuable that the beam would reach first from the eye, from its middle up toward its top, and
+    /// A point of the thing that the beam would reach first from the eye, from its middle up toward its top, and
     /// whether there is one; else its middle, and what is in the way.
     /// </summary>
-    private static (Vector3 Point, string View) Sight(Vector3 eye, ValuableObject valuable)
+    private static (Vector3 Point, string View) Sight(Vector3 eye, PhysGrabObject thing)
     {
-        var thing = valuable.physGrabObject;
         var top =
             thing.colliders.Count > 0
                 ? thing.colliders.Max(part => part.Get<Collider>().Bounds.Max.Y)
@@ -234,7 +246,7 @@ internal sealed class DriverTrace
                 continue;
             }
 
-            if (hit.Node.FindAbove<ValuableObject>() == valuable)
+            if (hit.Node.FindAbove<PhysGrabObject>() == thing)
             {
                 return (point, "clear");
             }
@@ -268,12 +280,12 @@ internal sealed class DriverTrace
     }
 
     /// <summary>
-    /// The valuable chosen before, while it lasts, has not been brought to an extraction point and has been held in the
-    /// last minute; else the one with the shortest way there, of those not given up on.
+    /// The valuable chosen before, while it lasts, has not been brought to an extraction point, is not held by another
+    /// player and has been held in the last minute; else the one with the shortest way there, of those not given up on.
     /// </summary>
     private ValuableObject? ChooseGoal(Vector3 feet)
     {
-        if (goal is { IsDestroyed: false } && goal.Node.IsLive && !Delivered(goal))
+        if (goal is { IsDestroyed: false } && goal.Node.IsLive && !Delivered(goal) && !HeldByAnother(goal))
         {
             if (goal.physGrabObject.grabbed)
             {
@@ -327,6 +339,47 @@ internal sealed class DriverTrace
 
         return goal;
     }
+
+    /// <summary>
+    /// In the shop, the cheapest ware that the run can pay and that is not yet in the cart, the nearer of two at one
+    /// price.
+    /// </summary>
+    private ItemAttributes? CheapestWare(Vector3 feet)
+    {
+        var (cheapest, best) = ((ItemAttributes?)null, (Cost: int.MaxValue, Walk: float.MaxValue));
+        foreach (var item in Scene.FindAll<ItemAttributes>())
+        {
+            var centre = item.physGrabObject.centerPoint;
+            if (
+                !item.Node.IsLive
+                || !item.shopItem
+                || item.physGrabObject.grabbed
+                || item.value > KelmFunc.StatGetRunCurrency()
+                || ShopManager.instance.shoppingList.Contains(item)
+                || !NavMesh.CalculatePath(feet, centre, path)
+            )
+            {
+                continue;
+            }
+
+            var rank = (Cost: item.value, Walk: path.Length);
+            if (rank.Cost < best.Cost || (rank.Cost == best.Cost && rank.Walk < best.Walk))
+            {
+                (cheapest, best) = (item, rank);
+            }
+        }
+
+        return cheapest;
+    }
+
+    // A valuable that another player has taken up is theirs to bring in.
+    private static bool HeldByAnother(ValuableObject valuable) =>
+        GameDirector.instance.PlayerList.Exists(other =>
+            other != PlayerAvatar.instance
+            && other != null
+            && other.physGrabber.grabbed
+            && other.physGrabber.grabbedPhysGrabObject == valuable.physGrabObject
+        );
 
     // What lies in an extraction point has been brought there already.
     private static bool Delivered(ValuableObject valuable) =>

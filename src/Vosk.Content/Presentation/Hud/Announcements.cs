@@ -15,11 +15,12 @@ internal static class Announcements
         big.Label("", 26f).Named("Big Message Emoji").At(Anchor.Center, y: 27f);
         big.Add(new BigMessageUI { hidePosition = new Vector2(0f, 18f) });
 
-        // At the top, clear of the watched player, whom the camera keeps in the lower middle.
+        // In the upper part, clear of the watched player, whom the camera keeps in the lower middle, and under the
+        // card of tips at the top edge, which a watcher is shown too.
         var watched = hud.Edge(Anchor.Top)
             .Heading("", 22f, HudStyle.Plain)
             .Named("Spectate Name")
-            .At(Anchor.Center, y: -44f);
+            .At(Anchor.Center, y: -112f);
         // Both lines lie over the ceiling, often a pale one, seen from behind the watched player: full shadows.
         watched.Shadow = 1f;
         var watching = watched.Node.Heading("Watching", 9f, HudStyle.Accent).At(Anchor.Center, y: 19f);
