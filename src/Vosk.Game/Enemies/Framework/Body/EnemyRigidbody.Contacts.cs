@@ -132,8 +132,12 @@ public sealed partial class EnemyRigidbody
             hinge.DestroyHinge();
         }
 
-        EnemyEffects.Shake(Node.Position, 5f, 5f, near: 5f, far: 15f, time: 0.1f);
+        Network.Call(To.All, ShoveRPC);
         rb.AddForce(-toThing * ShoveRecoil, ForceMode.Impulse);
         DisableFollowPosition(0.1f, 5f);
     }
+
+    // Contacts are the master's, but everybody near the shove feels it.
+    [Remote(From.Master)]
+    private void ShoveRPC() => EnemyEffects.Shake(Node.Position, 5f, 5f, near: 5f, far: 15f, time: 0.1f);
 }
