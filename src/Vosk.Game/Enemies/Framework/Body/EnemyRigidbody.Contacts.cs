@@ -6,6 +6,7 @@ public sealed partial class EnemyRigidbody
     private const float ShoveLift = 5f;
     private const float ShoveRecoil = 2f;
     private const float TearOffAfterSeconds = 1.5f;
+    private const float ShoveShakeSeconds = 0.1f;
 
     public float impactShakeLight = 1f;
     public float impactShakeMedium = 2f;
@@ -26,6 +27,7 @@ public sealed partial class EnemyRigidbody
     public Vector3 onTouchPhysObjectPosition;
 
     public float touchingCartTimer;
+    private float shoveShakeSentAt = float.NegativeInfinity;
 
     protected override void OnContactStay(Contact contact)
     {
@@ -132,8 +134,19 @@ public sealed partial class EnemyRigidbody
             hinge.DestroyHinge();
         }
 
-        EnemyEffects.Shake(Node.Position, 5f, 5f, near: 5f, far: 15f, time: 0.1f);
+        // A body pressed against something it can't move shoves it every step; a shake lasts as long as the gap
+        // between two calls, so no more are sent.
+        if (Time.Now - shoveShakeSentAt >= ShoveShakeSeconds)
+        {
+            shoveShakeSentAt = Time.Now;
+            Network.Call(To.All, ShoveRPC);
+        }
+
         rb.AddForce(-toThing * ShoveRecoil, ForceMode.Impulse);
         DisableFollowPosition(0.1f, 5f);
     }
+
+    // Contacts are the master's, but everybody near the shove feels it.
+    [Remote(From.Master)]
+    private void ShoveRPC() => EnemyEffects.Shake(Node.Position, 5f, 5f, near: 5f, far: 15f, time: ShoveShakeSeconds);
 }
