@@ -11,6 +11,7 @@ public abstract class WholeRun : Scenario
 {
     /// <summary>How long the monsters may take to appear and find the player.</summary>
     private const float Patience = 600f;
+    private const float ReportSeconds = 60f;
 
     private const int MostTillTries = 3;
 
@@ -180,6 +181,8 @@ public abstract class WholeRun : Scenario
         );
         stage.Expect(parents.Count > 0, "monsters in the level");
         var point = KelmFunc.ExtractionPointGetNearest(pilot.Feet)!.Node.Position;
+        // Where the hunt stands, now and then, for when no monster ever gets to the player.
+        var nextReport = stage.Seconds + ReportSeconds;
         var died = stage.RunUntil(
             () => pilot.Avatar.deadSet || pilot.Avatar.isDisabled,
             Patience,
@@ -200,6 +203,14 @@ public abstract class WholeRun : Scenario
                 }
 
                 var head = monster.Enemy.CenterTransform.Position;
+                if (stage.Seconds >= nextReport)
+                {
+                    nextReport = stage.Seconds + ReportSeconds;
+                    stage.Say(
+                        $"  the {monster.enemyName} {pilot.DistanceTo(head):0.0} m off at {head:0.0}, {monster.Enemy.CurrentState}; the player at {pilot.Feet:0.0}"
+                    );
+                }
+
                 // A bite knocks the player over; the view follows the monster as well as it can meanwhile.
                 pilot.Pursue(head.WithY(pilot.Feet.Y), 1f, head);
                 if (!seen && pilot.DistanceTo(head) < 5f)
