@@ -61,6 +61,33 @@ public sealed class CleaningRoomTests : IDisposable
         }
     }
 
+    // Input is not read while a player is dead, and a press on the frame before his death was still being pressed
+    // when he was revived: the tool stayed out, hanging where his eyes had been.
+    [Fact]
+    public void A_tool_in_hand_is_put_away_when_its_player_dies_on_the_frame_after_a_press()
+    {
+        stage.BeginRoom(2, Levels.Tower, prepare: () => Only(TowerArchive.Template, 1));
+        stage.Run(1f);
+        stage.Focus(stage.Peers[1]);
+        var pilot = new Pilot(stage);
+        var pile = Scene.FindAll<VacuumSpot>().First();
+        var at = pile.Node.Position;
+        pilot.Travel((at + (pilot.Feet - at).Flat.Normalized * 1.2f).WithY(pilot.Feet.Y), within: 0.3f);
+        pilot.LookAt(at + Vector3.Up * 0.1f);
+        Assert.True(stage.RunUntil(() => pile.Amount < 0.8f, 5f, Tap), "the pile was never vacuumed");
+        var tools = ToolController.instance!;
+
+        stage.Hands.Press(KeyCode.E);
+        stage.Step();
+        stage.Hands.Release(KeyCode.E);
+        PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false);
+        stage.Run(2f);
+
+        Assert.True(PlayerAvatar.instance.isDisabled);
+        Assert.Null(tools.CurrentObject);
+        stage.Focus(stage.Peers[0]);
+    }
+
     private static void Only(Template module, int amount)
     {
         var generator = LevelGenerator.Instance;
