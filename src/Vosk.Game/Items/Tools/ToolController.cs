@@ -154,6 +154,9 @@ public sealed class ToolController : Script
     {
         if (!InMain || PlayerAvatar.instance is not { isDisabled: false })
         {
+            // The inputs keep their values while they are not read, but a press lasts one frame: held on, it would
+            // keep the tool out in a dead player's hand until he is revived.
+            InteractInput = false;
             return;
         }
 

@@ -189,6 +189,13 @@ public sealed class CanvasHandler : Script
     [Remote(From.Anyone)]
     private void CleaningDoneRPC()
     {
+        // The duster's own peer finishes a frame ahead of the others, so here the news ends a pass that the fade
+        // would have ended: it settles with the same knock. A late joiner's painting was never being cleaned.
+        if (currentState == State.Cleaning)
+        {
+            PaintingSwingEnd.Play(Painting.Position);
+        }
+
         currentState = State.Clean;
         cleanEffect.Clean();
         InteractableLight.StartFading();
