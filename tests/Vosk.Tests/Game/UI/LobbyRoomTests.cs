@@ -1,0 +1,77 @@
+namespace Vosk.Tests;
+
+public sealed class LobbyRoomTests
+{
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void Every_lobby_lists_everybody_once_in_their_colours_and_closes_up_when_a_guest_leaves(int peers)
+    {
+        using var stage = MeetInTheLobby(peers);
+        Assert.All(stage.Peers, peer => stage.On(peer, () => AssertListsEverybody(peers)));
+
+        stage.RemovePeer(stage.Peers[peers / 2]);
+        stage.Run(1.5f);
+        Assert.All(stage.Peers, peer => stage.On(peer, () => AssertListsEverybody(peers - 1)));
+    }
+
+    [Fact]
+    public void A_seventh_player_is_told_that_the_room_is_full_and_the_six_play_on_undisturbed()
+    {
+        using var stage = MeetInTheLobby(6);
+        var six = stage.Peers.ToList();
+        stage.AddPeer(Stage.DefaultSettings with { Nickname = "Seventh" });
+        stage.AllowError("Failed to join room: The room is full");
+        var hands = new MenuHands(stage);
+
+        stage.Launch();
+        hands.WaitFor(MenuPageIndex.Main);
+        hands.Press("Multiplayer", "New game");
+        stage.WaitUntil(() => stage.Shows("Join room"), "the server to answer");
+        stage.Click("Join room");
+        stage.WaitUntil(() => stage.Shows("Cause: The room is full"), "the reason", 20f);
+        stage.WaitUntil(() => Stage.IsPlaying && KelmFunc.IsMainMenu(), "the main menu", 30f);
+        stage.Run(1.5f);
+
+        Assert.False(KelmFunc.IsMultiplayer());
+        Assert.All(six, peer => stage.On(peer, () => AssertListsEverybody(6)));
+        Assert.All(six, peer => Assert.Equal(6, stage.On(peer, () => Network.Peers.Count)));
+    }
+
+    /// <summary>Each player picks a colour of their own.</summary>
+    private static Stage MeetInTheLobby(int peers)
+    {
+        var stage = new Stage();
+        stage.BeginRoom(peers, Levels.LobbyMenu);
+        foreach (var (index, peer) in stage.Peers.Index())
+        {
+            stage.On(peer, () => PlayerAvatar.instance.PlayerAvatarSetColor(index + 1));
+        }
+
+        stage.Run(2.5f);
+        return stage;
+    }
+
+    private static void AssertListsEverybody(int peers)
+    {
+        var rows = MenuPageLobby.instance.menuPlayerListedList;
+        var players = GameDirector.instance.PlayerList;
+        Assert.Equal(peers, players.DistinctBy(player => player.playerName).Count());
+        Assert.Equal(peers, players.DistinctBy(player => player.playerAvatarVisuals.color).Count());
+        Assert.Equal(
+            players.OrderBy(player => player.View.Id).Select(player => player.playerName),
+            rows.Select(row => row.playerAvatar!.playerName)
+        );
+        Assert.Equal(Enumerable.Range(0, peers), rows.Select(row => row.listSpot));
+        Assert.Equal(
+            Enumerable.Range(0, peers).Select(spot => -32f * spot),
+            rows.Select(row => row.Node.LocalPosition.Y)
+        );
+        Assert.Single(rows, row => row.playerName.PlainText.EndsWith("[HOST]"));
+        Assert.All(rows, row =>
+            Assert.All(row.playerHead.FindAll<Picture>(), picture =>
+                Assert.Equal(row.playerAvatar!.playerAvatarVisuals.color, picture.Color)
+            )
+        );
+    }
+}
