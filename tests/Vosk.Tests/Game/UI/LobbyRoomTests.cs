@@ -38,6 +38,36 @@ public sealed class LobbyRoomTests
         Assert.All(six, peer => Assert.Equal(6, stage.On(peer, () => Network.Peers.Count)));
     }
 
+    [Fact]
+    public void When_two_talk_the_others_heads_and_the_first_talker_look_at_the_one_who_spoke_up_last()
+    {
+        using var stage = MeetInTheLobby(4);
+        stage.Run(2f);
+        stage.On(stage.Peers[1], () => PlayerAvatar.instance.ChatMessageSend("one two three four five six seven"));
+        stage.Run(0.5f);
+        stage.On(stage.Peers[3], () => PlayerAvatar.instance.ChatMessageSend("eight nine ten eleven twelve"));
+        stage.Run(0.6f);
+
+        Assert.All(stage.Peers, peer => stage.On(peer, () =>
+            {
+                var heads = MenuPageLobby
+                    .instance.menuPlayerListedList.Select(row => (row.playerAvatar!.playerName, row.playerHead))
+                    .ToList();
+                var last = heads.Single(head => head.playerName == "Guest 3").playerHead;
+                Assert.All(heads.Where(head => head.playerHead != last), head =>
+                    Assert.True(Looks(head.playerHead, last), $"{head.playerName} looks elsewhere")
+                );
+            }));
+
+        // Each head's eyes rest off the middle of its drawing toward whom it watches, which is up or down the list.
+        static bool Looks(MenuPlayerHead head, MenuPlayerHead at)
+        {
+            var eyes = (head.headLeft.Active ? head.headLeft : head.headRight).FindChild("Eyes")!;
+            var below = at.Node.Position.Y < head.Node.Position.Y;
+            return below ? eyes.LocalPosition.Y < 25f - 5f : eyes.LocalPosition.Y > 25f + 5f;
+        }
+    }
+
     /// <summary>Each player picks a colour of their own.</summary>
     private static Stage MeetInTheLobby(int peers)
     {
