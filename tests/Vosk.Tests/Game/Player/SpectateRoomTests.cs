@@ -67,4 +67,57 @@ public sealed class SpectateRoomTests
         World PeerOf(PlayerAvatar player) =>
             stage.Peers.Single(peer => stage.On(peer, () => PlayerAvatar.instance.steamID) == player.steamID);
     }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void A_revived_guest_leaves_the_list_of_the_dead_for_every_one_of_them_and_is_watched_again(int peers)
+    {
+        using var room = TestRoom.Shared(peers);
+        var stage = room.Stage;
+        var (revived, stillDead) = (stage.Peers[1], stage.Peers[2]);
+        var dead = (World[])[stage.Peers[0], revived, stillDead];
+        foreach (var peer in dead)
+        {
+            stage.On(peer, () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
+        }
+
+        stage.WaitUntil(() =>
+            dead.All(peer =>
+                stage.On(peer, () =>
+                    SpectateCamera.instance != null && SpectateCamera.instance.CheckState(SpectateCamera.State.Normal)
+                )
+            )
+        );
+        stage.Run(1.1f);
+        Assert.Equal([3, 3, 3], DeadListed());
+
+        var name = stage.On(revived, () => PlayerAvatar.instance.playerName);
+        KelmFunc.PlayerGetFromName(name)!.Revive();
+        stage.Run(1.5f);
+
+        Assert.True(stage.On(revived, () => SpectateCamera.instance == null && !PlayerAvatar.instance.isDisabled));
+        Assert.Equal([2, 2], DeadListed());
+        var watched = new HashSet<string>();
+        for (var press = 0; press < peers; press++)
+        {
+            stage.Tap(KeyCode.MouseRight);
+            stage.Run(0.2f);
+            watched.Add(SpectateCamera.instance.player!.playerName);
+        }
+
+        Assert.Equal(peers - 2, watched.Count);
+        Assert.Contains(name, watched);
+
+        List<int> DeadListed() =>
+            [
+                .. stage
+                    .Peers.Where(peer => stage.On(peer, () => SpectateCamera.instance != null))
+                    .Select(peer =>
+                        stage.On(peer, () =>
+                            Scene.FindAll<MenuSpectateList>().Single().FindAll<MenuPlayerListed>().Count
+                        )
+                    ),
+            ];
+    }
 }
