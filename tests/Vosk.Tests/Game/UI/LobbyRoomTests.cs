@@ -38,6 +38,36 @@ public sealed class LobbyRoomTests
         Assert.All(six, peer => Assert.Equal(6, stage.On(peer, () => Network.Peers.Count)));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void The_host_cannot_start_while_the_last_player_is_on_his_way_in_and_then_everybody_plays(int peers)
+    {
+        using var stage = MeetInTheLobby(peers - 1);
+        var host = stage.World;
+        stage.AddPeer(Stage.DefaultSettings with { Nickname = "Late" });
+        var hands = new MenuHands(stage);
+        stage.Launch();
+        hands.WaitFor(MenuPageIndex.Main);
+        hands.Press("Multiplayer", "New game");
+        stage.WaitUntil(() => stage.Shows("Join room"), "the server to answer");
+        stage.Click("Join room");
+        stage.WaitUntil(() => Network.State == ClientState.InRoom);
+        stage.Focus(host);
+        stage.Run(0.1f);
+
+        Assert.True(stage.Shows("A player is joining"));
+        MenuPageLobby.instance.ButtonStart();
+        stage.Run(0.5f);
+        Assert.True(KelmFunc.RunIsLobbyMenu() && !RunManager.instance.restarting);
+
+        stage.WaitUntil(() => MenuPageLobby.instance.menuPlayerListedList.Count == peers, "the late player's row", 20f);
+        stage.Run(1.1f);
+        MenuPageLobby.instance.ButtonStart();
+        stage.WaitUntil(() => stage.OnAll(() => Stage.IsPlaying && KelmFunc.RunIsLevel()), "a level for all", 60f);
+        Assert.True(stage.OnAll(() => GameDirector.instance.PlayerList.Count == peers));
+    }
+
     [Fact]
     public void When_two_talk_the_others_heads_and_the_first_talker_look_at_the_one_who_spoke_up_last()
     {
