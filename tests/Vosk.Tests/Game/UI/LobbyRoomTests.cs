@@ -69,6 +69,29 @@ public sealed class LobbyRoomTests
     }
 
     [Fact]
+    public void Four_players_of_one_name_are_told_apart_in_every_lobby()
+    {
+        using var stage = new Stage();
+        var hands = new MenuHands(stage);
+        hands.JoinNewRoom();
+        for (var guest = 1; guest < 4; guest++)
+        {
+            stage.AddPeer();
+            hands.JoinNewRoom();
+        }
+
+        stage.Run(1.5f);
+        Assert.All(stage.Peers, peer =>
+            Assert.Equal(
+                ["Boss [HOST]", "Boss 2", "Boss 3", "Boss 4"],
+                stage.On(peer, () =>
+                    MenuPageLobby.instance.menuPlayerListedList.Select(row => row.playerName.PlainText)
+                )
+            )
+        );
+    }
+
+    [Fact]
     public void When_two_talk_the_others_heads_and_the_first_talker_look_at_the_one_who_spoke_up_last()
     {
         using var stage = MeetInTheLobby(4);
