@@ -24,6 +24,14 @@ public sealed partial class SpectateCamera
     public void PlayerSwitch(bool _next)
     {
         var players = GameDirector.instance.PlayerList;
+
+        // Whoever leaves before the watched player in the list moves them up it, and the turn goes on from them.
+        var watched = player == null ? -1 : players.IndexOf(player);
+        if (watched >= 0)
+        {
+            currentPlayerListIndex = watched;
+        }
+
         for (var tries = 0; tries < players.Count; tries++)
         {
             currentPlayerListIndex = (currentPlayerListIndex + (_next ? 1 : players.Count - 1)) % players.Count;

@@ -37,10 +37,12 @@ public sealed partial class TruckScreenText
 
     private static Sound OwnOr(Sound? own, Sound fallback) => own is { Sounds.Length: > 0 } ? own : fallback;
 
+    // Each peer lists its own player first, so the names go in the order of the views, as every screen has them.
     private static string PlayersOutside()
     {
         var names = GameDirector
             .instance.PlayerList.Where(player => !player.isDisabled && !player.RoomVolumeCheck.inTruck)
+            .OrderBy(player => player.View.Id)
             .Select(player => RichText.Escape(player.playerName))
             .ToArray();
         return names is [.. var others, var last] && others.Length > 0

@@ -1,7 +1,7 @@
 namespace Vosk.Game;
 
 /// <summary>Lists the room's players, and lets its host start the run.</summary>
-public sealed class MenuPageLobby : Script
+public sealed class MenuPageLobby : Script, IRoomListener
 {
     private const float RefreshTime = 1f;
     private const float JoiningTime = 10f;
@@ -99,6 +99,9 @@ public sealed class MenuPageLobby : Script
         joiningPlayers.Add(playerName);
         joiningPlayersTimer = JoiningTime;
     }
+
+    // Until the newcomer has loaded into the lobby, a start would leave the room waiting for him at the level's start.
+    public void OnPeerJoined(Peer peer) => JoiningPlayer(peer.Nickname);
 
     private void ShowJoining()
     {

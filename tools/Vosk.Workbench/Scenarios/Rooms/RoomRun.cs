@@ -695,6 +695,10 @@ public sealed class RoomRun : Scenario
             // The room meets again in its lobby, and the host starts the next run.
             hands.WaitFor(MenuPageIndex.Lobby);
             stage.Run(2f);
+            stage.Expect(
+                stage.OnAll(() => MenuPageLobby.instance.menuPlayerListedList.Count == stage.Peers.Count),
+                "every lobby to list the players who are still in the room"
+            );
             hands.Press("Start game");
             stage.WaitUntil(() => stage.OnAll(() => KelmFunc.RunIsLevel() && Stage.IsPlaying), "the next run", 120f);
         }

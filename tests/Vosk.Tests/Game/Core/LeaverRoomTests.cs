@@ -1,0 +1,48 @@
+namespace Vosk.Tests;
+
+public sealed class LeaverRoomTests
+{
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void A_guest_who_leaves_mid_level_lets_go_of_what_he_shared_and_the_other_holder_keeps_it(int peers)
+    {
+        using var room = TestRoom.Shared(peers);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        room.Put(PackingRoom.Template, Vector3.Zero);
+        var (leaver, stayer) = (stage.Peers[1], stage.Peers[2]);
+        var holders = GameDirector.instance.PlayerList.Where(avatar => !avatar.isLocal).Take(2).ToList();
+        foreach (var (side, holder) in holders.Index())
+        {
+            holder.Spawn(new(side == 0 ? -0.7f : 0.7f, 0f, -0.6f), Quaternion.Identity);
+        }
+
+        stage.Run(1f);
+        var vase = PackingRoom.PutSettled(stage, AuctionValuables.Vase, new(0f, 0f, 1f));
+        foreach (var peer in (World[])[leaver, stayer])
+        {
+            stage.On(peer, () => pilot.Grab(Network.Find<PhysGrabObject>(vase.View.Id)!));
+        }
+
+        stage.Run(0.5f);
+        Assert.True(stage.OnAll(() => Network.Find<PhysGrabObject>(vase.View.Id)!.playerGrabbing.Count == 2));
+
+        var stayersName = stage.On(stayer, () => PlayerAvatar.instance.playerName);
+        stage.RemovePeer(leaver);
+        stage.Run(1f);
+        Assert.All(stage.Peers, peer => Assert.Equal((peers - 1, true, stayersName), stage.On(peer, () =>
+                {
+                    var held = Network.Find<PhysGrabObject>(vase.View.Id)!;
+                    return (
+                        GameDirector.instance.PlayerList.Count,
+                        held.grabbed,
+                        Assert.Single(held.playerGrabbing).playerAvatar.playerName
+                    );
+                })));
+
+        stage.On(stayer, () => pilot.Release());
+        stage.Run(1f);
+        Assert.True(stage.OnAll(() => !Network.Find<PhysGrabObject>(vase.View.Id)!.grabbed));
+    }
+}

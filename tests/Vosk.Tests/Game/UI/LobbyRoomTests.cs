@@ -1,0 +1,160 @@
+namespace Vosk.Tests;
+
+public sealed class LobbyRoomTests
+{
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void Every_lobby_lists_everybody_once_in_their_colours_and_closes_up_when_a_guest_leaves(int peers)
+    {
+        using var stage = MeetInTheLobby(peers);
+        Assert.All(stage.Peers, peer => stage.On(peer, () => AssertListsEverybody(peers)));
+
+        stage.RemovePeer(stage.Peers[peers / 2]);
+        stage.Run(1.5f);
+        Assert.All(stage.Peers, peer => stage.On(peer, () => AssertListsEverybody(peers - 1)));
+    }
+
+    [Fact]
+    public void A_seventh_player_is_told_that_the_room_is_full_and_the_six_play_on_undisturbed()
+    {
+        using var stage = MeetInTheLobby(6);
+        var six = stage.Peers.ToList();
+        stage.AddPeer(Stage.DefaultSettings with { Nickname = "Seventh" });
+        stage.AllowError("Failed to join room: The room is full");
+        var hands = new MenuHands(stage);
+
+        stage.Launch();
+        hands.WaitFor(MenuPageIndex.Main);
+        hands.Press("Multiplayer", "New game");
+        stage.WaitUntil(() => stage.Shows("Join room"), "the server to answer");
+        stage.Click("Join room");
+        stage.WaitUntil(() => stage.Shows("Cause: The room is full"), "the reason", 20f);
+        stage.WaitUntil(() => Stage.IsPlaying && KelmFunc.IsMainMenu(), "the main menu", 30f);
+        stage.Run(1.5f);
+
+        Assert.False(KelmFunc.IsMultiplayer());
+        Assert.All(six, peer => stage.On(peer, () => AssertListsEverybody(6)));
+        Assert.All(six, peer => Assert.Equal(6, stage.On(peer, () => Network.Peers.Count)));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void The_host_cannot_start_while_the_last_player_is_on_his_way_in_and_then_everybody_plays(int peers)
+    {
+        using var stage = MeetInTheLobby(peers - 1);
+        var host = stage.World;
+        stage.AddPeer(Stage.DefaultSettings with { Nickname = "Late" });
+        var hands = new MenuHands(stage);
+        stage.Launch();
+        hands.WaitFor(MenuPageIndex.Main);
+        hands.Press("Multiplayer", "New game");
+        stage.WaitUntil(() => stage.Shows("Join room"), "the server to answer");
+        stage.Click("Join room");
+        stage.WaitUntil(() => Network.State == ClientState.InRoom);
+        stage.Focus(host);
+        stage.Run(0.1f);
+
+        Assert.True(stage.Shows("A player is joining"));
+        MenuPageLobby.instance.ButtonStart();
+        stage.Run(0.5f);
+        Assert.True(KelmFunc.RunIsLobbyMenu() && !RunManager.instance.restarting);
+
+        stage.WaitUntil(() => MenuPageLobby.instance.menuPlayerListedList.Count == peers, "the late player's row", 20f);
+        stage.Run(1.1f);
+        MenuPageLobby.instance.ButtonStart();
+        stage.WaitUntil(() => stage.OnAll(() => Stage.IsPlaying && KelmFunc.RunIsLevel()), "a level for all", 60f);
+        Assert.True(stage.OnAll(() => GameDirector.instance.PlayerList.Count == peers));
+    }
+
+    [Fact]
+    public void Four_players_of_one_name_are_told_apart_in_every_lobby()
+    {
+        using var stage = new Stage();
+        var hands = new MenuHands(stage);
+        hands.JoinNewRoom();
+        for (var guest = 1; guest < 4; guest++)
+        {
+            stage.AddPeer();
+            hands.JoinNewRoom();
+        }
+
+        stage.Run(1.5f);
+        Assert.All(stage.Peers, peer =>
+            Assert.Equal(
+                ["Boss [HOST]", "Boss 2", "Boss 3", "Boss 4"],
+                stage.On(peer, () =>
+                    MenuPageLobby.instance.menuPlayerListedList.Select(row => row.playerName.PlainText)
+                )
+            )
+        );
+    }
+
+    [Fact]
+    public void When_two_talk_the_others_heads_and_the_first_talker_look_at_the_one_who_spoke_up_last()
+    {
+        using var stage = MeetInTheLobby(4);
+        stage.Run(2f);
+        stage.On(stage.Peers[1], () => PlayerAvatar.instance.ChatMessageSend("one two three four five six seven"));
+        stage.Run(0.5f);
+        stage.On(stage.Peers[3], () => PlayerAvatar.instance.ChatMessageSend("eight nine ten eleven twelve"));
+        stage.Run(0.6f);
+
+        Assert.All(stage.Peers, peer => stage.On(peer, () =>
+            {
+                var heads = MenuPageLobby
+                    .instance.menuPlayerListedList.Select(row => (row.playerAvatar!.playerName, row.playerHead))
+                    .ToList();
+                var last = heads.Single(head => head.playerName == "Guest 3").playerHead;
+                Assert.All(heads.Where(head => head.playerHead != last), head =>
+                    Assert.True(Looks(head.playerHead, last), $"{head.playerName} looks elsewhere")
+                );
+            }));
+
+        // Each head's eyes rest off the middle of its drawing toward whom it watches, which is up or down the list.
+        static bool Looks(MenuPlayerHead head, MenuPlayerHead at)
+        {
+            var eyes = (head.headLeft.Active ? head.headLeft : head.headRight).FindChild("Eyes")!;
+            var below = at.Node.Position.Y < head.Node.Position.Y;
+            return below ? eyes.LocalPosition.Y < 25f - 5f : eyes.LocalPosition.Y > 25f + 5f;
+        }
+    }
+
+    /// <summary>Each player picks a colour of their own.</summary>
+    private static Stage MeetInTheLobby(int peers)
+    {
+        var stage = new Stage();
+        stage.BeginRoom(peers, Levels.LobbyMenu);
+        foreach (var (index, peer) in stage.Peers.Index())
+        {
+            stage.On(peer, () => PlayerAvatar.instance.PlayerAvatarSetColor(index + 1));
+        }
+
+        stage.Run(2.5f);
+        return stage;
+    }
+
+    private static void AssertListsEverybody(int peers)
+    {
+        var rows = MenuPageLobby.instance.menuPlayerListedList;
+        var players = GameDirector.instance.PlayerList;
+        Assert.Equal(peers, players.DistinctBy(player => player.playerName).Count());
+        Assert.Equal(peers, players.DistinctBy(player => player.playerAvatarVisuals.color).Count());
+        Assert.Equal(
+            players.OrderBy(player => player.View.Id).Select(player => player.playerName),
+            rows.Select(row => row.playerAvatar!.playerName)
+        );
+        Assert.Equal(Enumerable.Range(0, peers), rows.Select(row => row.listSpot));
+        Assert.Equal(
+            Enumerable.Range(0, peers).Select(spot => -32f * spot),
+            rows.Select(row => row.Node.LocalPosition.Y)
+        );
+        Assert.Single(rows, row => row.playerName.PlainText.EndsWith("[HOST]"));
+        Assert.All(rows, row =>
+            Assert.All(row.playerHead.FindAll<Picture>(), picture =>
+                Assert.Equal(row.playerAvatar!.playerAvatarVisuals.color, picture.Color)
+            )
+        );
+    }
+}
