@@ -1,0 +1,56 @@
+namespace Vosk.Tests;
+
+public sealed class SwitchRoomTests
+{
+    // Peers seldom keep one frame rate: here the guests draw two frames to each of the host's, so a guest can see the
+    // item stored, with its switch still on, before the host's word that it is off arrives.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Putting_away_a_switched_on_item_clicks_it_off_once_on_every_peer(int user)
+    {
+        using var room = TestRoom.Shared(peers: 3, delay: 0.05f);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        var holder = stage.Peers[user];
+        var holdersView = stage.On(holder, () => PlayerAvatar.instance.View.Id);
+        GameDirector
+            .instance.PlayerList.Single(avatar => avatar.View.Id == holdersView)
+            .Spawn(new(1.5f, 0f, 0f), Quaternion.Identity);
+        stage.Run(1f);
+        var tracker = room.Put(Trackers.Valuable, new(1.5f, 0.3f, 2f)).Get<ItemToggle>();
+        var id = tracker.View.Id;
+        stage.WaitUntil(() => stage.OnAll(() => Network.Find<ItemToggle>(id) != null));
+        stage.Run(0.5f);
+        stage.Focus(holder);
+        pilot.Grab(Network.Find<PhysGrabObject>(id)!);
+        stage.Run(0.3f);
+        stage.Tap(KeyCode.E);
+        stage.Run(1f);
+        Assert.True(stage.OnAll(() => Network.Find<ItemToggle>(id)!.toggleState), "switched on everywhere");
+
+        stage.Tap(KeyCode.Digit1);
+        var clicks = new int[stage.Peers.Count];
+        stage.Run(1.5f, () =>
+        {
+            foreach (var guest in stage.Peers.Skip(1))
+            {
+                guest.Step(stage.FrameSeconds);
+            }
+
+            for (var peer = 0; peer < clicks.Length; peer++)
+            {
+                var playing = stage.On(stage.Peers[peer], () =>
+                    World.Current.Audio.Playing.Count(clip => clip.Name.StartsWith("switch False"))
+                );
+                clicks[peer] = Math.Max(clicks[peer], playing);
+            }
+        });
+        stage.Focus(stage.Peers[0]);
+
+        Assert.True(stage.OnAll(() => Network.Find<ItemEquippable>(id)!.isEquipped), "stored everywhere");
+        Assert.False(stage.OnAll(() => Network.Find<ItemToggle>(id)!.toggleState), "switched off everywhere");
+        Assert.Equal([1, 1, 1], clicks);
+    }
+}
