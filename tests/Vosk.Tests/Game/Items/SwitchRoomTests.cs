@@ -5,11 +5,15 @@ public sealed class SwitchRoomTests
     // Peers seldom keep one frame rate: here the guests draw two frames to each of the host's, so a guest can see the
     // item stored, with its switch still on, before the host's word that it is off arrives.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Putting_away_a_switched_on_item_clicks_it_off_once_on_every_peer(int user)
+    [InlineData("tracker", 0)]
+    [InlineData("tracker", 1)]
+    [InlineData("tracker", 2)]
+    [InlineData("grenade", 0)]
+    [InlineData("grenade", 1)]
+    [InlineData("grenade", 2)]
+    public void Putting_away_a_switched_on_item_clicks_it_off_once_on_every_peer(string item, int user)
     {
+        var template = item == "grenade" ? Grenades.Stun : Trackers.Valuable;
         using var room = TestRoom.Shared(peers: 3, delay: 0.05f);
         var stage = room.Stage;
         var pilot = new Pilot(stage);
@@ -19,7 +23,7 @@ public sealed class SwitchRoomTests
             .instance.PlayerList.Single(avatar => avatar.View.Id == holdersView)
             .Spawn(new(1.5f, 0f, 0f), Quaternion.Identity);
         stage.Run(1f);
-        var tracker = room.Put(Trackers.Valuable, new(1.5f, 0.3f, 2f)).Get<ItemToggle>();
+        var tracker = room.Put(template, new(1.5f, 0.3f, 2f)).Get<ItemToggle>();
         var id = tracker.View.Id;
         stage.WaitUntil(() => stage.OnAll(() => Network.Find<ItemToggle>(id) != null));
         stage.Run(0.5f);
