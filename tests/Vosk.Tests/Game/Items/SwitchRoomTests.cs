@@ -57,4 +57,35 @@ public sealed class SwitchRoomTests
         Assert.False(stage.OnAll(() => Network.Find<ItemToggle>(id)!.toggleState), "switched off everywhere");
         Assert.Equal([1, 1, 1], clicks);
     }
+
+    [Fact]
+    public void An_orb_that_runs_flat_clicks_itself_off_once_on_every_peer()
+    {
+        using var room = TestRoom.Shared(peers: 3, delay: 0.05f);
+        var stage = room.Stage;
+        stage.Run(1f);
+        var orb = room.Put(Orbs.ZeroGravity, new(0f, 0.3f, 3f)).Get<ItemOrb>();
+        var id = orb.View.Id;
+        stage.WaitUntil(() => stage.OnAll(() => Network.Find<ItemOrb>(id) != null));
+        stage.Run(0.5f);
+        orb.Get<ItemToggle>().ToggleItem(true);
+        stage.Run(0.5f);
+        Assert.True(stage.OnAll(() => Network.Find<ItemOrb>(id)!.itemActive), "switched on everywhere");
+
+        orb.Battery.RemoveFullBar(6);
+        var clicks = new int[stage.Peers.Count];
+        stage.Run(3f, () =>
+        {
+            for (var peer = 0; peer < clicks.Length; peer++)
+            {
+                var playing = stage.On(stage.Peers[peer], () =>
+                    World.Current.Audio.Playing.Count(clip => clip.Name.StartsWith("switch False"))
+                );
+                clicks[peer] = Math.Max(clicks[peer], playing);
+            }
+        });
+
+        Assert.False(stage.OnAll(() => Network.Find<ItemToggle>(id)!.toggleState), "switched off everywhere");
+        Assert.Equal([1, 1, 1], clicks);
+    }
 }
