@@ -58,21 +58,28 @@ public sealed class SwitchRoomTests
         Assert.Equal([1, 1, 1], clicks);
     }
 
-    [Fact]
-    public void An_orb_that_runs_flat_clicks_itself_off_once_on_every_peer()
+    [Theory]
+    [InlineData("orb")]
+    [InlineData("tracker")]
+    public void An_item_that_runs_flat_clicks_itself_off_once_on_every_peer(string item)
     {
         using var room = TestRoom.Shared(peers: 3, delay: 0.05f);
         var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        PlayerAvatar.instance.Spawn(new(1.5f, 0f, 0f), Quaternion.Identity);
         stage.Run(1f);
-        var orb = room.Put(Orbs.ZeroGravity, new(0f, 0.3f, 3f)).Get<ItemOrb>();
-        var id = orb.View.Id;
-        stage.WaitUntil(() => stage.OnAll(() => Network.Find<ItemOrb>(id) != null));
+        var template = item == "orb" ? Orbs.ZeroGravity : Trackers.Valuable;
+        var toggle = room.Put(template, new(1.5f, 0.3f, 2f)).Get<ItemToggle>();
+        var id = toggle.View.Id;
+        stage.WaitUntil(() => stage.OnAll(() => Network.Find<ItemToggle>(id) != null));
         stage.Run(0.5f);
-        orb.Get<ItemToggle>().ToggleItem(true);
+        pilot.Grab(toggle.Get<PhysGrabObject>());
+        stage.Run(0.3f);
+        stage.Tap(KeyCode.E);
         stage.Run(0.5f);
-        Assert.True(stage.OnAll(() => Network.Find<ItemOrb>(id)!.itemActive), "switched on everywhere");
+        Assert.True(stage.OnAll(() => Network.Find<ItemToggle>(id)!.toggleState), "switched on everywhere");
 
-        orb.Battery.RemoveFullBar(6);
+        toggle.Get<ItemBattery>().RemoveFullBar(6);
         var clicks = new int[stage.Peers.Count];
         stage.Run(3f, () =>
         {
