@@ -95,4 +95,47 @@ public sealed class SwitchRoomTests
         Assert.False(stage.OnAll(() => Network.Find<ItemToggle>(id)!.toggleState), "switched off everywhere");
         Assert.Equal([1, 1, 1], clicks);
     }
+
+    [Fact]
+    public void A_drone_put_away_while_latched_on_clicks_off_once_on_every_peer()
+    {
+        using var room = TestRoom.Shared(peers: 3, delay: 0.05f);
+        var stage = room.Stage;
+        var guest = stage.Peers[1];
+        PlayerAvatar.instance.Spawn(new(-3f, 0f, 0f), Quaternion.Identity);
+        var guestsView = stage.On(guest, () => PlayerAvatar.instance.View.Id);
+        GameDirector
+            .instance.PlayerList.Single(avatar => avatar.View.Id == guestsView)
+            .Spawn(new(0f, 0f, 1.6f), Quaternion.Identity);
+        stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(50, savingGrace: false));
+        stage.Run(1f);
+        var drone = room.Put(Drones.Heal, new(0f, 1f, 2.2f)).Get<ItemDrone>();
+        var id = drone.View.Id;
+        stage.WaitUntil(() =>
+            drone.Get<PhysGrabObject>().spawned && stage.OnAll(() => Network.Find<ItemDrone>(id) != null)
+        );
+        stage.On(guest, () => Network.Find<ItemToggle>(id)!.ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal()));
+        stage.WaitUntil(
+            () => stage.OnAll(() => Network.Find<ItemDrone>(id)!.magnetActive),
+            "the drone to latch on",
+            4f
+        );
+
+        drone.Get<ItemEquippable>().RequestEquip(0, PlayerAvatar.instance.View.Id);
+        var clicks = new int[stage.Peers.Count];
+        stage.Run(1.5f, () =>
+        {
+            for (var peer = 0; peer < clicks.Length; peer++)
+            {
+                var playing = stage.On(stage.Peers[peer], () =>
+                    World.Current.Audio.Playing.Count(clip => clip.Name.StartsWith("switch False"))
+                );
+                clicks[peer] = Math.Max(clicks[peer], playing);
+            }
+        });
+
+        Assert.True(stage.OnAll(() => Network.Find<ItemEquippable>(id)!.isEquipped), "stored everywhere");
+        Assert.False(stage.OnAll(() => Network.Find<ItemToggle>(id)!.toggleState), "switched off everywhere");
+        Assert.Equal([1, 1, 1], clicks);
+    }
 }
