@@ -190,7 +190,12 @@ public sealed class ItemOrb : Script
                 onNoBatteryTimer += Time.Delta;
                 if (onNoBatteryTimer >= EmptyBatteryGrace)
                 {
-                    itemToggle.ToggleItem(false);
+                    // Every peer sees it run flat, and a switch-off from each would click once more for every peer.
+                    if (KelmFunc.IsMasterClientOrSingleplayer())
+                    {
+                        itemToggle.ToggleItem(false);
+                    }
+
                     onNoBatteryTimer = 0f;
                 }
             }

@@ -29,7 +29,13 @@ public sealed class ItemToggle : Script
 
     protected override void OnFrame()
     {
-        if (autoTurnOffWhenEquipped && toggleState && itemEquippable is { isEquipped: true })
+        // Every peer sees the item stored, but one switch-off is enough: from each of them it would click once more.
+        if (
+            autoTurnOffWhenEquipped
+            && toggleState
+            && itemEquippable is { isEquipped: true }
+            && KelmFunc.IsMasterClientOrSingleplayer()
+        )
         {
             ToggleItem(false);
         }

@@ -204,7 +204,12 @@ public sealed partial class ItemTracker : Script
 
         if (batteryOutTimer > BatteryOutTime)
         {
-            itemToggle.ToggleItem(false, -1);
+            // Every peer sees it run flat, and a switch-off from each would click once more for every peer.
+            if (IsMaster)
+            {
+                itemToggle.ToggleItem(false, -1);
+            }
+
             display.Node.Active = false;
             batteryOutTimer = 0f;
             return;
