@@ -12,6 +12,7 @@ public abstract class WholeRun : Scenario
     /// <summary>How long the monsters may take to appear and find the player.</summary>
     private const float Patience = 600f;
     private const float ReportSeconds = 60f;
+    private const float InFront = 2f;
 
     private const int MostTillTries = 3;
 
@@ -183,6 +184,7 @@ public abstract class WholeRun : Scenario
         var point = KelmFunc.ExtractionPointGetNearest(pilot.Feet)!.Node.Position;
         // Where the hunt stands, now and then, for when no monster ever gets to the player.
         var nextReport = stage.Seconds + ReportSeconds;
+        var path = new NavPath();
         var died = stage.RunUntil(
             () => pilot.Avatar.deadSet || pilot.Avatar.isDisabled,
             Patience,
@@ -211,8 +213,14 @@ public abstract class WholeRun : Scenario
                     );
                 }
 
-                // A bite knocks the player over; the view follows the monster as well as it can meanwhile.
-                pilot.Pursue(head.WithY(pilot.Feet.Y), 1f, head);
+                // A bite knocks the player over; the view follows the monster as well as it can meanwhile. He stands
+                // before it, where it looks: right up against it, or under it, it may never see him.
+                // Where no way leads there, in a wall or over a drop, he goes up to it as near as he can.
+                var before = (head + monster.Enemy.CenterTransform.Forward.Flat.Normalized * InFront).WithY(
+                    pilot.Feet.Y
+                );
+                var reachable = NavMesh.Sample(before, out var onMesh, 0.5f) && NavMesh.Leads(pilot.Feet, onMesh, path);
+                pilot.Pursue(reachable ? onMesh : head.WithY(pilot.Feet.Y), 1f, head);
                 if (!seen && pilot.DistanceTo(head) < 5f)
                 {
                     seen = true;
