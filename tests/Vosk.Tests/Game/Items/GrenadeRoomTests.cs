@@ -25,17 +25,7 @@ public sealed class GrenadeRoomTests
         Assert.True(stage.OnAll(() => Network.Find<ItemGrenade>(grenade.View.Id)!.isActive));
 
         stage.Tap(KeyCode.Digit1);
-        var clicks = new int[stage.Peers.Count];
-        stage.Run(1f, () =>
-        {
-            for (var peer = 0; peer < clicks.Length; peer++)
-            {
-                var playing = stage.On(stage.Peers[peer], () =>
-                    World.Current.Audio.Playing.Count(clip => clip.Name.StartsWith("switch False"))
-                );
-                clicks[peer] = Math.Max(clicks[peer], playing);
-            }
-        });
+        var clicks = stage.MostAtOnce(1f, "switch False");
         stage.Focus(stage.Peers[0]);
 
         Assert.False(stage.OnAll(() => Network.Find<ItemGrenade>(grenade.View.Id)!.isActive), "disarmed everywhere");

@@ -27,17 +27,7 @@ public sealed class MineRoomTests
         Assert.True(stage.OnAll(() => Network.Find<ItemMine>(mine.View.Id)!.state == ItemMine.States.Arming));
 
         stage.Tap(KeyCode.Digit1);
-        var chirps = new int[stage.Peers.Count];
-        stage.Run(1f, () =>
-        {
-            for (var peer = 0; peer < chirps.Length; peer++)
-            {
-                var playing = stage.On(stage.Peers[peer], () =>
-                    World.Current.Audio.Playing.Count(clip => clip.Name.StartsWith("chirp 1200>800>500"))
-                );
-                chirps[peer] = Math.Max(chirps[peer], playing);
-            }
-        });
+        var chirps = stage.MostAtOnce(1f, "chirp 1200>800>500");
         stage.Focus(stage.Peers[0]);
 
         Assert.True(stage.OnAll(() => Network.Find<ItemMine>(mine.View.Id)!.state == ItemMine.States.Disarmed));

@@ -35,20 +35,11 @@ public sealed class SwitchRoomTests
         Assert.True(stage.OnAll(() => Network.Find<ItemToggle>(id)!.toggleState), "switched on everywhere");
 
         stage.Tap(KeyCode.Digit1);
-        var clicks = new int[stage.Peers.Count];
-        stage.Run(1.5f, () =>
+        var clicks = stage.MostAtOnce(1.5f, "switch False", () =>
         {
             foreach (var guest in stage.Peers.Skip(1))
             {
                 guest.Step(stage.FrameSeconds);
-            }
-
-            for (var peer = 0; peer < clicks.Length; peer++)
-            {
-                var playing = stage.On(stage.Peers[peer], () =>
-                    World.Current.Audio.Playing.Count(clip => clip.Name.StartsWith("switch False"))
-                );
-                clicks[peer] = Math.Max(clicks[peer], playing);
             }
         });
         stage.Focus(stage.Peers[0]);
@@ -80,17 +71,7 @@ public sealed class SwitchRoomTests
         Assert.True(stage.OnAll(() => Network.Find<ItemToggle>(id)!.toggleState), "switched on everywhere");
 
         toggle.Get<ItemBattery>().RemoveFullBar(6);
-        var clicks = new int[stage.Peers.Count];
-        stage.Run(3f, () =>
-        {
-            for (var peer = 0; peer < clicks.Length; peer++)
-            {
-                var playing = stage.On(stage.Peers[peer], () =>
-                    World.Current.Audio.Playing.Count(clip => clip.Name.StartsWith("switch False"))
-                );
-                clicks[peer] = Math.Max(clicks[peer], playing);
-            }
-        });
+        var clicks = stage.MostAtOnce(3f, "switch False");
 
         Assert.False(stage.OnAll(() => Network.Find<ItemToggle>(id)!.toggleState), "switched off everywhere");
         Assert.Equal([1, 1, 1], clicks);
@@ -122,17 +103,7 @@ public sealed class SwitchRoomTests
         );
 
         drone.Get<ItemEquippable>().RequestEquip(0, PlayerAvatar.instance.View.Id);
-        var clicks = new int[stage.Peers.Count];
-        stage.Run(1.5f, () =>
-        {
-            for (var peer = 0; peer < clicks.Length; peer++)
-            {
-                var playing = stage.On(stage.Peers[peer], () =>
-                    World.Current.Audio.Playing.Count(clip => clip.Name.StartsWith("switch False"))
-                );
-                clicks[peer] = Math.Max(clicks[peer], playing);
-            }
-        });
+        var clicks = stage.MostAtOnce(1.5f, "switch False");
 
         Assert.True(stage.OnAll(() => Network.Find<ItemEquippable>(id)!.isEquipped), "stored everywhere");
         Assert.False(stage.OnAll(() => Network.Find<ItemToggle>(id)!.toggleState), "switched off everywhere");
