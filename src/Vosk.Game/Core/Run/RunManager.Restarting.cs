@@ -19,13 +19,21 @@ public sealed partial class RunManager
                 director.PlayerList.ForEach(static player => player.OutroStart());
             }
         }
-        else if (
-            !restartingDone
-            && director != null
-            && director.PlayerList.TrueForAll(static player => player.outroDone)
-        )
+        else if (!restartingDone && director != null)
         {
-            LoadNextScene();
+            // A player who came in while the others were already on their way out has to follow them.
+            foreach (var player in director.PlayerList)
+            {
+                if (!player.outroSent)
+                {
+                    player.OutroStart();
+                }
+            }
+
+            if (director.PlayerList.TrueForAll(static player => player.outroDone))
+            {
+                LoadNextScene();
+            }
         }
     }
 

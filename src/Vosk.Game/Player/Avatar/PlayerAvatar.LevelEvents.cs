@@ -14,6 +14,9 @@ public sealed partial class PlayerAvatar
     public bool finalHeal;
     public bool outroDone;
 
+    /// <summary>On the master or alone: this avatar has been sent into the outro of the level change under way.</summary>
+    internal bool outroSent;
+
     /// <summary>Ends the program once the outro is done.</summary>
     public bool quitApplication;
 
@@ -24,7 +27,11 @@ public sealed partial class PlayerAvatar
 
     public void FinalHeal() => Network.Call(To.All, FinalHealRPC);
 
-    public void OutroStart() => Network.Call(To.All, OutroStartRPC);
+    public void OutroStart()
+    {
+        outroSent = true;
+        Network.Call(To.All, OutroStartRPC);
+    }
 
     [Remote(From.Master)]
     public void OutroStartRPC()

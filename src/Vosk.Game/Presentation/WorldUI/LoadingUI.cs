@@ -77,13 +77,16 @@ public sealed class LoadingUI : Script
         ShowLoading(true);
         levelAnimationStarted = true;
         var hasIntro = KelmFunc.RunIsLevel() || KelmFunc.RunIsShop() || KelmFunc.RunIsArena();
-        if (RunManager.instance.skipLoadingUI || debugDisableLevelAnimation || !hasIntro)
+
+        // A player who comes into the lobby as the room is leaving it hears of the next level before his lobby is
+        // built: that scene has no level of its own to show, and he only passes through it.
+        var level = LevelGenerator.Instance.Level;
+        if (RunManager.instance.skipLoadingUI || debugDisableLevelAnimation || !hasIntro || level == null)
         {
             levelAnimationCompleted = true;
             return;
         }
 
-        var level = LevelGenerator.Instance.Level;
         loadingGraphic01.Texture = level.LoadingGraphic01;
         loadingGraphic02.Texture = level.LoadingGraphic02;
         loadingGraphic03.Texture = level.LoadingGraphic03;

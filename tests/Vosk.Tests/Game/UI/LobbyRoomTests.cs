@@ -68,6 +68,44 @@ public sealed class LobbyRoomTests
         Assert.True(stage.OnAll(() => GameDirector.instance.PlayerList.Count == peers));
     }
 
+    // A start pressed in the instant that a join reaches the server gets past the lobby, which has not heard of it yet.
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(6, true)]
+    public void A_player_who_joins_as_the_host_starts_is_taken_along_into_the_level(int peers, bool startFirst)
+    {
+        using var stage = MeetInTheLobby(peers - 1);
+        var host = stage.World;
+        stage.AddPeer(Stage.DefaultSettings with { Nickname = "Late" });
+        var hands = new MenuHands(stage);
+        stage.Launch();
+        hands.WaitFor(MenuPageIndex.Main);
+        hands.Press("Multiplayer", "New game");
+        stage.WaitUntil(() => stage.Shows("Join room"), "the server to answer");
+        stage.Click("Join room");
+        if (startFirst)
+        {
+            stage.Step();
+            stage.On(host, Start);
+        }
+
+        stage.WaitUntil(() => stage.On(host, () => Network.Peers.Count) == peers, "the server to let him in", 5f);
+        if (!startFirst)
+        {
+            stage.On(host, Start);
+        }
+
+        stage.WaitUntil(() => stage.OnAll(() => Stage.IsPlaying && KelmFunc.RunIsLevel()), "a level for all", 60f);
+        Assert.True(stage.OnAll(() => GameDirector.instance.PlayerList.Count == peers));
+
+        static void Start() =>
+            RunManager.instance.ChangeLevel(
+                completedLevel: true,
+                levelFailed: false,
+                RunManager.ChangeLevelType.RunLevel
+            );
+    }
+
     [Fact]
     public void Four_players_of_one_name_are_told_apart_in_every_lobby()
     {
