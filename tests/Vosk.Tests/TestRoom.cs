@@ -31,6 +31,13 @@ public sealed class TestRoom : IDisposable
     /// <summary>Spawns a thing, on every peer if it is networked.</summary>
     public Node Put(Template template, Vector3 position, float yaw = 0f) => Stage.Put(template, position, yaw);
 
+    /// <summary>Sets a peer's player down at a place, through the host's copy of him, as the host would.</summary>
+    public void Stand(World peer, Vector3 position)
+    {
+        var view = Stage.On(peer, () => PlayerAvatar.instance.View.Id);
+        GameDirector.instance.PlayerList.Single(avatar => avatar.View.Id == view).Spawn(position, Quaternion.Identity);
+    }
+
     public void Run(float seconds, Action? eachFrame = null) => Stage.Run(seconds, eachFrame);
 
     public void Dispose() => Stage.Dispose();

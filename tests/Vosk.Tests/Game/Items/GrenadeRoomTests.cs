@@ -9,10 +9,7 @@ public sealed class GrenadeRoomTests
         var stage = room.Stage;
         var guest = stage.Peers[1];
         var pilot = new Pilot(stage);
-        var guestsView = stage.On(guest, () => PlayerAvatar.instance.View.Id);
-        GameDirector
-            .instance.PlayerList.Single(avatar => avatar.View.Id == guestsView)
-            .Spawn(new(1.5f, 0f, 0f), Quaternion.Identity);
+        room.Stand(guest, new(1.5f, 0f, 0f));
         stage.Run(1f);
         var grenade = room.Put(Grenades.Stun, new(1.5f, 0.3f, 2f)).Get<ItemToggle>();
         stage.WaitUntil(() => stage.OnAll(() => Network.Find<ItemToggle>(grenade.View.Id) != null));

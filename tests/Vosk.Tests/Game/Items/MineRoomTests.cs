@@ -11,10 +11,7 @@ public sealed class MineRoomTests
         var stage = room.Stage;
         var pilot = new Pilot(stage);
         var holder = stage.Peers[user];
-        var holdersView = stage.On(holder, () => PlayerAvatar.instance.View.Id);
-        GameDirector
-            .instance.PlayerList.Single(avatar => avatar.View.Id == holdersView)
-            .Spawn(new(1.5f, 0f, 0f), Quaternion.Identity);
+        room.Stand(holder, new(1.5f, 0f, 0f));
         stage.Run(1f);
         var mine = room.Put(Mines.Explosive, new(1.5f, 0.3f, 2f)).Get<ItemMine>();
         stage.WaitUntil(() => stage.OnAll(() => Network.Find<ItemMine>(mine.View.Id) != null));

@@ -18,10 +18,7 @@ public sealed class SwitchRoomTests
         var stage = room.Stage;
         var pilot = new Pilot(stage);
         var holder = stage.Peers[user];
-        var holdersView = stage.On(holder, () => PlayerAvatar.instance.View.Id);
-        GameDirector
-            .instance.PlayerList.Single(avatar => avatar.View.Id == holdersView)
-            .Spawn(new(1.5f, 0f, 0f), Quaternion.Identity);
+        room.Stand(holder, new(1.5f, 0f, 0f));
         stage.Run(1f);
         var tracker = room.Put(template, new(1.5f, 0.3f, 2f)).Get<ItemToggle>();
         var id = tracker.View.Id;
@@ -84,10 +81,7 @@ public sealed class SwitchRoomTests
         var stage = room.Stage;
         var guest = stage.Peers[1];
         PlayerAvatar.instance.Spawn(new(-3f, 0f, 0f), Quaternion.Identity);
-        var guestsView = stage.On(guest, () => PlayerAvatar.instance.View.Id);
-        GameDirector
-            .instance.PlayerList.Single(avatar => avatar.View.Id == guestsView)
-            .Spawn(new(0f, 0f, 1.6f), Quaternion.Identity);
+        room.Stand(guest, new(0f, 0f, 1.6f));
         stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(50, savingGrace: false));
         stage.Run(1f);
         var drone = room.Put(Drones.Heal, new(0f, 1f, 2.2f)).Get<ItemDrone>();

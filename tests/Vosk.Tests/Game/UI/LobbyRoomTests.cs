@@ -20,15 +20,8 @@ public sealed class LobbyRoomTests
     {
         using var stage = MeetInTheLobby(6);
         var six = stage.Peers.ToList();
-        stage.AddPeer(Stage.DefaultSettings with { Nickname = "Seventh" });
         stage.AllowError("Failed to join room: The room is full");
-        var hands = new MenuHands(stage);
-
-        stage.Launch();
-        hands.WaitFor(MenuPageIndex.Main);
-        hands.Press("Multiplayer", "New game");
-        stage.WaitUntil(() => stage.Shows("Join room"), "the server to answer");
-        stage.Click("Join room");
+        Knock(stage, "Seventh");
         stage.WaitUntil(() => stage.Shows("Cause: The room is full"), "the reason", 20f);
         stage.WaitUntil(() => Stage.IsPlaying && KelmFunc.IsMainMenu(), "the main menu", 30f);
         stage.Run(1.5f);
@@ -45,13 +38,7 @@ public sealed class LobbyRoomTests
     {
         using var stage = MeetInTheLobby(peers - 1);
         var host = stage.World;
-        stage.AddPeer(Stage.DefaultSettings with { Nickname = "Late" });
-        var hands = new MenuHands(stage);
-        stage.Launch();
-        hands.WaitFor(MenuPageIndex.Main);
-        hands.Press("Multiplayer", "New game");
-        stage.WaitUntil(() => stage.Shows("Join room"), "the server to answer");
-        stage.Click("Join room");
+        Knock(stage, "Late");
         stage.WaitUntil(() => Network.State == ClientState.InRoom);
         stage.Focus(host);
         stage.Run(0.1f);
@@ -76,13 +63,7 @@ public sealed class LobbyRoomTests
     {
         using var stage = MeetInTheLobby(peers - 1);
         var host = stage.World;
-        stage.AddPeer(Stage.DefaultSettings with { Nickname = "Late" });
-        var hands = new MenuHands(stage);
-        stage.Launch();
-        hands.WaitFor(MenuPageIndex.Main);
-        hands.Press("Multiplayer", "New game");
-        stage.WaitUntil(() => stage.Shows("Join room"), "the server to answer");
-        stage.Click("Join room");
+        Knock(stage, "Late");
         if (startFirst)
         {
             stage.Step();
@@ -160,6 +141,18 @@ public sealed class LobbyRoomTests
     }
 
     /// <summary>Each player picks a colour of their own.</summary>
+    /// <summary>One more player goes through the menus and asks to join the room.</summary>
+    private static void Knock(Stage stage, string nickname)
+    {
+        stage.AddPeer(Stage.DefaultSettings with { Nickname = nickname });
+        var hands = new MenuHands(stage);
+        stage.Launch();
+        hands.WaitFor(MenuPageIndex.Main);
+        hands.Press("Multiplayer", "New game");
+        stage.WaitUntil(() => stage.Shows("Join room"), "the server to answer");
+        stage.Click("Join room");
+    }
+
     private static Stage MeetInTheLobby(int peers)
     {
         var stage = new Stage();
