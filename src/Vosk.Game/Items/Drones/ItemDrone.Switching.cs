@@ -52,14 +52,7 @@ public sealed partial class ItemDrone
     {
         itemBattery?.BatteryToggle(false);
         ButtonToggleSet(false);
-
-        // Every peer turns its copy off when it sees the drone or its target stored, but the switch-off goes to all:
-        // sent from each, or again once off, it would click once more.
-        if (itemToggle.toggleState && KelmFunc.IsMasterClientOrSingleplayer())
-        {
-            itemToggle.ToggleItem(false);
-        }
-
+        itemToggle.SwitchOffByRule();
         (itemActivated, hadTarget) = (false, false);
     }
 

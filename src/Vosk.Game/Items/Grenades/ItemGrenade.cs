@@ -193,14 +193,7 @@ public sealed class ItemGrenade : Script
     {
         isActive = false;
         grenadeTimer = splinterAnimationProgress = 0f;
-
-        // Every peer disarms its own copy, but the switch-off goes to all: sent from each, it would click once more for
-        // every peer. Putting it away may have switched it off already, and a second switch-off would click again.
-        if (itemToggle.toggleState && KelmFunc.IsMasterClientOrSingleplayer())
-        {
-            itemToggle.ToggleItem(false);
-        }
-
+        itemToggle.SwitchOffByRule();
         splinterTransform.LocalRotation = Quaternion.Identity;
         grenadeEmissionMaterial.Emission = Color.Black;
     }

@@ -190,12 +190,7 @@ public sealed class ItemOrb : Script
                 onNoBatteryTimer += Time.Delta;
                 if (onNoBatteryTimer >= EmptyBatteryGrace)
                 {
-                    // Every peer sees it run flat, and a switch-off from each would click once more for every peer.
-                    if (KelmFunc.IsMasterClientOrSingleplayer())
-                    {
-                        itemToggle.ToggleItem(false);
-                    }
-
+                    itemToggle.SwitchOffByRule();
                     onNoBatteryTimer = 0f;
                 }
             }

@@ -29,15 +29,9 @@ public sealed class ItemToggle : Script
 
     protected override void OnFrame()
     {
-        // Every peer sees the item stored, but one switch-off is enough: from each of them it would click once more.
-        if (
-            autoTurnOffWhenEquipped
-            && toggleState
-            && itemEquippable is { isEquipped: true }
-            && KelmFunc.IsMasterClientOrSingleplayer()
-        )
+        if (autoTurnOffWhenEquipped && itemEquippable is { isEquipped: true })
         {
-            ToggleItem(false);
+            SwitchOffByRule();
         }
 
         if (physGrabObject.heldByLocalPlayer && !disabled && KelmFunc.InputDown(InputKey.Interact))
@@ -50,6 +44,19 @@ public sealed class ItemToggle : Script
     }
 
     public void ToggleItem(bool toggle, int player = Automatic) => Network.Call(To.All, ToggleItemRPC, toggle, player);
+
+    /// <summary>
+    /// Switches the item off by a rule that every peer runs alike, as when it is stored, runs flat or is disarmed:
+    /// only the master sends it, and only while it is on, since from each peer, or again once off, it would click once
+    /// more.
+    /// </summary>
+    public void SwitchOffByRule()
+    {
+        if (toggleState && KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            ToggleItem(false);
+        }
+    }
 
     public void ToggleDisable(bool _disable) => Network.Call(To.All, ToggleDisableRPC, _disable);
 

@@ -204,12 +204,7 @@ public sealed partial class ItemTracker : Script
 
         if (batteryOutTimer > BatteryOutTime)
         {
-            // Every peer sees it run flat, and a switch-off from each would click once more for every peer.
-            if (IsMaster)
-            {
-                itemToggle.ToggleItem(false, -1);
-            }
-
+            itemToggle.SwitchOffByRule();
             display.Node.Active = false;
             batteryOutTimer = 0f;
             return;
