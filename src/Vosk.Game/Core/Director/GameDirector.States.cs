@@ -104,6 +104,14 @@ public sealed partial class GameDirector
 
     private void StepStart()
     {
+        // The room left this scene before it could be played, as it does for a player who comes in while the host
+        // starts: he passes through behind the loading screen, without the intro and outro of a level he never saw.
+        if (outroStart)
+        {
+            Enter(gameState.End);
+            return;
+        }
+
         if (Entering(StartSeconds))
         {
             SetMix(AudioManager.SoundSnapshot.CutsceneOnly, 0.1f);

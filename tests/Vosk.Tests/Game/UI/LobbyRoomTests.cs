@@ -87,6 +87,44 @@ public sealed class LobbyRoomTests
             );
     }
 
+    // His first scene is the lobby that the others are leaving: it stands only for his avatar to play its way out.
+    [Fact]
+    public void A_player_who_joins_as_the_host_starts_passes_through_the_lobby_behind_the_loading_screen()
+    {
+        using var stage = MeetInTheLobby(2);
+        var host = stage.World;
+        Knock(stage, "Late");
+        var late = stage.World;
+        stage.Step();
+        stage.On(host, () => RunManager.instance.ChangeLevel(true, false, RunManager.ChangeLevelType.RunLevel));
+
+        var scenes = new List<List<GameDirector.gameState>>();
+        late.Scene.Built += _ => scenes.Add([]);
+        stage.WaitUntil(
+            () => stage.OnAll(() => Stage.IsPlaying && KelmFunc.RunIsLevel()),
+            "a level for all",
+            60f,
+            eachFrame: () =>
+            {
+                var state = stage.On(late, () => GameDirector.instance?.currentState);
+                if (
+                    scenes.Count > 0
+                    && state is { } shown
+                    && scenes[^1].LastOrDefault(GameDirector.gameState.Load) != shown
+                )
+                {
+                    scenes[^1].Add(shown);
+                }
+            }
+        );
+
+        var lobby = scenes.First(states => states.Count > 0);
+        Assert.DoesNotContain(GameDirector.gameState.Main, lobby);
+        Assert.DoesNotContain(GameDirector.gameState.Outro, lobby);
+        Assert.Equal(GameDirector.gameState.EndWait, lobby[^1]);
+        Assert.True(stage.OnAll(() => GameDirector.instance.PlayerList.Count == 3));
+    }
+
     [Fact]
     public void Four_players_of_one_name_are_told_apart_in_every_lobby()
     {
