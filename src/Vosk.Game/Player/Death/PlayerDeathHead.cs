@@ -143,6 +143,13 @@ public sealed partial class PlayerDeathHead : Script
 
     private void Setup()
     {
+        // Its player left while the level was being made: it goes as the rest of him went.
+        if (playerAvatar is { IsDestroyed: true })
+        {
+            Network.Destroy(Node);
+            return;
+        }
+
         if (playerAvatar != null)
         {
             Network.Call(To.OthersBuffered, SetupRPC, playerAvatar.playerName);

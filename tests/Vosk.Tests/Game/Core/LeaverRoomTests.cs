@@ -45,4 +45,33 @@ public sealed class LeaverRoomTests
         stage.Run(1f);
         Assert.True(stage.OnAll(() => !Network.Find<PhysGrabObject>(vase.View.Id)!.grabbed));
     }
+
+    // The master makes each player a head and a tumbling body before the level is done, and sets them up after.
+    [Fact]
+    public void A_guest_who_leaves_while_the_level_is_made_leaves_no_head_or_body_behind()
+    {
+        using var room = TestRoom.Shared(peers: 3, delay: 0.1f);
+        var stage = room.Stage;
+        RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+        stage.WaitUntil(() => Scene.Name == SceneNames.Reload);
+        stage.WaitUntil(
+            () =>
+                LevelGenerator.Instance is { Generated: false }
+                && GameDirector.instance.PlayerList is { Count: 3 } players
+                && players.TrueForAll(player => player.playerDeathHead != null && player.tumble != null),
+            "everybody's head and body",
+            30f
+        );
+
+        stage.RemovePeer(stage.Peers[2]);
+        stage.WaitForPlay();
+        room.Run(1f);
+
+        Assert.True(
+            stage.OnAll(() =>
+                Scene.FindAll<PlayerDeathHead>(includeInactive: true).Count == 2
+                && Scene.FindAll<PlayerTumble>(includeInactive: true).Count == 2
+            )
+        );
+    }
 }
