@@ -103,6 +103,9 @@ public sealed class MenuPageLobby : Script, IRoomListener
     // Until the newcomer has loaded into the lobby, a start would leave the room waiting for him at the level's start.
     public void OnPeerJoined(Peer peer) => JoiningPlayer(peer.Nickname);
 
+    // One who gives up on his way in holds nobody back.
+    public void OnPeerLeft(Peer peer) => joiningPlayers.Remove(peer.Nickname);
+
     private void ShowJoining()
     {
         if (!Countdown.Run(ref joiningPlayersTimer))

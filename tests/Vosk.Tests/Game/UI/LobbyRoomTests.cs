@@ -55,6 +55,24 @@ public sealed class LobbyRoomTests
         Assert.True(stage.OnAll(() => GameDirector.instance.PlayerList.Count == peers));
     }
 
+    [Fact]
+    public void A_player_who_gives_up_on_his_way_in_no_longer_holds_the_start_back()
+    {
+        using var stage = MeetInTheLobby(2);
+        var host = stage.World;
+        Knock(stage, "Late");
+        var late = stage.World;
+        stage.WaitUntil(() => stage.On(host, () => stage.Shows("A player is joining")), "the host to hear of him", 10f);
+
+        stage.RemovePeer(late);
+        stage.Run(0.5f);
+        Assert.InRange(MenuPageLobby.instance.joiningPlayersCanvasGroup.Alpha, 0f, 0.05f);
+
+        MenuPageLobby.instance.ButtonStart();
+        stage.Run(0.5f);
+        Assert.True(RunManager.instance.restarting);
+    }
+
     // A start pressed in the instant that a join reaches the server gets past the lobby, which has not heard of it yet.
     [Theory]
     [InlineData(4, false)]
