@@ -9,6 +9,7 @@ public sealed class MenuPageEsc : Script
 
     public required Template playerMicrophoneVolumeSliderPrefab;
 
+    private readonly List<MenuSliderPlayerMicGain> sliders = [];
     private MenuPage menuPage = null!;
 
     public static MenuPageEsc instance => Instances.Of<MenuPageEsc>();
@@ -25,6 +26,12 @@ public sealed class MenuPageEsc : Script
         if (KelmFunc.MenuLevel())
         {
             ButtonEventContinue();
+        }
+
+        // A player who leaves while the page is open takes his slider along, and those above it close up.
+        if (sliders.Exists(static slider => slider.playerAvatar == null))
+        {
+            PlayerGainSlidersUpdate();
         }
     }
 
@@ -54,12 +61,19 @@ public sealed class MenuPageEsc : Script
 
     private void PlayerGainSlidersUpdate()
     {
-        foreach (var (index, player) in GameDirector.instance.PlayerList.Where(player => !player.isLocal).Index())
+        sliders.ForEach(static slider => slider.Node.Destroy());
+        sliders.Clear();
+        foreach (
+            var (index, player) in GameDirector
+                .instance.PlayerList.Where(player => player != null && !player.isLocal)
+                .Index()
+        )
         {
             var slider = playerMicrophoneVolumeSliderPrefab.Spawn(Node).Get<MenuSliderPlayerMicGain>();
             slider.Node.LocalPosition = FirstSlider + Vector3.Up * SliderSpacing * index;
             slider.playerAvatar = player;
             slider.SliderNameSet($"{player.playerName} VOICE");
+            sliders.Add(slider);
         }
     }
 }

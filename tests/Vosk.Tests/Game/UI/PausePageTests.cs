@@ -34,6 +34,26 @@ public sealed class PausePageTests
         Assert.False(room.Stage.Shows(peers == 1 ? "a way out" : "ends the run"));
     }
 
+    [Fact]
+    public void A_player_who_leaves_while_the_page_is_open_takes_his_voice_slider_along()
+    {
+        using var room = TestRoom.Shared(peers: 4);
+        var hands = new MenuHands(room.Stage);
+        hands.Pause();
+        Assert.True(room.Stage.Shows("Guest 2 VOICE"));
+
+        room.Stage.RemovePeer(room.Stage.Peers[2]);
+        room.Run(0.5f);
+
+        var sliders = MenuPageEsc.instance.FindAll<MenuSliderPlayerMicGain>();
+        Assert.Equal(
+            ["Guest 1 VOICE", "Guest 3 VOICE"],
+            sliders.Select(slider => slider.Get<MenuSlider>().elementName)
+        );
+        Assert.Equal([30f, 72f], sliders.Select(slider => slider.Node.LocalPosition.Y));
+        Assert.False(room.Stage.Shows("Guest 2 VOICE"));
+    }
+
     public enum Place
     {
         Level,
