@@ -74,4 +74,36 @@ public sealed class LeaverRoomTests
             )
         );
     }
+
+    // Those who stay are all dead: the level is lost, whether he quit from the pause page or his game just stopped.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void When_the_last_living_player_leaves_the_dead_go_on_to_the_arena(bool throughThePausePage)
+    {
+        using var room = TestRoom.Shared(peers: 3);
+        var stage = room.Stage;
+        var (dead, leaver) = (stage.Peers[1], stage.Peers[2]);
+        stage.On(dead, () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
+        PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false);
+        stage.WaitUntil(
+            () => SpectateCamera.instance != null && SpectateCamera.instance.CheckState(SpectateCamera.State.Normal),
+            "the host to watch the living",
+            10f
+        );
+        room.Run(2f);
+        Assert.False(RunManager.instance.restarting);
+
+        if (throughThePausePage)
+        {
+            stage.On(leaver, MenuExit.LeaveToMainMenu);
+            stage.WaitUntil(() => stage.On(leaver, () => Network.IsOffline), "him to leave", 10f);
+        }
+
+        stage.RemovePeer(leaver);
+        stage.WaitUntil(() => stage.OnAll(() => KelmFunc.RunIsArena()), "the arena", 30f);
+        stage.WaitForPlay();
+
+        Assert.True(stage.OnAll(() => GameDirector.instance.PlayerList.Count == 2));
+    }
 }

@@ -50,4 +50,30 @@ public sealed class SlowMouthRoomTests : IDisposable
         Assert.Equal(2, grunts[0]);
         Assert.True(grunts[1] == grunts[0], $"the host heard {grunts[0]} grunts and the guest {grunts[1]}");
     }
+
+    [Fact]
+    public void A_mouth_on_the_face_of_a_guest_whose_game_stops_lets_go_and_goes()
+    {
+        var parent = LoneMonster.InRoom(stage, SlowMouths.SlowMouth, "slow mouth", 240f);
+        var pilot = new Pilot(stage);
+        var mouth = parent.Enemy.Get<EnemySlowMouth>();
+        var guest = stage.Peers[1];
+        var seen = stage.On(guest, () => Network.Find<EnemySlowMouth>(mouth.View.Id)!);
+        var latched = stage.RunUntil(
+            () => mouth.currentState == EnemySlowMouth.State.Attached,
+            240f,
+            () =>
+                stage.On(guest, () =>
+                    pilot.Pursue(seen.Node.Position.WithY(pilot.Feet.Y), 1f, seen.centerTransform.Position)
+                )
+        );
+        Assert.True(latched, $"the mouth went no further than {mouth.currentState}");
+
+        stage.RemovePeer(guest);
+        stage.Run(3f);
+
+        Assert.Equal(EnemySlowMouth.State.Despawn, mouth.currentState);
+        Assert.False(parent.Spawned);
+        Assert.Empty(PlayerAvatar.instance.localCameraTransform.FindAll<EnemySlowMouthCameraVisuals>());
+    }
 }
