@@ -63,11 +63,10 @@ public sealed class MenuPageEsc : Script
     {
         sliders.ForEach(static slider => slider.Node.Destroy());
         sliders.Clear();
-        foreach (
-            var (index, player) in GameDirector
-                .instance.PlayerList.Where(player => player != null && !player.isLocal)
-                .Index()
-        )
+
+        // A player who is going stays listed until the end of the frame in which he went.
+        var others = GameDirector.instance.PlayerList.Where(static player => player != null && !player.isLocal);
+        foreach (var (index, player) in others.Index())
         {
             var slider = playerMicrophoneVolumeSliderPrefab.Spawn(Node).Get<MenuSliderPlayerMicGain>();
             slider.Node.LocalPosition = FirstSlider + Vector3.Up * SliderSpacing * index;
