@@ -11,12 +11,15 @@ public sealed partial class Stage : IDisposable
     private readonly List<World> peers = [];
     private readonly List<string> errors = [];
     private readonly List<string> allowedErrors = [TrapTypeIdentifier.EntryLine];
+    private static int open;
     private int worldsMade;
     private long frames;
+    private bool disposed;
 
     public Stage(StageOptions? options = null)
     {
         Options = options ?? new StageOptions();
+        Interlocked.Increment(ref open);
         sink = OpenSound();
         if (Options.Window)
         {
@@ -34,6 +37,12 @@ public sealed partial class Stage : IDisposable
     public static GameSettings DefaultSettings { get; } = new() { SavePassword = "workbench" };
 
     public StageOptions Options { get; }
+
+    /// <summary>
+    /// Whether this is the only stage in the program. The memory that a stage can measure is the program's, so it
+    /// says something of one stage only when no other runs beside it, as the test runner's do.
+    /// </summary>
+    public static bool Alone => Volatile.Read(ref open) == 1;
 
     /// <summary>The peer in focus: current between steps, and the one that is drawn and heard.</summary>
     public World World { get; private set; }
@@ -203,6 +212,12 @@ public sealed partial class Stage : IDisposable
 
     public void Dispose()
     {
+        if (!disposed)
+        {
+            disposed = true;
+            Interlocked.Decrement(ref open);
+        }
+
         CloseSound();
         ClosePresentation();
         peers.ForEach(peer => peer.Dispose());

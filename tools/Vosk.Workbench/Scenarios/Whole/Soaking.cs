@@ -3,7 +3,7 @@ namespace Vosk.Workbench;
 /// <summary>
 /// Random play across every kind of scene: run levels, the shop, the truck, the arena and the main menu. Nothing may
 /// throw, log an error, lose its pose to a not-a-number or load forever, and each scene must give back what the one
-/// before it held: its nodes, bodies, voices and memory.
+/// before it held: its nodes, bodies, voices and, when nothing else runs in the program, memory.
 /// </summary>
 public abstract class Soaking : Scenario
 {
@@ -177,10 +177,13 @@ public abstract class Soaking : Scenario
 
         var first = seen[0];
         seen.Add(now);
-        stage.Expect(
-            now.Megabytes <= first.Megabytes * (1 + MemoryShare) + SpareMegabytes,
-            $"{place} to hold about its {first.Megabytes:0} MB of memory, not {now.Megabytes:0}"
-        );
+        if (Stage.Alone)
+        {
+            stage.Expect(
+                now.Megabytes <= first.Megabytes * (1 + MemoryShare) + SpareMegabytes,
+                $"{place} to hold about its {first.Megabytes:0} MB of memory, not {now.Megabytes:0}"
+            );
+        }
         stage.Expect(
             now.Loops <= first.Loops + SpareVoices,
             $"{place} to play {first.Loops} loops besides its monsters', not {now.Loops}"
