@@ -165,6 +165,8 @@ public sealed partial class StatsManager
             (dictionaryOfDictionaries.GetValueOrDefault(tableName) ?? Register(tableName)).Overlay(table);
         }
 
+        // Each is a count, and an edited save may hold one below zero: as good as none.
+        runStats.Floor(0);
         return true;
     }
 }

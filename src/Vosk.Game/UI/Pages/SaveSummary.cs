@@ -37,7 +37,7 @@ public sealed record SaveSummary(string TeamName, string Date, int Level, float 
         return new SaveSummary(
             RichText.Escape(stats.SaveFileGetTeamName(name) ?? ""),
             RichText.Escape(stats.SaveFileGetDateAndTime(name) ?? ""),
-            level + 1,
+            Math.Clamp(level, 0, int.MaxValue - 1) + 1,
             stats.SaveFileGetTimePlayed(name),
             Number(stats.SaveFileGetRunCurrency(name)) ?? 0,
             Number(stats.SaveFileGetTotalHaul(name)) ?? 0

@@ -26,4 +26,30 @@ public sealed class EditedSaveTests
             (ChargingStation.instance.chargeInt, StatsManager.instance.runStats[RunStat.ChargingStationCharge])
         );
     }
+
+    [Theory]
+    [InlineData(-5, -50, 0, 1)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void A_run_saved_with_numbers_out_of_reason_still_plays(int level, int money, int levels, int shown)
+    {
+        using var stage = new Stage();
+        stage.BeginBackstage();
+        var stats = StatsManager.instance;
+        stats.runStats[RunStat.Level] = level;
+        stats.runStats[RunStat.Currency] = money;
+        stats.SaveFileCreate();
+        var run = stats.saveFileCurrent;
+        stage.Relaunch();
+        stage.Launch();
+        Assert.Equal(shown, SaveSummary.Read(run)!.Level);
+
+        KelmFunc.MenuActionSingleplayerGame(run);
+        stage.WaitForPlay();
+
+        Assert.True(KelmFunc.RunIsLevel());
+        Assert.Equal(
+            (levels, Math.Max(money, 0)),
+            (RunManager.instance.levelsCompleted, KelmFunc.StatGetRunCurrency())
+        );
+    }
 }
