@@ -25,11 +25,11 @@ public sealed record SaveSummary(string TeamName, string Date, int Level, float 
 
     private string LevelColor => KelmFunc.ColorDifficultyGet(1f, 10f, Level).ToHex();
 
-    /// <summary>Answers null for a save that is missing or damaged.</summary>
+    /// <summary>Answers null for a save that is missing or damaged, or lacks any of what loading it reads.</summary>
     public static SaveSummary? Read(string name)
     {
         var stats = StatsManager.instance;
-        if (Number(stats.SaveFileGetRunLevel(name)) is not { } level)
+        if (Number(stats.SaveFileGetRunLevel(name)) is not { } level || !stats.SaveFileLoadable(name))
         {
             return null;
         }

@@ -45,19 +45,35 @@ public sealed class MenuPageTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_damaged_save_is_listed_and_can_be_deleted_but_not_loaded()
+    [Theory]
+    [InlineData("scrambled")]
+    [InlineData("a time played that is no number")]
+    public void A_damaged_save_is_listed_and_can_be_deleted_but_not_loaded(string damage)
     {
         stage.AllowError("Could not read");
         var name = MakeSave();
         var path = $"saves/{name}/{name}.es3";
-        stage.World.Data.WriteText(path, "scrambled");
+        if (damage == "scrambled")
+        {
+            stage.World.Data.WriteText(path, damage);
+        }
+        else
+        {
+            var file = new SaveDocumentSettings(
+                path,
+                SaveDocumentSettings.Encryption.AES,
+                Stage.DefaultSettings.SavePassword
+            );
+            SaveDocument.Save("timePlayed", "long ago", file);
+        }
+
+        var damaged = stage.World.Data.Read(path);
 
         hands.Press("Singleplayer");
         hands.Press(stage.FindLabel(SaveSummary.Unreadable)!);
         hands.Press("Load");
         hands.Press("OK");
-        Assert.Equal("scrambled", stage.World.Data.ReadText(path));
+        Assert.Equal(damaged, stage.World.Data.Read(path));
 
         hands.Press("Delete", "Yes, delete");
         Assert.Empty(StatsManager.instance.SaveFileGetAll());
