@@ -136,6 +136,18 @@ public sealed partial class StatsManager
         return default;
     }
 
+    // An edited save may hold a count below zero, which is as good as none. The other tables hold indices and hashes.
+    private List<OrderedDictionary<string, int>> Counts =>
+        [
+            runStats,
+            itemsPurchased,
+            itemsPurchasedTotal,
+            itemsUpgradesPurchased,
+            itemBatteryUpgrades,
+            itemStatBattery,
+            .. AllDictionariesWithPrefix("playerUpgrade"),
+        ];
+
     private SaveDocument ToDocument()
     {
         var saved = dictionaryOfDictionaries.Where(table => !doNotSaveTheseDictionaries.Contains(table.Key));
@@ -172,8 +184,11 @@ public sealed partial class StatsManager
             (dictionaryOfDictionaries.GetValueOrDefault(tableName) ?? Register(tableName)).Overlay(table);
         }
 
-        // Each is a count, and an edited save may hold one below zero: as good as none.
-        runStats.Floor(0);
+        foreach (var counts in Counts)
+        {
+            counts.Floor(0);
+        }
+
         return true;
     }
 
