@@ -95,6 +95,24 @@ public sealed class MenuPageTests : IDisposable
     }
 
     [Fact]
+    public void A_save_deleted_by_another_copy_of_the_game_after_it_was_chosen_says_so_when_loaded()
+    {
+        var name = MakeSave();
+        hands.Press("Singleplayer");
+        var page = Scene.FindAll<MenuPageSaves>().Single();
+        var bright = page.loadButton!.colorNormal;
+        hands.Press(page.saveFiles.Single());
+        stage.World.Data.Delete($"saves/{name}");
+
+        hands.Press("Load");
+
+        Assert.True(stage.Shows("This save is missing or damaged, and can't be loaded."));
+        Assert.NotEqual(bright, page.loadButton.colorNormal);
+        hands.Press("OK");
+        Assert.False(RunManager.instance.restarting);
+    }
+
+    [Fact]
     public void Load_is_greyed_only_while_a_damaged_save_is_chosen()
     {
         stage.AllowError("Could not read");
