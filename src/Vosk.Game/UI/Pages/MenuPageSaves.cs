@@ -101,7 +101,7 @@ public sealed class MenuPageSaves : Script
         MenuManager.instance.PagePopUp(
             SaveSummary.Unreadable,
             Color.Red,
-            "This save is missing or damaged, and can't be loaded.",
+            "This save is missing or damaged,\nso it can't be loaded.",
             "OK"
         );
     }

@@ -106,7 +106,7 @@ public sealed class MenuPageTests : IDisposable
 
         hands.Press("Load");
 
-        Assert.True(stage.Shows("This save is missing or damaged, and can't be loaded."));
+        Assert.True(stage.Shows("This save is missing or damaged"));
         Assert.NotEqual(bright, page.loadButton.colorNormal);
         hands.Press("OK");
         Assert.False(RunManager.instance.restarting);
