@@ -3,7 +3,13 @@ namespace Vosk;
 /// <summary>This launch's log, in the data folder. Errors go to the terminal too.</summary>
 internal sealed class LogFile(StreamWriter writer) : IDisposable
 {
-    private const string Name = "Player.log";
+    private const string Name = "Player";
+    private const string Extension = ".log";
+    private const int MostCopies = 9;
+
+    // Others may read the log while the game runs, but no second copy may write into it. Windows shuts out a second
+    // writer and lets readers in; elsewhere only an exclusive lock shuts it out, and that lock stops no reader.
+    private static readonly FileShare Sharing = OperatingSystem.IsWindows() ? FileShare.Read : FileShare.None;
 
     private bool broken;
 
@@ -13,17 +19,30 @@ internal sealed class LogFile(StreamWriter writer) : IDisposable
         try
         {
             Directory.CreateDirectory(folder.Root);
-
-            // Shared and unbuffered: a second copy of the game may run, and a crash must not lose the last lines.
-            var path = Path.Combine(folder.Root, Name);
-            var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
-            return new(new StreamWriter(file) { AutoFlush = true });
+            return new(new StreamWriter(Claim(folder.Root, copy: 1)) { AutoFlush = true });
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new LaunchFailure(
                 $"Cannot write to the data folder '{folder.Root}'; choose another with --data. {exception.Message}"
             );
+        }
+    }
+
+    /// <summary>
+    /// A copy of the game that finds the log in use by another one, on the same folder, writes a log of its own rather
+    /// than wipe that one's. Unbuffered: a crash must not lose the last lines.
+    /// </summary>
+    private static FileStream Claim(string root, int copy)
+    {
+        var path = Path.Combine(root, copy == 1 ? Name + Extension : $"{Name} {copy}{Extension}");
+        try
+        {
+            return new FileStream(path, FileMode.Create, FileAccess.Write, Sharing, bufferSize: 0);
+        }
+        catch (IOException) when (copy < MostCopies && File.Exists(path))
+        {
+            return Claim(root, copy + 1);
         }
     }
 

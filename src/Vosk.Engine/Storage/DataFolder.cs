@@ -31,8 +31,18 @@ public abstract class DataFolder
     /// <summary>Writes under a temporary name, flushes, then renames: the file is whole at every moment.</summary>
     public void Write(string path, byte[] content)
     {
-        WriteFile(Change(path + TemporarySuffix), content);
-        Rename(path + TemporarySuffix, path);
+        var temporary = path + TemporarySuffix;
+        WriteFile(Change(temporary), content);
+        try
+        {
+            Rename(temporary, path);
+        }
+        catch (IOException)
+        {
+            // Something the new file can't replace, such as a folder, stands in its way.
+            DeleteEntry(temporary);
+            throw;
+        }
     }
 
     public void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));

@@ -8,11 +8,12 @@ internal static class PausePage
     private const string UnsavedWarning =
         "This run has not finished a level yet.\nLeave now and the whole run is lost.";
     private const string ShopWarning =
-        "The run was saved as the truck reached the shop.\nLeave now and you come\nback to the shop with the money you had then.";
+        "The run was saved as the truck reached the shop.\nLeave now and you come back to the shop\nwith the money you had then.";
     private const string TruckWarning =
         "The run was saved as the truck left the shop.\nLeave now and you go on at the next building.";
     private const string LevelWarning =
         "The run was saved before this building.\nLeave now and this building's haul is lost:\nyou go on at another one.";
+    private const string DownWarning = "Every player is down, and the run is lost\nwhether you leave or stay.";
     private const string GuestWarning = "The others play on without you.\nThe run is kept by the host.";
 
     private const string Blast = "You will be blown to pieces.\n";
@@ -29,10 +30,11 @@ internal static class PausePage
         : StuckWarning;
 
     // A run is saved as each level ends, and kept only once one has been finished: what leaving costs is whatever
-    // came after that save.
+    // came after that save. Once everybody is down in a building, the save goes whichever way the run ends.
     private static string LeaveWarning() =>
         KelmFunc.RunIsTutorial() ? TutorialWarning
         : KelmFunc.IsNotMasterClient() ? GuestWarning
+        : RunManager.instance.allPlayersDead && KelmFunc.RunIsLevel() ? DownWarning
         : RunManager.instance.levelsCompleted == 0 ? UnsavedWarning
         : KelmFunc.RunIsShop() ? ShopWarning
         : KelmFunc.RunIsLobby() ? TruckWarning

@@ -24,5 +24,14 @@ public static class StatTables
                 table[key] = value;
             }
         }
+
+        /// <summary>Raises every value below a floor to it.</summary>
+        public void Floor(int least)
+        {
+            for (var i = 0; i < table.Count; i++)
+            {
+                table.SetAt(i, Math.Max(table.GetAt(i).Value, least));
+            }
+        }
     }
 }

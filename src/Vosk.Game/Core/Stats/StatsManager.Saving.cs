@@ -88,6 +88,9 @@ public sealed partial class StatsManager
         return true;
     }
 
+    /// <summary>Whether a run's save holds all that loading it reads, so that it would load.</summary>
+    public bool SaveFileLoadable(string name) => Saves.Read(name, document => Parse(document) != null);
+
     public List<string> SaveFileGetAll() => Saves.NewestFirst();
 
     public void SaveFileDelete(string name) => Saves.Delete(name);
@@ -133,6 +136,18 @@ public sealed partial class StatsManager
         return default;
     }
 
+    // An edited save may hold a count below zero, which is as good as none. The other tables hold indices and hashes.
+    private List<OrderedDictionary<string, int>> Counts =>
+        [
+            runStats,
+            itemsPurchased,
+            itemsPurchasedTotal,
+            itemsUpgradesPurchased,
+            itemBatteryUpgrades,
+            itemStatBattery,
+            .. AllDictionariesWithPrefix("playerUpgrade"),
+        ];
+
     private SaveDocument ToDocument()
     {
         var saved = dictionaryOfDictionaries.Where(table => !doNotSaveTheseDictionaries.Contains(table.Key));
@@ -145,26 +160,44 @@ public sealed partial class StatsManager
         return document;
     }
 
+    private Saved Parse(SaveDocument document) =>
+        new(
+            document.Get<string?>(nameof(teamName)) ?? teamName,
+            document.Get<string?>(nameof(dateAndTime)) ?? "",
+            document.Get<float>(nameof(timePlayed)),
+            document.Get<OrderedDictionary<string, string?>>(nameof(playerNames)),
+            document.Get<Tables>(nameof(dictionaryOfDictionaries))
+        );
+
     private bool Apply(SaveDocument document)
     {
-        var team = document.Get<string?>(nameof(teamName)) ?? teamName;
-        var date = document.Get<string?>(nameof(dateAndTime)) ?? "";
-        var time = document.Get<float>(nameof(timePlayed));
-        var names = document.Get<OrderedDictionary<string, string?>>(nameof(playerNames));
-        var tables = document.Get<Tables>(nameof(dictionaryOfDictionaries));
-
-        (teamName, dateAndTime, timePlayed) = (team, date, time);
+        var saved = Parse(document);
+        (teamName, dateAndTime, timePlayed) = (saved.TeamName, saved.Date, saved.TimePlayed);
         playerNames.Clear();
-        foreach (var (steamID, playerName) in names)
+        foreach (var (steamID, playerName) in saved.PlayerNames)
         {
             playerNames[steamID] = playerName ?? "";
         }
 
-        foreach (var (tableName, table) in tables)
+        foreach (var (tableName, table) in saved.Tables)
         {
             (dictionaryOfDictionaries.GetValueOrDefault(tableName) ?? Register(tableName)).Overlay(table);
         }
 
+        foreach (var counts in Counts)
+        {
+            counts.Floor(0);
+        }
+
         return true;
     }
+
+    /// <summary>A run's save as read, before any of it is applied.</summary>
+    private sealed record Saved(
+        string TeamName,
+        string Date,
+        float TimePlayed,
+        OrderedDictionary<string, string?> PlayerNames,
+        Tables Tables
+    );
 }

@@ -14,7 +14,9 @@ public readonly record struct LevelCounts(int Modules, int DeadEnds = 0, int Ext
             return new(presetAmount);
         }
 
-        var modules = Calc.CeilToInt(Math.Min(levelsCompleted + LeastRunModules, MostRunModules) * size);
+        var modules = Calc.CeilToInt(
+            (Math.Min(levelsCompleted, MostRunModules - LeastRunModules) + LeastRunModules) * size
+        );
         var extractions = modules switch
         {
             >= 10 => 3,

@@ -82,18 +82,28 @@ public sealed class MenuPageSaves : Script
 
     public void OnLoadGame()
     {
-        if (selectionUnreadable)
+        if (!selectionUnreadable)
         {
-            MenuManager.instance.PagePopUp(
-                SaveSummary.Unreadable,
-                Color.Red,
-                "This save is damaged and can't be loaded.",
-                "OK"
-            );
+            Play(currentSaveFileName);
+        }
+
+        if (RunManager.instance.restarting)
+        {
             return;
         }
 
-        Play(currentSaveFileName);
+        // The file may have changed since it was chosen, as when another copy of the game deleted it.
+        if (currentSaveFileName != null)
+        {
+            SaveFileSelected(currentSaveFileName);
+        }
+
+        MenuManager.instance.PagePopUp(
+            SaveSummary.Unreadable,
+            Color.Red,
+            "This save is missing or damaged,\nso it can't be loaded.",
+            "OK"
+        );
     }
 
     public void OnDeleteGame()

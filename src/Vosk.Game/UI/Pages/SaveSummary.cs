@@ -25,11 +25,11 @@ public sealed record SaveSummary(string TeamName, string Date, int Level, float 
 
     private string LevelColor => KelmFunc.ColorDifficultyGet(1f, 10f, Level).ToHex();
 
-    /// <summary>Answers null for a save that is missing or damaged.</summary>
+    /// <summary>Answers null for a save that is missing or damaged, or lacks any of what loading it reads.</summary>
     public static SaveSummary? Read(string name)
     {
         var stats = StatsManager.instance;
-        if (Number(stats.SaveFileGetRunLevel(name)) is not { } level)
+        if (Number(stats.SaveFileGetRunLevel(name)) is not { } level || !stats.SaveFileLoadable(name))
         {
             return null;
         }
@@ -37,7 +37,7 @@ public sealed record SaveSummary(string TeamName, string Date, int Level, float 
         return new SaveSummary(
             RichText.Escape(stats.SaveFileGetTeamName(name) ?? ""),
             RichText.Escape(stats.SaveFileGetDateAndTime(name) ?? ""),
-            level + 1,
+            Math.Clamp(level, 0, int.MaxValue - 1) + 1,
             stats.SaveFileGetTimePlayed(name),
             Number(stats.SaveFileGetRunCurrency(name)) ?? 0,
             Number(stats.SaveFileGetTotalHaul(name)) ?? 0

@@ -45,6 +45,18 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_save_rewritten_by_a_json_tool_loads_as_it_was()
+    {
+        var document = JsonNode.Parse(Decrypt(Data.Read(Path)))!;
+        Data.Write(Path, Encrypt(document.ToJsonString()));
+
+        RunManager.instance.ResetProgress();
+        Assert.True(Stats.LoadGame(Name));
+
+        Assert.Equal(("Åsa", 7), (Stats.playerNames["1"], Stats.GetRunStatCurrency()));
+    }
+
+    [Fact]
     public void Wherever_the_power_fails_the_old_run_or_the_new_one_loads()
     {
         var operationsLeft = int.MaxValue;

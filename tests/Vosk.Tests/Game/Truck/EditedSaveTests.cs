@@ -26,4 +26,39 @@ public sealed class EditedSaveTests
             (ChargingStation.instance.chargeInt, StatsManager.instance.runStats[RunStat.ChargingStationCharge])
         );
     }
+
+    [Theory]
+    [InlineData(-5, -50, -2, 0, 1)]
+    [InlineData(int.MaxValue, int.MaxValue, 0, int.MaxValue, int.MaxValue)]
+    public void A_run_saved_with_numbers_out_of_reason_still_plays(
+        int level,
+        int money,
+        int healthUpgrades,
+        int levels,
+        int shown
+    )
+    {
+        using var stage = new Stage();
+        stage.BeginBackstage();
+        var stats = StatsManager.instance;
+        stats.runStats[RunStat.Level] = level;
+        stats.runStats[RunStat.Currency] = money;
+        stats.playerUpgradeHealth[PlayerAvatar.HostID] = healthUpgrades;
+        stats.SaveFileCreate();
+        var run = stats.saveFileCurrent;
+        stage.Relaunch();
+        stage.Launch();
+        Assert.Equal(shown, SaveSummary.Read(run)!.Level);
+
+        KelmFunc.MenuActionSingleplayerGame(run);
+        stage.WaitForPlay();
+        stage.Run(0.5f);
+
+        Assert.True(KelmFunc.RunIsLevel());
+        Assert.Equal(100, PlayerAvatar.instance.playerHealth.maxHealth);
+        Assert.Equal(
+            (levels, Math.Max(money, 0)),
+            (RunManager.instance.levelsCompleted, KelmFunc.StatGetRunCurrency())
+        );
+    }
 }

@@ -45,19 +45,35 @@ public sealed class MenuPageTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_damaged_save_is_listed_and_can_be_deleted_but_not_loaded()
+    [Theory]
+    [InlineData("scrambled")]
+    [InlineData("a time played that is no number")]
+    public void A_damaged_save_is_listed_and_can_be_deleted_but_not_loaded(string damage)
     {
         stage.AllowError("Could not read");
         var name = MakeSave();
         var path = $"saves/{name}/{name}.es3";
-        stage.World.Data.WriteText(path, "scrambled");
+        if (damage == "scrambled")
+        {
+            stage.World.Data.WriteText(path, damage);
+        }
+        else
+        {
+            var file = new SaveDocumentSettings(
+                path,
+                SaveDocumentSettings.Encryption.AES,
+                Stage.DefaultSettings.SavePassword
+            );
+            SaveDocument.Save("timePlayed", "long ago", file);
+        }
+
+        var damaged = stage.World.Data.Read(path);
 
         hands.Press("Singleplayer");
         hands.Press(stage.FindLabel(SaveSummary.Unreadable)!);
         hands.Press("Load");
         hands.Press("OK");
-        Assert.Equal("scrambled", stage.World.Data.ReadText(path));
+        Assert.Equal(damaged, stage.World.Data.Read(path));
 
         hands.Press("Delete", "Yes, delete");
         Assert.Empty(StatsManager.instance.SaveFileGetAll());
@@ -76,6 +92,24 @@ public sealed class MenuPageTests : IDisposable
         hands.Press("Delete", "Yes, delete");
         Assert.True(stage.Shows("No saved runs yet."));
         Assert.True(stage.Shows("Start a new game."));
+    }
+
+    [Fact]
+    public void A_save_deleted_by_another_copy_of_the_game_after_it_was_chosen_says_so_when_loaded()
+    {
+        var name = MakeSave();
+        hands.Press("Singleplayer");
+        var page = Scene.FindAll<MenuPageSaves>().Single();
+        var bright = page.loadButton!.colorNormal;
+        hands.Press(page.saveFiles.Single());
+        stage.World.Data.Delete($"saves/{name}");
+
+        hands.Press("Load");
+
+        Assert.True(stage.Shows("This save is missing or damaged"));
+        Assert.NotEqual(bright, page.loadButton.colorNormal);
+        hands.Press("OK");
+        Assert.False(RunManager.instance.restarting);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class PausePageTests
     [InlineData(Place.Level, 0, "the whole run is lost")]
     [InlineData(Place.Truck, 0, "the whole run is lost")]
     [InlineData(Place.Level, 2, "this building's haul is lost")]
-    [InlineData(Place.Shop, 1, "back to the shop with the money you had then")]
+    [InlineData(Place.Shop, 1, "with the money you had then")]
     [InlineData(Place.Truck, 1, "go on at the next building")]
     public void Leaving_says_what_is_lost_since_the_run_was_last_saved(Place place, int levelsCompleted, string warning)
     {
@@ -85,5 +85,26 @@ public sealed class PausePageTests
 
         Assert.True(room.Stage.Shows(warning));
         Assert.Equal(levelsCompleted == 0, room.Stage.Shows("whole run"));
+    }
+
+    [Fact]
+    public void Leaving_while_every_player_is_down_says_that_the_run_is_lost()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(levelsCompleted: 2);
+        KelmFunc.SaveFileCreate();
+        var hands = new MenuHands(stage);
+        PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false);
+        stage.WaitUntil(() => RunManager.instance.allPlayersDead, "the player to be down");
+
+        hands.Pause();
+        hands.Press("Main menu");
+        Assert.False(RunManager.instance.restarting);
+        Assert.True(stage.Shows("the run is lost"));
+        hands.Press("Leave");
+        stage.WaitForPlay();
+
+        Assert.True(KelmFunc.IsMainMenu());
+        Assert.Empty(KelmFunc.SaveFileGetAll());
     }
 }

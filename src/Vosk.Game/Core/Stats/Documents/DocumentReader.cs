@@ -9,6 +9,7 @@ internal sealed class DocumentReader(string text)
 {
     private const int DeepestNesting = 64;
     private const string Punctuation = "{}[],:\"";
+    private const int CodeDigits = 4;
 
     private int position;
     private int depth;
@@ -171,7 +172,20 @@ internal sealed class DocumentReader(string text)
         return content.ToString();
     }
 
-    private static char Unescape(char letter) =>
+    // Nothing is written so, but a save edited with a JSON tool may spell a letter out as its number.
+    private char Unescape(char letter)
+    {
+        var number = position + CodeDigits <= text.Length ? text.AsSpan(position, CodeDigits) : [];
+        if (letter != 'u' || !ushort.TryParse(number, NumberStyles.AllowHexSpecifier, null, out var code))
+        {
+            return Unescaped(letter);
+        }
+
+        position += CodeDigits;
+        return (char)code;
+    }
+
+    private static char Unescaped(char letter) =>
         DocumentFormat.EscapeLetters.IndexOf(letter) is var escape and >= 0 ? DocumentFormat.Escaped[escape] : letter;
 
     private void Expect(char character)
