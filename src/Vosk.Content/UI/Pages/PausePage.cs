@@ -13,6 +13,8 @@ internal static class PausePage
         "The run was saved as the truck left the shop.\nLeave now and you go on at the next building.";
     private const string LevelWarning =
         "The run was saved before this building.\nLeave now and this building's haul is lost:\nyou go on at another one.";
+    private const string FailedWarning =
+        "The run could not be saved as the truck last moved on.\nLeave now and it goes back to the save before,\nif it has one: the log says why.";
     private const string DownWarning = "Every player is down, and the run is lost\nwhether you leave or stay.";
     private const string GuestWarning = "The others play on without you.\nThe run is kept by the host.";
 
@@ -30,12 +32,13 @@ internal static class PausePage
         : StuckWarning;
 
     // A run is saved as each level ends, and kept only once one has been finished: what leaving costs is whatever
-    // came after that save. Once everybody is down in a building, the save goes whichever way the run ends.
+    // came after that save, or after the one before it if that save could not be written. Once everybody is down in a building, the save goes whichever way the run ends.
     private static string LeaveWarning() =>
         KelmFunc.RunIsTutorial() ? TutorialWarning
         : KelmFunc.IsNotMasterClient() ? GuestWarning
         : RunManager.instance.allPlayersDead && KelmFunc.RunIsLevel() ? DownWarning
         : RunManager.instance.levelsCompleted == 0 ? UnsavedWarning
+        : StatsManager.instance.saveFileFailed ? FailedWarning
         : KelmFunc.RunIsShop() ? ShopWarning
         : KelmFunc.RunIsLobby() ? TruckWarning
         : LevelWarning;

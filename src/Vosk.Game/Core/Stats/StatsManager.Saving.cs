@@ -19,6 +19,9 @@ public sealed partial class StatsManager
     public bool saveFileIsNew;
     public bool saveFileReady;
 
+    /// <summary>Whether the current run's last save could not be written, so that its file is older than it.</summary>
+    public bool saveFileFailed;
+
     private readonly List<string> doNotSaveTheseDictionaries =
     [
         nameof(playerInventorySpot1),
@@ -45,6 +48,7 @@ public sealed partial class StatsManager
     {
         saveFileCurrent = "";
         saveFileIsNew = false;
+        saveFileFailed = false;
     }
 
     public void SaveGame(string name)
@@ -57,7 +61,7 @@ public sealed partial class StatsManager
         if (name.Length > 0)
         {
             dateAndTime = Time.LocalDate.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-            Saves.Write(name, ToDocument());
+            saveFileFailed = !Saves.Write(name, ToDocument());
         }
 
         PlayersAddAll();

@@ -107,4 +107,22 @@ public sealed class PausePageTests
         Assert.True(KelmFunc.IsMainMenu());
         Assert.Empty(KelmFunc.SaveFileGetAll());
     }
+
+    [Fact]
+    public void Leaving_after_a_save_that_could_not_be_written_says_so_instead_of_promising_it()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(levelsCompleted: 2);
+        KelmFunc.SaveFileCreate();
+        var hands = new MenuHands(stage);
+        stage.AllowError("Could not save");
+        stage.World.Data.Changing += path =>
+            _ = path.StartsWith("saves/", StringComparison.Ordinal) ? throw new IOException("The disk is full.") : 0;
+
+        KelmFunc.SaveFileSave();
+        hands.Pause();
+        hands.Press("Main menu");
+        Assert.True(stage.Shows("could not be saved"));
+        Assert.False(stage.Shows("The run was saved"));
+    }
 }
