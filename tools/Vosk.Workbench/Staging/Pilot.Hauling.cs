@@ -54,6 +54,15 @@ public sealed partial class Pilot
     /// <summary>It looks a little above the horizon while it carries, so that a load clears sills and railings.</summary>
     private const float CarryPitch = -15f;
 
+    /// <summary>
+    /// How far above its grip it pulls a load that it can only drag, in degrees: pulled level, the load bears its whole
+    /// weight on the floor and slides at a crawl; pulled from higher up, it tips onto its back.
+    /// </summary>
+    private const float DragLift = 20f;
+
+    /// <summary>How long it holds the turn key to take a load's bearing as the one the beam keeps.</summary>
+    private const float BearingTap = 0.1f;
+
     /// <summary>Holds the truck's screen, from where the player stands, until the truck starts, and lets it go.</summary>
     public void StartTruck(float seconds = 15f) =>
         HoldTruckScreen(TruckScreenText.PlayerChatBoxState.LockedStartingTruck, "the truck to start", seconds);
@@ -157,24 +166,36 @@ public sealed partial class Pilot
         Vector3 Drop() => pad + Vector3.Up * height;
         var reach = (Beam.physGrabPoint.Position - Feet).Flat.Length();
         var near = pad + way * Calc.Clamp(reach, NearestStand, PadStandOff);
-        TryWalkTo(near.WithY(Feet.Y), within: 0.2f, Drop);
+
+        // A load that is only dragged is drawn on as it was hauled: looked down at, it would be turned onto its back.
+        var heavy = load != null && load.massOriginal > OneBeamLifts;
+        if (heavy)
+        {
+            FaceWithLoad(pad);
+        }
+
+        TryWalkTo(near.WithY(Feet.Y), within: 0.2f, heavy ? () => Hauled(pad) : Drop);
         var dragged = Clearance(pad) < DraggedClearance;
-        LookAt(Drop());
-        // A thing that hangs askew touches down on an edge and, let go there, topples: a flask cracks. It is lowered on
-        // until it sits on its foot, as far as the beam's point may go under its middle.
-        bool Settled() => Clearance(pad) < LandingGap && (Lean(load) < MostLean || height < LowestHold);
-        Try(
-            () => !Beam.grabbed || clearOff() || Settled() && Beam.grabbedObject!.Velocity.Length() < 0.1f,
-            6f,
-            () =>
-            {
-                height = !Settled() ? height - 0.3f * stage.FrameSeconds : height;
-                TurnToward(Drop());
-            }
-        );
+        if (!heavy || !dragged)
+        {
+            // A thing that hangs askew touches down on an edge and, let go there, topples: a flask cracks. It is
+            // lowered on until it sits on its foot, as far as the beam's point may go under its middle.
+            LookAt(Drop());
+            bool Settled() => Clearance(pad) < LandingGap && (Lean(load) < MostLean || height < LowestHold);
+            Try(
+                () => !Beam.grabbed || clearOff() || Settled() && Beam.grabbedObject!.Velocity.Length() < 0.1f,
+                6f,
+                () =>
+                {
+                    height = !Settled() ? height - 0.3f * stage.FrameSeconds : height;
+                    TurnToward(Drop());
+                }
+            );
+        }
+
         if (dragged && !clearOff())
         {
-            DragOver(pad, way, clearOff);
+            DragOver(pad, way, clearOff, heavy);
         }
 
         var held = Beam.grabbed;
@@ -184,17 +205,24 @@ public sealed partial class Pilot
 
     /// <summary>
     /// A thing too heavy to lift drags on the floor well behind the point that pulls it, and stalls short of the
-    /// middle: the player steps on over the pad, drawing it in, until it lies there.
+    /// middle: the player steps on over the pad, drawing it in, until it lies there. One that the beam can't lift at
+    /// all is drawn on as it was hauled, so the player stops where the beam's point hangs over the middle.
     /// </summary>
-    private void DragOver(Vector3 pad, Vector3 way, Func<bool> clearOff)
+    private void DragOver(Vector3 pad, Vector3 way, Func<bool> clearOff, bool heavy)
     {
         var thing = Beam.grabbedPhysGrabObject;
         bool Over() =>
             !Beam.grabbed || thing == null || clearOff() || (thing.centerPoint - pad).Flat.Length() < DraggedOver;
+        if (heavy)
+        {
+            FaceWithLoad(pad);
+        }
+
         Try(Over, DraggingSeconds, () =>
         {
-            TurnToward(pad);
-            SteerToward(pad + way * NearestStand / 2f);
+            TurnToward(heavy ? Hauled(pad) : pad);
+            var reach = heavy ? (Beam.physGrabPointPuller.Position - Eye).Flat.Length() : NearestStand / 2f;
+            SteerToward(pad + way * reach);
         });
         Halt();
         Try(() => !Beam.grabbed || Beam.grabbedObject!.Velocity.Length() < 0.1f, 2f);
@@ -272,7 +300,38 @@ public sealed partial class Pilot
         var turned = Carried(toward - Feet);
         Try(() => !Beam.grabbed || Miss(turned).Length() < 2f, 6f, () => TurnToward(turned));
         CarryingTurnSpeed = usual;
+
+        KeepBearing();
     }
+
+    /// <summary>Turns, with what it holds, to look toward a point as it hauls, and keeps the bearing of a dragged load.</summary>
+    private void FaceWithLoad(Vector3 toward)
+    {
+        Try(() => !Beam.grabbed || Miss(Hauled(toward)).Length() < 2f, 4f, () => TurnToward(Hauled(toward)));
+        KeepBearing();
+    }
+
+    /// <summary>
+    /// The beam keeps a load turned as it was to the view when it was taken, and a view raised or lowered since then
+    /// turns a dragged load onto its back or its face. A touch of the turn key takes the bearing that the load stands in
+    /// now as the one to keep, and it slides on upright.
+    /// </summary>
+    private void KeepBearing()
+    {
+        if (
+            Beam.grabbed
+            && Beam.grabbedPhysGrabObject != null
+            && Beam.grabbedPhysGrabObject.massOriginal > OneBeamLifts
+        )
+        {
+            Turn(Vector2.Zero, BearingTap);
+        }
+    }
+
+    /// <summary>Where it looks to haul toward a point: along the way there, at the haul's pitch.</summary>
+    private Vector3 Hauled(Vector3 toward) =>
+        Eye
+        + Quaternion.Look((toward - Feet).Flat) * Quaternion.Euler(HaulPitch(), 0f, 0f) * Vector3.Forward * LookAhead;
 
     /// <summary>
     /// At a corner, a load that trails far behind is drawn in first, facing it, along the stretch that it comes by:
@@ -350,8 +409,8 @@ public sealed partial class Pilot
 
     /// <summary>
     /// How far below the horizon it looks while it hauls, in degrees. A load that the beam lifts is carried a little
-    /// above the horizon, to clear sills and railings; one that it can only drag is pulled level at its grip, since a
-    /// pull from above lifts its front edge and tips it onto its back.
+    /// above the horizon, to clear sills and railings; one that it can only drag is pulled from a little above its grip,
+    /// which takes some of its weight off the floor without lifting its front edge.
     /// </summary>
     private float HaulPitch()
     {
@@ -363,7 +422,7 @@ public sealed partial class Pilot
 
         var below = Eye.Y - Beam.physGrabPoint.Position.Y;
         var slope = Calc.Clamp(below / MathF.Max(Beam.pullerDistance, 0.5f), 0f, 0.9f);
-        return MathF.Asin(slope) * 180f / MathF.PI;
+        return MathF.Asin(slope) * 180f / MathF.PI - DragLift;
     }
 
     /// <summary>The point of the way a distance on from the feet, through the corners from one on.</summary>

@@ -178,6 +178,7 @@ public sealed class HeavyHaul : Scenario
         stage.Say(
             $"{name} ({thing?.massOriginal:0.0} kg): {tries} tries, {stage.Seconds - started:0} s, "
                 + $"{(rests ? "at rest on the pad" : thing == null ? "destroyed" : $"left at {thing.centerPoint:0.0}")}"
+                + $"{(thing != null ? $" {Pilot.Lean(thing):0}° from upright" : "")}"
                 + $"{(counted ? ", counted in the haul" : "")}, worth {(thing != null ? valuable.dollarValueCurrent / worth : 0f):P0}"
         );
         if (thing != null)

@@ -258,7 +258,10 @@ public sealed class Hauler
         if (valuable != null && IsOnPad(valuable, pad))
         {
             Carried++;
-            stage.Say($"  {valuable.Node.Name}: ${worth} taken, ${(int)valuable.dollarValueCurrent} arrived");
+            stage.Say(
+                $"  {valuable.Node.Name}: ${worth} taken, ${(int)valuable.dollarValueCurrent} arrived, "
+                    + $"{Pilot.Lean(thing):0}° from upright"
+            );
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class ShopTrip : Scenario
     /// <summary>How near a live grenade may lie before he steps away from it: its blast reaches a good metre.</summary>
     private const float BlastClearance = 3.5f;
 
+    /// <summary>How far before the charging station he stands to hold the torch over it.</summary>
+    private const float StationFront = 1.2f;
+
     protected override void Play(Stage stage)
     {
         var (pilot, goods) = Shopping.Enter(stage, Money, levelsCompleted: 1);
@@ -95,24 +98,9 @@ public sealed class ShopTrip : Scenario
         }
 
         stage.Say($"the tube comes down; the {dear.itemName} goes onto the pad under its rim");
-        // Once the tube is down it shuts the pad off, and it is down only for a moment; as it lifts, the till throws
-        // its grenades at whoever stands before it. So the thing slips in as the tube falls, is let go as soon as the
-        // till's screen counts it, and the thief runs out of the grenades' way.
-        var over = Shopping.Till.Node.ToWorldPoint(new(0f, 0.3f, 0.2f));
-        var reach = (pilot.Beam.physGrabPoint.Position - pilot.Feet).Flat.Length();
-        var stand = over.WithY(pilot.Feet.Y) + (pilot.Feet - over).Flat.Normalized * reach;
-        var counted = stage.RunUntil(
-            () => ShopManager.instance.shoppingList.Contains(dear),
-            1.8f,
-            () =>
-            {
-                pilot.TurnToward(over);
-                pilot.SteerToward(stand);
-            }
-        );
-        stage.Expect(counted, $"the {dear.itemName} to be counted on the pad");
-        pilot.Release();
+        SlipIn(stage, pilot, dear);
         Flee(stage, pilot);
+
         stage.WaitUntil(() => ShopManager.instance.isThief, "the theft to be noticed", seconds: 10f);
         stage.Shot("thief");
         stage.Say($"punished for the {dear.itemName}; {LiveGrenades().Count()} grenade(s) fly");
@@ -128,8 +116,31 @@ public sealed class ShopTrip : Scenario
         return cheap.item.itemAssetName;
     }
 
+    /// <summary>
+    /// Slips the dear thing, held at the pad's edge, onto the pad as the till's tube comes down, and lets it go once the
+    /// till counts it. Once the tube is down it shuts the pad off, and it is down only for a moment; as it lifts, the
+    /// till throws its grenades at whoever stands before it, so the thief lets go as soon as he can.
+    /// </summary>
+    internal static void SlipIn(Stage stage, Pilot pilot, ItemAttributes dear)
+    {
+        var over = Shopping.Till.Node.ToWorldPoint(new(0f, 0.3f, 0.2f));
+        var reach = (pilot.Beam.physGrabPoint.Position - pilot.Feet).Flat.Length();
+        var stand = over.WithY(pilot.Feet.Y) + (pilot.Feet - over).Flat.Normalized * reach;
+        var counted = stage.RunUntil(
+            () => ShopManager.instance.shoppingList.Contains(dear),
+            1.8f,
+            () =>
+            {
+                pilot.TurnToward(over);
+                pilot.SteerToward(stand);
+            }
+        );
+        stage.Expect(counted, $"the {dear.itemName} to be counted on the pad");
+        pilot.Release();
+    }
+
     /// <summary>Takes the dear thing off the pad and lets it lie before it, and waits for the till to open.</summary>
-    private static void SetAside(Stage stage, Pilot pilot, ItemAttributes dear)
+    internal static void SetAside(Stage stage, Pilot pilot, ItemAttributes dear)
     {
         if (pilot.Beam.grabbedPhysGrabObject != dear.Get<PhysGrabObject>())
         {
@@ -146,7 +157,7 @@ public sealed class ShopTrip : Scenario
     /// Holds the dear thing out at the pad's edge, inside the tube's rim, until the tube starts down; answers false
     /// if the till saw it and stopped.
     /// </summary>
-    private static bool WaitAtTheEdge(Stage stage, Pilot pilot, ItemAttributes dear)
+    internal static bool WaitAtTheEdge(Stage stage, Pilot pilot, ItemAttributes dear)
     {
         Shopping.Take(pilot, dear);
         pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 1.4f)));
@@ -235,8 +246,11 @@ public sealed class ShopTrip : Scenario
         stage.WaitUntil(() => torch.batteryLifeInt <= 2, "the torch to run down", seconds: 15f);
         stage.Tap(KeyCode.E);
 
-        // Then he goes over to the station: from across the hold a carry may stop short of its charge area.
-        pilot.Travel(area.Position.WithY(pilot.Feet.Y), within: 1.2f);
+        // Then he goes over to the station: from across the hold a carry may stop short of its charge area, and from
+        // beside the station the torch is drawn against the side of its cabinet, below the area. He comes at it from
+        // the front, over the top.
+        var front = station.Node.ToWorldPoint(Vector3.Forward * StationFront);
+        pilot.Travel(front.WithY(pilot.Feet.Y), within: 0.4f);
         var before = torch.batteryLife;
         pilot.CarryTo(area.Position);
         stage.WaitUntil(() => station.isCharging, "the station to charge the torch held over it", seconds: 5f);

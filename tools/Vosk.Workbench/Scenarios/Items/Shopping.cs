@@ -54,21 +54,20 @@ public sealed class Shopping : Scenario
 
     /// <summary>
     /// Lays what the beam holds on the till's pad, lowered until it nearly touches, and steps back out of the tube's
-    /// way: a rubber duck dropped from the beam's height quacks and bounces off the pad. Held close, a thing can't be
-    /// lowered to the floor from off the pad, since the view looks only so far down, so it is pushed out first.
+    /// way: a rubber duck dropped from the beam's height quacks and bounces off the pad. The beam keeps a thing as far
+    /// out as it was taken, and held close it can't be lowered to the floor from off the pad, since the view looks only
+    /// so far down: then the player crouches to set it down.
     /// </summary>
     internal static void LayOnTill(Pilot pilot)
     {
-        // Pushed out only by the pad: by the shelves it would be pushed into them, and slip out of the beam.
+        // Crouched only at the pad: by the shelves, a thing held low would catch on them.
         var pad = Till.Node.Position;
         pilot.CarryTo(pad + Vector3.Up * 0.6f, navigate: true);
-        for (var notch = 0; notch < 10 && pilot.Beam.grabbed && pilot.Beam.pullerDistance < LayingReach; notch++)
-        {
-            pilot.Push(0.1f);
-        }
-
+        var crouched = pilot.Beam.pullerDistance < LayingReach;
+        pilot.Crouch(crouched);
         pilot.CarryTo(pad + Vector3.Up * 0.6f);
         pilot.DropFrom(pad.Y + LayingGap, pad);
+        pilot.Crouch(false);
         pilot.WalkTo(Till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
     }
 
