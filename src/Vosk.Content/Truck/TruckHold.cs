@@ -33,7 +33,8 @@ public static class TruckHold
         var floor = node.Child("Hold", Vector3.Up * TruckBody.Floor);
         if (boarded)
         {
-            floor.SpawnPoints(new(0, 0, -3.4f));
+            // Three abreast, in two rows: a third row would stand so near the screen that it filled the view.
+            floor.SpawnPoints(new(0, 0, -3.4f), abreast: 3, apart: 0.82f);
         }
 
         floor.Child("Safety Point", new(0, 1, -3.6f)).Add(new TruckSafetySpawnPoint());
@@ -44,7 +45,7 @@ public static class TruckHold
         ChargingStations.Build(
             floor.Child("Charging Station", new(TruckBody.Inside / 2 - 0.36f, 0, -5.6f), new(0, -90, 0))
         );
-        script(TruckScreen.Build(floor.Child("Screen", new(0, 1.6f, 0.14f - TruckBody.Length))));
+        script(TruckScreen.Build(floor.Child("Screen", new(0, TruckScreen.Height, 0.14f - TruckBody.Length))));
     }
 
     private static void AddLamps(Node node)

@@ -1,13 +1,25 @@
 namespace Vosk.Content;
 
-/// <summary>The chat screen on the hold's front wall. It faces +z, and a level begins with a look at its origin.</summary>
+/// <summary>
+/// The chat screen on the hold's front wall. It faces +z, and its origin is the middle of the log, at which a level
+/// begins with a look: from every spawn point the screen then stands below the card of tips and the focus line, and
+/// its chat box above the slots.
+/// </summary>
 public static class TruckScreen
 {
-    private static readonly Vector3 Log = new(0, 0.35f, 0);
-    private static readonly Vector3 Box = new(0, -0.72f, 0);
-    private static readonly Vector2 LogSize = new(1.9f, 1.6f);
+    /// <summary>From the hold's floor to the middle of the log.</summary>
+    public const float Height = 2.025f;
+
+    private const float Gap = 0.1f;
+
+    // No taller than that view allows; and the chat box stands high enough that a player who walks up to the screen
+    // still sees its foot above the slots.
+    private static readonly Vector2 LogSize = new(1.9f, 1.15f);
     private static readonly Vector2 BoxSize = new(1.9f, 0.32f);
-    private static readonly Vector3 Glass = Vector3.Forward * 0.008f;
+    private static readonly Vector3 Box = new(0, -(LogSize.Y + BoxSize.Y) / 2 - Gap, 0);
+    private static readonly float GlassHeight = LogSize.Y + Gap + BoxSize.Y;
+    private static readonly Vector3 GlassMiddle = new(0, (LogSize.Y - GlassHeight) / 2, 0);
+    private static readonly Vector3 Front = Vector3.Forward * 0.008f;
     private static readonly Color Lit = Color.Hex(0x93B49A);
 
     /// <summary>How much of the box's right end, in its pixels, the claw hides from the player who starts the level.</summary>
@@ -19,15 +31,15 @@ public static class TruckScreen
         node.Model(
             new Parts
             {
-                { Displays.Monitor(LogSize.X, LogSize.Y), Log },
+                { Displays.Monitor(LogSize.X, LogSize.Y), Vector3.Zero },
                 { Displays.Monitor(BoxSize.X, BoxSize.Y), Box },
             },
             isStatic: true
         );
-        var log = node.Display("Log", Log + Glass, LogSize, 150f);
+        var log = node.Display("Log", Front, LogSize, 150f);
         // Lit from the start: the truck's first words should never stand dark on an unlit screen.
         var background = log.Panel(Lit);
-        var box = node.Display("Chat Box", Box + Glass, BoxSize, 150f);
+        var box = node.Display("Chat Box", Box + Front, BoxSize, 150f);
         box.Panel(Color.Hex(0x20302A));
         var chargeBar = box.Panel(Palette.Beam).At(Anchor.BottomLeft).Sized(BoxSize.X * 150f, BoxSize.Y * 150f).Node;
         chargeBar.LocalScale = new(0, 1, 1);
@@ -40,7 +52,11 @@ public static class TruckScreen
         BuildLock(node);
 
         // The whole screen is the handle: nobody should have to aim to go home.
-        var handle = node.Handle("Handle", new(LogSize.X, 2.1f, 0.12f), new(0, 0.12f, 0.02f));
+        var handle = node.Handle(
+            "Handle",
+            new(LogSize.X, GlassHeight + 0.2f, 0.12f),
+            GlassMiddle + new Vector3(0, 0, 0.02f)
+        );
         node.Add(new NetworkView());
         var screen = node.Add(
             new TruckScreenText
@@ -87,8 +103,8 @@ public static class TruckScreen
 
     private static void BuildLock(Node node)
     {
-        var cover = node.Child("Lock", Box + Glass * 2);
-        var notice = cover.Display("Notice", Glass, BoxSize, 150f);
+        var cover = node.Child("Lock", Box + Front * 2);
+        var notice = cover.Display("Notice", Front, BoxSize, 150f);
         notice.Panel(Color.Black.WithAlpha(0.8f));
         var lines = Finish.Screen(Icons.Scanlines, 0f) with { Unlit = true };
         var scanLines = cover.Model(Shape.Quad(BoxSize.X, BoxSize.Y), lines);

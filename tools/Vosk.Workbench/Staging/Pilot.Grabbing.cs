@@ -7,16 +7,27 @@ public sealed partial class Pilot
     /// <summary>Looks at the middle of a loose thing, and holds the grab button until the beam has it.</summary>
     public void Grab(PhysGrabObject thing)
     {
-        // A ray to the middle may glance off a rim or a knob; a player then aims a little higher.
+        // A ray to the middle may glance off a rim or a knob, or catch the thing beside it on a shelf; a player then
+        // lets go and aims a little higher.
         var tries = new[] { 0f, 0.4f, 0.8f };
         stage.Expect(
-            tries.Any(share => TryGrab(() => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))),
-            $"to grab {thing.Node.Name}, looking from {Eye:0.00}"
+            tries.Any(share =>
+                TryGrab(() => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share)) && Holds(thing)
+            ),
+            $"to hold {thing.Node.Name}, not {Beam.grabbedObjectTransform}, looking from {Eye:0.00}"
         );
-        stage.Expect(
-            Beam.grabbedPhysGrabObject == thing,
-            $"to hold {thing.Node.Name}, not {Beam.grabbedObjectTransform}"
-        );
+    }
+
+    private bool Holds(PhysGrabObject thing)
+    {
+        if (Beam.grabbedPhysGrabObject == thing)
+        {
+            return true;
+        }
+
+        stage.Hands.Release(KeyCode.MouseLeft);
+        Try(() => !Beam.grabbed, 1f);
+        return false;
     }
 
     private static float Top(PhysGrabObject thing) =>

@@ -27,13 +27,13 @@ public static class LevelParts
             return room.Add(new RoomVolume { ReverbPreset = style.Reverb, RoomAmbience = style.Ambience });
         }
 
-        /// <summary>Six places to begin, two abreast behind a point, facing +z.</summary>
-        public void SpawnPoints(Vector3 front = default)
+        /// <summary>Six places to begin, in rows behind a point, so many abreast and so far apart, facing +z.</summary>
+        public void SpawnPoints(Vector3 front = default, int abreast = 2, float apart = 1.2f)
         {
             for (var i = 0; i < 6; i++)
             {
-                node.Child("Spawn Point", front + new Vector3(i % 2 * 1.2f - 0.6f, 0, i / 2 * -1.1f))
-                    .Add(new SpawnPoint());
+                var across = (i % abreast - (abreast - 1) / 2f) * apart;
+                node.Child("Spawn Point", front + new Vector3(across, 0, i / abreast * -1.1f)).Add(new SpawnPoint());
             }
         }
 

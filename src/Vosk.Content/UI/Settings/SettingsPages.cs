@@ -14,7 +14,9 @@ internal static partial class SettingsPages
         {
             node.Page(MenuPageIndex.Settings);
             var hub = node.Add(new MenuPageSettings());
-            node.Veil(0.8f);
+            // Deep enough that the card of tips and the focus line, which stay up in play, no longer read beside the
+            // page's headings.
+            node.Veil(0.9f);
             node.Title("Settings");
             node.Card()
                 .At(Anchor.BottomLeft, CardLeft, CardBottom)

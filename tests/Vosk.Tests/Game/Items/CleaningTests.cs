@@ -52,7 +52,7 @@ public sealed class CleaningTests
         var painting = Scene.Find<CanvasHandler>()!;
         var middle = painting.Painting.Position + Vector3.Down * 0.4f;
         pilot.Travel((middle + painting.Node.Forward.Flat.Normalized * 1.1f).WithY(pilot.Feet.Y), within: 0.3f);
-        pilot.LookAt(middle);
+        pilot.LookAt(painting.InteractionArea.Position);
         var tools = ToolController.instance!;
         stage.WaitUntil(() => tools.CurrentInteractionType == Interaction.InteractionType.Duster, "the painting", 1f);
         stage.Tap(KeyCode.E);

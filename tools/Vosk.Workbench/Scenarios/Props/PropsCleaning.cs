@@ -32,7 +32,8 @@ public sealed class PropsCleaning : Scenario
         var face = painting.Node.Forward.Flat.Normalized;
         var middle = painting.Painting.Position + Vector3.Down * 0.4f;
         pilot.Travel((middle + face * 1.1f).WithY(pilot.Feet.Y), within: 0.3f);
-        pilot.LookAt(middle);
+        // At the marker itself: a look at the frame's lower part may pass under it, from where the walk ends.
+        pilot.LookAt(painting.InteractionArea.Position);
         stage.Run(0.5f);
         stage.Shot("dirty-painting");
         var tools = ToolController.instance!;

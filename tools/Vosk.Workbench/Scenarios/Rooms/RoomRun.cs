@@ -117,7 +117,7 @@ public sealed class RoomRun : Scenario
         stage.Expect(last != null, "a guest alive to be left behind");
         slacker = last!;
         var screen = TruckScreenText.instance;
-        stage.On(slacker, () => pilot.Travel(screen.Node.ToWorldPoint(new Vector3(-1f, 0f, 14f))));
+        stage.On(slacker, () => pilot.Travel(screen.Node.ToWorldPoint(new Vector3(-1f, 0f, 14f)).WithY(pilot.Feet.Y)));
         Leave("the truck to destroy the slackers", TruckScreenText.PlayerChatBoxState.LockedDestroySlackers, () =>
         {
             stage.Focus(slacker);

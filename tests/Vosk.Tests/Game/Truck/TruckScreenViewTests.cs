@@ -1,0 +1,70 @@
+namespace Vosk.Tests;
+
+public sealed class TruckScreenViewTests
+{
+    [Theory]
+    [InlineData(true, 1280, 720)]
+    [InlineData(false, 1280, 720)]
+    [InlineData(false, 2560, 1080)]
+    public void From_every_spawn_point_the_truck_screen_stands_below_the_news_at_the_top_and_above_the_slots(
+        bool shop,
+        int width,
+        int height
+    )
+    {
+        using var stage = new Stage(new StageOptions { Size = (width, height) });
+        var seen = new HashSet<Vector3>();
+        var faults = new List<string>();
+        // The players are handed the spawn points in a new order each time, so the level is begun until every point has
+        // had its turn.
+        for (var start = 0; start < 40 && seen.Count < 6; start++)
+        {
+            stage.BeginLevel(shop ? Levels.Shop : Levels.AuctionHouse, levelsCompleted: shop ? 1 : 0);
+            var point = Scene
+                .FindAll<SpawnPoint>()
+                .MinBy(point => Vector3.Distance(point.Node.Position, PlayerAvatar.instance.Node.Position))!;
+            if (!seen.Add(point.Node.LocalPosition))
+            {
+                continue;
+            }
+
+            var grenade = stage.Put(Grenades.Stun, point.Node.Position + Vector3.Up).Get<ItemEquippable>();
+            stage.Run(0.5f);
+            grenade.RequestEquip(1);
+            KelmFunc.UIFocusText("Buy stuff in the shop", Color.White, Color.Yellow);
+            TutorialUI.instance.SetTipPage(Videos.Static, "Put what you want on the pad, then press the button.");
+            stage.Run(1f, () => TutorialUI.instance.Show());
+
+            var glass = Glass();
+            var top = Math.Min(
+                HudLayout.Box(Scene.FindNamed("Tip Panel")).Min.Y,
+                HudLayout.Box(MissionUI.instance.Text).Min.Y
+            );
+            var foot = shop ? 0f : HudLayout.Box(Scene.FindNamed("Slot 2")).Max.Y;
+            if (glass.Max.Y >= top || glass.Min.Y <= foot || Inventory.instance.InventorySpotsOccupied() != 1)
+            {
+                faults.Add(
+                    $"from {point.Node.LocalPosition} it spans {glass.Min.Y:0} to {glass.Max.Y:0}, between {foot:0} and {top:0}"
+                );
+            }
+        }
+
+        Assert.Equal(6, seen.Count);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Where the log and the chat box under it are seen in the window.</summary>
+    private static Rect Glass()
+    {
+        var screen = TruckScreenText.instance.Node;
+        var corners = new[] { screen.FindChild("Log/Canvas"), screen.FindChild("Chat Box/Canvas") }
+            .SelectMany(display =>
+            {
+                var area = CanvasRect.Of(display).Local;
+                return new[] { area.Min, area.Max }.Select(corner => display.ToWorldPoint(corner.WithZ(0f)));
+            })
+            .Select(point => Canvas.FromViewport(Camera.Main.WorldToViewport(point).XY))
+            .ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+}
