@@ -26,9 +26,19 @@ public sealed class FoleyTests
         Assert.Equal(warming, WarmUpThreads());
     }
 
-    // The system names each thread as the runtime does; a process's threads are listed under its task folder.
-    private static int WarmUpThreads() =>
-        Directory
-            .GetDirectories("/proc/self/task")
-            .Count(task => File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Sound warm-up");
+    // The system names each thread as the runtime does; a process's threads are listed under its task folder. Other
+    // tests' threads come and go meanwhile, so one listed may be gone by the time its name is read.
+    private static int WarmUpThreads() => Directory.GetDirectories("/proc/self/task").Count(IsWarmUp);
+
+    private static bool IsWarmUp(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Sound warm-up";
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 }
