@@ -67,6 +67,7 @@ public sealed class ModuleSurvey
             faults.AddRange(Valuables());
             faults.AddRange(Reach());
             faults.AddRange(Sunk());
+            faults.AddRange(StandIns());
         }
 
         return faults;
@@ -226,13 +227,45 @@ public sealed class ModuleSurvey
         PlayerReach.Bake(surface);
         foreach (var volume in All<ValuableVolume>().Where(volume => twins[volume.Node].IsLive))
         {
-            var size = ValuableSizes.Of(volume.VolumeType);
-            var middle = volume.Node.ToWorldPoint(new(0, size.Y / 2 + 0.01f, size.Z / 2));
-            if (!PlayerReach.Reaches(points[0].Node.Position, middle))
+            if (!PlayerReach.Reaches(points[0].Node.Position, Middle(volume)))
             {
                 yield return $"the {Name(volume.Node)} is out of a player's reach";
             }
         }
+    }
+
+    /// <summary>
+    /// The furniture that stands in for a valuable that was not placed leaves a way to every other one: each spot holds
+    /// its valuable while every other spot holds its stand-in.
+    /// </summary>
+    private IEnumerable<string> StandIns()
+    {
+        var spots = All<ValuablePropSwitch>();
+        foreach (var spot in spots)
+        {
+            spots.ForEach(other => twins[other.PropParent].Active = other != spot);
+            PlayerReach.Bake(surface);
+            var volumes = All<ValuableVolume>()
+                .Where(volume => twins[volume.Node].IsLive)
+                .Where(volume =>
+                    volume.FindAbove<ValuablePropSwitch>() is var owner && (owner == null || owner == spot)
+                );
+            foreach (
+                var volume in volumes.Where(volume => !PlayerReach.Reaches(points[0].Node.Position, Middle(volume)))
+            )
+            {
+                yield return $"the {Name(volume.Node)} is out of a player's reach while the other spots hold their stand-ins";
+            }
+        }
+
+        ShowProps(false);
+    }
+
+    /// <summary>The middle of what a valuable place holds, where a beam aims.</summary>
+    private static Vector3 Middle(ValuableVolume volume)
+    {
+        var size = ValuableSizes.Of(volume.VolumeType);
+        return volume.Node.ToWorldPoint(new(0, size.Y / 2 + 0.01f, size.Z / 2));
     }
 
     /// <summary>A heavy lot whose place lies lower than every way out of the module, by more than one beam drags it up.</summary>

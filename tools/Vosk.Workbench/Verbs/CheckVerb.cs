@@ -9,7 +9,12 @@ public static class CheckVerb
     {
         var seeds = new Option<int>("--seeds") { DefaultValueFactory = _ => 2 };
         var only = new Option<string>("--only") { Description = "Runs the cases whose name contains this." };
-        var command = new Command("check", "Tries every template and generates every level.") { seeds, only };
+        var threads = new Option<int>("--threads")
+        {
+            Description = "Runs at most this many cases at once.",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+        };
+        var command = new Command("check", "Tries every template and generates every level.") { seeds, only, threads };
         command.SetAction(parsed =>
         {
             var cases = Discovery
@@ -17,7 +22,13 @@ public static class CheckVerb
                 .SelectMany(check => check.Cases(parsed.GetValue(seeds)))
                 .Where(trial => trial.Name.Contains(parsed.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase))
                 .ToList();
-            var faults = cases.AsParallel().AsOrdered().Select(Try).OfType<string>().ToList();
+            var faults = cases
+                .AsParallel()
+                .AsOrdered()
+                .WithDegreeOfParallelism(Math.Max(1, parsed.GetValue(threads)))
+                .Select(Try)
+                .OfType<string>()
+                .ToList();
             faults.ForEach(Console.WriteLine);
             Console.WriteLine($"{cases.Count - faults.Count} passed, {faults.Count} failed");
             return faults.Count == 0 ? 0 : 1;

@@ -50,7 +50,8 @@ public static class CanneryCanteen
             plan.Row(2, _ => Furniture.Stool(), (2.9f, -1.8f), (4.3f, -1.8f));
             plan.Put(Fittings.Sign("CANTEEN", 1.6f, board: Palette.Navy), -2, 1, y: 2.4f);
             plan.Put(Fittings.NoticeBoard(2), 7, 5.4f, y: 1.6f);
-            plan.Valuable(Tall, 6.3f, -3.2f, -90, orElse: Furniture.Lockers(2));
+            // Not beside the larder's gap, where the lockers that stand in for it would leave no way to crawl in.
+            plan.Valuable(Tall, -1.9f, -6.3f, 0, orElse: Furniture.Lockers(2));
             plan.Valuable(Wide, -4.2f, -6.3f, 0, orElse: Furniture.Bench());
             plan.Valuable(VeryTall, -6.3f, -1.9f, 90, orElse: Fittings.Tank(0.45f, 2.3f, Finish.Steel));
             plan.Put(Furniture.Lockers(), 2.2f, -7);

@@ -41,12 +41,13 @@ public static class TowerObservatory
             plan.Row(2, _ => Fittings.Banner(3.4f), (-7, -1), (7, 2), y: 4.4f);
 
             // Back against the wall and aimed at the middle window, so that the walk along the gallery stays clear.
+            // The head of the stairs is kept free too: a wardrobe there would shut the whole gallery off.
             plan.Upstairs.Put(Furniture.Telescope(2.4f), -1.3f, 6, 60);
-            plan.Upstairs.Valuable(Tall, -6.3f, 5.2f, 90, orElse: Furniture.Wardrobe());
+            plan.Upstairs.Valuable(Tall, 6.3f, 4.75f, -90, orElse: Furniture.Wardrobe(1.05f));
             plan.Upstairs.Valuable(Big, 6.2f, 6.3f, 180, orElse: Furniture.Trunk());
             plan.Upstairs.Put(Furniture.Table(1.6f), -5.2f, 6.4f).Holds(Medium, Small);
             plan.Upstairs.Put(Furniture.Orrery(0.55f), 2.6f, 6.2f);
-            plan.Upstairs.Put(Fittings.StarChart(), 7, 4.6f);
+            plan.Upstairs.Put(Fittings.StarChart(), -7, 5.2f);
 
             plan.Put(Furniture.Bookcase(seed: 20), -3.6f, 7);
             plan.Put(Furniture.CardIndex(), 0, 7).Holds(Tiny);
