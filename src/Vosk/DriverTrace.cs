@@ -9,9 +9,9 @@ namespace Vosk;
 /// logs, a few times a second, where the player looks, what it holds, its health and the nearest monster and the turn
 /// toward it, the valuable that it could fetch and the way there, in the shop the cheapest ware that the run can pay,
 /// the nearest extraction point that is still open, its button, its haul against its goal, the run's money, the way
-/// to a place before it, the turn toward its screens and in the shop toward its buying button, the truck's screen,
-/// and the other players; and when the player goes down. Turns are given in degrees to the right and downward, and in
-/// mouse pixels.
+/// to a place before it, the turn toward its screens, its pad and in the shop its buying button, the truck's screen,
+/// the other players and the heads of those who are dead; and when the player goes down. Turns are given in degrees
+/// to the right and downward, and in mouse pixels.
 /// </summary>
 internal sealed class DriverTrace
 {
@@ -181,7 +181,7 @@ internal sealed class DriverTrace
             var button = extraction.buttonGrabObject.Node.Position;
             Log.Info(
                 Invariant(
-                    $"Trace {report}: extraction point {extraction.currentState.ToString().ToLowerInvariant()} {Vector3.Distance(eye, extraction.Node.Position):0.00} m away, {Way(feet, eye, extraction.Node.Position)}; button {Vector3.Distance(eye, button):0.00} m away, aim {Turn(eye, button)}; haul {extraction.haulCurrent} of {extraction.haulGoal}, money {KelmFunc.StatGetRunCurrency()}; before it {Way(feet, eye, extraction.safetySpawn.Position)}; screens aim {Turn(eye, extraction.haulGoalScreen.Node.Position)}{(extraction.isShop ? $"; buy {Vector3.Distance(eye, extraction.shopButton.Position):0.00} m away, aim {Turn(eye, extraction.shopButton.Position)}" : "")}"
+                    $"Trace {report}: extraction point {extraction.currentState.ToString().ToLowerInvariant()} {Vector3.Distance(eye, extraction.Node.Position):0.00} m away, {Way(feet, eye, extraction.Node.Position)}; button {Vector3.Distance(eye, button):0.00} m away, aim {Turn(eye, button)}; haul {extraction.haulCurrent} of {extraction.haulGoal}, money {KelmFunc.StatGetRunCurrency()}; before it {Way(feet, eye, extraction.safetySpawn.Position)}; screens aim {Turn(eye, extraction.haulGoalScreen.Node.Position)}; pad aim {Turn(eye, extraction.Node.Position)}{(extraction.isShop ? $"; buy {Vector3.Distance(eye, extraction.shopButton.Position):0.00} m away, aim {Turn(eye, extraction.shopButton.Position)}" : "")}"
                 )
             );
         }
@@ -198,6 +198,18 @@ internal sealed class DriverTrace
 
         foreach (var other in GameDirector.instance.PlayerList)
         {
+            var head = other == null ? null : other.playerDeathHead;
+            if (other != me && other != null && other.isDisabled && head != null && head.triggered)
+            {
+                var centre = head.physGrabObject.centerPoint;
+                var (point, view) = Sight(eye, head.physGrabObject);
+                Log.Info(
+                    Invariant(
+                        $"Trace {report}: head of {Quoted(other.playerName)} {Vector3.Distance(eye, centre):0.00} m away, {view}, {Way(feet, eye, centre)}; aim {Turn(eye, point)}"
+                    )
+                );
+            }
+
             if (other != me && other != null && !other.isDisabled)
             {
                 var chest = other.Node.Position + Vector3.Up * ChestHeight;
@@ -322,8 +334,17 @@ internal sealed class DriverTrace
                 continue;
             }
 
-            // A way that ends short of the thing, under a shelf or behind a wall, counts as much longer.
+            // A way that ends short of the thing, under a shelf or behind a wall, counts as much longer, and so does
+            // the way to a big one, which one beam barely lifts.
             var length = path.Length + 4f * Vector3.Distance(path.Corners[^1], centre);
+            if (
+                valuable.volumeType
+                is not (ValuableVolume.Type.Tiny or ValuableVolume.Type.Small or ValuableVolume.Type.Medium)
+            )
+            {
+                length *= 4f;
+            }
+
             if (length < shortest)
             {
                 (shortest, goal) = (length, valuable);
