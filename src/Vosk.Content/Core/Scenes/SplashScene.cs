@@ -22,6 +22,7 @@ public static class SplashScene
         canvas.Picture(Icons.Scanlines, Color.Black.WithAlpha(0.22f)).Cover().Uv = new Rect(0f, 0f, 1f, 180f);
         FadeInAndOut(title);
 
+        SoundServices.ApplyStoredVolumes();
         var sting = canvas.Child("Sting").FlatSource(Mixers.Persistent, volume: 0.35f);
         sting.Clip = Foley.Layered((Foley.TapeDeck(), 0f), (Foley.Boom(), 0.25f)).Clip();
         sting.PlayOnEnable = true;

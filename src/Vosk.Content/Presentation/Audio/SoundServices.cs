@@ -30,6 +30,24 @@ public static class SoundServices
         manager.volumeOff.TransitionTo(0f);
     }
 
+    /// <summary>
+    /// Turns what plays before the first scene's audio service down as the player has set it, so that a game turned
+    /// down to nothing opens in silence.
+    /// </summary>
+    public static void ApplyStoredVolumes()
+    {
+        Write(Mixers.Master, "Volume", DataDirector.Setting.MasterVolume);
+        Write(Mixers.Persistent.Mixer, "PersistentVolume", DataDirector.Setting.SfxVolume);
+
+        static void Write(Mixer mixer, string parameter, DataDirector.Setting setting)
+        {
+            if (DataDirector.StoredValue(setting) is { } percent)
+            {
+                mixer.SetFloat(parameter, AudioManager.DecibelsOf(VolumeCurve, percent));
+            }
+        }
+    }
+
     private static AudioManager AddManager(Node node)
     {
         var ears = node.Child("Listener");

@@ -132,7 +132,7 @@ public static class ArenaPit
                 crownCageDestroyParticles = crown.CageBreak,
                 crownExplosion = crown.Explosion,
                 crownGrab = crown.Grab,
-                soundArenaMusic = Foley.Of(Theme).Loud(0.35f).On(music),
+                soundArenaMusic = Foley.Of(Theme).Loud(0.35f).Flat().On(music),
                 musicSource = music,
                 soundArenaWarning = Foley.Alarm(seconds: 0.5f, hertz: 520f).Loud(0.6f),
                 soundArenaRemove = Foley.Layered((Foley.Rumble(2f), 0f), (Foley.Slam(Stuff.Metal, size: 3f), 0f)),

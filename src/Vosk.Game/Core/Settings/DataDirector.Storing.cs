@@ -16,16 +16,19 @@ public sealed partial class DataDirector
     private static SaveDocumentSettings SettingsFile => new(FileName);
 
     /// <summary>Reads the window mode before any scene stands. Like its default, an unreadable one is full screen.</summary>
-    public static bool StoresFullScreen()
+    public static bool StoresFullScreen() => (StoredValue(Setting.WindowMode) ?? 0) == 0;
+
+    /// <summary>Reads a setting from the file before any scene stands, or answers null if none is stored.</summary>
+    public static int? StoredValue(Setting setting)
     {
         try
         {
             var stored = SaveDocument.Load<SettingsSaveData>(SettingsKey, SettingsFile);
-            return stored.settingsValue.GetValueOrDefault(nameof(Setting.WindowMode)) == 0;
+            return stored.settingsValue.TryGetValue(setting.ToString(), out var value) ? value : null;
         }
         catch (IOException)
         {
-            return true;
+            return null;
         }
     }
 

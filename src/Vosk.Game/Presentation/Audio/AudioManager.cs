@@ -154,9 +154,10 @@ public sealed partial class AudioManager : Script
             _ => AudioDefault,
         };
 
-    private void WriteVolume(Mixer mixer, string parameter, DataDirector.Setting setting)
-    {
-        var level = VolumeCurve.Evaluate(DataDirector.instance.SettingValueFetch(setting) * 0.01f);
-        mixer.SetFloat(parameter, Calc.Lerp(Decibels.Silence, 0f, level));
-    }
+    /// <summary>The decibels of a volume setting, in percent, through a curve like <see cref="VolumeCurve"/>.</summary>
+    public static float DecibelsOf(Curve volumeCurve, int percent) =>
+        Calc.Lerp(Decibels.Silence, 0f, volumeCurve.Evaluate(percent * 0.01f));
+
+    private void WriteVolume(Mixer mixer, string parameter, DataDirector.Setting setting) =>
+        mixer.SetFloat(parameter, DecibelsOf(VolumeCurve, DataDirector.instance.SettingValueFetch(setting)));
 }

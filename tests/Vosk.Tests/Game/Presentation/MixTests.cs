@@ -36,6 +36,54 @@ public sealed class MixTests
         Assert.InRange(Hear(room, Hiss) / usual, least, most);
     }
 
+    [Theory]
+    [InlineData(DataDirector.Setting.MusicVolume, 0f, 1f)]
+    [InlineData(DataDirector.Setting.SfxVolume, 1f, 0f)]
+    [InlineData(DataDirector.Setting.MasterVolume, 0f, 0f)]
+    public void A_volume_slider_at_naught_silences_its_layers_of_a_level_in_the_next_frame(
+        DataDirector.Setting setting,
+        float musicLeft,
+        float ambienceLeft
+    )
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(prepare: () => Soundtracks.AuctionHouse.Under(BareLevel.Preset));
+        stage.Run(1f);
+        var layers = new[]
+        {
+            LevelMusic.instance.Get<AudioSource>(),
+            MusicEnemyNear.instance.Source,
+            ConstantMusic.instance.Get<AudioSource>(),
+            AmbienceLoop.instance.source,
+        };
+        var usual = layers.Select(Gain).ToArray();
+
+        DataDirector.instance.SettingValueSet(setting, 0);
+        stage.Step();
+
+        var left = layers.Select((layer, index) => Gain(layer) / usual[index]).ToArray();
+        Assert.Equal([musicLeft, musicLeft, musicLeft, ambienceLeft], left.Select(share => MathF.Round(share, 3)));
+    }
+
+    [Theory]
+    [InlineData(DataDirector.Setting.MasterVolume)]
+    [InlineData(DataDirector.Setting.SfxVolume)]
+    public void A_game_turned_down_to_naught_opens_without_a_sound(DataDirector.Setting setting)
+    {
+        using var stage = new Stage();
+        stage.Launch();
+        DataDirector.instance.SettingValueSet(setting, 0);
+        DataDirector.instance.SaveSettings();
+        stage.Relaunch();
+
+        Scene.Load(SplashScene.Name);
+        stage.Step();
+
+        var sting = Scene.Find<AudioSource>();
+        Assert.True(sting.IsPlaying);
+        Assert.Equal(0f, sting.Volume * Gain(sting), 1e-4f);
+    }
+
     [Fact]
     public void A_cutscene_silences_all_but_its_own_sounds()
     {
@@ -123,6 +171,8 @@ public sealed class MixTests
 
         room.Stage.WaitUntil(() => !source.IsPlaying && !steam.IsAlive);
     }
+
+    private static float Gain(AudioSource source) => source.Group!.TotalGain;
 
     private static Sound Hiss() => Foley.Of(Foley.Hiss().Clip()).Steady();
 

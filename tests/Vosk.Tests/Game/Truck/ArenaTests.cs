@@ -31,6 +31,15 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void The_arenas_music_plays_in_every_players_head_rather_than_from_the_pits_floor()
+    {
+        // From the floor it fell off with distance, to a fifth of its level on the rim and nothing beyond 20 m.
+        Assert.True(
+            stage.OnAll(() => Arena.instance.musicSource is { IsPlaying: true, SpatialBlend: 0f, Volume: > 0.3f })
+        );
+    }
+
+    [Fact]
     public void Only_the_host_changes_the_stage()
     {
         stage.On(stage.Peers[1], () => Arena.instance.StateSet(Arena.States.GameOver));

@@ -90,12 +90,19 @@ public sealed class LevelMusic : Script
         if (
             IsLive
             && !audioSource.IsPlaying
+            && !IsYielding
             && levelMusicTracksRandom.FindLast(track => track.audioClip.Name == _trackName) is { } named
         )
         {
             Schedule(named);
         }
     }
+
+    // The master starts no track while its own threat holds the music back, but a track that it starts reaches
+    // players who are out of play or have a monster of their own near, where it would only burst in and fade away.
+    private static bool IsYielding =>
+        GameDirector.instance.currentState != GameDirector.gameState.Main
+        || (MusicEnemyNear.instance != null && MusicEnemyNear.instance.Source.IsPlaying);
 
     private void Conduct()
     {
