@@ -1,0 +1,142 @@
+namespace Vosk.Tests;
+
+public sealed class MapRoomTests
+{
+    [Fact]
+    public void A_valuable_that_one_guest_spots_is_bracketed_only_for_him_and_marked_once_on_every_map()
+    {
+        using var room = TestRoom.Shared(peers: 3);
+        var stage = room.Stage;
+        var spotter = stage.Peers[1];
+        // He alone turns round to where it lies.
+        var behind = new Vector3(0f, 0f, -3f);
+        stage.On(spotter, () => new Pilot(stage).LookAt(behind));
+        var brackets = stage.Peers.Select(_ => new HashSet<ValuableDiscoverGraphic>()).ToArray();
+        var body = room.Put(CanneryValuables.Compass, behind).Get<PhysGrabObject>();
+
+        stage.Run(2f, CountBrackets);
+
+        Assert.Equal([0, 1, 0], brackets.Select(seen => seen.Count));
+        Assert.True(stage.OnAll(() => Scene.FindAll<MapValuable>().Count == 1 && Found(body).discovered));
+
+        // The icon of a valuable that is gone goes as soon as each map is read.
+        body.Get<PhysGrabObjectImpactDetector>().DestroyObject();
+        Map.Instance.debugActive = true;
+        stage.Run(0.5f);
+        Assert.Empty(Scene.FindAll<MapValuable>());
+        stage.On(spotter, () => Map.Instance.debugActive = true);
+        stage.Run(0.5f);
+        Assert.True(stage.On(spotter, () => Scene.FindAll<MapValuable>().Count == 0));
+
+        void CountBrackets()
+        {
+            for (var peer = 0; peer < stage.Peers.Count; peer++)
+            {
+                var seen = brackets[peer];
+                stage.On(stage.Peers[peer], () => seen.UnionWith(Scene.FindAll<ValuableDiscoverGraphic>()));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_guest_holding_a_valuable_that_the_host_dents_reads_the_new_value_on_its_tag()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        var holder = stage.Peers[1];
+        var body = room.Drop(CanneryValuables.Compass).Get<PhysGrabObject>();
+        var detector = body.Get<PhysGrabObjectImpactDetector>();
+        stage.WaitUntil(() => !detector.isIndestructible && stage.OnAll(() => Found(body).dollarValueSet));
+        var pilot = new Pilot(stage);
+        stage.On(holder, () => pilot.Grab(Network.Find<PhysGrabObject>(body.View.Id)!));
+        // A body taken up from rest is spared for a moment.
+        stage.Run(0.6f);
+        var worth = body.Get<ValuableObject>().dollarValueCurrent;
+        Assert.Equal($"${KelmFunc.DollarGetString((int)worth)}", stage.On(holder, TagText));
+
+        detector.Break(100f, body.centerPoint, breakLevel: 2);
+        stage.Run(0.3f);
+        Assert.Equal($"${KelmFunc.DollarGetString((int)worth - 100)}", stage.On(holder, TagText));
+        Assert.True(stage.On(holder, () => WorldSpaceUIValue.instance.Node.LocalScale.X > 0f));
+        Assert.True(WorldSpaceUIValue.instance.Node.LocalScale.X <= 0f, "the host holds nothing and sees no tag");
+
+        stage.On(holder, pilot.Release);
+        stage.Run(0.5f);
+        Assert.True(stage.On(holder, () => WorldSpaceUIValue.instance.Node.LocalScale.X <= 0f));
+
+        static string TagText() => WorldSpaceUIValue.instance.text.PlainText;
+    }
+
+    [Fact]
+    public void A_guest_reads_only_his_own_map_while_the_others_see_his_tool_rise_and_fall_even_as_he_dies()
+    {
+        using var room = TestRoom.Shared(peers: 3);
+        var stage = room.Stage;
+        var reader = stage.Peers[1];
+        var readerView = stage.On(reader, () => PlayerAvatar.instance.View.Id);
+        stage.Run(1f);
+
+        stage.On(reader, () => stage.Hands.Press(KeyCode.Tab));
+        stage.Run(1.5f);
+        Assert.Equal([false, true, false], stage.Peers.Select(peer => stage.On(peer, () => Map.Instance.Active)));
+        Assert.True(stage.OnAll(() => Tool().Active && Tool().VisualTransform.Active));
+
+        stage.On(reader, () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
+        stage.Run(1.5f);
+        Assert.True(stage.OnAll(() => !Map.Instance.Active && !Tool().Active));
+
+        Network.Find<PlayerAvatar>(readerView)!.Revive();
+        stage.Run(1.5f);
+        Assert.True(stage.OnAll(() => Tool().Node.IsLive && Tool().Active && Tool().VisualTransform.Active));
+        Assert.Equal([false, true, false], stage.Peers.Select(peer => stage.On(peer, () => Map.Instance.Active)));
+
+        MapToolController Tool() => Network.Find<PlayerAvatar>(readerView)!.Find<MapToolController>()!;
+    }
+
+    [Fact]
+    public void A_room_that_any_player_walks_into_is_uncovered_on_every_map_and_the_next_level_starts_covered()
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(peers: 3, Levels.AuctionHouse);
+        stage.Run(1f);
+        var walker = GameDirector.instance.PlayerList.Single(avatar => avatar.playerName == "Guest 2");
+        var room = Scene.FindAll<RoomVolume>().First(room => room.MapModule != null);
+        var module = room.Module!.Node.Name;
+        var groups = Scene.FindAll<MapModule>().Count;
+
+        walker.Spawn(room.Node.Position, Quaternion.Identity);
+        stage.Run(2f);
+
+        Assert.True(
+            stage.OnAll(() =>
+                Scene.FindAll<MapModule>().Count == groups - 1
+                && !Scene.FindAll<MapModule>().Exists(group => group.module.Node.Name == module)
+            )
+        );
+
+        var valuable = Scene.FindAll<ValuableObject>()[0];
+        valuable.Discover(ValuableDiscoverGraphic.State.Discover);
+        stage.Run(0.5f);
+        Assert.True(stage.OnAll(() => Scene.FindAll<MapValuable>().Count == 1));
+
+        // Through the shop and the lobby into the next level.
+        for (var level = 0; level < 3; level++)
+        {
+            stage.FinishLevel();
+        }
+
+        stage.Run(2f);
+        Assert.True(stage.OnAll(KelmFunc.RunIsLevel));
+        Assert.True(
+            stage.OnAll(() =>
+                Scene.FindAll<Map>().Count == 1
+                && Scene.FindAll<MapValuable>().Count == 0
+                && Scene.FindAll<MapModule>().Count == Map.Instance.MapModules.Count
+                && Scene.FindAll<MapCustomEntity>().TrueForAll(icon => icon.Parent != null)
+            )
+        );
+    }
+
+    private static ValuableObject Found(PhysGrabObject body) =>
+        Network.Find<PhysGrabObject>(body.View.Id)!.Get<ValuableObject>();
+}
