@@ -137,6 +137,64 @@ public sealed class MapRoomTests
         );
     }
 
+    [Fact]
+    public void A_dead_head_that_one_player_sees_shows_on_every_map_brackets_only_for_him_and_goes_with_the_revival()
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(peers: 3, Levels.AuctionHouse);
+        stage.Run(2f);
+        var players = GameDirector.instance.PlayerList;
+        var dead = players.Single(avatar => avatar.playerName == "Guest 1");
+        var head = dead.playerDeathHead;
+        PlayerAvatar.instance.Spawn(new Vector3(0f, 0.5f, 6f), Quaternion.Identity);
+        dead.Spawn(new Vector3(0f, 0.5f, 8.5f), Quaternion.Identity);
+        stage.Run(1f);
+        var brackets = stage.Peers.Select(_ => new HashSet<ValuableDiscoverGraphic>()).ToArray();
+        var pilot = new Pilot(stage);
+
+        stage.On(stage.Peers[1], () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
+        foreach (var peer in stage.Peers)
+        {
+            stage.On(peer, () => Map.Instance.debugActive = true);
+        }
+
+        stage.Run(5f, () => Watch(head.physGrabObject.centerPoint));
+
+        Assert.Equal(
+            [
+                [ValuableDiscoverGraphic.State.Bad],
+                [],
+                [],
+            ],
+            brackets.Select(seen => seen.Select(bracket => bracket.state))
+        );
+        Assert.True(stage.OnAll(() => HeadIconAlpha("Guest 1") == 1f && HeadIconAlpha("Guest 2") == 0f));
+
+        dead.Revive();
+        stage.Run(1f);
+        Assert.True(stage.OnAll(() => HeadIconAlpha("Guest 1") == 0f));
+
+        stage.RemovePeer(stage.Peers[2]);
+        stage.Run(1f);
+        Assert.True(stage.OnAll(() => Scene.FindAll<MapCustomEntity>().Count == 2));
+
+        void Watch(Vector3 point)
+        {
+            pilot.LookAt(point);
+            for (var peer = 0; peer < stage.Peers.Count; peer++)
+            {
+                var seen = brackets[peer];
+                stage.On(stage.Peers[peer], () => seen.UnionWith(Scene.FindAll<ValuableDiscoverGraphic>()));
+            }
+        }
+
+        static float HeadIconAlpha(string player) =>
+            Scene
+                .FindAll<MapCustomEntity>()
+                .Single(icon => icon.Parent.Get<PlayerDeathHead>().playerAvatar.playerName == player)
+                .spriteRenderer.Color.A;
+    }
+
     private static ValuableObject Found(PhysGrabObject body) =>
         Network.Find<PhysGrabObject>(body.View.Id)!.Get<ValuableObject>();
 }
