@@ -19,14 +19,26 @@ public sealed class MapRoomTests
         Assert.Equal([0, 1, 0], brackets.Select(seen => seen.Count));
         Assert.True(stage.OnAll(() => Scene.FindAll<MapValuable>().Count == 1 && Found(body).discovered));
 
+        // On his map the icon follows the valuable that the host moves.
+        stage.On(spotter, () => Map.Instance.debugActive = true);
+        body.Teleport(behind + Vector3.Left * 4f, Quaternion.Identity);
+        stage.Run(0.5f);
+        var (iconAt, mapped) = stage.On(spotter, () =>
+        {
+            var map = Map.Instance;
+            var target = Found(body).Node.Position * map.Scale + map.OverLayerParent.Position;
+            return (Scene.FindAll<MapValuable>().Single().Node.Position.Flat, target.Flat);
+        });
+        Assert.True(Vector3.Distance(iconAt, mapped) < 0.01f, $"the icon at {iconAt}, not over {mapped}");
+        Assert.True(stage.On(spotter, () => Vector3.Distance(Found(body).Node.Position, behind) > 3f));
+
         // The icon of a valuable that is gone goes as soon as each map is read.
         body.Get<PhysGrabObjectImpactDetector>().DestroyObject();
+        stage.Run(0.5f);
+        Assert.True(stage.On(spotter, () => Scene.FindAll<MapValuable>().Count == 0));
         Map.Instance.debugActive = true;
         stage.Run(0.5f);
         Assert.Empty(Scene.FindAll<MapValuable>());
-        stage.On(spotter, () => Map.Instance.debugActive = true);
-        stage.Run(0.5f);
-        Assert.True(stage.On(spotter, () => Scene.FindAll<MapValuable>().Count == 0));
 
         void CountBrackets()
         {
@@ -57,7 +69,14 @@ public sealed class MapRoomTests
         detector.Break(100f, body.centerPoint, breakLevel: 2);
         stage.Run(0.3f);
         Assert.Equal($"${KelmFunc.DollarGetString((int)worth - 100)}", stage.On(holder, TagText));
-        Assert.True(stage.On(holder, () => WorldSpaceUIValue.instance.Node.LocalScale.X > 0f));
+        Assert.True(
+            stage.On(holder, () =>
+                WorldSpaceUIValue.instance.Node.LocalScale.X > 0f
+                && Vector3.Distance(WorldSpaceUIValue.instance.worldPosition, Found(body).physGrabObject.centerPoint)
+                    < 0.05f
+            )
+        );
+        Assert.True(stage.OnAll(() => Scene.FindAll<WorldSpaceUIValueLost>().Single().value == 100));
         Assert.True(WorldSpaceUIValue.instance.Node.LocalScale.X <= 0f, "the host holds nothing and sees no tag");
 
         stage.On(holder, pilot.Release);
