@@ -214,6 +214,41 @@ public sealed class MapRoomTests
                 .spriteRenderer.Color.A;
     }
 
+    [Fact]
+    public void An_extraction_point_that_the_host_opens_lights_up_on_a_guests_map_and_his_dots_lead_from_him_to_it()
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(peers: 2, Levels.AuctionHouse);
+        var guest = stage.Peers[1];
+        stage.Run(2f);
+        var point = RoundDirector.instance.extractionPointList[0].Get<ExtractionPoint>();
+        var far = Scene.FindAll<RoomVolume>().First(room => room.MapModule != null).Node.Position;
+        PlayerAvatar.instance.Spawn(far, Quaternion.Identity);
+        Assert.True(stage.On(guest, () => MapShows(Point().mapInactive) && !MapShows(Point().mapActive)));
+
+        point.OnClick();
+        stage.On(guest, () => Map.Instance.debugActive = true);
+
+        // The dots pop up one after another from the player on, and fade in turn.
+        Assert.True(stage.RunUntil(() => stage.On(guest, () => Shown().Count >= 4), 3f));
+        Assert.True(stage.On(guest, () => MapShows(Point().mapActive) && !MapShows(Point().mapInactive)));
+        var (first, feet, spacing) = stage.On(guest, () =>
+        {
+            var map = Map.Instance;
+            var mapped = PlayerAvatar.instance.LastNavmeshPosition * map.Scale + map.OverLayerParent.Position;
+            return (Shown()[0].Node.Position.Flat, mapped.Flat, Scene.Find<MapBacktrack>().spacing * map.Scale);
+        });
+        Assert.InRange(Vector3.Distance(first, feet), 0.5f * spacing, 1.01f * spacing);
+
+        static List<MapBacktrackPoint> Shown() =>
+            Scene.Find<MapBacktrack>().points.FindAll(dot => dot.Node.LocalScale.X > 0.5f);
+
+        ExtractionPoint Point() => RoundDirector.instance.extractionPointList[0].Get<ExtractionPoint>();
+
+        static bool MapShows(DirtFinderMapFloor[] markers) =>
+            Array.TrueForAll(markers, marker => marker.MapObject!.Node.Children.All(child => child.Active));
+    }
+
     private static ValuableObject Found(PhysGrabObject body) =>
         Network.Find<PhysGrabObject>(body.View.Id)!.Get<ValuableObject>();
 }
