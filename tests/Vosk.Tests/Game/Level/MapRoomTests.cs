@@ -83,6 +83,19 @@ public sealed class MapRoomTests
         stage.Run(0.5f);
         Assert.True(stage.On(holder, () => WorldSpaceUIValue.instance.Node.LocalScale.X <= 0f));
 
+        // Taken up again and smashed in his hands: the tag goes with it, and one pop-up sums up all that was lost.
+        stage.On(holder, () => pilot.Grab(Network.Find<PhysGrabObject>(body.View.Id)!));
+        stage.Run(0.6f);
+        detector.Break(worth, body.centerPoint, breakLevel: 0);
+        stage.Run(0.5f);
+        Assert.True(
+            stage.On(holder, () =>
+                Network.Find<PhysGrabObject>(body.View.Id) == null
+                && WorldSpaceUIValue.instance.Node.LocalScale.X <= 0f
+                && Scene.FindAll<WorldSpaceUIValueLost>().Single().value == worth
+            )
+        );
+
         static string TagText() => WorldSpaceUIValue.instance.text.PlainText;
     }
 
