@@ -70,6 +70,24 @@ public sealed partial class MapToolController : Script
         Hum();
     }
 
+    // A player who dies is switched off in the frame that he is disabled, so the tool never sees that frame.
+    protected override void OnDisable()
+    {
+        if (!Active || !PlayerAvatar.isDisabled)
+        {
+            return;
+        }
+
+        Active = ActivePrev = false;
+        HideLerp = 1f;
+        VisualTransform.Active = false;
+        if (View.IsMine)
+        {
+            Network.Call(To.Others, SetActiveRPC, false);
+            Map.Instance.ActiveSet(false);
+        }
+    }
+
     /// <summary>Answers whether the tool should be out. The key never turns it round halfway.</summary>
     private bool ReadMapKey()
     {
