@@ -51,7 +51,8 @@ public sealed class MapOnAGuest : Scenario
         stage.Expect(found > 0, "valuables that the guest has found");
 
         var head = stage.On(host, () => PlayerAvatar.instance.View.Id);
-        var ahead = pilot.Feet + pilot.Avatar.localCameraTransform.Forward.Flat * 2f;
+        var ahead = OpenSpot(pilot);
+        pilot.LookAt(ahead);
         stage.On(host, () => PlayerAvatar.instance.Spawn(ahead, Quaternion.Identity));
         stage.Run(1f);
         stage.On(host, () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
@@ -68,5 +69,21 @@ public sealed class MapOnAGuest : Scenario
         stage.Expect(stage.On(host, () => !Map.Instance.Active), "the host's map away");
         stage.Hands.Release(KeyCode.Tab);
         stage.Focus(host);
+    }
+
+    /// <summary>
+    /// Where the host may fall in the guest's sight: two metres off along whichever way has the most room at knee and
+    /// eye height, so that no table or wall hides his head.
+    /// </summary>
+    private static Vector3 OpenSpot(Pilot pilot)
+    {
+        var way = Enumerable
+            .Range(0, 8)
+            .Select(step => Quaternion.Euler(0f, step * 45f, 0f) * Vector3.Forward)
+            .MaxBy(way => Math.Min(Room(pilot.Feet + Vector3.Up * 0.5f, way), Room(pilot.Eye, way)));
+        return pilot.Feet + way * 2f;
+
+        static float Room(Vector3 from, Vector3 way) =>
+            Physics.Raycast(from, way, out var hit, 4f, Pilot.Sight, triggers: false) ? hit.Distance : 4f;
     }
 }
