@@ -235,9 +235,22 @@ public sealed class MapRoomTests
         var guest = stage.Peers[1];
         stage.Run(2f);
         var point = RoundDirector.instance.extractionPointList[0].Get<ExtractionPoint>();
-        var far = Scene.FindAll<RoomVolume>().First(room => room.MapModule != null).Node.Position;
-        PlayerAvatar.instance.Spawn(far, Quaternion.Identity);
+        var rooms = Scene.FindAll<RoomVolume>().Where(room => room.MapModule != null).ToList();
+        PlayerAvatar.instance.Spawn(rooms[0].Node.Position, Quaternion.Identity);
         Assert.True(stage.On(guest, () => MapShows(Point().mapInactive) && !MapShows(Point().mapActive)));
+
+        // Nearer than ten metres to the point, the map shows no way to it; the guest goes further off than that.
+        var off = Scene
+            .FindAll<LevelPoint>()
+            .First(spot =>
+                Vector3.Distance(spot.Node.Position, point.Node.Position) > 15f
+                && Vector3.Distance(spot.Node.Position, rooms[0].Node.Position) > 5f
+            );
+        var guestView = stage.On(guest, () => PlayerAvatar.instance.View.Id);
+        GameDirector
+            .instance.PlayerList.Single(avatar => avatar.View.Id == guestView)
+            .Spawn(off.Node.Position, Quaternion.Identity);
+        stage.Run(1f);
 
         point.OnClick();
         stage.On(guest, () => Map.Instance.debugActive = true);
