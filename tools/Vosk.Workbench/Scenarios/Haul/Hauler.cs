@@ -207,7 +207,12 @@ public sealed class Hauler
         bool Near() =>
             pilot.DistanceTo(thing.centerPoint) <= 3f
             || pilot.TryTravelClearing(thing.centerPoint, 1.5f) && pilot.DistanceTo(thing.centerPoint) <= 3f;
-        if (!pilot.TryFetch(thing) && (!Near() || !pilot.TryClearSight(thing) || !pilot.TryFetch(thing)))
+        // One that lies in a space too low to walk into is crawled in for.
+        if (
+            !pilot.TryFetch(thing)
+            && !pilot.TryCrawlFetch(thing)
+            && (!Near() || !pilot.TryClearSight(thing) || !pilot.TryFetch(thing))
+        )
         {
             stage.Say($"  could not take hold of {valuable.Node.Name}{In(valuable)}");
             Picture("not-taken", valuable, thing);

@@ -1,0 +1,60 @@
+namespace Vosk.Workbench;
+
+/// <summary>
+/// A lone player walks from the start to the cannery's canteen, whose larder is so low that the paths end outside
+/// the gap in its wall. For each valuable in the larder he crouches, crawls in, takes hold of it, backs out with it
+/// and carries it to the canteen's middle; each must come out whole.
+/// </summary>
+public sealed class CrawlSpaceHaul : Scenario
+{
+    /// <summary>Where the larder lies on the canteen's plan: east of this and south of the wall with the gap in it.</summary>
+    private const float LarderWest = 4f;
+
+    private const float LarderNorth = -4f;
+
+    private static readonly Vector3 Middle = new(2f, 0f, -1f);
+
+    protected override void Play(Stage stage)
+    {
+        stage.BeginModule(Levels.Cannery, CanneryCanteen.Template);
+        var pilot = new Pilot(stage) { MindsDrops = true };
+        var canteen = Scene.FindAll<Module>().Single(found => found.Node.Name.Contains("Canteen")).Node;
+        bool InLarder(Vector3 point) =>
+            canteen.ToLocalPoint(point) is var local && local.X > LarderWest && local.Z < LarderNorth;
+
+        var larder = Scene.FindAll<ValuableObject>().Where(valuable => InLarder(valuable.Node.Position)).ToList();
+        stage.Say($"in the larder: {string.Join(", ", larder.Select(valuable => valuable.Node.Name))}");
+        stage.Expect(larder.Count > 0, "a valuable in the larder");
+        var crawledIn = false;
+        pilot.EachFrame = () =>
+        {
+            if (!crawledIn && InLarder(pilot.Feet))
+            {
+                crawledIn = true;
+                stage.Shot("in-the-larder");
+            }
+        };
+
+        foreach (var valuable in larder)
+        {
+            var thing = valuable.physGrabObject;
+            stage.Expect(
+                pilot.TryFetch(thing) || pilot.TryCrawlFetch(thing),
+                $"to take hold of the {valuable.Node.Name}, but the player is at {canteen.ToLocalPoint(pilot.Feet):0.0}"
+            );
+            pilot.DrawOut();
+            stage.Expect(pilot.TryHaul(canteen.ToWorldPoint(Middle), 0.5f), $"to carry the {valuable.Node.Name} out");
+            pilot.Release();
+            stage.Run(1f);
+            stage.Say(
+                $"{valuable.Node.Name}: ${(int)valuable.dollarValueCurrent}, at {canteen.ToLocalPoint(thing.centerPoint):0.0}"
+            );
+            stage.Expect(
+                !InLarder(thing.centerPoint) && valuable.dollarValueCurrent > 0f,
+                $"the {valuable.Node.Name} out, whole"
+            );
+        }
+
+        stage.Expect(crawledIn, "the player to have been in the larder");
+    }
+}
