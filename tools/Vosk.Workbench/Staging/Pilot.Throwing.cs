@@ -9,18 +9,17 @@ public sealed partial class Pilot
     private const float HurlAimDegrees = 20f;
     private const float HurlDeadSpeed = 1f;
     private const float HurlReach = 2.5f;
+    private const int LobSettlingFrames = 6;
 
-    /// <summary>Aims the held thing at a point, pushes it away a few notches and lets go, so that it flies there.</summary>
+    /// <summary>
+    /// Aims the held thing a little above a point and lets go once it has swung round onto the aim, so that it drops
+    /// toward it. The wheel would not send it further: the beam keeps what it holds where it was taken.
+    /// </summary>
     public void Lob(Vector3 target)
     {
         var aim = target + Vector3.Up * 0.3f;
         Try(() => Miss(aim).Length() < ThrowAimDegrees, 3f, () => TurnToward(aim));
-        for (var notch = 0; notch < 6; notch++)
-        {
-            stage.Hands.Scroll(1f);
-            stage.Step();
-        }
-
+        stage.Step(LobSettlingFrames);
         Release();
     }
 
