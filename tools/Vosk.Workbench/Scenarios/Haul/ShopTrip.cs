@@ -12,6 +12,16 @@ public sealed class ShopTrip : Scenario
     /// <summary>How often he holds the dear thing out for the till before he gives up.</summary>
     private const int MostTries = 3;
 
+    /// <summary>How long the till may take to count what lies on its pad: it looks twice a second.</summary>
+    private const float ListingWait = 3f;
+
+    /// <summary>How far the dear thing may have been kicked from where it was set aside, and still be fetched in time.
+    /// </summary>
+    private const float StrayedAside = 1.2f;
+
+    /// <summary>How near the middle of the pad a slipped thing must be to stay on it when let go.</summary>
+    private const float OnThePad = 0.4f;
+
     /// <summary>How far from the middle of the pad, to one side, the thief waits out the grenades.</summary>
     private const float Aside = 5f;
 
@@ -56,12 +66,53 @@ public sealed class ShopTrip : Scenario
         Charge(stage, pilot);
     }
 
-    /// <summary>Sets a thing on the till's pad and presses the till's button.</summary>
-    private static void Checkout(Stage stage, Pilot pilot, ItemAttributes goods)
+    /// <summary>
+    /// Sets a thing on the till's pad and presses the till's button once the till's list holds that thing alone.
+    /// </summary>
+    private static void Checkout(Stage stage, Pilot pilot, ItemAttributes goods, bool press = true)
     {
-        SetOnPad(stage, pilot, goods);
-        stage.WaitUntil(() => ShopManager.instance.shoppingList.Contains(goods), $"the {goods.itemName} on the list");
-        Shopping.PressTill(pilot);
+        var list = ShopManager.instance.shoppingList;
+        for (var tries = 1; ; tries++)
+        {
+            stage.Expect(tries <= MostTries, $"the {goods.itemName} alone on the list in {MostTries} tries");
+            if (!list.Contains(goods))
+            {
+                SetOnPad(stage, pilot, goods);
+            }
+
+            // A thing swung in across the edge of the pad may lie on it without the till counting it: it is lifted
+            // off and laid on again.
+            if (!stage.RunUntil(() => list.Contains(goods), ListingWait))
+            {
+                stage.Say($"the till doesn't count the {goods.itemName} on its pad; off and on again");
+                Shopping.Take(pilot, goods);
+                pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(0f, 0.6f, 3f)));
+                stage.Run(ListingWait / 2f);
+                continue;
+            }
+
+            // Whatever else was knocked onto the pad on the way is taken off, lest the till charge for it too; it
+            // may drag the thing off with it, and then that is laid on again.
+            foreach (var stray in list.Where(item => item != goods).ToList())
+            {
+                stage.Say($"a {stray.itemName} lies on the pad too; off it goes");
+                if (Shopping.TryTake(pilot, stray))
+                {
+                    pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(-1.5f, 0.6f, 3.5f)));
+                    pilot.Release();
+                }
+            }
+
+            if (stage.RunUntil(() => list.SequenceEqual([goods]), ListingWait))
+            {
+                break;
+            }
+        }
+
+        if (press)
+        {
+            Shopping.PressTill(pilot);
+        }
     }
 
     private static void SetOnPad(Stage stage, Pilot pilot, ItemAttributes goods)
@@ -84,7 +135,16 @@ public sealed class ShopTrip : Scenario
         stage.Expect(cheap != null, "something cheap enough to buy");
         var owned = KelmFunc.StatGetItemsPurchased(cheap!.item.itemAssetName);
         SetAside(stage, pilot, dear);
-        Checkout(stage, pilot, cheap!);
+        Checkout(stage, pilot, cheap, press: false);
+
+        // The walk to the shelves and back may have kicked the dear thing far off, too far to fetch in time.
+        if (Vector3.Distance(dear.Node.Position, AsidePlace) > StrayedAside)
+        {
+            stage.Say($"the {dear.itemName} was kicked off; set aside again");
+            SetAside(stage, pilot, dear);
+        }
+
+        Shopping.PressTill(pilot);
 
         // Held out at the pad's edge the thing may swing in too soon, and the till sees it and stops: it is taken
         // back out, and the button pressed again.
@@ -118,16 +178,20 @@ public sealed class ShopTrip : Scenario
 
     /// <summary>
     /// Slips the dear thing, held at the pad's edge, onto the pad as the till's tube comes down, and lets it go once the
-    /// till counts it. Once the tube is down it shuts the pad off, and it is down only for a moment; as it lifts, the
-    /// till throws its grenades at whoever stands before it, so the thief lets go as soon as he can.
+    /// till counts it and it hangs over the pad. Once the tube is down it shuts the pad off, and it is down only for a
+    /// moment; as it lifts, the till throws its grenades at whoever stands before it, so the thief lets go as soon as he
+    /// can.
     /// </summary>
     internal static void SlipIn(Stage stage, Pilot pilot, ItemAttributes dear)
     {
         var over = Shopping.Till.Node.ToWorldPoint(new(0f, 0.3f, 0.2f));
         var reach = (pilot.Beam.physGrabPoint.Position - pilot.Feet).Flat.Length();
         var stand = over.WithY(pilot.Feet.Y) + (pilot.Feet - over).Flat.Normalized * reach;
+        // The till counts a thing as soon as it reaches in past the rim, held high; let go there, it falls outside.
+        var thing = dear.Get<PhysGrabObject>();
         var counted = stage.RunUntil(
-            () => ShopManager.instance.shoppingList.Contains(dear),
+            () =>
+                ShopManager.instance.shoppingList.Contains(dear) && (thing.centerPoint - over).Flat.Length() < OnThePad,
             1.8f,
             () =>
             {
@@ -136,8 +200,15 @@ public sealed class ShopTrip : Scenario
             }
         );
         stage.Expect(counted, $"the {dear.itemName} to be counted on the pad");
+
+        // Let go on the move, it would slide on across the pad and knock what is paid for off its far side.
+        pilot.Halt();
+        stage.Run(0.2f);
         pilot.Release();
     }
+
+    /// <summary>Where the dear thing waits, off the way to the till and back.</summary>
+    private static Vector3 AsidePlace => Shopping.Till.Node.ToWorldPoint(new(1.5f, 0.6f, 3.5f));
 
     /// <summary>Takes the dear thing off the pad and lets it lie before it, and waits for the till to open.</summary>
     internal static void SetAside(Stage stage, Pilot pilot, ItemAttributes dear)
@@ -148,7 +219,7 @@ public sealed class ShopTrip : Scenario
         }
 
         // Set down off the way to the till and back, where the walk from the pad would kick it about.
-        pilot.CarryTo(Shopping.Till.Node.ToWorldPoint(new(1.5f, 0.6f, 3.5f)));
+        pilot.CarryTo(AsidePlace);
         pilot.Release();
         stage.WaitUntil(() => Shopping.Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
     }
