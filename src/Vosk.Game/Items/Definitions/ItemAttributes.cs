@@ -154,6 +154,9 @@ public sealed partial class ItemAttributes : Script
         }
     }
 
+    /// <summary>Forgets that the goods were at the checkout, for when the till's recount has taken them off its list.</summary>
+    internal void LeftCheckout() => inStartRoom = false;
+
     private void KeepShoppingList()
     {
         if (!KelmFunc.RunIsShop() || KelmFunc.IsNotMasterClient() || Countdown.Run(ref inStartRoomCheckTimer))

@@ -133,7 +133,13 @@ public sealed class ShopManager : Script
     /// <summary>Drops what has left the checkout, and totals the rest on this peer alone.</summary>
     public void ShopCheck()
     {
-        shoppingList.RemoveAll(item => item == null || !IsAtCheckout(item));
+        shoppingList.RemoveAll(item => item == null);
+        var gone = shoppingList.FindAll(item => !IsAtCheckout(item));
+
+        // Goods dropped here would otherwise still count themselves as at the checkout, and never be listed again
+        // when they come back onto the pad.
+        gone.ForEach(item => item.LeftCheckout());
+        shoppingList.RemoveAll(gone.Contains);
         totalCost = shoppingList.Sum(item => item.value);
     }
 

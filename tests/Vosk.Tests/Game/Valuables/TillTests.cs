@@ -54,4 +54,36 @@ public sealed class TillTests
 
         Assert.Equal(health - loss, pilot.Avatar.playerHealth.health);
     }
+
+    // Goods that swung off the pad as the till recounted were dropped from its list, but still thought themselves at
+    // the checkout; back on the pad before their own next look, the till never counted them again.
+    [Fact]
+    public void Goods_that_the_recount_took_off_the_list_are_listed_again_when_they_come_back_onto_the_pad()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.Shop, 0, prepare: () => KelmFunc.StatSetRunCurrency(60));
+        var pilot = new Pilot(stage);
+        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
+        var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
+        var goods = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem).MinBy(item => item.value)!;
+        var thing = goods.Get<PhysGrabObject>();
+        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
+        pilot.Grab(thing);
+        pilot.CarryTo(till.Node.ToWorldPoint(new(0f, 0.6f, 0f)), navigate: true);
+        pilot.Release();
+        stage.WaitUntil(() => ShopManager.instance.shoppingList.Contains(goods), "the goods on the shopping list");
+        stage.Run(1f);
+        var onPad = thing.Node.Position;
+        var rotation = thing.Node.Rotation;
+
+        thing.SetPositionLogic(till.Node.ToWorldPoint(new(0f, 0.6f, 4f)), rotation);
+        stage.Step();
+        ShopManager.instance.ShopCheck();
+        Assert.DoesNotContain(goods, ShopManager.instance.shoppingList);
+        thing.SetPositionLogic(onPad, rotation);
+        stage.Step();
+        goods.roomVolumeCheck.CheckSet();
+
+        stage.WaitUntil(() => ShopManager.instance.shoppingList.Contains(goods), "the goods listed again");
+    }
 }
