@@ -20,20 +20,7 @@ public sealed class TillTests
     )
     {
         using var stage = new Stage();
-        stage.BeginLevel(Levels.Shop, 0, prepare: () => KelmFunc.StatSetRunCurrency(60));
-        var pilot = new Pilot(stage);
-        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
-        var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
-        var goods = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem).MinBy(item => item.value)!;
-        var thing = goods.Get<PhysGrabObject>();
-        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
-        pilot.Grab(thing);
-        pilot.CarryTo(till.Node.ToWorldPoint(new(0f, 0.6f, 0f)), navigate: true);
-        pilot.Release();
-        stage.WaitUntil(
-            () => ShopManager.instance.shoppingList.Contains(goods) && till.StateIs(ExtractionPoint.State.Active),
-            "the goods on the shopping list"
-        );
+        var (pilot, till, goods) = LayTheCheapestOnThePad(stage);
 
         var spot = where switch
         {
@@ -61,17 +48,8 @@ public sealed class TillTests
     public void Goods_that_the_recount_took_off_the_list_are_listed_again_when_they_come_back_onto_the_pad()
     {
         using var stage = new Stage();
-        stage.BeginLevel(Levels.Shop, 0, prepare: () => KelmFunc.StatSetRunCurrency(60));
-        var pilot = new Pilot(stage);
-        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
-        var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
-        var goods = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem).MinBy(item => item.value)!;
+        var (_, till, goods) = LayTheCheapestOnThePad(stage);
         var thing = goods.Get<PhysGrabObject>();
-        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
-        pilot.Grab(thing);
-        pilot.CarryTo(till.Node.ToWorldPoint(new(0f, 0.6f, 0f)), navigate: true);
-        pilot.Release();
-        stage.WaitUntil(() => ShopManager.instance.shoppingList.Contains(goods), "the goods on the shopping list");
         stage.Run(1f);
         var onPad = thing.Node.Position;
         var rotation = thing.Node.Rotation;
@@ -85,5 +63,25 @@ public sealed class TillTests
         goods.roomVolumeCheck.CheckSet();
 
         stage.WaitUntil(() => ShopManager.instance.shoppingList.Contains(goods), "the goods listed again");
+    }
+
+    /// <summary>Opens the shop with money to spend, and carries its cheapest goods onto the till's pad.</summary>
+    private static (Pilot Pilot, ExtractionPoint Till, ItemAttributes Goods) LayTheCheapestOnThePad(Stage stage)
+    {
+        stage.BeginLevel(Levels.Shop, 0, prepare: () => KelmFunc.StatSetRunCurrency(60));
+        var pilot = new Pilot(stage);
+        stage.WaitUntil(() => Scene.Find<TruckDoor>().fullyOpen, "the truck's door to open");
+        var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
+        var goods = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem).MinBy(item => item.value)!;
+        var thing = goods.Get<PhysGrabObject>();
+        pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
+        pilot.Grab(thing);
+        pilot.CarryTo(till.Node.ToWorldPoint(new(0f, 0.6f, 0f)), navigate: true);
+        pilot.Release();
+        stage.WaitUntil(
+            () => ShopManager.instance.shoppingList.Contains(goods) && till.StateIs(ExtractionPoint.State.Active),
+            "the goods on the shopping list"
+        );
+        return (pilot, till, goods);
     }
 }
