@@ -27,11 +27,7 @@ public sealed class ArenaCrowdTests
 
         stage.Focus(last);
         var winner = PlayerAvatar.instance.playerName;
-        stage.Tap(KeyCode.Space);
-        stage.Run(1.5f);
-        var pilot = new Pilot(stage);
-        pilot.WalkTo(Arena.instance.Node.Position + new Vector3(0f, 0f, 1.6f), facing: () => CrownPoint);
-        pilot.Grab(() => CrownPoint);
+        ArenaTests.TakeTheCrown(stage);
         stage.Focus(stage.Peers[0]);
         stage.WaitUntil(() => stage.OnAll(() => Arena.instance.currentState == Arena.States.GameOver), "the end", 5f);
         stage.Run(0.5f);
@@ -50,6 +46,4 @@ public sealed class ArenaCrowdTests
                 )
             );
     }
-
-    private static Vector3 CrownPoint => Arena.instance.crownGrab.Node.Position;
 }

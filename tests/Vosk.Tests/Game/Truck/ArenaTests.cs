@@ -88,11 +88,7 @@ public sealed class ArenaTests : IDisposable
 
         stage.Focus(guest);
         var winner = PlayerAvatar.instance.steamID;
-        stage.Tap(KeyCode.Space);
-        stage.Run(1.5f);
-        var pilot = new Pilot(stage);
-        pilot.WalkTo(Arena.instance.Node.Position + new Vector3(0f, 0f, 1.6f), facing: () => CrownPoint);
-        pilot.Grab(() => CrownPoint);
+        TakeTheCrown(stage);
         stage.Focus(host);
         stage.WaitUntil(() => stage.OnAll(() => Arena.instance.currentState == Arena.States.GameOver), "the end", 5f);
         stage.Run(0.5f);
@@ -112,6 +108,16 @@ public sealed class ArenaTests : IDisposable
         );
         stage.WaitUntil(() => stage.OnAll(KelmFunc.RunIsLobbyMenu), "the next run", 30f);
         Assert.True(stage.OnAll(() => SessionManager.instance.crownedPlayerSteamID == winner));
+    }
+
+    /// <summary>The player in focus hops once, walks up to the crown and takes hold of it.</summary>
+    internal static void TakeTheCrown(Stage stage)
+    {
+        stage.Tap(KeyCode.Space);
+        stage.Run(1.5f);
+        var pilot = new Pilot(stage);
+        pilot.WalkTo(Arena.instance.Node.Position + new Vector3(0f, 0f, 1.6f), facing: () => CrownPoint);
+        pilot.Grab(() => CrownPoint);
     }
 
     private static Vector3 CrownPoint => Arena.instance.crownGrab.Node.Position;
