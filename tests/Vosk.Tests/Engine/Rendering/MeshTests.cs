@@ -27,7 +27,9 @@ public sealed class MeshTests
             texture.PrepareAside();
         }
 
-        Assert.True(SpinWait.SpinUntil(() => meshes.All(mesh => mesh.IsReady) && texture.IsReady, 5000));
+        // The background's threads are shared with every test running beside this one, so the wait is generous:
+        // what counts is that all of it is made, and made once, not how soon.
+        Assert.True(SpinWait.SpinUntil(() => meshes.All(mesh => mesh.IsReady) && texture.IsReady, 60_000));
         Assert.All(meshes, mesh => Assert.Equal(Mesh.Quad.Indices, mesh.Indices));
         Assert.Equal((meshes.Length, 1), (builds, paints));
     }
