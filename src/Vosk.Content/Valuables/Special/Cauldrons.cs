@@ -7,6 +7,9 @@ public static class Cauldrons
     private const float Surface = 0.7f;
     private const int WallCount = 8;
 
+    // Longer than the half second the blast's damage volume stays, so that one blast hits each thing once.
+    private const float BlastCooldown = 1f;
+
     private static readonly Color Brew = new(0.35f, 1f, 0.25f);
 
     /// <summary>What it stands on, for a floor plan to keep free.</summary>
@@ -51,9 +54,9 @@ public static class Cauldrons
         blast.Active = false;
 
         var hurt = node.HurtBall(1.6f, Vector3.Up * Surface)
-            .HurtsPlayers(40, force: 10f, tumbleSeconds: 2f, torque: 10f)
-            .KnocksThings(HurtCollider.BreakImpact.Medium, force: 8f, torque: 4f)
-            .HurtsEnemies(60, force: 8f, stunSeconds: 2f)
+            .HurtsPlayers(40, force: 10f, tumbleSeconds: 2f, torque: 10f, cooldown: BlastCooldown)
+            .KnocksThings(HurtCollider.BreakImpact.Medium, force: 8f, torque: 4f, cooldown: BlastCooldown)
+            .HurtsEnemies(60, force: 8f, stunSeconds: 2f, cooldown: BlastCooldown)
             .StoppedByWalls()
             .Off();
 

@@ -95,6 +95,24 @@ public sealed class SpecialValuableTests
         Assert.Equal((true, true), (cooked, blew));
     }
 
+    // Its damage volume stays for half a second, and hit whoever stood in it twice in that time: one blast took 80 of
+    // a guest's 100 health.
+    [Fact]
+    public void A_guest_cooked_in_the_cauldron_is_hit_once_by_its_blast()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var guest = room.Stage.Peers[1];
+        room.Put(ValuablesWizard.CauldronStand, TestRoom.Spot);
+        room.Run(1f);
+
+        room.Stand(guest, TestRoom.Spot + Vector3.Up * 0.65f);
+        var blew = room.Stage.RunUntil(() => Scene.Find<Cauldron>().explosionTimer > 0f, 6f);
+        room.Run(1f);
+
+        var health = room.Stage.On(guest, () => PlayerAvatar.instance.playerHealth.health);
+        Assert.Equal((true, 60), (blew, health));
+    }
+
     [Fact]
     public void A_broom_set_off_by_the_master_bursts_from_its_crate_on_every_peer()
     {
