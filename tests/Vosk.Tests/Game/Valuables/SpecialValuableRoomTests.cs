@@ -1,0 +1,101 @@
+namespace Vosk.Tests;
+
+/// <summary>What the host and a guest each see and hear of the valuables that do something, whoever works them.</summary>
+public sealed class SpecialValuableRoomTests
+{
+    public static TheoryData<string> HeldAwake => ["scream doll", "ice saw", "time glass"];
+
+    // The master decides the state from the holding it is told of; every peer runs the state's loop and effects.
+    [Theory]
+    [MemberData(nameof(HeldAwake))]
+    public void A_valuable_woken_by_a_guests_hold_sounds_alike_on_both_peers_and_sleeps_when_he_dies_holding_it(
+        string name
+    )
+    {
+        var template = name switch
+        {
+            "scream doll" => SpecialValuables.ScreamDoll,
+            "ice saw" => SpecialValuables.IceSaw,
+            _ => SpecialValuables.WizardTimeGlass,
+        };
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        var guest = stage.Peers[1];
+        room.Stand(stage.Peers[0], new(0.4f, 0f, 0.6f));
+        room.Stand(guest, new(-0.4f, 0f, 0.6f));
+        var id = room.Put(template, new(0f, 0f, 2f)).Get<PhysGrabObject>().View.Id;
+        stage.Run(1.5f);
+        (bool Awake, bool Sounding)[] Seen() => [.. stage.Peers.Select(peer => stage.On(peer, () =>
+                    {
+                        var (awake, loop) = State(Network.Find<PhysGrabObject>(id)!.Node);
+                        return (awake, World.Current.Audio.Playing.Any(clip => Array.IndexOf(loop.Sounds, clip) >= 0));
+                    }))];
+
+        stage.On(guest, () => pilot.Grab(Network.Find<PhysGrabObject>(id)!));
+        stage.Run(1f);
+        var held = Seen();
+        stage.On(guest, () => PlayerAvatar.instance.PlayerDeath());
+        stage.Run(1.5f);
+        var afterDeath = Seen();
+        pilot.Grab(Network.Find<PhysGrabObject>(id)!);
+        stage.Run(1f);
+        var heldAgain = Seen();
+
+        Assert.Equal([(true, true), (true, true)], held);
+        Assert.Equal([(false, false), (false, false)], afterDeath);
+        Assert.Equal([(true, true), (true, true)], heldAgain);
+    }
+
+    // The grip's events fire on the master from its copy of the guest's beam; the flames are lit on every peer, and
+    // only the master's tank runs down.
+    [Fact]
+    public void A_guest_who_pulls_the_flamethrowers_trigger_lights_it_for_both_and_burns_the_hosts_fuel_until_he_dies()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        var guest = stage.Peers[1];
+        var gun = room.Put(Flamethrower.Template, new(0f, 0f, 2f), yaw: 90f).Get<FlamethrowerValuable>();
+        var id = gun.Get<PhysGrabObject>().View.Id;
+        stage.Run(1f);
+        var grip = gun.Node.FindChild("Grip Area").Position.WithY(0f);
+        room.Stand(stage.Peers[0], grip + new Vector3(1.3f, 0f, 0.4f));
+        room.Stand(guest, grip + new Vector3(1.3f, 0f, -0.4f));
+        stage.Run(1f);
+        bool[] Burning() =>
+            [
+                .. stage.Peers.Select(peer =>
+                    stage.On(peer, () => Network.Find<FlamethrowerValuable>(id)!.kelmFlames.state)
+                    == KelmZuperFlames.State.Flames
+                ),
+            ];
+
+        stage.On(guest, () =>
+            pilot.Grab(() => Network.Find<FlamethrowerValuable>(id)!.Node.FindChild("Grip Area").Position)
+        );
+        stage.Run(1f);
+        var pulled = Burning();
+        var fuel = gun.fuelTimer;
+        stage.On(guest, () => PlayerAvatar.instance.PlayerDeath());
+        stage.Run(1f);
+
+        Assert.Equal([true, true], pulled);
+        Assert.InRange(fuel, 10.5f, 11.5f);
+        Assert.Equal([false, false], Burning());
+        Assert.Equal(fuel, gun.fuelTimer, 0.1f);
+    }
+
+    private static (bool Awake, Sound Loop) State(Node thing)
+    {
+        if (thing.TryGet<IceSawValuable>(out var saw))
+        {
+            return (saw.currentState == IceSawValuable.States.Active, saw.soundBladeLoop);
+        }
+
+        var awake = thing.Get<HoldActivatedValuable>().currentState == HoldActivatedValuable.States.Active;
+        return thing.TryGet<ScreamDollValuable>(out var doll)
+            ? (awake, doll.soundScreamLoop)
+            : (awake, thing.Get<ValuableWizardTimeGlass>().soundTimeGlassLoop);
+    }
+}
