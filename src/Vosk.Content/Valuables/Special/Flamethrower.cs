@@ -2,7 +2,7 @@ namespace Vosk.Content;
 
 /// <summary>
 /// A flame gun with a tank on its back, found in the cannery. Pressing its grip with the beam pulls the trigger; a
-/// hard knock jams it for a moment; smashing it blows it up. Its tank holds twelve seconds of flame.
+/// hard knock jams a trigger that nobody pulls for a moment; smashing it blows it up. Its tank holds twelve seconds of flame.
 /// </summary>
 public static class Flamethrower
 {
@@ -83,7 +83,15 @@ public static class Flamethrower
                 );
                 grip.grabAreaEventOnStart += gun.GrabTrigger;
                 grip.grabAreaEventOnRelease += gun.ReleaseTrigger;
-                node.Impacts.onImpactHeavy += gun.TriggerStuck;
+                // A knock jams a trigger that nobody pulls; a pulled one burns on, rather than going out at the
+                // jam's end while the holder still pulls it.
+                node.Impacts.onImpactHeavy += () =>
+                {
+                    if (!grip.grabAreaActive)
+                    {
+                        gun.TriggerStuck();
+                    }
+                };
                 node.Impacts.onDestroy += gun.Explode;
             }
         );

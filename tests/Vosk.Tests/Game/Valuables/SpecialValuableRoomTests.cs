@@ -86,6 +86,43 @@ public sealed class SpecialValuableRoomTests
         Assert.Equal(fuel, gun.fuelTimer, 0.1f);
     }
 
+    // A hard knock jams the trigger for a moment, and the jam's end lets it go: in a holder's grip the flames went out
+    // while he still pulled, until he let go and took hold again.
+    [Fact]
+    public void A_knock_spurts_flame_from_a_lying_flamethrower_and_leaves_a_guests_pulled_trigger_burning()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        var guest = stage.Peers[1];
+        var gun = room.Put(Flamethrower.Template, new(0f, 0f, 2f), yaw: 90f).Get<FlamethrowerValuable>();
+        var id = gun.Get<PhysGrabObject>().View.Id;
+        stage.Run(1f);
+        var grip = gun.Node.FindChild("Grip Area").Position;
+        room.Stand(guest, grip.WithY(0f) + new Vector3(1.3f, 0f, 0f));
+        stage.Run(1f);
+        void Knock() => gun.Get<PhysGrabObjectImpactDetector>().ImpactHeavy(200f, grip);
+
+        Knock();
+        var spurted = stage.RunUntil(() => gun.kelmFlames.flamesActive, 0.1f);
+        stage.Run(0.5f);
+        var spurtEnded = !gun.kelmFlames.flamesActive;
+        stage.On(guest, () =>
+            pilot.Grab(() => Network.Find<FlamethrowerValuable>(id)!.Node.FindChild("Grip Area").Position)
+        );
+        stage.Run(0.5f);
+        Knock();
+        stage.Run(1f);
+        var burning = stage.Peers.Select(peer =>
+            stage.On(peer, () =>
+                Network.Find<FlamethrowerValuable>(id)!.kelmFlames.state == KelmZuperFlames.State.Flames
+            )
+        );
+
+        Assert.Equal((true, true), (spurted, spurtEnded));
+        Assert.Equal([true, true], burning);
+    }
+
     private static (bool Awake, Sound Loop) State(Node thing)
     {
         if (thing.TryGet<IceSawValuable>(out var saw))
