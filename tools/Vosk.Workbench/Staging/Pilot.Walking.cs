@@ -52,18 +52,27 @@ public sealed partial class Pilot
         bool IsThere() => DistanceTo(point) <= within && MathF.Abs(point.Y - Feet.Y) < PlayerSize.Height + within;
         bool IsDone() => IsThere() || until?.Invoke() == true;
 
-        if (!NavMesh.CalculatePath(Feet, point, path))
+        // A corner cut too close runs the player into the wall's edge beside it; he steps back off it and takes the
+        // way again from where he stands, once.
+        for (var attempt = 0; ; attempt++)
         {
-            return false;
-        }
-
-        foreach (var corner in path.Corners[1..].ToArray())
-        {
-            if (!Head(corner, CornerReach, facing: null, IsDone) || until?.Invoke() == true)
+            if (!NavMesh.CalculatePath(Feet, point, path))
             {
-                Halt();
                 return false;
             }
+
+            if (FollowCorners(IsDone, until) || until?.Invoke() == true)
+            {
+                break;
+            }
+
+            Halt();
+            if (attempt == MostWaysAgain)
+            {
+                return false;
+            }
+
+            BackOffTheWall();
         }
 
         // The mesh keeps away from walls and furniture, so the last stretch is straight.
@@ -75,6 +84,29 @@ public sealed partial class Pilot
         var arrived = Head(point, within, facing: null, until) && !until();
         Halt();
         return arrived && IsThere();
+    }
+
+    /// <summary>How often a walk along the mesh that stuck is taken up again.</summary>
+    private const int MostWaysAgain = 1;
+
+    private bool FollowCorners(Func<bool> isDone, Func<bool>? until)
+    {
+        foreach (var corner in path.Corners[1..].ToArray())
+        {
+            if (!Head(corner, CornerReach, facing: null, isDone) || until?.Invoke() == true)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void BackOffTheWall()
+    {
+        stage.Hands.Hold(KeyCode.S, true);
+        stage.Run(0.4f);
+        stage.Hands.Release(KeyCode.S);
     }
 
     /// <summary>

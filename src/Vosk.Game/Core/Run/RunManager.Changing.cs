@@ -78,6 +78,7 @@ public sealed partial class RunManager
         if (gameOver)
         {
             ResetProgress();
+            StatsManager.instance.SaveFileNameAnew();
             ChooseByType(KelmFunc.IsMultiplayer() ? ChangeLevelType.LobbyMenu : ChangeLevelType.RunLevel);
         }
         else if (levelCurrent == levelArena || (failed && !IsBetweenLevels))

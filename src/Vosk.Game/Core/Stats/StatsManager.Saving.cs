@@ -36,9 +36,18 @@ public sealed partial class StatsManager
 
     public void SaveFileCreate()
     {
+        SaveFileNameAnew();
+        SaveFileSave();
+    }
+
+    /// <summary>
+    /// Names a new run without writing it. The run that begins after a lost one is a run of its own: under the lost
+    /// run's name it would be listed by the lost run's start.
+    /// </summary>
+    public void SaveFileNameAnew()
+    {
         saveFileCurrent = Saves.NewName(Time.LocalDate);
         saveFileIsNew = true;
-        SaveFileSave();
     }
 
     public void SaveFileSave() => SaveGame(saveFileCurrent);

@@ -68,6 +68,28 @@ public sealed class RunTests
         Assert.True(Camera.Main.FieldOfView > CameraRig.FieldOfView + 2f);
     }
 
+    [Fact]
+    public void The_run_after_a_lost_arena_is_saved_under_a_name_of_its_own()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(levelsCompleted: 2);
+        KelmFunc.SaveFileCreate();
+        var lost = StatsManager.instance.saveFileCurrent;
+        stage.Run(1.2f);
+
+        PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false);
+        stage.WaitUntil(KelmFunc.RunIsArena, "the arena", 30f);
+        // Alone, the arena is lost as soon as the player drops into it, and a new run begins at a building.
+        stage.WaitUntil(() => KelmFunc.RunIsLevel() && Stage.IsPlaying, "a new run", 60f);
+        Assert.Empty(KelmFunc.SaveFileGetAll());
+        stage.FinishLevel();
+
+        Assert.Equal(1, Run.levelsCompleted);
+        var saves = KelmFunc.SaveFileGetAll();
+        Assert.Equal([StatsManager.instance.saveFileCurrent], saves);
+        Assert.NotEqual(lost, saves[0]);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 1)]
