@@ -18,17 +18,23 @@ public sealed partial class DataDirector
     /// <summary>Reads the window mode before any scene stands. Like its default, an unreadable one is full screen.</summary>
     public static bool StoresFullScreen() => (StoredValue(Setting.WindowMode) ?? 0) == 0;
 
-    /// <summary>Reads a setting from the file before any scene stands, or answers null if none is stored.</summary>
+    /// <summary>
+    /// Reads a setting before any scene stands, as the director will load it: the value in the file, else its
+    /// default. A setting that has no value answers null.
+    /// </summary>
     public static int? StoredValue(Setting setting)
     {
+        var fallback = DefaultOf(setting);
         try
         {
-            var stored = SaveDocument.Load<SettingsSaveData>(SettingsKey, SettingsFile);
-            return stored.settingsValue.TryGetValue(setting.ToString(), out var value) ? value : null;
+            var stored = SaveDocument.Open(SettingsFile).Salvage<SettingsSaveData>(SettingsKey, _ => { });
+            return fallback != null && stored.settingsValue.TryGetValue(setting.ToString(), out var value)
+                ? value
+                : fallback;
         }
         catch (IOException)
         {
-            return null;
+            return fallback;
         }
     }
 
@@ -86,6 +92,8 @@ public sealed partial class DataDirector
         }
     }
 
+    // A value that can't be read falls back to its default alone, and the file is written anew, so that the rest of
+    // the player's choices are kept and the next launch finds a clean file.
     private void LoadSettings()
     {
         if (!SaveDocument.FileExists(SettingsFile))
@@ -94,22 +102,40 @@ public sealed partial class DataDirector
             return;
         }
 
+        var faults = new List<string>();
         try
         {
             var document = SaveDocument.Open(SettingsFile);
-            ApplyValues(document);
-            playerBodyColor = TextOr(document, ColorKey, playerBodyColor);
-            micDevice = TextOr(document, MicrophoneKey, micDevice);
+            Reading(() => ApplyValues(document, faults.Add), faults);
+            Reading(() => playerBodyColor = TextOr(document, ColorKey, playerBodyColor), faults);
+            Reading(() => micDevice = TextOr(document, MicrophoneKey, micDevice), faults);
         }
         catch (IOException exception)
         {
-            Log.Error($"Failed to load settings: {exception.Message}");
+            faults.Add(exception.Message);
+        }
+
+        if (faults.Count > 0)
+        {
+            faults.ForEach(fault => Log.Error($"Failed to load settings: {fault}"));
             Store(document => document.Set(ColorKey, playerBodyColor), afresh: true);
             SaveSettings();
         }
     }
 
-    private void ApplyValues(SaveDocument document)
+    private static void Reading(Action read, List<string> faults)
+    {
+        try
+        {
+            read();
+        }
+        catch (SaveDocumentException exception)
+        {
+            faults.Add(exception.Message);
+        }
+    }
+
+    private void ApplyValues(SaveDocument document, Action<string> leftOut)
     {
         if (!document.Has(SettingsKey))
         {
@@ -117,7 +143,7 @@ public sealed partial class DataDirector
             return;
         }
 
-        foreach (var (name, value) in document.Get<SettingsSaveData>(SettingsKey).settingsValue)
+        foreach (var (name, value) in document.Salvage<SettingsSaveData>(SettingsKey, leftOut).settingsValue)
         {
             if (Enum.TryParse<Setting>(name, out var setting) && settingsValue.ContainsKey(setting))
             {

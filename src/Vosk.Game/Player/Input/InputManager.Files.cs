@@ -33,14 +33,20 @@ public sealed partial class InputManager
             }
         );
 
+    /// <summary>
+    /// Applies what of the file can be read. When something can't, the file is written anew from the bindings now
+    /// held, so that the next launch reads it cleanly and keeps what was readable.
+    /// </summary>
     public void LoadKeyBindings(string fileName)
     {
         var file = new SaveDocumentSettings(fileName);
+        var faults = new List<string>();
         try
         {
             if (SaveDocument.FileExists(file))
             {
-                ApplyLoadedKeyBindings(SaveDocument.Load<KeyBindingSaveData?>(FileKey, file) ?? new());
+                var data = SaveDocument.Open(file).Salvage<KeyBindingSaveData?>(FileKey, faults.Add);
+                ApplyLoadedKeyBindings(data ?? new());
             }
             else
             {
@@ -49,7 +55,13 @@ public sealed partial class InputManager
         }
         catch (IOException exception)
         {
-            Log.Error($"Failed to load keybindings: {exception.Message}");
+            faults.Add(exception.Message);
+        }
+
+        if (faults.Count > 0)
+        {
+            faults.ForEach(fault => Log.Error($"Failed to load keybindings: {fault}"));
+            Rewrite(fileName);
         }
     }
 
@@ -83,6 +95,18 @@ public sealed partial class InputManager
         if (defaultInputToggleStates.TryGetValue(key, out var toggle))
         {
             inputToggle[key] = toggle;
+        }
+    }
+
+    private void Rewrite(string fileName)
+    {
+        if (fileName == CurrentFile)
+        {
+            SaveCurrentKeyBindings();
+        }
+        else if (fileName == DefaultFile)
+        {
+            SaveDefaultKeyBindings();
         }
     }
 

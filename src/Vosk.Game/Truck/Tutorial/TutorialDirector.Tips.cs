@@ -93,7 +93,8 @@ public sealed partial class TutorialDirector
         if (currentPage != NoPage)
         {
             var page = tutorialPages[currentPage];
-            TutorialUI.instance.SetTipPage(page.video, WithKeys(page.text));
+            (panelText, panelExample) = (Named(page.text), ("", ""));
+            TutorialUI.instance.SetTipPage(page.video, panelText.Named);
         }
     }
 

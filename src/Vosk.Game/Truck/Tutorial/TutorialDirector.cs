@@ -23,6 +23,10 @@ public sealed partial class TutorialDirector : Script
     private float tutorialActiveTimer;
     private float arrowDelay;
 
+    // What was last put on the panel, as written and with the keys named.
+    private (string Tagged, string Named) panelText = ("", "");
+    private (string Tagged, string Named) panelExample = ("", "");
+
     public static TutorialDirector instance => Instances.Of<TutorialDirector>();
 
     private static bool IsOffDuty => KelmFunc.RunIsArena() || KelmFunc.RunIsLobbyMenu() || KelmFunc.MenuLevel();
@@ -97,16 +101,25 @@ public sealed partial class TutorialDirector : Script
     {
         currentPage = Math.Min(currentPage + 1, tutorialPages.Count - 1);
         var page = tutorialPages[currentPage];
-        TutorialUI.instance.SetPage(
-            page.video,
-            WithKeys(page.text),
-            WithKeys(page.dummyText),
-            transition: currentPage != 0
-        );
+        (panelText, panelExample) = (Named(page.text), Named(page.dummyText));
+        TutorialUI.instance.SetPage(page.video, panelText.Named, panelExample.Named, transition: currentPage != 0);
         arrowDelay = ArrowWait;
     }
 
-    private static string WithKeys(string text) => InputManager.instance.InputDisplayReplaceTags(text);
+    /// <summary>Names the keys on the panel as they are bound now, without turning its page.</summary>
+    public void UpdateKeyNames()
+    {
+        var (text, example) = (Named(panelText.Tagged), Named(panelExample.Tagged));
+        if (TutorialUI.instance != null)
+        {
+            TutorialUI.instance.UpdateKeyNames((panelText.Named, text.Named), (panelExample.Named, example.Named));
+        }
+
+        (panelText, panelExample) = (text, example);
+    }
+
+    private static (string Tagged, string Named) Named(string text) =>
+        (text, InputManager.instance.InputDisplayReplaceTags(text));
 
     private void WatchForTutorialLevel()
     {

@@ -92,6 +92,14 @@ public sealed class TutorialUI : KelmUI
         bigVideoTimer = 6f;
     }
 
+    /// <summary>Swaps each text that is shown, or is still to come, for the same with other key names.</summary>
+    public void UpdateKeyNames((string Old, string New) text, (string Old, string New) example)
+    {
+        Text.Text = Text.Text == text.Old ? text.New : Text.Text;
+        nextText = nextText == text.Old ? text.New : nextText;
+        dummyText.Text = dummyText.Text == example.Old ? example.New : dummyText.Text;
+    }
+
     /// <summary>Empties the bar and unfolds the panel anew.</summary>
     public void RestartProgress()
     {

@@ -70,6 +70,13 @@ public sealed partial class MenuManager
     /// <summary>Shows a fresh page in place of all that were added on top.</summary>
     public void PageReplaceAddedOnTop(MenuPageIndex menuPageIndex)
     {
+        // Asked from a question over the page, the fresh one belongs to the page under the question: added to the
+        // question, it would close with it.
+        if (IsCurrent(MenuPageIndex.PopUpTwoOptions))
+        {
+            PageReactivatePageUnderThisPage(currentMenuPage!);
+        }
+
         PageCloseAllAddedOnTop();
         PageAddOnTop(menuPageIndex);
     }

@@ -63,6 +63,12 @@ public sealed class MenuKeybind : Script
         {
             MenuPageLobby.instance.UpdateChatPrompt();
         }
+
+        // The tutorial's panel names keys as well.
+        if (TutorialDirector.instance != null)
+        {
+            TutorialDirector.instance.UpdateKeyNames();
+        }
     }
 
     private void Captured()

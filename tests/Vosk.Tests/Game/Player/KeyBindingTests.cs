@@ -39,6 +39,39 @@ public sealed class KeyBindingTests
         Assert.True(Jumps(stage, KeyCode.Space));
     }
 
+    [Theory]
+    [InlineData("],25:[", "],25", KeyCode.Space)]
+    [InlineData("\"<Keyboard>\\/ctrl\"", "7", KeyCode.J)]
+    [InlineData("12:[", "crouch:[", KeyCode.J)]
+    [InlineData("15:false", "15:\"yes\"", KeyCode.J)]
+    public void A_damaged_bindings_file_keeps_what_is_readable_and_troubles_only_one_launch(
+        string entry,
+        string damage,
+        KeyCode jump
+    )
+    {
+        using var stage = new Stage();
+        stage.BeginLevel();
+        InputManager.instance.Rebind(InputKey.Jump, "<Keyboard>/j");
+        InputManager.instance.SaveCurrentKeyBindings();
+        var text = stage.World.Data.ReadText(InputManager.CurrentFile);
+        Assert.Contains(entry, text, StringComparison.Ordinal);
+        stage.World.Data.WriteText(InputManager.CurrentFile, text.Replace(entry, damage, StringComparison.Ordinal));
+        stage.AllowError("Failed to load keybindings");
+
+        stage.Relaunch();
+        stage.BeginLevel();
+        Assert.Single(stage.Logged, line => line.Text.StartsWith("Failed to load keybindings: "));
+        Assert.True(Jumps(stage, jump));
+
+        var logged = stage.Logged.Count;
+        stage.Relaunch();
+        stage.BeginLevel();
+        Assert.DoesNotContain(stage.Logged.Skip(logged), line => line.Level >= LogLevel.Warning);
+        Assert.True(Jumps(stage, jump));
+        Assert.Equal("<Keyboard>/ctrl", InputManager.instance.GetKeyString(InputKey.Crouch));
+    }
+
     private static void AssertJumpsOnlyWithJ(Stage stage)
     {
         Assert.False(Jumps(stage, KeyCode.Space));

@@ -219,6 +219,28 @@ public sealed class MenuPageTests : IDisposable
         Assert.Equal(page == "Graphics" ? 83 : 40, DataDirector.instance.SettingValueFetch(DataDirector.Setting.Gamma));
     }
 
+    [Theory]
+    [InlineData("Audio", MenuPageIndex.SettingsAudio, "Master Volume", 0.75f)]
+    [InlineData("Controls", MenuPageIndex.SettingsControls, "Mouse Sensitivity", 0.5f)]
+    public void A_page_reset_to_its_defaults_stays_open_and_shows_them(
+        string page,
+        MenuPageIndex index,
+        string row,
+        float reset
+    )
+    {
+        hands.Press("Settings", page);
+        hands.Slide(row, 0.2f);
+        Assert.NotEqual(reset, hands.Row(row).Get<MenuSlider>().settingsValue, 0.01f);
+
+        hands.Press("Reset to defaults", "Reset");
+        stage.Run(1f);
+
+        Assert.True(MenuManager.instance.PageCheck(index));
+        Assert.Equal(reset, hands.Row(row).Get<MenuSlider>().settingsValue, 0.01f);
+        Assert.Equal(MenuPageIndex.Settings, MenuManager.instance.currentMenuPageIndex);
+    }
+
     private static string MakeSave()
     {
         var stats = StatsManager.instance;

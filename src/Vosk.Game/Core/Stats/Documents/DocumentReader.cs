@@ -4,8 +4,12 @@ using System.Text;
 
 namespace Vosk.Game;
 
-/// <summary>Reads a save document's text. The caller says which type it expects; type tags are ignored.</summary>
-internal sealed class DocumentReader(string text)
+/// <summary>
+/// Reads a save document's text. The caller says which type it expects; type tags are ignored. Given
+/// <paramref name="leftOut"/>, a table entry or a field whose value doesn't fit its type is passed over and told to it,
+/// instead of failing the whole value.
+/// </summary>
+internal sealed class DocumentReader(string text, Action<string>? leftOut = null)
 {
     private const int DeepestNesting = 64;
     private const string Punctuation = "{}[],:\"";
@@ -78,7 +82,7 @@ internal sealed class DocumentReader(string text)
         switch (value)
         {
             case IDictionary table:
-                Properties(key => table[Scalar(key, elements[0])] = Value(elements[1]));
+                Properties(key => Tolerating(key, () => table[Scalar(key, elements[0])] = Value(elements[1])));
                 break;
             case IList list:
                 Bracketed('[', ']', () => list.Add(Value(elements[0])));
@@ -95,11 +99,33 @@ internal sealed class DocumentReader(string text)
     {
         if (DocumentFormat.FieldsOf(record.GetType()).FirstOrDefault(field => field.Name == name) is { } known)
         {
-            known.SetValue(record, Value(known.FieldType));
+            Tolerating(name, () => known.SetValue(record, Value(known.FieldType)));
         }
         else
         {
             Verbatim();
+        }
+    }
+
+    // A value that is no value at all, such as a text cut short, still fails: what follows it can't be found.
+    private void Tolerating(string name, Action read)
+    {
+        if (leftOut == null)
+        {
+            read();
+            return;
+        }
+
+        var (start, startDepth) = (position, depth);
+        try
+        {
+            read();
+        }
+        catch (SaveDocumentException fault)
+        {
+            (position, depth) = (start, startDepth);
+            Verbatim();
+            leftOut($"{name}: {fault.Message}");
         }
     }
 

@@ -44,10 +44,14 @@ public sealed class SaveDocument(bool prettyPrint = true)
 
     public bool Has(string key) => envelopes.ContainsKey(key);
 
-    public T Get<T>(string key) =>
-        envelopes.TryGetValue(key, out var envelope)
-            ? (T)new DocumentReader(envelope).Envelope(typeof(T))!
-            : throw new SaveDocumentException($"Key '{key}' was not found.");
+    public T Get<T>(string key) => Read<T>(key, leftOut: null);
+
+    /// <summary>
+    /// Reads what of a value fits its type: each table entry and field that doesn't is left as a new value has it, and
+    /// what was wrong with it is told to <paramref name="leftOut"/>. A missing key, or a value that doesn't fit at
+    /// all, still fails.
+    /// </summary>
+    public T Salvage<T>(string key, Action<string> leftOut) => Read<T>(key, leftOut);
 
     public void Set<T>(string key, T value)
     {
@@ -62,4 +66,9 @@ public sealed class SaveDocument(bool prettyPrint = true)
 
     /// <summary>Replaces the file by one rename.</summary>
     public void Write(SaveDocumentSettings settings) => Data.Write(settings.path, ToBytes(settings));
+
+    private T Read<T>(string key, Action<string>? leftOut) =>
+        envelopes.TryGetValue(key, out var envelope)
+            ? (T)new DocumentReader(envelope, leftOut).Envelope(typeof(T))!
+            : throw new SaveDocumentException($"Key '{key}' was not found.");
 }
