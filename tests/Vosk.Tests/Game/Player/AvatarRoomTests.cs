@@ -39,12 +39,14 @@ public sealed class AvatarRoomTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_guest_whose_head_lies_in_the_extraction_point_comes_back_alike_on_both_screens()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_player_whose_head_lies_in_the_extraction_point_comes_back_alike_on_both_screens(int dier)
     {
         stage.BeginRoom(2, Levels.AuctionHouse, levelsCompleted: 1);
-        var guest = stage.Peers[1];
-        var name = stage.On(guest, () => PlayerAvatar.instance.playerName);
+        var own = stage.Peers[dier];
+        var name = stage.On(own, () => PlayerAvatar.instance.playerName);
         PlayerAvatar Dead() => KelmFunc.PlayerGetFromName(name)!;
         var point = RoundDirector.instance.extractionPointList[0];
         var pad = point.Position;
@@ -53,7 +55,7 @@ public sealed class AvatarRoomTests : IDisposable
 
         for (var death = 1; death <= 2; death++)
         {
-            stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
+            stage.On(own, () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
             stage.Run(3f);
             Dead().playerDeathHead.physGrabObject.Teleport(pad + Vector3.Up * 0.5f, Quaternion.Identity);
             stage.Run(1f);
@@ -94,7 +96,7 @@ public sealed class AvatarRoomTests : IDisposable
                 ),
                 $"after revival {death} a peer sees another player"
             );
-            var (watching, state, camera, feet, still) = stage.On(guest, () =>
+            var (watching, state, camera, feet, still) = stage.On(own, () =>
                 (
                     SpectateCamera.instance != null,
                     GameDirector.instance.currentState,
@@ -105,9 +107,45 @@ public sealed class AvatarRoomTests : IDisposable
             );
             Assert.False(watching);
             Assert.Equal(GameDirector.gameState.Main, state);
-            Assert.True(Vector3.Distance(camera, feet) < 2f, $"the guest's camera is at {camera}, his feet at {feet}");
+            Assert.True(Vector3.Distance(camera, feet) < 2f, $"the camera is at {camera}, the feet at {feet}");
             Assert.True(still <= 0f);
         }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_head_kept_in_the_truck_after_the_last_extraction_brings_its_player_back_healed_for_both(int dier)
+    {
+        stage.BeginRoom(2, Levels.AuctionHouse, levelsCompleted: 1);
+        var own = stage.Peers[dier];
+        var name = stage.On(own, () => PlayerAvatar.instance.playerName);
+        PlayerAvatar Dead() => KelmFunc.PlayerGetFromName(name)!;
+        stage.Run(2f);
+
+        // Out of the truck, so that he has not had the heal at the end.
+        Dead().Spawn(RoundDirector.instance.extractionPointList[0].Position, Quaternion.Identity);
+        stage.Run(1f);
+        stage.On(own, () => PlayerAvatar.instance.playerHealth.Hurt(1000, savingGrace: false));
+        stage.Run(3f);
+        foreach (var peer in stage.Peers)
+        {
+            stage.On(peer, () => RoundDirector.instance.allExtractionPointsCompleted = true);
+        }
+
+        stage.Run(1f);
+        var truck = TruckSafetySpawnPoint.instance.Node.Position;
+        Dead().playerDeathHead.physGrabObject.Teleport(truck + Vector3.Up * 0.3f, Quaternion.Identity);
+        stage.Run(1.5f);
+        Assert.True(stage.OnAll(() => Dead().isDisabled), "he comes back before two seconds in the truck");
+
+        stage.Run(2f);
+        var seen = stage
+            .Peers.Select(peer =>
+                stage.On(peer, () => (Dead().isDisabled, Dead().playerHealth.health, Dead().finalHeal))
+            )
+            .ToArray();
+        Assert.Equal([(false, 26, true), (false, 26, true)], seen);
     }
 
     [Fact]
