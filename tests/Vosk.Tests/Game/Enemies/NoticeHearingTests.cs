@@ -1,0 +1,67 @@
+namespace Vosk.Tests;
+
+/// <summary>
+/// Monsters that may spot a player from behind: the moment one notices him is all the warning he gets before it
+/// comes at him, so it must stand out from its steps and the swelling tension of its nearness.
+/// </summary>
+public sealed class NoticeHearingTests
+{
+    public static TheoryData<string, float> Monsters =>
+        new()
+        {
+            { "runner", 5f },
+            { "runner", 8f },
+            { "upscream", 5f },
+            { "upscream", 8f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Monsters))]
+    public void Its_notice_is_heard_by_a_player_with_his_back_to_it(string name, float distance)
+    {
+        var (monster, noticing, lasts) = name switch
+        {
+            "runner" => (
+                Runners.Runner,
+                (Func<Enemy, bool>)(enemy => enemy.Get<EnemyRunner>().currentState == EnemyRunner.State.Notice),
+                0.8f
+            ),
+            _ => (
+                Upscreams.Upscream,
+                enemy => enemy.Get<EnemyUpscream>().currentState == EnemyUpscream.State.PlayerNotice,
+                0.5f
+            ),
+        };
+        using var stage = new Stage();
+        stage.BeginLevelWithOnly(monster, BareLevel.Preset);
+        var parent = Scene.Find<EnemyParent>();
+        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, $"the {name} to come out", 60f);
+        parent.SpawnedTimerSet(900f);
+        EnemyDirector.instance.debugNoVision = true;
+        stage.Run(3f);
+
+        var player = PlayerAvatar.instance;
+        var behind = Vector3.Normalize(Camera.Main.Node.Forward.WithY(0f)) * -distance;
+        parent.Enemy.EnemyTeleported(player.Node.Position + behind);
+        stage.Run(0.5f);
+        var recorder = new AudioRecorder();
+        stage.World.Audio.Sink = recorder;
+        stage.Run(2f);
+        EnemyDirector.instance.debugNoVision = false;
+        parent.Enemy.Vision.VisionTrigger(player.View.Id, player, culled: true, playerNear: false);
+        var came = 2f;
+        var noticed = stage.RunUntil(() => noticing(parent.Enemy), 15f, () => came += Time.Delta);
+        stage.Run(lasts);
+
+        float Loudest(float from, float to) =>
+            Enumerable
+                .Range(0, (int)((to - from) * 10f))
+                .Max(i => recorder.Loudness(from + (i * 0.1f), from + ((i + 1) * 0.1f)));
+        var over = 20f * MathF.Log10(Loudest(came, came + lasts) / Loudest(came - 2f, came));
+        Assert.True(noticed, $"the {name} never noticed him");
+        Assert.True(
+            over > 3f,
+            $"from {distance} m the {name}'s notice rose only {over:0.0} dB over its approach: {20f * MathF.Log10(Loudest(came, came + lasts)):0.0} against {20f * MathF.Log10(Loudest(came - 2f, came)):0.0}, at {came:0.0} s"
+        );
+    }
+}
