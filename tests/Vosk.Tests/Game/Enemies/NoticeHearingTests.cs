@@ -1,8 +1,9 @@
 namespace Vosk.Tests;
 
 /// <summary>
-/// Monsters that may spot a player from behind: the moment one notices him is all the warning he gets before it
-/// comes at him, so it must stand out from its steps and the swelling tension of its nearness.
+/// Monsters that may spot or hear a player who has his back to them: the moment one notices him (for the hunter, the
+/// cock of its gun) is all the warning he gets before it comes at him or fires, so it must stand out from its steps
+/// and the swelling tension of its nearness.
 /// </summary>
 public sealed class NoticeHearingTests
 {
@@ -13,6 +14,8 @@ public sealed class NoticeHearingTests
             { "runner", 8f },
             { "upscream", 5f },
             { "upscream", 8f },
+            { "hunter", 6f },
+            { "hunter", 11f },
         };
 
     [Theory]
@@ -26,11 +29,12 @@ public sealed class NoticeHearingTests
                 (Func<Enemy, bool>)(enemy => enemy.Get<EnemyRunner>().currentState == EnemyRunner.State.Notice),
                 0.8f
             ),
-            _ => (
+            "upscream" => (
                 Upscreams.Upscream,
                 enemy => enemy.Get<EnemyUpscream>().currentState == EnemyUpscream.State.PlayerNotice,
                 0.5f
             ),
+            _ => (Hunters.Hunter, enemy => enemy.Get<EnemyHunter>().currentState == EnemyHunter.State.Aim, 0.3f),
         };
         using var stage = new Stage();
         stage.BeginLevelWithOnly(monster, BareLevel.Preset);
@@ -48,7 +52,16 @@ public sealed class NoticeHearingTests
         stage.World.Audio.Sink = recorder;
         stage.Run(2f);
         EnemyDirector.instance.debugNoVision = false;
-        parent.Enemy.Vision.VisionTrigger(player.View.Id, player, culled: true, playerNear: false);
+        // The blind hunter hears him; the others catch sight of him.
+        if (name == "hunter")
+        {
+            KelmFunc.EnemyInvestigate(player.Node.Position + (Vector3.Up * 0.2f), 30f);
+        }
+        else
+        {
+            parent.Enemy.Vision.VisionTrigger(player.View.Id, player, culled: true, playerNear: false);
+        }
+
         var came = 2f;
         var noticed = stage.RunUntil(() => noticing(parent.Enemy), 15f, () => came += Time.Delta);
         stage.Run(lasts);
