@@ -3,10 +3,23 @@ namespace Vosk.Tests;
 /// <summary>
 /// Monsters that may spot or hear a player who has his back to them: the moment one notices him (for the hunter, the
 /// cock of its gun) is all the warning he gets before it comes at him or fires, so it must stand out from its steps
-/// and the swelling tension of its nearness.
+/// and the swelling tension of its nearness, and from the quiet sounds of the building it haunts.
 /// </summary>
 public sealed class NoticeHearingTests
 {
+    // The loudness that a building's ambience and music reach one tenth of a second in ten.
+    private static readonly Lazy<float> Building = new(() =>
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.AuctionHouse);
+        stage.Run(5f);
+        var recorder = new AudioRecorder();
+        stage.World.Audio.Sink = recorder;
+        stage.Run(6f);
+        var tenths = Enumerable.Range(0, 60).Select(i => recorder.Loudness(i * 0.1f, (i + 1) * 0.1f)).Order();
+        return tenths.ElementAt(54);
+    });
+
     public static TheoryData<string, float> Monsters =>
         new()
         {
@@ -70,11 +83,12 @@ public sealed class NoticeHearingTests
             Enumerable
                 .Range(0, (int)((to - from) * 10f))
                 .Max(i => recorder.Loudness(from + (i * 0.1f), from + ((i + 1) * 0.1f)));
-        var over = 20f * MathF.Log10(Loudest(came, came + lasts) / Loudest(came - 2f, came));
+        var around = MathF.Max(Loudest(came - 2f, came), Building.Value);
+        var over = 20f * MathF.Log10(Loudest(came, came + lasts) / around);
         Assert.True(noticed, $"the {name} never noticed him");
         Assert.True(
             over > 3f,
-            $"from {distance} m the {name}'s notice rose only {over:0.0} dB over its approach: {20f * MathF.Log10(Loudest(came, came + lasts)):0.0} against {20f * MathF.Log10(Loudest(came - 2f, came)):0.0}, at {came:0.0} s"
+            $"from {distance} m the {name}'s notice rose only {over:0.0} dB over its approach: {20f * MathF.Log10(Loudest(came, came + lasts)):0.0} against {20f * MathF.Log10(Loudest(came - 2f, came)):0.0} and {20f * MathF.Log10(Building.Value):0.0}, at {came:0.0} s"
         );
     }
 }
