@@ -15,23 +15,24 @@ public sealed class MonstersPortraits : Scenario
         foreach (
             var (kind, name) in ((EnemySetup, string)[])
                 [
+                    (Gnomes.Group(), "gnome"),
                     (Only(Heads.Head), "head"),
-                    (Only(Bowties.Bowtie), "bowtie"),
-                    (Only(Ducks.Duck), "duck"),
-                    (Only(Animals.Animal), "animal"),
-                    (Only(CeilingEyes.CeilingEye), "ceiling-eye"),
-                    (Bangs.Group(), "bang"),
+                    (Only(Hunters.Hunter), "hunter"),
                     (Only(Robes.Robe), "robe"),
+                    (Only(Runners.Runner), "runner"),
+                    (Only(ThinMen.ThinMan), "thin-man"),
+                    (Only(SlowMouths.SlowMouth), "slow-mouth"),
+                    (Only(Upscreams.Upscream), "upscream"),
+                    (Only(Hiddens.Hidden), "hidden"),
+                    (Only(Bowties.Bowtie), "bowtie"),
+                    (Only(Animals.Animal), "animal"),
+                    (Only(Ducks.Duck), "duck"),
+                    (Only(CeilingEyes.CeilingEye), "ceiling-eye"),
                     (Only(Floaters.Floater), "floater"),
                     (Only(Beamers.Beamer), "beamer"),
-                    (Only(Hiddens.Hidden), "hidden"),
-                    (Only(ValuableThrowers.ValuableThrower), "valuable-thrower"),
-                    (Only(Upscreams.Upscream), "upscream"),
+                    (Bangs.Group(), "bang"),
                     (Only(Tumblers.Tumbler), "tumbler"),
-                    (Only(Runners.Runner), "runner"),
-                    (Gnomes.Group(), "gnome"),
-                    (Only(SlowMouths.SlowMouth), "slow-mouth"),
-                    (Only(Hunters.Hunter), "hunter"),
+                    (Only(ValuableThrowers.ValuableThrower), "valuable-thrower"),
                     (Only(SlowWalkers.SlowWalker), "slow-walker"),
                 ]
         )
@@ -84,6 +85,8 @@ public sealed class MonstersPortraits : Scenario
             ? runner.currentState is EnemyRunner.State.Notice or EnemyRunner.State.AttackPlayer
         : enemy.TryGet<EnemyValuableThrower>(out var thrower)
             ? thrower.IsAttacking || thrower.currentState == EnemyValuableThrower.State.PlayerNotice
+        : enemy.TryGet<EnemyThinMan>(out var thinMan)
+            ? thinMan.currentState is EnemyThinMan.State.Notice or EnemyThinMan.State.Attack
         : enemy.TryGet<EnemyHunter>(out var hunter)
             ? hunter.currentState is EnemyHunter.State.Aim or EnemyHunter.State.Shoot
         : enemy.CurrentState is EnemyState.ChaseBegin or EnemyState.Chase;

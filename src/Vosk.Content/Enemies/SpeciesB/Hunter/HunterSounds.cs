@@ -53,8 +53,11 @@ public static class HunterSounds
     public static Sound LeaveStart() =>
         Foley.Layered((Foley.Breath(0.8f, 1.3f), 0f), (Foley.Scrape(Stuff.Metal, 0.4f, 0.4f), 0.3f)).Loud(0.5f);
 
-    /// <summary>The cock of the hammer as it raises the gun: one of a few, heard close by.</summary>
-    public static Sound AimStart() => Foley.Latch(1.1f).Loud(0.7f);
+    /// <summary>
+    /// The cock of the hammer as it raises the gun: one of a few. It is the one warning of the shot, at most a second
+    /// ahead, so it carries over a building's hum to whoever the hunter may aim at, a dozen metres off.
+    /// </summary>
+    public static Sound AimStart() => Foley.Latch(1.1f).Loud(1f).Reach(2f);
 
     /// <summary>The same, a faint click from afar, so that everyone knows a shot is coming.</summary>
     public static Sound AimStartGlobal() => Foley.Distant(Foley.Latch(1.1f)).Loud(0.25f);

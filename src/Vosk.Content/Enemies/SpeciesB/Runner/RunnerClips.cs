@@ -74,7 +74,10 @@ public static class RunnerClips
             )
             .Turn(model.Rig.RightArm, (0f, -30f, 0f, 10f));
 
-    /// <summary>Its head snaps round and up, its arms fly out, and the sickle is raised.</summary>
+    /// <summary>
+    /// Its head snaps round and up, its arms fly out with a startled grunt, and the sickle is raised. The grunt is the
+    /// one warning that a player with his back to it gets before the charge.
+    /// </summary>
     public static Clip Notice(RunnerModel model, EnemyRunnerAnim anim) =>
         Clip.Once(0.9f)
             .Through(
@@ -90,7 +93,7 @@ public static class RunnerClips
                 (0.9f, Stance.Rest.Turn(model.Rig.Body, x: 12f).Turn(model.Rig.RightArm, x: -90f))
             )
             .Shake(model.HeadTarget, 10f, 0.1f, 0.5f, rate: 16f)
-            .At(0.05f, anim.SfxMoveLong)
+            .At(0.05f, anim.SfxMoveLong, anim.SfxJump)
             .At(0.3f, anim.ResetAttackGruntCounter);
 
     /// <summary>

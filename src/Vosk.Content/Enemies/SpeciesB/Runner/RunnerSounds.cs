@@ -2,11 +2,12 @@ namespace Vosk.Content;
 
 /// <summary>
 /// The runner rustles like a straw stuffed coat, its steps are quick dry thumps, and it grunts as it swings its
-/// sickle, which whistles and rings.
+/// sickle, which whistles and rings. The grunt of its leap, loud enough to carry over the tension of its approach, is
+/// also the cry it gives as it notices someone.
 /// </summary>
 public static class RunnerSounds
 {
-    public static Sound Jump() => Foley.Layered((Foley.Rustle(0.3f, 1800f), 0f), (Foley.Grunt(1.1f), 0.03f)).Loud(0.5f);
+    public static Sound Jump() => Foley.Layered((Foley.Rustle(0.3f, 1800f), 0f), (Foley.Grunt(1.1f), 0.03f)).Loud(0.8f);
 
     public static Sound Hurt() => Foley.Layered((Foley.Rip(0.3f), 0f), (Foley.Yelp(1.1f), 0.05f)).Loud(0.7f);
 

@@ -17,7 +17,10 @@ public static class UpscreamClips
         animator.State("Spawn", BipedClips.Spawn(rig), fade: 0f).Then("Idle");
         animator.State("Idle", Idle(model)).To("Walk", "move");
         animator.State("Walk", Walk(model, anim)).To("Idle", "!move");
-        animator.State("Notice", Notice(model), fade: 0.05f).FromAnyOn("Notice", "!stunned", "!despawn").Then("Idle");
+        animator
+            .State("Notice", Notice(model, anim), fade: 0.05f)
+            .FromAnyOn("Notice", "!stunned", "!despawn")
+            .Then("Idle");
         animator.State("Attack", Attack(model, anim), fade: 0.05f).FromAnyOn("Attack", "!despawn").Then("Idle");
         animator
             .State("IdleBreak", IdleBreak(model, anim), fade: 0.15f)
@@ -48,8 +51,11 @@ public static class UpscreamClips
             .Swing(model.HeadIdle, x: 8f, cycles: 2f)
             .Stride(model.Rig.LeftArm, model.Rig.RightArm, 18f, phase: 0.5f);
 
-    /// <summary>It jerks upright, its eyes bulging and its mouth flaring open.</summary>
-    public static Clip Notice(UpscreamModel model) =>
+    /// <summary>
+    /// It jerks upright with a wheezing breath and a growl, its eyes bulging and its mouth flaring open: a player it
+    /// has spotted from behind hears that it is coming.
+    /// </summary>
+    public static Clip Notice(UpscreamModel model, EnemyUpscreamAnim anim) =>
         Clip.Once(0.5f)
             .Through(
                 (0f, Stance.Rest),
@@ -58,7 +64,8 @@ public static class UpscreamClips
             )
             .Scale(model.Mouth, (0f, 1f), (0.1f, 1.35f), (0.5f, 1.1f))
             .Scale(model.EyeLeft, (0f, 1f), (0.1f, 1.4f), (0.5f, 1.2f))
-            .Scale(model.EyeRight, (0f, 1f), (0.1f, 1.4f), (0.5f, 1.2f));
+            .Scale(model.EyeRight, (0f, 1f), (0.1f, 1.4f), (0.5f, 1.2f))
+            .At(0.02f, anim.SfxIdleBreak);
 
     /// <summary>
     /// The scream: it rears back with its mouth screwed shut and its arms drawn up, then lunges with the mouth flung

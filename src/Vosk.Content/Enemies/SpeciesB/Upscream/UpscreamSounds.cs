@@ -2,7 +2,8 @@ namespace Vosk.Content;
 
 /// <summary>
 /// The Upscream is quiet until it screams: a shrill, tearing shriek right in one's face, heard faintly through the
-/// building. It pads on bony feet and wheezes when it stretches.
+/// building. It pads on bony feet, and wheezes and growls when it stretches and when it spots someone, loud enough for
+/// a player with his back to it to know that it is coming.
 /// </summary>
 public static class UpscreamSounds
 {
@@ -25,7 +26,7 @@ public static class UpscreamSounds
     public static Sound Step() => Foley.Thud(0.6f).Loud(0.3f);
 
     public static Sound IdleBreak() =>
-        Foley.Layered((Foley.Breath(0.6f, 0.8f, inhale: true), 0f), (Foley.Growl(0.9f, 0.7f), 0.5f)).Loud(0.6f);
+        Foley.Layered((Foley.Breath(0.6f, 0.8f, inhale: true), 0f), (Foley.Growl(0.9f, 0.7f), 0.15f)).Loud(0.9f);
 
     public static Sound Despawn() => Foley.Layered((Foley.Moan(1f, 0.9f), 0f), (Foley.Rumble(1.2f), 0.1f)).Loud(0.6f);
 }

@@ -1,0 +1,94 @@
+namespace Vosk.Tests;
+
+/// <summary>
+/// Monsters that may spot or hear a player who has his back to them: the moment one notices him (for the hunter, the
+/// cock of its gun) is all the warning he gets before it comes at him or fires, so it must stand out from its steps
+/// and the swelling tension of its nearness, and from the quiet sounds of the building it haunts.
+/// </summary>
+public sealed class NoticeHearingTests
+{
+    // The loudness that a building's ambience and music reach one tenth of a second in ten.
+    private static readonly Lazy<float> Building = new(() =>
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.AuctionHouse);
+        stage.Run(5f);
+        var recorder = new AudioRecorder();
+        stage.World.Audio.Sink = recorder;
+        stage.Run(6f);
+        var tenths = Enumerable.Range(0, 60).Select(i => recorder.Loudness(i * 0.1f, (i + 1) * 0.1f)).Order();
+        return tenths.ElementAt(54);
+    });
+
+    public static TheoryData<string, float> Monsters =>
+        new()
+        {
+            { "runner", 5f },
+            { "runner", 8f },
+            { "upscream", 5f },
+            { "upscream", 8f },
+            { "hunter", 6f },
+            { "hunter", 11f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Monsters))]
+    public void Its_notice_is_heard_by_a_player_with_his_back_to_it(string name, float distance)
+    {
+        var (monster, noticing, lasts) = name switch
+        {
+            "runner" => (
+                Runners.Runner,
+                (Func<Enemy, bool>)(enemy => enemy.Get<EnemyRunner>().currentState == EnemyRunner.State.Notice),
+                0.8f
+            ),
+            "upscream" => (
+                Upscreams.Upscream,
+                enemy => enemy.Get<EnemyUpscream>().currentState == EnemyUpscream.State.PlayerNotice,
+                0.5f
+            ),
+            _ => (Hunters.Hunter, enemy => enemy.Get<EnemyHunter>().currentState == EnemyHunter.State.Aim, 0.3f),
+        };
+        using var stage = new Stage();
+        stage.BeginLevelWithOnly(monster, BareLevel.Preset);
+        var parent = Scene.Find<EnemyParent>();
+        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, $"the {name} to come out", 60f);
+        parent.SpawnedTimerSet(900f);
+        EnemyDirector.instance.debugNoVision = true;
+        stage.Run(3f);
+
+        var player = PlayerAvatar.instance;
+        var behind = Vector3.Normalize(Camera.Main.Node.Forward.WithY(0f)) * -distance;
+        parent.Enemy.EnemyTeleported(player.Node.Position + behind);
+        stage.Run(0.5f);
+        var recorder = new AudioRecorder();
+        stage.World.Audio.Sink = recorder;
+        stage.Run(2f);
+        EnemyDirector.instance.debugNoVision = false;
+        // The blind hunter hears him; the others catch sight of him.
+        if (name == "hunter")
+        {
+            KelmFunc.EnemyInvestigate(player.Node.Position + (Vector3.Up * 0.2f), 30f);
+        }
+        else
+        {
+            parent.Enemy.Vision.VisionTrigger(player.View.Id, player, culled: true, playerNear: false);
+        }
+
+        var came = 2f;
+        var noticed = stage.RunUntil(() => noticing(parent.Enemy), 15f, () => came += Time.Delta);
+        stage.Run(lasts);
+
+        float Loudest(float from, float to) =>
+            Enumerable
+                .Range(0, (int)((to - from) * 10f))
+                .Max(i => recorder.Loudness(from + (i * 0.1f), from + ((i + 1) * 0.1f)));
+        var around = MathF.Max(Loudest(came - 2f, came), Building.Value);
+        var over = 20f * MathF.Log10(Loudest(came, came + lasts) / around);
+        Assert.True(noticed, $"the {name} never noticed him");
+        Assert.True(
+            over > 3f,
+            $"from {distance} m the {name}'s notice rose only {over:0.0} dB over its approach: {20f * MathF.Log10(Loudest(came, came + lasts)):0.0} against {20f * MathF.Log10(Loudest(came - 2f, came)):0.0} and {20f * MathF.Log10(Building.Value):0.0}, at {came:0.0} s"
+        );
+    }
+}
