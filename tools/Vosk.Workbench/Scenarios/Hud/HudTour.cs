@@ -19,6 +19,7 @@ public sealed partial class HudTour : Scenario
         HandleALantern();
         FillTheScreen();
         Tumble();
+        PauseOverATip();
         Glitch();
         OverridePost();
         Rewind();
@@ -113,6 +114,35 @@ public sealed partial class HudTour : Scenario
         stage.Tap(KeyCode.Space);
         stage.WaitUntil(() => !TumbleUI.instance.parts1[0].Active, "the frame to go");
         stage.Run(1f);
+    }
+
+    /// <summary>A tip goes on under the pause and settings pages, but isn't seen through them.</summary>
+    private void PauseOverATip()
+    {
+        var card = TutorialUI.instance.Get<CanvasGroup>();
+        TutorialDirector.instance.ActivateTip("Map", 0f, true);
+        stage.Run(1f);
+        Show("tip", "Open your map");
+        stage.Expect(card.Alpha == 1f, "the tip's card");
+
+        var hands = new MenuHands(stage);
+        hands.Pause();
+        stage.Shot("tip-pause");
+        hands.Press("Settings");
+        var progress = TutorialDirector.instance.tutorialProgress;
+        stage.Run(1f);
+        stage.Shot("tip-settings");
+        stage.Expect(
+            TutorialDirector.instance.tutorialProgress > progress && card.Alpha < 0.01f,
+            "the tip to run unseen"
+        );
+
+        stage.Tap(KeyCode.Escape);
+        hands.WaitFor(MenuPageIndex.Escape);
+        stage.Tap(KeyCode.Escape);
+        stage.WaitUntil(() => Input.CursorLocked, "play to go on");
+        stage.Run(0.5f);
+        stage.Expect(card.Alpha > 0.99f && stage.Shows("Open your map"), "the tip's card back");
     }
 
     private void ShowTheArenasNews()
