@@ -120,6 +120,20 @@ public sealed partial class HudTour
         Show("battery", "Lantern");
         stage.Expect(BatteryUI.instance.batteryImage.IsLive, "the battery's gauge");
 
+        // A line typed while the held thing's name, gauge and slots fill the foot of the screen.
+        stage.Tap(KeyCode.T);
+        stage.Type("where is the truck");
+        stage.Run(0.5f);
+        Show("chat-holding", "where is the truck", "Lantern");
+        var chat = HudLayout.Box(ChatUI.instance.Node);
+        stage.Expect(
+            !chat.Overlaps(HudLayout.Box(ItemInfoUI.instance.Text))
+                && !chat.Overlaps(HudLayout.Box(BatteryUI.instance.Node)),
+            "the chat box clear of the held thing's name and gauge"
+        );
+        stage.Tap(KeyCode.Enter);
+        stage.Run(0.5f);
+
         stage.Tap(KeyCode.Digit2);
         stage.WaitUntil(() => Inventory.instance.IsSpotOccupied(1));
         pilot.Release();
