@@ -12,8 +12,6 @@ internal static class TipPanel
     public static void Build(Node edge)
     {
         var panel = edge.Area("Tip Panel").At(Anchor.Top, y: -12f).Sized(Width, Height).Node;
-        // A tip goes on running while the pause or settings page is open, but isn't drawn under it.
-        panel.Add(new HiddenUnderMenus { group = panel.Add(new CanvasGroup()) });
         var tutorialOnly = panel.Area("Tutorial Only").Fill().Node;
         var example = Example(tutorialOnly);
         panel.Panel(HudStyle.Backing.WithAlpha(0.78f), round: 6f);

@@ -1,9 +1,8 @@
 namespace Vosk.Game;
 
 /// <summary>
-/// Fades a HUD element out while a menu page lies over play, and back in once it is gone. It only changes how the
-/// element is drawn: whatever shows or hides it, and its timers, go on as before beneath the page, whose veil would
-/// otherwise let it through as a faint ghost behind the page's own texts.
+/// Fades the HUD out while a menu page lies over play, and back in once it is gone. It only changes how the HUD is
+/// drawn: whatever shows or hides its elements, and their timers, go on as before beneath the page.
 /// </summary>
 public sealed class HiddenUnderMenus : Script
 {

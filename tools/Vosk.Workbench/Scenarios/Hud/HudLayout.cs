@@ -67,6 +67,19 @@ public static class HudLayout
         );
     }
 
+    /// <summary>How opaque a text is drawn, with the fades of the groups above it.</summary>
+    public static float Opacity(Label label)
+    {
+        var opacity = label.Alpha;
+        for (var node = label.Node; node != null; node = node.Parent)
+        {
+            var group = node.Get<CanvasGroup>();
+            opacity *= group == null ? 1f : group.Alpha;
+        }
+
+        return opacity;
+    }
+
     /// <summary>Where a thing of the world is seen in the window: around the corners of its models' own boxes.</summary>
     public static Rect Seen(Node thing)
     {

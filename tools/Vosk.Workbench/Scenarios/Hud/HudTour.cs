@@ -116,25 +116,26 @@ public sealed partial class HudTour : Scenario
         stage.Run(1f);
     }
 
-    /// <summary>A tip goes on under the pause and settings pages, but isn't seen through them.</summary>
+    /// <summary>A tip and a focus line go on under the pause and settings pages, but aren't seen through them.</summary>
     private void PauseOverATip()
     {
-        var card = TutorialUI.instance.Get<CanvasGroup>();
+        Label[] news = [TutorialUI.instance.Text, MissionUI.instance.Text];
         TutorialDirector.instance.ActivateTip("Map", 0f, true);
+        KelmFunc.UIFocusText("Find the truck", Color.White, Color.Yellow, 8f);
         stage.Run(1f);
-        Show("tip", "Open your map");
-        stage.Expect(card.Alpha == 1f, "the tip's card");
+        Show("tip", "Open your map", "FOCUS");
 
         var hands = new MenuHands(stage);
         hands.Pause();
         stage.Shot("tip-pause");
+        stage.Expect(news.All(line => HudLayout.Opacity(line) < 0.01f), "no tip or focus line under the pause page");
         hands.Press("Settings");
         var progress = TutorialDirector.instance.tutorialProgress;
         stage.Run(1f);
         stage.Shot("tip-settings");
         stage.Expect(
-            TutorialDirector.instance.tutorialProgress > progress && card.Alpha < 0.01f,
-            "the tip to run unseen"
+            TutorialDirector.instance.tutorialProgress > progress && news.All(line => HudLayout.Opacity(line) < 0.01f),
+            "the tip to run unseen under the settings"
         );
 
         stage.Tap(KeyCode.Escape);
@@ -142,7 +143,7 @@ public sealed partial class HudTour : Scenario
         stage.Tap(KeyCode.Escape);
         stage.WaitUntil(() => Input.CursorLocked, "play to go on");
         stage.Run(0.5f);
-        stage.Expect(card.Alpha > 0.99f && stage.Shows("Open your map"), "the tip's card back");
+        stage.Expect(HudLayout.Opacity(news[0]) > 0.99f && stage.Shows("Open your map"), "the tip's card back");
     }
 
     private void ShowTheArenasNews()
