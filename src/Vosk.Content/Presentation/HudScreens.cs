@@ -30,6 +30,8 @@ public static class HudScreens
     private static void BuildHud(Node canvas)
     {
         var hud = canvas.Area("Game HUD").Fill().Node;
+        // A page's veil would let a tip's card, the focus line or an item's name through as a ghost behind its texts.
+        hud.Add(new HiddenUnderMenus { group = hud.Add(new CanvasGroup()) });
         canvas.Add(new HUDCanvas());
         canvas.Add(new HUD { hideParent = hud });
 

@@ -5,7 +5,8 @@ internal static class ChatBox
 {
     public static void Build(Node bottomEdge)
     {
-        var box = bottomEdge.Area("Chat Box").At(Anchor.Center, y: 92f).Sized(440f, 28f).Node;
+        // Above the held thing's name and battery gauge, which stand over the slots while a player types.
+        var box = bottomEdge.Area("Chat Box").At(Anchor.Center, y: 138f).Sized(440f, 28f).Node;
         box.Card().Fill();
         box.Picture(Emoji.Sheet["message"]).At(Anchor.Left, 7f).Sized(18f, 18f);
         var line = box.Label("", 15f).At(Anchor.Left, 32f).Sized(400f, 24f).Fitted();
@@ -18,7 +19,7 @@ internal static class ChatBox
             }
         );
 
-        var word = bottomEdge.Heading("", 22f).At(Anchor.Center, y: 124f).Named("Spoken Word");
+        var word = bottomEdge.Heading("", 22f).At(Anchor.Center, y: 170f).Named("Spoken Word");
         word.Node.Add(new LobbyChatUI { isGameplay = true, hidePosition = new(0f, -10f) });
     }
 }

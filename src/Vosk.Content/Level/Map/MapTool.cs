@@ -8,7 +8,10 @@ public static class MapTool
     // From the grip, at the foot of the handle, to the joint that carries the screen.
     private static readonly Vector3 Joint = new(0, 0.08f, 0);
     private static readonly Vector3 ScreenCenter = new(0, 0.175f, 0);
-    private static readonly Vector3 GripBeforeEye = new(0, -0.245f, 0.42f);
+
+    // Low and far enough that its top edge stays under the focus line, which shows over it while it is out, and its
+    // screen ends above the slots.
+    private static readonly Vector3 GripBeforeEye = new(0, -0.32f, 0.56f);
 
     private static readonly Finish Shell = Finish.PaintedMetal.Tinted(0xB0923C).Glowing(MapColors.Floor, 0.25f);
 

@@ -67,6 +67,36 @@ public static class HudLayout
         );
     }
 
+    /// <summary>How opaque a text is drawn, with the fades of the groups above it.</summary>
+    public static float Opacity(Label label)
+    {
+        var opacity = label.Alpha;
+        for (var node = label.Node; node != null; node = node.Parent)
+        {
+            var group = node.Get<CanvasGroup>();
+            opacity *= group == null ? 1f : group.Alpha;
+        }
+
+        return opacity;
+    }
+
+    /// <summary>Where a thing of the world is seen in the window: around the corners of its models' own boxes.</summary>
+    public static Rect Seen(Node thing)
+    {
+        var camera = Camera.Main;
+        var corners = thing
+            .FindAll<MeshRenderer>()
+            .SelectMany(model =>
+                Enumerable
+                    .Range(0, 8)
+                    .Select(corner => new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1))
+                    .Select(share => model.Node.ToWorldPoint(model.Mesh!.Bounds.Min + share * model.Mesh.Bounds.Size))
+            )
+            .Select(point => Canvas.FromViewport(camera.WorldToViewport(point).XY))
+            .ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     /// <summary>Where an element's rectangle lies in the window.</summary>
     public static Rect Box(Node element)
     {

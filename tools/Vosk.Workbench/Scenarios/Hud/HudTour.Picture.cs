@@ -82,11 +82,15 @@ public sealed partial class HudTour
         var health = pilot.Avatar.playerHealth;
         pilot.LookAt(Vector3.Up);
         health.Hurt(health.health - 5, savingGrace: false);
+        TutorialDirector.instance.ActivateTip("Healing", 0f, true);
         stage.Run(1.5f);
         Show("nearly-dead", "5/100");
         stage.Expect(HurtVignette.instance.image.Alpha > 0.5f, "the hurt vignette");
 
+        // He dies with the map out, and goes on holding its key while he watches.
         var picture = RenderTextureMain.instance;
+        stage.Hands.Press(KeyCode.Tab);
+        stage.WaitUntil(() => Map.Instance.Active, "the map to come out");
         health.Hurt(100, savingGrace: false);
         stage.WaitUntil(CameraFreeze.IsFrozen, "the picture to freeze");
         Show("death", "STOP");
@@ -103,6 +107,8 @@ public sealed partial class HudTour
             "a sharp picture without vitals"
         );
         stage.Expect(!stage.Shows("to watch another player"), "no word of watching another, with only one standing");
+        stage.Expect(!Map.Instance.Active, "no map for a watcher");
+        stage.Hands.Release(KeyCode.Tab);
     }
 
     private void Load()

@@ -71,11 +71,23 @@ public sealed partial class HudTour
         stage.Run(0.4f);
         ShowReticle(Aim.State.Grabbable);
 
+        // The last focus line comes back while the map is out, over the picture of the tool in the hand.
+        KelmFunc.UIFocusText("Fill the extraction point with valuables", Color.White, Color.Yellow);
         stage.Hands.Press(KeyCode.Tab);
         stage.WaitUntil(() => Map.Instance.Active, "the map to come out");
         stage.Run(1f);
-        Show("reticle-map");
+        Show("reticle-map", "FOCUS");
         stage.Expect(Aim.instance.Get<Picture>().Color.A == 0f, "no reticle over the map");
+        var held = Scene.FindAll<MapToolController>().Single(tool => tool.PlayerAvatar == pilot.Avatar);
+        var screen = HudLayout.Seen(held.DisplayMesh.Node);
+        stage.Expect(
+            HudLayout.Box(MissionUI.instance.Text).Min.Y > screen.Max.Y,
+            "the focus line above the map's screen"
+        );
+        stage.Expect(
+            Scene.FindAll<InventorySpot>().All(slot => HudLayout.Box(slot.Node).Max.Y < screen.Min.Y),
+            "the empty slots under the map's screen"
+        );
         stage.Hands.Release(KeyCode.Tab);
         stage.WaitUntil(() => !Map.Instance.Active, "the map to go away");
         stage.Run(1f);
@@ -107,6 +119,20 @@ public sealed partial class HudTour
         stage.Run(1.5f);
         Show("battery", "Lantern");
         stage.Expect(BatteryUI.instance.batteryImage.IsLive, "the battery's gauge");
+
+        // A line typed while the held thing's name, gauge and slots fill the foot of the screen.
+        stage.Tap(KeyCode.T);
+        stage.Type("where is the truck");
+        stage.Run(0.5f);
+        Show("chat-holding", "where is the truck", "Lantern");
+        var chat = HudLayout.Box(ChatUI.instance.Node);
+        stage.Expect(
+            !chat.Overlaps(HudLayout.Box(ItemInfoUI.instance.Text))
+                && !chat.Overlaps(HudLayout.Box(BatteryUI.instance.Node)),
+            "the chat box clear of the held thing's name and gauge"
+        );
+        stage.Tap(KeyCode.Enter);
+        stage.Run(0.5f);
 
         stage.Tap(KeyCode.Digit2);
         stage.WaitUntil(() => Inventory.instance.IsSpotOccupied(1));

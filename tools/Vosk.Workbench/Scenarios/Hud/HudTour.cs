@@ -19,6 +19,7 @@ public sealed partial class HudTour : Scenario
         HandleALantern();
         FillTheScreen();
         Tumble();
+        PauseOverATip();
         Glitch();
         OverridePost();
         Rewind();
@@ -113,6 +114,36 @@ public sealed partial class HudTour : Scenario
         stage.Tap(KeyCode.Space);
         stage.WaitUntil(() => !TumbleUI.instance.parts1[0].Active, "the frame to go");
         stage.Run(1f);
+    }
+
+    /// <summary>A tip and a focus line go on under the pause and settings pages, but aren't seen through them.</summary>
+    private void PauseOverATip()
+    {
+        Label[] news = [TutorialUI.instance.Text, MissionUI.instance.Text];
+        TutorialDirector.instance.ActivateTip("Map", 0f, true);
+        KelmFunc.UIFocusText("Find the truck", Color.White, Color.Yellow, 8f);
+        stage.Run(1f);
+        Show("tip", "Open your map", "FOCUS");
+
+        var hands = new MenuHands(stage);
+        hands.Pause();
+        stage.Shot("tip-pause");
+        stage.Expect(news.All(line => HudLayout.Opacity(line) < 0.01f), "no tip or focus line under the pause page");
+        hands.Press("Settings");
+        var progress = TutorialDirector.instance.tutorialProgress;
+        stage.Run(1f);
+        stage.Shot("tip-settings");
+        stage.Expect(
+            TutorialDirector.instance.tutorialProgress > progress && news.All(line => HudLayout.Opacity(line) < 0.01f),
+            "the tip to run unseen under the settings"
+        );
+
+        stage.Tap(KeyCode.Escape);
+        hands.WaitFor(MenuPageIndex.Escape);
+        stage.Tap(KeyCode.Escape);
+        stage.WaitUntil(() => Input.CursorLocked, "play to go on");
+        stage.Run(0.5f);
+        stage.Expect(HudLayout.Opacity(news[0]) > 0.99f && stage.Shows("Open your map"), "the tip's card back");
     }
 
     private void ShowTheArenasNews()
