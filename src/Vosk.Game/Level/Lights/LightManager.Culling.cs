@@ -40,15 +40,14 @@ public sealed partial class LightManager
             SpectateCamera.instance == null
             && Vector3.Dot(lamp.Node.Position - viewer.Position, viewer.Forward) <= -BehindDepth;
 
-        // A lamp on its way out counts as off, so that a viewer who looks back at it in time keeps it.
-        var isOn = lamp.Node.IsLive && !lamp.fadingOut;
-        if (isOn && distance >= (isBehind ? range * BehindRangeShare : range))
+        if (lamp.Node.IsLive && distance >= (isBehind ? range * BehindRangeShare : range))
         {
             BeginFade(lamp, Color.Black, endsOff: true);
         }
-        else if (!isOn && distance < range)
+        else if (distance < range && (!lamp.Node.IsLive || lamp.fadingOut))
         {
-            // One that is still going out comes back from where it got to.
+            // One that is still going out, because the viewer came back before it was out, comes back from where it
+            // got to; it would otherwise stay out until he moves on.
             if (!lamp.Node.IsLive)
             {
                 lamp.Node.Active = true;
