@@ -5,7 +5,8 @@ public sealed partial class LightManager
     private const float BehindDepth = 0.25f;
     private const float BehindRangeShare = 0.8f;
 
-    // In the order in which they began. Two on one lamp both run, and the later has the last word.
+    // In the order in which they began. A later fade of the same thing takes over from an earlier one, which would
+    // otherwise put out, once it ends, a lamp that the later one is bringing back.
     private readonly List<Fade> fades = [];
 
     private void Evaluate(Node viewer, bool skipTurnedOff = false)
@@ -43,10 +44,16 @@ public sealed partial class LightManager
         {
             BeginFade(lamp, Color.Black, endsOff: true);
         }
-        else if (!lamp.Node.IsLive && distance < range)
+        else if (distance < range && (!lamp.Node.IsLive || lamp.fadingOut))
         {
-            lamp.Node.Active = true;
-            lamp.lightComponent.Intensity = 0f;
+            // One that is still going out, because the viewer came back before it was out, comes back from where it
+            // got to; it would otherwise stay out until he moves on.
+            if (!lamp.Node.IsLive)
+            {
+                lamp.Node.Active = true;
+                lamp.lightComponent.Intensity = 0f;
+            }
+
             var staysDark = Calc.Approximately(lamp.originalIntensity, 0f) && lamp.Node.Tag == Tags.PropLights;
             BeginFade(lamp, PropLight.GlowOf(lamp.originalIntensity), endsOff: staysDark);
         }
@@ -62,11 +69,26 @@ public sealed partial class LightManager
 
     private void BeginFade(PropGlow prop, Color target, bool endsOff)
     {
-        var fade = new Fade(prop, prop.Glow, target, Time.Now, Random.Range(fadeTimeMin, fadeTimeMax), endsOff);
+        var duration = Random.Range(fadeTimeMin, fadeTimeMax);
+        var fade = new Fade(prop, ++prop.lastFade, prop.Glow, target, Time.Now, duration, endsOff);
+        prop.fadingOut = endsOff;
         if (Advance(fade))
         {
             fades.Add(fade);
         }
+    }
+
+    private void StopFades()
+    {
+        foreach (var fade in fades)
+        {
+            if (fade.Prop != null)
+            {
+                fade.Prop.fadingOut = false;
+            }
+        }
+
+        fades.Clear();
     }
 
     private IEnumerator<Wait> RunFades()
@@ -82,7 +104,7 @@ public sealed partial class LightManager
     /// <summary>Answers whether the fade goes on.</summary>
     private bool Advance(Fade fade)
     {
-        if (fade.Prop == null)
+        if (fade.Prop == null || fade.Number != fade.Prop.lastFade)
         {
             return false;
         }
@@ -95,6 +117,7 @@ public sealed partial class LightManager
         }
 
         fade.Prop.Glow = fade.To;
+        fade.Prop.fadingOut = false;
         if (fade.EndsOff)
         {
             fade.Prop.Node.Active = false;
@@ -103,8 +126,10 @@ public sealed partial class LightManager
         return false;
     }
 
+    /// <param name="Number">Which of its thing's fades it is, counted up from the first.</param>
     private readonly record struct Fade(
         PropGlow Prop,
+        int Number,
         Color From,
         Color To,
         float StartTime,

@@ -69,7 +69,7 @@ public sealed partial class LightManager : Script
         if (RoundDirector.instance.allExtractionPointsCompleted && !turnOffLights)
         {
             turnOffLights = true;
-            fades.Clear();
+            StopFades();
             turningOffLights = StartRoutine(TurnOff([.. propLights]));
             turningOffEmissions = StartRoutine(TurnOff([.. propEmissions]));
         }

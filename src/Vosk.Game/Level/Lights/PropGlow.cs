@@ -7,6 +7,12 @@ public abstract class PropGlow : Script
     public bool levelLight = true;
     public bool turnedOff;
 
+    /// <summary>The number of the fade that has the last word on it.</summary>
+    internal int lastFade;
+
+    /// <summary>Whether that fade puts it out.</summary>
+    internal bool fadingOut;
+
     /// <summary>What a fade reads and writes.</summary>
     internal abstract Color Glow { get; set; }
 
