@@ -58,7 +58,7 @@ public sealed partial class HurtCollider
 
     private void PlayerHurt(PlayerAvatar player)
     {
-        if (!player.View.IsMine)
+        if (!player.View.IsMine || ignorePlayers.Contains(player))
         {
             return;
         }

@@ -13,6 +13,9 @@ public sealed partial class HurtCollider : Script
     /// <summary>The most degrees that a push may stray from the volume's forward direction.</summary>
     public float hitSpread = 180f;
     public List<PhysGrabObject> ignoreObjects = [];
+
+    /// <summary>Players this volume never hurts.</summary>
+    public List<PlayerAvatar> ignorePlayers = [];
     public Action? onImpactAny;
 
     /// <summary>The targets that were hit lately, with the seconds until each can be hit again.</summary>

@@ -62,8 +62,26 @@ public sealed partial class ExtractionPoint
         }
     }
 
+    /// <summary>
+    /// Whoever the falling rim strikes stood outside the tube as it came down. Its throw comes a moment after the blow,
+    /// by when the wall has landed on him and may have shoved him in against its inside: he is not crushed as though he
+    /// had stayed on the pad.
+    /// </summary>
+    private void SetUpTubeDamage()
+    {
+        var (rim, main) = (
+            hurtColliders.Find<HurtCollider>(includeInactive: true),
+            hurtColliderMain.Get<HurtCollider>()
+        );
+        if (rim != null)
+        {
+            rim.onImpactPlayer += () => main.ignorePlayers.Add(rim.onImpactPlayerAvatar);
+        }
+    }
+
     private void EnterExtracting()
     {
+        hurtColliderMain.Get<HurtCollider>().ignorePlayers.Clear();
         (stateTimer, hurtColliderMainTimer) = isShop ? (2f, 0.25f) : (5f, 1f);
         cancelTube = true;
         cancelExtraction = tubeHit = false;

@@ -61,6 +61,7 @@ public sealed partial class ExtractionPoint : Script
         SetUpLights();
         SetUpScreens();
         SetUpTube();
+        SetUpTubeDamage();
         SetUpShop();
     }
 

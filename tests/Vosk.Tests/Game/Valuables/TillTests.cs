@@ -42,6 +42,37 @@ public sealed class TillTests
         Assert.Equal(health - loss, pilot.Avatar.playerHealth.health);
     }
 
+    // The rim's throw comes a moment after its blow, by when the wall has landed on whoever stood under it: as luck
+    // had it, it shoved him out or in against its inside, where the tube then crushed him as though he had stayed on the
+    // pad. Each case draws the world's dice a different number of times first, and waits a moment longer.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void Whoever_the_falling_rim_strikes_by_the_pads_edge_is_not_then_crushed_inside_the_tube(int draws)
+    {
+        using var stage = new Stage();
+        var (pilot, till, goods) = LayTheCheapestOnThePad(stage);
+        for (var draw = 0; draw < draws; draw++)
+        {
+            _ = Random.Value;
+        }
+
+        var spot = till.Node.ToWorldPoint(new(-2f, 0f, 1.4f)).WithY(pilot.Feet.Y);
+        pilot.Travel(spot);
+        pilot.WalkTo(spot, within: 0.1f);
+        stage.Run(draws * 0.05f);
+        var health = pilot.Avatar.playerHealth.health;
+        pilot.Grab(() => till.shopButton.Position);
+        pilot.Release();
+        stage.WaitUntil(() => !goods.Node.IsLive, "the goods to be paid for", 15f);
+        stage.Run(1f);
+
+        Assert.Equal(health - 50, pilot.Avatar.playerHealth.health);
+    }
+
     // Goods that swung off the pad as the till recounted were dropped from its list, but still thought themselves at
     // the checkout; back on the pad before their own next look, the till never counted them again.
     [Fact]
