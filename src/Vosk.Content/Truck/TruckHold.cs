@@ -46,38 +46,6 @@ public static class TruckHold
             floor.Child("Charging Station", new(TruckBody.Inside / 2 - 0.36f, 0, -5.6f), new(0, -90, 0))
         );
         script(TruckScreen.Build(floor.Child("Screen", new(0, TruckScreen.Height, 0.14f - TruckBody.Length))));
-        AddConsole(floor);
-    }
-
-    /// <summary>
-    /// The desk under the screen keeps a player far enough from it that, looking straight ahead, he still sees the
-    /// chat box's foot above the slots; right up against the glass it would sink under them.
-    /// </summary>
-    private static void AddConsole(Node floor)
-    {
-        const float Width = 1.9f;
-        const float Height = 0.78f;
-        const float Depth = 0.72f;
-        var console = floor.Child("Console", new(0, 0, Depth / 2 - TruckBody.Length));
-        var knobs = Shape.Cylinder(0.025f, 0.03f, 8, 0.005f).Row(5, x: 0.16f).At(-0.55f, Height + 0.015f, 0.12f);
-        var lamps = Shape.Sphere(0.018f, 6).Row(3, x: 0.09f).At(0.5f, Height + 0.01f, 0.12f);
-        console.Model(
-            new Parts
-            {
-                {
-                    Shape.RoundedBox(Width, Height - 0.04f, Depth, 0.03f).At(y: (Height - 0.04f) / 2),
-                    Finish.PaintedMetal.Tinted(0x39463F)
-                },
-                { Shape.Box(Width + 0.04f, 0.04f, Depth + 0.04f).At(y: Height - 0.02f), Finish.Rubber },
-                { Shape.Box(Width - 0.2f, 0.06f, 0.02f).At(0, 0.1f, Depth / 2 + 0.005f), Finish.Rubber },
-                { knobs, Finish.Steel },
-                { lamps, Finish.Glow(Palette.Beam) },
-            },
-            isStatic: true
-        );
-        console
-            .Box(new Vector3(Width + 0.04f, Height, Depth + 0.04f), Vector3.Up * (Height / 2))
-            .Surfaced(Ground.Catwalk);
     }
 
     private static void AddLamps(Node node)

@@ -1,7 +1,7 @@
 namespace Vosk.Content;
 
 /// <summary>The three slots at the lower edge. An empty one sinks toward it.</summary>
-public static class InventorySlots
+internal static class InventorySlots
 {
     public const float Size = 38f;
     public const float Spacing = 46f;

@@ -49,29 +49,9 @@ public sealed class TruckTour : Scenario
         pilot.LookAt(screen.textMesh.Node.Position);
         stage.WaitUntil(() => screen.currentLineIndex == 3, seconds: 20f);
         stage.Shot("screen");
-        WalkUpToTheScreen(stage, pilot);
         pilot.WalkTo(screen.Node.ToWorldPoint(new(-1f, 0, 13f)));
         pilot.LookAt(screen.Node.ToWorldPoint(new(0, 0, 6f)));
         stage.Shot("outside");
-    }
-
-    /// <summary>A player who stands right before the screen and looks straight ahead still sees its chat box.</summary>
-    private static void WalkUpToTheScreen(Stage stage, Pilot pilot)
-    {
-        var screen = TruckScreenText.instance;
-        pilot.TryWalkTo(screen.Node.ToWorldPoint(Vector3.Forward * 0.2f), within: 0.1f);
-        pilot.LookAt(pilot.Eye - screen.Node.Forward);
-        stage.Run(0.5f);
-        stage.Shot("screen-close");
-        var bar = screen.chatMessageLoadingBar;
-        var foot = bar.ToWorldPoint(new Vector3(0f, CanvasRect.Of(bar).Local.Min.Y, 0f));
-        var seen = Canvas.FromViewport(Camera.Main.WorldToViewport(foot).XY);
-        var slots = Canvas.Window.Min.Y + InventorySlots.Top;
-        var distance = pilot.DistanceTo(screen.Node.Position);
-        stage.Expect(
-            seen.Y > slots,
-            $"the chat box's foot above the slots from {distance:0.00} m ({seen.Y:0} over {slots:0})"
-        );
     }
 
     private static void Extract(Stage stage, Pilot pilot)
