@@ -75,7 +75,7 @@ public static class HealthPacks
             );
             node.GrabBox(new Vector3(width, height, depth), Vector3.Up * height / 2);
 
-            var light = node.PointLight(Cross, range: 1.4f * scale, intensity: 0.6f, at: new(0, height * 0.5f, 0));
+            var light = node.CarriedLight(Cross, range: 1.4f * scale, intensity: 0.6f, at: new(0, height * 0.5f, 0));
             var effects = node.Child("Effects", new(0, height * 0.5f, 0));
             var healing = effects.Child("Used");
             var refusing = effects.Child("Refused");

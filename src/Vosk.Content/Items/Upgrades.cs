@@ -126,7 +126,7 @@ public static class Upgrades
                 }
             );
             node.GrabBox(new Vector3(Width, Height + 0.03f, Depth), Vector3.Up * (Height + 0.03f) / 2);
-            node.PointLight(color, range: 1.2f, intensity: 0.5f, at: new(0, Height * 0.6f, 0))
+            node.CarriedLight(color, range: 1.2f, intensity: 0.5f, at: new(0, Height * 0.6f, 0))
                 .Culled(levelLight: false);
 
             var burst = node.Child("Particle Effects", new(0, Height / 2, 0));

@@ -31,10 +31,28 @@ public sealed class TemplateCheck : ContentCheck
         stage.Run(1.5f);
         if (node != null)
         {
+            ExpectTagged(stage, node);
             node.Destroy();
         }
 
         stage.Run(0.5f);
+    }
+
+    /// <summary>
+    /// A level finds the lamps and glowing surfaces laid out with it by their tags, so these have to outlast whatever
+    /// the thing's own start does to them, such as a grab object's retagging of its direct children.
+    /// </summary>
+    private static void ExpectTagged(Stage stage, Node node)
+    {
+        foreach (var lamp in node.FindAll<PropLight>(includeInactive: true))
+        {
+            stage.Expect(lamp.Node.Tag == Tags.PropLights, $"the lamp {lamp.Node.Path} keeps its tag");
+        }
+
+        foreach (var glow in node.FindAll<PropLightEmission>(includeInactive: true))
+        {
+            stage.Expect(glow.Node.Tag == Tags.PropEmission, $"the glow {glow.Node.Path} keeps its tag");
+        }
     }
 
     private static bool StandsAlone(Node preview) =>

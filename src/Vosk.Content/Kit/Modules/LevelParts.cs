@@ -37,6 +37,13 @@ public static class LevelParts
             }
         }
 
+        /// <summary>
+        /// A lamp on a grab object, on a node of its own one level down: the grab object retags its direct children
+        /// when it starts, and the light manager finds the lamps laid out with the level by their tag.
+        /// </summary>
+        public Light CarriedLight(Color color, float range, float intensity, Vector3 at) =>
+            node.Child("Lamp", at).PointLight(color, range, intensity);
+
         /// <summary>A place for a valuable, by the middle of the ground that it covers.</summary>
         public void ValuableVolume(ValuableVolume.Type size, Placement middle)
         {

@@ -51,11 +51,17 @@ internal static class TipPanel
     }
 
     // It rises by 40 units as it appears, and comes to rest 20 above its holder.
-    private static Label Example(Node parent) =>
-        parent
+    private static Label Example(Node parent)
+    {
+        var example = parent
             .Area("Example")
             .At(Anchor.Bottom, y: -38f)
             .Node.Heading("", 10f, HudStyle.Energy)
             .Sized(Width + 80f, 14f)
             .Fitted();
+
+        // It hangs over the world below the card, where the yellow stripes of a bulkhead swallowed the yellow line.
+        example.Shadow = 1f;
+        return example;
+    }
 }

@@ -167,7 +167,7 @@ public static partial class TowerValuables
                     }
                 );
                 // It flares at every knock, the harder the brighter, and blows up when it breaks apart.
-                var light = node.PointLight(Palette.Turquoise, range: 1.6f, intensity: 3f, Vector3.Up * 0.3f)
+                var light = node.CarriedLight(Palette.Turquoise, range: 1.6f, intensity: 3f, Vector3.Up * 0.3f)
                     .Culled(levelLight: false);
                 var crystal = node.Add(
                     new PowerCrystalValuable
