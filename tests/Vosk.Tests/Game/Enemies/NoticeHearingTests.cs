@@ -29,6 +29,8 @@ public sealed class NoticeHearingTests
             { "upscream", 8f },
             { "hunter", 6f },
             { "hunter", 11f },
+            { "robe", 5f },
+            { "robe", 8f },
         };
 
     [Theory]
@@ -47,6 +49,9 @@ public sealed class NoticeHearingTests
                 enemy => enemy.Get<EnemyUpscream>().currentState == EnemyUpscream.State.PlayerNotice,
                 0.5f
             ),
+            // The robe notices him without a sound: what he can act on is its cry as it rears up, before its claws
+            // come down.
+            "robe" => (Robes.Robe, enemy => enemy.Get<EnemyRobe>().currentState == EnemyRobe.State.Attack, 0.5f),
             _ => (Hunters.Hunter, enemy => enemy.Get<EnemyHunter>().currentState == EnemyHunter.State.Aim, 0.3f),
         };
         using var stage = new Stage();
