@@ -40,6 +40,8 @@ public sealed class NoticeHearingTests
             { "duck", 8f },
             { "floater", 5f },
             { "floater", 8f },
+            { "beamer", 5f },
+            { "beamer", 8f },
         };
 
     [Theory]
@@ -77,6 +79,12 @@ public sealed class NoticeHearingTests
                 Floaters.Floater,
                 enemy => enemy.Get<EnemyFloater>().currentState == EnemyFloater.State.ChargeAttack,
                 1f
+            ),
+            // The beamer winds up for a second and a half before its beam sweeps through him.
+            "beamer" => (
+                Beamers.Beamer,
+                enemy => enemy.Get<EnemyBeamer>().currentState == EnemyBeamer.State.AttackStart,
+                1.4f
             ),
             _ => (Hunters.Hunter, enemy => enemy.Get<EnemyHunter>().currentState == EnemyHunter.State.Aim, 0.3f),
         };
