@@ -42,6 +42,8 @@ public sealed class NoticeHearingTests
             { "floater", 8f },
             { "beamer", 5f },
             { "beamer", 8f },
+            { "thrower", 5f },
+            { "thrower", 8f },
         };
 
     [Theory]
@@ -85,6 +87,11 @@ public sealed class NoticeHearingTests
                 Beamers.Beamer,
                 enemy => enemy.Get<EnemyBeamer>().currentState == EnemyBeamer.State.AttackStart,
                 1.4f
+            ),
+            "thrower" => (
+                ValuableThrowers.ValuableThrower,
+                enemy => enemy.Get<EnemyValuableThrower>().currentState == EnemyValuableThrower.State.PlayerNotice,
+                1f
             ),
             _ => (Hunters.Hunter, enemy => enemy.Get<EnemyHunter>().currentState == EnemyHunter.State.Aim, 0.3f),
         };
