@@ -44,6 +44,8 @@ public sealed class NoticeHearingTests
             { "beamer", 8f },
             { "thrower", 5f },
             { "thrower", 8f },
+            { "slowmouth", 5f },
+            { "slowmouth", 8f },
         };
 
     [Theory]
@@ -91,6 +93,11 @@ public sealed class NoticeHearingTests
             "thrower" => (
                 ValuableThrowers.ValuableThrower,
                 enemy => enemy.Get<EnemyValuableThrower>().currentState == EnemyValuableThrower.State.PlayerNotice,
+                1f
+            ),
+            "slowmouth" => (
+                SlowMouths.SlowMouth,
+                enemy => enemy.Get<EnemySlowMouth>().currentState == EnemySlowMouth.State.Notice,
                 1f
             ),
             _ => (Hunters.Hunter, enemy => enemy.Get<EnemyHunter>().currentState == EnemyHunter.State.Aim, 0.3f),
