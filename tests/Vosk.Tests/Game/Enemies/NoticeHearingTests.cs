@@ -46,6 +46,8 @@ public sealed class NoticeHearingTests
             { "thrower", 8f },
             { "slowmouth", 5f },
             { "slowmouth", 8f },
+            { "slowwalker", 5f },
+            { "slowwalker", 8f },
         };
 
     [Theory]
@@ -98,6 +100,13 @@ public sealed class NoticeHearingTests
             "slowmouth" => (
                 SlowMouths.SlowMouth,
                 enemy => enemy.Get<EnemySlowMouth>().currentState == EnemySlowMouth.State.Notice,
+                1f
+            ),
+            // The slow walker sneaks up on a player who doesn't watch it; he hears it as it raises its mace, a second
+            // before the blow.
+            "slowwalker" => (
+                SlowWalkers.SlowWalker,
+                enemy => enemy.Get<EnemySlowWalker>().currentState == EnemySlowWalker.State.Attack,
                 1f
             ),
             _ => (Hunters.Hunter, enemy => enemy.Get<EnemyHunter>().currentState == EnemyHunter.State.Aim, 0.3f),
