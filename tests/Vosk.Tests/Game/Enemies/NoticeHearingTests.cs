@@ -42,6 +42,8 @@ public sealed class NoticeHearingTests
             { "floater", 8f },
             { "beamer", 5f },
             { "beamer", 8f },
+            { "tumbler", 5f },
+            { "tumbler", 8f },
             { "thrower", 5f },
             { "thrower", 8f },
             { "slowmouth", 5f },
@@ -91,6 +93,12 @@ public sealed class NoticeHearingTests
                 Beamers.Beamer,
                 enemy => enemy.Get<EnemyBeamer>().currentState == EnemyBeamer.State.AttackStart,
                 1.4f
+            ),
+            // The tumbler hops up among its own giggles; its tell is the two seconds before it flings itself.
+            "tumbler" => (
+                Tumblers.Tumbler,
+                enemy => enemy.Get<EnemyTumbler>().currentState == EnemyTumbler.State.Tell,
+                1.9f
             ),
             "thrower" => (
                 ValuableThrowers.ValuableThrower,
