@@ -82,7 +82,7 @@ public static class RobeClips
 
     /// <summary>
     /// It rears up with both hands high and a shriek, and rakes them down through whoever stands before it. The shriek
-    /// starts with the rearing, so that a player with his back to it still has a moment to get clear.
+    /// starts before the rake, so that a player with his back to it still has a moment to get clear.
     /// </summary>
     public static Clip Attack(RobeModel model, EnemyRobeAnim anim, Node strike)
     {
@@ -109,7 +109,7 @@ public static class RobeClips
             )
             .Shake(rig.Body, 4f, 0.45f, 0.6f, rate: 22f)
             .Show(strike, 0.55f, 0.8f)
-            .At(0.12f, anim.SfxAttack);
+            .At(0.3f, anim.SfxAttack);
     }
 
     /// <summary>It wrings its long hands together, its head cocked, and draws a rattling breath.</summary>
