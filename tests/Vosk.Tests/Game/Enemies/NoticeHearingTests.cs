@@ -2,8 +2,9 @@ namespace Vosk.Tests;
 
 /// <summary>
 /// Monsters that may spot or hear a player who has his back to them: the moment one notices him (for the hunter, the
-/// cock of its gun) is all the warning he gets before it comes at him or fires, so it must stand out from its steps
-/// and the swelling tension of its nearness, and from the quiet sounds of the building it haunts.
+/// cock of its gun; for those that creep up unheard, the wind-up of their blow) is all the warning he gets before it
+/// comes at him or strikes, so it must stand out from its steps and the swelling tension of its nearness, and from the
+/// quiet sounds of the building it haunts.
 /// </summary>
 public sealed class NoticeHearingTests
 {
@@ -29,6 +30,26 @@ public sealed class NoticeHearingTests
             { "upscream", 8f },
             { "hunter", 6f },
             { "hunter", 11f },
+            { "robe", 5f },
+            { "robe", 8f },
+            { "bowtie", 5f },
+            { "bowtie", 8f },
+            { "animal", 5f },
+            { "animal", 8f },
+            { "duck", 5f },
+            { "duck", 8f },
+            { "floater", 5f },
+            { "floater", 8f },
+            { "beamer", 5f },
+            { "beamer", 8f },
+            { "tumbler", 5f },
+            { "tumbler", 8f },
+            { "thrower", 5f },
+            { "thrower", 8f },
+            { "slowmouth", 5f },
+            { "slowmouth", 8f },
+            { "slowwalker", 5f },
+            { "slowwalker", 8f },
         };
 
     [Theory]
@@ -46,6 +67,55 @@ public sealed class NoticeHearingTests
                 Upscreams.Upscream,
                 enemy => enemy.Get<EnemyUpscream>().currentState == EnemyUpscream.State.PlayerNotice,
                 0.5f
+            ),
+            // The robe notices him without a sound: what he can act on is its cry as it rears up, before its claws
+            // come down.
+            "robe" => (Robes.Robe, enemy => enemy.Get<EnemyRobe>().currentState == EnemyRobe.State.Attack, 0.5f),
+            "bowtie" => (
+                Bowties.Bowtie,
+                enemy => enemy.Get<EnemyBowtie>().currentState == EnemyBowtie.State.PlayerNotice,
+                1f
+            ),
+            "animal" => (
+                Animals.Animal,
+                enemy => enemy.Get<EnemyAnimal>().currentState == EnemyAnimal.State.PlayerNotice,
+                0.5f
+            ),
+            "duck" => (Ducks.Duck, enemy => enemy.Get<EnemyDuck>().currentState == EnemyDuck.State.Notice, 1f),
+            // Behind his back the floater sneaks up in silence; he hears it first as it starts to lift him.
+            "floater" => (
+                Floaters.Floater,
+                enemy => enemy.Get<EnemyFloater>().currentState == EnemyFloater.State.ChargeAttack,
+                1f
+            ),
+            // The beamer winds up for a second and a half before its beam sweeps through him.
+            "beamer" => (
+                Beamers.Beamer,
+                enemy => enemy.Get<EnemyBeamer>().currentState == EnemyBeamer.State.AttackStart,
+                1.4f
+            ),
+            // The tumbler hops up among its own giggles; its tell is the two seconds before it flings itself.
+            "tumbler" => (
+                Tumblers.Tumbler,
+                enemy => enemy.Get<EnemyTumbler>().currentState == EnemyTumbler.State.Tell,
+                1.9f
+            ),
+            "thrower" => (
+                ValuableThrowers.ValuableThrower,
+                enemy => enemy.Get<EnemyValuableThrower>().currentState == EnemyValuableThrower.State.PlayerNotice,
+                1f
+            ),
+            "slowmouth" => (
+                SlowMouths.SlowMouth,
+                enemy => enemy.Get<EnemySlowMouth>().currentState == EnemySlowMouth.State.Notice,
+                1f
+            ),
+            // The slow walker sneaks up on a player who doesn't watch it; he hears it as it raises its mace, a second
+            // before the blow.
+            "slowwalker" => (
+                SlowWalkers.SlowWalker,
+                enemy => enemy.Get<EnemySlowWalker>().currentState == EnemySlowWalker.State.Attack,
+                1f
             ),
             _ => (Hunters.Hunter, enemy => enemy.Get<EnemyHunter>().currentState == EnemyHunter.State.Aim, 0.3f),
         };

@@ -16,8 +16,12 @@ public static class BeamerSounds
     public static Sound StunOutro() =>
         Foley.Layered((Foley.Sniff(1.6f), 0f), (Foley.Breath(0.6f, 1.6f), 0.2f)).Loud(0.5f);
 
+    /// <summary>
+    /// The snort and rising whine of its wind-up: the one warning of the beam for a player it aims at from behind, so
+    /// it carries over a building's hum from across a room.
+    /// </summary>
     public static Sound AttackIntro() =>
-        Foley.Layered((Foley.Sniff(1.4f), 0f), (Foley.Charge(1.3f, 1.2f), 0.15f)).Loud(0.7f);
+        Foley.Layered((Foley.Sniff(1.4f), 0f), (Foley.Charge(1.3f, 1.2f), 0.15f)).Loud(1f).Reach(2f);
 
     public static Sound AttackOutro() =>
         Foley.Layered((Foley.PowerDown(0.7f, 1.3f), 0f), (Foley.Breath(0.8f, 1.6f), 0.3f)).Loud(0.5f);

@@ -80,7 +80,10 @@ public static class RobeClips
             .Every(0.1f, anim.SfxTargetPlayerLoop);
     }
 
-    /// <summary>It rears up with both hands high, and rakes them down through whoever stands before it.</summary>
+    /// <summary>
+    /// It rears up with both hands high and a shriek, and rakes them down through whoever stands before it. The shriek
+    /// starts before the rake, so that a player with his back to it still has a moment to get clear.
+    /// </summary>
     public static Clip Attack(RobeModel model, EnemyRobeAnim anim, Node strike)
     {
         var rig = model.Rig;
@@ -106,7 +109,7 @@ public static class RobeClips
             )
             .Shake(rig.Body, 4f, 0.45f, 0.6f, rate: 22f)
             .Show(strike, 0.55f, 0.8f)
-            .At(0.58f, anim.SfxAttack);
+            .At(0.3f, anim.SfxAttack);
     }
 
     /// <summary>It wrings its long hands together, its head cocked, and draws a rattling breath.</summary>

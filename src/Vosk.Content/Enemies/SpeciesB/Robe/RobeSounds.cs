@@ -4,6 +4,10 @@ namespace Vosk.Content;
 /// The robe is nearly silent: its hands creak and click, a thin whine rises while someone watches it, and its strikes
 /// are a tearing shriek with a heavy, cloth-muffled blow.
 /// </summary>
+/// <remarks>
+/// It glides up behind a player without a sound of its own, so the shriek is his one warning of its claws: it starts
+/// as the robe rears to its full height, and the blow lands as its hands come down, a quarter of a second later.
+/// </remarks>
 public static class RobeSounds
 {
     public static Sound TargetPlayerLoop(Node node) =>
@@ -14,7 +18,7 @@ public static class RobeSounds
 
     public static Sound Attack() =>
         Foley
-            .Layered((Foley.Scream(0.5f, 1.2f), 0f), (Foley.Whoosh(0.3f, 1.4f), 0.05f), (Foley.Thud(1.4f), 0.15f))
+            .Layered((Foley.Scream(0.6f, 1.2f), 0f), (Foley.Whoosh(0.3f, 1.4f), 0.12f), (Foley.Thud(1.4f), 0.28f))
             .Loud(0.85f);
 
     public static Sound AttackGlobal() => Foley.Distant(Foley.Scream(0.5f, 1.2f)).Loud(0.3f).Reach(3f);

@@ -16,8 +16,12 @@ public static class SlowMouthSounds
             .Layered((Foley.Scream(0.9f, 0.8f), 0f), (Foley.Splat(1.1f), 0.2f), (Foley.Gurgle(0.6f, 1.2f), 0.3f))
             .Loud(0.8f);
 
+    /// <summary>A gasp and a moan as it spots someone, heard by a player with his back to it across a room.</summary>
     public static Sound NoticeVO() =>
-        Foley.Layered((Foley.Breath(0.5f, 0.8f, inhale: true), 0f), (Foley.Moan(0.9f, 0.8f), 0.3f)).Loud(0.6f);
+        Foley
+            .Layered((Foley.Breath(0.5f, 0.8f, inhale: true), 0f), (Foley.Moan(0.9f, 0.8f), 0.1f))
+            .Loud(0.9f)
+            .Reach(1.5f);
 
     public static Sound ChaseLoopVO(Node node) =>
         Foley.CryLoop(150f, Vowel.Oo, 0.9f, rough: 0.6f).Loud(0.35f).On(node.Child("Chase Moan"), 14f);

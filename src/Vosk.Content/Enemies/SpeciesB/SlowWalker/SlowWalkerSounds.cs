@@ -29,8 +29,12 @@ public static class SlowWalkerSounds
 
     public static Sound NoiseLong() => Foley.Moan(1.4f, 2f).Loud(0.4f);
 
+    /// <summary>
+    /// The breath and growl as it raises its mace: a player it has crept up on hears it over its own heavy steps, a
+    /// second before the blow.
+    /// </summary>
     public static Sound AttackBuildupVoice() =>
-        Foley.Layered((Foley.Breath(0.8f, 2f, inhale: true), 0f), (Foley.Growl(0.9f, 2f), 0.6f)).Loud(0.75f);
+        Foley.Layered((Foley.Breath(0.8f, 2f, inhale: true), 0f), (Foley.Growl(0.9f, 2f), 0.25f)).Loud(1f).Reach(2.5f);
 
     public static Sound AttackImpact() =>
         Foley.Layered((Foley.Roar(0.7f, 2f), 0f), (Foley.Slam(Stuff.Metal, 1.8f), 0f)).Loud(0.85f);

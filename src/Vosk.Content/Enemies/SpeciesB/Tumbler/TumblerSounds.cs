@@ -11,7 +11,8 @@ public static class TumblerSounds
 
     public static Sound Land() => Foley.Layered((Foley.Thud(0.8f), 0f), (Foley.Splat(0.5f), 0.02f)).Loud(0.5f);
 
-    public static Sound Notice() => Foley.Laugh(0.8f, 0.6f).Loud(0.6f);
+    /// <summary>The giggle that starts its tell, loud over its own hops, two seconds before it flings itself.</summary>
+    public static Sound Notice() => Foley.Laugh(0.8f, 0.6f).Loud(1f).Reach(1.5f);
 
     public static Sound CleaverSwing() =>
         Foley.Layered((Foley.Whoosh(0.3f, 0.8f), 0f), (Foley.Blade(0.8f), 0.15f)).Loud(0.6f);

@@ -19,7 +19,9 @@ public static class ValuableThrowerSounds
 
     public static Sound Land() => Foley.Layered((Foley.Thud(1.3f), 0f), (Foley.Grunt(1.2f), 0.05f)).Loud(0.55f);
 
-    public static Sound Notice() => Foley.Layered((Foley.Sniff(1.1f), 0f), (Foley.Laugh(0.8f), 0.3f)).Loud(0.7f);
+    /// <summary>A sniff and a cackle as it spots someone, heard by a player with his back to it across a room.</summary>
+    public static Sound Notice() =>
+        Foley.Layered((Foley.Sniff(1.1f), 0f), (Foley.Laugh(0.8f), 0.15f)).Loud(1f).Reach(1.5f);
 
     public static Sound PickupIntro() => Foley.Layered((Foley.Sniff(1f), 0f), (Foley.Grunt(1.1f), 0.25f)).Loud(0.6f);
 
