@@ -56,12 +56,9 @@ public sealed class SpecialValuableRoomTests
         var stage = room.Stage;
         var pilot = new Pilot(stage);
         var guest = stage.Peers[1];
-        var gun = room.Put(Flamethrower.Template, new(0f, 0f, 2f), yaw: 90f).Get<FlamethrowerValuable>();
-        var id = gun.Get<PhysGrabObject>().View.Id;
-        stage.Run(1f);
-        var grip = gun.Node.FindChild("Grip Area").Position.WithY(0f);
-        room.Stand(stage.Peers[0], grip + new Vector3(1.3f, 0f, 0.4f));
-        room.Stand(guest, grip + new Vector3(1.3f, 0f, -0.4f));
+        var (gun, id, grip) = LayAFlamethrower(room);
+        room.Stand(stage.Peers[0], grip.WithY(0f) + new Vector3(1.3f, 0f, 0.4f));
+        room.Stand(guest, grip.WithY(0f) + new Vector3(1.3f, 0f, -0.4f));
         stage.Run(1f);
         bool[] Burning() =>
             [
@@ -95,10 +92,7 @@ public sealed class SpecialValuableRoomTests
         var stage = room.Stage;
         var pilot = new Pilot(stage);
         var guest = stage.Peers[1];
-        var gun = room.Put(Flamethrower.Template, new(0f, 0f, 2f), yaw: 90f).Get<FlamethrowerValuable>();
-        var id = gun.Get<PhysGrabObject>().View.Id;
-        stage.Run(1f);
-        var grip = gun.Node.FindChild("Grip Area").Position;
+        var (gun, id, grip) = LayAFlamethrower(room);
         room.Stand(guest, grip.WithY(0f) + new Vector3(1.3f, 0f, 0f));
         stage.Run(1f);
         void Knock() => gun.Get<PhysGrabObjectImpactDetector>().ImpactHeavy(200f, grip);
@@ -134,5 +128,13 @@ public sealed class SpecialValuableRoomTests
         return thing.TryGet<ScreamDollValuable>(out var doll)
             ? (awake, doll.soundScreamLoop)
             : (awake, thing.Get<ValuableWizardTimeGlass>().soundTimeGlassLoop);
+    }
+
+    /// <summary>Lays a flamethrower on its side before the room's players, and answers where its grip is.</summary>
+    private static (FlamethrowerValuable Gun, int Id, Vector3 Grip) LayAFlamethrower(TestRoom room)
+    {
+        var gun = room.Put(Flamethrower.Template, new(0f, 0f, 2f), yaw: 90f).Get<FlamethrowerValuable>();
+        room.Stage.Run(1f);
+        return (gun, gun.Get<PhysGrabObject>().View.Id, gun.Node.FindChild("Grip Area").Position);
     }
 }
