@@ -171,12 +171,19 @@ public sealed class MonstersRobe : Scenario
         );
         stage.Shot("robe-watched");
         var boost = robe.overrideAgentLerp;
+        // He turns on his heel as he goes on backing off, as a player would, and keeps his back to it a moment once
+        // it is off his screen. A turn that waited for the view to settle would stand him still at every frame of that
+        // moment while it came on at the pace it had reached.
         var away = (pilot.Feet - robe.Node.Position).Flat.Normalized;
-        stage.Run(0.3f, () =>
+        void TurnAway()
         {
             Note();
-            pilot.LookAt(pilot.Eye + away);
-        });
+            pilot.SteerToward(pilot.Feet + away);
+            pilot.TurnToward(pilot.Eye + away);
+        }
+
+        stage.RunUntil(() => !robe.isOnScreen || robe.currentState != EnemyRobe.State.TargetPlayer, 2f, TurnAway);
+        stage.Run(0.3f, TurnAway);
         var unwatched = (robe.overrideAgentLerp, Pace, robe.isOnScreen);
         stage.Expect(
             robe.currentState == EnemyRobe.State.TargetPlayer,
