@@ -50,6 +50,8 @@ public sealed class NoticeHearingTests
             { "slowmouth", 8f },
             { "slowwalker", 5f },
             { "slowwalker", 8f },
+            { "bang", 5f },
+            { "bang", 8f },
         };
 
     [Theory]
@@ -59,77 +61,96 @@ public sealed class NoticeHearingTests
         var (monster, noticing, lasts) = name switch
         {
             "runner" => (
-                Runners.Runner,
+                One(Runners.Runner),
                 (Func<Enemy, bool>)(enemy => enemy.Get<EnemyRunner>().currentState == EnemyRunner.State.Notice),
                 0.8f
             ),
             "upscream" => (
-                Upscreams.Upscream,
+                One(Upscreams.Upscream),
                 enemy => enemy.Get<EnemyUpscream>().currentState == EnemyUpscream.State.PlayerNotice,
                 0.5f
             ),
             // The robe notices him without a sound: what he can act on is its cry as it rears up, before its claws
             // come down.
-            "robe" => (Robes.Robe, enemy => enemy.Get<EnemyRobe>().currentState == EnemyRobe.State.Attack, 0.5f),
+            "robe" => (One(Robes.Robe), enemy => enemy.Get<EnemyRobe>().currentState == EnemyRobe.State.Attack, 0.5f),
             "bowtie" => (
-                Bowties.Bowtie,
+                One(Bowties.Bowtie),
                 enemy => enemy.Get<EnemyBowtie>().currentState == EnemyBowtie.State.PlayerNotice,
                 1f
             ),
             "animal" => (
-                Animals.Animal,
+                One(Animals.Animal),
                 enemy => enemy.Get<EnemyAnimal>().currentState == EnemyAnimal.State.PlayerNotice,
                 0.5f
             ),
-            "duck" => (Ducks.Duck, enemy => enemy.Get<EnemyDuck>().currentState == EnemyDuck.State.Notice, 1f),
+            "duck" => (One(Ducks.Duck), enemy => enemy.Get<EnemyDuck>().currentState == EnemyDuck.State.Notice, 1f),
             // Behind his back the floater sneaks up in silence; he hears it first as it starts to lift him.
             "floater" => (
-                Floaters.Floater,
+                One(Floaters.Floater),
                 enemy => enemy.Get<EnemyFloater>().currentState == EnemyFloater.State.ChargeAttack,
                 1f
             ),
             // The beamer winds up for a second and a half before its beam sweeps through him.
             "beamer" => (
-                Beamers.Beamer,
+                One(Beamers.Beamer),
                 enemy => enemy.Get<EnemyBeamer>().currentState == EnemyBeamer.State.AttackStart,
                 1.4f
             ),
             // The tumbler hops up among its own giggles; its tell is the two seconds before it flings itself.
             "tumbler" => (
-                Tumblers.Tumbler,
+                One(Tumblers.Tumbler),
                 enemy => enemy.Get<EnemyTumbler>().currentState == EnemyTumbler.State.Tell,
                 1.9f
             ),
             "thrower" => (
-                ValuableThrowers.ValuableThrower,
+                One(ValuableThrowers.ValuableThrower),
                 enemy => enemy.Get<EnemyValuableThrower>().currentState == EnemyValuableThrower.State.PlayerNotice,
                 1f
             ),
             "slowmouth" => (
-                SlowMouths.SlowMouth,
+                One(SlowMouths.SlowMouth),
                 enemy => enemy.Get<EnemySlowMouth>().currentState == EnemySlowMouth.State.Notice,
                 1f
             ),
             // The slow walker sneaks up on a player who doesn't watch it; he hears it as it raises its mace, a second
             // before the blow.
             "slowwalker" => (
-                SlowWalkers.SlowWalker,
+                One(SlowWalkers.SlowWalker),
                 enemy => enemy.Get<EnemySlowWalker>().currentState == EnemySlowWalker.State.Attack,
                 1f
             ),
-            _ => (Hunters.Hunter, enemy => enemy.Get<EnemyHunter>().currentState == EnemyHunter.State.Aim, 0.3f),
+            // A gang of Bangs mutters among itself; the one that spots him lights up, and so does each beside it.
+            "bang" => (Bangs.Group(), enemy => enemy.Get<EnemyBang>().currentState == EnemyBang.State.FuseDelay, 2f),
+            _ => (One(Hunters.Hunter), enemy => enemy.Get<EnemyHunter>().currentState == EnemyHunter.State.Aim, 0.3f),
         };
         using var stage = new Stage();
         stage.BeginLevelWithOnly(monster, BareLevel.Preset);
-        var parent = Scene.Find<EnemyParent>();
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, $"the {name} to come out", 60f);
-        parent.SpawnedTimerSet(900f);
+        var parents = Scene.FindAll<EnemyParent>();
+        var parent = parents[0];
+        stage.WaitUntil(
+            () => parents.TrueForAll(each => each.Spawned && each.EnableObject.Active),
+            $"the {name} to come out",
+            60f
+        );
+        parents.ForEach(each => each.SpawnedTimerSet(900f));
         EnemyDirector.instance.debugNoVision = true;
         stage.Run(3f);
 
         var player = PlayerAvatar.instance;
         var behind = Vector3.Normalize(Camera.Main.Node.Forward.WithY(0f)) * -distance;
-        parent.Enemy.EnemyTeleported(player.Node.Position + behind);
+        var spot = player.Node.Position + behind;
+        for (var i = 0; i < parents.Count; i++)
+        {
+            // A gang stands close together round its director's centre, where it waits.
+            var beside = i == 0 ? Vector3.Zero : Quaternion.Euler(0f, 120f * i, 0f) * Vector3.Forward * 0.8f;
+            parents[i].Enemy.EnemyTeleported(spot + beside);
+        }
+
+        if (EnemyBangDirector.instance != null)
+        {
+            EnemyBangDirector.instance.SetPosition(spot);
+        }
+
         stage.Run(0.5f);
         var recorder = new AudioRecorder();
         stage.World.Audio.Sink = recorder;
@@ -161,4 +182,6 @@ public sealed class NoticeHearingTests
             $"from {distance} m the {name}'s notice rose only {over:0.0} dB over its approach: {20f * MathF.Log10(Loudest(came, came + lasts)):0.0} against {20f * MathF.Log10(Loudest(came - 2f, came)):0.0} and {20f * MathF.Log10(Building.Value):0.0}, at {came:0.0} s"
         );
     }
+
+    private static EnemySetup One(Template monster) => new() { spawnObjects = [monster] };
 }

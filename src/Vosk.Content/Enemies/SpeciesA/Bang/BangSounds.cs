@@ -43,15 +43,22 @@ public static class BangSounds
     public static Sound StunOutro() =>
         Foley.Layered((Foley.Breath(0.5f, 0.6f), 0f), (Foley.Grunt(0.6f), 0.2f)).Loud(0.5f);
 
-    public static Sound IdleBreaker(AudioSource voice) => Foley.Babble(1.2f, 0.5f).Loud(0.45f).On(voice);
+    /// <summary>
+    /// The mutter of a Bang that waits: kept low, so that the flare of a wick catching stands out from a gang's chatter.
+    /// </summary>
+    public static Sound IdleBreaker(AudioSource voice) => Foley.Babble(1.2f, 0.5f).Loud(0.28f).On(voice);
 
     public static Sound AttackBreaker(AudioSource voice) =>
         Foley.Layered((Foley.Laugh(0.9f, 0.5f), 0f), (Foley.Babble(0.5f, 0.5f), 0.8f)).Loud(0.55f).On(voice);
 
     public static Sound ExplosionTell(AudioSource voice) => Foley.Scream(0.7f, 0.5f).Loud(0.8f).Reach(1.5f).On(voice);
 
+    /// <summary>
+    /// The flare of its wick catching and its giggle of glee as it lights up: the warning that a gang has seen someone,
+    /// so it rings out over their mutter and across a room.
+    /// </summary>
     public static Sound FuseTell() =>
-        Foley.Layered((Foley.Ignite(0.6f), 0f), (Foley.Laugh(0.6f, 0.5f), 0.3f)).Loud(0.5f);
+        Foley.Layered((Foley.Ignite(0.6f), 0f), (Foley.Laugh(0.6f, 0.5f), 0.2f)).Loud(0.9f).Reach(1.6f);
 
     public static Sound FuseIgnite() => Foley.Hiss(0.12f, 6000f).Loud(0.3f);
 
