@@ -33,7 +33,12 @@ public static class BowtieSounds
 
     public static Sound Land() => Foley.Layered((Foley.Thud(1.8f), 0f), (Foley.Grunt(1.5f), 0.05f)).Loud(0.6f);
 
-    public static Sound Notice() => Foley.Layered((Foley.Sniff(1.5f), 0f), (Foley.Growl(0.6f, 1.5f), 0.25f)).Loud(0.7f);
+    /// <summary>
+    /// The snort and growl as it spots someone, the one warning before its bellow: it carries over its own heavy tread to
+    /// a player across the room with his back to it.
+    /// </summary>
+    public static Sound Notice() =>
+        Foley.Layered((Foley.Sniff(1.5f), 0f), (Foley.Growl(0.6f, 1.5f), 0.15f)).Loud(1f).Reach(1.6f);
 
     public static Sound YellStart() => Foley.Roar(1f, 1.7f).Loud(0.9f);
 
