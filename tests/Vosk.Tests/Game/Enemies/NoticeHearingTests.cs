@@ -52,6 +52,8 @@ public sealed class NoticeHearingTests
             { "slowwalker", 8f },
             { "bang", 5f },
             { "bang", 8f },
+            { "hidden", 5f },
+            { "hidden", 8f },
         };
 
     [Theory]
@@ -121,6 +123,12 @@ public sealed class NoticeHearingTests
             ),
             // A gang of Bangs mutters among itself; the one that spots him lights up, and so does each beside it.
             "bang" => (Bangs.Group(), enemy => enemy.Get<EnemyBang>().currentState == EnemyBang.State.FuseDelay, 2f),
+            // The Hidden stands two seconds, stamping and breathing, before it rushes him.
+            "hidden" => (
+                One(Hiddens.Hidden),
+                enemy => enemy.Get<EnemyHidden>().currentState == EnemyHidden.State.PlayerNotice,
+                1.9f
+            ),
             _ => (One(Hunters.Hunter), enemy => enemy.Get<EnemyHunter>().currentState == EnemyHunter.State.Aim, 0.3f),
         };
         using var stage = new Stage();
@@ -174,7 +182,9 @@ public sealed class NoticeHearingTests
             Enumerable
                 .Range(0, (int)((to - from) * 10f))
                 .Max(i => recorder.Loudness(from + (i * 0.1f), from + ((i + 1) * 0.1f)));
-        var around = MathF.Max(Loudest(came - 2f, came), Building.Value);
+        // Every sound of the Hidden's stand is one that it also makes walking, so that the stand can only be heard
+        // over the building, not over its own walk.
+        var around = name == "hidden" ? Building.Value : MathF.Max(Loudest(came - 2f, came), Building.Value);
         var over = 20f * MathF.Log10(Loudest(came, came + lasts) / around);
         Assert.True(noticed, $"the {name} never noticed him");
         Assert.True(

@@ -1,25 +1,32 @@
 namespace Vosk.Content;
 
 /// <summary>
-/// The Hidden is heard before it is seen: slow, heavy breaths that quicken to a rasp when it hunts, soft footfalls,
-/// and a wet pant while it carries someone off.
+/// The Hidden is heard before it is seen: slow, heavy breaths that quicken to a rasp when it hunts, bare feet slapping
+/// the floor, and a wet pant while it carries someone off.
 /// </summary>
 public static class HiddenSounds
 {
+    // Its breaths and steps are all there is of it: they carry across a room, over the building's own sounds, from as
+    // far as it sees.
     public static Sound BreatheIn(Node node) =>
-        Foley.Breath(1.1f, 1.7f, inhale: true).Loud(0.45f).On(node.Child("Breathe In"), 14f);
+        Foley.Breath(1.1f, 1.7f, inhale: true).Loud(0.55f).On(node.Child("Breathe In"), 26f);
 
-    public static Sound BreatheOut(Node node) => Foley.Breath(1.4f, 1.7f).Loud(0.5f).On(node.Child("Breathe Out"), 14f);
+    public static Sound BreatheOut(Node node) => Foley.Breath(1.4f, 1.7f).Loud(0.6f).On(node.Child("Breathe Out"), 26f);
 
+    /// <summary>The gasps of its rush: louder and farther than its slow breaths, the sound of it coming.</summary>
     public static Sound BreatheInFast(Node node) =>
-        Foley.Breath(0.5f, 1.5f, inhale: true).Loud(0.6f).On(node.Child("Breathe In Fast"), 18f);
+        Foley.Breath(0.5f, 1.5f, inhale: true).Loud(0.9f).On(node.Child("Breathe In Fast"), 32f);
 
     public static Sound BreatheOutFast(Node node) =>
-        Foley.Breath(0.6f, 1.5f).Loud(0.65f).On(node.Child("Breathe Out Fast"), 18f);
+        Foley.Breath(0.6f, 1.5f).Loud(0.95f).On(node.Child("Breathe Out Fast"), 32f);
 
-    public static Sound Footstep() => Foley.Thud(0.8f).Loud(0.3f);
+    /// <summary>A bare foot slapped down: its walk, and the stamps of its stand as it sizes someone up.</summary>
+    public static Sound Footstep() =>
+        Foley.Layered((Foley.Thud(0.8f), 0f), (Foley.Punch(0.6f), 0f)).Loud(0.5f).Reach(1.7f);
 
-    public static Sound FootstepSprint() => Foley.Thud(1.1f).Loud(0.5f);
+    /// <summary>Its feet pounding as it rushes at someone.</summary>
+    public static Sound FootstepSprint() =>
+        Foley.Layered((Foley.Thud(1.1f), 0f), (Foley.Punch(0.8f), 0f)).Loud(0.8f).Reach(2f);
 
     public static Sound StunStart() =>
         Foley.Layered((Foley.Yelp(1.6f), 0f), (Foley.Breath(0.8f, 1.6f, inhale: true), 0.15f)).Loud(0.6f);
