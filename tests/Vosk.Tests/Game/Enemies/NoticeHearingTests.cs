@@ -58,7 +58,21 @@ public sealed class NoticeHearingTests
 
     [Theory]
     [MemberData(nameof(Monsters))]
-    public void Its_notice_is_heard_by_a_player_with_his_back_to_it(string name, float distance)
+    public void Its_notice_is_heard_by_a_player_with_his_back_to_it(string name, float distance) =>
+        Hears(name, distance, seed: 1);
+
+    // Where the Bowtie has wandered when it spots him, and how many of the Hidden's stamps land where it has not stood
+    // yet, is chance: the warning carries whatever the throw.
+    [Theory]
+    [InlineData("bowtie", 2)]
+    [InlineData("bowtie", 3)]
+    [InlineData("bowtie", 4)]
+    [InlineData("hidden", 2)]
+    [InlineData("hidden", 3)]
+    [InlineData("hidden", 4)]
+    public void Its_notice_is_heard_from_across_a_room_on_any_throw(string name, int seed) => Hears(name, 8f, seed);
+
+    private static void Hears(string name, float distance, int seed)
     {
         var (monster, noticing, lasts) = name switch
         {
@@ -131,7 +145,7 @@ public sealed class NoticeHearingTests
             ),
             _ => (One(Hunters.Hunter), enemy => enemy.Get<EnemyHunter>().currentState == EnemyHunter.State.Aim, 0.3f),
         };
-        using var stage = new Stage();
+        using var stage = new Stage(new StageOptions { Seed = seed });
         stage.BeginLevelWithOnly(monster, BareLevel.Preset);
         var parents = Scene.FindAll<EnemyParent>();
         var parent = parents[0];
@@ -189,7 +203,7 @@ public sealed class NoticeHearingTests
         Assert.True(noticed, $"the {name} never noticed him");
         Assert.True(
             over > 3f,
-            $"from {distance} m the {name}'s notice rose only {over:0.0} dB over its approach: {20f * MathF.Log10(Loudest(came, came + lasts)):0.0} against {20f * MathF.Log10(Loudest(came - 2f, came)):0.0} and {20f * MathF.Log10(Building.Value):0.0}, at {came:0.0} s"
+            $"from {distance} m the {name}'s notice rose only {over:0.0} dB over {(name == "hidden" ? "the building" : "its approach")}: {20f * MathF.Log10(Loudest(came, came + lasts)):0.0} against {20f * MathF.Log10(Loudest(came - 2f, came)):0.0} and {20f * MathF.Log10(Building.Value):0.0}, at {came:0.0} s"
         );
     }
 
