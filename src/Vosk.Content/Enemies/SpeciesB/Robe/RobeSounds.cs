@@ -16,10 +16,11 @@ public static class RobeSounds
     public static Sound IdleBreak() =>
         Foley.Layered((Foley.Breath(1.2f, 1.4f, inhale: true), 0f), (Foley.Creak(0.5f, 0.8f), 0.6f)).Loud(0.5f);
 
+    /// <summary>Its shriek as it rears, loud enough to carry over its clicking hands: his quarter second to duck.</summary>
     public static Sound Attack() =>
         Foley
             .Layered((Foley.Scream(0.6f, 1.2f), 0f), (Foley.Whoosh(0.3f, 1.4f), 0.12f), (Foley.Thud(1.4f), 0.28f))
-            .Loud(0.85f);
+            .Loud(1f);
 
     public static Sound AttackGlobal() => Foley.Distant(Foley.Scream(0.5f, 1.2f)).Loud(0.3f).Reach(3f);
 
