@@ -90,6 +90,7 @@ public sealed class ResumeInARoomTests : IDisposable
         stage.RunUntil(() => told, 5f, () => told |= stage.Shows("room is closed"));
 
         Assert.True(told && KelmFunc.IsMainMenu());
+        Assert.Empty(KelmFunc.SaveFileGetAll());
         Assert.True(stage.On(host, () => KelmFunc.RunIsShop() && GameDirector.instance.PlayerList.Count == 1));
     }
 
@@ -204,6 +205,18 @@ public sealed class ResumeInARoomTests : IDisposable
         Start();
 
         Assert.True(stage.OnAll(KelmFunc.RunIsShop));
+    }
+
+    [Fact]
+    public void A_new_run_whose_host_gave_up_waiting_for_friends_is_not_left_on_the_saves_page()
+    {
+        stage.Launch();
+        Host(null);
+        stage.WaitUntil(() => MenuPageLobby.instance != null, "the lobby", 20f);
+        MenuPageLobby.instance.ButtonLeave();
+        stage.WaitUntil(() => Stage.IsPlaying && KelmFunc.IsMainMenu(), "the menu", 30f);
+
+        Assert.Empty(KelmFunc.SaveFileGetAll());
     }
 
     private void PlayTheFirstLevelTogether()
