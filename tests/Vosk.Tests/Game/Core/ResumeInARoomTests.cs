@@ -17,6 +17,8 @@ public sealed class ResumeInARoomTests : IDisposable
 
     private static StatsManager Stats => StatsManager.instance;
 
+    private static GameSettings Hosts { get; } = Stage.DefaultSettings with { Nickname = "Anna" };
+
     public void Dispose() => stage.Dispose();
 
     public enum Leaving
@@ -119,7 +121,7 @@ public sealed class ResumeInARoomTests : IDisposable
             (1, 1, 70),
             (Stats.playerUpgradeStamina[guestsID], Stats.playerUpgradeHealth[guestsID], Stats.playerHealth[guestsID])
         );
-        Assert.Equal(["Boss", "Guest", "Boris"], Stats.SaveFileGetPlayerNames(runName));
+        Assert.Equal(["Anna", "Guest", "Boris"], Stats.SaveFileGetPlayerNames(runName));
     }
 
     [Fact]
@@ -183,7 +185,7 @@ public sealed class ResumeInARoomTests : IDisposable
         var summary = SaveSummary.Read(runName)!;
         Assert.Equal((2, "2000-01-01", "V.O.S.K."), (summary.Level, summary.Date, summary.TeamName));
         Assert.Equal(
-            "Boss<color=#444444>   and   </color>Guest",
+            "Anna<color=#444444>   and   </color>Guest",
             SaveSummary.PlayersText(Stats.SaveFileGetPlayerNames(runName)!)
         );
         Assert.Empty(stage.On(guest, KelmFunc.SaveFileGetAll));
@@ -199,6 +201,8 @@ public sealed class ResumeInARoomTests : IDisposable
         stage.WaitUntil(() => MenuPageLobby.instance != null, "the lobby", 20f);
         MenuPageLobby.instance.ButtonLeave();
         stage.WaitUntil(() => Stage.IsPlaying && KelmFunc.IsMainMenu(), "the menu", 30f);
+
+        Assert.Equal(["Anna", "Guest"], Stats.SaveFileGetPlayerNames(runName));
 
         HostResumes();
         GuestJoins("Guest");
@@ -221,6 +225,7 @@ public sealed class ResumeInARoomTests : IDisposable
 
     private void PlayTheFirstLevelTogether()
     {
+        stage.Relaunch(Hosts);
         stage.Launch();
         Host(null);
         host = stage.World;
@@ -254,7 +259,7 @@ public sealed class ResumeInARoomTests : IDisposable
         // A day later both start the game again, each on his own files.
         stage.RemovePeer(guest);
         stage.Focus(host);
-        stage.Relaunch();
+        stage.Relaunch(Hosts);
         host = stage.World;
         stage.Launch();
         guest = stage.AddPeer(Stage.DefaultSettings with { Nickname = "Guest" }, GuestsFiles);
