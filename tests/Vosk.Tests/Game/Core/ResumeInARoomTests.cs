@@ -67,6 +67,8 @@ public sealed class ResumeInARoomTests : IDisposable
         Assert.True(stage.OnAll(KelmFunc.RunIsLevel));
         AssertTheRunCameBack();
         AssertTheGuestCameBack(health: 70);
+        var goal = RoundDirector.instance.haulGoal;
+        Assert.True(goal > 0 && stage.OnAll(() => RoundDirector.instance.haulGoal == goal));
     }
 
     [Fact]
