@@ -25,7 +25,10 @@ public sealed partial class RunManager
         }
 
         Log.Info($"Changed level to: {levelCurrent.name}");
-        saveLevel = (int)(levelCurrent == levelShop ? SaveLevel.Shop : SaveLevel.Lobby);
+        // A loaded run that is to be hosted waits in the lobby menu, which is none of its levels: the save written on
+        // the way there must still say that it picks up in the shop, or a host who gives up waiting loses the shop.
+        var resumesInShop = levelCurrent == levelLobbyMenu && loadLevel != 0;
+        saveLevel = (int)(levelCurrent == levelShop || resumesInShop ? SaveLevel.Shop : SaveLevel.Lobby);
         KelmFunc.StatSetSaveLevel(saveLevel);
         RestartScene();
         if (type != ChangeLevelType.Tutorial)

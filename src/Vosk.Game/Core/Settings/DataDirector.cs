@@ -78,13 +78,28 @@ public sealed partial class DataDirector : Script
     public void SaveDeleteCheck(bool _leaveGame)
     {
         var run = RunManager.instance;
+        if (KelmFunc.IsNotMasterClient())
+        {
+            return;
+        }
+
+        // A run begun for friends is written before its room is open. Left from the lobby menu before its first level,
+        // because the room could not be opened or nobody was waited for any longer, it would stay on the saves page as
+        // a run to go on.
+        var neverPlayed = StatsManager.instance.saveFileIsNew && run.levelsCompleted == 0;
+        if (_leaveGame && neverPlayed && KelmFunc.RunIsLobbyMenu())
+        {
+            KelmFunc.SaveFileDelete(StatsManager.instance.saveFileCurrent);
+            return;
+        }
+
         var left = run.levelPrevious;
         var outsideRun =
             left == run.levelTutorial
             || left == run.levelLobbyMenu
             || left == run.levelMainMenu
             || left == run.levelRecording;
-        if (outsideRun || KelmFunc.IsNotMasterClient())
+        if (outsideRun)
         {
             return;
         }

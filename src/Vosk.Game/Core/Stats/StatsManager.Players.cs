@@ -34,7 +34,9 @@ public sealed partial class StatsManager
 
     public void PlayersAddAll()
     {
-        if (KelmFunc.IsNotMasterClient() || GameDirector.instance == null)
+        // The main menu's figure is nobody in the run. Taken for its player, it would rename a host "Boss" in a run
+        // that he opens there for his friends, and the saves page would show that name if they never came.
+        if (KelmFunc.IsNotMasterClient() || GameDirector.instance == null || KelmFunc.IsMainMenu())
         {
             return;
         }
