@@ -10,6 +10,12 @@ public class Dressing
     // A wall piece may reach this far past a corner before it is seen to hang in the air.
     private const float Overhang = 0.15f;
 
+    // How far a door's casing reaches past the sides and the top of its opening, and how finely that is looked for.
+    private const float FrameWidth = 0.16f;
+    private const float CrawlFrameWidth = 0.06f;
+    private const float FrameHeight = 0.36f;
+    private const float Step = 0.1f;
+
     private readonly FloorPlan plan;
     private readonly bool upstairs;
 
@@ -43,7 +49,15 @@ public class Dressing
             Mount.Ceiling when y == null => (upstairs || cell.Deck is not > 0 ? cell.Ceiling : cell.Top - 0.3f),
             _ => place.Position.Y + (y ?? (piece.Mount == Mount.Wall ? HangingHeight : 0)),
         };
-        return PutAt(piece, place with { Position = place.Position.WithY(height) }, cell.Room);
+        var (floor, hung) = (place.Position.Y, place with { Position = place.Position.WithY(height) });
+        if (piece.Mount is Mount.Wall or Mount.AgainstWall && CoveredOpening(piece, hung, floor) is { } opening)
+        {
+            plan.Faults.Add(
+                $"the {piece.Name} at ({x:0.#}, {z:0.#}) covers the opening at ({opening.X:0.#}, {opening.Z:0.#})"
+            );
+        }
+
+        return PutAt(piece, hung, cell.Room);
     }
 
     /// <summary>Puts copies of a piece evenly from one place to another. Each is made for its index.</summary>
@@ -237,6 +251,38 @@ public class Dressing
         return new[] { bounds.Min.X + Overhang, bounds.Max.X - Overhang }
             .Select(end => place.Position + place.Rotation * new Vector3(end, 0, 0))
             .All(end => Walled(end + across) || Walled(end - across));
+    }
+
+    /// <summary>
+    /// The opening in the wall behind a piece that reaches over it, or over the frame around it, below the frame's
+    /// top. A piece that furnishes a walled-up exit stands there on purpose, and one on a gallery above an opening
+    /// stands clear of it.
+    /// </summary>
+    private Vector3? CoveredOpening(Furnishing piece, Placement place, float floor)
+    {
+        var bounds = piece.Parts.Whole.Bounds;
+        var (bottom, top) = (place.Position.Y + bounds.Min.Y, place.Position.Y + bounds.Max.Y);
+        var behind = place.Rotation * Vector3.Back * 0.1f;
+        var walledUp = plan.Switches.Where(pair => pair.Value.Closed == Layer).Select(pair => Grid.ExitOn(pair.Key));
+        for (var along = bounds.Min.X - FrameWidth; along < bounds.Max.X + FrameWidth + Step; along += Step)
+        {
+            var end = MathF.Min(along, bounds.Max.X + FrameWidth);
+            var beyond = MathF.Max(bounds.Min.X - end, end - bounds.Max.X);
+            var point = place.Position + place.Rotation * new Vector3(end, 0, 0);
+            if (
+                Grid[point + behind] is { IsInWall: true } opening
+                && beyond < (opening.Kind == CellKind.Crawl ? CrawlFrameWidth : FrameWidth)
+                && floor < opening.Ceiling
+                && bottom < opening.Ceiling + FrameHeight
+                && top > opening.Floor
+                && !walledUp.Any(exit => Vector3.Distance(exit.Flat, point.Flat) < Doorways.Width)
+            )
+            {
+                return point;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The lines of the grid on one side of a point, by their distance.</summary>
