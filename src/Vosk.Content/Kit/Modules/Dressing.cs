@@ -16,6 +16,10 @@ public class Dressing
     private const float FrameHeight = 0.36f;
     private const float Step = 0.1f;
 
+    // Two pieces this near the same wall face hang on it together, and may meet by this much.
+    private const float SameFace = 0.1f;
+    private const float Touch = 0.05f;
+
     private readonly FloorPlan plan;
     private readonly bool upstairs;
 
@@ -55,6 +59,24 @@ public class Dressing
             plan.Faults.Add(
                 $"the {piece.Name} at ({x:0.#}, {z:0.#}) covers the opening at ({opening.X:0.#}, {opening.Z:0.#})"
             );
+        }
+
+        if (piece.Mount is Mount.Wall && yaw == null && piece.Name != nameof(Fittings.Pipes))
+        {
+            // The two versions of a side are never shown together.
+            var together = plan.Hung.Where(other =>
+                !plan.Switches.Values.Any(sides => (sides.Open, sides.Closed) == (Layer, other.Layer))
+                && !plan.Switches.Values.Any(sides => (sides.Closed, sides.Open) == (Layer, other.Layer))
+            );
+            foreach (var other in together.Where(other => Overlap(piece, hung, other.Piece, other.Place)))
+            {
+                var (name, at) = (other.Piece.Name, other.Put);
+                plan.Faults.Add(
+                    $"the {piece.Name} at ({x:0.#}, {z:0.#}) hangs over the {name} at ({at.X:0.#}, {at.Z:0.#})"
+                );
+            }
+
+            plan.Hung.Add((piece, hung, new(x, 0, z), Layer));
         }
 
         return PutAt(piece, hung, cell.Room);
@@ -283,6 +305,30 @@ public class Dressing
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether two pieces hang on the same face of a wall and cover each other by more than a touch. Pipes run behind
+    /// what hangs over them, so they are never asked.
+    /// </summary>
+    private static bool Overlap(Furnishing piece, Placement place, Furnishing other, Placement otherPlace)
+    {
+        var (across, along) = (place.Rotation * Vector3.Forward, place.Rotation * Vector3.Right);
+        var offset = otherPlace.Position - place.Position;
+        if (
+            Vector3.Dot(otherPlace.Rotation * Vector3.Forward, across) < 0.99f
+            || MathF.Abs(Vector3.Dot(offset, across)) > SameFace
+        )
+        {
+            return false;
+        }
+
+        var (mine, theirs) = (piece.Parts.Whole.Bounds, other.Parts.Whole.Bounds);
+        var (shift, rise) = (Vector3.Dot(offset, along), offset.Y);
+        return mine.Min.X < theirs.Max.X + shift - Touch
+            && theirs.Min.X + shift < mine.Max.X - Touch
+            && mine.Min.Y < theirs.Max.Y + rise - Touch
+            && theirs.Min.Y + rise < mine.Max.Y - Touch;
     }
 
     /// <summary>The lines of the grid on one side of a point, by their distance.</summary>

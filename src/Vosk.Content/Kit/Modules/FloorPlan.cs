@@ -34,6 +34,9 @@ public sealed class FloorPlan : Dressing
     /// <summary>What was found wrong with the things put in, while they were put in.</summary>
     internal List<string> Faults { get; } = [];
 
+    /// <summary>The pieces hung on walls so far: where they hang, where they were put, and what shows them.</summary>
+    internal List<(Furnishing Piece, Placement Place, Vector3 Put, PlanLayer Layer)> Hung { get; } = [];
+
     /// <summary>Lets a character stand for a room. Heights count from the doorways' sills.</summary>
     public void Room(char sign, RoomStyle style, float ceiling = UsualHeight, float floor = 0) =>
         legend[sign] = new(new PlanRoom(style, floor, ceiling), floor, ceiling, style.Floor, style.Surface);

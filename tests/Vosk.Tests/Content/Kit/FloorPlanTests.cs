@@ -302,6 +302,23 @@ public sealed class FloorPlanTests
         Assert.Equal(covers, hall.PlanFaults.Any(fault => fault.Contains("covers the opening at (")));
     }
 
+    [Theory]
+    [InlineData(3.5f, true)]
+    [InlineData(4.6f, false)]
+    public void Two_pictures_hung_over_each_other_are_named(float z, bool overlap)
+    {
+        var hall = DoorToTheSide(plan =>
+        {
+            plan.Put(Fittings.Landscape(0, 1.4f), -2, 3);
+            plan.Put(Fittings.Portrait(1), -2, z);
+        });
+
+        Assert.Equal(
+            overlap,
+            hall.PlanFaults.Contains("the Portrait at (-2, " + z + ") hangs over the Landscape at (-2, 3)")
+        );
+    }
+
     /// <summary>A corridor four metres high, with a door in its west wall to a side room.</summary>
     private static ModuleTemplate DoorToTheSide(Action<FloorPlan> furnish) =>
         ModuleTemplate.Passage(PlainRooms.Depot, "Side Door", tier: 1, plan =>
