@@ -48,6 +48,11 @@ public class Dressing
         }
 
         var cell = CellAt(new(x, 0, z));
+        if (piece.Mount is Mount.Floor or Mount.AgainstWall && cell is { Kind: CellKind.Pit, Deck: null })
+        {
+            plan.Faults.Add($"the {piece.Name} at ({x:0.#}, {z:0.#}) stands in the air over a pit");
+        }
+
         var height = piece.Mount switch
         {
             Mount.Ceiling when y == null => (upstairs || cell.Deck is not > 0 ? cell.Ceiling : cell.Top - 0.3f),

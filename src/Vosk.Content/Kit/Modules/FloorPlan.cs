@@ -87,9 +87,11 @@ public sealed class FloorPlan : Dressing
             var face = Grid.ExitOn(side) - side.Direction * 0.5f;
             var cell = Grid[face - side.Direction * 0.1f]!;
 
-            // A hair in front of the lintel, which is there in both versions.
+            // A hair in front of the lintel, which is there in both versions, and up to it: the lintel's cornice
+            // would fight with another one in the same place.
+            var opening = Grid[Grid.ExitOn(side) - side.Direction * 0.1f]!;
             var edge = new CellEdge(cell, null, side, face - side.Direction * 0.005f, Doorways.Width);
-            sides.Closed.ModelOf(cell.Room).Add(Shell.Wall(edge));
+            sides.Closed.ModelOf(cell.Room).Add(Shell.Wall(edge, opening.Ceiling));
         }
 
         return new(this, sides.Closed);

@@ -51,7 +51,7 @@ public static class AuctionGreatSaleroom
             plan.Valuable(Tall, 1.9f, 6.4f, 180, orElse: Furniture.Shrouded(0.9f, 1.8f, seed: 6));
             plan.Put(Furniture.LongcaseClock(), -2.4f, 7);
             plan.Put(Fittings.Portrait(0, 1.4f), 3, 5.5f, y: 2.6f);
-            plan.Put(Fittings.Landscape(1, 2.6f), 7, -1.8f, y: 4.4f);
+            plan.Put(Fittings.Landscape(1, 2.6f), 7, -1.6f, y: 4.4f);
             plan.Row(3, _ => Fittings.Beam(10), (2, -4.5f), (2, 5.5f));
             // The gallery's pillars keep clear of the landing at the top of its stairs.
             plan.Row(2, _ => Fittings.Pillar(7.5f, 0.26f, Finish.Marble.Darkened(0.6f)), (-3.3f, 4), (-3.3f, -1.4f));

@@ -319,6 +319,48 @@ public sealed class FloorPlanTests
         );
     }
 
+    [Fact]
+    public void A_crate_put_over_a_pit_is_named_for_standing_in_the_air()
+    {
+        var pit = ModuleTemplate.Passage(PlainRooms.Depot, "Pit", tier: 1, plan =>
+        {
+            plan.Draw(
+                string.Join(
+                    '\n',
+                    [
+                        "#######++#######",
+                        .. Enumerable.Repeat("######....######", 6),
+                        .. Enumerable.Repeat("######..OO######", 2),
+                        .. Enumerable.Repeat("######....######", 6),
+                        "#######++#######",
+                    ]
+                )
+            );
+            plan.Put(Furniture.Crate(), 0.5f, 0);
+            plan.Put(Furniture.Crate(), -1.5f, 0);
+        });
+
+        Assert.Equal(["the Crate at (0.5, 0) stands in the air over a pit"], pit.PlanFaults);
+    }
+
+    [Fact]
+    public void A_walled_up_doorway_under_a_cornice_leaves_no_two_surfaces_in_one_plane()
+    {
+        var salon = ModuleTemplate.Passage(AuctionHouse.Theme, "Walled Up", tier: 1, plan =>
+        {
+            plan.Draw(
+                string.Join(
+                    '\n',
+                    ["#######++#######", .. Enumerable.Repeat("#..............#", 14), "#######++#######"]
+                )
+            );
+            plan.IfClosed(Side.North).Put(Furniture.Bench(), 0, 6.5f, 180);
+        });
+        using var stage = new Stage();
+
+        Assert.DoesNotContain(new ModuleSurvey(salon).Faults(), fault => fault.Contains("in one plane"));
+    }
+
     /// <summary>A corridor four metres high, with a door in its west wall to a side room.</summary>
     private static ModuleTemplate DoorToTheSide(Action<FloorPlan> furnish) =>
         ModuleTemplate.Passage(PlainRooms.Depot, "Side Door", tier: 1, plan =>
