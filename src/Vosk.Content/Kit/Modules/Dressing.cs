@@ -10,6 +10,16 @@ public class Dressing
     // A wall piece may reach this far past a corner before it is seen to hang in the air.
     private const float Overhang = 0.15f;
 
+    // How far a door's casing reaches past the sides and the top of its opening, and how finely that is looked for.
+    private const float FrameWidth = 0.16f;
+    private const float CrawlFrameWidth = 0.06f;
+    private const float FrameHeight = 0.36f;
+    private const float Step = 0.1f;
+
+    // Two pieces this near the same wall face hang on it together, and may meet by this much.
+    private const float SameFace = 0.1f;
+    private const float Touch = 0.05f;
+
     private readonly FloorPlan plan;
     private readonly bool upstairs;
 
@@ -38,12 +48,43 @@ public class Dressing
         }
 
         var cell = CellAt(new(x, 0, z));
+        if (piece.Mount is Mount.Floor or Mount.AgainstWall && cell is { Kind: CellKind.Pit, Deck: null })
+        {
+            plan.Faults.Add($"the {piece.Name} at ({x:0.#}, {z:0.#}) stands in the air over a pit");
+        }
+
         var height = piece.Mount switch
         {
             Mount.Ceiling when y == null => (upstairs || cell.Deck is not > 0 ? cell.Ceiling : cell.Top - 0.3f),
             _ => place.Position.Y + (y ?? (piece.Mount == Mount.Wall ? HangingHeight : 0)),
         };
-        return PutAt(piece, place with { Position = place.Position.WithY(height) }, cell.Room);
+        var (floor, hung) = (place.Position.Y, place with { Position = place.Position.WithY(height) });
+        if (piece.Mount is Mount.Wall or Mount.AgainstWall && CoveredOpening(piece, hung, floor) is { } opening)
+        {
+            plan.Faults.Add(
+                $"the {piece.Name} at ({x:0.#}, {z:0.#}) covers the opening at ({opening.X:0.#}, {opening.Z:0.#})"
+            );
+        }
+
+        if (piece.Mount is Mount.Wall && yaw == null && piece.Name != nameof(Fittings.Pipes))
+        {
+            // The two versions of a side are never shown together.
+            var together = plan.Hung.Where(other =>
+                !plan.Switches.Values.Any(sides => (sides.Open, sides.Closed) == (Layer, other.Layer))
+                && !plan.Switches.Values.Any(sides => (sides.Closed, sides.Open) == (Layer, other.Layer))
+            );
+            foreach (var other in together.Where(other => Overlap(piece, hung, other.Piece, other.Place)))
+            {
+                var (name, at) = (other.Piece.Name, other.Put);
+                plan.Faults.Add(
+                    $"the {piece.Name} at ({x:0.#}, {z:0.#}) hangs over the {name} at ({at.X:0.#}, {at.Z:0.#})"
+                );
+            }
+
+            plan.Hung.Add((piece, hung, new(x, 0, z), Layer));
+        }
+
+        return PutAt(piece, hung, cell.Room);
     }
 
     /// <summary>Puts copies of a piece evenly from one place to another. Each is made for its index.</summary>
@@ -237,6 +278,62 @@ public class Dressing
         return new[] { bounds.Min.X + Overhang, bounds.Max.X - Overhang }
             .Select(end => place.Position + place.Rotation * new Vector3(end, 0, 0))
             .All(end => Walled(end + across) || Walled(end - across));
+    }
+
+    /// <summary>
+    /// The opening in the wall behind a piece that reaches over it, or over the frame around it, below the frame's
+    /// top. A piece that furnishes a walled-up exit stands there on purpose, and one on a gallery above an opening
+    /// stands clear of it.
+    /// </summary>
+    private Vector3? CoveredOpening(Furnishing piece, Placement place, float floor)
+    {
+        var bounds = piece.Parts.Whole.Bounds;
+        var (bottom, top) = (place.Position.Y + bounds.Min.Y, place.Position.Y + bounds.Max.Y);
+        var behind = place.Rotation * Vector3.Back * 0.1f;
+        var walledUp = plan.Switches.Where(pair => pair.Value.Closed == Layer).Select(pair => Grid.ExitOn(pair.Key));
+        for (var along = bounds.Min.X - FrameWidth; along < bounds.Max.X + FrameWidth + Step; along += Step)
+        {
+            var end = MathF.Min(along, bounds.Max.X + FrameWidth);
+            var beyond = MathF.Max(bounds.Min.X - end, end - bounds.Max.X);
+            var point = place.Position + place.Rotation * new Vector3(end, 0, 0);
+            if (
+                Grid[point + behind] is { IsInWall: true } opening
+                && beyond < (opening.Kind == CellKind.Crawl ? CrawlFrameWidth : FrameWidth)
+                && floor < opening.Ceiling
+                && bottom < opening.Ceiling + FrameHeight
+                && top > opening.Floor
+                && !walledUp.Any(exit => Vector3.Distance(exit.Flat, point.Flat) < Doorways.Width)
+            )
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Whether two pieces hang on the same face of a wall and cover each other by more than a touch. Pipes run behind
+    /// what hangs over them, so they are never asked.
+    /// </summary>
+    private static bool Overlap(Furnishing piece, Placement place, Furnishing other, Placement otherPlace)
+    {
+        var (across, along) = (place.Rotation * Vector3.Forward, place.Rotation * Vector3.Right);
+        var offset = otherPlace.Position - place.Position;
+        if (
+            Vector3.Dot(otherPlace.Rotation * Vector3.Forward, across) < 0.99f
+            || MathF.Abs(Vector3.Dot(offset, across)) > SameFace
+        )
+        {
+            return false;
+        }
+
+        var (mine, theirs) = (piece.Parts.Whole.Bounds, other.Parts.Whole.Bounds);
+        var (shift, rise) = (Vector3.Dot(offset, along), offset.Y);
+        return mine.Min.X < theirs.Max.X + shift - Touch
+            && theirs.Min.X + shift < mine.Max.X - Touch
+            && mine.Min.Y < theirs.Max.Y + rise - Touch
+            && theirs.Min.Y + rise < mine.Max.Y - Touch;
     }
 
     /// <summary>The lines of the grid on one side of a point, by their distance.</summary>

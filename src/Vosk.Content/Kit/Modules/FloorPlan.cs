@@ -34,6 +34,9 @@ public sealed class FloorPlan : Dressing
     /// <summary>What was found wrong with the things put in, while they were put in.</summary>
     internal List<string> Faults { get; } = [];
 
+    /// <summary>The pieces hung on walls so far: where they hang, where they were put, and what shows them.</summary>
+    internal List<(Furnishing Piece, Placement Place, Vector3 Put, PlanLayer Layer)> Hung { get; } = [];
+
     /// <summary>Lets a character stand for a room. Heights count from the doorways' sills.</summary>
     public void Room(char sign, RoomStyle style, float ceiling = UsualHeight, float floor = 0) =>
         legend[sign] = new(new PlanRoom(style, floor, ceiling), floor, ceiling, style.Floor, style.Surface);
@@ -84,9 +87,11 @@ public sealed class FloorPlan : Dressing
             var face = Grid.ExitOn(side) - side.Direction * 0.5f;
             var cell = Grid[face - side.Direction * 0.1f]!;
 
-            // A hair in front of the lintel, which is there in both versions.
+            // A hair in front of the lintel, which is there in both versions, and up to it: the lintel's cornice
+            // would fight with another one in the same place.
+            var opening = Grid[Grid.ExitOn(side) - side.Direction * 0.1f]!;
             var edge = new CellEdge(cell, null, side, face - side.Direction * 0.005f, Doorways.Width);
-            sides.Closed.ModelOf(cell.Room).Add(Shell.Wall(edge));
+            sides.Closed.ModelOf(cell.Room).Add(Shell.Wall(edge, opening.Ceiling));
         }
 
         return new(this, sides.Closed);

@@ -50,8 +50,8 @@ public static class AuctionChinaRoom
             plan.Put(Fittings.WallShelf(1.6f, seed: 2), 2.9f, 7, y: 2.2f);
             plan.Cupboard(-2, 6, width: 1.6f, height: 2, inside: [Small, Tiny]);
             plan.Put(Fittings.Portrait(1, 1.1f), -2, 1.9f, y: 2.2f);
-            plan.Put(Fittings.Window(1.4f, 2.2f), 7, 2, y: 1.2f);
-            plan.Put(Fittings.Curtains(2.2f, 3.6f, Finish.Velvet.Tinted(Palette.BottleGreen)), 7, 2);
+            plan.Put(Fittings.Window(1.4f, 2.2f), 7, 2.55f, y: 1.2f);
+            plan.Put(Fittings.Curtains(2.2f, 3.6f, Finish.Velvet.Tinted(Palette.BottleGreen)), 7, 2.55f);
             plan.Put(Furniture.DisplayCase(1.2f), 5.6f, -1.6f, 180).Holds(Tiny);
             plan.Put(Fittings.Rug(4.6f, 3.2f), 1.5f, -0.2f);
             plan.Put(Furniture.RopeBarrier(1.4f), 5.5f, 2.6f);

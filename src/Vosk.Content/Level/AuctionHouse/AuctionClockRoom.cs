@@ -58,7 +58,7 @@ public static class AuctionClockRoom
             plan.Put(Furniture.DisplayCase(1.3f), -0.5f, 0.8f, 90).Holds(Tiny);
             plan.Put(Furniture.Bench(1.6f), 1.9f, -0.4f, -90);
             plan.Valuable(Tall, -3.3f, 6.3f, 90, orElse: Furniture.Shrouded(0.8f, 1.8f, seed: 2));
-            plan.Put(Fittings.Portrait(1), 3, 1.5f, y: 2.3f);
+            plan.Put(Fittings.Portrait(1), 3, 1, y: 2.3f);
             plan.Row(2, _ => Fittings.Beam(7), (-0.5f, -2), (-0.5f, 3.5f));
 
             plan.Valuable(VeryTall, -6.3f, 1.3f, 90, orElse: Furniture.LongcaseClock());

@@ -39,9 +39,10 @@ public static class AuctionGreatSaleroom
             plan.Put(Lamps.Chandelier(2.2f, 0.8f).Lit(8, 0.8f), -0.5f, -5);
             plan.Upstairs.Put(Lamps.Sconce().Lit(6, 0.9f), -7, 1.5f, y: 2.2f);
 
-            plan.Put(Furniture.Counter(1.6f, Finish.Mahogany, Finish.DarkWood), 6.3f, 2.4f, -90).Holds(Tiny);
-            plan.Put(Fittings.Curtains(3.6f, 5.6f), 7, 2.4f);
-            plan.Put(Fittings.Sign("LOT", 1.2f), 7, 2.4f, y: 4.2f);
+            plan.Put(Furniture.Counter(1.6f, Finish.Mahogany, Finish.DarkWood), 6.3f, 2.6f, -90).Holds(Tiny);
+            // Between the doorway and the closet wall, clear of the doorway's casing.
+            plan.Put(Fittings.Curtains(2.3f, 5.6f), 7, 2.6f);
+            plan.Put(Fittings.Sign("LOT", 1.2f), 7, 2.6f, y: 4.2f);
             plan.Row(4, _ => Furniture.Chair(), (-2.5f, 3.7f), (-2.5f, 0.7f), yaw: 90);
             plan.Row(4, _ => Furniture.Chair(), (-1.4f, 3.7f), (-1.4f, 0.7f), yaw: 92);
             plan.Put(Fittings.Rug(2.4f, 4.4f, design: 1), -2, 2.2f);
@@ -50,7 +51,7 @@ public static class AuctionGreatSaleroom
             plan.Valuable(Tall, 1.9f, 6.4f, 180, orElse: Furniture.Shrouded(0.9f, 1.8f, seed: 6));
             plan.Put(Furniture.LongcaseClock(), -2.4f, 7);
             plan.Put(Fittings.Portrait(0, 1.4f), 3, 5.5f, y: 2.6f);
-            plan.Put(Fittings.Landscape(1, 2.6f), 7, -1.8f, y: 3.6f);
+            plan.Put(Fittings.Landscape(1, 2.6f), 7, -1.6f, y: 4.4f);
             plan.Row(3, _ => Fittings.Beam(10), (2, -4.5f), (2, 5.5f));
             // The gallery's pillars keep clear of the landing at the top of its stairs.
             plan.Row(2, _ => Fittings.Pillar(7.5f, 0.26f, Finish.Marble.Darkened(0.6f)), (-3.3f, 4), (-3.3f, -1.4f));
@@ -84,6 +85,6 @@ public static class AuctionGreatSaleroom
             plan.Put(Furniture.Desk(), 5.5f, -6.4f).Holds(Small, 0.4f).With(Lamps.TableLamp(), -0.6f);
             plan.Put(Furniture.CardIndex(), 7, -5.5f);
             plan.Valuable(Medium, 4.7f, -4.6f);
-            plan.Put(Fittings.Portrait(2), 4, -5.5f, y: 2.2f);
+            plan.Put(Fittings.Portrait(2), 5.6f, -4, y: 2.2f);
         });
 }

@@ -53,7 +53,7 @@ public static class AuctionMusicRoom
             plan.Put(Fittings.Rug(6, 3.2f, design: 1), 2.4f, 0.7f);
             plan.Cupboard(7, -1.5f, width: 1.8f, height: 2, inside: [Small, Tiny]);
             plan.Put(Furniture.LongcaseClock(), 7, 1.6f);
-            plan.Put(Fittings.Portrait(2, 1.1f), -3, -0.5f, y: 2.4f);
+            plan.Put(Fittings.Portrait(2, 1.1f), -3, -1.1f, y: 2.4f);
             plan.Put(Furniture.Sideboard(1.6f), -2.7f, -2.4f, 90)
                 .Holds(Medium)
                 .With(Lamps.Candelabra(0.35f).GlowOnly());

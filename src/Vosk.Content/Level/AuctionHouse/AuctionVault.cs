@@ -56,13 +56,13 @@ public static class AuctionVault
 
             plan.Put(Lamps.Chandelier(1, 0.7f).Lit(7, 0.9f), 2, -3.5f);
             plan.Put(Furniture.Counter(2.4f, Finish.Mahogany, Finish.DarkWood), 4.5f, -1.1f).Holds(Tiny);
-            plan.Put(Fittings.Sign("STRONG ROOM", 2), 0, 0, y: 2.6f);
+            plan.Put(Fittings.Sign("STRONG ROOM", 2), 0, 0, y: 3.45f);
             plan.Cupboard(7, -3.5f, width: 1.8f, height: 2.2f, inside: [Small, Small, Tiny]);
             plan.Put(Furniture.Desk(), 5.6f, -6.4f).Holds(Small, 0.4f).With(Lamps.TableLamp(), -0.6f);
             plan.Put(Furniture.Chair(), 5.4f, -5.6f, 180);
             plan.Put(Furniture.CardIndex(), -3, -6.2f, 90);
             plan.Put(Furniture.Chair(), -2.4f, -0.5f, 150);
-            plan.Put(Fittings.NoticeBoard(2), -3, -4.4f, y: 1.9f);
+            plan.Put(Fittings.NoticeBoard(2), -3, -5.3f, y: 2);
             plan.Valuable(Big, 2.8f, -6.3f, 180, orElse: Furniture.Crate(1, 1, 0.9f));
             plan.Put(Fittings.Portrait(1), 7, -1, y: 2.2f);
             plan.Put(Fittings.Rug(4.4f, 3, design: 1), 2, -3.6f);

@@ -41,11 +41,12 @@ public static class CanneryColdStore
             plan.Put(Fittings.Duct(6), -4, -2.5f);
             plan.Put(Fittings.Pipes(4.5f, 3, Finish.Steel), 4.6f, -2.9f, y: 3.5f);
             plan.Put(Fittings.Sign("PLANT ROOM", 1.6f, board: Cannery.WarningBoard), 4.6f, -2.9f, y: 2.6f);
-            plan.Put(Furniture.Rack(seed: 1), 7, 5.5f).Holds(Tiny);
-            plan.Put(Furniture.Rack(seed: 2), 7, 3.55f);
-            plan.Put(Furniture.Rack(seed: 3), 7, 1.6f).Holds(Tiny);
+            // Shelved from the corner, so that the last rack keeps out of the doorway.
+            plan.Put(Furniture.Rack(seed: 1), 7, 6.05f).Holds(Tiny);
+            plan.Put(Furniture.Rack(seed: 2), 7, 4.1f);
+            plan.Put(Furniture.Rack(seed: 3), 7, 2.15f).Holds(Tiny);
             plan.Cupboard(3.5f, 7, width: 1.6f, height: 1.9f, inside: [Small, Tiny]);
-            plan.Put(Fittings.Pipes(5.5f, 2, Finish.Steel), -2, 4, y: 3.6f);
+            plan.Put(Fittings.Pipes(5.5f, 2, Finish.Steel), -2, 4, y: 4.1f);
             plan.Put(Furniture.SteelTable(), -5.4f, -3, 90).Holds(Medium, Small);
             plan.Put(Furniture.Crate(1.2f, 1, 1), -6.1f, -6.1f, 6).Stack(Furniture.Crate(), yaw: -18);
             plan.Valuable(Big, -4.3f, -6.4f, orElse: Furniture.Crate(1, 1, 0.9f));
@@ -56,9 +57,9 @@ public static class CanneryColdStore
             plan.Row(4, i => Fittings.Hook(1.4f + i % 2 * 0.5f), (0.5f, 4.6f), (4.5f, 4.6f));
             plan.Put(Furniture.Pallet(4), 2.6f, 5.3f, 90);
             plan.Put(Furniture.Crate(1.1f, 0.9f, 1), 2.5f, 3.6f, 8).Stack(Furniture.Crate(0.8f, 0.6f, 0.7f), yaw: 20);
-            plan.Put(Fittings.Sign("FREEZER", 1.6f, board: Cannery.WarningBoard), -2, 4, y: 2.6f);
+            plan.Put(Fittings.Sign("FREEZER", 1.6f, board: Cannery.WarningBoard), -2, 4, y: 3.45f);
             plan.Put(Fittings.Duct(5), 2.5f, 6.6f);
-            plan.Row(2, _ => Fittings.Vent(0.7f), (-1, 7), (5, 7), y: 3.2f);
+            plan.Row(2, _ => Fittings.Vent(0.7f), (-1.6f, 7), (5, 7), y: 3.2f);
             plan.Put(Fittings.Pipes(3.5f, 3, Finish.Steel), -7, -5, y: 3);
             plan.Put(Furniture.Pallet(3), -3.2f, -4.8f, 6);
             plan.IfClosed(Side.West).Put(Furniture.Lockers(), -7, 0);

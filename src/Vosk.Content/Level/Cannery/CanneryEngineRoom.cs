@@ -46,7 +46,7 @@ public static class CanneryEngineRoom
             plan.Valuable(Wide, -4.9f, -1, 0, orElse: Furniture.Pallet(3));
             plan.Valuable(Medium, 5.9f, 0.9f, -90);
             plan.Put(Fittings.Tank(0.55f, 2.6f), -6.3f, 3.5f);
-            plan.Put(Furniture.Crate(0.8f, 0.7f, 0.7f), -2.6f, 2.2f, 16).Holds(Tiny);
+            plan.Put(Furniture.Crate(0.8f, 0.7f, 0.7f), -2.6f, 1.3f, 16).Holds(Tiny);
 
             plan.Put(Furniture.Workbench(2.1f), -6.4f, -2.6f, 90).Holds(Medium, Tiny);
             plan.Valuable(VeryTall, -6.3f, -5.8f, 90, orElse: Fittings.Tank(0.45f, 2.4f));

@@ -34,7 +34,7 @@ public static class CanneryRetortHall
             );
             plan.Row(2, _ => Lamps.Tubes(2.6f).Lit(10), (-1, 3.2f), (1, -3.2f));
             plan.AddAtWall("Warning Lamp", Hearths.WarningLamp, 7, -1.5f, y: 2.6f);
-            plan.Put(Fittings.Sign("KEEP CLEAR OF PIT", 3, board: Cannery.WarningBoard), 0, 7, y: 3.4f);
+            plan.Put(Fittings.Sign("KEEP CLEAR OF PIT", 3, board: Cannery.WarningBoard), 0, 7, y: 3.5f);
             plan.Row(2, _ => Fittings.Pipes(14, 3), (0, 7), (0, -7), y: 5.2f);
             plan.Put(Fittings.Duct(14), 0, 0.6f);
 

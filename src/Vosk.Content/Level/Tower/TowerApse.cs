@@ -41,7 +41,8 @@ public static class TowerApse
             plan.Valuable(Wide, 3.1f, -3.2f, 0, orElse: Furniture.Bench());
             plan.Row(2, _ => Lamps.Candelabra().GlowOnly(), (-2.4f, 2.4f), (2.4f, 2.4f));
             plan.Put(Furniture.Drawers(), -5, -4.4f).Holds(Small);
-            plan.Put(Fittings.StarChart(), -5, -1.6f);
+            // Between the torch and the banner, clear of both.
+            plan.Put(Fittings.StarChart(), -5, -0.3f);
             plan.Valuable(Big, -4.1f, -6.3f, 0, orElse: Furniture.Trunk());
             plan.Put(Furniture.Crate(0.8f, 0.7f, 0.7f), 2.4f, -6.4f, 14).Holds(Tiny);
             plan.Valuable(Tall, 4.4f, 2.2f, -90, orElse: Furniture.Wardrobe());

@@ -49,6 +49,7 @@ public static class TowerCrossing
             plan.Put(Furniture.Sacks(), 4.2f, -3.6f, 20);
             plan.Put(Lamps.Candelabra().GlowOnly(), 4.6f, 4.5f);
             plan.Valuable(Medium, -4.5f, -4.3f, 45);
-            plan.Put(Fittings.Banner(2.6f), 0, 7, y: 3.4f);
+            // High over the doorway, not hanging in it.
+            plan.Put(Fittings.Banner(2.2f), 0, 7, y: 5.8f);
         });
 }

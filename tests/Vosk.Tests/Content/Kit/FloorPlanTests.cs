@@ -278,6 +278,110 @@ public sealed class FloorPlanTests
         Assert.EndsWith("walked; the Small Valuable at (5.5, 0.3) is out of a player's reach", answers[0]);
     }
 
+    [Theory]
+    [InlineData(2.2f, 2, false)]
+    [InlineData(1.5f, 2, true)]
+    [InlineData(0, 2, true)]
+    [InlineData(0, 3.6f, false)]
+    [InlineData(0, 2.8f, true)]
+    public void A_picture_over_a_door_or_its_casing_is_named(float z, float y, bool covers)
+    {
+        var hall = DoorToTheSide(plan => plan.Put(Fittings.Landscape(0, 1), -2, z, y: y));
+
+        Assert.Equal(covers, hall.PlanFaults.Any(fault => fault.Contains("covers the opening at (-2, ")));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Only_what_walls_up_an_unused_exit_may_stand_across_it(bool walledUp, bool covers)
+    {
+        var bookcase = Furniture.Bookcase(1.9f, 2.8f, seed: 3);
+        var hall = DoorToTheSide(plan => (walledUp ? plan.IfClosed(Side.North) : plan).Put(bookcase, 0, 7));
+
+        Assert.Equal(covers, hall.PlanFaults.Any(fault => fault.Contains("covers the opening at (")));
+    }
+
+    [Theory]
+    [InlineData(3.5f, true)]
+    [InlineData(4.6f, false)]
+    public void Two_pictures_hung_over_each_other_are_named(float z, bool overlap)
+    {
+        var hall = DoorToTheSide(plan =>
+        {
+            plan.Put(Fittings.Landscape(0, 1.4f), -2, 3);
+            plan.Put(Fittings.Portrait(1), -2, z);
+        });
+
+        Assert.Equal(
+            overlap,
+            hall.PlanFaults.Contains("the Portrait at (-2, " + z + ") hangs over the Landscape at (-2, 3)")
+        );
+    }
+
+    [Fact]
+    public void A_crate_put_over_a_pit_is_named_for_standing_in_the_air()
+    {
+        var pit = ModuleTemplate.Passage(PlainRooms.Depot, "Pit", tier: 1, plan =>
+        {
+            plan.Draw(
+                string.Join(
+                    '\n',
+                    [
+                        "#######++#######",
+                        .. Enumerable.Repeat("######....######", 6),
+                        .. Enumerable.Repeat("######..OO######", 2),
+                        .. Enumerable.Repeat("######....######", 6),
+                        "#######++#######",
+                    ]
+                )
+            );
+            plan.Put(Furniture.Crate(), 0.5f, 0);
+            plan.Put(Furniture.Crate(), -1.5f, 0);
+        });
+
+        Assert.Equal(["the Crate at (0.5, 0) stands in the air over a pit"], pit.PlanFaults);
+    }
+
+    [Fact]
+    public void A_walled_up_doorway_under_a_cornice_leaves_no_two_surfaces_in_one_plane()
+    {
+        var salon = ModuleTemplate.Passage(AuctionHouse.Theme, "Walled Up", tier: 1, plan =>
+        {
+            plan.Draw(
+                string.Join(
+                    '\n',
+                    ["#######++#######", .. Enumerable.Repeat("#..............#", 14), "#######++#######"]
+                )
+            );
+            plan.IfClosed(Side.North).Put(Furniture.Bench(), 0, 6.5f, 180);
+        });
+        using var stage = new Stage();
+
+        Assert.DoesNotContain(new ModuleSurvey(salon).Faults(), fault => fault.Contains("in one plane"));
+    }
+
+    /// <summary>A corridor four metres high, with a door in its west wall to a side room.</summary>
+    private static ModuleTemplate DoorToTheSide(Action<FloorPlan> furnish) =>
+        ModuleTemplate.Passage(PlainRooms.Depot, "Side Door", tier: 1, plan =>
+        {
+            plan.Room('.', PlainRooms.Depot.Style, ceiling: 4);
+            plan.Room('r', PlainRooms.Depot.Style, ceiling: 3);
+            plan.Draw(
+                string.Join(
+                    '\n',
+                    [
+                        "#######++#######",
+                        .. Enumerable.Repeat("######....######", 6),
+                        .. Enumerable.Repeat("#rrrrD....######", 2),
+                        .. Enumerable.Repeat("######....######", 6),
+                        "#######++#######",
+                    ]
+                )
+            );
+            furnish(plan);
+        });
+
     private static ModuleTemplate Corridor(Action<FloorPlan> furnish) =>
         ModuleTemplate.Passage(PlainRooms.Depot, "Corridor", tier: 1, plan =>
         {

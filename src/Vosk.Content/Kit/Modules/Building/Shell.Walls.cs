@@ -11,6 +11,12 @@ internal sealed partial class Shell
     /// <summary>Lines a stretch of wall from its floor to its ceiling.</summary>
     public static Parts Wall(CellEdge edge) => Face(edge, edge.Cell.Floor, edge.Cell.Ceiling);
 
+    /// <summary>
+    /// Lines a stretch of wall from its floor up to a height under its ceiling, such as the top of an opening that it
+    /// fills under a lintel. It has no cornice: the lintel has that.
+    /// </summary>
+    public static Parts Wall(CellEdge edge, float top) => Face(edge, edge.Cell.Floor, top, cornice: false);
+
     private void Line(CellEdge edge)
     {
         var (cell, model) = (edge.Cell, Layer.ModelOf(edge.Cell.Room));
@@ -92,7 +98,7 @@ internal sealed partial class Shell
         };
     }
 
-    private static Parts Face(CellEdge edge, float from, float to)
+    private static Parts Face(CellEdge edge, float from, float to, bool cornice = true)
     {
         var (cell, room, style) = (edge.Cell, edge.Cell.Room, edge.Cell.Room.Style);
         if (cell.IsInWall)
@@ -115,16 +121,25 @@ internal sealed partial class Shell
             Mould(from, 0.16f, 0.08f);
         }
 
-        var dadoTop = room.Floor + style.DadoHeight;
+        // A wall lower than the dado, such as a nook's, is all dado, with no rail and no wall above.
+        var dadoTop = MathF.Min(room.Floor + style.DadoHeight, to);
         if (style.Dado != null && from < dadoTop)
         {
             parts.Add(Sheet(edge, from, dadoTop), style.Dado);
-            Mould(dadoTop - 0.03f, 0.07f, 0.1f);
+            if (dadoTop < to)
+            {
+                Mould(dadoTop - 0.03f, 0.07f, 0.1f);
+            }
+
             from = dadoTop;
         }
 
-        parts.Add(Sheet(edge, from, to).Graded(Shade(from), Shade(to)), style.Wall);
-        if (style.HasCornice)
+        if (from < to)
+        {
+            parts.Add(Sheet(edge, from, to).Graded(Shade(from), Shade(to)), style.Wall);
+        }
+
+        if (style.HasCornice && cornice)
         {
             Mould(to - 0.2f, 0.2f, 0.25f);
         }

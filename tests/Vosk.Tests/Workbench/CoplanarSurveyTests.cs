@@ -1,0 +1,44 @@
+namespace Vosk.Tests;
+
+public sealed class CoplanarSurveyTests
+{
+    [Theory]
+    [InlineData("Brass", 0, 0.5f, 1)]
+    [InlineData("Brass", 0.005f, 0, 0)]
+    [InlineData("Wood", 0, 0, 0)]
+    [InlineData("Wood", 0, 0.5f, 1)]
+    public void Two_panels_that_share_a_plane_are_named_unless_one_stands_off_or_copies_the_other(
+        string finish,
+        float standOff,
+        float shift,
+        int fights
+    )
+    {
+        using var world = new World(new WorldOptions());
+        var wall = Panel("Wall", "Wood", Vector3.Zero);
+        var plate = Panel("Plate", finish, new(shift, 0, -standOff));
+
+        var found = CoplanarSurvey.Fights([wall, plate]).ToList();
+
+        Assert.Equal(fights, found.Count);
+        if (fights > 0)
+        {
+            Assert.Equal(0.5f, found[0].Area, 0.01f);
+        }
+    }
+
+    /// <summary>A square metre facing south, its middle at a point.</summary>
+    private static MeshRenderer Panel(string name, string finish, Vector3 at)
+    {
+        var node = Node.Create(name);
+        node.Position = at;
+        var sheet = Shape.Sheet(1, 1).Turned(y: 180).Mesh;
+        return node.Add(
+            new MeshRenderer
+            {
+                Mesh = sheet,
+                Material = new Material { Name = finish },
+            }
+        );
+    }
+}
