@@ -8,13 +8,13 @@ namespace Vosk.Content;
 public static class TruckScreen
 {
     /// <summary>From the hold's floor to the middle of the log.</summary>
-    public const float Height = 2.025f;
+    public const float Height = 2.19f;
 
-    private const float Gap = 0.1f;
+    private const float Gap = 0.06f;
 
     // No taller than that view allows; and the chat box stands high enough that a player who walks up to the screen
     // still sees its foot above the slots.
-    private static readonly Vector2 LogSize = new(1.9f, 1.15f);
+    private static readonly Vector2 LogSize = new(1.9f, 1.08f);
     private static readonly Vector2 BoxSize = new(1.9f, 0.32f);
     private static readonly Vector3 Box = new(0, -(LogSize.Y + BoxSize.Y) / 2 - Gap, 0);
     private static readonly float GlassHeight = LogSize.Y + Gap + BoxSize.Y;
