@@ -11,7 +11,7 @@ public sealed class TruckTour : Scenario
         stage.BeginLevel(Levels.AuctionHouse);
         LookAround(stage, pilot);
         Extract(stage, pilot);
-        pilot.Travel(TruckScreenText.instance.Node.ToWorldPoint(Vector3.Forward * 2.5f));
+        pilot.Travel(Pilot.BeforeTruckScreen(2.5f));
         stage.Shot("healer");
         Leave(stage, pilot, "shop");
         stage.Expect(KelmFunc.RunIsShop());
