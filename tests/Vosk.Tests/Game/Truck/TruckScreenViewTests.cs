@@ -80,6 +80,24 @@ public sealed class TruckScreenViewTests
         );
     }
 
+    [Fact]
+    public void A_full_log_is_cut_at_the_top_of_the_glass_over_the_letters_of_a_line_never_through_them()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.AuctionHouse);
+        var log = TruckScreenText.instance.textMesh;
+        log.Text = string.Join("\n", Enumerable.Range(1, 12).Select(line => $"Gently, line {line} of the log"));
+
+        var glass = log.Node.Parent!;
+        var top = glass.ToWorldPoint(CanvasRect.Of(glass).Local.Max.WithZ(0f)).Y;
+        var unit = glass.ToWorldPoint(Vector3.Up).Y - glass.ToWorldPoint(Vector3.Zero).Y;
+        var hidden = (log.Node.ToWorldPoint(log.TextArea.Max.WithZ(0f)).Y - top) / unit;
+        var line = log.TextSize.Y / log.LineCount;
+        var cut = hidden % line;
+        Assert.True(hidden > line, $"twelve lines overflow the glass by {hidden:0.0} units");
+        Assert.InRange(cut, 0f, (Font.Ascent - Font.CapHeight) * log.Size);
+    }
+
     /// <summary>Where the log and the chat box under it are seen in the window.</summary>
     private static Rect Glass()
     {
