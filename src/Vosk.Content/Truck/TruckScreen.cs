@@ -8,13 +8,23 @@ namespace Vosk.Content;
 public static class TruckScreen
 {
     /// <summary>From the hold's floor to the middle of the log.</summary>
-    public const float Height = 2.025f;
+    public const float Height = 2.155f;
 
-    private const float Gap = 0.1f;
+    private const float Gap = 0.06f;
+    private const float UnitsPerMetre = 150f;
+    private const float LetterSize = 15f;
+    private const float Margin = 9f;
 
-    // No taller than that view allows; and the chat box stands high enough that a player who walks up to the screen
-    // still sees its foot above the slots.
-    private static readonly Vector2 LogSize = new(1.9f, 1.15f);
+    // The log grows up from its foot and shows this many whole lines: the top of the glass cuts between two lines,
+    // in the empty space over the letters of the last whole one, never through the older one's middle.
+    private const int Lines = 8;
+
+    // No taller than that view allows; and the chat box stands high enough that a player right up against the glass,
+    // looking straight ahead, still sees its foot above the slots.
+    private static readonly Vector2 LogSize = new(
+        1.9f,
+        (Margin + Lines * LetterSize * (Font.Ascent + Font.Descent) - 1f) / UnitsPerMetre
+    );
     private static readonly Vector2 BoxSize = new(1.9f, 0.32f);
     private static readonly Vector3 Box = new(0, -(LogSize.Y + BoxSize.Y) / 2 - Gap, 0);
     private static readonly float GlassHeight = LogSize.Y + Gap + BoxSize.Y;
@@ -36,12 +46,15 @@ public static class TruckScreen
             },
             isStatic: true
         );
-        var log = node.Display("Log", Front, LogSize, 150f);
+        var log = node.Display("Log", Front, LogSize, UnitsPerMetre);
         // Lit from the start: the truck's first words should never stand dark on an unlit screen.
         var background = log.Panel(Lit);
-        var box = node.Display("Chat Box", Box + Front, BoxSize, 150f);
+        var box = node.Display("Chat Box", Box + Front, BoxSize, UnitsPerMetre);
         box.Panel(Color.Hex(0x20302A));
-        var chargeBar = box.Panel(Palette.Beam).At(Anchor.BottomLeft).Sized(BoxSize.X * 150f, BoxSize.Y * 150f).Node;
+        var chargeBar = box.Panel(Palette.Beam)
+            .At(Anchor.BottomLeft)
+            .Sized(BoxSize.X * UnitsPerMetre, BoxSize.Y * UnitsPerMetre)
+            .Node;
         chargeBar.LocalScale = new(0, 1, 1);
         // Short of the right edge: from where a level begins, the beam's claw covers that end of the box.
         box.Heading("HOLD TO SEND", 13f, Palette.Cream).At(Anchor.TopRight, -ClawShadow, -4f);
@@ -64,7 +77,10 @@ public static class TruckScreen
                 pages = [],
                 // Like a chat, the newest line stands at the bottom, over the box: the few lines of a short exchange
                 // then sit low on the screen, clear of whatever the HUD shows at its upper edge.
-                textMesh = log.Label("", 15f, Color.Hex(0x0C1410)).Fill(9f).Aligned(Anchor.BottomLeft).Wrapped(),
+                textMesh = log.Label("", LetterSize, Color.Hex(0x0C1410))
+                    .Fill(Margin)
+                    .Aligned(Anchor.BottomLeft)
+                    .Wrapped(),
                 background = background,
                 mainBackgroundColor = Lit,
                 // A new page flashes the glass brighter for a moment, in the screen's own green.
@@ -104,7 +120,7 @@ public static class TruckScreen
     private static void BuildLock(Node node)
     {
         var cover = node.Child("Lock", Box + Front * 2);
-        var notice = cover.Display("Notice", Front, BoxSize, 150f);
+        var notice = cover.Display("Notice", Front, BoxSize, UnitsPerMetre);
         notice.Panel(Color.Black.WithAlpha(0.8f));
         var lines = Finish.Screen(Icons.Scanlines, 0f) with { Unlit = true };
         var scanLines = cover.Model(Shape.Quad(BoxSize.X, BoxSize.Y), lines);

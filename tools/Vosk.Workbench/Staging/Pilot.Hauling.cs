@@ -63,6 +63,10 @@ public sealed partial class Pilot
     /// <summary>How long it holds the turn key to take a load's bearing as the one the beam keeps.</summary>
     private const float BearingTap = 0.1f;
 
+    /// <summary>A spot on the hold's floor, so far before the truck's screen, for a way that is measured in height too.</summary>
+    public static Vector3 BeforeTruckScreen(float metres) =>
+        TruckScreenText.instance.Node.ToWorldPoint(Vector3.Forward * metres) + Vector3.Down * TruckScreen.Height;
+
     /// <summary>Holds the truck's screen, from where the player stands, until the truck starts, and lets it go.</summary>
     public void StartTruck(float seconds = 15f) =>
         HoldTruckScreen(TruckScreenText.PlayerChatBoxState.LockedStartingTruck, "the truck to start", seconds);

@@ -9,7 +9,10 @@ public static class MapMiniature
     public const float Depth = 500;
 
     private const int Pixels = 256;
-    private const float HalfView = 1.9f;
+
+    // The held tool's screen has to fit between the HUD's lines: a closer view keeps rooms and icons large enough
+    // to read on it.
+    private const float HalfView = 1.65f;
     private const float CameraHeight = 1;
     private const float OverLayerHeight = 1;
 

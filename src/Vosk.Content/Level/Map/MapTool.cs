@@ -5,13 +5,19 @@ public static class MapTool
 {
     private const float ScreenSize = 0.25f;
 
+    // A slim bezel over and under the screen: the held tool's height is what the view between the HUD's lines allows.
+    private const float CasingHeight = 0.29f;
+
     // From the grip, at the foot of the handle, to the joint that carries the screen.
     private static readonly Vector3 Joint = new(0, 0.08f, 0);
     private static readonly Vector3 ScreenCenter = new(0, 0.175f, 0);
 
-    // Low and far enough that its top edge stays under the focus line, which shows over it while it is out, and its
-    // screen ends above the slots.
-    private static readonly Vector3 GripBeforeEye = new(0, -0.32f, 0.56f);
+    // The antenna leans out to the side, not up, so that it stays under the focus line.
+    private static readonly Vector3 AntennaTip = new(-0.225f, 0.13f, 0.02f);
+
+    // Far and low enough that the whole casing stands between the focus line, which shows while it is out, and the
+    // slots, filled ones included, which stand higher than empty ones.
+    private static readonly Vector3 GripBeforeEye = new(0, -0.2928f, 0.628f);
 
     private static readonly Finish Shell = Finish.PaintedMetal.Tinted(0xB0923C).Glowing(MapColors.Floor, 0.25f);
 
@@ -84,12 +90,12 @@ public static class MapTool
         var dial = Shape.Cylinder(0.016f, 0.02f, 8, 0.003f).Turned(x: 90);
         var parts = new Parts
         {
-            { Shape.RoundedBox(0.375f, 0.32f, 0.04f, 0.018f).At(x: 0.033f), Shell },
+            { Shape.RoundedBox(0.375f, CasingHeight, 0.04f, 0.018f).At(x: 0.033f), Shell },
             { Shape.Frame(ScreenSize + 0.024f, ScreenSize + 0.024f, 0.014f, 0.02f).At(z: -0.02f), Finish.Rubber },
             { dial.Row(2, y: 0.05f).At(0.18f, -0.02f, -0.025f), Finish.Rubber },
             { Shape.Box(0.045f, 0.005f, 0.004f, 0).Row(4, y: 0.012f).At(0.18f, -0.108f, -0.021f), Finish.Rubber },
-            { Shape.Rod(new(-0.12f, 0.15f, 0), new(-0.15f, 0.27f, 0.02f), 0.004f), Finish.Steel },
-            { Shape.Sphere(0.009f, 6).At(-0.15f, 0.27f, 0.02f), Finish.Glow(Palette.Danger) },
+            { Shape.Rod(new(-0.15f, 0.09f, 0), AntennaTip, 0.004f), Finish.Steel },
+            { Shape.Sphere(0.009f, 6).At(AntennaTip), Finish.Glow(Palette.Danger) },
         };
         return parts.Map(shape => shape.At(ScreenCenter));
     }

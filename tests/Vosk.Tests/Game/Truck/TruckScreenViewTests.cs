@@ -53,11 +53,62 @@ public sealed class TruckScreenViewTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_player_right_up_against_the_glass_still_sees_the_whole_chat_box_above_his_slots(int width, int height)
+    {
+        using var stage = new Stage(new StageOptions { Size = (width, height) });
+        stage.BeginLevel(Levels.AuctionHouse);
+        var pilot = new Pilot(stage);
+        var grenade = stage.Put(Grenades.Stun, pilot.Feet + Vector3.Up).Get<ItemEquippable>();
+        stage.Run(0.5f);
+        grenade.RequestEquip(1);
+        var screen = TruckScreenText.instance.Node;
+        pilot.TryWalkTo(screen.ToWorldPoint(Vector3.Forward * 0.1f).WithY(pilot.Feet.Y), within: 0.05f);
+        pilot.LookAt(pilot.Eye - screen.Forward);
+        stage.Run(0.5f);
+
+        var box = Seen(screen.FindChild("Chat Box/Canvas"));
+        var slots = HudLayout.Box(Scene.FindNamed("Slot 2")).Max.Y;
+        var glass = Vector3.Dot(pilot.Eye - screen.Position, screen.Forward);
+        Assert.True(glass < 0.45f, $"the player stops {glass:0.00} m from the glass");
+        Assert.True(Inventory.instance.IsSpotOccupied(1), "a filled slot");
+        Assert.True(
+            box.Min.Y > slots,
+            $"from {glass:0.00} m the box's foot is seen at {box.Min.Y:0}, under the slots' top at {slots:0}"
+        );
+    }
+
+    [Fact]
+    public void A_full_log_is_cut_at_the_top_of_the_glass_over_the_letters_of_a_line_never_through_them()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(Levels.AuctionHouse);
+        var log = TruckScreenText.instance.textMesh;
+        log.Text = string.Join("\n", Enumerable.Range(1, 12).Select(line => $"Gently, line {line} of the log"));
+
+        var glass = log.Node.Parent!;
+        var top = glass.ToWorldPoint(CanvasRect.Of(glass).Local.Max.WithZ(0f)).Y;
+        var unit = glass.ToWorldPoint(Vector3.Up).Y - glass.ToWorldPoint(Vector3.Zero).Y;
+        var hidden = (log.Node.ToWorldPoint(log.TextArea.Max.WithZ(0f)).Y - top) / unit;
+        var line = log.TextSize.Y / log.LineCount;
+        var cut = hidden % line;
+        Assert.True(hidden > line, $"twelve lines overflow the glass by {hidden:0.0} units");
+        Assert.InRange(cut, 0f, (Font.Ascent - Font.CapHeight) * log.Size);
+    }
+
     /// <summary>Where the log and the chat box under it are seen in the window.</summary>
     private static Rect Glass()
     {
         var screen = TruckScreenText.instance.Node;
-        var corners = new[] { screen.FindChild("Log/Canvas"), screen.FindChild("Chat Box/Canvas") }
+        return Seen(screen.FindChild("Log/Canvas"), screen.FindChild("Chat Box/Canvas"));
+    }
+
+    /// <summary>Where displays are seen in the window, around their corners.</summary>
+    private static Rect Seen(params Node[] displays)
+    {
+        var corners = displays
             .SelectMany(display =>
             {
                 var area = CanvasRect.Of(display).Local;

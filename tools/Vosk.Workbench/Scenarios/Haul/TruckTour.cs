@@ -11,7 +11,7 @@ public sealed class TruckTour : Scenario
         stage.BeginLevel(Levels.AuctionHouse);
         LookAround(stage, pilot);
         Extract(stage, pilot);
-        pilot.Travel(TruckScreenText.instance.Node.ToWorldPoint(Vector3.Forward * 2.5f));
+        pilot.Travel(Pilot.BeforeTruckScreen(2.5f));
         stage.Shot("healer");
         Leave(stage, pilot, "shop");
         stage.Expect(KelmFunc.RunIsShop());
@@ -49,6 +49,10 @@ public sealed class TruckTour : Scenario
         pilot.LookAt(screen.textMesh.Node.Position);
         stage.WaitUntil(() => screen.currentLineIndex == 3, seconds: 20f);
         stage.Shot("screen");
+        pilot.TryWalkTo(screen.Node.ToWorldPoint(Vector3.Forward * 0.1f).WithY(pilot.Feet.Y), within: 0.05f);
+        pilot.LookAt(pilot.Eye - screen.Node.Forward);
+        stage.Run(0.5f);
+        stage.Shot("screen-close");
         pilot.WalkTo(screen.Node.ToWorldPoint(new(-1f, 0, 13f)));
         pilot.LookAt(screen.Node.ToWorldPoint(new(0, 0, 6f)));
         stage.Shot("outside");

@@ -78,8 +78,7 @@ public sealed partial class HudTour
         stage.Run(1f);
         Show("reticle-map", "FOCUS");
         stage.Expect(Aim.instance.Get<Picture>().Color.A == 0f, "no reticle over the map");
-        var held = Scene.FindAll<MapToolController>().Single(tool => tool.PlayerAvatar == pilot.Avatar);
-        var screen = HudLayout.Seen(held.DisplayMesh.Node);
+        var screen = HudLayout.Seen(HeldMap().DisplayMesh.Node);
         stage.Expect(
             HudLayout.Box(MissionUI.instance.Text).Min.Y > screen.Max.Y,
             "the focus line above the map's screen"
@@ -139,7 +138,32 @@ public sealed partial class HudTour
         pilot.Release();
         stage.Run(1.5f);
         Show("slot");
+        ReadTheMapOverAFilledSlot();
     }
+
+    /// <summary>A filled slot stands higher than an empty one, and still under the whole of the map in the hand.</summary>
+    private void ReadTheMapOverAFilledSlot()
+    {
+        KelmFunc.UIFocusText("Fill the extraction point with valuables", Color.White, Color.Yellow);
+        stage.Hands.Press(KeyCode.Tab);
+        stage.WaitUntil(() => Map.Instance.Active, "the map to come out");
+        stage.Run(1f);
+        Show("map-slot", "FOCUS");
+        var held = HudLayout.Seen(HeldMap().displaySpringTransform);
+        var focus = HudLayout.Box(MissionUI.instance.Text);
+        var slots = Scene.FindAll<InventorySpot>().Max(slot => HudLayout.Box(slot.Node).Max.Y);
+        stage.Say(
+            $"the map spans {held.Min.Y:0} to {held.Max.Y:0}, between the slots at {slots:0} and the focus line at {focus.Min.Y:0}"
+        );
+        stage.Expect(focus.Min.Y > held.Max.Y, "the focus line above the whole map");
+        stage.Expect(slots < held.Min.Y, "the filled slot under the whole map");
+        stage.Hands.Release(KeyCode.Tab);
+        stage.WaitUntil(() => !Map.Instance.Active, "the map to go away");
+        stage.Run(1f);
+    }
+
+    private MapToolController HeldMap() =>
+        Scene.FindAll<MapToolController>().Single(tool => tool.PlayerAvatar == pilot.Avatar);
 
     private void ShowReticle(Aim.State look, params string[] texts)
     {

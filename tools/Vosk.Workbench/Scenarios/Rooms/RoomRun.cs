@@ -275,12 +275,14 @@ public sealed class RoomRun : Scenario
         // A swarm that comes upon a thing on its way goes for that first, for a few seconds, and comes on after.
         var patience = stage.On(Host, () => IsSwarm(monster)) ? 20f : 10f;
         // Round a wall, it may have to walk away from him at first: how far it has to go along its way counts too.
+        // One that comes upon him on its way, and turns on him there, has been drawn as well.
         var feet = pilot.Feet;
         var wayAway = HostsWay(monster, feet);
         stage.WaitUntil(
             () =>
                 HostsDistance(monster, said) < away - 1f
-                || float.IsFinite(wayAway) && HostsWay(monster, feet) < wayAway - 2f,
+                || float.IsFinite(wayAway) && HostsWay(monster, feet) < wayAway - 2f
+                || stage.On(Host, () => Target(monster)?.steamID == speakersId),
             $"the {name} to come toward the speaker from {away:0.0} m (it is {HostsDistance(monster, said):0.0} m off, "
                 + $"{stage.On(Host, () => Mood(monster))}; loose things by his feet: {stage.On(Host, () => KelmFunc.EnemyPhysObjectSphereCheck(feet, 1f))})",
             patience
@@ -291,7 +293,7 @@ public sealed class RoomRun : Scenario
         stage.Say($"the {name} heard the speaker {away:0.0} m away and came over");
 
         // The speaker makes off to the truck, and waits there.
-        pilot.TryTravel(TruckScreenText.instance.Node.ToWorldPoint(Vector3.Forward * 2.2f));
+        pilot.TryTravel(Pilot.BeforeTruckScreen(2.2f));
         pilot.Halt();
         stage.Focus(Host);
     }
@@ -320,7 +322,7 @@ public sealed class RoomRun : Scenario
             {
                 stage.Say($"    the speaker runs from the {stage.On(Host, () => Mood(monster))} monster");
                 stage.Hands.Press(KeyCode.LeftShift);
-                pilot.TryTravel(TruckScreenText.instance.Node.ToWorldPoint(Vector3.Forward * 2.2f), until: () =>
+                pilot.TryTravel(Pilot.BeforeTruckScreen(2.2f), until: () =>
                     Calm() || Vector3.Distance(HostsView(monster), pilot.Feet) > Safe || IsDead(speaker)
                 );
                 stage.Hands.Release(KeyCode.LeftShift);
@@ -586,6 +588,18 @@ public sealed class RoomRun : Scenario
     /// <summary>What a monster is doing, by the name of its own state if its kind has one, else of the common one.</summary>
     private static string Mood(Enemy enemy) => OwnState(enemy) ?? enemy.CurrentState.ToString();
 
+    /// <summary>The player whom a monster's own states are after, if any.</summary>
+    private static PlayerAvatar? Target(Enemy enemy) =>
+        enemy
+            .EnemyParent.Node.FindAll<Script>()
+            .Where(script =>
+                script.GetType().BaseType is { IsGenericType: true } kind
+                && kind.GetGenericTypeDefinition() == typeof(EnemySpecies<>)
+            )
+            .Select(script => script.GetType().GetField("playerTarget")?.GetValue(script))
+            .OfType<PlayerAvatar>()
+            .FirstOrDefault();
+
     private static string? OwnState(Enemy enemy) =>
         enemy
             .EnemyParent.Node.FindAll<Script>()
@@ -778,7 +792,7 @@ public sealed class RoomRun : Scenario
     {
         stage.Focus(Host);
         var screen = TruckScreenText.instance;
-        var before = screen.Node.ToWorldPoint(Vector3.Forward * 2.2f);
+        var before = Pilot.BeforeTruckScreen(2.2f);
         // Within a step of the screen the mesh may offer no way, and the last stretch is straight anyway.
         if (!pilot.TryTravel(before))
         {
