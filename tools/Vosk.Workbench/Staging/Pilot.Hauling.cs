@@ -413,9 +413,11 @@ public sealed partial class Pilot
     {
         var corner = corners[index];
         var waited = 0f;
+        // What slows its holder down, such as a time glass, slows the whole haul.
+        var slowed = MathF.Max(Controller.overrideSpeedMultiplier, 0.1f);
         return Try(
                 () => !Beam.grabbed || DistanceTo(corner) <= within || IsBladeComingRound(),
-                2f * SnagPatience + 2f * DistanceTo(corner) / SlowestPace,
+                (2f * SnagPatience + 2f * DistanceTo(corner) / SlowestPace) / slowed,
                 () =>
                 {
                     stage.Hands.Press(KeyCode.LeftCtrl);

@@ -1,8 +1,8 @@
 namespace Vosk.Workbench;
 
 // Things that wake up in the hand. A saw's blade spins and cuts whatever it touches while it is held, so it is taken up
-// from behind, turned with its blade away from the holder and never drawn in close; one that has gone off by itself
-// runs and cuts on the floor until its motor stops, and nobody goes near it until then.
+// from behind at arm's length and turned with its blade away from the holder; one that has gone off by itself runs and
+// cuts on the floor until its motor stops, and nobody goes near it until then.
 public sealed partial class Pilot
 {
     /// <summary>How long a saw that has gone off by itself may run; its motor stops after eight to twelve seconds.</summary>
@@ -68,7 +68,7 @@ public sealed partial class Pilot
 
     /// <summary>
     /// Turns a held saw with the turn key until its blade points away from the player. Answers false for anything but
-    /// a saw, which is drawn in as usual.
+    /// a saw.
     /// </summary>
     private bool HoldBladeAway(PhysGrabObject thing)
     {
