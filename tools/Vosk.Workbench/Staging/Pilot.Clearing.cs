@@ -34,7 +34,18 @@ public sealed partial class Pilot
             var blocker = Blocker(thing, Eye);
             if (blocker == null)
             {
-                return true;
+                // A shelf's edge, a table's top or a wall's corner stands between: the player looks from another side.
+                if (!IsHidden(thing, Eye))
+                {
+                    return true;
+                }
+
+                if (!TryStepRound(thing))
+                {
+                    return false;
+                }
+
+                continue;
             }
 
             if (blocker.TryGet<PhysGrabHinge>(out var hinge) && !hinge.broken)
@@ -61,6 +72,14 @@ public sealed partial class Pilot
 
         var other = hit.Node.FindAbove<PhysGrabObject>();
         return other == thing ? null : other;
+    }
+
+    /// <summary>Whether the first thing that the ray from an eye to a thing's middle meets is part of the building.</summary>
+    private static bool IsHidden(PhysGrabObject thing, Vector3 eye)
+    {
+        var toward = thing.centerPoint - eye;
+        return Physics.Raycast(eye, toward, out var hit, toward.Length(), Sight, triggers: false)
+            && hit.Node.FindAbove<PhysGrabObject>() == null;
     }
 
     /// <summary>Takes hold of a door or a lid and pulls it toward itself, or pushes it if it won't come.</summary>

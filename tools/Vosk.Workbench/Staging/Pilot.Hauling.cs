@@ -96,14 +96,23 @@ public sealed partial class Pilot
     /// <summary>Walks up to a loose thing, takes hold of it with the beam and draws it close.</summary>
     public bool TryFetch(PhysGrabObject thing)
     {
-        if (!TryTravel(thing.centerPoint, FetchReach) && DistanceTo(thing.centerPoint) > FetchReach + 1f)
+        // A saw is reached for from behind its handles where there is floor there, anything else from the near side.
+        var place = ReachingPlace(thing);
+        if (
+            !WaitForTheMotor(thing)
+            || !(place != thing.centerPoint && TryTravel(place, within: 0.4f))
+                && !TryTravel(thing.centerPoint, ReachFor(thing))
+                && DistanceTo(thing.centerPoint) > ReachFor(thing) + 1f
+        )
         {
+            Mishap = $"no way near it, {DistanceTo(thing.centerPoint):0.0} m short";
             return false;
         }
 
         // It may have broken up on the way there.
         if (thing.dead || thing.colliders.Count == 0)
         {
+            Mishap = "it broke up";
             return false;
         }
 
@@ -111,25 +120,42 @@ public sealed partial class Pilot
         // Down there the ray may meet the furniture it stands among, and then its middle will do. Seen from below, on
         // a shelf over the head, the shelf's edge hides the lower half of a small thing, and a player aims higher.
         var foot = thing.massOriginal > OneBeamLifts;
-        if (
-            !(foot && TryHold(thing, () => thing.centerPoint.WithY(thing.Underside() + Foot)))
-            && !Higher.Any(share =>
+        bool Held() =>
+            foot && TryHold(thing, () => thing.centerPoint.WithY(thing.Underside() + Foot))
+            || Higher.Any(share =>
                 TryHold(thing, () => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))
-            )
-        )
+            );
+
+        // A saw is taken from further off than the rest, and something may stand between: then it is taken nearer.
+        if (!Held() && !(Saw(thing) != null && TryTravel(thing.centerPoint, FetchReach) && Held()))
         {
             return false;
         }
 
-        Pull(0.5f);
+        if (!HoldBladeAway(thing))
+        {
+            Pull(0.5f);
+        }
+
+        Mishap = null;
         return Beam.grabbed;
     }
 
     /// <summary>How far up from a thing's middle toward its top it aims, in turn, when the ray to the middle is blocked.</summary>
     private static readonly float[] Higher = [0f, 0.5f, 0.85f];
 
-    private bool TryHold(PhysGrabObject thing, Func<Vector3> point) =>
-        TryGrab(point) && Beam.grabbedPhysGrabObject == thing || LetGo();
+    private bool TryHold(PhysGrabObject thing, Func<Vector3> point)
+    {
+        if (TryGrab(point) && Beam.grabbedPhysGrabObject == thing)
+        {
+            return true;
+        }
+
+        Mishap = Beam.grabbed
+            ? $"the beam caught {(Beam.grabbedObjectTransform != null ? Beam.grabbedObjectTransform.Name : "something")} instead"
+            : $"the beam found nothing to hold from {(point() - Eye).Length():0.0} m";
+        return LetGo();
+    }
 
     /// <summary>
     /// Carries what it holds to a pad, lets it down over the middle from off the pad, and lets go. Once
@@ -159,6 +185,7 @@ public sealed partial class Pilot
         // The mesh stops short of a pad's ramp, and the beam reaches the rest of the way.
         if (!Beam.grabbed || DistanceTo(stand) > 1f)
         {
+            Mishap ??= $"stopped {DistanceTo(stand):0.0} m short of the pad";
             return LetGo();
         }
 
@@ -256,8 +283,24 @@ public sealed partial class Pilot
         var sag = Sag();
         for (var index = 0; index < corners.Length; index++)
         {
-            if (!HaulLeg(corners, index, index == corners.Length - 1 ? within : CornerReach, sag))
+            var reach = index == corners.Length - 1 ? within : CornerReach;
+            var hauled = HaulLeg(corners, index, reach, sag);
+            // A saw whose blade swings round toward the player on the way is turned away again before he goes on.
+            for (var turn = 0; !hauled && turn < MostBladeTurns && IsBladeComingRound(); turn++)
             {
+                Halt();
+                HoldBladeAway(Beam.grabbedPhysGrabObject);
+                hauled = HaulLeg(corners, index, reach, sag);
+            }
+
+            if (!hauled)
+            {
+                if (Beam.grabbed)
+                {
+                    Mishap =
+                        $"stalled {DistanceTo(corners[index]):0.0} m short of a corner, the load {Lag():0.0} m behind";
+                }
+
                 stage.Hands.Release(KeyCode.LeftCtrl);
                 Halt();
                 return false;
@@ -374,9 +417,11 @@ public sealed partial class Pilot
     {
         var corner = corners[index];
         var waited = 0f;
+        // What slows its holder down, such as a time glass, slows the whole haul.
+        var slowed = MathF.Max(Controller.overrideSpeedMultiplier, 0.1f);
         return Try(
-                () => !Beam.grabbed || DistanceTo(corner) <= within,
-                2f * SnagPatience + 2f * DistanceTo(corner) / SlowestPace,
+                () => !Beam.grabbed || DistanceTo(corner) <= within || IsBladeComingRound(),
+                (2f * SnagPatience + 2f * DistanceTo(corner) / SlowestPace) / slowed,
                 () =>
                 {
                     stage.Hands.Press(KeyCode.LeftCtrl);
@@ -398,17 +443,24 @@ public sealed partial class Pilot
                     }
                     else if (waited > SnagPatience)
                     {
-                        // Back toward the load to free it, but never off the floor: a load may hang over a pit.
+                        // Back toward the load to free it, but never off the floor, since a load may hang over a pit,
+                        // nor into a blade.
                         var load = Beam.physGrabPoint.Position;
                         var way = (load - Feet).Flat;
-                        SteerToward(IsFloorBehind(way.Normalized, MathF.Min(way.Length(), 2.5f)) ? load : Feet);
+                        SteerToward(
+                            IsFloorBehind(way.Normalized, MathF.Min(way.Length(), 2.5f)) && IsClearOfTheBlade()
+                                ? load
+                                : Feet
+                        );
                     }
                     else
                     {
                         HoldKeys(Vector3.Zero);
                     }
                 }
-            ) && Beam.grabbed;
+            )
+            && Beam.grabbed
+            && DistanceTo(corner) <= within;
     }
 
     /// <summary>

@@ -70,7 +70,23 @@ public sealed partial class Pilot(Stage stage)
     }
 
     private bool Try(Func<bool> done, float seconds, Action? act = null) =>
-        stage.RunUntil(done, seconds, act + EachFrame + LetGoOfWhatHurts);
+        stage.RunUntil(done, seconds, act + EachFrame + LetGoOfWhatHurts + WatchHold);
+
+    /// <summary>For the log: why the last reach for a thing failed, why the beam lost it or why its haul stopped short.</summary>
+    public string? Mishap { get; private set; }
+
+    private bool wasHolding;
+
+    /// <summary>Names the cause when the beam drops a thing that the player still means to hold.</summary>
+    private void WatchHold()
+    {
+        if (wasHolding && !Beam.grabbed && KelmFunc.InputHold(InputKey.Grab))
+        {
+            Mishap = Avatar.isTumbling ? "the player tumbled" : "the beam lost its hold";
+        }
+
+        wasHolding = Beam.grabbed;
+    }
 
     /// <summary>A held thing whose blade or flame has just hurt the player is dropped, as anybody would.</summary>
     private void LetGoOfWhatHurts()
@@ -86,6 +102,7 @@ public sealed partial class Pilot(Stage stage)
         )
         {
             stage.Hands.Release(KeyCode.MouseLeft);
+            Mishap = $"it hurt the player, down to {health} health";
         }
     }
 

@@ -214,7 +214,7 @@ public sealed class Hauler
             && (!Near() || !pilot.TryClearSight(thing) || !pilot.TryFetch(thing))
         )
         {
-            stage.Say($"  could not take hold of {valuable.Node.Name}{In(valuable)}");
+            stage.Say($"  could not take hold of {valuable.Node.Name} ({pilot.Mishap}){In(valuable)}");
             Picture("not-taken", valuable, thing);
             return;
         }
@@ -241,7 +241,7 @@ public sealed class Hauler
             }
 
             stage.Say(
-                $"  dropped {valuable?.Node.Name} on the way, at {pilot.Feet:0.0}{In(valuable)}, {left:0} m from the pad"
+                $"  dropped {valuable?.Node.Name} on the way ({pilot.Mishap ?? "let go"}), at {pilot.Feet:0.0}{In(valuable)}, {left:0} m from the pad"
                     + (
                         valuable != null
                             ? $", lying at {thing.centerPoint:0.0}, {Pilot.Lean(thing):0}° from upright"

@@ -22,6 +22,9 @@ public sealed class ShopTrip : Scenario
     /// <summary>How near the middle of the pad a slipped thing must be to stay on it when let go.</summary>
     private const float OnThePad = 0.4f;
 
+    /// <summary>How fast he looks down to lower the slipped thing onto the pad, in degrees a second: the tube is coming.</summary>
+    private const float LoweringSpeed = 60f;
+
     /// <summary>How far from the middle of the pad, to one side, the thief waits out the grenades.</summary>
     private const float Aside = 5f;
 
@@ -201,10 +204,10 @@ public sealed class ShopTrip : Scenario
         );
         stage.Expect(counted, $"the {dear.itemName} to be counted on the pad");
 
-        // Let go on the move, it would slide on across the pad and knock what is paid for off its far side.
+        // Let go on the move, it would slide on across the pad and knock what is paid for off its far side; let fall
+        // from where it hangs, a rubber duck would quack as it lands and bounce back off the pad. It is lowered first.
         pilot.Halt();
-        stage.Run(0.2f);
-        pilot.Release();
+        pilot.LowerTo(over.WithY(Shopping.Till.Node.Position.Y), LoweringSpeed);
     }
 
     /// <summary>Where the dear thing waits, off the way to the till and back.</summary>
@@ -218,9 +221,9 @@ public sealed class ShopTrip : Scenario
             Shopping.Take(pilot, dear);
         }
 
-        // Set down off the way to the till and back, where the walk from the pad would kick it about.
-        pilot.CarryTo(AsidePlace);
-        pilot.Release();
+        // Set down off the way to the till and back, where the walk from the pad would kick it about, and lowered to
+        // the floor: let fall, a rubber duck quacks as it lands and bounces off across the shop.
+        Shopping.LayDown(pilot, AsidePlace.WithY(Shopping.Till.Node.Position.Y));
         stage.WaitUntil(() => Shopping.Till.StateIs(ExtractionPoint.State.Active), "the till to open again");
     }
 

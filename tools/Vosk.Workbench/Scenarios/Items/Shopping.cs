@@ -54,21 +54,28 @@ public sealed class Shopping : Scenario
 
     /// <summary>
     /// Lays what the beam holds on the till's pad, lowered until it nearly touches, and steps back out of the tube's
-    /// way: a rubber duck dropped from the beam's height quacks and bounces off the pad. The beam keeps a thing as far
-    /// out as it was taken, and held close it can't be lowered to the floor from off the pad, since the view looks only
-    /// so far down: then the player crouches to set it down.
+    /// way: a rubber duck dropped from the beam's height quacks and bounces off the pad.
     /// </summary>
     internal static void LayOnTill(Pilot pilot)
     {
-        // Crouched only at the pad: by the shelves, a thing held low would catch on them.
-        var pad = Till.Node.Position;
-        pilot.CarryTo(pad + Vector3.Up * 0.6f, navigate: true);
+        LayDown(pilot, Till.Node.Position);
+        pilot.WalkTo(Till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
+    }
+
+    /// <summary>
+    /// Carries what the beam holds over a spot on the floor and lowers it until it nearly touches before letting go.
+    /// The beam keeps a thing as far out as it was taken, and held close it can't be lowered to the floor, since the
+    /// view looks only so far down: then the player crouches to set it down.
+    /// </summary>
+    internal static void LayDown(Pilot pilot, Vector3 spot)
+    {
+        // Crouched only there: by the shelves, a thing held low would catch on them.
+        pilot.CarryTo(spot + Vector3.Up * 0.6f, navigate: true);
         var crouched = pilot.Beam.pullerDistance < LayingReach;
         pilot.Crouch(crouched);
-        pilot.CarryTo(pad + Vector3.Up * 0.6f);
-        pilot.DropFrom(pad.Y + LayingGap, pad);
+        pilot.CarryTo(spot + Vector3.Up * 0.6f);
+        pilot.DropFrom(spot.Y + LayingGap, spot);
         pilot.Crouch(false);
-        pilot.WalkTo(Till.Node.ToWorldPoint(Vector3.Forward * 3f).WithY(pilot.Feet.Y), within: 0.5f);
     }
 
     /// <summary>Presses the till's button with the beam, and lets it go.</summary>
