@@ -77,7 +77,8 @@ public static class AuctionChinaRoom
             plan.Put(Furniture.Pallet(), -6.2f, 2.9f, 90);
             plan.Valuable(Big, -6.3f, 4.6f, 90, orElse: Furniture.Crate(1, 1.1f, 0.9f));
             plan.Put(Furniture.Crate(0.9f, 0.7f), -4.4f, 2.6f, -15).Holds(Medium);
-            plan.Put(Fittings.Shelf(), -7, 5.8f, y: 1.9f).Holds(Tiny, Tiny);
+            // Clear of the crates by the corner, and low enough that what lies on it shows from the doorway.
+            plan.Put(Fittings.Shelf(), -7, 3.7f, y: 1.7f).Holds(Tiny, Tiny);
 
             plan.Put(Lamps.Pendant(0.9f).Lit(6, 0.9f), 4.5f, -5);
             plan.Put(Furniture.Workbench(2.2f), 6.4f, -5, -90).Holds(Medium, Tiny).With(Lamps.TableLamp(), 0.7f);
