@@ -12,6 +12,7 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
     private int next;
     private readonly ShaderProgram flat = Program("FLAT");
     private readonly ShaderProgram pictures = Program("PICTURE");
+    private readonly ShaderProgram magnified = Program("MAGNIFIED");
     private readonly ShaderProgram letters = Program("LETTERS");
 
     /// <summary>Whether a layout hides all that the cameras draw.</summary>
@@ -62,6 +63,7 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
             {
                 null => flat,
                 GlyphAtlas => letters,
+                { Mipmaps: true } texture when IsMagnified(triangles, first, end, texture) => magnified,
                 _ => pictures,
             };
             program.Use();
@@ -85,7 +87,49 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
         mesh.Dispose();
         flat.Dispose();
         pictures.Dispose();
+        magnified.Dispose();
         letters.Dispose();
+    }
+
+    /// <summary>
+    /// Whether a texture is drawn larger than its largest mipmap on every one of some triangles, by a margin that
+    /// leaves no doubt: the level the sampler picks there is that mipmap, filtered as when it is magnified, whatever
+    /// bias the picture asks for towards sharpness.
+    /// </summary>
+    public static bool IsMagnified(CanvasMesh triangles, int first, int end, Texture texture)
+    {
+        // Texels per pixel at most one over the square root of two along either side of the window.
+        const float MostSquared = 0.5f;
+
+        var corners = triangles.Vertices;
+        var indices = triangles.Indices;
+        var texels = new Vector2(texture.Width, texture.Height) / MathF.Max(triangles.PixelsPerUnit, 1e-6f);
+        for (var index = first; index + 2 < end; index += 3)
+        {
+            ref readonly var a = ref corners[indices[index]];
+            ref readonly var b = ref corners[indices[index + 1]];
+            ref readonly var c = ref corners[indices[index + 2]];
+            var (across, along) = (
+                b.Position.AsVector2() - a.Position.AsVector2(),
+                c.Position.AsVector2() - a.Position.AsVector2()
+            );
+            var (acrossUv, alongUv) = ((b.Uv - a.Uv) * texels, (c.Uv - a.Uv) * texels);
+            var area = across.X * along.Y - along.X * across.Y;
+            if (area == 0f)
+            {
+                continue;
+            }
+
+            // How far the texture moves for a step along each side of the window.
+            var perX = (acrossUv * along.Y - alongUv * across.Y) / area;
+            var perY = (alongUv * across.X - acrossUv * along.X) / area;
+            if (!(MathF.Max(perX.LengthSquared(), perY.LengthSquared()) <= MostSquared))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>How much of the window some triangles cover, in hundredths, counting overlaps as often as they lie.</summary>

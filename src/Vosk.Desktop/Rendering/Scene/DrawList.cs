@@ -3,13 +3,15 @@ using System.Runtime.InteropServices;
 namespace Vosk.Desktop;
 
 /// <summary>
-/// What one view draws, in order: solid details, then walls and floors, each grouped by look and from front to back
-/// so that few pixels are shaded twice; then the see-through things from back to front.
+/// What one view draws, in order: solid details, then walls and floors, each from the nearest doubling of distance
+/// outwards and within one grouped by look and from front to back, so that few pixels are shaded twice; then the
+/// see-through things from back to front.
 /// </summary>
 /// <param name="lights">What lights it.</param>
 internal sealed class DrawList(LightSet lights)
 {
-    private const ulong ShadowedBit = 1UL << 61;
+    private const ulong ShadowedBit = 1UL << 57;
+    private const int NearnessShift = 58;
     private const ulong BackdropBit = 1UL << 62;
     private const ulong BlendedBit = 1UL << 63;
 
@@ -42,9 +44,9 @@ internal sealed class DrawList(LightSet lights)
         looks.Add(look);
         order = Math.Clamp(blendOrder, -500, 500) + (look.OnTop ? 1500 : 500);
         lookKey =
-            (ulong)look.Features << 52
-            | (ulong)((look.Texture?.GetHashCode() ?? 0) & 0x7F) << 40
-            | (ulong)(look.GetHashCode() & 0xFF) << 32;
+            (ulong)look.Features << 48
+            | (ulong)((look.Texture?.GetHashCode() ?? 0) & 0x7F) << 36
+            | (ulong)(look.GetHashCode() & 0xF) << 32;
     }
 
     public void Add(
@@ -79,7 +81,8 @@ internal sealed class DrawList(LightSet lights)
     {
         // The bits of a positive float sort as the number does.
         var depth = BitConverter.SingleToUInt32Bits(MathF.Abs(distance));
-        // Depth alone gains little from going front to back, and more from joining the runs of one mesh into a draw.
+        // Within a doubling of distance, depth gains little from going front to back, and more from joining the runs of
+        // one mesh into a draw.
         var groupKey = (ulong)(lamps.GetHashCode() & 0x7FF) << 20;
         if (node is not null)
         {
@@ -91,6 +94,7 @@ internal sealed class DrawList(LightSet lights)
             (looks[^1].Features & SurfaceFeatures.Blended) != 0
                 ? BlendedBit | (ulong)order << 48 | (ulong)~depth << 16 | (ushort)items.Count
                 : (backdrop ? BackdropBit : 0)
+                    | Nearness(depth)
                     | lookKey
                     | ProgramKey(lamps)
                     | (node is null ? 1UL << 31 : 0)
@@ -100,9 +104,9 @@ internal sealed class DrawList(LightSet lights)
     }
 
     /// <summary>
-    /// Surfaces of one kind that have as many lamps share a compiled shader, so they are drawn together: switching
-    /// the shader costs more than switching a texture. Those that read the shadow map go after the others: without a
-    /// graphics card the first draw that reads it waits until the driver has drawn it, and all that was sent before.
+    /// Surfaces of one kind that have as many lamps share a compiled shader, so they are drawn together within a
+    /// doubling of distance: switching the shader costs more than switching a texture. There, those that read the
+    /// shadow map go after the others.
     /// </summary>
     private ulong ProgramKey(in LampChoice lamps)
     {
@@ -113,8 +117,15 @@ internal sealed class DrawList(LightSet lights)
 
         var variant = lights.VariantFor(looks[^1].Features, lamps);
         return (variant.ShadowTaps > 0 ? ShadowedBit : 0)
-            | (ulong)(Math.Min(variant.Lamps, 15) << 1 | (variant.Shaped ? 1 : 0)) << 47;
+            | (ulong)(Math.Min(variant.Lamps, 15) << 1 | (variant.Shaped ? 1 : 0)) << 43;
     }
+
+    /// <summary>
+    /// Which doubling of the distance a surface lies in, from half a metre. Without a graphics card each pixel is
+    /// shaded whole before what lies in front of it is drawn, so nearer ones go first: grouping the whole view by look
+    /// alone had the biggest level shade a fifth more pixels than lay in front, at a few more changes of shader.
+    /// </summary>
+    private static ulong Nearness(uint depth) => (ulong)Math.Clamp((int)(depth >> 23) - 125, 0, 15) << NearnessShift;
 
     public void Sort() => CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(items));
 }

@@ -37,6 +37,9 @@ public sealed class CanvasMesh
     /// <summary>Whether some solid piece, a camera's picture among them, paints every pixel of the window.</summary>
     public bool CoversWindow { get; private set; }
 
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float PixelsPerUnit => pixelsPerUnit;
+
     internal Matrix3x2 Placing { get; set; }
     internal Rect Mask { get; set; }
     internal float Alpha { get; set; }
