@@ -109,8 +109,8 @@ public static partial class Traps
                 new Parts
                 {
                     { Shape.Cylinder(0.125f, 0.004f, 28), Finish.Rubber.Tinted(0x121214) },
-                    { Shape.Cylinder(0.04f, 0.005f, 16), Finish.Paper.Tinted(0xB02A24) },
-                    { Shape.Box(0.01f, 0.0052f, 0.03f, 0f).At(z: 0.02f), Finish.Paper },
+                    { Shape.Cylinder(0.04f, 0.008f, 16), Finish.Paper.Tinted(0xB02A24) },
+                    { Shape.Box(0.01f, 0.011f, 0.03f, 0f).At(z: 0.02f), Finish.Paper },
                 }
             );
             var (crank, crankParts) = TrapBodies.Pivot(body, "Crank", new Vector3(0.16f, 0.075f, 0.04f), SidewaysShaft);
