@@ -60,7 +60,8 @@ public static class TruckBody
             { lining, Finish.RivetedMetal.Tinted(0x767B72) },
             { Shape.Box(Inside, 0.16f, Length).On(0, Floor - 0.16f, -Length / 2), Finish.TreadPlate },
             { ribs + bars + Shape.Box(0.14f, 1.6f, 0.2f).On(Side, Ceiling, 0.06f).MirroredX(), Finish.Iron },
-            { Shape.Box(Inside, Ceiling - Lintel, 0.1f).On(0, Lintel, -0.07f), Finish.Hazard },
+            // Deeper than its collider, so that the last rib's face is buried in it rather than sharing its back.
+            { Shape.Box(Inside, Ceiling - Lintel, 0.12f).On(0, Lintel, -0.08f), Finish.Hazard },
             { Shape.Box(0.3f, 0.08f, 3.1f).On(Side + 0.12f, 1.34f, -2.22f).MirroredX(), Finish.Rubber },
             {
                 Shape.Box(0.12f, 0.26f, 0.06f).On(Side + 0.02f, 0.9f, 0.03f).MirroredX(),
@@ -114,7 +115,8 @@ public static class TruckBody
                 Shape.Box(Inside, 0.27f, 0.08f, 0.03f).Row(8, y: 0.275f).On(0, 0.3f, Gate.Center.Z),
                 Finish.PaintedMetal.Tinted(Palette.Ash)
             },
-            { Shape.Box(Inside, 2.4f, 0.02f, 0).On(0, 0.1f, Gate.Center.Z), Finish.Iron },
+            // The sheet behind the slats stops short of their ends, which would otherwise share its edges.
+            { Shape.Box(Inside - 0.02f, 2.4f, 0.02f, 0).On(0, 0.1f, Gate.Center.Z), Finish.Iron },
             { Shape.Box(Inside, 0.3f, 0.11f).On(z: Gate.Center.Z), Finish.Hazard },
         };
 

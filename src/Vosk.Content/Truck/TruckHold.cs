@@ -8,6 +8,9 @@ public static class TruckHold
     private const float ShelfDepth = 0.44f;
     private const float ShelfX = (TruckBody.Inside - ShelfDepth) / 2;
     private const float LipHeight = 0.08f;
+
+    // A stencil stands this far out from its lip's face, so that the two never share a plane.
+    private const float LabelStandOff = 0.014f;
     private const float WeaponShelf = 1.45f;
     private const float GearShelf = 2.05f;
 
@@ -130,7 +133,8 @@ public static class TruckHold
         var lips = Shape.Join(
             Tiers.Select(height => Shape.Box(0.02f, LipHeight, length).At(outward * ShelfDepth / 2, height - 0.01f))
         );
-        var backing = Shape.Box(0.02f, Tiers[^1] + 0.1f, length).On(-outward * (ShelfDepth / 2 - 0.01f));
+        // The backing runs between the uprights, whose inner faces it would otherwise share.
+        var backing = Shape.Box(0.02f, Tiers[^1] + 0.1f, length - 0.04f).On(-outward * (ShelfDepth / 2 - 0.01f));
         var straps = Strap(length / 2 - 0.05f).At(outward * (ShelfDepth / 2 + 0.02f));
         rack.Model(
             new Parts
@@ -148,7 +152,7 @@ public static class TruckHold
             var label = Shape
                 .Quad(width, LipHeight - 0.01f)
                 .Turned(y: facing)
-                .At(outward * (ShelfDepth / 2 + 0.011f), height - 0.01f);
+                .At(outward * (ShelfDepth / 2 + LabelStandOff), height - 0.01f);
             rack.Model(new Parts { { label, paint } }, isStatic: true);
             rack.Box(new Vector3(ShelfDepth, 0.06f, length), Vector3.Up * (height - 0.03f)).Surfaced(Ground.Wood);
             var count = (int)(length / Spacing(slot));

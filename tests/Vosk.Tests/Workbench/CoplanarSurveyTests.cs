@@ -27,6 +27,34 @@ public sealed class CoplanarSurveyTests
         }
     }
 
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void A_plate_on_a_wall_is_seen_fighting_unless_it_is_a_loose_body_or_buried_in_a_solid(
+        bool loose,
+        bool buried,
+        int fights
+    )
+    {
+        using var world = new World(new WorldOptions());
+        var room = Node.Create("Room");
+        Panel("Wall", "Wood", Vector3.Zero).Node.SetParent(room);
+        var plate = Panel("Plate", "Brass", new(0.5f, 0, 0)).Node;
+        plate.SetParent(room);
+        if (loose)
+        {
+            plate.Add(new Body());
+        }
+
+        if (buried)
+        {
+            room.Child("Sandbags").Box(new Bounds(new(0, 0, -0.1f), new(1, 1, 0.18f)));
+        }
+
+        Assert.Equal(fights, CoplanarSurvey.Seen(room).Count());
+    }
+
     /// <summary>A square metre facing south, its middle at a point.</summary>
     private static MeshRenderer Panel(string name, string finish, Vector3 at)
     {

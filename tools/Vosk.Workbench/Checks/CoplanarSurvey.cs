@@ -14,6 +14,26 @@ public static class CoplanarSurvey
     // Less than a square centimetre in all is a seam where two pieces meet, too thin to see.
     private const float LeastArea = 1e-4f;
 
+    // Less than this in all is a seam where two pieces meet, too thin to be seen flickering.
+    private const float SeenFight = 0.03f;
+
+    private static readonly LayerMask Solid = LayerMask.Of(Layers.Default);
+
+    /// <summary>
+    /// The fights in something built in the current world that a player could see: large enough, and not buried in a
+    /// solid. A loose body lies where it was put rather than where it settles, so it is asked only about its own
+    /// pieces; the rest, fixed or moved by a script, are asked together.
+    /// </summary>
+    public static IEnumerable<(string First, string Second, float Area, Vector3 At, Vector3 Normal)> Seen(Node built) =>
+        built
+            .FindAll<MeshRenderer>()
+            .GroupBy(renderer => renderer.Node.FindAbove<Body>())
+            .SelectMany(pieces => Fights(pieces))
+            .Where(fight => fight.Area >= SeenFight && !Buried(fight.At + fight.Normal * 0.03f))
+            .OrderByDescending(fight => fight.Area);
+
+    private static bool Buried(Vector3 point) => Physics.OverlapSphere(point, 0.01f, Solid, triggers: false).Count > 0;
+
     /// <summary>
     /// The fights among some renderers, largest first: the two models, the area they share, a point in it and the way
     /// that it faces.

@@ -8,9 +8,6 @@ public sealed class ModuleSurvey
     private const int MostLampsInARoom = 5;
     private const int MostTriangles = 60_000;
 
-    // Less than this in all is a seam where two pieces meet, too thin to be seen flickering.
-    private const float SeenFight = 0.03f;
-
     /// <summary>
     /// The most that one beam draws a heavy lot up to its room's way out: a low step. The spinet comes up 0.15 m of
     /// steps, the strongbox and the suit of armour 0.2 m, while a harp drawn by its foot tips rather than climbs; none
@@ -271,23 +268,15 @@ public sealed class ModuleSurvey
         return volume.Node.ToWorldPoint(new(0, size.Y / 2 + 0.01f, size.Z / 2));
     }
 
-    /// <summary>A heavy lot whose place lies lower than every way out of the module, by more than one beam drags it up.</summary>
-    /// <summary>
-    /// Surfaces of two finishes in one plane flicker as the view moves, unless they are buried in something solid. Only
-    /// the rooms that a building lays are asked: a start room holds the truck, a template of its own.
-    /// </summary>
+    /// <summary>Surfaces of two finishes in one plane flicker as the view moves, unless they are buried in something solid.</summary>
     private IEnumerable<string> Fights() =>
-        module.Type == null
-            ? []
-            : CoplanarSurvey
-                .Fights(built.FindAll<MeshRenderer>().Where(renderer => renderer.Static))
-                .Where(fight => fight.Area >= SeenFight && !Buried(fight.At + fight.Normal * 0.03f))
-                .Select(fight =>
-                    $"the {fight.First} and the {fight.Second} fight in one plane over {fight.Area * 1e4:0} cm2 at {Place(fight.At)}"
-                );
+        CoplanarSurvey
+            .Seen(built)
+            .Select(fight =>
+                $"the {fight.First} and the {fight.Second} fight in one plane over {fight.Area * 1e4:0} cm2 at {Place(fight.At)}"
+            );
 
-    private static bool Buried(Vector3 point) => Physics.OverlapSphere(point, 0.01f, Solid, triggers: false).Count > 0;
-
+    /// <summary>A heavy lot whose place lies lower than every way out of the module, by more than one beam drags it up.</summary>
     private IEnumerable<string> Sunk()
     {
         var ways = points

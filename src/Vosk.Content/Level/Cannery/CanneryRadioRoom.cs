@@ -33,7 +33,8 @@ public static class CanneryRadioRoom
             );
             plan.Put(Lamps.Tubes(1).Lit(8), 2, 2.5f);
             plan.Put(Lamps.Bulkhead(Palette.TubeGreen).Lit(7, 0.9f), -4, -4.5f, y: 2.6f);
-            plan.Put(Fittings.Pipes(3, 2, Finish.Rust), 5.5f, -3.1f, y: 1.4f);
+            // Runs in the wall over the nook, its end a little behind the face rather than in it.
+            plan.Put(Fittings.Pipes(3, 2, Finish.Rust), 5.52f, -3.1f, y: 1.4f);
             plan.Row(3, i => Furniture.Rack(seed: i + 10), (7, 5.6f), (7, 1.6f));
             plan.Put(Furniture.Sacks(), 1.2f, 6.3f, 180);
             plan.Valuable(Wide, 3.8f, 6.3f, 180, orElse: Furniture.Pallet(2));

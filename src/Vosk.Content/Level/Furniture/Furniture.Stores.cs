@@ -71,7 +71,8 @@ public static partial class Furniture
             new Parts
             {
                 { staves + Shape.Cylinder(0.28f, 0.02f, 14).At(y: 0.96f).Darkened(0.75f), wood ?? Finish.Wood },
-                { hoops.At(y: 0.5f), Finish.Iron },
+                // A little wider than the staves' own curve, which the end hoops' faces would otherwise share.
+                { hoops.Scaled(1.02f, 1, 1.02f).At(y: 0.5f), Finish.Iron },
             }.Map(shape => shape.Scaled(height))
         )
         {

@@ -28,7 +28,7 @@ public static partial class Traps
                 {
                     { arch.At(y: 0.03f), Finish.Mahogany },
                     { Shape.Box(0.4f, 0.03f, 0.2f, 0.008f).At(y: 0.015f), Finish.DarkWood },
-                    { Shape.Disc(0.13f, 20).Scaled(1f, 1.1f, 1f).At(0f, 0.25f, 0.091f), Finish.Cloth.Tinted(0x6A5A3E) },
+                    { Shape.Disc(0.13f, 20).Scaled(1f, 1.1f, 1f).At(0f, 0.25f, 0.093f), Finish.Cloth.Tinted(0x6A5A3E) },
                     {
                         Shape.Many(5, i =>
                             Shape.Box(0.012f, 0.2f, 0.01f, 0.002f).At(-0.08f + i * 0.04f, 0.25f, 0.094f)
@@ -92,7 +92,7 @@ public static partial class Traps
             body.Model(
                 new Parts
                 {
-                    { Shape.Box(0.32f, 0.13f, 0.32f, 0.01f).At(y: 0.065f), Finish.Mahogany },
+                    { Shape.Box(0.32f, 0.125f, 0.32f, 0.01f).At(y: 0.0675f), Finish.Mahogany },
                     { Shape.Box(0.34f, 0.02f, 0.34f, 0.006f).At(y: 0.01f), Finish.DarkWood },
                     { Shape.Cylinder(0.14f, 0.008f, 24).At(y: 0.134f), Finish.Velvet.Tinted(0x3A2A4A) },
                     {
@@ -109,8 +109,8 @@ public static partial class Traps
                 new Parts
                 {
                     { Shape.Cylinder(0.125f, 0.004f, 28), Finish.Rubber.Tinted(0x121214) },
-                    { Shape.Cylinder(0.04f, 0.005f, 16), Finish.Paper.Tinted(0xB02A24) },
-                    { Shape.Box(0.01f, 0.0052f, 0.03f, 0f).At(z: 0.02f), Finish.Paper },
+                    { Shape.Cylinder(0.04f, 0.008f, 16), Finish.Paper.Tinted(0xB02A24) },
+                    { Shape.Box(0.01f, 0.011f, 0.03f, 0f).At(z: 0.02f), Finish.Paper },
                 }
             );
             var (crank, crankParts) = TrapBodies.Pivot(body, "Crank", new Vector3(0.16f, 0.075f, 0.04f), SidewaysShaft);
@@ -244,7 +244,7 @@ public static partial class Traps
                     { window.At(0f, 1.12f, 0.135f), Finish.Mahogany.Darkened(0.75f) },
                     { Shape.Box(0.26f, 0.82f, 0.005f, 0f).At(0f, 1.12f, 0.12f), Finish.Glass },
                     { Shape.Box(0.32f, 1.05f, 0.01f, 0f).At(0f, 1.12f, -0.135f), Finish.Velvet.Tinted(0x2A1A14) },
-                    { Shape.Disc(0.19f, 24).At(0f, 1.94f, 0.181f), Finish.Picture(Pictures.ClockFace) },
+                    { Shape.Disc(0.19f, 24).At(0f, 1.94f, 0.184f), Finish.Picture(Pictures.ClockFace) },
                     { Shape.Torus(0.195f, 0.016f, 24).Turned(x: 90).At(0f, 1.94f, 0.18f), Finish.Brass },
                     {
                         Shape.Box(0.012f, 0.14f, 0.004f, 0f).Turned(z: 40).At(0.045f, 1.99f, 0.186f)

@@ -23,8 +23,9 @@ public sealed partial record CartBuilder
     {
         var paint = Finish.PaintedMetal.Tinted(Paint);
         var rim = Shape.Frame(Tub.X + 0.02f, Tub.Z + 0.02f, Wall + 0.02f, 0.05f).Turned(x: 90);
+        // The corner posts stop under the top of the sides, which would otherwise share their tops.
         var posts = Joinery
-            .Slab(0.1f, Tub.Y + 0.06f, 0.1f, y: -0.06f)
+            .Slab(0.1f, Tub.Y + 0.05f, 0.1f, y: -0.06f)
             .AtCorners(Tub.X / 2 - 0.045f, Tub.Z / 2 - 0.045f);
         var (tyres, hubs) = Wheels();
         node.Model(

@@ -12,6 +12,10 @@ public static class TrainingHall
     public static readonly int[] DoorPages = [0, 3, 5, 8, 12, 14];
 
     private const string Open = "#..........#";
+    private const float HalfWidth = 5f;
+
+    // Deep enough to bury the cornice, the deepest moulding on the wall.
+    private const float PilasterDepth = 0.3f;
 
     // A new hire who dies here comes back at a fixed spot five metres west of the world's origin. The hall is moved
     // so that the spot is open floor in the first stretch, behind every bulkhead that is open, from where he walks on
@@ -46,6 +50,10 @@ public static class TrainingHall
         {
             var page = DoorPages[door];
             plan.Add($"Door {page}", node => TutorialDoors.Build(node, page, Ceiling), 0, Z(doorRows[door]), yaw: -90);
+            foreach (var x in (ReadOnlySpan<float>)[HalfWidth - PilasterDepth / 2, PilasterDepth / 2 - HalfWidth])
+            {
+                plan.Add("Pilaster", BuildPilaster, x, Z(doorRows[door]) - 0.5f);
+            }
         }
 
         Walking(plan, Z(stretchRows['a']));
@@ -55,6 +63,21 @@ public static class TrainingHall
         Equipping(plan, Z(stretchRows['e']));
         Carting(plan, Z(stretchRows['f']));
         Extracting(plan, Z(stretchRows['g']));
+    }
+
+    /// <summary>
+    /// A steel post up the wall where one stretch meets the next behind a bulkhead. The skirting, rail and cornice of
+    /// each stretch run a little past its end, to meet those of a corner, so where two stretches meet on a straight wall
+    /// they overlap: the post buries the overlap.
+    /// </summary>
+    private static void BuildPilaster(Node node)
+    {
+        var post = Joinery.Solid(PilasterDepth, Ceiling - 0.01f, 0.24f);
+        var steel = Finish.PaintedMetal.Tinted(Palette.Slate);
+        node.Model(new Parts { { Shape.Box(post.Size).At(post.Center), steel } }, isStatic: true);
+        var solid = node.Child("Post");
+        solid.Tag = Tags.Wall;
+        solid.Box(post).Surfaced(Ground.Metal);
     }
 
     /// <summary>The drawing, from north to south, with the rows of the doors and the southmost row of each stretch.</summary>

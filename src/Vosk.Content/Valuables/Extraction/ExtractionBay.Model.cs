@@ -4,6 +4,7 @@ public static partial class ExtractionBay
 {
     private const float HoodHeight = 2.3f;
     private const float HoodReach = Pad / 2 + 0.12f;
+    private const float RimLift = 0.01f;
     private const float TillForward = 0.5f;
     private const float TillAside = 0.45f;
 
@@ -53,10 +54,11 @@ public static partial class ExtractionBay
     {
         const float Corner = 0.2f;
         static Shape Around(Shape side) => side.Ring(4, HoodReach);
-        var sides = Around(Shape.Box(2 * (HoodReach - Corner), HoodHeight, 0.12f).On());
+        // The sides and corners stand a little above the rim of stripes, whose underside is seen alone from below.
+        var sides = Around(Shape.Box(2 * (HoodReach - Corner), HoodHeight - RimLift, 0.12f).On(y: RimLift));
         var corners = Shape
-            .Cylinder(Corner + 0.08f, HoodHeight + 0.05f, 8)
-            .On()
+            .Cylinder(Corner + 0.08f, HoodHeight + 0.05f - RimLift, 8)
+            .On(y: RimLift)
             .AtCorners(HoodReach - 0.1f, HoodReach - 0.1f);
         var roof = Shape.Cone(HoodReach * MathF.Sqrt(2), 0.6f, 0.8f, 4).Flat().Turned(y: 45).On(y: HoodHeight);
         var pipe =
