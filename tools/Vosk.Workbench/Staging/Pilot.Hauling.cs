@@ -22,6 +22,12 @@ public sealed partial class Pilot
 
     private const int HaulAttempts = 3;
 
+    /// <summary>How far short of the beam's reach the middle of a thing must lie: the ray meets its near side first.</summary>
+    private const float BeamMargin = 0.2f;
+
+    /// <summary>How long it waits for a load held far out to come in.</summary>
+    private const float DrawingInSeconds = 3f;
+
     /// <summary>The heaviest that one beam at its first strength holds off the floor: it pulls with 32 N at most.</summary>
     public const float OneBeamLifts = 3.2f;
 
@@ -93,7 +99,10 @@ public sealed partial class Pilot
         return pressed;
     }
 
-    /// <summary>Walks up to a loose thing, takes hold of it with the beam and draws it close.</summary>
+    /// <summary>
+    /// Walks up to a loose thing, or as near as a way leads when the beam reaches it from there, takes hold of it and
+    /// draws it close.
+    /// </summary>
     public bool TryFetch(PhysGrabObject thing)
     {
         // A saw is reached for from behind its handles where there is floor there, anything else from the near side.
@@ -103,6 +112,7 @@ public sealed partial class Pilot
             || !(place != thing.centerPoint && TryTravel(place, within: 0.4f))
                 && !TryTravel(thing.centerPoint, ReachFor(thing))
                 && DistanceTo(thing.centerPoint) > ReachFor(thing) + 1f
+                && !IsInBeamsReach(thing)
         )
         {
             Mishap = $"no way near it, {DistanceTo(thing.centerPoint):0.0} m short";
@@ -115,6 +125,8 @@ public sealed partial class Pilot
             Mishap = "it broke up";
             return false;
         }
+
+        var afar = DistanceTo(thing.centerPoint) > ReachFor(thing) + 1f;
 
         // A load too heavy to lift is taken by its foot, so that the pull slides it along rather than tips it over.
         // Down there the ray may meet the furniture it stands among, and then its middle will do. Seen from below, on
@@ -132,6 +144,13 @@ public sealed partial class Pilot
             return false;
         }
 
+        // Taken from afar, it hangs out where it was, and the beam draws it in to the furthest it holds a thing: the
+        // player lets it come in before he turns away with it, so that it doesn't swing wide.
+        if (afar)
+        {
+            DrawIn();
+        }
+
         if (!HoldBladeAway(thing))
         {
             Pull(0.5f);
@@ -140,6 +159,20 @@ public sealed partial class Pilot
         Mishap = null;
         return Beam.grabbed;
     }
+
+    /// <summary>
+    /// Whether the beam reaches a thing from the eye: where no way leads nearer, as to a plinth up on a dais, a player
+    /// takes it from where he stands.
+    /// </summary>
+    private bool IsInBeamsReach(PhysGrabObject thing) =>
+        (thing.centerPoint - Eye).Length() <= Beam.grabRange - BeamMargin;
+
+    /// <summary>Waits, looking where it looks, until what it holds hangs no further out than the beam holds a thing.</summary>
+    private void DrawIn() =>
+        Try(
+            () => !Beam.grabbed || (Beam.physGrabPoint.Position - Eye).Length() <= Beam.maxDistanceFromPlayer + MostLag,
+            DrawingInSeconds
+        );
 
     /// <summary>How far up from a thing's middle toward its top it aims, in turn, when the ray to the middle is blocked.</summary>
     private static readonly float[] Higher = [0f, 0.5f, 0.85f];
