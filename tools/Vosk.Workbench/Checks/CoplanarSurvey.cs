@@ -14,8 +14,9 @@ public static class CoplanarSurvey
     // Less than a square centimetre in all is a seam where two pieces meet, too thin to see.
     private const float LeastArea = 1e-4f;
 
-    // Less than this in all is a seam where two pieces meet, too thin to be seen flickering.
-    private const float SeenFight = 0.03f;
+    // Less than this in all is a seam where two pieces meet, too thin to be seen flickering: the strips left under the
+    // heads of window frames and on the rack's brackets are three square centimetres at most.
+    private const float SeenFight = 0.0005f;
 
     private static readonly LayerMask Solid = LayerMask.Of(Layers.Default);
 

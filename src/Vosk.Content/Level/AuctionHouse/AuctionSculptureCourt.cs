@@ -42,7 +42,7 @@ public static class AuctionSculptureCourt
             plan.Row(2, _ => Furniture.Plinth(1.2f, 0.5f, Finish.Marble.Darkened(0.7f)), (4.4f, 6.3f), (6.3f, 6.3f));
             plan.Put(Furniture.Plinth(1.2f, 0.5f, Finish.Marble.Darkened(0.7f)), 2.5f, 6.3f).Holds(Small);
             plan.Valuable(Tall, 6.3f, 5.2f, -90, orElse: Furniture.Shrouded(0.8f, 1.8f, seed: 8));
-            plan.Put(Furniture.Bench(1.6f), 3.8f, 4.2f, 180);
+            plan.Put(Furniture.Bench(1.6f), 3.85f, 4.2f, 180);
             plan.Put(Fittings.Landscape(2, 2.4f), 4.5f, 7, y: 3.4f);
             plan.Valuable(VeryTall, -3.3f, 6.3f, 90, orElse: Furniture.Palm());
             plan.Put(Furniture.RopeBarrier(1.6f), 1.5f, 3.3f);

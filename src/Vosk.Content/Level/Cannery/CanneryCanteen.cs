@@ -73,7 +73,7 @@ public static class CanneryCanteen
             plan.Add("Bottle", node => node.Add(Traps.Bottle), 1.2f, -5.5f, yaw: 0);
             plan.IfClosed(Side.West).Put(Furniture.Lockers(), -7, 0);
             plan.IfClosed(Side.East).Put(Fittings.Radiator(), 7, 0);
-            plan.IfClosed(Side.North).Put(Fittings.NoticeBoard(3), 0, 7, y: 1.6f);
+            plan.IfClosed(Side.North).Put(Fittings.NoticeBoard(3), 0, 7, y: 2.15f);
             plan.IfClosed(Side.South).Put(Furniture.Drum(), 0, -6.5f);
 
             // Roaches come out where the hands dropped their crumbs.

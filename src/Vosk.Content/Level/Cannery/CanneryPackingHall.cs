@@ -45,7 +45,7 @@ public static class CanneryPackingHall
             plan.Put(Fittings.Sign("LINE 1", 1.4f, board: Palette.Navy), -7, 4.5f, y: 3);
             plan.Put(Fittings.Sign("LINE 2", 1.4f, board: Palette.Navy), 7, 4.5f, y: 3);
             plan.Put(Fittings.Pipes(10, 2, Finish.Rust), 7, 1.5f, y: 3.8f);
-            plan.Put(Fittings.NoticeBoard(4), -2, -7, y: 1.7f);
+            plan.Put(Fittings.NoticeBoard(4), -2, -7, y: 2.15f);
             plan.Put(Furniture.Pallet(3), -6.2f, -6.2f, 90);
             plan.Put(Furniture.Crate(1, 0.9f, 0.9f), 6.3f, -4.4f, 6).Stack(Furniture.Crate(), yaw: -14);
             plan.Put(Furniture.Drum(), 6.4f, 2.4f);

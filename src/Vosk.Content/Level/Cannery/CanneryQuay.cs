@@ -46,6 +46,6 @@ public static class CanneryQuay
             plan.Row(2, _ => Furniture.Barrel(), (8.35f, 4.75f), (7.5f, 4.15f));
             plan.Put(Furniture.Crate(1.1f, 0.9f, 1), -4.6f, 9.1f, 8).Stack(Furniture.Crate(0.8f, 0.6f, 0.7f), yaw: -15);
             plan.Put(Furniture.Sacks(), 2.2f, 9.3f, 180);
-            plan.Put(Fittings.NoticeBoard(1), -2.9f, 10, y: 1.7f);
+            plan.Put(Fittings.NoticeBoard(1), -2.9f, 10, y: 2.15f);
         });
 }

@@ -43,7 +43,7 @@ public static class CanneryRadioRoom
             plan.Put(Furniture.Crate(1.2f, 1, 1), 3, -2.4f, 10).Stack(Furniture.Crate(0.8f, 0.6f, 0.7f), yaw: -25);
             plan.Valuable(VeryTall, -3.3f, -6.3f, 90, orElse: Fittings.Tank(0.45f, 2.4f));
             plan.Put(Furniture.Drum(), 3.3f, -6.3f);
-            plan.Put(Fittings.NoticeBoard(5), 4, -4, y: 1.9f);
+            plan.Put(Fittings.NoticeBoard(5), 4, -4, y: 2.15f);
             plan.Put(Furniture.Crate(0.8f, 0.7f, 0.7f), 6.3f, -2.3f, -15).Holds(Tiny);
             plan.Put(Fittings.Sign("NET STORE", 1.8f, board: Palette.Navy), -4, 1, y: 2.9f);
             plan.Put(Fittings.Pipes(5, 2, Finish.Rust), -4.5f, 1, y: 3.8f);

@@ -46,9 +46,9 @@ public static partial class Traps
             );
             var display = cabinet
                 .Child("Dial")
-                .Draw(Shape.Disc(0.038f, 16).At(0f, 0.12f, 0.092f), Finish.Glow(DialAmber, 1.2f));
+                .Draw(Shape.Disc(0.038f, 16).At(0f, 0.12f, 0.095f), Finish.Glow(DialAmber, 1.2f));
             var light = cabinet.PointLight(DialAmber, range: 2.5f, intensity: 1.4f, at: new Vector3(0f, 0.14f, 0.2f));
-            var (needle, needleParts) = TrapBodies.Pivot(cabinet, "Needle", new Vector3(0f, 0.12f, 0.097f), FaceOn);
+            var (needle, needleParts) = TrapBodies.Pivot(cabinet, "Needle", new Vector3(0f, 0.12f, 0.1f), FaceOn);
             needleParts.Model(Shape.Box(0.004f, 0.034f, 0.002f, 0f).At(y: 0.015f), Finish.Iron);
             node.GrabBox(new Vector3(0.4f, 0.43f, 0.2f), new Vector3(0f, 0.215f, 0f));
 

@@ -41,7 +41,8 @@ public static partial class Traps
 
             var stand = node.Child("Dancer Stand", new Vector3(0f, Height, 0.01f));
             var pedestal = stand.Child("Pedestal");
-            pedestal.Model(Shape.Cylinder(0.014f, 0.05f, 12).On(), Finish.Gold);
+            // Its foot sinks into the box, so that it never shares the velvet's plane.
+            pedestal.Model(Shape.Cylinder(0.014f, 0.053f, 12).On().At(y: -0.003f), Finish.Gold);
             var dancer = stand.Child("Dancer", new Vector3(0f, 0.05f, 0f));
             dancer.LocalRotation = Upright;
             var figure = dancer.Child("Figure");

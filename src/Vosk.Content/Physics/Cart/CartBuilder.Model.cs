@@ -83,7 +83,7 @@ public sealed partial record CartBuilder
 
     private MeshRenderer[] AddHandleLights(Node node)
     {
-        var rings = Shape.Cylinder(0.032f, 0.035f, 8).Row(7, y: Tub.X * 0.075f).Turned(z: 90).At(GripPlace);
+        var rings = Shape.Cylinder(0.034f, 0.035f, 8).Row(7, y: Tub.X * 0.075f).Turned(z: 90).At(GripPlace);
         var face = Shape.Quad(0.1f, 0.1f).Turned(y: 180).At(-0.18f, 0, -0.033f).Turned(x: ConsoleTilt).At(ConsolePlace);
         var sign = node.Model(face, Lamp, "Sign");
         (sign.Material.EmissionTexture, sign.Material.Tiling) = (Signs, new Vector2(0.5f, 1f));
