@@ -141,7 +141,7 @@ public sealed class MusicalValuableLogic : Script
     /// <summary>Stops bending the first note that a beam played.</summary>
     public void RemovePhysGrabberFromDictionary(PhysGrabber _physGrabber)
     {
-        foreach (var (source, beam) in currentlyPlayedKeys.ToList())
+        foreach (var (source, beam) in currentlyPlayedKeys)
         {
             if (beam == _physGrabber)
             {
@@ -169,7 +169,9 @@ public sealed class MusicalValuableLogic : Script
             grabbedByLocalPlayer = true;
         }
 
-        foreach (var (source, beam) in currentlyPlayedKeys.ToList())
+        // Straight over the notes, not over a copy, which would be a little garbage every frame from every such
+        // valuable: taking an entry out of a dictionary leaves its walk going.
+        foreach (var (source, beam) in currentlyPlayedKeys)
         {
             if (source == null || source.IsDestroyed || beam == null || beam.IsDestroyed || !source.IsPlaying)
             {

@@ -47,6 +47,28 @@ public sealed class SpecialValuableTests
     }
 
     [Fact]
+    public void A_note_that_ends_among_others_stops_being_bent_while_the_rest_still_are()
+    {
+        using var room = TestRoom.Empty();
+        var piano = room.Put(MusicalValuable.Pianino, TestRoom.Spot).Get<MusicalValuableLogic>();
+        room.Run(0.5f);
+        foreach (var key in (int[])[0, 30, 60, 90])
+        {
+            piano.PlayKey(key, -1);
+        }
+
+        var notes = piano.currentlyPlayedKeys.Keys.ToList();
+        notes[0].Stop();
+        notes[2].Stop();
+        room.Run(room.Stage.FrameSeconds);
+
+        // Bending a note hands it the lowest priority of all: a walk cut short by the first ended note would leave
+        // the later ones at the priority they were played with.
+        Assert.Equal([notes[1], notes[3]], piano.currentlyPlayedKeys.Keys.OrderBy(notes.IndexOf));
+        Assert.Equal([20, 20], piano.currentlyPlayedKeys.Keys.Select(source => source.Priority));
+    }
+
+    [Fact]
     public void Without_pitch_shift_a_note_is_never_bent()
     {
         using var room = TestRoom.Empty();
