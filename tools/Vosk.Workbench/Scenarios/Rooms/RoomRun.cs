@@ -589,28 +589,20 @@ public sealed class RoomRun : Scenario
     private static string Mood(Enemy enemy) => OwnState(enemy) ?? enemy.CurrentState.ToString();
 
     /// <summary>The player whom a monster's own states are after, if any.</summary>
-    private static PlayerAvatar? Target(Enemy enemy) =>
-        enemy
-            .EnemyParent.Node.FindAll<Script>()
-            .Where(script =>
-                script.GetType().BaseType is { IsGenericType: true } kind
-                && kind.GetGenericTypeDefinition() == typeof(EnemySpecies<>)
-            )
-            .Select(script => script.GetType().GetField("playerTarget")?.GetValue(script))
-            .OfType<PlayerAvatar>()
-            .FirstOrDefault();
+    private static PlayerAvatar? Target(Enemy enemy) => SpeciesField(enemy, "playerTarget") as PlayerAvatar;
 
-    private static string? OwnState(Enemy enemy) =>
+    private static string? OwnState(Enemy enemy) => (SpeciesField(enemy, "currentState") as Enum)?.ToString();
+
+    /// <summary>A field of the script that runs a monster's own kind, if it has one and the field is set.</summary>
+    private static object? SpeciesField(Enemy enemy, string name) =>
         enemy
             .EnemyParent.Node.FindAll<Script>()
             .Where(script =>
                 script.GetType().BaseType is { IsGenericType: true } kind
                 && kind.GetGenericTypeDefinition() == typeof(EnemySpecies<>)
             )
-            .Select(script => script.GetType().GetField("currentState")?.GetValue(script))
-            .OfType<Enum>()
-            .Select(state => state.ToString())
-            .FirstOrDefault();
+            .Select(script => script.GetType().GetField(name)?.GetValue(script))
+            .FirstOrDefault(value => value is not null);
 
     private static bool IsSwarm(Enemy enemy) =>
         enemy.EnemyParent.Node.FindAll<EnemyGnome>().Count > 0 || enemy.EnemyParent.Node.FindAll<EnemyBang>().Count > 0;
