@@ -71,7 +71,7 @@ public static partial class Traps
     /// <summary>Snow: grey speckle that the screen scrolls fast.</summary>
     private static readonly Texture Snow = Bitmap.Tile(128, (u, v) =>
     {
-        var n = Hash(MathF.Floor(u * 128f), MathF.Floor(v * 128f));
+        var n = Grit.Hash((int)MathF.Floor(u * 128f), (int)MathF.Floor(v * 128f));
         var line = 0.8f + 0.2f * MathF.Sin(v * 60f);
         return Palette.Grey(n * line);
     });
@@ -84,8 +84,8 @@ public static partial class Traps
         for (var ray = 0; ray < 11; ray++)
         {
             var angle = ray * 0.59f + 0.2f;
-            var length = 60f + 40f * Hash(ray, 3f);
-            var bend = (Hash(ray, 7f) - 0.5f) * 0.5f;
+            var length = 60f + 40f * Grit.Hash(ray, 3);
+            var bend = (Grit.Hash(ray, 7) - 0.5f) * 0.5f;
             var mid = (cx + MathF.Cos(angle) * length * 0.5f, cy + MathF.Sin(angle) * length * 0.5f);
             var end = (cx + MathF.Cos(angle + bend) * length, cy + MathF.Sin(angle + bend) * length);
             painter.Line(
@@ -406,11 +406,5 @@ public static partial class Traps
         {
             painter.Circle(x - 7 + dot * 7, y, 2f, Ink);
         }
-    }
-
-    private static float Hash(float x, float y)
-    {
-        var h = MathF.Sin(x * 127.1f + y * 311.7f) * 43758.547f;
-        return h - MathF.Floor(h);
     }
 }

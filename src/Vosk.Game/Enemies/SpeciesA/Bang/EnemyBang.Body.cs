@@ -139,7 +139,7 @@ public sealed partial class EnemyBang
             else if (Countdown.Elapsed(ref moveOffsetSetTimer))
             {
                 var lean = Random.InsideUnitSphere.Normalized;
-                moveOffsetPosition = new Vector3(lean.X, 0f, lean.Z) * Random.Range(0.5f, 1f);
+                moveOffsetPosition = lean.Flat * Random.Range(0.5f, 1f);
                 moveOffsetSetTimer = Random.Range(0.5f, 2f);
             }
         }

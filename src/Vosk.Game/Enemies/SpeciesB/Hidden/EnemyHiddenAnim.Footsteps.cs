@@ -133,8 +133,7 @@ public sealed partial class EnemyHiddenAnim
     {
         var foot = transformFoot;
         var scatter = Random.InsideUnitSphere * FootScatter;
-        var origin =
-            foot.Position + foot.Right * (-FootApart * footstepCurrent) + new Vector3(scatter.X, 0f, scatter.Z);
+        var origin = foot.Position + foot.Right * (-FootApart * footstepCurrent) + scatter.Flat;
         var left = footstepCurrent == 1;
         if (
             Physics.Raycast(origin, Vector3.Down, out var hit, GroundBelow, LayerMask.Of(Layers.Default))
