@@ -296,7 +296,7 @@ public sealed class KelmLaser : Script
             if (i < used)
             {
                 var spot = Calc.Lerp(startPosition, endPosition, Calc.Clamp01((float)i / Math.Max(used - 1, 1)));
-                light.Node.Position = Calc.Lerp(light.Node.Position, spot, 20f * Time.Delta);
+                light.Node.Position = Ease.Toward(light.Node.Position, spot, 20f);
                 if (!light.Node.Active)
                 {
                     light.Node.Position = spot;
@@ -304,12 +304,12 @@ public sealed class KelmLaser : Script
                     light.Range = 0f;
                 }
 
-                light.Range = beamThickness * Calc.Lerp(light.Range, 4f, 10f * Time.Delta);
+                light.Range = beamThickness * Ease.Toward(light.Range, 4f, 10f);
                 light.Intensity = Calc.PingPong(20f * t, 2f) + 4f;
             }
             else if (light.Node.Active)
             {
-                light.Range = Calc.Lerp(light.Range, 0f, 8f * Time.Delta);
+                light.Range = Ease.Toward(light.Range, 0f, 8f);
                 if (light.Range < 0.05f)
                 {
                     light.Node.Active = false;
@@ -342,11 +342,11 @@ public sealed class KelmLaser : Script
             }
 
             GameDirector.instance.CameraShake.ShakeDistance(8f, 0f, 6f, hitTransform.Position, 0.1f);
-            hitTransform.LocalScale = scaled * Calc.Lerp(hitTransform.LocalScale, Vector3.One, 40f * Time.Delta);
+            hitTransform.LocalScale = scaled * Ease.Toward(hitTransform.LocalScale, Vector3.One, 40f);
             if (hitLight != null)
             {
                 hitLight.Intensity =
-                    beamThickness * Calc.Lerp(hitLight.Intensity, hitLightOriginalIntensity, 40f * Time.Delta)
+                    beamThickness * Ease.Toward(hitLight.Intensity, hitLightOriginalIntensity, 40f)
                     + beamThickness * 0.5f * MathF.Sin(40f * t);
                 hitLight.Range = originalHitLightRange * beamThickness;
             }
@@ -368,10 +368,10 @@ public sealed class KelmLaser : Script
         }
 
         EndHitSound();
-        hitTransform.LocalScale = scaled * Calc.Lerp(hitTransform.LocalScale, Vector3.Zero, 40f * Time.Delta);
+        hitTransform.LocalScale = scaled * Ease.Toward(hitTransform.LocalScale, Vector3.Zero, 40f);
         if (hitLight != null)
         {
-            hitLight.Intensity = beamThickness * Calc.Lerp(hitLight.Intensity, 0f, 40f * Time.Delta);
+            hitLight.Intensity = beamThickness * Ease.Toward(hitLight.Intensity, 0f, 40f);
         }
 
         if (hitTransform.LocalScale.X < 0.01f)
@@ -394,7 +394,7 @@ public sealed class KelmLaser : Script
                 laserStart = true;
             }
 
-            beamThickness = Calc.Lerp(beamThickness, 1f, 10f * Time.Delta);
+            beamThickness = Ease.Toward(beamThickness, 1f, 10f);
             if (beamThickness > 0.95f)
             {
                 SetHurting(true);
@@ -406,7 +406,7 @@ public sealed class KelmLaser : Script
         // A root switched on before the physics step has marked the beam active goes straight off again, and only
         // a beam that has shown is over.
         var wasShowing = beamThickness >= 0.01f;
-        beamThickness = Calc.Lerp(beamThickness, 0f, 10f * Time.Delta);
+        beamThickness = Ease.Toward(beamThickness, 0f, 10f);
         SetHurting(false);
         if (beamThickness < 0.01f)
         {

@@ -38,10 +38,10 @@ public sealed class CeilingEyeLine : Script
         var shown = !outro;
         width = shown
             ? width < FullWidth - 0.005f
-                ? Calc.Lerp(width, FullWidth, MathF.Min(1f, 2f * Time.Delta))
+                ? Ease.Toward(width, FullWidth, 2f)
                 : FullWidth
             : width > 0.005f
-                ? Calc.Lerp(width, 0f, MathF.Min(1f, 5f * Time.Delta))
+                ? Ease.Toward(width, 0f, 5f)
                 : 0f;
         line.Width = width;
         line.Enabled = shown || width > 0f;

@@ -108,7 +108,7 @@ public sealed partial class EnemyDuck
             candidate = avatar.Position;
         }
 
-        targetPosition = Calc.Lerp(targetPosition, candidate, MathF.Min(1f, 20f * Time.Delta));
+        targetPosition = Ease.Toward(targetPosition, candidate, 20f);
     }
 
     // The body follows the offset point, so raising it lifts the duck off the floor while it flies.
@@ -123,7 +123,7 @@ public sealed partial class EnemyDuck
                 MathF.Min(1f, 5f * Time.Delta)
             ),
             State.FlyBackToNavmeshStop => Vector3.Zero,
-            _ => Calc.Lerp(offset, Vector3.Zero, MathF.Min(1f, 10f * Time.Delta)),
+            _ => Ease.Toward(offset, Vector3.Zero, 10f),
         };
     }
 

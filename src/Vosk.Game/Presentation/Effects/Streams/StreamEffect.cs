@@ -135,7 +135,7 @@ public abstract class StreamEffect : Script
         PlayBaseParticles(true);
         if (StreamLight is { } light)
         {
-            light.Intensity = Calc.Lerp(light.Intensity, 1f, 20f * Time.Delta) + 0.05f * MathF.Sin(20f * Time.Now);
+            light.Intensity = Ease.Toward(light.Intensity, 1f, 20f) + 0.05f * MathF.Sin(20f * Time.Now);
         }
 
         if (!IsOn)
@@ -161,7 +161,7 @@ public abstract class StreamEffect : Script
 
         PlayBaseParticles(false);
         var fading = StreamLight;
-        var intensity = fading == null ? 0f : Calc.Lerp(fading.Intensity, 0f, 40f * Time.Delta);
+        var intensity = fading == null ? 0f : Ease.Toward(fading.Intensity, 0f, 40f);
         if (fading != null)
         {
             fading.Intensity = intensity;
