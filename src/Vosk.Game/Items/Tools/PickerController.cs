@@ -82,10 +82,7 @@ public sealed partial class PickerController : Script
         }
 
         LayOutSheets();
-        if (ShowTimer > 0f)
-        {
-            ShowTimer -= Time.Delta;
-        }
+        Countdown.Run(ref ShowTimer);
 
         if (controller.Interact)
         {

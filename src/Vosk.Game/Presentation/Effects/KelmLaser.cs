@@ -223,10 +223,7 @@ public sealed class KelmLaser : Script
 
     private void LaserEffectGrace()
     {
-        if (graceSoundTimer > 0f)
-        {
-            graceSoundTimer -= Time.Delta;
-        }
+        Countdown.Run(ref graceSoundTimer);
 
         if (!KelmFunc.FPSImpulse15())
         {

@@ -138,10 +138,7 @@ public sealed class WizardBroomValuable : Trap
                 break;
         }
 
-        if (stuckTimer > 0f)
-        {
-            stuckTimer -= Time.Delta;
-        }
+        Countdown.Run(ref stuckTimer);
 
         if (physGrabObject.grabbed && trapActive)
         {

@@ -49,10 +49,7 @@ public sealed class EnemyHunterAnim : EnemyCompanion
         }
 
         animator.SetBool("Moving", moveTimer > 0f);
-        if (moveTimer > 0f)
-        {
-            moveTimer -= Time.Delta;
-        }
+        Countdown.Run(ref moveTimer);
 
         animator.SetBool("Leaving", state == EnemyHunter.State.LeaveStart);
         if (state == EnemyHunter.State.Stun)

@@ -145,10 +145,7 @@ public sealed partial class EnemySlowMouth : EnemySpecies<EnemySlowMouth.State>
             TargetPositionLogic();
         }
 
-        if (stateTimer > 0f)
-        {
-            stateTimer -= Time.Delta;
-        }
+        Countdown.Run(ref stateTimer);
 
         RunState(false);
     }

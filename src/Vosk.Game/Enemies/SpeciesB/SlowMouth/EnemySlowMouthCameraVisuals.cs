@@ -83,10 +83,7 @@ public sealed class EnemySlowMouthCameraVisuals : Script
             StateSet(State.Outro);
         }
 
-        if (stateTimer > 0f)
-        {
-            stateTimer -= Time.Delta;
-        }
+        Countdown.Run(ref stateTimer);
 
         switch (state)
         {

@@ -51,10 +51,7 @@ public sealed class EnemySlowMouthParticlePukeCollision : Script
             }
         }
 
-        if (hurtColliderTimer > 0f)
-        {
-            hurtColliderTimer -= Time.Delta;
-        }
+        Countdown.Run(ref hurtColliderTimer);
 
         if (hurtColliderTimer <= 0f && hurtCollider.Active)
         {

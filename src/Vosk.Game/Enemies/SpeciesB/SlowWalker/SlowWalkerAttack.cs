@@ -86,10 +86,7 @@ public sealed class SlowWalkerAttack : Script
         }
 
         StateMachine(false);
-        if (stateTimer > 0f)
-        {
-            stateTimer -= Time.Delta;
-        }
+        Countdown.Run(ref stateTimer);
     }
 
     protected override void OnStep() => StateMachine(true);

@@ -32,9 +32,6 @@ public sealed class KelmPuke : StreamEffect
 
     protected override void Tick()
     {
-        if (pukeActiveTimer > 0f)
-        {
-            pukeActiveTimer -= Time.Delta;
-        }
+        Countdown.Run(ref pukeActiveTimer);
     }
 }
