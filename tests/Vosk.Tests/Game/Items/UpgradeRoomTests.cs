@@ -86,6 +86,31 @@ public sealed class UpgradeRoomTests
         Assert.Equal([false, true], stage.Peers.Select(peer => stage.On(peer, () => stage.Shows("RANGE"))));
     }
 
+    // The host's word on his own use reaches the guest in the same frame as the switch that the guest then acts on; the
+    // guest's picture of the host's sprint stride is paced by this count.
+    [Fact]
+    public void A_hosts_upgrade_switched_on_with_his_own_key_is_counted_once_by_the_guest()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        var host = PlayerAvatar.instance.steamID;
+        room.Run(1f);
+        var ahead = pilot.Feet + pilot.Controller.Node.Forward * 1.6f + Vector3.Up * 0.05f;
+        var upgrade = room.Put(Upgrades.SprintSpeed, ahead).Get<PhysGrabObject>();
+        room.Run(0.5f);
+
+        pilot.Grab(upgrade);
+        stage.Tap(KeyCode.E);
+        room.Run(1f);
+
+        Assert.False(upgrade.Node.IsLive);
+        Assert.Equal(
+            [1, 1],
+            stage.Peers.Select(peer => stage.On(peer, () => StatsManager.instance.playerUpgradeSpeed[host]))
+        );
+    }
+
     /// <summary>The guest switches on one more upgrade of a kind, which the host has put before him.</summary>
     private static void UseAsGuest(TestRoom room, string kind, Action? eachFrame = null)
     {
