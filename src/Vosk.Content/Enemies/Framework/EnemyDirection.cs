@@ -6,19 +6,11 @@ public static class EnemyDirection
     public static EnemyDirector Director() =>
         new()
         {
-            // The head and the Bowtie stand in every tier, so that each keeps one that no condition gates.
-            enemiesDifficulty1 =
-            [
-                Kind(Heads.Head),
-                Kind(Bowties.Bowtie),
-                Kind(Ducks.Duck),
-                Kind(Animals.Animal),
-                Kind(Upscreams.Upscream),
-                Gnomes.Group(),
-            ],
+            // Each kind stands in one tier only: a kind in every tier came three times as often, and a late level
+            // could bring four heads among its eight.
+            enemiesDifficulty1 = [Kind(Ducks.Duck), Kind(Animals.Animal), Kind(Upscreams.Upscream), Gnomes.Group()],
             enemiesDifficulty2 =
             [
-                Kind(Heads.Head),
                 Kind(Bowties.Bowtie),
                 Kind(CeilingEyes.CeilingEye),
                 Bangs.Group(),
@@ -31,7 +23,6 @@ public static class EnemyDirection
             enemiesDifficulty3 =
             [
                 Kind(Heads.Head),
-                Kind(Bowties.Bowtie),
                 Kind(Robes.Robe),
                 Kind(Beamers.Beamer),
                 Kind(ThinMen.ThinMan),
