@@ -179,6 +179,13 @@ public sealed partial class Pilot
 
     private bool TryHold(PhysGrabObject thing, Func<Vector3> point)
     {
+        // The beam's ray would end on the wall, the shelf or the ceiling that stands between: nobody reaches there.
+        if (Walling(point()) is { } wall)
+        {
+            Mishap = $"{wall.Name} in the way, from {(point() - Eye).Length():0.0} m";
+            return false;
+        }
+
         if (TryGrab(point) && Beam.grabbedPhysGrabObject == thing)
         {
             return true;
@@ -188,6 +195,18 @@ public sealed partial class Pilot
             ? $"the beam caught {(Beam.grabbedObjectTransform != null ? Beam.grabbedObjectTransform.Name : "something")} instead"
             : $"the beam found nothing to hold from {(point() - Eye).Length():0.0} m";
         return LetGo();
+    }
+
+    /// <summary>The part of the building, if any, that the ray from the eye to a point meets first.</summary>
+    private Node? Walling(Vector3 point)
+    {
+        var toward = point - Eye;
+        return
+            Physics.Raycast(Eye, toward, out var hit, toward.Length(), Sight, triggers: false)
+            && hit.Node.FindAbove<PhysGrabObject>() == null
+            && hit.Node.FindAbove<PlayerAvatar>() == null
+            ? hit.Node
+            : null;
     }
 
     /// <summary>
