@@ -51,10 +51,14 @@ public sealed partial class Pilot
     {
         bool IsThere() => DistanceTo(point) <= within && MathF.Abs(point.Y - Feet.Y) < PlayerSize.Height + within;
 
-        // Near as the crow flies is not there yet when the way leads round a wall to it: the player walks on, or he
-        // would reach for a thing in the next room through the wall.
+        // Near as the crow flies is not there yet when a wall stands between and the way leads round it: the player
+        // walks on, or he would reach for a thing in the next room through the wall.
         bool IsDone(float walkLeft) =>
-            IsThere() && walkLeft + (point - path.Corners[^1]).Flat.Length() <= DistanceTo(point) + MostDetour
+            IsThere()
+                && (
+                    walkLeft + (point - path.Corners[^1]).Flat.Length() <= DistanceTo(point) + MostDetour
+                    || !Physics.Linecast(Feet + Vector3.Up, point.WithY(Feet.Y + 1f), Ground, triggers: false)
+                )
             || until?.Invoke() == true;
 
         // A corner cut too close runs the player into the wall's edge beside it; he steps back off it and takes the
