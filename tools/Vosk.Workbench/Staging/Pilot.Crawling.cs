@@ -100,16 +100,39 @@ public sealed partial class Pilot
     /// the player can walk to, if the way leads under something too low to stand under; otherwise null. It is looked for
     /// from the thing outward, since the end of the paths nearest the thing may lie behind a wall.
     /// </summary>
-    private CrawlRoute? CrawlWay(PhysGrabObject thing)
+    private CrawlRoute? CrawlWay(PhysGrabObject thing) =>
+        CrawlStoreys(thing).Select(storey => CrawlWay(thing, storey)).FirstOrDefault(route => route != null);
+
+    /// <summary>
+    /// The heights of floor that a crawl to a thing may run on: that of the nearest paths first, then whatever lies
+    /// under the thing. The nearest paths may lie behind a wall, on the stairs of the next room, well above the floor
+    /// of the closet that the thing stands in.
+    /// </summary>
+    private static IEnumerable<float> CrawlStoreys(PhysGrabObject thing)
     {
-        if (!NavMesh.Sample(thing.centerPoint, out var storey, CrawlSearch))
+        if (!NavMesh.Sample(thing.centerPoint, out var nearest, CrawlSearch))
         {
-            return null;
+            yield break;
         }
 
+        var tried = new List<float> { nearest.Y };
+        yield return nearest.Y;
+        var below = Physics.RaycastAll(thing.centerPoint, Vector3.Down, CrawlSearch, Ground, triggers: false);
+        foreach (var floor in below.Select(hit => hit.Point.Y).OrderByDescending(height => height))
+        {
+            if (tried.TrueForAll(height => MathF.Abs(height - floor) > CrawlStep))
+            {
+                tried.Add(floor);
+                yield return floor;
+            }
+        }
+    }
+
+    private CrawlRoute? CrawlWay(PhysGrabObject thing, float storey)
+    {
         var cells = (int)(CrawlSearch / CrawlGrain);
         var span = 2 * cells + 1;
-        var middle = thing.centerPoint.WithY(storey.Y);
+        var middle = thing.centerPoint.WithY(storey);
         var floors = new float?[span, span];
         var toward = new (int, int)?[span, span];
         Vector3 At(int x, int z) => middle + new Vector3((x - cells) * CrawlGrain, 0f, (z - cells) * CrawlGrain);

@@ -66,6 +66,18 @@ public sealed partial class Pilot
     /// </summary>
     private const float DragLift = 20f;
 
+    /// <summary>
+    /// The cosine of how far round from the way ahead a dragged load may lie for the player still to push it before
+    /// him: sixty degrees.
+    /// </summary>
+    private const float BehindCosine = 0.5f;
+
+    /// <summary>How far round a dragged load it walks at a time, in degrees, as it goes round to its far side.</summary>
+    private const float RoundingStep = 30f;
+
+    /// <summary>How far along the way lies the point that it goes round a dragged load to push it toward.</summary>
+    private const float RoundingLead = 3f;
+
     /// <summary>How long it holds the turn key to take a load's bearing as the one the beam keeps.</summary>
     private const float BearingTap = 0.1f;
 
@@ -179,6 +191,13 @@ public sealed partial class Pilot
 
     private bool TryHold(PhysGrabObject thing, Func<Vector3> point)
     {
+        // The beam's ray would end on the wall, the shelf or the ceiling that stands between: nobody reaches there.
+        if (Walling(point()) is { } wall)
+        {
+            Mishap = $"{wall.Name} in the way, from {(point() - Eye).Length():0.0} m";
+            return false;
+        }
+
         if (TryGrab(point) && Beam.grabbedPhysGrabObject == thing)
         {
             return true;
@@ -188,6 +207,18 @@ public sealed partial class Pilot
             ? $"the beam caught {(Beam.grabbedObjectTransform != null ? Beam.grabbedObjectTransform.Name : "something")} instead"
             : $"the beam found nothing to hold from {(point() - Eye).Length():0.0} m";
         return LetGo();
+    }
+
+    /// <summary>The part of the building, if any, that the ray from the eye to a point meets first.</summary>
+    private Node? Walling(Vector3 point)
+    {
+        var toward = point - Eye;
+        return
+            Physics.Raycast(Eye, toward, out var hit, toward.Length(), Sight, triggers: false)
+            && hit.Node.FindAbove<PhysGrabObject>() == null
+            && hit.Node.FindAbove<PlayerAvatar>() == null
+            ? hit.Node
+            : null;
     }
 
     /// <summary>
@@ -312,6 +343,9 @@ public sealed partial class Pilot
             return Beam.grabbed;
         }
 
+        // A load that the beam only drags doesn't come round as the player turns with it: he would stand between it
+        // and the beam's point, pinning it against whatever is behind him. He walks round it instead.
+        ComeRound(AlongTheWay(corners, 0, RoundingLead));
         Raise(AlongTheWay(corners, 0, Beam.pullerDistance));
         var sag = Sag();
         for (var index = 0; index < corners.Length; index++)
@@ -348,6 +382,69 @@ public sealed partial class Pilot
         stage.Hands.Release(KeyCode.LeftCtrl);
         Halt();
         return Beam.grabbed;
+    }
+
+    /// <summary>Whether it holds a load too heavy to lift, which slides on the floor after the beam's point.</summary>
+    private bool IsDragged() =>
+        Beam.grabbed && Beam.grabbedPhysGrabObject != null && Beam.grabbedPhysGrabObject.massOriginal > OneBeamLifts;
+
+    /// <summary>Whether what it holds lies on the far side of the player from a point, as seen from above.</summary>
+    private bool IsBehind(Vector3 point)
+    {
+        var load = (Beam.physGrabPoint.Position - Feet).Flat;
+        var way = (point - Feet).Flat;
+        return Vector3.Dot(load.Normalized, way.Normalized) < BehindCosine;
+    }
+
+    /// <summary>
+    /// Where the way leads off behind the player, away from a load that he can only drag, he walks round the load,
+    /// looking at it, until it lies between him and the way: then he pushes it on before him. The beam's point stays on
+    /// the load meanwhile, and the load stays where it is.
+    /// </summary>
+    private void ComeRound(Vector3 toward)
+    {
+        var load = Beam.grabbedPhysGrabObject;
+        if (load == null || !IsDragged() || !IsBehind(toward))
+        {
+            return;
+        }
+
+        var middle = load.centerPoint;
+        var radius = MathF.Max((Beam.physGrabPoint.Position - Feet).Flat.Length(), NearestStand);
+        var from = Calc.DeltaAngle(0f, Quaternion.Look((Feet - middle).Flat).EulerAngles.Y);
+        var to = Calc.DeltaAngle(0f, Quaternion.Look((middle - toward).Flat).EulerAngles.Y);
+        var swing = Calc.DeltaAngle(from, to);
+        Vector3? Spot(float yaw) =>
+            NavMesh.Sample(
+                middle.WithY(Feet.Y) + Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward * radius,
+                out var floor,
+                0.3f
+            )
+                ? floor
+                : null;
+
+        // The short way round, unless a wall or a piece of furniture stands on it; then the long way.
+        foreach (var turn in (ReadOnlySpan<float>)[swing, swing - MathF.Sign(swing) * 360f])
+        {
+            var steps = (int)MathF.Ceiling(MathF.Abs(turn) / RoundingStep);
+            var spots = Enumerable.Range(1, steps).Select(step => Spot(from + turn * step / steps)).ToList();
+            if (spots.Exists(spot => spot == null))
+            {
+                continue;
+            }
+
+            foreach (var spot in spots)
+            {
+                if (!Beam.grabbed || !TryWalkTo(spot!.Value, within: 0.25f, () => Beam.physGrabPoint.Position))
+                {
+                    break;
+                }
+            }
+
+            break;
+        }
+
+        KeepBearing();
     }
 
     /// <summary>The door or lid, if any, that the ray from the eye to what it holds meets first.</summary>

@@ -50,7 +50,16 @@ public sealed partial class Pilot
     public bool TryTravel(Vector3 point, float within = 0.5f, Func<bool>? until = null)
     {
         bool IsThere() => DistanceTo(point) <= within && MathF.Abs(point.Y - Feet.Y) < PlayerSize.Height + within;
-        bool IsDone() => IsThere() || until?.Invoke() == true;
+
+        // Near as the crow flies is not there yet when a wall stands between and the way leads round it: the player
+        // walks on, or he would reach for a thing in the next room through the wall.
+        bool IsDone(float walkLeft) =>
+            IsThere()
+                && (
+                    walkLeft + (point - path.Corners[^1]).Flat.Length() <= DistanceTo(point) + MostDetour
+                    || !Physics.Linecast(Feet + Vector3.Up, point.WithY(Feet.Y + 1f), Ground, triggers: false)
+                )
+            || until?.Invoke() == true;
 
         // A corner cut too close runs the player into the wall's edge beside it; he steps back off it and takes the
         // way again from where he stands, once.
@@ -89,11 +98,25 @@ public sealed partial class Pilot
     /// <summary>How often a walk along the mesh that stuck is taken up again.</summary>
     private const int MostWaysAgain = 1;
 
-    private bool FollowCorners(Func<bool> isDone, Func<bool>? until)
+    /// <summary>How much longer than the straight line the rest of a way may be for the point to count as reached.</summary>
+    private const float MostDetour = 0.5f;
+
+    /// <summary>Walks the path's corners in turn, until the end or until a test of the walk still ahead holds.</summary>
+    private bool FollowCorners(Func<float, bool> isDone, Func<bool>? until)
     {
-        foreach (var corner in path.Corners[1..].ToArray())
+        var corners = path.Corners[1..].ToArray();
+        for (var index = 0; index < corners.Length; index++)
         {
-            if (!Head(corner, CornerReach, facing: null, isDone) || until?.Invoke() == true)
+            var beyond = 0f;
+            for (var next = index + 1; next < corners.Length; next++)
+            {
+                beyond += (corners[next] - corners[next - 1]).Flat.Length();
+            }
+
+            if (
+                !Head(corners[index], CornerReach, facing: null, () => isDone(DistanceTo(corners[index]) + beyond))
+                || until?.Invoke() == true
+            )
             {
                 return false;
             }
