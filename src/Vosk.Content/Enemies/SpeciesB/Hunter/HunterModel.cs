@@ -31,7 +31,7 @@ public sealed class HunterModel
 
     public HunterModel(Node root)
     {
-        var body = root.Child("Body", Vector3.Up * 0.05f);
+        var body = root.Child("Body", Vector3.Up * 0.015f);
         body.Model(Torso(), Coat, "Coat");
         body.Model(Shape.Box(0.05f, 0.62f, 0.04f).Turned(z: 35f).At(0f, 1.2f, 0.15f), Belt, "Bandolier");
         body.Model(
