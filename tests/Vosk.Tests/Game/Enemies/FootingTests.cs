@@ -28,6 +28,7 @@ public sealed class FootingTests : IDisposable
             { "Enemy - Gnome", "Walk" },
             { "Enemy - Hunter", "Idle" },
             { "Enemy - Hunter", "Walk" },
+            { "Enemy - Robe", "Idle" },
             { "Enemy - Robe", "Walk" },
             { "Enemy - Runner", "Walk" },
             { "Enemy - Runner", "Sneak" },

@@ -56,8 +56,7 @@ public static class RobeClips
     public static Clip Walk(RobeModel model, EnemyRobeAnim anim) =>
         BipedClips
             .Walk(model.Rig, () => { }, seconds: 1.1f, stride: 14f)
-            // Raised as it leans, so that the front of its hem sweeps the boards rather than sinking into them.
-            .Hold(Stance.Rest.Move(model.Rig.Body, y: 0.05f).Turn(model.Rig.Body, x: 8f).Turn(model.HeadTarget, x: -6f))
+            .Hold(Stance.Rest.Turn(model.Rig.Body, x: 8f).Turn(model.HeadTarget, x: -6f))
             .Flag(on => anim.isPlayingHandIdle = on)
             .Flag(on => anim.isPlayingHandAggressive = !on)
             .Every(0.1f, anim.SfxTargetPlayerLoop);

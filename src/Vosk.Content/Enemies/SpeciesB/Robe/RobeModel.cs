@@ -20,7 +20,8 @@ public sealed class RobeModel
     public RobeModel(Node root)
     {
         var rig = root.Child("Rig");
-        var body = rig.Child("Body", Vector3.Up * 1f);
+        // A little above its hem's own depth, so that the pleats and the sway of its breath sweep the boards.
+        var body = rig.Child("Body", Vector3.Up * 1.05f);
         body.Model(Gown(), Rag, "Gown");
         body.Model(Shape.Cylinder(0.24f, 0.02f, 12).At(y: -0.99f), Lining, "Hem Shadow");
         var left = Skirt(body, "Skirt Left", -0.14f);
