@@ -1,9 +1,9 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// The start rooms that are not laid from a floor plan, such as the truck on the road and the arena, and the carts, have
-/// no two surfaces of different finishes in one plane where a player could see them flicker. The rooms that are laid
-/// from a plan are asked by the module check.
+/// The start rooms that are not laid from a floor plan, such as the truck on the road and the arena, the carts and the
+/// monsters have no two surfaces of different finishes in one plane where a player could see them flicker. The rooms
+/// that are laid from a plan are asked by the module check.
 /// </summary>
 public sealed class CoplanarCheck : ContentCheck
 {
@@ -16,6 +16,7 @@ public sealed class CoplanarCheck : ContentCheck
     // The menus show the truck from outside, without the walls that bury what lies inside its skin.
     private static bool Asked(Node preview) =>
         preview.Has<PhysGrabCart>()
+        || preview.Has<EnemyParent>()
         || (preview.Has<StartRoom>() && preview.FindAll<Collider>().Any(collider => collider.Node.Tag == Tags.Wall));
 
     private static void Try(Stage stage, Template template)
@@ -26,6 +27,9 @@ public sealed class CoplanarCheck : ContentCheck
         }
 
         var built = template.SpawnWithoutScripts(Vector3.Zero, Quaternion.Identity);
+
+        // A monster waits switched off until it comes out.
+        built.Tree().Where(node => node.Name == "Enable").ToList().ForEach(node => node.Active = true);
         var fights = CoplanarSurvey
             .Seen(built)
             .Select(fight =>

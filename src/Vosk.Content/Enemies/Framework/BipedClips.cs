@@ -16,13 +16,16 @@ public static class BipedClips
     public static Clip Idle(Biped rig, float seconds = 2.8f) =>
         Clip.Loop(seconds).Breathe(rig.Body, 0.03f).Swing(rig.Head, z: 3f, phase: 0.2f).Swing(rig.LeftArm, z: 4f);
 
-    /// <summary>A waddle: one step each half cycle, the body rolling over the planted foot.</summary>
-    public static Clip Walk(Biped rig, Action step, float seconds = 0.9f, float stride = 28f) =>
+    /// <summary>
+    /// A waddle: one step each half cycle, the body rolling over the planted foot. Long straight legs rise with their
+    /// swing as much as a waddle's bounce, so a tall walker goes without one, or it treads air.
+    /// </summary>
+    public static Clip Walk(Biped rig, Action step, float seconds = 0.9f, float stride = 28f, float bounce = 0.05f) =>
         Clip.Loop(seconds)
             .Stride(rig.LeftLeg, rig.RightLeg, stride)
             .Stride(rig.LeftArm, rig.RightArm, stride * 0.6f, phase: 0.5f)
             .Swing(rig.Body, z: 5f)
-            .Hop(rig.Body, 0.05f, cycles: 2f)
+            .Hop(rig.Body, bounce, cycles: 2f)
             .Every(seconds / 2f, step, from: seconds * 0.25f);
 
     public static Clip Jump(Biped rig, Action takeOff) =>

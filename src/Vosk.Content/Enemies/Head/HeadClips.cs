@@ -54,7 +54,6 @@ public static class HeadClips
     public static Clip Spawn(HeadModel head, EnemyHeadAnimationSystem voice) =>
         Clip.Once(SpawnSeconds)
             .Scale(head.Skull, (0f, 0.02f), (0.9f, 0.3f), (1.5f, 1.15f, Easing.Out), (1.9f, 1f))
-            .ValueFrom(1f, head.SizeStrands, (0f, 0.02f), (0.9f, 0.3f), (1.5f, 1.15f, Easing.Out), (1.9f, 1f))
             .Turn(head.Skull, (0f, 0f, 0f, 0f), (1.5f, 0f, 720f, 0f, Easing.Out), (SpawnSeconds, 0f, 720f, 0f))
             .Turn(head.Jaw, (1.4f, 0f, 0f, 0f), (1.7f, 35f, 0f, 0f), (2.2f, 0f, 0f, 0f))
             .At(0f, voice.TeleportParticlesStart, voice.PlaySpawn)
@@ -66,7 +65,6 @@ public static class HeadClips
         Clip.Once(1.4f)
             .Turn(head.Jaw, (0.3f, 50f, 0f, 0f), (1f, 50f, 0f, 0f))
             .Scale(head.Skull, (0f, 1f), (0.4f, 1.2f), (1.2f, 0.02f, Easing.In), (1.4f, 0.02f))
-            .ValueFrom(1f, head.SizeStrands, (0f, 1f), (0.4f, 1.2f), (1.2f, 0.02f, Easing.In), (1.4f, 0.02f))
             .Turn(head.Skull, (0.4f, 0f, 0f, 0f), (1.2f, 0f, -540f, 0f, Easing.In))
             .At(0f, voice.PlayDespawn, voice.TeleportParticlesStart)
             .At(1.2f, voice.TeleportParticlesStop)

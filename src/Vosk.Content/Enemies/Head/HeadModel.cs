@@ -50,14 +50,8 @@ public sealed class HeadModel
 
     public Node Skull { get; }
 
-    /// <summary>The hanging strands, which live beside the skull so that they can swing on their own.</summary>
-    public List<Node> Strands { get; } = [];
-
     /// <summary>The drawn strands at the end of each chain, which no spring turns: clips flare and whip these.</summary>
     public List<Node> Locks { get; } = [];
-
-    /// <summary>Sizes the strands with the skull as it swells in and shrinks away, so no hair hangs in the air.</summary>
-    public void SizeStrands(float share) => Strands.ForEach(strand => strand.LocalScale = new(share));
 
     public Node Jaw { get; }
 

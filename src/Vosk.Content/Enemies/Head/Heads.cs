@@ -340,9 +340,11 @@ public static class Heads
         var hairs = frame.Visuals.Child("Hair");
         foreach (var (index, (rootAt, yaw, length)) in HeadModel.HairRoots.Index())
         {
-            var target = hairs.Child($"Hair Target {index}", head.Skull.LocalPosition + rootAt, new(0f, yaw, 0f));
+            // Built on the crown already: a target that first runs while the skull is swelling in from a speck
+            // would keep its place in the world at that size, and hang its strand metres away once the skull is whole.
+            var target = head.Skull.Child($"Hair Target {index}", rootAt, new(0f, yaw, 0f));
             target.Add(new EnemyHeadHairTarget { Parent = head.Skull });
-            var strand = hairs.Child($"Hair {index}", target.LocalPosition, new(0f, yaw, 0f));
+            var strand = hairs.Child($"Hair {index}", head.Skull.LocalPosition + rootAt, new(0f, yaw, 0f));
             strand.Add(
                 new EnemyHeadHair
                 {
@@ -352,7 +354,6 @@ public static class Heads
                 }
             );
             var tilt = strand.Child("Tilt");
-            head.Strands.Add(tilt);
             tilt.Add(
                 new EnemyHeadHairTilt
                 {

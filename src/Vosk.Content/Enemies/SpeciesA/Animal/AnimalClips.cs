@@ -26,7 +26,8 @@ public static class AnimalClips
 
     public static Clip Idle(AnimalModel model) =>
         Clip.Loop(3f)
-            .Breathe(model.Body, 0.04f)
+            // Its legs hang from the chest that heaves, so a deep breath would lift its paws off the floor.
+            .Breathe(model.Body, 0.015f)
             .Swing(model.Head, x: 6f, y: 10f, phase: 0.2f)
             .Swing(model.Tail, y: 20f, cycles: 2f)
             .Turn(model.Jaw, (0f, 0f, 0f, 0f), (1.8f, 0f, 0f, 0f), (2f, 14f, 0f, 0f), (2.3f, 0f, 0f, 0f));
@@ -36,7 +37,6 @@ public static class AnimalClips
         Legs(Clip.Loop(0.8f), model, 30f, 22f)
             .Turn(model.Head, (0f, 12f, 0f, 0f))
             .Swing(model.Head, y: 8f, cycles: 2f)
-            .Hop(model.Body, 0.03f, cycles: 2f)
             .Swing(model.Tail, y: 25f)
             .Every(0.4f, anim.ImpactFootstep, from: 0.1f);
 

@@ -19,13 +19,13 @@ public static class Animals
                     Mass = 3f,
                     Speed = 2.5f,
                     Sight = 14f,
-                    BodyHeight = 0.6f,
+                    BodyHeight = 0.5f,
                     CenterHeight = 0.7f,
                     EyeHeight = AnimalModel.ShoulderHeight + 0.15f,
                     BodySize = new(0.6f, 1f, 0.6f),
                 }
             );
-            var anchor = frame.Body.Child("Visual Anchor", Vector3.Down * 0.6f);
+            var anchor = frame.Body.Child("Visual Anchor", Vector3.Down * 0.5f);
             var model = new AnimalModel(frame.Visuals.Child("Model"));
 
             // Only out while it rampages: whoever it runs into is thrown down, and loose things are sent flying.

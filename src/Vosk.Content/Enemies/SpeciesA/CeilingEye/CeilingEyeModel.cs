@@ -42,7 +42,8 @@ public sealed class CeilingEyeModel
         UpperLid.Model(LidShape(), Lid, "Lid");
         UpperLid.LocalRotation = Quaternion.Euler(-OpenLid, 0f, 0f);
         LowerLid = socket.Child("Lower Lid");
-        LowerLid.Model(LidShape().Scaled(y: -1f), Lid, "Lid");
+        // A shade smaller than the upper one, so that the two folded back into the blister don't lie in one skin.
+        LowerLid.Model(LidShape().Scaled(0.97f, -0.97f, 0.97f), Lid, "Lid");
         LowerLid.LocalRotation = Quaternion.Euler(OpenLid, 0f, 0f);
     }
 

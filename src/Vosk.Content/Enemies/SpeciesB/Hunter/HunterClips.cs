@@ -51,7 +51,7 @@ public static class HunterClips
     /// <summary>A heavy, stooped trudge, the rifle across its body.</summary>
     public static Clip Walk(HunterModel model, EnemyHunterAnim anim) =>
         BipedClips
-            .Walk(model.Rig, anim.FootstepShort, seconds: 1.1f, stride: 24f)
+            .Walk(model.Rig, anim.FootstepShort, seconds: 1.1f, stride: 24f, bounce: 0f)
             .Hold(Lowered(model))
             .Swing(model.GunHold, x: 3f, y: 4f)
             .Stride(model.LeftElbow, model.RightElbow, 12f, phase: 0.6f)

@@ -31,7 +31,7 @@ public sealed class HunterModel
 
     public HunterModel(Node root)
     {
-        var body = root.Child("Body", Vector3.Up * 0.05f);
+        var body = root.Child("Body", Vector3.Up * 0.015f);
         body.Model(Torso(), Coat, "Coat");
         body.Model(Shape.Box(0.05f, 0.62f, 0.04f).Turned(z: 35f).At(0f, 1.2f, 0.15f), Belt, "Bandolier");
         body.Model(
@@ -69,7 +69,11 @@ public sealed class HunterModel
         gun.Model(Shape.Box(0.05f, 0.07f, 0.55f, 0.01f).At(0f, -0.005f, 0.22f), Stock, "Fore Stock");
         gun.Model(
             Shape
-                .Extrude([(-0.28f, 0.03f), (0f, 0.03f), (0f, -0.03f), (-0.3f, -0.14f), (-0.36f, -0.12f)], 0.05f, 0.01f)
+                .Extrude(
+                    [(-0.28f, 0.027f), (0f, 0.027f), (0f, -0.03f), (-0.3f, -0.14f), (-0.36f, -0.12f)],
+                    0.046f,
+                    0.01f
+                )
                 .Turned(y: 90f),
             Stock,
             "Butt"

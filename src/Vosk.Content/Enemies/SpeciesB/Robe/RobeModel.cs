@@ -20,11 +20,13 @@ public sealed class RobeModel
     public RobeModel(Node root)
     {
         var rig = root.Child("Rig");
-        var body = rig.Child("Body", Vector3.Up * 1f);
+        // A little above its hem's own depth, so that the pleats and the sway of its breath sweep the boards.
+        var body = rig.Child("Body", Vector3.Up * 1.05f);
         body.Model(Gown(), Rag, "Gown");
         body.Model(Shape.Cylinder(0.24f, 0.02f, 12).At(y: -0.99f), Lining, "Hem Shadow");
-        var left = Skirt(body, "Skirt Left", -0.14f);
-        var right = Skirt(body, "Skirt Right", 0.14f);
+        // One hangs a little lower, so that their tops, which cross in the middle, never lie flush.
+        var left = Skirt(body, "Skirt Left", new(-0.14f, -0.35f, 0f));
+        var right = Skirt(body, "Skirt Right", new(0.14f, -0.356f, 0f));
         var leftArm = Arm(body, "Arm Left", -1f, out var leftHand);
         var rightArm = Arm(body, "Arm Right", 1f, out var rightHand);
         LeftHand = leftHand;
@@ -73,9 +75,9 @@ public sealed class RobeModel
         Shape.Ellipsoid(0.42f, 0.48f, 0.44f, 14).At(0f, 0.04f, 0f)
         + Shape.Cone(0.14f, 0.22f, 0f, 10).Turned(x: -120f).At(0f, 0.12f, -0.16f);
 
-    private static Node Skirt(Node body, string name, float x)
+    private static Node Skirt(Node body, string name, Vector3 at)
     {
-        var skirt = body.Child(name, new(x, -0.35f, 0f));
+        var skirt = body.Child(name, at);
         skirt.Model(
             Shape.Cone(0.2f, 0.6f, 0.1f, 10).Turned(x: 180f).At(0f, -0.3f, 0.02f).Pleated(5, 0.4f),
             Rag,

@@ -24,7 +24,7 @@ public static class Robes
                     BodyHeight = 1.05f,
                     CenterHeight = 1.2f,
                     EyeHeight = RobeModel.HeadHeight,
-                    BodySize = new(0.7f, 2f, 0.7f),
+                    BodySize = new(0.7f, 2.1f, 0.7f),
                 }
             );
             var anchor = frame.Body.Child("Visual Anchor", Vector3.Down * 1.05f);

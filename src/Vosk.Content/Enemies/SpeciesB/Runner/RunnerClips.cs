@@ -62,15 +62,16 @@ public static class RunnerClips
     /// <summary>A loose, jerky amble, its arms dangling and its head lolling.</summary>
     public static Clip Walk(RunnerModel model, EnemyRunnerAnim anim) =>
         BipedClips
-            .Walk(model.Rig, anim.SfxFootstepSlow, seconds: 0.9f, stride: 26f)
+            .Walk(model.Rig, anim.SfxFootstepSlow, seconds: 0.9f, stride: 26f, bounce: 0f)
             .Swing(model.HeadTarget, z: 8f, cycles: 2f);
 
     /// <summary>Bent double, it creeps on long strides with its sickle held back.</summary>
     public static Clip Sneak(RunnerModel model, EnemyRunnerAnim anim) =>
         BipedClips
-            .Walk(model.Rig, anim.SfxFootstepSlow, seconds: 1.2f, stride: 34f)
+            .Walk(model.Rig, anim.SfxFootstepSlow, seconds: 1.2f, stride: 34f, bounce: 0f)
+            // Its legs are stiff poles with no knee, so it bends about its feet and rises onto them, toes on the boards.
             .Hold(
-                Stance.Rest.Move(model.Rig.Body, y: -0.12f).Turn(model.Rig.Body, x: 28f).Turn(model.HeadTarget, x: -24f)
+                Stance.Rest.Move(model.Rig.Body, y: 0.08f).Turn(model.Rig.Body, x: 28f).Turn(model.HeadTarget, x: -24f)
             )
             .Turn(model.Rig.RightArm, (0f, -30f, 0f, 10f));
 

@@ -20,7 +20,7 @@ public sealed class RunnerModel
 
     public RunnerModel(Node root)
     {
-        var body = root.Child("Body", Vector3.Up * 0.05f);
+        var body = root.Child("Body", Vector3.Up * 0.01f);
         body.Model(Torso(), Coat, "Coat");
         body.Model(Shape.Box(0.14f, 0.16f, 0.02f).At(0.08f, 1.15f, 0.15f).Turned(z: 12f), Patch, "Patch");
         body.Model(Tufts(6, 0.16f).At(y: 1.5f), Straw, "Collar Straw");

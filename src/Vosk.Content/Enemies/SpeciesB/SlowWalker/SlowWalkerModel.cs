@@ -79,7 +79,8 @@ public sealed class SlowWalkerModel
 
     public const float NeckSegment = 0.16f;
 
-    private static readonly Vector3 MaceHeadAt = new(0f, -0.55f, 0.42f);
+    // Low enough to scrape the floor as it trudges bent forward, without its spikes sinking in.
+    private static readonly Vector3 MaceHeadAt = new(0f, -0.44f, 0.42f);
 
     public Biped Rig { get; }
     public Node RightHand { get; }

@@ -25,7 +25,7 @@ public static class ThinMen
                     BodyHeight = 1.2f,
                     CenterHeight = 1.5f,
                     EyeHeight = ThinManModel.HeadHeight,
-                    BodySize = new(0.45f, 2.3f, 0.35f),
+                    BodySize = new(0.45f, 2.4f, 0.35f),
                 }
             );
             var anchor = frame.Body.Child("Visual Anchor", Vector3.Down * 1.2f);

@@ -51,7 +51,7 @@ public sealed class TumblerModel
         HatTarget = Head.Child("Hat Target", Vector3.Up * 0.27f);
         Hat = Head.Child("Hat", Vector3.Up * 0.27f);
         Hat.Model(Shape.Cylinder(0.2f, 0.015f, 16).At(y: 0.008f), Felt, "Brim");
-        Hat.Model(Shape.Dome(0.13f, 16).Scaled(y: 1.1f), Felt, "Crown");
+        Hat.Model(Shape.Dome(0.13f, 16).Scaled(y: 1.1f).At(y: 0.008f), Felt, "Crown");
         Hat.Model(Shape.Cylinder(0.133f, 0.03f, 16).At(y: 0.025f), Band, "Band");
         Rig = new Biped(root, body, HeadTarget, left, right, leftArm, rightArm);
     }

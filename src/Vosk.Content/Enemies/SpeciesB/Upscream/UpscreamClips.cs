@@ -47,7 +47,7 @@ public static class UpscreamClips
     /// <summary>A stalk on stiff long legs, its head bobbing out in front and its arms swinging loose.</summary>
     public static Clip Walk(UpscreamModel model, EnemyUpscreamAnim anim) =>
         BipedClips
-            .Walk(model.Rig, anim.SfxImpactFootstep, seconds: 1f, stride: 24f)
+            .Walk(model.Rig, anim.SfxImpactFootstep, seconds: 1f, stride: 24f, bounce: 0f)
             .Swing(model.HeadIdle, x: 8f, cycles: 2f)
             .Stride(model.Rig.LeftArm, model.Rig.RightArm, 18f, phase: 0.5f);
 

@@ -19,7 +19,7 @@ public sealed class UpscreamModel
 
     public UpscreamModel(Node root)
     {
-        var body = root.Child("Body", Vector3.Up * 0.05f);
+        var body = root.Child("Body", Vector3.Down * 0.015f);
         body.Model(Torso(), Hide, "Torso");
         body.Model(Spine(), Bone, "Spine");
         var left = body.Limb("Leg Left", new(-0.13f, 0.72f, 0f), Leg(), Hide);
