@@ -31,23 +31,28 @@ public static partial class AuctionValuables
             }
         );
 
+    // Three bundles of paper weigh little; any heavier, so flat a thing shivers in the beam's hold.
     public static Template Banknotes { get; } =
-        Valuable.Tiny("Valuable Banknotes", new(Stuff.Paper, 600, 900, Palette.Emerald, Palette.Ivory), node =>
-        {
-            static Shape Stacked(Shape bundle) =>
-                Shape.Many(3, level => bundle.On(y: level * 0.036f).Turned(y: level * 14 - 14));
-            node.GrabModel(
-                new Parts
-                {
-                    { Stacked(Shape.Box(0.2f, 0.034f, 0.095f)), Finish.Paper.Tinted(0x6CC47C) },
-                    { Stacked(Shape.Box(0.04f, 0.037f, 0.099f)), Finish.Paper.Tinted(Palette.Ivory) },
-                }
-            );
-            var money = node.Add(new MoneyValuable { moneyBurst = node.Shards(Palette.Emerald).Burst(14) });
-            var detector = node.Get<PhysGrabObjectImpactDetector>();
-            detector.onBreakMedium += money.MoneyBurst;
-            detector.onBreakHeavy += money.MoneyBurst;
-        });
+        Valuable.Tiny(
+            "Valuable Banknotes",
+            new(Stuff.Paper, 600, 900, Palette.Emerald, Palette.Ivory) { Mass = 0.3f },
+            node =>
+            {
+                static Shape Stacked(Shape bundle) =>
+                    Shape.Many(3, level => bundle.On(y: level * 0.036f).Turned(y: level * 14 - 14));
+                node.GrabModel(
+                    new Parts
+                    {
+                        { Stacked(Shape.Box(0.2f, 0.034f, 0.095f)), Finish.Paper.Tinted(0x6CC47C) },
+                        { Stacked(Shape.Box(0.04f, 0.037f, 0.099f)), Finish.Paper.Tinted(Palette.Ivory) },
+                    }
+                );
+                var money = node.Add(new MoneyValuable { moneyBurst = node.Shards(Palette.Emerald).Burst(14) });
+                var detector = node.Get<PhysGrabObjectImpactDetector>();
+                detector.onBreakMedium += money.MoneyBurst;
+                detector.onBreakHeavy += money.MoneyBurst;
+            }
+        );
 
     public static Template Trophy { get; } =
         Valuable.Small(

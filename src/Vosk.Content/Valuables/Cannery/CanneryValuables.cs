@@ -124,10 +124,11 @@ public static partial class CanneryValuables
             node.BalanceAt(new(0, 0.13f, 0));
         });
 
+    // Lighter than the other small lots: at their weight the slim bottle shivers in the beam's hold.
     public static Template ShipInABottle { get; } =
         Valuable.Small(
             "Valuable Ship in a Bottle",
-            new(Stuff.Glass, 1400, 2000, Palette.Turquoise, Palette.Ivory),
+            new(Stuff.Glass, 1400, 2000, Palette.Turquoise, Palette.Ivory) { Mass = 0.6f },
             node =>
             {
                 var bottle = Shape
