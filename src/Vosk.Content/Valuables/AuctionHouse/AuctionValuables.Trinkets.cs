@@ -132,7 +132,7 @@ public static partial class AuctionValuables
     public static Template Landscape { get; } =
         Valuable.Wide(
             "Valuable Landscape",
-            new(Stuff.Wood, 4500, 6500, Palette.Gold, Palette.Emerald) { Mass = 2.7f },
+            new(Stuff.Wood, 4500, 6500, Palette.Gold, Palette.Moonlight) { Mass = 2.7f },
             node => HangOnStand(node, Pictures.Landscapes[^1], 1.5f, 1.1f)
         );
 

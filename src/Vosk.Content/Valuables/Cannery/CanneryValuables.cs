@@ -70,7 +70,7 @@ public static partial class CanneryValuables
     public static Template PressureGauge { get; } =
         Valuable.Small(
             "Valuable Pressure Gauge",
-            new(Stuff.Glass, 1000, 1500, Palette.Gold, Palette.Frost) { Durability = Durabilities.Fragile },
+            new(Stuff.Metal, 1000, 1500, Palette.Gold, Palette.Frost) { Durability = Durabilities.Fragile },
             node =>
             {
                 var dial = new Vector3(0, 0.3f, 0);
@@ -215,7 +215,7 @@ public static partial class CanneryValuables
     public static Template ShipsBell { get; } =
         Valuable.Medium(
             "Valuable Ship's Bell",
-            new(Stuff.Metal, 2200, 3000, Palette.Gold, Palette.Umber) { Mass = 2.2f, Pitch = 1.15f },
+            new(Stuff.Metal, 2200, 3000, Palette.Gold, Palette.Cobalt) { Mass = 2.2f, Pitch = 1.15f },
             node =>
             {
                 var bell = Shape.Lathe(
