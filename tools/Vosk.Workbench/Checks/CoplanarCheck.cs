@@ -1,9 +1,9 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// The start rooms that are not laid from a floor plan, such as the truck on the road and the arena, and the carts, have
-/// no two surfaces of different finishes in one plane where a player could see them flicker. The rooms that are laid
-/// from a plan are asked by the module check.
+/// The start rooms that are not laid from a floor plan, such as the truck on the road and the arena, the carts and the
+/// valuables, which a player turns every way in the beam, have no two surfaces of different finishes in one plane where
+/// a player could see them flicker. The rooms that are laid from a plan are asked by the module check.
 /// </summary>
 public sealed class CoplanarCheck : ContentCheck
 {
@@ -16,6 +16,7 @@ public sealed class CoplanarCheck : ContentCheck
     // The menus show the truck from outside, without the walls that bury what lies inside its skin.
     private static bool Asked(Node preview) =>
         preview.Has<PhysGrabCart>()
+        || preview.Has<ValuableObject>()
         || (preview.Has<StartRoom>() && preview.FindAll<Collider>().Any(collider => collider.Node.Tag == Tags.Wall));
 
     private static void Try(Stage stage, Template template)

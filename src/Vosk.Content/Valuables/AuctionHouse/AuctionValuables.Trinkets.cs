@@ -205,8 +205,8 @@ public static partial class AuctionValuables
                 );
                 var body = Shape.Box(0.6f, 0.45f, 0.46f).On() + Shape.Box(0.42f, 1.1f, 0.3f).On(y: 0.45f) + hood;
                 var pendulum =
-                    Shape.Box(0.02f, 0.62f, 0.01f).At(0, 1.13f, 0.16f)
-                    + Shape.Cylinder(0.085f, 0.02f).Turned(x: 90).At(0, 0.78f, 0.16f);
+                    Shape.Box(0.02f, 0.62f, 0.01f).At(0, 1.13f, 0.168f)
+                    + Shape.Cylinder(0.085f, 0.02f).Turned(x: 90).At(0, 0.78f, 0.168f);
                 var gilt =
                     Shape.Torus(0.2f, 0.018f).Turned(x: 90).At(0, 1.82f, 0.195f)
                     + Shape.Frame(0.32f, 0.92f, 0.02f, 0.02f).At(0, 1.02f, 0.155f)
