@@ -87,8 +87,15 @@ public sealed class ValuablesHandled : Scenario
             $"{template.Name} hangs {tilt:0} degrees off upright, spinning {thing.rb.AngularVelocity.Length():0.00} rad/s"
         );
         stage.Shot($"{label}-2-held");
+        var (held, lift) = (thing.Get<ValuableObject>().dollarValueCurrent, thing.Underside() - feet.Y);
         pilot.Release();
         stage.Run(1.5f);
+        var dropped = thing == null ? 0f : thing.Get<ValuableObject>().dollarValueCurrent;
+        stage.Say($"{template.Name} let go {lift:0.00} m above the floor lost ${held - dropped:0} of ${held:0}");
+        if (thing == null)
+        {
+            return;
+        }
 
         Knock(stage, pilot, thing, way, label);
         if (thing != null)
