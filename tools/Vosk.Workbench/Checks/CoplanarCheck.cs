@@ -2,8 +2,8 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// The start rooms that are not laid from a floor plan, such as the truck on the road and the arena, the carts and the
-/// monsters have no two surfaces of different finishes in one plane where a player could see them flicker. The rooms
-/// that are laid from a plan are asked by the module check.
+/// monsters, and the valuables, which a player turns every way in the beam, have no two surfaces of different finishes
+/// in one plane where a player could see them flicker. The rooms that are laid from a plan are asked by the module check.
 /// </summary>
 public sealed class CoplanarCheck : ContentCheck
 {
@@ -17,6 +17,7 @@ public sealed class CoplanarCheck : ContentCheck
     private static bool Asked(Node preview) =>
         preview.Has<PhysGrabCart>()
         || preview.Has<EnemyParent>()
+        || preview.Has<ValuableObject>()
         || (preview.Has<StartRoom>() && preview.FindAll<Collider>().Any(collider => collider.Node.Tag == Tags.Wall));
 
     private static void Try(Stage stage, Template template)

@@ -18,7 +18,7 @@ public static partial class AuctionValuables
         Valuable.Tall(
             "Valuable Cello",
             new(Stuff.Wood, 4800, 6600, Palette.Rust, Palette.Soot) { Mass = 2.6f, Pitch = 0.85f },
-            node => StandFiddle(node, 1.6f, Finish.Mahogany.Tinted(0xC4481E))
+            node => StandFiddle(node, 1.6f, Finish.Mahogany.Tinted(0xC4481E), bouts: 1.15f, ribs: 1.8f)
         );
 
     public static Template Harp { get; } =
@@ -106,8 +106,11 @@ public static partial class AuctionValuables
             }
         );
 
-    /// <summary>A violin of any length, upright on a little stand.</summary>
-    private static void StandFiddle(Node node, float height, Finish varnish)
+    /// <summary>
+    /// A violin of any length, upright on a little stand. A cello is not only bigger: its body is broader for its
+    /// length and far deeper, which tells the two apart from across a room.
+    /// </summary>
+    private static void StandFiddle(Node node, float height, Finish varnish, float bouts = 1f, float ribs = 1f)
     {
         var outline = Outline.Symmetric(
             Outline.Smooth([
@@ -136,7 +139,10 @@ public static partial class AuctionValuables
                 .MirroredX();
         var parts = new Parts
         {
-            { Shape.Extrude(outline, 0.08f, 0.012f) + neck, varnish },
+            {
+                Shape.Extrude(outline, 0.08f * ribs, 0.012f).Scaled(x: bouts).At(z: 0.04f * (1f - ribs)) + neck,
+                varnish
+            },
             { ebony, Finish.Paint.Tinted(Palette.Soot) },
             { Shape.Cylinder(0.002f, 0.68f, 3).Row(4, x: 0.012f).At(0, 0.54f, 0.064f), Finish.Silver },
             {

@@ -31,23 +31,28 @@ public static partial class AuctionValuables
             }
         );
 
+    // Three bundles of paper weigh little; any heavier, so flat a thing shivers in the beam's hold.
     public static Template Banknotes { get; } =
-        Valuable.Tiny("Valuable Banknotes", new(Stuff.Paper, 600, 900, Palette.Emerald, Palette.Ivory), node =>
-        {
-            static Shape Stacked(Shape bundle) =>
-                Shape.Many(3, level => bundle.On(y: level * 0.036f).Turned(y: level * 14 - 14));
-            node.GrabModel(
-                new Parts
-                {
-                    { Stacked(Shape.Box(0.2f, 0.034f, 0.095f)), Finish.Paper.Tinted(0x6CC47C) },
-                    { Stacked(Shape.Box(0.04f, 0.037f, 0.099f)), Finish.Paper.Tinted(Palette.Ivory) },
-                }
-            );
-            var money = node.Add(new MoneyValuable { moneyBurst = node.Shards(Palette.Emerald).Burst(14) });
-            var detector = node.Get<PhysGrabObjectImpactDetector>();
-            detector.onBreakMedium += money.MoneyBurst;
-            detector.onBreakHeavy += money.MoneyBurst;
-        });
+        Valuable.Tiny(
+            "Valuable Banknotes",
+            new(Stuff.Paper, 600, 900, Palette.Emerald, Palette.Ivory) { Mass = 0.3f },
+            node =>
+            {
+                static Shape Stacked(Shape bundle) =>
+                    Shape.Many(3, level => bundle.On(y: level * 0.036f).Turned(y: level * 14 - 14));
+                node.GrabModel(
+                    new Parts
+                    {
+                        { Stacked(Shape.Box(0.2f, 0.034f, 0.095f)), Finish.Paper.Tinted(0x6CC47C) },
+                        { Stacked(Shape.Box(0.04f, 0.037f, 0.099f)), Finish.Paper.Tinted(Palette.Ivory) },
+                    }
+                );
+                var money = node.Add(new MoneyValuable { moneyBurst = node.Shards(Palette.Emerald).Burst(14) });
+                var detector = node.Get<PhysGrabObjectImpactDetector>();
+                detector.onBreakMedium += money.MoneyBurst;
+                detector.onBreakHeavy += money.MoneyBurst;
+            }
+        );
 
     public static Template Trophy { get; } =
         Valuable.Small(
@@ -127,7 +132,7 @@ public static partial class AuctionValuables
     public static Template Landscape { get; } =
         Valuable.Wide(
             "Valuable Landscape",
-            new(Stuff.Wood, 4500, 6500, Palette.Gold, Palette.Emerald) { Mass = 2.7f },
+            new(Stuff.Wood, 4500, 6500, Palette.Gold, Palette.Moonlight) { Mass = 2.7f },
             node => HangOnStand(node, Pictures.Landscapes[^1], 1.5f, 1.1f)
         );
 
@@ -200,8 +205,8 @@ public static partial class AuctionValuables
                 );
                 var body = Shape.Box(0.6f, 0.45f, 0.46f).On() + Shape.Box(0.42f, 1.1f, 0.3f).On(y: 0.45f) + hood;
                 var pendulum =
-                    Shape.Box(0.02f, 0.62f, 0.01f).At(0, 1.13f, 0.16f)
-                    + Shape.Cylinder(0.085f, 0.02f).Turned(x: 90).At(0, 0.78f, 0.16f);
+                    Shape.Box(0.02f, 0.62f, 0.01f).At(0, 1.13f, 0.168f)
+                    + Shape.Cylinder(0.085f, 0.02f).Turned(x: 90).At(0, 0.78f, 0.168f);
                 var gilt =
                     Shape.Torus(0.2f, 0.018f).Turned(x: 90).At(0, 1.82f, 0.195f)
                     + Shape.Frame(0.32f, 0.92f, 0.02f, 0.02f).At(0, 1.02f, 0.155f)

@@ -37,7 +37,10 @@ public static partial class CanneryValuables
             node.GrabModel(
                 new Parts
                 {
-                    { Stacked(Shape.Cylinder(0.1f, 0.066f, 14).On()), Finish.Porcelain.Tinted(Palette.Cobalt) },
+                    {
+                        Stacked(Shape.Cylinder(0.1f, 0.066f, 14).On(y: 0.002f)),
+                        Finish.Porcelain.Tinted(Palette.Cobalt)
+                    },
                     { Stacked(Shape.Cylinder(0.104f, 0.012f, 14).Row(2, y: 0.058f).On()), Finish.Gold },
                     {
                         Fish(0.11f).Scaled(z: 0.15f).At(0, 0.035f, 0.1f)
@@ -70,7 +73,7 @@ public static partial class CanneryValuables
     public static Template PressureGauge { get; } =
         Valuable.Small(
             "Valuable Pressure Gauge",
-            new(Stuff.Glass, 1000, 1500, Palette.Gold, Palette.Frost) { Durability = Durabilities.Fragile },
+            new(Stuff.Metal, 1000, 1500, Palette.Gold, Palette.Frost) { Durability = Durabilities.Fragile },
             node =>
             {
                 var dial = new Vector3(0, 0.3f, 0);
@@ -124,10 +127,11 @@ public static partial class CanneryValuables
             node.BalanceAt(new(0, 0.13f, 0));
         });
 
+    // Lighter than the other small lots: at their weight the slim bottle shivers in the beam's hold.
     public static Template ShipInABottle { get; } =
         Valuable.Small(
             "Valuable Ship in a Bottle",
-            new(Stuff.Glass, 1400, 2000, Palette.Turquoise, Palette.Ivory),
+            new(Stuff.Glass, 1400, 2000, Palette.Turquoise, Palette.Ivory) { Mass = 0.6f },
             node =>
             {
                 var bottle = Shape
@@ -171,7 +175,7 @@ public static partial class CanneryValuables
                 var body = Shape.RoundedBox(0.56f, 0.34f, 0.3f, 0.035f).On();
                 var knobs = Shape.Cylinder(0.028f, 0.03f, 8).Turned(x: 90).Row(3, x: 0.085f).At(0.12f, 0.08f, 0.16f);
                 var chrome =
-                    Shape.Box(0.19f, 0.012f, 0.014f).Row(7, y: 0.034f).At(-0.15f, 0.17f, 0.155f)
+                    Shape.Box(0.19f, 0.012f, 0.014f).Row(7, y: 0.034f).At(-0.15f, 0.17f, 0.162f)
                     + Shape.Rod(new(0.22f, 0.34f, -0.08f), new(0.28f, 0.74f, -0.08f), 0.007f, 0.003f)
                     + Shape.Tube(
                         [(-0.14f, 0.33f, 0), (-0.12f, 0.4f, 0), (0.12f, 0.4f, 0), (0.14f, 0.33f, 0)],
@@ -214,7 +218,7 @@ public static partial class CanneryValuables
     public static Template ShipsBell { get; } =
         Valuable.Medium(
             "Valuable Ship's Bell",
-            new(Stuff.Metal, 2200, 3000, Palette.Gold, Palette.Umber) { Mass = 2.2f, Pitch = 1.15f },
+            new(Stuff.Metal, 2200, 3000, Palette.Gold, Palette.Cobalt) { Mass = 2.2f, Pitch = 1.15f },
             node =>
             {
                 var bell = Shape.Lathe(

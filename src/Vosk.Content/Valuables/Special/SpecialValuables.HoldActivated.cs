@@ -28,7 +28,7 @@ public static partial class SpecialValuables
                     .Ring(4, 0.128f)
                     .At(y: 0.014f);
                 var sand =
-                    Shape.Cone(0.07f, 0.07f, 0.02f, 12).At(y: 0.035f)
+                    Shape.Cone(0.07f, 0.07f, 0.02f, 12).At(y: 0.037f)
                     + Shape.Cone(0.055f, 0.05f, 0, 12).Turned(z: 180).At(y: 0.31f)
                     + Shape.Cylinder(0.003f, 0.2f, 3).At(y: 0.15f);
                 node.GrabModel(

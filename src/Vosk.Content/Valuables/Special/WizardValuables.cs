@@ -38,7 +38,7 @@ public static class WizardValuables
                                 + end.At(x: CrateSize.X / 2f - 0.01f).MirroredX(),
                             Finish.DarkWood
                         },
-                        { Shape.Box(0.05f, CrateSize.Y + 0.01f, CrateSize.Z + 0.01f).Row(3, x: 0.6f), Finish.Iron },
+                        { Shape.Box(0.05f, CrateSize.Y + 0.016f, CrateSize.Z + 0.016f).Row(3, x: 0.6f), Finish.Iron },
                     }
                 );
 

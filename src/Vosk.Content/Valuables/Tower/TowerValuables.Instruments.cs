@@ -44,7 +44,7 @@ public static partial class TowerValuables
     public static Template Alembic { get; } =
         Valuable.Big(
             "Valuable Alembic",
-            new(Stuff.Glass, 4600, 6400, Palette.Coral, Palette.Emerald) { Durability = Durabilities.Fragile },
+            new(Stuff.Metal, 4600, 6400, Palette.Coral, Palette.Emerald) { Durability = Durabilities.Fragile },
             node =>
             {
                 var still = Shape

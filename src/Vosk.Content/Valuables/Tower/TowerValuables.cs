@@ -111,7 +111,7 @@ public static partial class TowerValuables
                     + Shape.RoundedBox(0.05f, 0.118f, 0.36f, 0.02f).On(x: -0.135f);
                 var fittings =
                     Shape.Box(0.05f, 0.024f, 0.05f).AtCorners(0.118f, 0.158f).At(y: 0.11f)
-                    + Shape.Box(0.05f, 0.126f, 0.05f).On(x: 0.125f)
+                    + Shape.Box(0.05f, 0.126f, 0.05f).On(x: 0.125f, y: 0.002f)
                     + Shape.Extrude(Outline.Star(7, 0.095f, 0.045f), 0.01f).Turned(x: 90).At(y: 0.12f);
                 node.GrabModel(
                     new Parts

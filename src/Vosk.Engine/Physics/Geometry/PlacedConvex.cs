@@ -7,7 +7,11 @@ internal readonly record struct PlacedConvex(Convex Form, Vector3 Position, Quat
 {
     private const float Tolerance = 1e-5f;
 
-    public Bounds Bounds => new(Position, 2f * Extents);
+    /// <summary>
+    /// The box around it. A hull is centred on the mean of its points, which lies off the middle of a lopsided one, so
+    /// its box is taken from the points themselves.
+    /// </summary>
+    public Bounds Bounds => Form.Points is { } points ? AroundPoints(points) : new(Position, 2f * Extents);
 
     /// <summary>Half the size of the axis-aligned box around it.</summary>
     public Vector3 Extents
@@ -19,6 +23,19 @@ internal readonly record struct PlacedConvex(Convex Form, Vector3 Position, Quat
             var reach = Vector4.Abs(axes.X) * half.X + Vector4.Abs(axes.Y) * half.Y + Vector4.Abs(axes.Z) * half.Z;
             return reach.AsVector3() + new Vector3(Form.Radius);
         }
+    }
+
+    private Bounds AroundPoints(Vector3[] points)
+    {
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var point in points)
+        {
+            var turned = Rotation * (point * Form.Scale);
+            (low, high) = (Vector3.Min(low, turned), Vector3.Max(high, turned));
+        }
+
+        var margin = new Vector3(Form.Radius);
+        return Bounds.Between(Position + low - margin, Position + high + margin);
     }
 
     public static PlacedConvex Sphere(Vector3 center, float radius) =>

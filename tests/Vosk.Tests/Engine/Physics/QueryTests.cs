@@ -53,6 +53,23 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void A_lopsided_hull_is_boxed_where_its_points_are()
+    {
+        // Three points on one face and one far out on the other side: their mean is well off the hull's middle.
+        var hull = new HullCollider
+        {
+            Points = [new(0.5f, -1f, -1f), new(0.5f, -1f, 1f), new(0.5f, 1f, 0f), new(-1f, 0f, 0f)],
+        };
+        var node = Yard.Loose(Vector3.Forward * 5f, hull).Node;
+        (node.LocalScale, node.EulerAngles) = (new(2f), new(0f, 90f, 0f));
+
+        var bounds = hull.Bounds;
+
+        Assert.Equal([-2f, -2f, 4f], [bounds.Min.X, bounds.Min.Y, bounds.Min.Z], Close);
+        Assert.Equal([2f, 2f, 7f], [bounds.Max.X, bounds.Max.Y, bounds.Max.Z], Close);
+    }
+
+    [Fact]
     public void Only_an_all_hits_sphere_cast_reports_what_it_starts_in()
     {
         var far = Yard.Slab(Vector3.Forward * 6f, Vector3.One);

@@ -13,6 +13,32 @@ public sealed class HoldingTests
         );
     }
 
+    // The lightest and flattest things were turned past their hold in one step and back in the next, and shivered in
+    // the beam at the spin limit for as long as they were held.
+    [Theory]
+    [InlineData("Valuable Banknotes")]
+    [InlineData("Valuable Ship in a Bottle")]
+    [InlineData("Valuable Starlight Phial")]
+    [InlineData("Valuable Compass")]
+    public void A_small_valuable_hangs_still_in_the_beam(string name)
+    {
+        using var stage = new Stage();
+        var pilot = new Pilot(stage);
+        stage.BeginLevel();
+        pilot.Avatar.Spawn(new(0f, 0f, -2f), Quaternion.Identity);
+        stage.Run(1f);
+        var thing = PackingRoom.PutSettled(stage, Stage.Catalog.FindTemplate(name)!, new(0f, 0f, -0.5f));
+        pilot.Grab(thing);
+        pilot.LookAt(thing.centerPoint + Vector3.Up * 0.6f);
+        stage.Run(1.5f);
+
+        var fastest = 0f;
+        stage.Run(1f, () => fastest = MathF.Max(fastest, thing.rb.AngularVelocity.Length()));
+
+        Assert.True(pilot.Beam.grabbed, $"the {name} to stay held");
+        Assert.True(fastest < 1f, $"the {name} spun at up to {fastest:0.00} rad/s while it was held still");
+    }
+
     private static float WidestLag(int fps)
     {
         using var stage = new Stage(new StageOptions { Fps = fps });
