@@ -97,6 +97,13 @@ public sealed class AudioLowPassLogic : Script
         CheckStart();
     }
 
+    /// <summary>Forgets the sound it last muffled, for a source that is about to play another.</summary>
+    public void Restart()
+    {
+        (Fetch, volumeFetched, LogicActive, First, LowPass, checkTimer) = (true, false, false, true, false, 0f);
+        LowPassIgnoreColliders.Clear();
+    }
+
     public void CheckStart()
     {
         if (!LogicActive && Node.IsLive)

@@ -42,7 +42,14 @@ public sealed partial class AudioManager : Script
 
     // One-shots go once they have played out. A caller may still bend a shot's pitch after it has started, which
     // draws it out beyond the clip's length at the pitch it was drawn at.
-    private readonly List<AudioSource> oneShots = [];
+    private readonly List<(AudioSource Source, AudioType Type)> oneShots = [];
+
+    // Footsteps and knocks come many a second, from every walker and every body that touches another. Their
+    // played-out sources wait here, switched off, for the next shot of their kind instead of being made anew. Nothing
+    // keeps hold of such a shot once it has started, so a source that plays again is nobody else's.
+    private const int SparesKept = 16;
+    private readonly Stack<AudioSource> spareFootsteps = new();
+    private readonly Stack<AudioSource> spareImpacts = new();
 
     /// <summary>The states of the whole mix.</summary>
     public enum SoundSnapshot
@@ -106,35 +113,78 @@ public sealed partial class AudioManager : Script
         }
     }
 
-    /// <summary>Makes a sound object that goes when the clip has played.</summary>
+    /// <summary>Makes a sound object, or wakes a spare one, that goes when the clip has played.</summary>
     internal AudioSource SpawnOneShot(AudioType type, AudioClip clip, Vector3 position)
     {
-        var node = TemplateOf(type).Spawn(position, Quaternion.Identity, SoundsParent);
-        node.Name = clip.Name;
-        var source = node.Get<AudioSource>();
+        var source = TakeSpare(SparesOf(type), position) ?? SpawnNew(type, position);
+        source.Node.Name = clip.Name;
         if (type != AudioType.Persistent)
         {
-            oneShots.Add(source);
+            oneShots.Add((source, type));
         }
 
         return source;
     }
 
+    private AudioSource SpawnNew(AudioType type, Vector3 position) =>
+        TemplateOf(type).Spawn(position, Quaternion.Identity, SoundsParent).Get<AudioSource>();
+
+    private static AudioSource? TakeSpare(Stack<AudioSource>? spares, Vector3 position)
+    {
+        while (spares != null && spares.TryPop(out var spare))
+        {
+            if (spare == null || spare.Node.IsDestroyed)
+            {
+                continue;
+            }
+
+            // The muffling forgets the last shot before the node wakes, so that it takes this one's volume and range.
+            spare.Get<AudioLowPassLogic>()?.Restart();
+            spare.Node.Position = position;
+            spare.Node.Active = true;
+            return spare;
+        }
+
+        return null;
+    }
+
+    private Stack<AudioSource>? SparesOf(AudioType type) =>
+        type switch
+        {
+            AudioType.Footstep => spareFootsteps,
+            AudioType.MaterialImpact => spareImpacts,
+            _ => null,
+        };
+
     private void RemovePlayedShots()
     {
         for (var i = oneShots.Count - 1; i >= 0; i--)
         {
-            var source = oneShots[i];
+            var (source, type) = oneShots[i];
             if (source == null || !source.IsPlaying)
             {
                 if (source != null)
                 {
-                    source.Node.Destroy();
+                    PutAway(source, SparesOf(type));
                 }
 
                 oneShots[i] = oneShots[^1];
                 oneShots.RemoveAt(oneShots.Count - 1);
             }
+        }
+    }
+
+    private static void PutAway(AudioSource source, Stack<AudioSource>? spares)
+    {
+        if (spares != null && spares.Count < SparesKept && source.Node.IsLive)
+        {
+            source.Node.Active = false;
+            source.Node.Name = "Spare";
+            spares.Push(source);
+        }
+        else
+        {
+            source.Node.Destroy();
         }
     }
 
