@@ -16,7 +16,7 @@ internal sealed unsafe class FrameBuffer : IDisposable
         Color = color;
         Depth = depth;
         color?.StoreColor(width, height);
-        depth?.StoreDepth(width, height);
+        depth?.StoreDepth(width, height, fine: true);
         Bind();
         Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, color?.Handle ?? 0, 0);
         Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, depth?.Handle ?? 0, 0);

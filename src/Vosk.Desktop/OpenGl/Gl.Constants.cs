@@ -17,6 +17,7 @@ internal static partial class Gl
     public const uint DepthBit = 0x0100;
     public const uint DepthComponent = 0x1902;
     public const uint DepthComponent16 = 0x81A5;
+    public const uint DepthComponent24 = 0x81A6;
     public const uint DepthTest = 0x0B71;
     public const uint DrawFramebuffer = 0x8CA9;
     public const uint ElementBuffer = 0x8893;

@@ -49,19 +49,23 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    /// <summary>Gives it a size and depths, to be filled in later or drawn into.</summary>
-    public void StoreDepth(int width, int height)
+    /// <summary>
+    /// Gives it a size and depths, to be filled in later or drawn into. Sixteen bits suit a map filled from the
+    /// processor; a view that is drawn into needs twenty-four, or a poster hung a few millimetres proud of its wall
+    /// fights through it from a few metres off, with the near plane as close as the eye's.
+    /// </summary>
+    public void StoreDepth(int width, int height, bool fine = false)
     {
         Gl.BindTexture(Gl.Texture2D, Handle);
         Gl.TexImage2D(
             Gl.Texture2D,
             0,
-            Gl.DepthComponent16,
+            fine ? Gl.DepthComponent24 : Gl.DepthComponent16,
             width,
             height,
             0,
             Gl.DepthComponent,
-            Gl.UnsignedShort,
+            fine ? Gl.UnsignedInt : Gl.UnsignedShort,
             null
         );
         (DepthWidth, DepthHeight) = (width, height);
