@@ -46,7 +46,10 @@ public sealed class Studio
         var radius = MathF.Max(bounds.Extents.Length(), 0.02f);
         var seen = bounds.Transformed(Matrix4x4.CreateFromQuaternion(view.Inverted)).Extents;
         var distance = MathF.Max(MathF.Max(seen.X, seen.Y), 0.02f) * 1.12f / Lens.Slope(FieldOfView) + seen.Z * 0.7f;
-        Aim(bounds.Center - view * Vector3.Forward * distance, view, FieldOfView, distance + radius * 2);
+        // The near plane as far out as the thing allows: the depth buffer has sixteen bits, and with it a few metres
+        // away a clock's face would fight the case it lies on a few millimetres in front of.
+        var near = MathF.Max((distance - radius) * 0.5f, (distance + radius * 2) / 500);
+        Aim(bounds.Center - view * Vector3.Forward * distance, view, FieldOfView, distance + radius * 2, near);
         Illuminate(0, bounds.Center + view * new Vector3(-1.8f, 2, -2.6f) * radius, radius * 20, 0.5f);
         Illuminate(1, bounds.Center + view * new Vector3(3, 0, -1.5f) * radius, radius * 20, 0.15f);
         Illuminate(2, bounds.Center + view * new Vector3(1, 2.5f, 3) * radius, radius * 20, 0.4f);
@@ -85,10 +88,15 @@ public sealed class Studio
         : Physics.Raycast(place, forward, out var hit, FarthestOutlook, LayerMask.All, triggers: false) ? hit.Distance
         : FarthestOutlook;
 
-    private void Aim(Vector3 eye, Quaternion view, float fieldOfView, float far)
+    private void Aim(Vector3 eye, Quaternion view, float fieldOfView, float far, float? near = null)
     {
         camera.Node.SetPose(eye, view);
-        (camera.FieldOfView, camera.Near, camera.Far, camera.Orthographic) = (fieldOfView, far / 500, far, false);
+        (camera.FieldOfView, camera.Near, camera.Far, camera.Orthographic) = (
+            fieldOfView,
+            near ?? far / 500,
+            far,
+            false
+        );
     }
 
     private void Illuminate(int light, Vector3 position, float range, float intensity) =>

@@ -2,7 +2,7 @@ namespace Vosk.Content;
 
 /// <summary>
 /// The thin man's states: it stands unnaturally still but for a slow sway; its head jerks round with a rattle when it
-/// fixes on someone; it throws its head back to scream; dazed by a stun it sags and shudders; it sinks away in smoke
+/// fixes on someone; it throws its head back to scream; dazed by a stun it sags and shudders; it crumples into smoke
 /// when it is done, and it comes apart when it dies.
 /// </summary>
 public static class ThinManClips
@@ -55,10 +55,13 @@ public static class ThinManClips
             .Shake(rig.Head, 6f, 0.15f, 0.9f, rate: 28f)
             .At(0.1f, anim.Scream);
 
-    /// <summary>It sinks away into a cloud of smoke; the end takes it out of the level.</summary>
+    /// <summary>
+    /// It crumples down into a cloud of smoke, folding toward its feet rather than sinking, so that nothing of it goes
+    /// through the floor into the room below; the end takes it out of the level.
+    /// </summary>
     public static Clip Despawn(Biped rig, EnemyThinManAnim anim) =>
         Clip.Once(1f)
-            .Move(rig.Root, (0f, 0f, 0f, 0f), (0.9f, 0f, -2.6f, 0f, Easing.In))
+            .Scale(rig.Root, (0f, 1f, 1f, 1f), (0.9f, 0.4f, 0.02f, 0.4f, Easing.In))
             .Shake(rig.Body, 4f, 0f, 0.9f, rate: 20f)
             .At(0f, anim.DespawnSmoke)
             .At(0.95f, anim.SetDespawn);
