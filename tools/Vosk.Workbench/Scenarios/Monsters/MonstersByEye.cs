@@ -22,7 +22,7 @@ public sealed class MonstersByEye : Scenario
     protected override void Play(Stage stage)
     {
         this.stage = stage;
-        var kinds = Kinds();
+        var kinds = MonsterKinds.All();
         for (var index = 0; index < kinds.Length; index++)
         {
             if (stage.Options.Seed <= 0 || index % Share == (stage.Options.Seed - 1) % Share)
@@ -31,29 +31,6 @@ public sealed class MonstersByEye : Scenario
             }
         }
     }
-
-    private static (EnemySetup Kind, string Name)[] Kinds() =>
-        [
-            (Only(Animals.Animal), "animal"),
-            (Bangs.Group(), "bang"),
-            (Only(Beamers.Beamer), "beamer"),
-            (Only(Bowties.Bowtie), "bowtie"),
-            (Only(CeilingEyes.CeilingEye), "ceiling-eye"),
-            (Only(Ducks.Duck), "duck"),
-            (Only(Floaters.Floater), "floater"),
-            (Gnomes.Group(), "gnome"),
-            (Only(Heads.Head), "head"),
-            (Only(Hiddens.Hidden), "hidden"),
-            (Only(Hunters.Hunter), "hunter"),
-            (Only(Robes.Robe), "robe"),
-            (Only(Runners.Runner), "runner"),
-            (Only(SlowMouths.SlowMouth), "slow-mouth"),
-            (Only(SlowWalkers.SlowWalker), "slow-walker"),
-            (Only(ThinMen.ThinMan), "thin-man"),
-            (Only(Tumblers.Tumbler), "tumbler"),
-            (Only(Upscreams.Upscream), "upscream"),
-            (Only(ValuableThrowers.ValuableThrower), "valuable-thrower"),
-        ];
 
     private void Sit(EnemySetup kind, string name)
     {
@@ -245,6 +222,4 @@ public sealed class MonstersByEye : Scenario
     }
 
     private static LayerMask Level => LayerMask.Of(Layers.Default);
-
-    private static EnemySetup Only(Template kind) => new() { spawnObjects = [kind] };
 }

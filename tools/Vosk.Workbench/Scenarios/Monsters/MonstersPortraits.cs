@@ -12,30 +12,7 @@ public sealed class MonstersPortraits : Scenario
 
     protected override void Play(Stage stage)
     {
-        foreach (
-            var (kind, name) in ((EnemySetup, string)[])
-                [
-                    (Gnomes.Group(), "gnome"),
-                    (Only(Heads.Head), "head"),
-                    (Only(Hunters.Hunter), "hunter"),
-                    (Only(Robes.Robe), "robe"),
-                    (Only(Runners.Runner), "runner"),
-                    (Only(ThinMen.ThinMan), "thin-man"),
-                    (Only(SlowMouths.SlowMouth), "slow-mouth"),
-                    (Only(Upscreams.Upscream), "upscream"),
-                    (Only(Hiddens.Hidden), "hidden"),
-                    (Only(Bowties.Bowtie), "bowtie"),
-                    (Only(Animals.Animal), "animal"),
-                    (Only(Ducks.Duck), "duck"),
-                    (Only(CeilingEyes.CeilingEye), "ceiling-eye"),
-                    (Only(Floaters.Floater), "floater"),
-                    (Only(Beamers.Beamer), "beamer"),
-                    (Bangs.Group(), "bang"),
-                    (Only(Tumblers.Tumbler), "tumbler"),
-                    (Only(ValuableThrowers.ValuableThrower), "valuable-thrower"),
-                    (Only(SlowWalkers.SlowWalker), "slow-walker"),
-                ]
-        )
+        foreach (var (kind, name) in MonsterKinds.All())
         {
             stage.Relaunch();
             stage.BeginLevelWithOnly(kind, Levels.AuctionHouse, keepsSpawnedPause: true);
@@ -57,8 +34,6 @@ public sealed class MonstersPortraits : Scenario
             stage.Say($"the {name} was in {enemy.CurrentState}");
         }
     }
-
-    private static EnemySetup Only(Template kind) => new() { spawnObjects = [kind] };
 
     private static bool HasNoticed(Enemy enemy) =>
         enemy.TryGet<EnemyBowtie>(out var bowtie)
