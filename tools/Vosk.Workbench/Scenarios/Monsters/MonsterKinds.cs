@@ -26,6 +26,21 @@ public static class MonsterKinds
             (Only(ValuableThrowers.ValuableThrower), "valuable-thrower"),
         ];
 
+    /// <summary>
+    /// Starts an auction house anew with only this kind in it, and a player who can't be hurt, and waits until the
+    /// monster is out.
+    /// </summary>
+    public static (Pilot Pilot, EnemyParent Parent) MeetAlone(Stage stage, EnemySetup kind, string name, float patience)
+    {
+        stage.Relaunch();
+        stage.BeginLevelWithOnly(kind, Levels.AuctionHouse, keepsSpawnedPause: true);
+        var pilot = new Pilot(stage);
+        pilot.Avatar.playerHealth.godMode = true;
+        var parent = Scene.Find<EnemyParent>();
+        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, $"the {name} to spawn", patience);
+        return (pilot, parent);
+    }
+
     /// <summary>One monster of a kind, alone.</summary>
     public static EnemySetup Only(Template kind) => new() { spawnObjects = [kind] };
 }

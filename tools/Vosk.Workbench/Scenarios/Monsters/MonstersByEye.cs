@@ -34,13 +34,8 @@ public sealed class MonstersByEye : Scenario
 
     private void Sit(EnemySetup kind, string name)
     {
-        stage.Relaunch();
-        stage.BeginLevelWithOnly(kind, Levels.AuctionHouse, keepsSpawnedPause: true);
-        var pilot = new Pilot(stage);
-        pilot.Avatar.playerHealth.godMode = true;
-        var parent = Scene.Find<EnemyParent>();
+        var (pilot, parent) = MonsterKinds.MeetAlone(stage, kind, name, Patience);
         var enemy = parent.Enemy;
-        stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, $"the {name} to spawn", Patience);
         parent.SpawnedTimerSet(LoneMonster.Stay);
         stage.Run(3f);
         Vector3 Middle() => enemy.CenterTransform.Position;

@@ -14,13 +14,8 @@ public sealed class MonstersPortraits : Scenario
     {
         foreach (var (kind, name) in MonsterKinds.All())
         {
-            stage.Relaunch();
-            stage.BeginLevelWithOnly(kind, Levels.AuctionHouse, keepsSpawnedPause: true);
-            var pilot = new Pilot(stage);
-            pilot.Avatar.playerHealth.godMode = true;
-            var parent = Scene.Find<EnemyParent>();
+            var (pilot, parent) = MonsterKinds.MeetAlone(stage, kind, name, Patience);
             var enemy = parent.Enemy;
-            stage.WaitUntil(() => parent.Spawned && parent.EnableObject.Active, $"the {name} to spawn", Patience);
             stage.Run(3f);
             Vector3 Middle() => enemy.CenterTransform.Position;
             stage.RunUntil(() => pilot.DistanceTo(Middle()) < 7f, Patience, () => pilot.Pursue(Middle(), 6f, Middle()));
