@@ -57,9 +57,17 @@ public sealed partial class PunManager
     {
         table[steamID] = count;
         var player = KelmFunc.PlayerAvatarGetFromSteamID(steamID);
-        if (player != null)
+        if (player == null)
         {
-            step(player);
+            return;
+        }
+
+        step(player);
+
+        // A guest's list was shown as he switched the upgrade on, before the master's count of it came.
+        if (player.isLocal && StatsUI.instance != null)
+        {
+            StatsUI.instance.Fetch();
         }
     }
 

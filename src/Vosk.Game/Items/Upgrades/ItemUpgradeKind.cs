@@ -11,10 +11,11 @@ public abstract class ItemUpgradeKind : Script
             return;
         }
 
-        // The master counts every use and tells the others the new count; a guest counts his own use at once, for
-        // his list. Another player's use is left to the master's word: when that player is the master, his count
-        // comes in the same frame as the switch and would be counted a second time on top of it.
-        if (player.isLocal || KelmFunc.IsMasterClientOrSingleplayer())
+        // Only the master counts a use, and every peer takes the count from its word, the user's own too. A guest
+        // who counted his own at once would keep it where the master never saw it: when it reached the master's
+        // old level after the master had moved on, or when another player had switched the same item on a moment
+        // before him. He would feel an upgrade that nobody else knew of, and lose it at the next level.
+        if (KelmFunc.IsMasterClientOrSingleplayer())
         {
             Grant(player.steamID);
         }
