@@ -64,10 +64,11 @@ public sealed partial class PunManager
 
         step(player);
 
-        // A guest's list was shown as he switched the upgrade on, before the master's count of it came.
-        if (player.isLocal && StatsUI.instance != null)
+        // A guest's own list shows the upgrade when the master's count of it comes, not as he switches it on.
+        if (player.isLocal && !KelmFunc.IsMasterClientOrSingleplayer() && StatsUI.instance != null)
         {
             StatsUI.instance.Fetch();
+            StatsUI.instance.ShowStats();
         }
     }
 

@@ -62,8 +62,13 @@ public sealed partial class ItemUpgrade : Script
         particleEffects.Active = true;
         if (player.isLocal)
         {
-            StatsUI.instance.Fetch();
-            StatsUI.instance.ShowStats();
+            // A guest's list waits for the master's count, which may go to another player who switched it on first.
+            if (KelmFunc.IsMasterClientOrSingleplayer())
+            {
+                StatsUI.instance.Fetch();
+                StatsUI.instance.ShowStats();
+            }
+
             CameraGlitch.Instance.PlayUpgrade();
         }
         else

@@ -33,6 +33,19 @@ public sealed class UpgradeMomentTests
         var (first, second) = (stage.Peers[1], stage.Peers[2]);
         var items = Enumerable.Range(0, bought).Select(item => Put(room, item)).ToList();
         room.Run(1.5f);
+        var guests = stage
+            .Peers.Skip(1)
+            .ToDictionary(peer => peer, peer => stage.On(peer, () => PlayerAvatar.instance.steamID));
+        var listed = guests.Keys.ToDictionary(peer => peer, _ => false);
+        void Watch()
+        {
+            foreach (var peer in stage.Peers.Where(listed.ContainsKey))
+            {
+                listed[peer] |= stage.On(peer, () => stage.Shows("RANGE"));
+            }
+        }
+
+        stage.Stepped += Watch;
 
         switch (moment)
         {
@@ -69,7 +82,19 @@ public sealed class UpgradeMomentTests
         }
 
         room.Run(2f);
+        stage.Stepped -= Watch;
         AssertAgreed(stage, bought);
+
+        // A guest's list shows an upgrade only when it is his, and always unless the level has ended around him.
+        var counts = Counts();
+        var staysInLevel = moment is not (Moment.AsTheTruckLeaves or Moment.AsTheHostsSceneGoes);
+        foreach (var peer in stage.Peers.Skip(1))
+        {
+            var his = counts[guests[peer]] > 0;
+            Assert.True(his || !listed[peer], "a guest's list shows an upgrade that another player got");
+            Assert.True(!his || listed[peer] || !staysInLevel, "a guest's list leaves out his upgrade");
+        }
+
         stage.FinishLevel();
         room.Run(1.5f);
         AssertAgreed(stage, bought);
