@@ -108,7 +108,7 @@ public static class TutorialDirection
                 video = TrainingFilms.Grab,
                 text = "Look at a crate and lift it with your beam: [grab].",
                 focusText = "Grab a crate",
-                dummyText = "Put the dot in the middle of the screen on a crate, then use [grab].",
+                dummyText = "Walk up to a crate till the dot turns into a ring, then use [grab].",
                 StartEvent = Teach(TouchControls.Grab, TouchControls.Rotate),
             },
             new()
@@ -144,7 +144,8 @@ public static class TutorialDirection
                 text =
                     "Hold a tool and press [inventory1], [inventory2] or [inventory3] to put it away. Fill all three slots.",
                 focusText = "Fill your slots",
-                dummyText = "Grab a tool, then use [inventory1].",
+                dummyText =
+                    "Grab each tool in turn and put it in an empty slot: [inventory1], [inventory2] or [inventory3].",
                 StartEvent = Teach(TouchControls.Slots),
             },
             new()
