@@ -19,7 +19,8 @@ public static class BipedClips
                 (seconds * 0.6f, 0.95f, 1.08f, 0.95f, Easing.Out),
                 (seconds, 1f, 1f, 1f)
             )
-            .Shake(rig.Body, 6f, 0f, seconds * 0.7f, rate: 20f);
+            .Shake(rig.Body, 6f, 0f, seconds * 0.7f, rate: 20f)
+            .Grounded(rig.Body, rig.Root);
 
     public static Clip Idle(Biped rig, float seconds = 2.8f) =>
         Clip.Loop(seconds).Breathe(rig.Body, 0.03f).Swing(rig.Head, z: 3f, phase: 0.2f).Swing(rig.LeftArm, z: 4f);
@@ -45,7 +46,10 @@ public static class BipedClips
         Clip.Loop(0.6f).Hold(Stretch(rig)).Swing(rig.LeftArm, z: 25f).Swing(rig.RightArm, z: -25f);
 
     public static Clip Land(Biped rig, Action touchDown) =>
-        Clip.Once(0.45f).Through((0f, Crouch(rig)), (0.45f, Stance.Rest)).At(0f, touchDown);
+        Clip.Once(0.45f)
+            .Through((0f, Crouch(rig)), (0.45f, Stance.Rest))
+            .At(0f, touchDown)
+            .Grounded(rig.Body, rig.Root);
 
     /// <summary>
     /// The blow that stuns it: knocked back onto one foot with its arms thrown up and its head snapped back, it lurches
@@ -59,7 +63,8 @@ public static class BipedClips
                 (seconds * 0.55f, Lurched(rig)),
                 (seconds, Slumped(rig))
             )
-            .Shake(rig.Body, 5f, 0f, seconds * 0.5f, rate: 20f);
+            .Shake(rig.Body, 5f, 0f, seconds * 0.5f, rate: 20f)
+            .Grounded(rig.Body, rig.Root);
 
     /// <summary>How long the blow takes before the daze begins.</summary>
     public const float StunSeconds = 0.6f;
@@ -79,14 +84,16 @@ public static class BipedClips
             .Swing(rig.LeftArm, x: 22f, z: -8f)
             .Swing(rig.RightArm, x: -16f, z: 8f, cycles: 2f)
             .Shake(rig.RightArm, 14f, seconds * 0.55f, seconds * 0.7f, rate: 9f)
-            .Shake(rig.LeftLeg, 12f, seconds * 0.2f, seconds * 0.3f, rate: 8f);
+            .Shake(rig.LeftLeg, 12f, seconds * 0.2f, seconds * 0.3f, rate: 8f)
+            .Grounded(rig.Body, rig.Root);
 
     /// <summary>It comes to: it shakes its head hard, straightens up and stands as it did before the blow.</summary>
     public static Clip Recover(Biped rig, float seconds = 0.9f) =>
         Clip.Once(seconds)
             .Through((0f, Slumped(rig)), (seconds * 0.4f, Slumped(rig)), (seconds, Stance.Rest))
             .Swing(rig.Head, y: 28f, cycles: 3f)
-            .Shake(rig.Body, 4f, 0f, seconds * 0.5f, rate: 12f);
+            .Shake(rig.Body, 4f, 0f, seconds * 0.5f, rate: 12f)
+            .Grounded(rig.Body, rig.Root);
 
     /// <summary>
     /// The states of a stun: "Stun" from any state on <paramref name="trigger"/>, then "Dazed" until
@@ -121,7 +128,8 @@ public static class BipedClips
             )
             .Shake(rig.Body, 8f, 0f, seconds, rate: 18f)
             .At(0f, start)
-            .At(seconds * 0.95f, gone);
+            .At(seconds * 0.95f, gone)
+            .Grounded(rig.Body, rig.Root);
 
     /// <summary>Where the floor it stands on meets the line down through its root, in the root's parent's space.</summary>
     public static Vector3 FloorUnder(Biped rig) => FloorUnder(rig.Root);
