@@ -37,6 +37,7 @@ public sealed class FootingTests : IDisposable
             { "Enemy - Slow Walker", "Idle" },
             { "Enemy - Slow Walker", "Walk" },
             { "Enemy - Thin Man", "Idle" },
+            { "Enemy - Tumbler", "Idle" },
             { "Enemy - Upscream", "Walk" },
             { "Enemy - Valuable Thrower", "Walk" },
         };
@@ -118,6 +119,13 @@ public sealed class FootingTests : IDisposable
             { "Enemy - Thin Man", "Stun" },
             { "Enemy - Thin Man", "Dazed" },
             { "Enemy - Thin Man", "Despawn" },
+            { "Enemy - Tumbler", "Spawn" },
+            { "Enemy - Tumbler", "Land" },
+            { "Enemy - Tumbler", "Tell" },
+            { "Enemy - Tumbler", "Stun" },
+            { "Enemy - Tumbler", "Dazed" },
+            { "Enemy - Tumbler", "Recover" },
+            { "Enemy - Tumbler", "Despawn" },
             { "Enemy - Thin Man", "Death" },
             { "Enemy - Upscream", "Spawn" },
             { "Enemy - Upscream", "Notice" },
@@ -214,6 +222,54 @@ public sealed class FootingTests : IDisposable
             })
             .ToList();
     }
+
+    [Fact]
+    public void The_slow_walker_walks_between_the_open_leaves_of_a_doorway()
+    {
+        const string template = "Enemy - Slow Walker";
+        var doorway = Doorway.SpawnWithoutScripts(Vector3.Zero, Quaternion.Identity);
+        // The navigation mesh keeps walkers out of the room that each open leaf takes at its end of the opening.
+        var leaves = doorway.FindAll<BoxCollider>().Where(box => box.Node.Name == "Leaf Clearance").ToList();
+        var between =
+            leaves.Max(box => box.Node.Position.X - box.Size.X / 2f)
+            - leaves.Min(box => box.Node.Position.X + box.Size.X / 2f);
+        var monster = Stage.Catalog.FindTemplate(template)!.SpawnWithoutScripts(Vector3.Zero, Quaternion.Identity);
+        Part(monster, "Enable").Active = true;
+        var animator = monster.Find<Animator>();
+        var model = Part(monster, "Visuals");
+
+        var widest = new[] { "Idle", "Walk" }
+            .SelectMany(state =>
+                Enumerable
+                    .Range(0, Moments)
+                    .Select(moment =>
+                    {
+                        animator.Pose(state, moment / (float)Moments);
+                        var across = Across(model).ToList();
+                        return across.Max() - across.Min();
+                    })
+            )
+            .Max();
+
+        Assert.True(
+            widest < between,
+            $"{template} is {widest:0.00} m across, and the open leaves {between:0.00} m apart"
+        );
+    }
+
+    private static Template Doorway { get; } = new("Doorway", node => Doorways.Hang(node, AuctionHouse.Theme));
+
+    private static IEnumerable<float> Across(Node model) =>
+        model
+            .FindAll<MeshRenderer>()
+            .Where(renderer =>
+                renderer.Enabled && renderer.Mesh != null && renderer.Material.Blend != BlendMode.Additive
+            )
+            .SelectMany(renderer =>
+                renderer.Mesh!.Vertices.Select(vertex =>
+                    Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix).X
+                )
+            );
 
     private static Node Part(Node node, string name) => node.Tree().First(part => part.Name == name);
 
