@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vosk.Content;
 
 // Keeping a whole clip on the floor. Its limbs are rigid and its motions written by hand, so a slumped, reeling or
@@ -11,32 +13,16 @@ public sealed partial class Clip
     /// </summary>
     public Clip Grounded(Node body, Node model)
     {
-        var rest = Stance.LowestPoint(model);
+        var sole = new Stance.Sole(model);
+        var rest = sole.Lowest();
         var nodes = NodesOf(model);
         var driven = Tracks
             .Where(track => nodes.ContainsKey(track.Channel))
             .GroupBy(track => track.Channel, track => track.ValueAt)
             .Select(group => (Target: nodes[group.Key], Values: group.ToList()))
             .ToList();
-        var rests = driven.Select(entry => entry.Target.Node).Distinct().ToDictionary(node => node, Resting.Of);
         var moments = Math.Max(24, (int)MathF.Ceiling(Length * FootingRate));
-        var corrections = new float[moments + 1];
-        for (var i = 0; i <= moments; i++)
-        {
-            var time = Length * i / moments;
-            foreach (var (target, values) in driven)
-            {
-                target.Put(rests[target.Node], values, time);
-            }
-
-            corrections[i] = rest - Stance.LowestPoint(model);
-        }
-
-        foreach (var (node, resting) in rests)
-        {
-            resting.Restore(node);
-        }
-
+        var corrections = Measured.GetOrAdd(Fingerprint(body, rest, driven), _ => Measure(sole, rest, driven, moments));
         var up = body.Parent is { } parent ? parent.WorldScale.Y : 1f;
         return Track(AnimationChannel.Position(body), time =>
         {
@@ -49,6 +35,72 @@ public sealed partial class Clip
 
     /// <summary>How many moments a second the footing is measured at: as often as a smooth screen shows frames, so a tremble is followed too.</summary>
     private const float FootingRate = 60f;
+
+    /// <summary>
+    /// Every monster of a kind builds the same clips on the same model, so what one of them measured is kept for the
+    /// rest, by what the clip does to which parts.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(string Body, int Length, long Tracks), float[]> Measured = new();
+
+    private float[] Measure(
+        Stance.Sole sole,
+        float rest,
+        List<(Driven Target, List<Func<float, Vector3>> Values)> driven,
+        int moments
+    )
+    {
+        var rests = driven.Select(entry => entry.Target.Node).Distinct().ToDictionary(node => node, Resting.Of);
+        var corrections = new float[moments + 1];
+        for (var i = 0; i <= moments; i++)
+        {
+            var time = Length * i / moments;
+            foreach (var (target, values) in driven)
+            {
+                target.Put(rests[target.Node], values, time);
+            }
+
+            corrections[i] = rest - sole.Lowest();
+        }
+
+        foreach (var (node, resting) in rests)
+        {
+            resting.Restore(node);
+        }
+
+        return corrections;
+    }
+
+    // Which clip this is, by its model and length and by what its tracks do there at a few moments, rounded.
+    private (string Body, int Length, long Tracks) Fingerprint(
+        Node body,
+        float rest,
+        List<(Driven Target, List<Func<float, Vector3>> Values)> driven
+    )
+    {
+        var (low, high) = (new HashCode(), new HashCode());
+        low.Add(Loops);
+        high.Add(MathF.Round(rest, 4));
+        foreach (var (target, values) in driven)
+        {
+            low.Add(target.Node.Path);
+            high.Add(target.Drive);
+            for (var i = 0; i <= FingerprintMoments; i++)
+            {
+                foreach (var value in values)
+                {
+                    var at = value(Length * i / FingerprintMoments) * 1000f;
+                    low.Add(MathF.Round(at.X));
+                    low.Add(MathF.Round(at.Y));
+                    high.Add(MathF.Round(at.Z));
+                    high.Add(i);
+                }
+            }
+        }
+
+        return (body.Path, (int)MathF.Round(Length * 1000f), ((long)low.ToHashCode() << 32) | (uint)high.ToHashCode());
+    }
+
+    private const int FingerprintMoments = 12;
 
     private static Dictionary<AnimationChannel, Driven> NodesOf(Node model)
     {

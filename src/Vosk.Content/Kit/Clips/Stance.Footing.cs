@@ -27,29 +27,67 @@ public sealed partial class Stance
     /// out of each mesh in one of twenty-six directions are asked, which finds the lowest of any turn of it to within
     /// about a centimetre.
     /// </summary>
-    public static float LowestPoint(Node model)
+    public static float LowestPoint(Node model) => new Sole(model).Lowest();
+
+    /// <summary>
+    /// What of a model can touch the floor: its visible, solid meshes, each by its outermost corners and a ball
+    /// around them, so that a part whose ball stays clear of the lowest point found so far is passed over.
+    /// </summary>
+    public sealed class Sole
     {
-        var lowest = float.PositiveInfinity;
-        foreach (var renderer in model.FindAll<MeshRenderer>())
+        private readonly Node model;
+        private readonly (MeshRenderer Renderer, Vector3[] Corners, Vector3 Middle, float Reach)[] parts;
+
+        public Sole(Node model)
         {
-            if (!renderer.Enabled || renderer.Mesh is not { } mesh || renderer.Material.Blend == BlendMode.Additive)
-            {
-                continue;
-            }
-
-            if (!IsShownWithin(renderer.Node, model))
-            {
-                continue;
-            }
-
-            ref readonly var matrix = ref renderer.Node.WorldMatrix;
-            foreach (var corner in Outermost.GetValue(mesh, Corners))
-            {
-                lowest = MathF.Min(lowest, Vector3.Transform(corner, matrix).Y);
-            }
+            this.model = model;
+            parts =
+            [
+                .. model
+                    .FindAll<MeshRenderer>()
+                    .Where(renderer =>
+                        renderer.Enabled && renderer.Mesh is not null && renderer.Material.Blend != BlendMode.Additive
+                    )
+                    .Select(renderer =>
+                    {
+                        var corners = Outermost.GetValue(renderer.Mesh!, Corners);
+                        var middle = corners.Aggregate(Vector3.Zero, (sum, corner) => sum + corner) / corners.Length;
+                        return (renderer, corners, middle, corners.Max(corner => Vector3.Distance(corner, middle)));
+                    }),
+            ];
         }
 
-        return lowest;
+        public float Lowest()
+        {
+            var lowest = float.PositiveInfinity;
+            foreach (var (renderer, corners, middle, reach) in parts)
+            {
+                if (!IsShownWithin(renderer.Node, model))
+                {
+                    continue;
+                }
+
+                ref readonly var matrix = ref renderer.Node.WorldMatrix;
+                var scale = MathF.Max(
+                    new Vector3(matrix.M11, matrix.M12, matrix.M13).Length(),
+                    MathF.Max(
+                        new Vector3(matrix.M21, matrix.M22, matrix.M23).Length(),
+                        new Vector3(matrix.M31, matrix.M32, matrix.M33).Length()
+                    )
+                );
+                if (Vector3.Transform(middle, matrix).Y - reach * scale >= lowest)
+                {
+                    continue;
+                }
+
+                foreach (var corner in corners)
+                {
+                    lowest = MathF.Min(lowest, Vector3.Transform(corner, matrix).Y);
+                }
+            }
+
+            return lowest;
+        }
     }
 
     private static readonly ConditionalWeakTable<Mesh, Vector3[]> Outermost = [];
