@@ -4,7 +4,7 @@ namespace Vosk.Workbench;
 /// Each monster that walks, in a real building, held in every clip it plays standing on the floor at the moment its
 /// model comes lowest, and photographed by a player standing a couple of metres off with his torch on it, where a
 /// foot, a hem or a mace in the boards shows. It says how far above the real floor the model's lowest point came in
-/// each. Run it with --window --shots.
+/// each. With --seed N above 0 only the Nth kind is taken, and with --seed 0 every kind. Run it with --window --shots.
 /// </summary>
 public sealed class MonstersClips : Scenario
 {
@@ -37,8 +37,14 @@ public sealed class MonstersClips : Scenario
 
     protected override void Play(Stage stage)
     {
-        foreach (var (kind, name) in MonsterKinds.All().Where(kind => Walkers.Contains(kind.Name)))
+        var walkers = MonsterKinds.All().Where(kind => Walkers.Contains(kind.Name)).ToList();
+        foreach (var (index, (kind, name)) in walkers.Index())
         {
+            if (stage.Options.Seed > 0 && index != (stage.Options.Seed - 1) % walkers.Count)
+            {
+                continue;
+            }
+
             var (pilot, parent) = MonsterKinds.MeetAlone(stage, kind, name, Patience);
             parent.SpawnedTimerSet(LoneMonster.Stay);
             stage.Run(3f);
