@@ -25,6 +25,17 @@ public sealed partial class Clip : AnimationClip
 
     public Clip Scale(Node node, params Keyframe[] keys) => Keys(AnimationChannel.Scale(node), keys);
 
+    /// <summary>
+    /// Scales an unturned node about a point of its parent's space instead of about its origin, moving it to match: a
+    /// figure squashed down onto the floor under it stays standing on that floor.
+    /// </summary>
+    public Clip ScaleAbout(Node node, Vector3 pivot, params Keyframe[] keys)
+    {
+        var reach = pivot - node.LocalPosition;
+        return Scale(node, keys)
+            .Move(node, [.. keys.Select(key => key with { Value = reach * (Vector3.One - key.Value) })]);
+    }
+
     /// <summary>Goes from stance to stance. A node that one of them leaves out is at rest in it.</summary>
     public Clip Through(params StanceKey[] keys)
     {

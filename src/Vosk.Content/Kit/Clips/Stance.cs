@@ -1,11 +1,11 @@
 namespace Vosk.Content;
 
 /// <summary>A pose of several nodes, as offsets from rest. Each call returns a new stance, so one can build on another.</summary>
-public sealed class Stance
+public sealed partial class Stance
 {
-    private readonly (AnimationChannel Channel, Vector3 Value)[] values;
+    private readonly Entry[] values;
 
-    private Stance((AnimationChannel Channel, Vector3 Value)[] values) => this.values = values;
+    private Stance(Entry[] values) => this.values = values;
 
     /// <summary>Every node as the template built it.</summary>
     public static Stance Rest { get; } = new([]);
@@ -13,10 +13,10 @@ public sealed class Stance
     internal IEnumerable<AnimationChannel> Channels => values.Select(entry => entry.Channel);
 
     public Stance Move(Node node, float x = 0f, float y = 0f, float z = 0f) =>
-        With(AnimationChannel.Position(node), new Vector3(x, y, z));
+        With(new(AnimationChannel.Position(node), node, Pose.Move, new Vector3(x, y, z)));
 
     public Stance Turn(Node node, float x = 0f, float y = 0f, float z = 0f) =>
-        With(AnimationChannel.Rotation(node), new Vector3(x, y, z));
+        With(new(AnimationChannel.Rotation(node), node, Pose.Turn, new Vector3(x, y, z)));
 
     /// <summary>Turns a left limb, and its right twin the mirrored way.</summary>
     public Stance TurnBoth(Node left, Node right, float x = 0f, float y = 0f, float z = 0f) =>
@@ -25,13 +25,21 @@ public sealed class Stance
     public Stance Scale(Node node, float factor) => Scale(node, factor, factor, factor);
 
     public Stance Scale(Node node, float x, float y, float z) =>
-        With(AnimationChannel.Scale(node), new Vector3(x, y, z));
+        With(new(AnimationChannel.Scale(node), node, Pose.Scale, new Vector3(x, y, z)));
 
     internal Vector3 ValueOf(AnimationChannel channel) =>
         Array.FindIndex(values, entry => entry.Channel == channel) is >= 0 and var index
             ? values[index].Value
             : channel.Neutral;
 
-    private Stance With(AnimationChannel channel, Vector3 value) =>
-        new([.. values.Where(entry => entry.Channel != channel), (channel, value)]);
+    private Stance With(Entry entry) => new([.. values.Where(other => other.Channel != entry.Channel), entry]);
+
+    private enum Pose
+    {
+        Move,
+        Turn,
+        Scale,
+    }
+
+    private readonly record struct Entry(AnimationChannel Channel, Node Node, Pose Pose, Vector3 Value);
 }

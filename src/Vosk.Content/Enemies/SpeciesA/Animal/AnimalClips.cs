@@ -11,17 +11,26 @@ public static class AnimalClips
 
     public static void Fill(Animator animator, AnimalModel model, EnemyAnimalAnim anim, Node rampage)
     {
-        animator.State("Spawn", Spawn(model, anim), fade: 0f).Then("Idle");
+        animator.State("Spawn", Spawn(model, anim).Grounded(model.Body, model.Body), fade: 0f).Then("Idle");
         animator.State("Idle", Idle(model)).To("Attack", "attack").To("Walk", "move").To("Jump", "jump");
         animator.State("Walk", Walk(model, anim)).To("Attack", "attack").To("Idle", "!move").To("Jump", "jump");
         animator.State("Attack", Gallop(model, anim, rampage), fade: 0.1f).To("Jump", "jump").To("Idle", "!attack");
-        animator.State("Notice", Rear(model, anim), fade: 0.05f).FromAnyOn("Notice", "!stun", "!despawn").Then("Idle");
-        animator.State("Jump", Leap(model, anim), fade: 0.05f).Then("Fall");
+        animator
+            .State("Notice", Rear(model, anim).Grounded(model.Body, model.Body), fade: 0.05f)
+            .FromAnyOn("Notice", "!stun", "!despawn")
+            .Then("Idle");
+        animator.State("Jump", Leap(model, anim).Grounded(model.Body, model.Body), fade: 0.05f).Then("Fall");
         animator.State("Fall", Fall(model), fade: 0.15f).To("Land", "!jump").To("Land", "!falling");
-        animator.State("Land", Land(model, anim), fade: 0.05f).Then("Idle");
-        animator.State("Stun", Stun(model), fade: 0.05f).FromAnyOn("Stun Impulse").To("Get Up", "!stun", "upright");
-        animator.State("Get Up", GetUp(model, anim), fade: 0.1f).Then("Idle");
-        animator.State("Despawn", Despawn(model, anim), fade: 0.1f).FromAny("despawn").Uninterrupted();
+        animator.State("Land", Land(model, anim).Grounded(model.Body, model.Body), fade: 0.05f).Then("Idle");
+        animator
+            .State("Stun", Stun(model).Grounded(model.Body, model.Body), fade: 0.05f)
+            .FromAnyOn("Stun Impulse")
+            .To("Get Up", "!stun", "upright");
+        animator.State("Get Up", GetUp(model, anim).Grounded(model.Body, model.Body), fade: 0.1f).Then("Idle");
+        animator
+            .State("Despawn", Despawn(model, anim).Grounded(model.Body, model.Body), fade: 0.1f)
+            .FromAny("despawn")
+            .Uninterrupted();
     }
 
     public static Clip Idle(AnimalModel model) =>
@@ -129,7 +138,13 @@ public static class AnimalClips
     /// <summary>It claws its way up out of the floor.</summary>
     public static Clip Spawn(AnimalModel model, EnemyAnimalAnim anim) =>
         Clip.Once(1f)
-            .Move(model.Body, (0f, 0f, -1.1f, 0f), (0.7f, 0f, 0.05f, 0f, Easing.Out), (1f, 0f, 0f, 0f))
+            .ScaleAbout(
+                model.Body,
+                BipedClips.FloorUnder(model.Body),
+                (0f, 1.3f, 0.02f, 1.3f),
+                (0.7f, 0.95f, 1.05f, 0.95f, Easing.Out),
+                (1f, 1f, 1f, 1f)
+            )
             .Turn(model.Body, (0f, -30f, 0f, 0f), (0.7f, 5f, 0f, 0f), (1f, 0f, 0f, 0f))
             .Swing(model.FrontLeft.Hip, x: -40f, cycles: 3f)
             .Swing(model.FrontRight.Hip, x: 40f, cycles: 3f)
@@ -140,7 +155,12 @@ public static class AnimalClips
     public static Clip Despawn(AnimalModel model, EnemyAnimalAnim anim) =>
         Clip.Once(1.4f)
             .Turn(model.Body, (0f, 0f, 0f, 0f), (0.3f, 30f, 0f, 0f))
-            .Move(model.Body, (0.3f, 0f, 0f, 0f), (1.3f, 0f, -1.4f, 0f, Easing.In))
+            .ScaleAbout(
+                model.Body,
+                BipedClips.FloorUnder(model.Body),
+                (0.3f, 1f, 1f, 1f),
+                (1.3f, 1.35f, 0.02f, 1.35f, Easing.In)
+            )
             .Swing(model.FrontLeft.Hip, x: -45f, cycles: 4f)
             .Swing(model.FrontRight.Hip, x: 45f, cycles: 4f)
             .At(0f, anim.DespawnSound)

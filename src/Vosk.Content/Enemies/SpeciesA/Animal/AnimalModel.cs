@@ -9,8 +9,9 @@ public sealed class AnimalModel
 {
     public const float ShoulderHeight = 0.95f;
 
-    // A dark, slate-grey hide whose bald patches show raw; the eyes are the only bright thing about it.
-    private static readonly Finish Hide = Finish.Fur.Tinted(Palette.Slate.Shaded(0.75f)) with
+    // A slate-grey hide, dark enough to lurk yet grey enough to be made out in a torch beam across a room, whose bald
+    // patches show raw; the eyes are the only bright thing about it.
+    private static readonly Finish Hide = Finish.Fur.Tinted(Palette.Slate) with
     {
         Gloss = 0.15f,
         Rim = Palette.Umber.Shaded(0.6f),

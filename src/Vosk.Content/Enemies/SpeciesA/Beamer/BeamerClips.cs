@@ -24,12 +24,16 @@ public static class BeamerClips
             .To("Idle", "!moving")
             .To("Walk", "!movingFast");
         animator
-            .State("AttackStart", WindUp(model, anim), fade: 0.1f)
+            .State("AttackStart", WindUp(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.1f)
             .FromAnyOn("attack", "!stunned", "!despawning")
             .Then("Attacking", "attacking")
             .Then("AttackOutro");
-        animator.State("Attacking", Sweep(model, anim), fade: 0.05f).To("AttackOutro", "!attacking");
-        animator.State("AttackOutro", Outro(model, anim), fade: 0.05f).Then("Idle");
+        animator
+            .State("Attacking", Sweep(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.05f)
+            .To("AttackOutro", "!attacking");
+        animator
+            .State("AttackOutro", Outro(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.05f)
+            .Then("Idle");
         animator
             .State("Melee", Kick(model, anim, kick), fade: 0.05f)
             .FromAnyOn("melee", "!stunned", "!despawning")

@@ -25,7 +25,7 @@ public static class BowtieClips
             .Then("Yell", "yell")
             .Then("Idle");
         animator
-            .State("Yell", Yell(model, anim), fade: 0.15f)
+            .State("Yell", Yell(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.15f)
             .FromAny("yell", "!stunned", "!despawn")
             .To("Idle", "!yell");
         animator

@@ -14,28 +14,51 @@ public static class RobeClips
         animator.State("Robe Spawn", Spawn(model, anim), fade: 0f).Then("Idle");
         animator.State("Idle", Idle(model, anim)).To("Walk", "moving").To("Watched", "isOnScreen");
         animator.State("Walk", Walk(model, anim), fade: 0.15f).To("Idle", "!moving").To("Watched", "isOnScreen");
-        animator.State("Watched", Watched(model, anim), fade: 0.1f).To("Idle", "!isOnScreen");
-        animator.State("Attack", Attack(model, anim, strike), fade: 0.05f).FromAnyOn("attack", "!Stunned").Then("Idle");
+        animator
+            .State("Watched", Watched(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.1f)
+            .To("Idle", "!isOnScreen");
+        animator
+            .State("Attack", Attack(model, anim, strike).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.05f)
+            .FromAnyOn("attack", "!Stunned")
+            .Then("Idle");
         animator
             .State("Idle Break", IdleBreak(model, anim), fade: 0.2f)
             .FromAnyOn("idleBreak", "!Stunned")
             .Then("Idle");
-        animator.State("Look Under", LookUnder(model, anim), fade: 0.15f).FromAnyOn("LookUnder").Then("Looking Under");
-        animator.State("Looking Under", LookingUnder(model), fade: 0f).To("Idle", "!LookingUnder");
         animator
-            .State("Look Under Attack", LookUnderAttack(model, anim, strikeUnder), fade: 0.05f)
+            .State("Look Under", LookUnder(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.15f)
+            .FromAnyOn("LookUnder")
+            .Then("Looking Under");
+        animator
+            .State("Looking Under", LookingUnder(model).Grounded(model.Rig.Body, model.Rig.Root), fade: 0f)
+            .To("Idle", "!LookingUnder");
+        animator
+            .State(
+                "Look Under Attack",
+                LookUnderAttack(model, anim, strikeUnder).Grounded(model.Rig.Body, model.Rig.Root),
+                fade: 0.05f
+            )
             .FromAnyOn("LookUnderAttack")
             .Then("Looking Under", "LookingUnder")
             .Then("Idle");
         animator.StunStates(rig, "Stun", "Stunned");
-        animator.State("Death", Death(model, anim), fade: 0.05f).FromAnyOn("Death").Uninterrupted().Then("Despawn");
+        animator
+            .State("Death", Death(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.05f)
+            .FromAnyOn("Death")
+            .Uninterrupted()
+            .Then("Despawn");
         animator.State("Despawn", Despawn(model, anim), fade: 0.1f).FromAnyOn("despawn").Uninterrupted();
     }
 
-    /// <summary>It rises out of the floor in a haze, its arms hanging.</summary>
+    /// <summary>It wells up out of the floor in a haze, its arms hanging, never showing below the boards.</summary>
     public static Clip Spawn(RobeModel model, EnemyRobeAnim anim) =>
         Clip.Once(2.5f)
-            .Move(model.Rig.Root, (0f, 0f, -2.3f, 0f), (2f, 0f, 0f, 0f, Easing.Out))
+            .ScaleAbout(
+                model.Rig.Root,
+                BipedClips.FloorUnder(model.Rig),
+                (0f, 1.2f, 0.02f, 1.2f),
+                (2f, 1f, 1f, 1f, Easing.Out)
+            )
             .Turn(model.HeadTarget, (0f, 40f, 0f, 0f), (2f, 30f, 0f, 0f), (2.5f, 0f, 0f, 0f))
             .At(0f, anim.SpawnParticlesImpulse, anim.TeleportParticlesStart)
             .At(2.2f, anim.TeleportParticlesStop);
@@ -160,10 +183,15 @@ public static class RobeClips
             .Shake(model.Rig.Body, 10f, 0f, 1.2f, rate: 20f)
             .At(0.05f, anim.DeathParticlesImpulse);
 
-    /// <summary>It sinks into the floor in a haze, and is gone.</summary>
+    /// <summary>It melts down onto the floor in a haze, and is gone.</summary>
     public static Clip Despawn(RobeModel model, EnemyRobeAnim anim) =>
         Clip.Once(1.6f)
-            .Move(model.Rig.Root, (0f, 0f, 0f, 0f), (1.4f, 0f, -2.3f, 0f, Easing.In))
+            .ScaleAbout(
+                model.Rig.Root,
+                BipedClips.FloorUnder(model.Rig),
+                (0f, 1f, 1f, 1f),
+                (1.4f, 1.2f, 0.02f, 1.2f, Easing.In)
+            )
             .At(0f, anim.TeleportParticlesStart)
             .At(1.55f, anim.SetDespawn);
 }

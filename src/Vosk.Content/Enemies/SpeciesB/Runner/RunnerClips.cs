@@ -41,10 +41,12 @@ public static class RunnerClips
             .To("Attack", "attacking", "!searchingUnder")
             .To("Idle", "!attacking");
         animator
-            .State("LookUnderIntro", LookUnderIntro(model, anim), fade: 0.15f)
+            .State("LookUnderIntro", LookUnderIntro(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.15f)
             .FromAnyOn("LookUnder")
             .Then("LookUnder");
-        animator.State("LookUnder", LookUnder(model, anim, hurtCollider), fade: 0f).To("Idle", "!lookingUnder");
+        animator
+            .State("LookUnder", LookUnder(model, anim, hurtCollider).Grounded(model.Rig.Body, model.Rig.Root), fade: 0f)
+            .To("Idle", "!lookingUnder");
         animator.StunStates(rig, "Stun", "stunned");
         animator
             .State("Jump", BipedClips.Jump(rig, anim.SfxJump), fade: 0.05f)

@@ -129,13 +129,15 @@ public static class SlowWalkerClips
             .Turn(rig.LeftArm, x: -30f, z: -25f)
             .Turn(model.Neck[0].Target, x: -15f);
         var slammed = Stance
-            .Rest.Move(rig.Body, y: -0.15f)
-            .Turn(rig.Body, x: 20f)
+            .Rest.Turn(rig.Body, x: 20f)
             .Turn(rig.RightArm, x: -40f)
             .Turn(rig.LeftArm, x: -20f, z: -10f)
             .Turn(rig.LeftLeg, x: -20f)
             .Turn(rig.RightLeg, x: 10f)
             .Turn(model.Neck[0].Target, x: 15f);
+        // Bearing down on the mace it spreads its stance, which lowers it as far as its stiff legs allow.
+        var bearing = slammed.Turn(rig.LeftLeg, x: -27f).Turn(rig.RightLeg, x: 15f).Grounded(rig.Body, Feet(rig));
+        slammed = slammed.Grounded(rig.Body, Feet(rig));
         var slam = SlamAt * pace;
         var impact = slam + 1.5f;
         return Clip.Once(impact + 1.4f)
@@ -144,7 +146,7 @@ public static class SlowWalkerClips
                 (slam - 0.3f, raised, Easing.Out),
                 (slam, slammed, Easing.In),
                 (impact, slammed),
-                (impact + 0.15f, slammed.Move(rig.Body, y: -0.22f)),
+                (impact + 0.15f, bearing),
                 (impact + 1.4f, Craned(model))
             )
             .Shake(rig.Body, 3f, slam, impact, rate: 14f)
@@ -163,7 +165,7 @@ public static class SlowWalkerClips
     {
         var rig = model.Rig;
         return Stance
-            .Rest.Move(rig.Body, y: -0.5f, z: -0.1f)
+            .Rest.Move(rig.Body, z: -0.1f)
             .Turn(rig.Body, x: 55f)
             .Turn(rig.LeftLeg, x: -80f)
             .Turn(rig.RightLeg, x: -70f)
@@ -173,8 +175,11 @@ public static class SlowWalkerClips
             .Turn(model.Neck[1].Target, x: 10f)
             // The last fold lifts the head against the stoop, so that its eye looks in under things rather than at
             // the floor before it.
-            .Turn(model.Neck[2].Target, x: -60f);
+            .Turn(model.Neck[2].Target, x: -60f)
+            .Grounded(rig.Body, model.Rig.Root);
     }
+
+    private static Node[] Feet(Biped rig) => [rig.LeftLeg, rig.RightLeg];
 
     /// <summary>It sinks heavily to its knees and bends its neck down to peer in under things.</summary>
     public static Clip Kneel(SlowWalkerModel model, EnemySlowWalkerAnim anim) =>
@@ -194,7 +199,10 @@ public static class SlowWalkerClips
     public static Clip Jab(SlowWalkerModel model, EnemySlowWalkerAnim anim, Node strike)
     {
         var rig = model.Rig;
-        var lunge = Kneeling(model).Move(rig.Body, y: -0.55f, z: 0.2f).Turn(rig.LeftArm, x: -85f, z: 0f);
+        var lunge = Kneeling(model)
+            .Move(rig.Body, z: 0.2f)
+            .Turn(rig.LeftArm, x: -85f, z: 0f)
+            .Grounded(rig.Body, rig.Root);
         return Clip.Once(0.6f)
             .Through((0f, Kneeling(model)), (0.15f, lunge, Easing.In), (0.35f, lunge), (0.6f, Kneeling(model)))
             .Show(strike, 0.12f, 0.35f)

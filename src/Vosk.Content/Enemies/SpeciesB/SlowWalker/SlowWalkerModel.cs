@@ -138,17 +138,19 @@ public sealed class SlowWalkerModel
         return leg;
     }
 
+    // The arms hang plumb from shoulders humped in over the barrel, so that for all its bulk it passes between the
+    // open leaves of a doorway without its fists or its mace scraping them.
     private static Node Arm(Node body, string name, float side, out Node hand)
     {
-        var arm = body.Child(name, new(side * 0.62f, 0.72f, 0.12f));
+        var arm = body.Child(name, new(side * 0.48f, 0.72f, 0.12f));
         arm.Model(Shape.Sphere(0.2f, 10), Hide, "Shoulder");
-        arm.Model(Shape.Rod(Vector3.Zero, new(side * 0.06f, -0.42f, 0.04f), 0.17f, 0.14f, 10), Hide, "Upper Arm");
+        arm.Model(Shape.Rod(Vector3.Zero, new(side * 0.02f, -0.42f, 0.04f), 0.17f, 0.14f, 10), Hide, "Upper Arm");
         arm.Model(
-            Shape.Rod(new(side * 0.06f, -0.42f, 0.04f), new(side * 0.1f, -0.86f, 0.1f), 0.15f, 0.12f, 10),
+            Shape.Rod(new(side * 0.02f, -0.42f, 0.04f), new(side * 0.02f, -0.86f, 0.1f), 0.15f, 0.12f, 10),
             Hide,
             "Forearm"
         );
-        hand = arm.Child("Hand", new(side * 0.1f, -0.94f, 0.1f));
+        hand = arm.Child("Hand", new(side * 0.02f, -0.94f, 0.1f));
         hand.Model(Shape.Ellipsoid(0.22f, 0.2f, 0.2f, 10), Hide, "Fist");
         hand.Model(Shape.Sphere(0.035f, 6).Row(4, x: 0.05f).At(-0.075f, -0.05f, 0.1f), Nail, "Knuckles");
         return arm;

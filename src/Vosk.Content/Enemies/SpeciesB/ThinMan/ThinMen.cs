@@ -91,8 +91,9 @@ public static class ThinMen
                     particleSmoke = model.Pouch.Smoke(Color.Hex(0x301820).WithAlpha(0.7f), 0.5f).Burst(12),
                     particleSmokeCalmFill = visuals
                         .Child("Smoke", Vector3.Up * 1.2f)
-                        .Smoke(new Color(0.12f, 0.1f, 0.14f, 0.75f), 1.2f)
-                        .Burst(24),
+                        // A bruised grey, pale enough to stand out of a dark room as it swallows him.
+                        .Smoke(new Color(0.34f, 0.3f, 0.38f, 0.85f), 1.3f)
+                        .Burst(40),
                     particleImpact = effects.Flash(Palette.Danger, 2f).Burst(1),
                     particleDirectionalBits = effects.Child("Directional").Shards(Color.Hex(0x16141C), 0.12f).Burst(24),
                     teleportIn = ThinManSounds.TeleportIn(),

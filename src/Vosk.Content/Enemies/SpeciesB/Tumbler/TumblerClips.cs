@@ -14,8 +14,11 @@ public static class TumblerClips
         animator.State("Idle", Idle(model, anim));
         animator.State("Jump", Jump(model, anim), fade: 0.05f).FromAnyOn("Jump", "!tumble", "!stunned").Then("Air");
         animator.State("Air", Air(model), fade: 0.1f).To("Land", "!jumping");
-        animator.State("Land", Land(model, anim), fade: 0.03f).Then("Idle");
-        animator.State("Tell", Tell(model, anim), fade: 0.1f).FromAny("tell", "!despawning").To("Idle", "!tell");
+        animator.State("Land", Land(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.03f).Then("Idle");
+        animator
+            .State("Tell", Tell(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.1f)
+            .FromAny("tell", "!despawning")
+            .To("Idle", "!tell");
         animator
             .State("Tumble", Tumble(model, anim, hurtCollider), fade: 0.05f)
             .FromAny("tumble", "!despawning")

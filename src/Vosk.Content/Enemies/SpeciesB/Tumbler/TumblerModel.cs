@@ -2,7 +2,8 @@ namespace Vosk.Content;
 
 /// <summary>
 /// The Tumbler: a round little butcher no higher than a knee, all belly under a stained apron, with stubby feet, a
-/// wide grinning face, a bowler hat a size too small and a cleaver in its fist. Its origin is between its feet.
+/// wide grinning face, a bowler hat a size too small and a cleaver in its fist. Its origin is between its feet, on
+/// the floor under their soles.
 /// </summary>
 public sealed class TumblerModel
 {
@@ -74,7 +75,7 @@ public sealed class TumblerModel
     private static Shape Stains() =>
         Shape.Disc(0.05f, 10).At(-0.07f, 0.2f, 0.306f) + Shape.Disc(0.035f, 10).At(0.09f, 0.12f, 0.29f);
 
-    private static Shape Foot() => Shape.Ellipsoid(0.14f, 0.1f, 0.2f, 10).At(0f, -0.07f, 0.04f);
+    private static Shape Foot() => Shape.Ellipsoid(0.14f, 0.1f, 0.2f, 10).At(0f, -0.13f, 0.04f);
 
     private static Shape Arm() =>
         Shape.Rod(Vector3.Zero, new(0.06f, -0.18f, 0.04f), 0.05f, 0.045f)

@@ -21,7 +21,10 @@ public static class UpscreamClips
             .State("Notice", Notice(model, anim), fade: 0.05f)
             .FromAnyOn("Notice", "!stunned", "!despawn")
             .Then("Idle");
-        animator.State("Attack", Attack(model, anim), fade: 0.05f).FromAnyOn("Attack", "!despawn").Then("Idle");
+        animator
+            .State("Attack", Attack(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.05f)
+            .FromAnyOn("Attack", "!despawn")
+            .Then("Idle");
         animator
             .State("IdleBreak", IdleBreak(model, anim), fade: 0.15f)
             .FromAnyOn("IdleBreak", "!stunned", "!despawn")

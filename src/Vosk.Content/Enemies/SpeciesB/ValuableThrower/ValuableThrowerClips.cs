@@ -32,9 +32,11 @@ public static class ValuableThrowerClips
             .FromAnyOn("Notice", "!Stun", "!Despawn")
             .Then("Idle");
         // It stoops only from its feet; the pick-up's end is what tells the controller that it holds its prize.
-        animator.State("Pickup", Pickup(model, anim), fade: 0.1f).Then("Hold");
+        animator
+            .State("Pickup", Pickup(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.1f)
+            .Then("Hold");
         animator.State("Hold", Hold(model), fade: 0.2f).To("Throw", "!Pickup");
-        animator.State("Throw", Throw(model, anim), fade: 0.05f).Then("Idle");
+        animator.State("Throw", Throw(model, anim).Grounded(model.Rig.Body, model.Rig.Root), fade: 0.05f).Then("Idle");
         animator.StunStates(rig, "Stun Impulse", "Stun", recover: BipedClips.Recover(rig).At(0f, anim.StunStop));
         animator
             .State("Jump", BipedClips.Jump(rig, anim.Jump), fade: 0.05f)
