@@ -409,13 +409,7 @@ public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>, IStream
     }
 
     /// <summary>The strike's swing is over, as its clip tells.</summary>
-    public void AttackDone()
-    {
-        if (KelmFunc.IsMasterClientOrSingleplayer() && currentState == State.Attack)
-        {
-            UpdateState(State.AttackDone);
-        }
-    }
+    public void AttackDone() => SwitchFrom(State.Attack, State.AttackDone);
 
     private void Strike()
     {
