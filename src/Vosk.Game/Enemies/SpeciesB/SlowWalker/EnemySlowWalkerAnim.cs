@@ -192,8 +192,6 @@ public sealed class EnemySlowWalkerAnim : EnemyCompanion
         animator.Play("Spawn");
     }
 
-    public void NoticeSet(int playerID) => animator.SetTrigger("Notice");
-
     /// <summary>The neck and eye bones follow their animated twins, each on its own spring.</summary>
     public void SpringLogic()
     {
