@@ -314,7 +314,7 @@ public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>, IStream
         var point = AttackPositionLogic();
         Agent.Disable(0.1f);
         Node.Position = Calc.MoveTowards(Node.Position, point, Agent.DefaultSpeed * Time.Delta);
-        moveOffsetTimer = 0.2f;
+        MoveOffsetSet();
         KelmFunc.EnemyCartJump(enemy);
         if (climbing && AttackVisionDynamic().Y - BodyPosition.Y > SameHeight && !canAttack)
         {
@@ -354,7 +354,7 @@ public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>, IStream
             Node.Position = Calc.MoveTowards(Node.Position, moveBackPosition, Agent.DefaultSpeed * Time.Delta);
         }
 
-        moveOffsetTimer = 0.2f;
+        MoveOffsetSet();
         KelmFunc.EnemyCartJump(enemy);
         stateTimer -= Time.Delta;
         var canAttack = director.CanAttack(this);
@@ -421,7 +421,7 @@ public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>, IStream
     private void Walking()
     {
         MoveBackPosition();
-        moveOffsetTimer = 0.2f;
+        MoveOffsetSet();
         KelmFunc.EnemyCartJump(enemy);
     }
 

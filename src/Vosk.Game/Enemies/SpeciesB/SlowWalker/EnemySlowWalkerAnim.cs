@@ -224,13 +224,13 @@ public sealed class EnemySlowWalkerAnim : EnemyCompanion
     public void SfxJump()
     {
         Stomp(sfxJump, 5f, 0.5f, Materials.SoundType.Heavy);
-        slowWalkerJumpEffect.JumpEffect();
+        VfxJump();
     }
 
     public void SfxLand()
     {
         Stomp(sfxLand, 5f, 0.5f, Materials.SoundType.Heavy);
-        slowWalkerJumpEffect.LandEffect();
+        VfxLand();
     }
 
     public void SfxMoveShort()
