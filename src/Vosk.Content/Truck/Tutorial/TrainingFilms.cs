@@ -55,7 +55,7 @@ public static class TrainingFilms
 
     public static VideoClip Grab { get; } = Film(2f, (p, t) =>
         {
-            var lift = 28f * Smooth(Calc.Clamp01(t - 0.4f));
+            var lift = 28f * Calc.SmoothStep(0f, 1f, t - 0.4f);
             Robot(p, 40f, Ground);
             Crate(p, 110f, Ground + 8f + lift);
             p.Line([52f, 52f, 110f, Ground + 8f + lift], 2.5f, Beam);
@@ -112,7 +112,7 @@ public static class TrainingFilms
         {
             p.Box(80f, 48f, 90f, 60f, Color.Hex(0x0D2A1E), 4f);
             p.Line([50f, 30f, 50f, 62f, 80f, 62f, 80f, 40f, 110f, 40f], 4f, Color.Hex(0x3CCB7F));
-            var dot = Smooth(t / 2f);
+            var dot = Calc.SmoothStep(0f, 1f, t / 2f);
             p.Circle(50f + 30f * dot, 30f + 32f * dot, 3f, Gold);
         });
 
@@ -133,7 +133,7 @@ public static class TrainingFilms
 
     public static VideoClip Extraction { get; } = Film(3f, (p, t) =>
         {
-            var drop = Smooth(Calc.Clamp01(t - 1f));
+            var drop = Calc.SmoothStep(0f, 1f, t - 1f);
             p.Box(105f, Ground + 1f, 46f, 2f, Palette.Extraction);
             p.Box(105f, 78f - 36f * drop, 50f, 8f, Floor, 2f);
             p.Box(105f, Ground + 6f, 10f, 8f, Gold, 1.5f);
@@ -143,7 +143,7 @@ public static class TrainingFilms
 
     public static VideoClip Truck { get; } = Film(2.5f, (p, t) =>
         {
-            var x = 120f - 90f * Smooth(Calc.Clamp01(t - 1f));
+            var x = 120f - 90f * Calc.SmoothStep(0f, 1f, t - 1f);
             p.Box(x, 40f, 70f, 36f, Color.Hex(0x6E7C8C), 4f);
             p.Box(x - 40f, 32f, 20f, 22f, Color.Hex(0x55606E), 3f);
             p.Circle(x - 20f, Ground + 4f, 7f, Floor);
@@ -179,8 +179,6 @@ public static class TrainingFilms
 
     /// <summary>From 0 to 1 and back over a loop.</summary>
     private static float Ping(float share) => 1f - MathF.Abs(2f * (share % 1f) - 1f);
-
-    private static float Smooth(float share) => share * share * (3f - 2f * share);
 
     private static void Robot(Painter painter, float x, float y, float crouch = 0f, float lean = 0f)
     {

@@ -44,6 +44,7 @@ public abstract class TouchControl : Component
     /// <summary>Called in each frame of a press, with the finger's place and travel in canvas units.</summary>
     protected abstract void OnHeld(Vector2 position, Vector2 travel);
 
+    /// <summary>Called once when the finger lifts, so that the control can come back to rest.</summary>
     protected virtual void OnReleased() { }
 
     private void LetGo()

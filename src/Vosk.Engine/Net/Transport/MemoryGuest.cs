@@ -12,6 +12,7 @@ public sealed class MemoryGuest(RoomHost host, string key, float delay = 0f) : I
         return client;
     }
 
+    // The host in this process carries the packets and owns the server, so a guest has nothing to pump or release.
     public void Update(float seconds) { }
 
     public void Dispose() { }

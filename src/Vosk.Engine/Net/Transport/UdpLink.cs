@@ -25,6 +25,7 @@ internal sealed class UdpLink(NetPeer peer) : ILink
         }
     }
 
+    // Its socket polls for every link it holds.
     public void Update(float seconds) { }
 
     public byte[]? Receive() => arrived.TryDequeue(out var packet) ? packet : null;

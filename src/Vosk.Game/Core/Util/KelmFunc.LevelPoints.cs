@@ -33,6 +33,10 @@ public static partial class KelmFunc
             && nearest < _maxDistance
         );
 
+    /// <summary>
+    /// The path point outside the truck whose farthest living player is farthest off, of those with every player beyond
+    /// a distance. Where the asker stands makes no difference.
+    /// </summary>
     public static LevelPoint? LevelPointGetFurthestFromPlayer(Vector3 _position, float _minDistance)
     {
         LevelPoint? best = null;

@@ -7,7 +7,7 @@ public static partial class KelmFunc
     /// <summary>The id of an element that takes no part in the menu's focus.</summary>
     public const string NoMenuID = "-1";
 
-    /// <summary>An element's lower left corner, from its menu page.</summary>
+    /// <summary>An element's lower left corner, from its menu page. The flag changes nothing.</summary>
     public static Vector2 UIGetRectTransformPositionOnScreen(CanvasRect rectTransform, bool withScreenMultiplier = true)
     {
         var origin = rectTransform.FindAbove<MenuPage>() is { } page ? page.Node.Position : Vector3.Zero;

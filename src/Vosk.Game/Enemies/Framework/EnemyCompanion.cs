@@ -17,6 +17,9 @@ public abstract class EnemyCompanion : Script
         animator.KeepsState = true;
     }
 
+    /// <summary>Plays the notice clip; who was noticed makes no difference to it.</summary>
+    public void NoticeSet(int playerID) => animator.SetTrigger("Notice");
+
     protected void PauseInHitStop() => animator.Speed = enemy.Rigidbody.frozen ? 0f : 1f;
 
     /// <summary>Drives two triggers and a boolean. A stun ends a jump without a landing.</summary>

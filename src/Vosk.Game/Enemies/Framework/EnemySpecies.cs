@@ -97,6 +97,15 @@ public abstract partial class EnemySpecies<TState> : Script
         }
     }
 
+    /// <summary>On the master, goes from a state to another if it is the current one.</summary>
+    protected void SwitchFrom(TState from, TState to)
+    {
+        if (KelmFunc.IsMasterClientOrSingleplayer() && EqualityComparer<TState>.Default.Equals(currentState, from))
+        {
+            UpdateState(to);
+        }
+    }
+
     /// <summary>On the master, places the enemy and starts its life in a state. False if there was no room.</summary>
     protected bool SpawnInto(TState first)
     {

@@ -68,10 +68,7 @@ public sealed partial class ItemDrone : Script
     private readonly List<Node> dronePyramidTransforms = [];
     private readonly List<Node> droneTriangleTransforms = [];
     private Sound soundDroneLoop = null!;
-    private KelmFunc.emojiIcon emojiIcon;
-    private ColorPresets? colorPreset;
     private ITargetingCondition? customTargetingCondition;
-    private ItemAttributes itemAttributes = null!;
     private ItemEquippable itemEquippable = null!;
     private ItemToggle itemToggle = null!;
     private ItemBattery? itemBattery;
@@ -81,8 +78,6 @@ public sealed partial class ItemDrone : Script
 
     /// <summary>The drone's own battery, which its effect scripts drain; none on a drone that has no battery.</summary>
     public ItemBattery? Battery => itemBattery;
-
-    public bool IsEquipped => itemEquippable.isEquipped;
 
     private static bool InPlayScene =>
         KelmFunc.RunIsLevel()
@@ -103,9 +98,7 @@ public sealed partial class ItemDrone : Script
         itemBattery = TryGet<ItemBattery>(out var battery) ? battery : null;
         hasBattery = itemBattery != null;
         physGrabObject = Get<PhysGrabObject>();
-        itemAttributes = Get<ItemAttributes>();
-        (emojiIcon, colorPreset) = (itemAttributes.emojiIcon, itemAttributes.colorPreset);
-        if (colorPreset != null)
+        if (Get<ItemAttributes>().colorPreset is { } colorPreset)
         {
             (droneColor, batteryColor, beamColor) = (
                 colorPreset.colorMain,

@@ -49,27 +49,17 @@ public sealed class ItemOrb : Script
     private float sphereEffectScaleLerp;
     private readonly List<Node> spherePieces = [];
     private Node? sphereCore;
-    private KelmFunc.emojiIcon emojiIcon;
-    private ColorPresets? colorPresets;
     private ITargetingCondition? customTargetingCondition;
     private ItemToggle itemToggle = null!;
     private ItemBattery itemBattery = null!;
-    private ItemEquippable? itemEquippable;
-    private ItemAttributes itemAttributes = null!;
-    private PhysGrabObject physGrabObject = null!;
 
     public ItemBattery Battery => itemBattery;
 
     protected override void OnStart()
     {
         customTargetingCondition = TryGet<ITargetingCondition>(out var condition) ? condition : null;
-        (itemBattery, itemEquippable, itemAttributes) = (
-            Get<ItemBattery>(),
-            Get<ItemEquippable>(),
-            Get<ItemAttributes>()
-        );
-        (emojiIcon, colorPresets) = (itemAttributes.emojiIcon, itemAttributes.colorPreset);
-        if (colorPresets != null)
+        itemBattery = Get<ItemBattery>();
+        if (Get<ItemAttributes>().colorPreset is { } colorPresets)
         {
             (orbColor, orbColorLight) = (colorPresets.colorMain, colorPresets.colorLight);
             batteryColor = orbColorLight;
@@ -83,7 +73,7 @@ public sealed class ItemOrb : Script
         }
 
         FindModel();
-        (itemToggle, physGrabObject) = (Get<ItemToggle>(), Get<PhysGrabObject>());
+        itemToggle = Get<ItemToggle>();
         sphereEffectTransform.LocalScale = Vector3.Zero;
         sphereEffectTransform.Active = false;
         orbRadiusOriginal = orbRadius;

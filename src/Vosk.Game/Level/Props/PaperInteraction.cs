@@ -18,14 +18,11 @@ public sealed class PaperInteraction : Script
     public Node? paperVisual;
     public required CleanEffect CleanEffect;
 
-    private NetworkView photonView = null!;
     private bool destructionToMaster;
     private bool destructionToOthers;
 
     protected override void OnStart()
     {
-        photonView = Get<NetworkView>();
-
         // Rolled from a stream of its own: a sheet on the floor must not change what the level's numbers decide.
         var random = RandomStream.Of(Node);
         if (!KelmFunc.IsMultiplayer())

@@ -26,7 +26,6 @@ public sealed class RoachOrbit : Script
     public float noiseOffsetX2;
     public float noiseOffsetZ2;
 
-    private NetworkView photonView = null!;
     private bool squashed;
 
     protected override void OnStart()
@@ -34,7 +33,6 @@ public sealed class RoachOrbit : Script
         startPosition = Node.Position;
         (noiseOffsetX, noiseOffsetZ) = (startPosition.X, startPosition.Z);
         (noiseOffsetX2, noiseOffsetZ2) = (SecondLayerOffset * startPosition.X, SecondLayerOffset * startPosition.Z);
-        photonView = Get<NetworkView>();
     }
 
     protected override void OnFrame()

@@ -88,6 +88,19 @@ public sealed partial class PhysGrabber
         ReleaseObject(disableTimer);
     }
 
+    /// <summary>Makes this beam let go, wherever its player is, and keeps it from grabbing for a while.</summary>
+    public void ForceRelease(float disableTimer)
+    {
+        if (KelmFunc.IsMultiplayer())
+        {
+            Network.Call(To.All, ReleaseObjectRPC, false, disableTimer);
+        }
+        else
+        {
+            ReleaseObject(disableTimer);
+        }
+    }
+
     /// <summary>Fastens the beam's end to a point of a node.</summary>
     internal void Attach(Node frame, Vector3 point)
     {

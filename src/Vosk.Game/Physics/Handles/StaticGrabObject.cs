@@ -57,6 +57,15 @@ public sealed class StaticGrabObject : Script
         grabbed = false;
     }
 
+    /// <summary>Lets a button or a screen refuse those who hold it.</summary>
+    public void ShakeOffHolders(float disableSeconds)
+    {
+        foreach (var beam in playerGrabbing.ToArray())
+        {
+            beam.ForceRelease(disableSeconds);
+        }
+    }
+
     public void GrabLink(int beamId, Vector3 point) => Network.Call(To.All, GrabLinkRPC, beamId, point);
 
     public void GrabStarted(PhysGrabber beam)

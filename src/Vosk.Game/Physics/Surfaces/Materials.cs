@@ -91,7 +91,7 @@ public sealed class Materials : Script
         }
     }
 
-    /// <summary>Keeps a sliding sound going. Repeat it every frame.</summary>
+    /// <summary>Keeps a sliding sound going. Repeat it every frame; the loop keeps its own spatial blend.</summary>
     public void SlideLoop(Vector3 origin, MaterialTrigger materialTrigger, float spatialBlend, float pitchMultiplier)
     {
         var loop = materialTrigger.SlidingLoopObject;

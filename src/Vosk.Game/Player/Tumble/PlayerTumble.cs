@@ -97,7 +97,9 @@ public sealed partial class PlayerTumble : Script
     /// <summary>Keeps the player down for a time from now.</summary>
     public void TumbleOverrideTime(float _time) => Network.Call(To.Master, TumbleOverrideTimeRPC, _time);
 
-    /// <summary>Keeps the rolling sound going. Repeat it every frame.</summary>
+    /// <summary>
+    /// Keeps the rolling sound going, higher the slower the roll. Repeat it every frame; the flag changes nothing.
+    /// </summary>
     public void TumbleMoveSoundSet(bool _active, float _speed)
     {
         tumbleMoveSoundTimer = 0.1f;

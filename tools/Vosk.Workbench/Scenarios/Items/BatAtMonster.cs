@@ -27,10 +27,7 @@ public sealed class BatAtMonster : Scenario
 
     private void Swings()
     {
-        var ahead = pilot.Feet + pilot.Controller.Node.Forward * 1.2f + Vector3.Up * 0.3f;
-        var body = stage.Put(MeleeWeapons.BaseballBat, ahead).Get<PhysGrabObject>();
-        stage.Run(0.6f);
-        pilot.Grab(body);
+        var body = Handed.TakeUp(stage, pilot, MeleeWeapons.BaseballBat);
         var bat = body.Get<ItemMelee>();
         var battery = bat.Get<ItemBattery>();
 

@@ -50,14 +50,7 @@ public sealed partial class EnemyRigidbody
 
         foreach (var holder in physGrabObject.playerGrabbing.ToArray())
         {
-            if (KelmFunc.IsMultiplayer())
-            {
-                Network.Call(To.All, holder.ReleaseObjectRPC, false, ReleaseBlock);
-            }
-            else
-            {
-                holder.ReleaseObject(ReleaseBlock);
-            }
+            holder.ForceRelease(ReleaseBlock);
         }
 
         Network.Call(To.All, GrabReleaseRPC);

@@ -80,6 +80,7 @@ public abstract class EnemyGroupDirector<TUnit> : Script
     /// <summary>Becomes the level's director; false if there already is one.</summary>
     protected abstract bool ClaimInstance();
 
+    /// <summary>Turns off whatever switches a kind keeps for its developers; most keep none.</summary>
     protected virtual void ClearDeveloperSwitches() { }
 
     protected abstract Enemy EnemyOf(TUnit unit);

@@ -42,10 +42,7 @@ public sealed partial class EnemyAnimal
     public void OnHurt()
     {
         enemyAnimalAnim.Hurt();
-        if (KelmFunc.IsMasterClientOrSingleplayer() && currentState == State.Leave)
-        {
-            UpdateState(State.Idle);
-        }
+        SwitchFrom(State.Leave, State.Idle);
     }
 
     public void OnDeath()

@@ -64,8 +64,6 @@ public sealed partial class EnemyAnimalAnim : EnemyCompanion
         animator.Play("Spawn");
     }
 
-    public void NoticeSet(int playerID) => animator.SetTrigger("Notice");
-
     public void Hurt() => Play(hurtSound);
 
     /// <summary>The sound and the debris of its death, thrown back along the killing blow.</summary>

@@ -62,10 +62,7 @@ public sealed partial class EnemyBeamer
     public void OnHurt()
     {
         anim.Hurt();
-        if (KelmFunc.IsMasterClientOrSingleplayer() && currentState == State.Leave)
-        {
-            UpdateState(State.Idle);
-        }
+        SwitchFrom(State.Leave, State.Idle);
     }
 
     public void OnDeath()

@@ -40,10 +40,7 @@ public sealed partial class EnemyBowtie
     public void OnHurt()
     {
         anim.Hurt();
-        if (KelmFunc.IsMasterClientOrSingleplayer() && currentState == State.Yell)
-        {
-            UpdateState(State.YellEnd);
-        }
+        SwitchFrom(State.Yell, State.YellEnd);
     }
 
     public void OnDeath()

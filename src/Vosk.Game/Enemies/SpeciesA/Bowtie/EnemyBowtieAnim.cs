@@ -50,8 +50,6 @@ public sealed partial class EnemyBowtieAnim : EnemyCompanion
         animator.Play("Spawn");
     }
 
-    public void NoticeSet(int playerID) => animator.SetTrigger("Notice");
-
     public void StunPause() => soundStunPauseTimer = 0.5f;
 
     public void GroanPause() => soundGroanPauseTimer = 1f;

@@ -45,11 +45,8 @@ public sealed partial class EnemyFloater
 
     public void OnHurt()
     {
-        animator.sfxHurt.Play(animator.Node.Position);
-        if (KelmFunc.IsMasterClientOrSingleplayer() && currentState == State.Leave)
-        {
-            UpdateState(State.Idle);
-        }
+        animator.SfxHurt();
+        SwitchFrom(State.Leave, State.Idle);
     }
 
     public void OnDeath()

@@ -108,6 +108,4 @@ public sealed partial class EnemyFloaterAnim : EnemyCompanion
         animator.SetBool("despawning", false);
         animator.Play("Spawn");
     }
-
-    public void NoticeSet(int playerID) => animator.SetTrigger("Notice");
 }

@@ -314,7 +314,7 @@ public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>, IStream
         var point = AttackPositionLogic();
         Agent.Disable(0.1f);
         Node.Position = Calc.MoveTowards(Node.Position, point, Agent.DefaultSpeed * Time.Delta);
-        moveOffsetTimer = 0.2f;
+        MoveOffsetSet();
         KelmFunc.EnemyCartJump(enemy);
         if (climbing && AttackVisionDynamic().Y - BodyPosition.Y > SameHeight && !canAttack)
         {
@@ -354,7 +354,7 @@ public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>, IStream
             Node.Position = Calc.MoveTowards(Node.Position, moveBackPosition, Agent.DefaultSpeed * Time.Delta);
         }
 
-        moveOffsetTimer = 0.2f;
+        MoveOffsetSet();
         KelmFunc.EnemyCartJump(enemy);
         stateTimer -= Time.Delta;
         var canAttack = director.CanAttack(this);
@@ -409,13 +409,7 @@ public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>, IStream
     }
 
     /// <summary>The strike's swing is over, as its clip tells.</summary>
-    public void AttackDone()
-    {
-        if (KelmFunc.IsMasterClientOrSingleplayer() && currentState == State.Attack)
-        {
-            UpdateState(State.AttackDone);
-        }
-    }
+    public void AttackDone() => SwitchFrom(State.Attack, State.AttackDone);
 
     private void Strike()
     {
@@ -427,7 +421,7 @@ public sealed partial class EnemyGnome : EnemySpecies<EnemyGnome.State>, IStream
     private void Walking()
     {
         MoveBackPosition();
-        moveOffsetTimer = 0.2f;
+        MoveOffsetSet();
         KelmFunc.EnemyCartJump(enemy);
     }
 

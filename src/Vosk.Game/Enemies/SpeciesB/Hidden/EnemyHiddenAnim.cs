@@ -94,7 +94,7 @@ public sealed partial class EnemyHiddenAnim : Script
     public void Hurt()
     {
         StopBreathing();
-        soundStunPauseTimer = 1f;
+        StunPause();
         soundHurt.Play(Mouth);
     }
 
@@ -102,7 +102,7 @@ public sealed partial class EnemyHiddenAnim : Script
     {
         particleBreathConstant.Stop();
         StopBreathing();
-        soundStunPauseTimer = 1f;
+        StunPause();
         soundDeath.Play(Mouth);
     }
 

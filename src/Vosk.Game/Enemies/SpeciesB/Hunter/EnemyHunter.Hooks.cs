@@ -127,10 +127,7 @@ public sealed partial class EnemyHunter
     public void OnHurt()
     {
         soundHurt.Play(enemy.CenterTransform.Position);
-        if (KelmFunc.IsMasterClientOrSingleplayer() && currentState == State.Leave)
-        {
-            UpdateState(State.Idle);
-        }
+        SwitchFrom(State.Leave, State.Idle);
     }
 
     public void OnDeath()

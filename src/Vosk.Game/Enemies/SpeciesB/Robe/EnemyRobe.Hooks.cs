@@ -78,10 +78,7 @@ public sealed partial class EnemyRobe
     public void OnHurt()
     {
         robeAnim.sfxHurt.Play(robeAnim.Node.Position);
-        if (KelmFunc.IsMasterClientOrSingleplayer() && currentState == State.Leave)
-        {
-            UpdateState(State.Idle);
-        }
+        SwitchFrom(State.Leave, State.Idle);
     }
 
     public void OnDeath()

@@ -63,10 +63,7 @@ public sealed partial class EnemyRunner
     public void OnHurt()
     {
         animator.SfxHurt();
-        if (KelmFunc.IsMasterClientOrSingleplayer() && currentState == State.Leave)
-        {
-            UpdateState(State.Idle);
-        }
+        SwitchFrom(State.Leave, State.Idle);
     }
 
     public void OnDeath()

@@ -88,9 +88,6 @@ public sealed partial class EnemySlowMouth : EnemySpecies<EnemySlowMouth.State>
     /// <summary>While it drifts about, it can be drawn by a sighting or a noise.</summary>
     public bool IsCalm => currentState is State.Idle or State.Roam or State.Investigate;
 
-    /// <summary>On someone's face, or on its way there.</summary>
-    public bool IsLatched => currentState is State.Attack or State.Attached or State.Puke or State.Detach;
-
     private bool TargetAlive => playerTarget != null && !playerTarget.isDisabled;
 
     protected override void OnCreate()

@@ -57,11 +57,8 @@ public sealed partial class EnemySlowWalker
 
     public void OnHurt()
     {
-        animator.sfxHurt.Play(animator.Node.Position);
-        if (KelmFunc.IsMasterClientOrSingleplayer() && currentState == State.Leave)
-        {
-            UpdateState(State.Idle);
-        }
+        animator.SfxHurt();
+        SwitchFrom(State.Leave, State.Idle);
     }
 
     public void OnDeath()

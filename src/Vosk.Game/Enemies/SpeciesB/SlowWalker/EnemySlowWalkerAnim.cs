@@ -192,8 +192,6 @@ public sealed class EnemySlowWalkerAnim : EnemyCompanion
         animator.Play("Spawn");
     }
 
-    public void NoticeSet(int playerID) => animator.SetTrigger("Notice");
-
     /// <summary>The neck and eye bones follow their animated twins, each on its own spring.</summary>
     public void SpringLogic()
     {
@@ -226,13 +224,13 @@ public sealed class EnemySlowWalkerAnim : EnemyCompanion
     public void SfxJump()
     {
         Stomp(sfxJump, 5f, 0.5f, Materials.SoundType.Heavy);
-        slowWalkerJumpEffect.JumpEffect();
+        VfxJump();
     }
 
     public void SfxLand()
     {
         Stomp(sfxLand, 5f, 0.5f, Materials.SoundType.Heavy);
-        slowWalkerJumpEffect.LandEffect();
+        VfxLand();
     }
 
     public void SfxMoveShort()

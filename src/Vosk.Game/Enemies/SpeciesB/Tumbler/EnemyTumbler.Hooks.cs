@@ -47,10 +47,7 @@ public sealed partial class EnemyTumbler
     public void OnHurt()
     {
         enemyTumblerAnim.sfxHurt.Play(Node.Position);
-        if (KelmFunc.IsMasterClientOrSingleplayer() && currentState == State.Leave)
-        {
-            UpdateState(State.Idle);
-        }
+        SwitchFrom(State.Leave, State.Idle);
     }
 
     public void OnDeath()

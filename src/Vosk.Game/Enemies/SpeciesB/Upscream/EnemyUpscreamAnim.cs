@@ -66,8 +66,6 @@ public sealed class EnemyUpscreamAnim : EnemyCompanion
         animator.Play("Spawn");
     }
 
-    public void NoticeSet(int playerID) => animator.SetTrigger("Notice");
-
     public void Attack() => animator.SetTrigger("Attack");
 
     public void Hurt() => Play(hurtSound);

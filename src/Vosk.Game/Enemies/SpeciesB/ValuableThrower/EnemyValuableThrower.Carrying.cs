@@ -52,14 +52,7 @@ public sealed partial class EnemyValuableThrower
     {
         foreach (var beam in thing.playerGrabbing.ToArray())
         {
-            if (KelmFunc.IsMultiplayer())
-            {
-                Network.Call(To.All, beam.ReleaseObjectRPC, false, Brief);
-            }
-            else
-            {
-                beam.ReleaseObject(Brief);
-            }
+            beam.ForceRelease(Brief);
         }
     }
 

@@ -63,8 +63,6 @@ public sealed class EnemyValuableThrowerAnim : EnemyCompanion
         animator.Play("Spawn");
     }
 
-    public void NoticeSet(int playerID) => animator.SetTrigger("Notice");
-
     /// <summary>The sound and the debris of its death.</summary>
     public void Burst()
     {

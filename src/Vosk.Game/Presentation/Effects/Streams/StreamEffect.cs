@@ -42,6 +42,7 @@ public abstract class StreamEffect : Script
         }
     }
 
+    /// <summary>Runs first in each frame, for a kind that keeps itself on by a timer.</summary>
     protected virtual void Tick() { }
 
     protected override void OnFrame()
