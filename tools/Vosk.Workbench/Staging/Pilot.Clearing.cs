@@ -115,8 +115,73 @@ public sealed partial class Pilot
         }
 
         stage.RunUntil(() => !hinge.closed, 1f, EachFrame);
+        SwingWide(leaf);
         LetGo();
         stage.Run(0.5f, EachFrame);
+    }
+
+    /// <summary>
+    /// The angle at which a leaf stands wide open, the way it has begun to open; one that swings both ways and stands
+    /// shut is taken toward the player.
+    /// </summary>
+    private float WideAngle(PhysGrabObject leaf)
+    {
+        var hinge = leaf.Get<PhysGrabHinge>();
+        if (hinge.joint is not { Limits: var (least, most) } joint)
+        {
+            return 0f;
+        }
+
+        var axis = (leaf.Node.Rotation * joint.Axis).Normalized;
+        var pivot = hinge.hingePoint.Position;
+        float Toward(float turn) =>
+            (pivot + Quaternion.AngleAxis(turn, axis) * (leaf.centerPoint - pivot) - Eye).Flat.Length();
+        var opening =
+            most <= 0f ? -1f
+            : least >= 0f ? 1f
+            : MathF.Abs(joint.Angle) > 5f ? MathF.Sign(joint.Angle)
+            : Toward(10f) < Toward(-10f) ? 1f
+            : -1f;
+        return (opening > 0f ? most : least) * WideOpen;
+    }
+
+    /// <summary>How far toward the end of its swing a door or a lid is taken before it counts as wide open.</summary>
+    private const float WideOpen = 0.8f;
+
+    /// <summary>The most that it swings a held leaf on in one go toward where it wants it, in degrees.</summary>
+    private const float SwingStep = 30f;
+
+    private const float SwingingSeconds = 3f;
+
+    /// <summary>
+    /// Swings the door or lid that it holds on, the way it has begun to open, until it stands near the end of its
+    /// swing: left ajar, it stands half across the way into the cupboard, or swings shut again.
+    /// </summary>
+    private void SwingWide(PhysGrabObject leaf)
+    {
+        var hinge = leaf.Get<PhysGrabHinge>();
+        if (hinge.joint is not { } joint || !Beam.grabbed || Beam.grabbedPhysGrabObject != leaf)
+        {
+            return;
+        }
+
+        var axis = (leaf.Node.Rotation * joint.Axis).Normalized;
+        var pivot = hinge.hingePoint.Position;
+        var wide = WideAngle(leaf);
+        Try(
+            () => !Beam.grabbed || MathF.Abs(joint.Angle) >= MathF.Abs(wide),
+            SwingingSeconds,
+            () =>
+            {
+                var grip = Beam.physGrabPoint.Position;
+                var turn = Calc.Clamp(wide - joint.Angle, -SwingStep, SwingStep);
+                var wanted = pivot + Quaternion.AngleAxis(turn, axis) * (grip - pivot);
+                TurnToward(wanted);
+                // The body stands in the way of the swing: it steps back from the pivot.
+                SteerToward((wanted - Feet).Flat.Length() < 0.8f ? Feet + (Feet - pivot).Flat.Normalized : Feet);
+            }
+        );
+        HoldKeys(Vector3.Zero);
     }
 
     /// <summary>

@@ -20,7 +20,10 @@ public sealed partial class Pilot
     /// <summary>How long it waits for a snagged load before it steps back to free it.</summary>
     private const float SnagPatience = 1.2f;
 
-    private const int HaulAttempts = 3;
+    private const int HaulAttempts = 4;
+
+    /// <summary>How far short of where it stands to set a load down a haul may stop for the player to walk on straight.</summary>
+    private const float LastSteps = 2.5f;
 
     /// <summary>How far short of the beam's reach the middle of a thing must lie: the ray meets its near side first.</summary>
     private const float BeamMargin = 0.2f;
@@ -140,18 +143,11 @@ public sealed partial class Pilot
 
         var afar = DistanceTo(thing.centerPoint) > ReachFor(thing) + 1f;
 
-        // A load too heavy to lift is taken by its foot, so that the pull slides it along rather than tips it over.
-        // Down there the ray may meet the furniture it stands among, and then its middle will do. Seen from below, on
-        // a shelf over the head, the shelf's edge hides the lower half of a small thing, and a player aims higher.
-        var foot = thing.massOriginal > OneBeamLifts;
-        bool Held() =>
-            foot && TryHold(thing, () => thing.centerPoint.WithY(thing.Underside() + Foot))
-            || Higher.Any(share =>
-                TryHold(thing, () => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))
-            );
-
         // A saw is taken from further off than the rest, and something may stand between: then it is taken nearer.
-        if (!Held() && !(Saw(thing) != null && TryTravel(thing.centerPoint, FetchReach) && Held()))
+        if (
+            !TryTakeHold(thing)
+            && !(Saw(thing) != null && TryTravel(thing.centerPoint, FetchReach) && TryTakeHold(thing))
+        )
         {
             return false;
         }
@@ -171,6 +167,18 @@ public sealed partial class Pilot
         Mishap = null;
         return Beam.grabbed;
     }
+
+    /// <summary>
+    /// Aims at a thing from where the player stands and takes hold of it. A load too heavy to lift is taken by its
+    /// foot, so that the pull slides it along rather than tips it over. Down there the ray may meet the furniture it
+    /// stands among, and then its middle will do. Seen from below, on a shelf over the head, the shelf's edge hides the
+    /// lower half of a small thing, and a player aims higher.
+    /// </summary>
+    private bool TryTakeHold(PhysGrabObject thing) =>
+        thing.massOriginal > OneBeamLifts && TryHold(thing, () => thing.centerPoint.WithY(thing.Underside() + Foot))
+        || Higher.Any(share =>
+            TryHold(thing, () => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))
+        );
 
     /// <summary>
     /// Whether the beam reaches a thing from the eye: where no way leads nearer, as to a plinth up on a dais, a player
@@ -203,6 +211,23 @@ public sealed partial class Pilot
             return true;
         }
 
+        // The beam caught a door or a lid that hangs before the thing, as the other leaf of a cupboard left half open:
+        // the player swings it wide and reaches again.
+        if (
+            Beam.grabbed
+            && Beam.grabbedPhysGrabObject is { } leaf
+            && leaf.TryGet<PhysGrabHinge>(out var hinge)
+            && !hinge.broken
+        )
+        {
+            LetGo();
+            SwingOpen(leaf);
+            if (Walling(point()) == null && TryGrab(point) && Beam.grabbedPhysGrabObject == thing)
+            {
+                return true;
+            }
+        }
+
         Mishap = Beam.grabbed
             ? $"the beam caught {(Beam.grabbedObjectTransform != null ? Beam.grabbedObjectTransform.Name : "something")} instead"
             : $"the beam found nothing to hold from {(point() - Eye).Length():0.0} m";
@@ -232,11 +257,16 @@ public sealed partial class Pilot
         var stand = pad + (approach - pad).Flat.Normalized * PadStandOff;
         for (var attempt = 0; attempt < HaulAttempts && Beam.grabbed && DistanceTo(stand) > 0.4f; attempt++)
         {
-            if (!TryHaul(stand, 0.4f) && Beam.grabbed && LeafBetween() is { } leaf)
+            if (TryHaul(stand, 0.4f) || !Beam.grabbed)
+            {
+                continue;
+            }
+
+            var taken = Beam.grabbedPhysGrabObject!;
+            if (LeafBetween() is { } leaf)
             {
                 // A door that swung back behind the player stands between him and a dragged load, which only pushes
                 // it against its jamb: he lets go, swings the door open, and takes the load up again.
-                var taken = Beam.grabbedPhysGrabObject!;
                 LetGo();
                 SwingOpen(leaf);
                 if (!TryFetch(taken))
@@ -244,9 +274,19 @@ public sealed partial class Pilot
                     break;
                 }
             }
+            else if (attempt < HaulAttempts - 1 && !TryWorkFree(taken, stand))
+            {
+                break;
+            }
         }
 
-        // The mesh stops short of a pad's ramp, and the beam reaches the rest of the way.
+        // The mesh stops short of a pad's ramp, and the beam reaches the rest of the way. A haul that stopped a step
+        // or two short of the stand, where the paths end, is walked on straight.
+        if (Beam.grabbed && DistanceTo(stand) is > 1f and < LastSteps)
+        {
+            TryWalkTo(stand.WithY(Feet.Y), within: 0.4f, () => Hauled(pad));
+        }
+
         if (!Beam.grabbed || DistanceTo(stand) > 1f)
         {
             Mishap ??= $"stopped {DistanceTo(stand):0.0} m short of the pad";
@@ -332,8 +372,13 @@ public sealed partial class Pilot
     /// <summary>Walks along the mesh with what it holds, waiting while the load trails and going back to free a snag.</summary>
     public bool TryHaul(Vector3 point, float within)
     {
-        if (!NavMesh.CalculatePath(Feet, point, path))
+        // Reaching up to a shelf or into a corner, the player may have stepped off the paths.
+        if (
+            !NavMesh.CalculatePath(Feet, point, path)
+            && (!TryRejoinPaths() || !NavMesh.CalculatePath(Feet, point, path))
+        )
         {
+            Mishap = $"no way on from {Feet:0.0}";
             return false;
         }
 
