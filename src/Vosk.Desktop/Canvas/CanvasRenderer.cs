@@ -70,7 +70,18 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
             program.SetVertexValues(toClip);
             Gl.Switch(Gl.Blend, !batch.Opaque);
             Gl.BindTexture(Gl.Texture2D, batch.Texture == null ? 0 : textures.Handle(batch.Texture));
+            var slow = SlowDraws.Begin();
             GpuMesh.Draw([end - first], [first * sizeof(int)]);
+            if (SlowDraws.On)
+            {
+                var name =
+                    program == flat ? "flat"
+                    : program == letters ? "letters"
+                    : program == magnified ? "magnified"
+                    : "pictures";
+                SlowDraws.End(slow, $"canvas {name}, opaque {batch.Opaque}, {new SampledKind(batch.Texture)}");
+            }
+
             if (PassTimes.On)
             {
                 PassTimes.Tally("#canvas draws");

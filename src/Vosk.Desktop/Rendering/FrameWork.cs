@@ -26,6 +26,9 @@ internal sealed class FrameWork : IDisposable
     /// <summary>A hidden frame's kinds of surfaces that the driver has yet to meet, drawn to have it compile them.</summary>
     public CameraWork? Warming { get; set; }
 
+    /// <summary>Whether a hidden frame also has the driver meet the effect passes, at this quality.</summary>
+    public GraphicsQuality? WarmingEffects { get; set; }
+
     /// <summary>What was made in this frame, to be sent before it is drawn.</summary>
     public List<GpuMesh> Made { get; } = [];
 
@@ -42,6 +45,7 @@ internal sealed class FrameWork : IDisposable
         Made.Clear();
         Retired.Clear();
         Warming = null;
+        WarmingEffects = null;
         used = 0;
     }
 

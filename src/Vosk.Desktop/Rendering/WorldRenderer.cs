@@ -112,6 +112,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     public void Paint(FrameWork frame)
     {
         reads.Collect();
+        SlowDraws.Hidden = frame.Hidden;
         screen.Resize(frame.ScreenWidth, frame.ScreenHeight);
         if (frame.Hidden || !GradesScreen(frame))
         {
@@ -134,6 +135,11 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
             var start = Stopwatch.GetTimestamp();
             cameraRenderer.Warm(warm, textures.Target(screen).Picture);
             Volatile.Write(ref warmTicksEach, (Stopwatch.GetTimestamp() - start) / Math.Max(warm.List.Items.Length, 1));
+        }
+
+        if (frame.WarmingEffects is { } quality)
+        {
+            post.Warm(textures.Target(screen), quality);
         }
 
         ScreenDrawn = false;
@@ -168,7 +174,9 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         RestoreState(width, height);
         if (drawn)
         {
+            var slow = SlowDraws.Begin();
             textures.Target(screen).Picture.CopyTo(null, width, height);
+            SlowDraws.End(slow, "present");
         }
         else if (!covered)
         {
@@ -303,6 +311,11 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         if (!batched || scene.MainCamera is not { Clear: CameraClear.Background } camera)
         {
             return;
+        }
+
+        if (camera.Effects != null)
+        {
+            frame.WarmingEffects = scene.Quality;
         }
 
         if (scene.Renderers.Length != warmed)

@@ -251,7 +251,9 @@ public sealed unsafe class GameWindow : IDisposable
             window.renderer.Present(width, height, drawn, covered);
             window.canvas.Draw(layout);
             PassTimes.End("canvas");
+            var slow = SlowDraws.Begin();
             Rlgl.DrawRenderBatchActive();
+            SlowDraws.End(slow, "library batch");
         }
     }
 
@@ -264,7 +266,9 @@ public sealed unsafe class GameWindow : IDisposable
         {
             display.WaitOutFrame();
             PassTimes.Begin();
+            var slow = SlowDraws.Begin();
             Raylib.SwapScreenBuffer();
+            SlowDraws.End(slow, "swap");
             PassTimes.End("swap");
         }
     }

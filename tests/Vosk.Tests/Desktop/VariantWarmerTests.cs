@@ -29,17 +29,24 @@ public sealed class VariantWarmerTests
         while (warmer.Collect(camera, work, most: 2))
         {
             // The draw list sorts what a frame draws: see-through things go last.
-            drawn.Add([.. work.List.Items.ToArray().Select(item => Name(work.List.Looks[item.Look], clamped)).Order()]);
+            drawn.Add([.. work.List.Items.ToArray().Select(item => Name(work.List, item, clamped)).Order()]);
         }
 
-        // Each lit kind is drawn in the torch's beam and out of it; the far mesh is of a kind drawn already. What is
-        // switched off comes after all that is on, however near it waits.
+        // Each lit kind is drawn in the torch's beam and out of it, under the lamp that lights it and, as the quads
+        // are not batched and could be carried anywhere, under the most lamps a view chooses, with their own cones and
+        // without where that is another kind; the far mesh is of a kind drawn already. What is switched off comes
+        // after all that is on, however near it waits, and needs cones anyway for its rim.
         Assert.Equal(
             [
-                ["near", "near"],
+                ["near", "near most shaped"],
+                ["near", "near most"],
+                ["near most", "near most shaped"],
                 ["sprite", "unlit"],
-                ["clamped", "clamped"],
-                ["waiting", "waiting"],
+                ["clamped", "clamped most shaped"],
+                ["clamped", "clamped most"],
+                ["clamped most", "clamped most shaped"],
+                ["waiting", "waiting most shaped"],
+                ["waiting", "waiting most shaped"],
             ],
             drawn
         );
@@ -49,7 +56,7 @@ public sealed class VariantWarmerTests
         warmer.Forget();
         Put("glowing", 30f, new Material { Texture = repeating, Emission = Color.White });
         Assert.True(warmer.Collect(camera, work, most: 8));
-        Assert.Equal(2, work.List.Items.Length);
+        Assert.Equal(4, work.List.Items.Length);
         Assert.All(work.List.Looks.ToArray(), look => Assert.True(look.Features.HasFlag(SurfaceFeatures.Glowing)));
     }
 
@@ -80,6 +87,56 @@ public sealed class VariantWarmerTests
         Assert.Equal(look, work.List.Looks[drawn.Look]);
         Assert.False(warmer.Collect(camera, work, most: 8));
     }
+
+    [Fact]
+    public void What_is_not_batched_has_a_kind_to_stand_in_for_it_under_any_lamps_it_may_be_carried_to()
+    {
+        using var world = new World(new WorldOptions());
+        var camera = Node.Create("Eye").Add(new Camera { FieldOfView = 70f });
+        var material = new Material { Texture = new Texture(4, 4, new byte[64]) };
+        Put("carried", 2f, material);
+        var kinds = new CompiledKinds();
+        var warmer = new VariantWarmer(kinds);
+        var work = new CameraWork();
+        while (warmer.Collect(camera, work, most: 8))
+        {
+            foreach (var item in work.List.Items)
+            {
+                var look = work.List.Looks[item.Look];
+                kinds.Meet(new(work.Lights.VariantFor(look.Features, item.Lamps), look));
+            }
+        }
+
+        // The loading screen saw it under one lamp; in play it is carried under more, with or without cones of their
+        // own, in the torch's beam or out of it.
+        var carried = new SurfaceLook(material);
+        foreach (
+            var (count, shaped, shadowed) in new[]
+            {
+                (2, false, false),
+                (5, false, true),
+                (3, true, false),
+                (8, true, true),
+            }
+        )
+        {
+            var lamps = LightSet.Stand(count, shaped, shadowed);
+            var kind = new SurfaceKind(work.Lights.VariantFor(carried.Features, lamps), carried);
+            Assert.True(
+                kinds.IsMet(kind) || kinds.StandInFor(kind, carried, lamps, work.Lights) is not null,
+                $"{count} lamps, shaped {shaped}, shadowed {shadowed}"
+            );
+        }
+    }
+
+    /// <summary>The quad's name, and how it is lit where it is drawn at more lamps than the one the scene has.</summary>
+    private static string Name(DrawList list, in DrawItem item, Texture clamped) =>
+        Name(list.Looks[item.Look], clamped)
+        + (
+            item.Lamps.Count <= 1 ? ""
+            : item.Lamps.Shaped ? " most shaped"
+            : " most"
+        );
 
     private static string Name(in SurfaceLook look, Texture clamped) =>
         (look.Features & SurfaceFeatures.Rim) != 0 ? "waiting"

@@ -18,7 +18,16 @@ internal sealed unsafe class PostProcessor : IDisposable
     private readonly ShaderProgram bright = new("strips.vert.glsl", "bright.frag.glsl");
     private readonly ShaderProgram blur = new("screen.vert.glsl", "blur.frag.glsl");
     private readonly Dictionary<int, ShaderProgram> finishes = [];
+    private readonly PostValues warming = new()
+    {
+        Glow = 1f,
+        Tint = Vector3.One,
+        GrainSize = 1f,
+    };
     private int frame;
+
+    /// <summary>The numbers of taps whose passes the driver has met, behind a loading screen.</summary>
+    private readonly HashSet<int> warmed = [];
 
     /// <summary>Each camera's turn at its last picture, which the window's thread alone reads and writes.</summary>
     private readonly ConditionalWeakTable<Camera, Shutter> shutters = [];
@@ -68,6 +77,36 @@ internal sealed unsafe class PostProcessor : IDisposable
         {
             pass.Take();
         }
+    }
+
+    /// <summary>
+    /// Draws each pass that a camera's effects could take at a quality into the corner pixel of a target's buffers, so
+    /// that the driver compiles them behind a loading screen rather than on the first frame that shows the world, or
+    /// the first turn of the head that smears it. Once for each: the buffers' formats are the same for every target.
+    /// </summary>
+    public void Warm(RenderTarget target, GraphicsQuality quality)
+    {
+        var sharp = Taps(quality, smeared: false);
+        var smeared = Taps(quality, smeared: true);
+        if (warmed.Contains(sharp) && warmed.Contains(smeared))
+        {
+            return;
+        }
+
+        Gl.Enable(Gl.ScissorTest);
+        Gl.Scissor(0, 0, 1, 1);
+        foreach (var taps in (ReadOnlySpan<int>)[sharp, smeared])
+        {
+            if (warmed.Add(taps))
+            {
+                warming.Taps = taps;
+                warming.HalfSize = Vector2.One;
+                warming.VignetteSmoothness = 1f;
+                Apply(warming, target);
+            }
+        }
+
+        Gl.Disable(Gl.ScissorTest);
     }
 
     /// <summary>
@@ -158,15 +197,13 @@ internal sealed unsafe class PostProcessor : IDisposable
     }
 
     /// <summary>How often the picture is sampled for each pixel, which is most of what the effects cost.</summary>
-    private static int Taps(PostEffects effects, Vector3 smear, GraphicsQuality quality)
-    {
-        if (!effects.ChromaticAberration.Active && smear == Vector3.Zero)
-        {
-            return 1;
-        }
+    private static int Taps(PostEffects effects, Vector3 smear, GraphicsQuality quality) =>
+        Taps(quality, smeared: effects.ChromaticAberration.Active || smear != Vector3.Zero);
 
-        return quality == GraphicsQuality.High ? 6 : 2;
-    }
+    private static int Taps(GraphicsQuality quality, bool smeared) =>
+        !smeared ? 1
+        : quality == GraphicsQuality.High ? 6
+        : 2;
 
     private ShaderProgram Finish(int taps)
     {
@@ -246,6 +283,7 @@ internal sealed unsafe class PostProcessor : IDisposable
             }
 
             Gl.Bind(0, From.Color!.Handle);
+            var slow = SlowDraws.Begin();
             if (Strips is { } strips)
             {
                 Program.SetVertexValues(strips.VertexValues);
@@ -256,6 +294,7 @@ internal sealed unsafe class PostProcessor : IDisposable
                 Gl.DrawArrays(Gl.Triangles, 0, 3);
             }
 
+            SlowDraws.End(slow, "post " + Name);
             PassTimes.End(Name);
         }
     }

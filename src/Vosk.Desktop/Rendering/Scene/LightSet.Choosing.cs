@@ -76,6 +76,12 @@ internal sealed partial class LightSet
         return lamp.IsSpot || (cuts && lamp.Box != firstCut);
     }
 
+    /// <summary>
+    /// The most lamps that a view at this quality chooses for one draw, with their own cones and boxes: what moves
+    /// about may come to stand under that many anywhere.
+    /// </summary>
+    public LampChoice MostAnywhere => Stand(perSurface, shaped: true, shadowed: false);
+
     /// <summary>A choice of as many lamps as asked for, the first of the set.</summary>
     public static LampChoice Stand(int lamps, bool shaped, bool shadowed) =>
         new(lamps == 0 ? 0 : uint.MaxValue >> (32 - lamps), 0, shaped, shadowed);

@@ -62,6 +62,7 @@ internal sealed unsafe class SurfacePainter(
                 FragmentCount.Begin();
             }
 
+            var slow = SlowDraws.Begin();
             if (group.Joined >= 0)
             {
                 item.Mesh.Draw(joined.Buffer, group.Length, group.Joined * sizeof(int));
@@ -77,6 +78,11 @@ internal sealed unsafe class SurfacePainter(
             if (counted)
             {
                 FragmentCount.End(variant);
+            }
+
+            if (SlowDraws.On)
+            {
+                SlowDraws.End(slow, $"surface {new SurfaceKind(variant, look)}");
             }
 
             if (firstDraw)

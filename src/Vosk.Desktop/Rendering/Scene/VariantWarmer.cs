@@ -74,7 +74,7 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
             var look = new SurfaceLook(model.Material);
             if (StaticBatcher.PieceOf(model) is not { } piece)
             {
-                Consider(look, model.Material.Order, model.Bounds, lights, lens.Position);
+                Consider(look, model.Material.Order, model.Bounds, lights, lens.Position, Roaming(look, lights));
                 continue;
             }
 
@@ -97,7 +97,7 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
             var look = EffectCollector.LookOf(renderer);
             if (renderer is not WorldCanvas canvas)
             {
-                Consider(look, renderer.Material.Order, renderer.Bounds, lights, lens.Position);
+                Consider(look, renderer.Material.Order, renderer.Bounds, lights, lens.Position, Roaming(look, lights));
                 continue;
             }
 
@@ -176,7 +176,8 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
             if (!renderer.IsLive && renderer.Mesh is { } mesh && camera.Mask.Contains(renderer.Node.Layer))
             {
                 var bounds = mesh.IsReady ? renderer.Bounds : new Bounds(renderer.Node.Position, Vector3.One);
-                Consider(new SurfaceLook(renderer.Material), renderer.Material.Order, bounds, lights, eye);
+                var look = new SurfaceLook(renderer.Material);
+                Consider(look, renderer.Material.Order, bounds, lights, eye, Roaming(look, lights));
             }
         }
 
@@ -227,6 +228,13 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// For what is not part of a static batch: it may be carried, walk or be thrown to where more lamps light it
+    /// than here, so the most lamps are met too, and in play a kind met can stand in for any fewer.
+    /// </summary>
+    private static LampChoice? Roaming(in SurfaceLook look, LightSet lights) =>
+        (look.Features & SurfaceFeatures.Lit) == 0 ? null : lights.MostAnywhere;
 
     private LampChoice[] MostOf(MeshRenderer model, ReadOnlySpan<Cluster> clusters, LightSet lights)
     {
