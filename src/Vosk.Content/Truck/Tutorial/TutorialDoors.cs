@@ -37,6 +37,15 @@ public static class TutorialDoors
         var latch = shutter.Child("Latch", new(0, 1.35f, 0));
         latch.Model(Shape.Box(0.12f, 0.22f, Span - 0.9f).At(x: -Thickness / 2 - 0.08f), Finish.Iron);
         latch.Model(Shape.Box(0.12f, 0.22f, Span - 0.9f).At(x: Thickness / 2 + 0.08f), Finish.Iron, "Back");
+        // It stands out from the shutter at the height of the eyes: a hollow one would let a player who is pressed
+        // against the shutter put his eyes inside it.
+        var latchSolid = latch.Child("Solid");
+        latchSolid.Tag = Tags.Wall;
+        foreach (var x in (ReadOnlySpan<float>)[-Thickness / 2 - 0.08f, Thickness / 2 + 0.08f])
+        {
+            latchSolid.Box(new Vector3(0.12f, 0.22f, Span - 0.9f), new(x, 0, 0)).Surfaced(Ground.Metal);
+        }
+
         var lamps = (LatchLamp(node, 4.57f), LatchLamp(node, -4.57f));
 
         var mount = node.Child("Screen Mount", new(-Thickness / 2 - 0.06f, OpeningHeight + 0.86f, 0), new(0, -90, 0));

@@ -463,7 +463,13 @@ public class Tutorial : Scenario
 
             // From beyond the ingot, so that the cart is not in the way of the beam.
             var from = (loose.centerPoint - cart.Node.Position).Flat.Normalized;
-            pilot.WalkTo(loose.centerPoint.WithY(0f) + from * 1.2f, facing: () => loose.centerPoint);
+            var ingot = loose.centerPoint.WithY(0f);
+            // One by a shut bulkhead leaves no room beyond it, and is taken from the side.
+            if (!pilot.TryWalkTo(ingot + from * 1.2f, facing: () => loose.centerPoint))
+            {
+                pilot.WalkTo(ingot + new Vector3(from.Z, 0f, -from.X) * 1.2f, facing: () => loose.centerPoint);
+            }
+
             Grab(loose);
             Carry(cart.inCart.Position + Vector3.Up * 0.5f);
             Release();
