@@ -22,14 +22,15 @@ public sealed partial class Clip
             .Select(group => (Target: nodes[group.Key], Values: group.ToList()))
             .ToList();
         var moments = Math.Max(24, (int)MathF.Ceiling(Length * FootingRate));
-        var corrections = Measured.GetOrAdd(Fingerprint(body, rest, driven), _ => Measure(sole, rest, driven, moments));
-        var up = body.Parent is { } parent ? parent.WorldScale.Y : 1f;
+        var corrections = Measured.GetOrAdd(Fingerprint(body, rest, driven), _ =>
+            Measure(body, sole, rest, driven, moments)
+        );
         return Track(AnimationChannel.Position(body), time =>
         {
             var at = Math.Clamp(time / Length, 0f, 1f) * moments;
             var below = Math.Min((int)at, moments - 1);
             var share = at - below;
-            return Vector3.Up * (corrections[below] + (corrections[below + 1] - corrections[below]) * share) / up;
+            return Vector3.Up * (corrections[below] + (corrections[below + 1] - corrections[below]) * share);
         });
     }
 
@@ -42,7 +43,10 @@ public sealed partial class Clip
     /// </summary>
     private static readonly ConcurrentDictionary<(string Body, int Length, long Tracks), float[]> Measured = new();
 
+    // Each correction is kept in the body's parent's own measure at that moment, so that a clip that squashes or
+    // swells the model as it goes (welling up, melting down) is raised by the whole of what it sank.
     private float[] Measure(
+        Node body,
         Stance.Sole sole,
         float rest,
         List<(Driven Target, List<Func<float, Vector3>> Values)> driven,
@@ -59,7 +63,8 @@ public sealed partial class Clip
                 target.Put(rests[target.Node], values, time);
             }
 
-            corrections[i] = rest - sole.Lowest();
+            var up = body.Parent is { } parent ? MathF.Max(parent.WorldScale.Y, 0.01f) : 1f;
+            corrections[i] = (rest - sole.Lowest()) / up;
         }
 
         foreach (var (node, resting) in rests)

@@ -223,10 +223,14 @@ public sealed class FootingTests : IDisposable
             .ToList();
     }
 
-    [Fact]
-    public void The_slow_walker_walks_between_the_open_leaves_of_a_doorway()
+    // The bulky walkers, in the clips they play while they walk through a building.
+    public static TheoryData<string, string[]> Bulky { get; } =
+        new() { { "Enemy - Slow Walker", ["Idle", "Walk"] }, { "Enemy - Beamer", ["Idle", "Walk", "Run"] } };
+
+    [Theory]
+    [MemberData(nameof(Bulky))]
+    public void A_bulky_walker_walks_between_the_open_leaves_of_a_doorway(string template, string[] states)
     {
-        const string template = "Enemy - Slow Walker";
         var doorway = Doorway.SpawnWithoutScripts(Vector3.Zero, Quaternion.Identity);
         // The navigation mesh keeps walkers out of the room that each open leaf takes at its end of the opening.
         var leaves = doorway.FindAll<BoxCollider>().Where(box => box.Node.Name == "Leaf Clearance").ToList();
@@ -238,7 +242,7 @@ public sealed class FootingTests : IDisposable
         var animator = monster.Find<Animator>();
         var model = Part(monster, "Visuals");
 
-        var widest = new[] { "Idle", "Walk" }
+        var widest = states
             .SelectMany(state =>
                 Enumerable
                     .Range(0, Moments)

@@ -25,8 +25,8 @@ public sealed class BeamerModel
         body.Model(Shape.Sphere(0.035f, 6).Row(3, y: -0.16f).At(0f, 1.08f, 0.59f), Button, "Buttons");
         var left = body.Limb("Leg Left", new(-0.26f, 0.42f, 0f), Leg(), Hide);
         var right = body.Limb("Leg Right", new(0.26f, 0.42f, 0f), Leg(), Hide);
-        var leftArm = body.Limb("Arm Left", new(-0.58f, 1.25f, 0f), Arm(-1f), Hide);
-        var rightArm = body.Limb("Arm Right", new(0.58f, 1.25f, 0f), Arm(1f), Hide);
+        var leftArm = body.Limb("Arm Left", new(-0.53f, 1.25f, 0f), Arm(-1f), Hide);
+        var rightArm = body.Limb("Arm Right", new(0.53f, 1.25f, 0f), Arm(1f), Hide);
 
         // The controller pitches the aim; the clips move the head inside it.
         Aim = body.Child("Aim", Vector3.Up * (HeadHeight - 0.05f));
@@ -111,9 +111,11 @@ public sealed class BeamerModel
         Shape.Cylinder(0.15f, 0.35f, 10, 0.03f).At(y: -0.2f)
         + Shape.Ellipsoid(0.3f, 0.12f, 0.42f, 10).At(0f, -0.38f, 0.08f);
 
+    // The stubby arms hang forward round the belt, their fists ahead of the barrel rather than out beside it, so that
+    // it passes between the open leaves of a doorway.
     private static Shape Arm(float side) =>
-        Shape.Rod(Vector3.Zero, new(side * 0.12f, -0.45f, 0.06f), 0.1f, 0.08f)
-        + Shape.Sphere(0.12f, 8).At(side * 0.14f, -0.55f, 0.08f);
+        Shape.Rod(Vector3.Zero, new(side * 0.09f, -0.45f, 0.23f), 0.1f, 0.08f)
+        + Shape.Sphere(0.11f, 8).At(side * 0.11f, -0.55f, 0.28f);
 
     private static Shape Skull() =>
         Shape.Ellipsoid(0.6f, 0.5f, 0.62f, 16).At(y: 0.12f)
