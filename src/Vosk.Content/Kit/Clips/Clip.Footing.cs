@@ -120,13 +120,6 @@ public sealed partial class Clip
         return nodes;
     }
 
-    private enum Drive
-    {
-        Move,
-        Turn,
-        Scale,
-    }
-
     // One node's channel, put on the node as an animator would: the tracks add up, scale factors multiply.
     private readonly record struct Driven(Node Node, Drive Drive)
     {
@@ -138,30 +131,7 @@ public sealed partial class Clip
                 value = Drive == Drive.Scale ? value * values[i](time) : value + values[i](time);
             }
 
-            switch (Drive)
-            {
-                case Drive.Move:
-                    Node.LocalPosition = rest.Position + value;
-                    break;
-                case Drive.Turn:
-                    Node.LocalRotation = rest.Rotation * Quaternion.Euler(value);
-                    break;
-                case Drive.Scale:
-                    Node.LocalScale = rest.Scale * value;
-                    break;
-            }
-        }
-    }
-
-    private readonly record struct Resting(Vector3 Position, Quaternion Rotation, Vector3 Scale)
-    {
-        public static Resting Of(Node node) => new(node.LocalPosition, node.LocalRotation, node.LocalScale);
-
-        public void Restore(Node node)
-        {
-            node.LocalPosition = Position;
-            node.LocalRotation = Rotation;
-            node.LocalScale = Scale;
+            rest.Put(Node, Drive, value);
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class Stance
     public Stance Grounded(Node body, params Node[] feet)
     {
         var rest = feet.Min(LowestPoint);
-        var lifted = Array.Find(values, entry => entry.Node == body && entry.Pose == Pose.Move).Value;
+        var lifted = Array.Find(values, entry => entry.Node == body && entry.Pose == Drive.Move).Value;
         var flat = Move(body, lifted.X, 0f, lifted.Z);
         var lowest = flat.Measure(feet);
         var up = body.Parent is { } parent ? parent.WorldScale.Y : 1f;
@@ -137,19 +137,7 @@ public sealed partial class Stance
         var rests = values.Select(entry => entry.Node).Distinct().ToDictionary(node => node, Resting.Of);
         foreach (var (_, node, pose, value) in values)
         {
-            var rest = rests[node];
-            switch (pose)
-            {
-                case Pose.Move:
-                    node.LocalPosition = rest.Position + value;
-                    break;
-                case Pose.Turn:
-                    node.LocalRotation = rest.Rotation * Quaternion.Euler(value);
-                    break;
-                case Pose.Scale:
-                    node.LocalScale = rest.Scale * value;
-                    break;
-            }
+            rests[node].Put(node, pose, value);
         }
 
         var lowest = feet.Min(LowestPoint);
@@ -159,17 +147,5 @@ public sealed partial class Stance
         }
 
         return lowest;
-    }
-
-    private readonly record struct Resting(Vector3 Position, Quaternion Rotation, Vector3 Scale)
-    {
-        public static Resting Of(Node node) => new(node.LocalPosition, node.LocalRotation, node.LocalScale);
-
-        public void Restore(Node node)
-        {
-            node.LocalPosition = Position;
-            node.LocalRotation = Rotation;
-            node.LocalScale = Scale;
-        }
     }
 }

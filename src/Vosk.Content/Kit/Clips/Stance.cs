@@ -13,10 +13,10 @@ public sealed partial class Stance
     internal IEnumerable<AnimationChannel> Channels => values.Select(entry => entry.Channel);
 
     public Stance Move(Node node, float x = 0f, float y = 0f, float z = 0f) =>
-        With(new(AnimationChannel.Position(node), node, Pose.Move, new Vector3(x, y, z)));
+        With(new(AnimationChannel.Position(node), node, Drive.Move, new Vector3(x, y, z)));
 
     public Stance Turn(Node node, float x = 0f, float y = 0f, float z = 0f) =>
-        With(new(AnimationChannel.Rotation(node), node, Pose.Turn, new Vector3(x, y, z)));
+        With(new(AnimationChannel.Rotation(node), node, Drive.Turn, new Vector3(x, y, z)));
 
     /// <summary>Turns a left limb, and its right twin the mirrored way.</summary>
     public Stance TurnBoth(Node left, Node right, float x = 0f, float y = 0f, float z = 0f) =>
@@ -25,7 +25,7 @@ public sealed partial class Stance
     public Stance Scale(Node node, float factor) => Scale(node, factor, factor, factor);
 
     public Stance Scale(Node node, float x, float y, float z) =>
-        With(new(AnimationChannel.Scale(node), node, Pose.Scale, new Vector3(x, y, z)));
+        With(new(AnimationChannel.Scale(node), node, Drive.Scale, new Vector3(x, y, z)));
 
     internal Vector3 ValueOf(AnimationChannel channel) =>
         Array.FindIndex(values, entry => entry.Channel == channel) is >= 0 and var index
@@ -34,12 +34,5 @@ public sealed partial class Stance
 
     private Stance With(Entry entry) => new([.. values.Where(other => other.Channel != entry.Channel), entry]);
 
-    private enum Pose
-    {
-        Move,
-        Turn,
-        Scale,
-    }
-
-    private readonly record struct Entry(AnimationChannel Channel, Node Node, Pose Pose, Vector3 Value);
+    private readonly record struct Entry(AnimationChannel Channel, Node Node, Drive Pose, Vector3 Value);
 }
