@@ -263,30 +263,20 @@ public sealed class FootingTests : IDisposable
 
     private static Template Doorway { get; } = new("Doorway", node => Doorways.Hang(node, AuctionHouse.Theme));
 
-    private static IEnumerable<float> Across(Node model) =>
-        model
-            .FindAll<MeshRenderer>()
-            .Where(renderer =>
-                renderer.Enabled && renderer.Mesh != null && renderer.Material.Blend != BlendMode.Additive
-            )
-            .SelectMany(renderer =>
-                renderer.Mesh!.Vertices.Select(vertex =>
-                    Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix).X
-                )
-            );
+    private static IEnumerable<float> Across(Node model) => Points(model).Select(point => point.X);
 
     private static Node Part(Node node, string name) => node.Tree().First(part => part.Name == name);
 
-    private static float Lowest(Node model) =>
+    private static float Lowest(Node model) => Points(model).Min(point => point.Y);
+
+    // Where the model's drawn points stand: glows and sparks, which pass through anything, left out.
+    private static IEnumerable<Vector3> Points(Node model) =>
         model
             .FindAll<MeshRenderer>()
             .Where(renderer =>
                 renderer.Enabled && renderer.Mesh != null && renderer.Material.Blend != BlendMode.Additive
             )
             .SelectMany(renderer =>
-                renderer.Mesh!.Vertices.Select(vertex =>
-                    Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix).Y
-                )
-            )
-            .Min();
+                renderer.Mesh!.Vertices.Select(vertex => Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix))
+            );
 }
