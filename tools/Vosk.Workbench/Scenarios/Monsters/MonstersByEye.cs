@@ -190,7 +190,7 @@ public sealed class MonstersByEye : Scenario
     }
 
     /// <summary>Counts the model's points that a ray from its middle finds behind a wall, floor or ceiling.</summary>
-    private static (int Count, float Deepest) ThroughWalls(Enemy enemy)
+    internal static (int Count, float Deepest) ThroughWalls(Enemy enemy)
     {
         var middle = enemy.CenterTransform.Position;
         var (count, deepest) = (0, 0f);
