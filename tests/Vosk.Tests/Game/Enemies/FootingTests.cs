@@ -223,13 +223,20 @@ public sealed class FootingTests : IDisposable
             .ToList();
     }
 
-    // The bulky walkers, in the clips they play while they walk through a building.
-    public static TheoryData<string, string[]> Bulky { get; } =
-        new() { { "Enemy - Slow Walker", ["Idle", "Walk"] }, { "Enemy - Beamer", ["Idle", "Walk", "Run"] } };
+    // The bulky walkers, in the clips they play while they walk through a building, and in those they play where
+    // they stop on their way, turned either way as far as the stop turns them: the beamer braces to fire wherever it
+    // sights someone, and sweeps its beam 35 degrees to each side with its whole body.
+    public static TheoryData<string, string[], float> Bulky { get; } =
+        new()
+        {
+            { "Enemy - Slow Walker", ["Idle", "Walk"], 0f },
+            { "Enemy - Beamer", ["Idle", "Walk", "Run"], 0f },
+            { "Enemy - Beamer", ["AttackStart", "Attacking", "AttackOutro"], 35f },
+        };
 
     [Theory]
     [MemberData(nameof(Bulky))]
-    public void A_bulky_walker_walks_between_the_open_leaves_of_a_doorway(string template, string[] states)
+    public void A_bulky_walker_walks_between_the_open_leaves_of_a_doorway(string template, string[] states, float turns)
     {
         var doorway = Doorway.SpawnWithoutScripts(Vector3.Zero, Quaternion.Identity);
         // The navigation mesh keeps walkers out of the room that each open leaf takes at its end of the opening.
@@ -246,11 +253,15 @@ public sealed class FootingTests : IDisposable
             .SelectMany(state =>
                 Enumerable
                     .Range(0, Moments)
-                    .Select(moment =>
+                    .SelectMany(moment =>
                     {
                         animator.Pose(state, moment / (float)Moments);
-                        var across = Across(model).ToList();
-                        return across.Max() - across.Min();
+                        var points = Points(model).ToList();
+                        return new[] { -turns, 0f, turns }.Select(turn =>
+                        {
+                            var across = points.Select(point => Across(point, turn)).ToList();
+                            return across.Max() - across.Min();
+                        });
                     })
             )
             .Max();
@@ -263,7 +274,9 @@ public sealed class FootingTests : IDisposable
 
     private static Template Doorway { get; } = new("Doorway", node => Doorways.Hang(node, AuctionHouse.Theme));
 
-    private static IEnumerable<float> Across(Node model) => Points(model).Select(point => point.X);
+    // How far across the doorway a point of a model turned so many degrees about its feet lies.
+    private static float Across(Vector3 point, float turn) =>
+        Vector3.Transform(point, Quaternion.Euler(0f, turn, 0f)).X;
 
     private static Node Part(Node node, string name) => node.Tree().First(part => part.Name == name);
 

@@ -91,15 +91,17 @@ public static class BeamerClips
             .Swing(model.Nose[1].Target, y: 10f, phase: 0.25f)
             .Swing(model.Nose[2].Target, x: 12f, phase: 0.4f, cycles: 2f);
 
-    // Feet planted wide, body sunk and leaning back, arms braced out: ready to fire.
+    // Feet planted wide, body sunk and leaning back, fists thrust forward and in under the barrel of its nose: ready
+    // to fire. It braces wherever it sights someone, in a doorway too, so its arms stay within its belly's breadth
+    // rather than spreading out to the sides, where the open leaves stand.
     private static Stance Braced(BeamerModel model) =>
         Level(model)
             .Move(model.Rig.Body, y: -0.08f)
             .Turn(model.Rig.Body, x: -6f)
             .Turn(model.Rig.LeftLeg, z: -8f)
             .Turn(model.Rig.RightLeg, z: 8f)
-            .Turn(model.Rig.LeftArm, x: -20f, z: -35f)
-            .Turn(model.Rig.RightArm, x: -20f, z: 35f);
+            .Turn(model.Rig.LeftArm, x: -45f, z: 10f)
+            .Turn(model.Rig.RightArm, x: -45f, z: -10f);
 
     /// <summary>The wind-up: it snorts, plants its feet, lifts its nose out straight, and the tip starts to glow.</summary>
     public static Clip WindUp(BeamerModel model, EnemyBeamerAnim anim) =>
