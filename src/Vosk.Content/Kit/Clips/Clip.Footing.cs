@@ -9,12 +9,14 @@ public sealed partial class Clip
     /// <summary>
     /// Raises or lowers <paramref name="body" /> along its parent's up, moment by moment, so that the lowest point of
     /// <paramref name="model" /> stays as low as at rest throughout the clip. Call it last, while the nodes rest as
-    /// the template built them; what the clip does to nodes outside the model is left out of the measure.
+    /// the template built them; what the clip does to nodes outside the model is left out of the measure. Given
+    /// <paramref name="feet" />, only their lowest point is kept there, and what else the model holds (a mace that
+    /// strikes the boards, a hand that reaches down) may go lower or higher.
     /// </summary>
-    public Clip Grounded(Node body, Node model)
+    public Clip Grounded(Node body, Node model, params Node[] feet)
     {
-        var sole = new Stance.Sole(model);
-        var rest = sole.Lowest();
+        var soles = feet.Length == 0 ? [new Stance.Sole(model)] : feet.Select(foot => new Stance.Sole(foot)).ToArray();
+        var rest = soles.Min(sole => sole.Lowest());
         var nodes = NodesOf(model);
         var driven = Tracks
             .Where(track => nodes.ContainsKey(track.Channel))
@@ -22,8 +24,8 @@ public sealed partial class Clip
             .Select(group => (Target: nodes[group.Key], Values: group.ToList()))
             .ToList();
         var moments = Math.Max(24, (int)MathF.Ceiling(Length * FootingRate));
-        var corrections = Measured.GetOrAdd(Fingerprint(body, rest, driven), _ =>
-            Measure(body, sole, rest, driven, moments)
+        var corrections = Measured.GetOrAdd(Fingerprint(body, rest, feet, driven), _ =>
+            Measure(body, soles, rest, driven, moments)
         );
         return Track(AnimationChannel.Position(body), time =>
         {
@@ -47,7 +49,7 @@ public sealed partial class Clip
     // swells the model as it goes (welling up, melting down) is raised by the whole of what it sank.
     private float[] Measure(
         Node body,
-        Stance.Sole sole,
+        Stance.Sole[] soles,
         float rest,
         List<(Driven Target, List<Func<float, Vector3>> Values)> driven,
         int moments
@@ -64,7 +66,7 @@ public sealed partial class Clip
             }
 
             var up = body.Parent is { } parent ? MathF.Max(parent.WorldScale.Y, 0.01f) : 1f;
-            corrections[i] = (rest - sole.Lowest()) / up;
+            corrections[i] = (rest - soles.Min(sole => sole.Lowest())) / up;
         }
 
         foreach (var (node, resting) in rests)
@@ -75,16 +77,22 @@ public sealed partial class Clip
         return corrections;
     }
 
-    // Which clip this is, by its model and length and by what its tracks do there at a few moments, rounded.
+    // Which clip this is, by its model and feet and length and by what its tracks do there at a few moments, rounded.
     private (string Body, int Length, long Tracks) Fingerprint(
         Node body,
         float rest,
+        Node[] feet,
         List<(Driven Target, List<Func<float, Vector3>> Values)> driven
     )
     {
         var (low, high) = (new HashCode(), new HashCode());
         low.Add(Loops);
         high.Add(MathF.Round(rest, 4));
+        foreach (var foot in feet)
+        {
+            low.Add(foot.Path);
+        }
+
         foreach (var (target, values) in driven)
         {
             low.Add(target.Node.Path);

@@ -201,6 +201,36 @@ public sealed class FootingTests : IDisposable
         Assert.True(lowest.Min() > -Sinks, $"{template} sinks {-lowest.Min() * 100f:0} cm into the floor in {state}");
     }
 
+    // Standing still, nothing rolls off a heel or swings a hem: the soles rest on the boards however the body breathes
+    // or sways above them.
+    private const float Rests = 0.02f;
+
+    public static TheoryData<string, string> Still =>
+        new()
+        {
+            { "Enemy - Animal", "Idle" },
+            { "Enemy - Bang", "Idle" },
+            { "Enemy - Beamer", "Idle" },
+            { "Enemy - Bowtie", "Idle" },
+            { "Enemy - Gnome", "Idle" },
+            { "Enemy - Hunter", "Idle" },
+            { "Enemy - Runner", "Idle" },
+            { "Enemy - Slow Walker", "Idle" },
+            { "Enemy - Thin Man", "Idle" },
+            { "Enemy - Upscream", "Idle" },
+            { "Enemy - Valuable Thrower", "Idle" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Still))]
+    public void A_monster_standing_still_rests_its_soles_on_the_floor(string template, string state)
+    {
+        var lowest = LowestOver(template, state);
+
+        Assert.True(lowest.Min() > -Rests, $"{template} sinks {-lowest.Min() * 100f:0.0} cm into the floor in {state}");
+        Assert.True(lowest.Max() < Rests, $"{template} lifts off the floor by {lowest.Max() * 100f:0.0} cm in {state}");
+    }
+
     // How far the model's lowest point is above the floor at each of so many moments of a state.
     private static List<float> LowestOver(string template, string state)
     {

@@ -140,6 +140,9 @@ public static class BeamerClips
             )
             .Show(kick, KickFrom, KickUntil)
             .At(0f, anim.MeleeTell)
-            .At(KickFrom, anim.MeleeKick);
+            .At(KickFrom, anim.MeleeKick)
+            // The body's rock would push the foot it stands on into the boards, and the long flat foot that swings
+            // back would scrape its toe through them; it rises onto the one it stands on instead, as into a hop.
+            .Grounded(rig.Body, rig.Root, rig.LeftLeg, rig.RightLeg);
     }
 }

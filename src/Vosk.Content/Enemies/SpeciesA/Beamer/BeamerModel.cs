@@ -107,9 +107,10 @@ public sealed class BeamerModel
         Shape.Lathe([(0.53f, 0.72f), (0.6f, 0.85f), (0.575f, 1.15f), (0.44f, 1.38f), (0.3f, 1.45f)], 18)
         + Shape.Torus(0.55f, 0.04f, 18).At(y: 0.72f);
 
+    // The broad flat foot's sole is level with the origin when it stands.
     private static Shape Leg() =>
         Shape.Cylinder(0.15f, 0.35f, 10, 0.03f).At(y: -0.2f)
-        + Shape.Ellipsoid(0.3f, 0.12f, 0.42f, 10).At(0f, -0.38f, 0.08f);
+        + Shape.Ellipsoid(0.3f, 0.12f, 0.42f, 10).At(0f, -0.41f, 0.08f);
 
     // The stubby arms hang forward round the belt, their fists ahead of the barrel rather than out beside it, so that
     // it passes between the open leaves of a doorway.

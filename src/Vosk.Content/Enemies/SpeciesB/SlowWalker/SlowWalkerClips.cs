@@ -67,7 +67,10 @@ public static class SlowWalkerClips
             .At(1.3f, anim.SfxFootstepSmall)
             .At(1.8f, anim.SfxFootstepBig);
 
-    /// <summary>It stands, breathing heavily through its long neck, its head swaying and the eye rolling.</summary>
+    /// <summary>
+    /// It stands, breathing heavily through its long neck, its head swaying and the eye rolling. Its chest swells from
+    /// the hips, where its long legs hang, so it is held on its feet while it breathes, or they would tread the boards.
+    /// </summary>
     public static Clip Idle(SlowWalkerModel model, EnemySlowWalkerAnim anim) =>
         BipedClips
             .Idle(model.Rig, 3.6f)
@@ -77,7 +80,8 @@ public static class SlowWalkerClips
             .Swing(model.Neck[2].Target, y: -8f, phase: 0.5f)
             .Swing(model.EyeBall.Target, y: 25f, x: 10f, phase: 0.2f, cycles: 2f)
             .At(0.4f, anim.SfxMoveShort)
-            .At(2.2f, anim.SfxMoveLong);
+            .At(2.2f, anim.SfxMoveLong)
+            .Grounded(model.Rig.Body, model.Rig.Root, Feet(model.Rig));
 
     /// <summary>A slow, rolling trudge, each foot landing hard; the mace drags and sparks along the floor.</summary>
     public static Clip Walk(SlowWalkerModel model, EnemySlowWalkerAnim anim)
@@ -158,7 +162,10 @@ public static class SlowWalkerClips
             .Every(0.1f, anim.VfxSparkStart, from: slam)
             .At(impact - 0.05f, anim.VfxSparkStop)
             .At(impact, anim.SfxAttackImpact)
-            .At(impact + 0.8f, anim.SfxMoveLong);
+            .At(impact + 0.8f, anim.SfxMoveLong)
+            // Between its poses, and as it shudders, its stiff legs would dip a toe into the boards; its feet are
+            // held there throughout, while the mace goes where the blow takes it.
+            .Grounded(rig.Body, rig.Root, Feet(rig));
     }
 
     private static Stance Kneeling(SlowWalkerModel model)

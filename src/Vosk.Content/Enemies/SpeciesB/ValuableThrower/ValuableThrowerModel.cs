@@ -60,9 +60,10 @@ public sealed class ValuableThrowerModel
         + Shape.Box(0.14f, 0.42f, 0.04f, 0.01f).Turned(z: 8f).At(-0.2f, 0.84f, 0.27f)
         + Shape.Box(0.14f, 0.42f, 0.04f, 0.01f).Turned(z: -8f).At(0.2f, 0.84f, 0.27f);
 
+    // The flat foot's sole is level with the origin when it stands.
     private static Shape Leg() =>
         Shape.Cylinder(0.1f, 0.28f, 10, 0.02f).At(y: -0.14f)
-        + Shape.Ellipsoid(0.2f, 0.09f, 0.3f, 10).At(0f, -0.3f, 0.05f);
+        + Shape.Ellipsoid(0.2f, 0.09f, 0.3f, 10).At(0f, -0.275f, 0.05f);
 
     // Long and thin, elbow a little out, hanging to just above the knee.
     private static Shape Arm() =>
