@@ -4,7 +4,9 @@ namespace Vosk.Workbench;
 /// Each monster that walks, in a real building, held in every clip it plays standing on the floor at the moment its
 /// model comes lowest, and photographed by a player standing a couple of metres off with his torch on it, where a
 /// foot, a hem or a mace in the boards shows. It says how far above the real floor the model's lowest point came in
-/// each. With --seed N above 0 only the Nth kind is taken, and with --seed 0 every kind. Run it with --window --shots.
+/// each, and how much of the model lies past a wall. The thin man, which never walks and can't be watched for long, is
+/// met in the states that play its clips. With --seed N above 0 only the Nth kind is taken, and with --seed 0 every
+/// kind. Run it with --window --shots.
 /// </summary>
 public sealed class MonstersClips : Scenario
 {
