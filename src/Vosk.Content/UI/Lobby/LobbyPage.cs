@@ -26,6 +26,8 @@ internal static class LobbyPage
                         .At(Anchor.BottomRight, -MenuLook.Margin, MenuLook.Foot, Anchor.Right),
                     inviteButton = node.Choice("Invite", null, 90f),
                     joiningPlayersCanvasGroup = joining.Node.Add(new CanvasGroup { Alpha = 0f }),
+                    waitingText = node.Label("The host starts the game", 16f, MenuLook.Muted)
+                        .At(Anchor.BottomRight, -MenuLook.Margin, MenuLook.Foot, Anchor.Right),
                 }
             );
             lobby.startButton.onClick = lobby.ButtonStart;

@@ -15,6 +15,9 @@ public sealed class MenuPageLobby : Script, IRoomListener
     public required MenuButton inviteButton;
     public required CanvasGroup joiningPlayersCanvasGroup;
 
+    /// <summary>Stands where the start button would, for those who cannot start.</summary>
+    public Label? waitingText;
+
     public readonly List<MenuPlayerListed> menuPlayerListedList = [];
     public MenuPage menuPage = null!;
 
@@ -39,6 +42,11 @@ public sealed class MenuPageLobby : Script, IRoomListener
 
     protected override void OnStart()
     {
+        if (waitingText != null)
+        {
+            waitingText.Node.Active = !KelmFunc.IsMasterClient();
+        }
+
         if (!KelmFunc.IsMasterClient())
         {
             inviteButton.Node.LocalPosition = startButton.Node.LocalPosition + Vector3.Right * 40f;

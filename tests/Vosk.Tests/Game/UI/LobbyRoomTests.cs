@@ -16,6 +16,17 @@ public sealed class LobbyRoomTests
     }
 
     [Fact]
+    public void Only_the_guests_are_told_that_the_host_starts_the_game()
+    {
+        using var stage = MeetInTheLobby(3);
+
+        Assert.Equal(
+            [false, true, true],
+            stage.Peers.Select(peer => stage.On(peer, () => stage.Shows("The host starts the game")))
+        );
+    }
+
+    [Fact]
     public void A_seventh_player_is_told_that_the_room_is_full_and_the_six_play_on_undisturbed()
     {
         using var stage = MeetInTheLobby(6);
