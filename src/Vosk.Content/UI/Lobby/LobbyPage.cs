@@ -34,8 +34,10 @@ internal static class LobbyPage
 
             // There is no service to invite through.
             lobby.inviteButton.Node.Active = false;
-            node.Choice("Leave", lobby.ButtonLeave, MenuLook.Foot, 18f)
-                .Asking("Leave the room?", "You will return to the main menu.", "Yes, leave");
+            lobby.leaveQuestion = node.Choice("Leave", lobby.ButtonLeave, MenuLook.Foot, 18f)
+                .Asking("Leave the room?", "You will return to the main menu.", "Yes, leave")
+                .Get<MenuButtonPopUp>();
+            lobby.hostLeavingNote = "The others are sent back to it too.";
             node.Button("Settings", lobby.ButtonSettings, 18f).At(Anchor.BottomLeft, 140f, MenuLook.Foot, Anchor.Left);
             node.Button("Change color", lobby.ChangeColorButton, 18f)
                 .At(Anchor.BottomLeft, 262f, MenuLook.Foot, Anchor.Left);

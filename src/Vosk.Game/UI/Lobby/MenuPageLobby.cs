@@ -18,6 +18,11 @@ public sealed class MenuPageLobby : Script, IRoomListener
     /// <summary>Stands where the start button would, for those who cannot start.</summary>
     public Label? waitingText;
 
+    /// <summary>What leaving asks; a host with company is also told that the room goes with him.</summary>
+    public MenuButtonPopUp? leaveQuestion;
+    public string hostLeavingNote = "";
+    private string leaveText = "";
+
     public readonly List<MenuPlayerListed> menuPlayerListedList = [];
     public MenuPage menuPage = null!;
 
@@ -42,6 +47,7 @@ public sealed class MenuPageLobby : Script, IRoomListener
 
     protected override void OnStart()
     {
+        leaveText = leaveQuestion?.bodyText ?? "";
         if (waitingText != null)
         {
             waitingText.Node.Active = !KelmFunc.IsMasterClient();
@@ -138,6 +144,12 @@ public sealed class MenuPageLobby : Script, IRoomListener
             {
                 SetPingText(row.pingText, player.playerPing);
             }
+        }
+
+        if (leaveQuestion != null)
+        {
+            var company = KelmFunc.IsMasterClient() && menuPlayerListedList.Count > 1;
+            leaveQuestion.bodyText = company ? leaveText + "\n" + hostLeavingNote : leaveText;
         }
     }
 
