@@ -22,7 +22,7 @@ public static class DisconnectCauses
                 DisconnectCause.WrongVersion => "The host runs another version",
                 DisconnectCause.RoomNotFound => "The host has not opened the room yet",
                 DisconnectCause.RoomFull => "The room is full",
-                DisconnectCause.RoomClosed => "The room is closed",
+                DisconnectCause.RoomClosed => "The room is closed: a game is under way",
                 DisconnectCause.BadPacket => "A message could not be read",
                 DisconnectCause.Flooding => "Too many messages",
                 _ => cause.ToString(),

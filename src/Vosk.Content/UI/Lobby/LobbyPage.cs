@@ -26,14 +26,18 @@ internal static class LobbyPage
                         .At(Anchor.BottomRight, -MenuLook.Margin, MenuLook.Foot, Anchor.Right),
                     inviteButton = node.Choice("Invite", null, 90f),
                     joiningPlayersCanvasGroup = joining.Node.Add(new CanvasGroup { Alpha = 0f }),
+                    waitingText = node.Label("The host starts the game", 16f, MenuLook.Muted)
+                        .At(Anchor.BottomRight, -MenuLook.Margin, MenuLook.Foot, Anchor.Right),
                 }
             );
             lobby.startButton.onClick = lobby.ButtonStart;
 
             // There is no service to invite through.
             lobby.inviteButton.Node.Active = false;
-            node.Choice("Leave", lobby.ButtonLeave, MenuLook.Foot, 18f)
-                .Asking("Leave the room?", "You will return to the main menu.", "Yes, leave");
+            lobby.leaveQuestion = node.Choice("Leave", lobby.ButtonLeave, MenuLook.Foot, 18f)
+                .Asking("Leave the room?", "You will return to the main menu.", "Yes, leave")
+                .Get<MenuButtonPopUp>();
+            lobby.hostLeavingNote = "The others are sent back to it too.";
             node.Button("Settings", lobby.ButtonSettings, 18f).At(Anchor.BottomLeft, 140f, MenuLook.Foot, Anchor.Left);
             node.Button("Change color", lobby.ChangeColorButton, 18f)
                 .At(Anchor.BottomLeft, 262f, MenuLook.Foot, Anchor.Left);

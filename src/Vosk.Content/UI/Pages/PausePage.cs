@@ -18,6 +18,9 @@ internal static class PausePage
     private const string DownWarning = "Every player is down, and the run is lost\nwhether you leave or stay.";
     private const string GuestWarning = "The others play on without you.\nThe run is kept by the host.";
 
+    // The room goes with its host: nobody takes it over.
+    private const string HostNote = "\nThe others are sent back to the main menu.";
+
     private const string Blast = "You will be blown to pieces.\n";
     private const string StuckWarning = Blast + "It is a way out when you are stuck.";
     private const string RunEndsWarning = Blast + "Alone, that ends the run:\nthe arena is all that is left.";
@@ -31,9 +34,12 @@ internal static class PausePage
         : KelmFunc.RunIsLevel() ? RunEndsWarning
         : StuckWarning;
 
+    private static string LeaveWarning() =>
+        RunWarning() + (KelmFunc.IsMasterClient() && KelmFunc.PlayerGetList().Count > 1 ? HostNote : "");
+
     // A run is saved as each level ends, and kept only once one has been finished: what leaving costs is whatever
     // came after that save, or after the one before it if that save could not be written. Once everybody is down in a building, the save goes whichever way the run ends.
-    private static string LeaveWarning() =>
+    private static string RunWarning() =>
         KelmFunc.RunIsTutorial() ? TutorialWarning
         : KelmFunc.IsNotMasterClient() ? GuestWarning
         : RunManager.instance.allPlayersDead && KelmFunc.RunIsLevel() ? DownWarning

@@ -15,6 +15,14 @@ public sealed class MenuPageLobby : Script, IRoomListener
     public required MenuButton inviteButton;
     public required CanvasGroup joiningPlayersCanvasGroup;
 
+    /// <summary>Stands where the start button would, for those who cannot start.</summary>
+    public Label? waitingText;
+
+    /// <summary>What leaving asks; a host with company is also told that the room goes with him.</summary>
+    public MenuButtonPopUp? leaveQuestion;
+    public string hostLeavingNote = "";
+    private string leaveText = "";
+
     public readonly List<MenuPlayerListed> menuPlayerListedList = [];
     public MenuPage menuPage = null!;
 
@@ -39,6 +47,12 @@ public sealed class MenuPageLobby : Script, IRoomListener
 
     protected override void OnStart()
     {
+        leaveText = leaveQuestion?.bodyText ?? "";
+        if (waitingText != null)
+        {
+            waitingText.Node.Active = !KelmFunc.IsMasterClient();
+        }
+
         if (!KelmFunc.IsMasterClient())
         {
             inviteButton.Node.LocalPosition = startButton.Node.LocalPosition + Vector3.Right * 40f;
@@ -130,6 +144,12 @@ public sealed class MenuPageLobby : Script, IRoomListener
             {
                 SetPingText(row.pingText, player.playerPing);
             }
+        }
+
+        if (leaveQuestion != null)
+        {
+            var company = KelmFunc.IsMasterClient() && menuPlayerListedList.Count > 1;
+            leaveQuestion.bodyText = company ? leaveText + "\n" + hostLeavingNote : leaveText;
         }
     }
 

@@ -16,6 +16,38 @@ public sealed class LobbyRoomTests
     }
 
     [Fact]
+    public void Only_the_guests_are_told_that_the_host_starts_the_game()
+    {
+        using var stage = MeetInTheLobby(3);
+
+        Assert.Equal(
+            [false, true, true],
+            stage.Peers.Select(peer => stage.On(peer, () => stage.Shows("The host starts the game")))
+        );
+    }
+
+    [Fact]
+    public void Only_a_host_with_company_is_told_that_leaving_the_lobby_sends_the_others_back()
+    {
+        using var stage = MeetInTheLobby(2);
+        var (host, guest) = (stage.Peers[0], stage.Peers[1]);
+        bool Warned(World peer) => stage.On(peer, () =>
+            {
+                var hands = new MenuHands(stage);
+                hands.Press("Leave");
+                var warned = stage.Shows("The others are sent back to it too.");
+                hands.Press("Cancel");
+                return warned;
+            });
+        Assert.True(Warned(host));
+        Assert.False(Warned(guest));
+
+        stage.RemovePeer(guest);
+        stage.Run(1.5f);
+        Assert.False(Warned(host));
+    }
+
+    [Fact]
     public void A_seventh_player_is_told_that_the_room_is_full_and_the_six_play_on_undisturbed()
     {
         using var stage = MeetInTheLobby(6);

@@ -87,6 +87,23 @@ public sealed class PausePageTests
         Assert.Equal(levelsCompleted == 0, room.Stage.Shows("whole run"));
     }
 
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(2, 0, true)]
+    [InlineData(3, 1, false)]
+    public void Leaving_warns_only_a_host_with_company_that_the_others_go_too(int peers, int leaver, bool warned)
+    {
+        using var room = peers == 1 ? TestRoom.Empty() : TestRoom.Shared(peers);
+        room.Stage.Focus(room.Stage.Peers[leaver]);
+        var hands = new MenuHands(room.Stage);
+
+        hands.Pause();
+        hands.Press("Quit game");
+
+        Assert.Equal(warned, room.Stage.Shows("The others are sent back to the main menu."));
+        Assert.Equal(leaver > 0, room.Stage.Shows("The others play on without you."));
+    }
+
     [Fact]
     public void Leaving_while_every_player_is_down_says_that_the_run_is_lost()
     {
