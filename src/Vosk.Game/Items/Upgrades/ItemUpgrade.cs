@@ -73,8 +73,7 @@ public sealed partial class ItemUpgrade : Script
         }
 
         var (stats, definition) = (StatsManager.instance, Get<ItemAttributes>().item);
-        var left = Math.Max(stats.GetItemPurchased(definition) - 1, 0);
-        PunManager.instance.UpdateStat(nameof(StatsManager.itemsPurchased), definition.itemAssetName, left);
+        stats.SetItemPurchaseForAll(definition.itemAssetName, stats.GetItemPurchased(definition) - 1);
     }
 
     private void Celebrate(PlayerAvatar player)

@@ -28,4 +28,29 @@ public sealed class GrenadeRoomTests
         Assert.False(stage.OnAll(() => Network.Find<ItemGrenade>(grenade.View.Id)!.isActive), "disarmed everywhere");
         Assert.Equal([1, 1, 1], clicks);
     }
+
+    // Only the host takes a spent grenade off what the run owns; the others kept it until the next level.
+    [Fact]
+    public void A_grenade_that_a_guest_spends_is_taken_off_what_the_run_owns_on_every_peer()
+    {
+        const string Stun = "Item Grenade Stun";
+        using var room = TestRoom.Shared(peers: 3, delay: 0.1f);
+        var stage = room.Stage;
+        StatsManager.instance.ItemPurchase(Stun);
+        KelmFunc.StatSyncAll();
+        var grenade = room.Put(Grenades.Stun, TestRoom.Spot + new Vector3(4f, 0.3f, 4f)).Get<ItemGrenade>();
+        room.Run(1f);
+        Assert.True(stage.OnAll(() => StatsManager.instance.itemsPurchased[Stun] == 1));
+
+        stage.On(stage.Peers[1], () =>
+            Network.Find<ItemToggle>(grenade.View.Id)!.ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal())
+        );
+        stage.WaitUntil(() => !grenade.Node.IsLive, "the grenade to go off", 10f);
+        room.Run(0.5f);
+
+        Assert.Equal(
+            [0, 0, 0],
+            stage.Peers.Select(peer => stage.On(peer, () => StatsManager.instance.itemsPurchased[Stun]))
+        );
+    }
 }
