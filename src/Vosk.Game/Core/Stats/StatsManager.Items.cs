@@ -80,8 +80,11 @@ public sealed partial class StatsManager
     /// Stores how many of a kind the run owns, never below 0; the master also tells the others, who would otherwise
     /// keep their old count until the tables of the next level came.
     /// </summary>
-    public void SetItemPurchaseForAll(string assetName, int value) =>
+    public void SetItemPurchaseForAll(string assetName, int value)
+    {
         PunManager.instance.UpdateStat(nameof(itemsPurchased), assetName, Math.Max(value, 0));
+        SaveAgainOnTheWayOut();
+    }
 
     public int GetIndexThatHoldsThisItemFromItemDictionary(string assetName) => itemDictionary.IndexOf(assetName);
 

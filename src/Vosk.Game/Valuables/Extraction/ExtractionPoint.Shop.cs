@@ -85,10 +85,7 @@ public sealed partial class ExtractionPoint
         pun.UpdateStat(nameof(stats.itemsPurchased), name, stats.itemsPurchased[name]);
         pun.UpdateStat(nameof(stats.itemsPurchasedTotal), name, stats.itemsPurchasedTotal[name]);
         pun.UpdateStat(nameof(stats.itemsUpgradesPurchased), name, stats.itemsUpgradesPurchased[name]);
-        if (RunManager.instance.restarting)
-        {
-            KelmFunc.SaveFileSave();
-        }
+        stats.SaveAgainOnTheWayOut();
     }
 
     private void SetUpShop()
