@@ -64,12 +64,24 @@ public sealed partial class PunManager
 
         step(player);
 
-        // A guest's own list shows the upgrade when the master's count of it comes, not as he switches it on.
-        if (player.isLocal && !KelmFunc.IsMasterClientOrSingleplayer() && StatsUI.instance != null)
+        // A guest is shown his upgrade when the master's count of it comes, not as he switches it on.
+        if (player.isLocal && !KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            ShowUpgradeToUser();
+        }
+    }
+
+    /// <summary>Brings up the user's list of upgrades, with the new count, and plays the glitch of an upgrade.</summary>
+    public static void ShowUpgradeToUser()
+    {
+        // The count may reach a guest while his next level loads.
+        if (StatsUI.instance != null)
         {
             StatsUI.instance.Fetch();
             StatsUI.instance.ShowStats();
         }
+
+        CameraGlitch.Instance?.PlayUpgrade();
     }
 
     private static Action<PlayerAvatar> LocalOnly(Action<PlayerAvatar> step) =>

@@ -73,7 +73,17 @@ public sealed partial class StatsManager
         }
 
         itemStatBattery.Remove(instanceName);
-        itemsPurchased[assetName] = Math.Max(itemsPurchased.GetValueOrDefault(assetName) - 1, 0);
+        SetItemPurchaseForAll(assetName, itemsPurchased.GetValueOrDefault(assetName) - 1);
+    }
+
+    /// <summary>
+    /// Stores how many of a kind the run owns, never below 0; the master also tells the others, who would otherwise
+    /// keep their old count until the tables of the next level came.
+    /// </summary>
+    public void SetItemPurchaseForAll(string assetName, int value)
+    {
+        PunManager.instance.UpdateStat(nameof(itemsPurchased), assetName, Math.Max(value, 0));
+        SaveAgainOnTheWayOut();
     }
 
     public int GetIndexThatHoldsThisItemFromItemDictionary(string assetName) => itemDictionary.IndexOf(assetName);

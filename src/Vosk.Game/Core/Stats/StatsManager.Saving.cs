@@ -34,6 +34,22 @@ public sealed partial class StatsManager
 
     private SaveFolder Saves => new(World.Data, totallyNormalString);
 
+    /// <summary>Whether the master saved the run on its way out of the level that it is leaving, and kept the save.</summary>
+    public bool savedOnTheWayOut;
+
+    /// <summary>
+    /// Writes the save once more when the master changes what the run owns after it saved the run on its way out of a
+    /// level, as when a checkout ends or a grenade goes off while the truck leaves; the save then holds what every
+    /// peer has in the next level. Never after a run was lost or left, whose save is deleted or let go of.
+    /// </summary>
+    public void SaveAgainOnTheWayOut()
+    {
+        if (savedOnTheWayOut && RunManager.instance.restarting)
+        {
+            SaveFileSave();
+        }
+    }
+
     public void SaveFileCreate()
     {
         SaveFileNameAnew();

@@ -73,12 +73,18 @@ public static partial class KelmFunc
             PunManager.instance.SetRunStatSet(RunStat.ChargingStationCharge, ChargingStation.instance.chargeInt);
         }
 
+        var stats = StatsManager.instance;
         if (!_gameOver && !_leaveGame)
         {
             SaveFileSave();
         }
 
         DataDirector.instance.SaveDeleteCheck(_leaveGame);
+        stats.savedOnTheWayOut =
+            !_gameOver
+            && !_leaveGame
+            && IsMasterClientOrSingleplayer()
+            && SaveFileGetAll().Contains(stats.saveFileCurrent);
         if (_leaveGame)
         {
             StatsManager.instance.SaveFileClose();

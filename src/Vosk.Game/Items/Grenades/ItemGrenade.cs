@@ -129,7 +129,10 @@ public sealed class ItemGrenade : Script
         }
 
         onDetonate?.Invoke();
-        var isDisplayModel = KelmFunc.RunIsShop() && !isSpawnedGrenade;
+        // Goods of the shop, by where they were made: as the truck leaves, the run's next level is the shop already
+        // and the one after it no longer is, which took a grenade that went off on the way to the shop for goods that
+        // come back, and one of the shop's goods on the way out for one of the run's own, which it spent.
+        var isDisplayModel = Get<ItemAttributes>().shopItem && !isSpawnedGrenade;
         if (KelmFunc.IsMasterClientOrSingleplayer())
         {
             Spend(isDisplayModel);

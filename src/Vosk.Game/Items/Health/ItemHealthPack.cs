@@ -23,7 +23,9 @@ public sealed class ItemHealthPack : Script
 
     protected override void OnFrame()
     {
-        if (KelmFunc.RunIsShop())
+        // Goods of the shop, by where they were made: switched on there, one stayed on, and as the truck left the shop
+        // it healed whoever had switched it on and spent one of the run's own packs.
+        if (Get<ItemAttributes>().shopItem)
         {
             return;
         }

@@ -5,6 +5,9 @@ public sealed class Inventory : Script
 {
     public const int SpotCount = 3;
 
+    /// <summary>How far under a dying player's eyes his things drop: below his head, with their scatter.</summary>
+    private const float UnderTheHead = 0.5f;
+
     public readonly List<InventorySpot?> inventorySpots = [null, null, null];
     public PhysGrabber physGrabber = null!;
     public PlayerAvatar playerAvatar = null!;
@@ -61,9 +64,16 @@ public sealed class Inventory : Script
     public int GetBatteryStateFromInventorySpot(int index) =>
         ItemIn(index) is { } item && item.TryGet<ItemBattery>(out var battery) ? battery.batteryLifeInt : -1;
 
-    /// <summary>Drops everything at the player's eyes.</summary>
+    /// <summary>Drops everything as the player dies, just under his eyes.</summary>
+    /// <remarks>
+    /// His head springs up from his eyes a moment later: a thing dropped at them came to rest on it, and flew off with
+    /// it, metres from the body.
+    /// </remarks>
     public void ForceUnequip() =>
-        InventoryDropAll(playerAvatar.PlayerVisionTarget.VisionTransform.Position, ItemEquippable.LocalPlayerId);
+        InventoryDropAll(
+            playerAvatar.PlayerVisionTarget.VisionTransform.Position + Vector3.Down * UnderTheHead,
+            ItemEquippable.LocalPlayerId
+        );
 
     public void InventoryDropAll(Vector3 dropPosition, int playerViewId)
     {

@@ -165,7 +165,8 @@ public sealed partial class ItemMine : Script
 
     public void DestroyMine()
     {
-        if (KelmFunc.RunIsShop())
+        // As a grenade's: goods of the shop by where they were made, whatever level the truck is leaving for.
+        if (itemAttributes.shopItem)
         {
             ResetMine();
             physGrabObject.Teleport(startPosition, startRotation);

@@ -47,12 +47,33 @@ public sealed partial class ItemUpgrade : Script
             return;
         }
 
+        // Once the master has begun to leave the level, the run is saved and sent as it stood, so a use that reaches
+        // it then is not made: the item stays the run's, and comes in the truck of the next level.
+        if (KelmFunc.IsMasterClientOrSingleplayer() && RunManager.instance.restarting)
+        {
+            return;
+        }
+
         upgradeDone = true;
         upgradeEvent?.Invoke();
         Celebrate(player);
-        var (stats, definition) = (StatsManager.instance, Get<ItemAttributes>().item);
-        stats.SetItemPurchase(definition, Math.Max(stats.GetItemPurchased(definition) - 1, 0));
+        TakeOffWhatTheRunOwns();
         physGrabObject.impactDetector.DestroyObject(effects: false);
+    }
+
+    // Only the master takes a used upgrade off what the run owns, as only it counts the use, and every peer takes its
+    // word. A guest that took his own off could do so where the master never would, as when he switched the item on
+    // in a level that the master had left; or his own could be undone by the tables that the master sent as the truck
+    // left, which crossed his switch on the way and told him the item was still owned.
+    private void TakeOffWhatTheRunOwns()
+    {
+        if (!KelmFunc.IsMasterClientOrSingleplayer())
+        {
+            return;
+        }
+
+        var (stats, definition) = (StatsManager.instance, Get<ItemAttributes>().item);
+        stats.SetItemPurchaseForAll(definition.itemAssetName, stats.GetItemPurchased(definition) - 1);
     }
 
     private void Celebrate(PlayerAvatar player)
@@ -62,14 +83,13 @@ public sealed partial class ItemUpgrade : Script
         particleEffects.Active = true;
         if (player.isLocal)
         {
-            // A guest's list waits for the master's count, which may go to another player who switched it on first.
+            // A guest's list and glitch wait for the master's count, which may go to another player who switched the
+            // item on a moment before him: he is shown an upgrade only when it is his. Until then he has the click of
+            // the switch and the burst, as everybody near does.
             if (KelmFunc.IsMasterClientOrSingleplayer())
             {
-                StatsUI.instance.Fetch();
-                StatsUI.instance.ShowStats();
+                PunManager.ShowUpgradeToUser();
             }
-
-            CameraGlitch.Instance.PlayUpgrade();
         }
         else
         {

@@ -178,7 +178,10 @@ public sealed partial class ChargingStation : Script, IStreamed
         if (KelmFunc.IsMasterClientOrSingleplayer())
         {
             // Carried charge can outlast the crystals that were bought.
-            StatsManager.instance.SetItemPurchase(item, Math.Max(StatsManager.instance.GetItemPurchased(item) - 1, 0));
+            StatsManager.instance.SetItemPurchaseForAll(
+                item.itemAssetName,
+                StatsManager.instance.GetItemPurchased(item) - 1
+            );
         }
 
         DestroyCrystal();

@@ -64,14 +64,28 @@ public sealed partial class ExtractionPoint
         }
 
         KelmFunc.StatSetRunCurrency(money - goods.value);
-        StatsManager.instance.ItemPurchase(goods.item.itemAssetName);
+        var (stats, name) = (StatsManager.instance, goods.item.itemAssetName);
+        stats.ItemPurchase(name);
         if (goods.item.itemType == KelmFunc.itemType.item_upgrade)
         {
-            StatsManager.instance.AddItemsUpgradesPurchased(goods.item.itemAssetName);
+            stats.AddItemsUpgradesPurchased(name);
         }
 
+        TellWhatTheRunOwns(name);
         body.DestroyPhysGrabObject();
         ShopManager.instance.shoppingList.Remove(goods);
+    }
+
+    // Every peer learns of a purchase as the money goes, not only with the tables sent at the next change of level: a
+    // checkout that ends as the truck leaves pays after those were sent, and after the run was saved on the way out,
+    // so it is saved again.
+    private static void TellWhatTheRunOwns(string name)
+    {
+        var (stats, pun) = (StatsManager.instance, PunManager.instance);
+        pun.UpdateStat(nameof(stats.itemsPurchased), name, stats.itemsPurchased[name]);
+        pun.UpdateStat(nameof(stats.itemsPurchasedTotal), name, stats.itemsPurchasedTotal[name]);
+        pun.UpdateStat(nameof(stats.itemsUpgradesPurchased), name, stats.itemsUpgradesPurchased[name]);
+        stats.SaveAgainOnTheWayOut();
     }
 
     private void SetUpShop()

@@ -28,4 +28,66 @@ public sealed class GrenadeRoomTests
         Assert.False(stage.OnAll(() => Network.Find<ItemGrenade>(grenade.View.Id)!.isActive), "disarmed everywhere");
         Assert.Equal([1, 1, 1], clicks);
     }
+
+    public enum GoingOff
+    {
+        InTheLevel,
+        AsTheTruckLeaves,
+        AsTheTruckLeavesTheShop,
+    }
+
+    // Only the host takes a spent grenade off what the run owns; the others kept it until the next level. One that went
+    // off as the truck left was spent after the run was saved on the way out, and was taken for the shop's goods, since
+    // the next level was the shop already: it came back. And one of the shop's own that went off as the truck left the
+    // shop was taken for the run's, and spent the grenade that the run owned under the same name.
+    [Theory]
+    [InlineData(GoingOff.InTheLevel, 0)]
+    [InlineData(GoingOff.AsTheTruckLeaves, 0)]
+    [InlineData(GoingOff.AsTheTruckLeavesTheShop, 1)]
+    public void A_grenade_that_a_guest_sets_off_is_spent_once_if_it_was_the_runs_on_every_peer_and_in_the_save(
+        GoingOff moment,
+        int owned
+    )
+    {
+        const string Stun = "Item Grenade Stun";
+        using var stage = new Stage();
+        stage.BeginRoom(3, moment == GoingOff.AsTheTruckLeavesTheShop ? Levels.Shop : null, delay: 0.1f);
+        StatsManager.instance.ItemPurchase(Stun);
+        KelmFunc.SaveFileCreate();
+        KelmFunc.StatSyncAll();
+        var host = PlayerAvatar.instance.Node;
+        var grenade = stage
+            .Put(Grenades.Stun, host.Position + host.Forward * 1.5f + Vector3.Up * 0.3f)
+            .Get<ItemGrenade>();
+        stage.Run(1f);
+        Assert.True(stage.OnAll(() => StatsManager.instance.itemsPurchased[Stun] == 1));
+
+        stage.On(stage.Peers[1], () =>
+            Network.Find<ItemToggle>(grenade.View.Id)!.ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal())
+        );
+        stage.WaitUntil(() => grenade.isActive, "the fuse to burn");
+        if (moment != GoingOff.InTheLevel)
+        {
+            stage.Run(grenade.tickTime - 0.15f);
+            RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+        }
+
+        stage.WaitUntil(() => !grenade.Node.IsLive || !grenade.isActive, "the grenade to go off", 10f);
+        Assert.Equal(moment != GoingOff.InTheLevel, RunManager.instance.restarting);
+        stage.WaitForPlay();
+        stage.Run(0.5f);
+
+        Assert.All(stage.Peers, peer =>
+            Assert.Equal(owned, stage.On(peer, () => StatsManager.instance.itemsPurchased[Stun]))
+        );
+        if (moment != GoingOff.InTheLevel)
+        {
+            var saved = new SaveFolder(World.Current.Data, GameSettings.Current.SavePassword).Read(
+                StatsManager.instance.saveFileCurrent,
+                document =>
+                    document.Get<OrderedDictionary<string, OrderedDictionary<string, int>>>("dictionaryOfDictionaries")
+            )!;
+            Assert.Equal(owned, saved["itemsPurchased"][Stun]);
+        }
+    }
 }

@@ -1,0 +1,141 @@
+namespace Vosk.Tests;
+
+/// <summary>A team of three at the shop's checkout, which the host runs, and what each of them has after the ride.</summary>
+public sealed class CheckoutRoomTests
+{
+    private const int Money = 60;
+
+    public enum Moment
+    {
+        PaidBeforeTheTruckLeaves,
+        TheTruckLeavesAsTheTubeIsAwaited,
+        TheTruckLeavesAsTheTubeComesDown,
+        TheSecondIsLaidOnAfterTheTubeHitsAndTheMoneyRunsOut,
+        AGuestLeavesMidCheckout,
+    }
+
+    // Whatever the moment, goods are paid for once or not at all: on every peer the run's money and what it owns are
+    // the host's, the truck brings each peer what was bought, and the run is saved so. A checkout that ends as the
+    // truck leaves pays on the way out, after the tables were sent and the run saved; it is told and saved again.
+    [Theory]
+    [InlineData(Moment.PaidBeforeTheTruckLeaves, 2)]
+    [InlineData(Moment.TheTruckLeavesAsTheTubeIsAwaited, 0)]
+    [InlineData(Moment.TheTruckLeavesAsTheTubeComesDown, 2)]
+    [InlineData(Moment.TheSecondIsLaidOnAfterTheTubeHitsAndTheMoneyRunsOut, 1)]
+    [InlineData(Moment.AGuestLeavesMidCheckout, 2)]
+    public void Goods_are_paid_for_once_or_not_at_all_and_every_peer_and_the_save_agree(Moment moment, int paid)
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(3, Levels.Shop, delay: 0.1f, prepare: () => KelmFunc.StatSetRunCurrency(Money));
+        KelmFunc.SaveFileCreate();
+        var run = StatsManager.instance.saveFileCurrent;
+        stage.Run(2f);
+        var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
+        till.OnClick();
+        stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Active), "the checkout", 20f);
+        var goods = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem).OrderBy(item => item.value).Take(2);
+        var (first, second) = (goods.First(), goods.Last());
+        var names = new[] { first.itemAssetName, second.itemAssetName }.Distinct().ToArray();
+        var owned = names.ToDictionary(name => name, name => StatsManager.instance.itemsPurchased[name]);
+        var late = moment == Moment.TheSecondIsLaidOnAfterTheTubeHitsAndTheMoneyRunsOut;
+        if (late)
+        {
+            KelmFunc.StatSetRunCurrency(first.value + second.value - 1);
+        }
+
+        var money = KelmFunc.StatGetRunCurrency();
+        LayOnThePad(till, first, 0);
+        if (!late)
+        {
+            LayOnThePad(till, second, 1);
+        }
+
+        stage.WaitUntil(() => ShopManager.instance.shoppingList.Count == (late ? 1 : 2), "the goods listed");
+        stage.Run(0.5f);
+        till.OnShopClick();
+
+        switch (moment)
+        {
+            case Moment.PaidBeforeTheTruckLeaves:
+                stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Complete), "the checkout to end", 15f);
+                stage.Run(0.5f);
+
+                // Every peer learns of the purchase at once, not with the next level.
+                var inTheShop = Tables(names);
+                Assert.All(stage.Peers, peer => Assert.Equal(inTheShop, stage.On(peer, () => Tables(names))));
+                stage.FinishLevel();
+                break;
+            case Moment.TheTruckLeavesAsTheTubeIsAwaited:
+                stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Warning), "the countdown");
+                stage.FinishLevel();
+                break;
+            case Moment.TheTruckLeavesAsTheTubeComesDown:
+                stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Extracting), "the tube", 10f);
+                stage.Run(0.5f);
+                stage.FinishLevel();
+                break;
+            case Moment.TheSecondIsLaidOnAfterTheTubeHitsAndTheMoneyRunsOut:
+                stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Extracting), "the tube", 10f);
+                stage.Run(0.5f);
+                LayOnThePad(till, second, 1);
+                stage.WaitUntil(() => stage.OnAll(() => ShopManager.instance.isThief), "thieves everywhere", 15f);
+                stage.FinishLevel();
+                break;
+            case Moment.AGuestLeavesMidCheckout:
+                stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Warning), "the countdown");
+                stage.RemovePeer(stage.Peers[2]);
+                stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Complete), "the checkout to end", 15f);
+                stage.FinishLevel();
+                break;
+        }
+
+        stage.Run(2f);
+        Assert.True(KelmFunc.RunIsLobby());
+        var bought =
+            paid == 2 ? [first, second]
+            : paid == 1 ? new[] { first }
+            : [];
+        var expected = string.Join(
+            ", ",
+            names.Select(name => owned[name] + bought.Count(item => item.itemAssetName == name))
+        );
+        Assert.Equal((money - bought.Sum(item => item.value), expected), (KelmFunc.StatGetRunCurrency(), Owned(names)));
+        var hosts = Tables(names);
+        Assert.All(stage.Peers, peer =>
+        {
+            Assert.Equal(hosts, stage.On(peer, () => Tables(names)));
+            Assert.Equal(expected, stage.On(peer, () => InTheTruck(names)));
+        });
+
+        var saved = new SaveFolder(World.Current.Data, GameSettings.Current.SavePassword).Read(run, document =>
+            document.Get<OrderedDictionary<string, OrderedDictionary<string, int>>>("dictionaryOfDictionaries")
+        )!;
+        Assert.Equal(KelmFunc.StatGetRunCurrency(), saved["runStats"][RunStat.Currency]);
+        Assert.Equal(expected, string.Join(", ", names.Select(name => saved["itemsPurchased"][name])));
+    }
+
+    private static void LayOnThePad(ExtractionPoint till, ItemAttributes goods, int place)
+    {
+        var body = goods.Get<PhysGrabObject>();
+        body.SetPositionLogic(till.Node.ToWorldPoint(new(place * 0.6f - 0.3f, 0.6f, 0f)), body.Node.Rotation);
+    }
+
+    private static string Owned(string[] names) =>
+        string.Join(", ", names.Select(name => StatsManager.instance.itemsPurchased[name]));
+
+    private static string InTheTruck(string[] names) =>
+        string.Join(
+            ", ",
+            names.Select(name => Scene.FindAll<ItemAttributes>().Count(item => item.itemAssetName == name))
+        );
+
+    /// <summary>The run's money and, for each kind of goods, what it owns, has bought and has bought as upgrades.</summary>
+    private static string Tables(string[] names)
+    {
+        var stats = StatsManager.instance;
+        var counts = names.Select(name =>
+            $"{name}: {stats.itemsPurchased[name]}, {stats.itemsPurchasedTotal[name]}, {stats.itemsUpgradesPurchased[name]}"
+        );
+        return $"{KelmFunc.StatGetRunCurrency()}; {string.Join("; ", counts)}";
+    }
+}
