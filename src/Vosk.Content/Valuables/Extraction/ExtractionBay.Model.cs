@@ -109,6 +109,11 @@ public static partial class ExtractionBay
             "Bulb"
         );
         head.Model(Shape.Cone(0.11f, 0.34f, 0.19f, 10).Turned(x: 90).Turned(aim), Finish.Iron);
+
+        // It hangs where a jump takes the eyes, so it stops a player's head at its shade instead of letting him in.
+        var shade = head.Child("Solid", Vector3.Zero, new(32, 0, 0));
+        shade.Tag = Tags.Wall;
+        shade.Box(new Vector3(0.38f, 0.38f, 0.36f), new(0, 0, 0.16f)).Surfaced(Ground.Metal);
         head.SpotLight(
             Palette.Bulb,
             range: 7f,
