@@ -47,6 +47,10 @@ public static partial class ExtractionBay
         var solid = node.Child("Frame");
         solid.Box(wall).Surfaced(Ground.Catwalk);
         solid.Box(post);
+        foreach (var side in (ReadOnlySpan<float>)[-Console, Console])
+        {
+            solid.Box(new Vector3(0.14f, 2.3f, 0.14f), new(side, 1.15f, Wall.Z + 0.3f)).Surfaced(Ground.Metal);
+        }
     }
 
     /// <summary>A square hood with cut corners, on a pipe that runs up through the ceiling.</summary>
