@@ -22,7 +22,7 @@ public static class HollowSurvey
     private const float Step = 0.05f;
     private const float Cell = 1f;
 
-    // Loose things move aside, and a hinged door swings: only what stays put holds a player back.
+    // What stops a player's body.
     private static readonly LayerMask Stops = LayerMask.Of(
         Layers.Default,
         Layers.IgnoreRaycast,
@@ -173,7 +173,10 @@ public static class HollowSurvey
 
     private static bool Covered(Vector3 eye) => Physics.OverlapSphere(eye, 0.005f, Stops, triggers: false).Count > 0;
 
-    /// <summary>Whether a player's body fits on the feet in a posture, stopped only by what does not give way.</summary>
+    /// <summary>
+    /// Whether a player's body fits on the feet in a posture. Loose things are pushed aside, so only what stays put
+    /// holds him back: the level, and doors on their hinges, which stand open against their stops.
+    /// </summary>
     private static bool Fits(Vector3 feet, Posture posture, Body? own)
     {
         var radius = PlayerSize.Radius - Skin;
@@ -181,7 +184,8 @@ public static class HollowSurvey
         var to = feet + Vector3.Up * (posture.Lift + posture.Body - PlayerSize.Radius);
         foreach (var collider in Physics.OverlapCapsule(from, to, radius, Stops, triggers: false))
         {
-            if (collider.Body is not { IsKinematic: false } body || body == own)
+            var loose = collider.Body is { IsKinematic: false } body && body != own;
+            if (!loose || collider.Node.Layer == Layers.PhysGrabObjectHinge || collider.Body.Has<PhysGrabHinge>())
             {
                 return false;
             }

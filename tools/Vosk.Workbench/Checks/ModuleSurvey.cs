@@ -66,7 +66,7 @@ public sealed class ModuleSurvey
             ShowProps(false);
             faults.AddRange(Valuables());
             faults.AddRange(Reach());
-            faults.AddRange(Hollows());
+            faults.AddRange(open ? Hollows() : []);
             faults.AddRange(Sunk());
             faults.AddRange(StandIns());
         }
@@ -237,7 +237,9 @@ public sealed class ModuleSurvey
 
     /// <summary>
     /// The drawn solids that a player's eye gets inside, where he reaches. Needs the player's navigation. The healer's
-    /// orb, which its script hides but while it heals at the end of a level, is a glow that players pass through.
+    /// orb, which its script hides but while it heals at the end of a level, is a glow that players pass through. It is
+    /// asked with every side open: a closed side is walled up by the block that the generator puts there, which a
+    /// module by itself lacks, and the levels ask those.
     /// </summary>
     private IEnumerable<string> Hollows()
     {
