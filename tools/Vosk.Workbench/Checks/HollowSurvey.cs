@@ -12,11 +12,13 @@ public static class HollowSurvey
     public const float Thinnest = 0.03f;
 
     /// <summary>
-    /// The camera clips what is nearer than this to the eye, so an eye no deeper than this in a face sees through it
-    /// just as one as far outside it does, as a player pressed against anything does.
+    /// The camera leaves out what is nearer to the eye than this, so an eye up to this deep in a model sees what an
+    /// eye as far outside its face sees, as does any player who presses against a model that stands out past what
+    /// stops him. The survey names the models that an eye gets deeper into.
     /// </summary>
     public const float Clipped = 0.05f;
 
+    // The player's body is asked about a little smaller than it is, so that it may touch what it stands beside.
     private const float Skin = 0.01f;
 
     private const float Step = 0.05f;

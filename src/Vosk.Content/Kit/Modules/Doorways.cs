@@ -29,8 +29,8 @@ public static class Doorways
         + Cornice(width + 0.36f, 0.14f).At(y: height + 0.22f);
 
     /// <summary>
-    /// What stops a player at the sides of a casing. They stand out from the wall less than a player's body is wide,
-    /// but where the wall beside them has a hole, such as a crawl hole's mouth, nothing else would. The edges that
+    /// What stops a player at the sides of a casing where the wall beside them has a hole, such as a crawl hole's
+    /// mouth; elsewhere the wall does, as they stand out from it less than a player's body is wide. The edges that
     /// reach into the opening are left out, so the opening is as wide for walkers as its wall leaves it.
     /// </summary>
     public static Bounds[] CasingSides(float width, float height)
