@@ -66,6 +66,7 @@ public sealed class ModuleSurvey
             ShowProps(false);
             faults.AddRange(Valuables());
             faults.AddRange(Reach());
+            faults.AddRange(open ? Hollows() : []);
             faults.AddRange(Sunk());
             faults.AddRange(StandIns());
         }
@@ -232,6 +233,24 @@ public sealed class ModuleSurvey
                 yield return $"the {Name(volume.Node)} is out of a player's reach";
             }
         }
+    }
+
+    /// <summary>
+    /// The drawn solids that a player's eye gets inside, where he reaches. Needs the player's navigation. The healer's
+    /// orb, which its script hides but while it heals at the end of a level, is a glow that players pass through. It is
+    /// asked with every side open: a closed side is walled up by the block that the generator puts there, which a
+    /// module by itself lacks, and the levels ask those.
+    /// </summary>
+    private IEnumerable<string> Hollows()
+    {
+        var glows = All<TruckHealer>().Select(healer => twins[healer.healSphere]).ToList();
+        var drawn = built.FindAll<MeshRenderer>().Where(renderer => !glows.Any(renderer.Node.IsWithin));
+        return HollowSurvey
+            .Entered(drawn, feet => HollowCheck.Reaches(points[0].Node.Position, feet, path))
+            .Select(find =>
+                $"the {find.Name}, {find.Size.X:0.00} by {find.Size.Y:0.00} by {find.Size.Z:0.00} m, lets an eye "
+                + $"{find.Posture} {find.Depth * 100:0} cm inside it at {Place(find.Eye)} on the {find.Floor}"
+            );
     }
 
     /// <summary>

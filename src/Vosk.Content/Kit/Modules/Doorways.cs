@@ -19,11 +19,26 @@ public static class Doorways
 
     private static readonly Template MapDoor = MapPieces.Door(ClearWidth / 2);
 
+    private const float CasingWidth = 0.2f;
+    private const float CasingDepth = 0.14f;
+
     /// <summary>A frame on a wall's face, around an opening that stands on the origin.</summary>
     public static Shape Casing(float width, float height) =>
-        Slab(0.2f, height, 0.14f, width / 2 + 0.08f).CrossGrained().MirroredX()
-        + Slab(width + 0.36f, 0.24f, 0.14f, y: height - 0.02f)
+        Slab(CasingWidth, height, CasingDepth, width / 2 + 0.08f).CrossGrained().MirroredX()
+        + Slab(width + 0.36f, 0.24f, CasingDepth, y: height - 0.02f)
         + Cornice(width + 0.36f, 0.14f).At(y: height + 0.22f);
+
+    /// <summary>
+    /// What stops a player at the sides of a casing where the wall beside them has a hole, such as a crawl hole's
+    /// mouth; elsewhere the wall does, as they stand out from it less than a player's body is wide. The edges that
+    /// reach into the opening are left out, so the opening is as wide for walkers as its wall leaves it.
+    /// </summary>
+    public static Bounds[] CasingSides(float width, float height)
+    {
+        var (from, to) = (width / 2, width / 2 + 0.08f + CasingWidth / 2);
+        var middle = (from + to) / 2;
+        return [Solid(to - from, height, CasingDepth, -middle), Solid(to - from, height, CasingDepth, middle)];
+    }
 
     /// <summary>A pair of hinged doors in their frame, across an opening that is walked through along z.</summary>
     public static void Hang(Node node, Theme theme)

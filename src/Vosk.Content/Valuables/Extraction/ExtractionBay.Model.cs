@@ -47,6 +47,10 @@ public static partial class ExtractionBay
         var solid = node.Child("Frame");
         solid.Box(wall).Surfaced(Ground.Catwalk);
         solid.Box(post);
+        foreach (var side in (ReadOnlySpan<float>)[-Console, Console])
+        {
+            solid.Box(new Vector3(0.14f, 2.3f, 0.14f), new(side, 1.15f, Wall.Z + 0.3f)).Surfaced(Ground.Metal);
+        }
     }
 
     /// <summary>A square hood with cut corners, on a pipe that runs up through the ceiling.</summary>
@@ -109,6 +113,11 @@ public static partial class ExtractionBay
             "Bulb"
         );
         head.Model(Shape.Cone(0.11f, 0.34f, 0.19f, 10).Turned(x: 90).Turned(aim), Finish.Iron);
+
+        // It hangs where a jump takes the eyes, so it stops a player's head at its shade instead of letting him in.
+        var shade = head.Child("Solid", Vector3.Zero, new(32, 0, 0));
+        shade.Tag = Tags.Wall;
+        shade.Box(new Vector3(0.38f, 0.38f, 0.36f), new(0, 0, 0.16f)).Surfaced(Ground.Metal);
         head.SpotLight(
             Palette.Bulb,
             range: 7f,

@@ -63,6 +63,21 @@ internal sealed partial class Shell
         var isExit = Vector3.Distance(edge.Center, Grid.ExitOn(exit)) < 1;
         var layer = isExit && plan.Switches.TryGetValue(exit, out var sides) && sides.IsWalledUp ? sides.Open : Layer;
         layer.ModelOf(room.Room).Add(edge.Place(frame.At(y: cell.Floor)), room.Room.Style.Trim);
+        if (cell.Kind == CellKind.Crawl)
+        {
+            return;
+        }
+
+        // A side that stands over the mouth of a crawl hole beside the opening has no wall behind it to stop a player
+        // who crawls in. The edges run along the grid, so a side placed on one is still a box along the axes.
+        foreach (var side in Doorways.CasingSides(edge.Length, height))
+        {
+            var placed = edge.Place(Shape.Box(side.Size).At(side.Center + Vector3.Up * cell.Floor)).Bounds;
+            if (Grid[placed.Center.WithY(0) - edge.Side.Direction * 0.1f] is { Kind: CellKind.Crawl })
+            {
+                layer.AddSolid("Casing", Tags.Wall, room.Surface, placed);
+            }
+        }
     }
 
     private void Guard(CellEdge edge, Cell beyond)
