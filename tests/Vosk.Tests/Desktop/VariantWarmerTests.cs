@@ -137,7 +137,8 @@ public sealed class VariantWarmerTests
         var lamp = Node.Create("Lamp");
         lamp.Add(new Light { Range = 30f });
         Put("near", 2f, new Material { Texture = new Texture(4, 4, new byte[64]) });
-        var glowing = new Material { Emission = Color.White };
+        var picture = new Texture(8, 8, () => new byte[256]) { Wrap = TextureWrap.Clamp };
+        var glowing = new Material { Emission = Color.White, Texture = picture };
         var orb = new Template("Orb", node => node.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = glowing }));
         Node.Create("Monster").Add(new Leaves { Orb = orb });
 
@@ -149,20 +150,27 @@ public sealed class VariantWarmerTests
             frames.Add([.. work.List.Items.ToArray().Select(item => (work.List.Looks[item.Look], item.Lamps))]);
         }
 
-        // Under the lamp it would have here, and under the most a view chooses, as it may be made anywhere.
-        var orbLook = new SurfaceLook(glowing);
-        var first = frames.FindIndex(drawn => drawn.Any(each => each.Look == orbLook));
+        // Under the lamp it would have here, and under the most a view chooses, as it may be made anywhere; with a
+        // small picture of the same kind as its own, which is never painted for it.
+        static bool IsOrb(in SurfaceLook look) => (look.Features & SurfaceFeatures.Glowing) != 0;
+        var first = frames.FindIndex(drawn => drawn.Any(each => IsOrb(each.Look)));
         Assert.True(first > 0, "what is made later comes after what is placed");
-        var orbLamps = frames.SelectMany(drawn => drawn).Where(each => each.Look == orbLook).Select(each => each.Lamps);
-        Assert.Contains(orbLamps, lamps => lamps.Count == 1);
-        Assert.Contains(orbLamps, lamps => lamps.Count == work.Lights.MostAnywhere.Count && lamps.Count > 1);
+        var orbs = frames.SelectMany(drawn => drawn).Where(each => IsOrb(each.Look)).ToList();
+        Assert.Contains(orbs, each => each.Lamps.Count == 1);
+        Assert.Contains(orbs, each => each.Lamps.Count == work.Lights.MostAnywhere.Count && each.Lamps.Count > 1);
+        Assert.All(orbs, each =>
+        {
+            Assert.NotSame(picture, each.Look.Texture);
+            Assert.Equal(new SampledKind(picture), new SampledKind(each.Look.Texture));
+        });
+        Assert.False(picture.IsReady);
 
         // Another level behind the next loading screen names it again: it was met already.
         warmer.Forget();
         Node.Create("Another").Add(new Leaves { Orb = orb });
         while (warmer.Collect(camera, work, most: 8))
         {
-            Assert.DoesNotContain(orbLook, work.List.Looks.ToArray());
+            Assert.DoesNotContain(work.List.Looks.ToArray(), look => IsOrb(look));
         }
     }
 

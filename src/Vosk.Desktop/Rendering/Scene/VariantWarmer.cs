@@ -25,6 +25,9 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
 
     private readonly List<Renderer> previewed = [];
 
+    /// <summary>Small textures that stand in for those of what is only previewed, one of each kind.</summary>
+    private readonly Dictionary<SampledKind, Texture> likeThem = [];
+
     /// <summary>The renderers behind this loading screen whose kinds were all drawn.</summary>
     private readonly HashSet<Renderer> considered = [];
 
@@ -225,12 +228,13 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
                 switch (renderer)
                 {
                     case MeshRenderer { Mesh: not null } model:
-                        madeLater.Add((new SurfaceLook(model.Material), model.Material.Order, model.Node.Layer));
+                        madeLater.Add((Like(new SurfaceLook(model.Material)), model.Material.Order, model.Node.Layer));
                         break;
                     case MeshRenderer or WorldCanvas:
                         break;
                     default:
-                        madeLater.Add((EffectCollector.LookOf(renderer), renderer.Material.Order, renderer.Node.Layer));
+                        var look = Like(EffectCollector.LookOf(renderer));
+                        madeLater.Add((look, renderer.Material.Order, renderer.Node.Layer));
                         break;
                 }
             }
@@ -248,6 +252,40 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
                 Consider(look, order, here, lights, eye, Roaming(look, lights));
             }
         }
+    }
+
+    /// <summary>
+    /// The look with small textures of the same kinds as its own, which the driver compiles for alike: what may never
+    /// be made need not have its pictures painted and sent, nor kept, to be met.
+    /// </summary>
+    private SurfaceLook Like(in SurfaceLook look) =>
+        look with
+        {
+            Texture = Like(look.Texture),
+            EmissionTexture = Like(look.EmissionTexture),
+        };
+
+    private Texture? Like(Texture? texture)
+    {
+        if (texture?.GetType() != typeof(Texture))
+        {
+            return texture;
+        }
+
+        var kind = new SampledKind(texture);
+        if (!likeThem.TryGetValue(kind, out var like))
+        {
+            var (width, height) = (kind.Wide ? 4 : 3, kind.Tall ? 4 : 3);
+            like = new Texture(width, height, new byte[width * height * 4])
+            {
+                Filter = texture.Filter,
+                Wrap = texture.Wrap,
+                Mipmaps = texture.Mipmaps,
+            };
+            likeThem[kind] = like;
+        }
+
+        return like;
     }
 
     /// <summary>
