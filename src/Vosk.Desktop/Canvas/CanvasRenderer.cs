@@ -15,6 +15,22 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
     private readonly ShaderProgram magnified = Program("MAGNIFIED");
     private readonly ShaderProgram letters = Program("LETTERS");
 
+    /// <summary>How many kinds of pictures a layout that covers the window has the driver meet in a frame.</summary>
+    private const int WarmedPerFrame = 2;
+
+    /// <summary>One corner pixel's triangle, which what covers the window paints over.</summary>
+    private readonly GpuMesh corner = new();
+
+    /// <summary>
+    /// Without a graphics card the driver compiles the canvas's code anew for each kind of picture it is first drawn
+    /// with, which stalls that frame on a machine that has not met it before. The kinds that the menu and the screens
+    /// in play show, besides those of the splash itself: the world's picture, painted pictures that repeat or are
+    /// clamped, of any size, drawn larger than they are or not, and pictures that are painted anew as they are shown.
+    /// </summary>
+    private (Texture Texture, bool Opaque, bool Magnified)[]? toWarm;
+
+    private int warmedKinds;
+
     /// <summary>Whether a layout hides all that the cameras draw.</summary>
     public bool HidesWorld(int layout) => layouts[layout].HidesWorld;
 
@@ -42,11 +58,16 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
 
         var window = windows[layout];
         var toClip = new Vector4(2f / window.Width, 2f / window.Height, window.Center.X, window.Center.Y);
-        mesh.Store(triangles.Vertices, triangles.Indices, Gl.StreamDraw);
         Gl.Disable(Gl.DepthTest);
         Gl.Disable(Gl.CullFace);
         Gl.BlendFunc(Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
         Gl.ActiveTexture(Gl.Texture0);
+        if (triangles.CoversWindow && triangles.HidesWorld)
+        {
+            Warm(triangles, window, toClip);
+        }
+
+        mesh.Store(triangles.Vertices, triangles.Indices, Gl.StreamDraw);
         foreach (var batch in triangles.Batches)
         {
             // What lies under a piece that covers the whole window need not be drawn.
@@ -96,6 +117,7 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
     public void Dispose()
     {
         mesh.Dispose();
+        corner.Dispose();
         flat.Dispose();
         pictures.Dispose();
         magnified.Dispose();
@@ -158,6 +180,76 @@ internal sealed unsafe class CanvasRenderer(TextureCache textures) : IDisposable
         }
 
         return (int)MathF.Round(area * 100f / (window.Width * window.Height));
+    }
+
+    /// <summary>
+    /// Has the driver meet a few kinds of pictures that the canvas has yet to draw, in a corner pixel that the layout
+    /// then paints over, while something hides the world: the splash, or a loading screen.
+    /// </summary>
+    private void Warm(CanvasMesh triangles, Rect window, Vector4 toClip)
+    {
+        toWarm ??= WarmKinds();
+        if (warmedKinds >= toWarm.Length)
+        {
+            return;
+        }
+
+        var pixel = 1f / MathF.Max(triangles.PixelsPerUnit, 1e-6f);
+        var at = new Vector3(window.X + pixel * 0.25f, window.Y + pixel * 0.25f, 0f);
+        corner.Store(
+            [
+                new(at, Vector3.Zero, Vector2.Zero, Color.Clear),
+                new(at + new Vector3(pixel, 0f, 0f), Vector3.Zero, Vector2.UnitX, Color.Clear),
+                new(at + new Vector3(0f, pixel, 0f), Vector3.Zero, Vector2.UnitY, Color.Clear),
+            ],
+            [0, 1, 2],
+            Gl.StreamDraw
+        );
+        for (var done = 0; done < WarmedPerFrame && warmedKinds < toWarm.Length; done++)
+        {
+            var (texture, opaque, magnify) = toWarm[warmedKinds++];
+            var program = magnify ? magnified : pictures;
+            program.Use();
+            program.SetVertexValues(toClip);
+            Gl.Switch(Gl.Blend, !opaque);
+            Gl.BindTexture(Gl.Texture2D, HandleOf(texture));
+            var slow = SlowDraws.Begin();
+            GpuMesh.Draw([3], [0]);
+            SlowDraws.End(slow, $"canvas warming, opaque {opaque}, {new SampledKind(texture)}");
+        }
+    }
+
+    /// <summary>A render texture gets its buffers here, as a camera would draw it, and the window is bound again.</summary>
+    private uint HandleOf(Texture texture)
+    {
+        if (texture is not RenderTexture picture)
+        {
+            return textures.Handle(texture);
+        }
+
+        var bound = FrameBuffer.Bound;
+        var handle = textures.Target(picture).Picture.Color!.Handle;
+        FrameBuffer.Rebind(bound);
+        return handle;
+    }
+
+    private static (Texture, bool, bool)[] WarmKinds()
+    {
+        var worldPicture = new RenderTexture(3, 3) { Filter = TextureFilter.Point };
+        var repeating = new Texture(4, 4, new byte[64]) { Wrap = TextureWrap.Repeat };
+        var clamped = new Texture(4, 4, new byte[64]) { Wrap = TextureWrap.Clamp };
+        var clampedOdd = new Texture(6, 3, new byte[72]) { Wrap = TextureWrap.Clamp };
+        var painted = new WritableTexture(4, 3) { Wrap = TextureWrap.Clamp };
+        return
+        [
+            (worldPicture, true, false),
+            (repeating, false, false),
+            (clamped, false, false),
+            (clamped, false, true),
+            (repeating, false, true),
+            (clampedOdd, false, false),
+            (painted, false, false),
+        ];
     }
 
     private static ShaderProgram Program(string kind) =>

@@ -28,9 +28,12 @@ public class Template(string name, Action<Node> build)
     }
 
     /// <summary>Builds the tree outside the scene, where nothing of it wakes: to read, or to take apart for a picture.</summary>
-    public Node BuildPreview()
+    public Node BuildPreview() => BuildPreview(World.Current);
+
+    /// <summary>Builds the tree outside a world's scene, from a thread that need not be the world's own.</summary>
+    public Node BuildPreview(World world)
     {
-        var node = new Node(World.Current, name);
+        var node = new Node(world, name);
         build(node);
         return node;
     }

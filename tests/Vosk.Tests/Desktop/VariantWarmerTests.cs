@@ -129,6 +129,51 @@ public sealed class VariantWarmerTests
         }
     }
 
+    [Fact]
+    public void What_a_script_can_make_later_is_met_last_under_the_most_lamps_and_only_once()
+    {
+        using var world = new World(new WorldOptions());
+        var camera = Node.Create("Eye").Add(new Camera { FieldOfView = 70f });
+        var lamp = Node.Create("Lamp");
+        lamp.Add(new Light { Range = 30f });
+        Put("near", 2f, new Material { Texture = new Texture(4, 4, new byte[64]) });
+        var picture = new Texture(8, 8, () => new byte[256]) { Wrap = TextureWrap.Clamp };
+        var glowing = new Material { Emission = Color.White, Texture = picture };
+        var orb = new Template("Orb", node => node.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = glowing }));
+        Node.Create("Monster").Add(new Leaves { Orb = orb });
+
+        var warmer = new VariantWarmer(new CompiledKinds());
+        var work = new CameraWork();
+        var frames = new List<(SurfaceLook Look, LampChoice Lamps)[]>();
+        while (warmer.Collect(camera, work, most: 8))
+        {
+            frames.Add([.. work.List.Items.ToArray().Select(item => (work.List.Looks[item.Look], item.Lamps))]);
+        }
+
+        // Under the lamp it would have here, and under the most a view chooses, as it may be made anywhere; with a
+        // small picture of the same kind as its own, which is never painted for it.
+        static bool IsOrb(in SurfaceLook look) => (look.Features & SurfaceFeatures.Glowing) != 0;
+        var first = frames.FindIndex(drawn => drawn.Any(each => IsOrb(each.Look)));
+        Assert.True(first > 0, "what is made later comes after what is placed");
+        var orbs = frames.SelectMany(drawn => drawn).Where(each => IsOrb(each.Look)).ToList();
+        Assert.Contains(orbs, each => each.Lamps.Count == 1);
+        Assert.Contains(orbs, each => each.Lamps.Count == work.Lights.MostAnywhere.Count && each.Lamps.Count > 1);
+        Assert.All(orbs, each =>
+        {
+            Assert.NotSame(picture, each.Look.Texture);
+            Assert.Equal(new SampledKind(picture), new SampledKind(each.Look.Texture));
+        });
+        Assert.False(picture.IsReady);
+
+        // Another level behind the next loading screen names it again: it was met already.
+        warmer.Forget();
+        Node.Create("Another").Add(new Leaves { Orb = orb });
+        while (warmer.Collect(camera, work, most: 8))
+        {
+            Assert.DoesNotContain(work.List.Looks.ToArray(), look => IsOrb(look));
+        }
+    }
+
     /// <summary>The quad's name, and how it is lit where it is drawn at more lamps than the one the scene has.</summary>
     private static string Name(DrawList list, in DrawItem item, Texture clamped) =>
         Name(list.Looks[item.Look], clamped)
@@ -152,5 +197,10 @@ public sealed class VariantWarmerTests
         node.Position = new(0f, 0f, ahead);
         node.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = material });
         return node;
+    }
+
+    private sealed class Leaves : Script
+    {
+        public Template? Orb;
     }
 }

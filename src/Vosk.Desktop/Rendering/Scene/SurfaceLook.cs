@@ -32,7 +32,7 @@ internal readonly record struct SurfaceLook
 
     public SurfaceFeatures Features { get; init; }
     public Texture? Texture { get; init; }
-    public Texture? EmissionTexture { get; }
+    public Texture? EmissionTexture { get; init; }
     public Vector4 Color { get; init; }
 
     /// <summary>Tiling, then offset.</summary>

@@ -6,12 +6,27 @@ namespace Vosk.Desktop;
 /// them before. While a loading screen hides the world, this draws one triangle of each kind of surface in the scene,
 /// under the lamps that would light it, into one corner pixel of the camera's picture, a few a frame and the nearest
 /// first, so that the level's first minute doesn't stall on them. Once those are drawn, the meshes that wait switched
-/// off, such as a monster before it comes out, follow, under the lamps where they wait.
+/// off, such as a monster before it comes out, follow, under the lamps where they wait, and last what the scene's
+/// scripts can make later (<see cref="Spawnables"/>), such as an explosion or the orb a monster leaves.
 /// </summary>
 internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
 {
     /// <summary>What the driver compiled for: the kinds met stay compiled for as long as the game runs.</summary>
     private readonly HashSet<SurfaceKind> met = [];
+
+    /// <summary>How many of what the scene can make later are built as previews in a frame.</summary>
+    private const int PreviewsPerFrame = 24;
+
+    /// <summary>What the scenes seen can make later; each template is built once for as long as the game runs.</summary>
+    private readonly Spawnables spawnables = new();
+
+    /// <summary>How the renderers of what can be made later look; kept, as the next level's lamps may be others.</summary>
+    private readonly HashSet<(SurfaceLook Look, int Order, int Layer)> madeLater = [];
+
+    private readonly List<Renderer> previewed = [];
+
+    /// <summary>Small textures that stand in for those of what is only previewed, one of each kind.</summary>
+    private readonly Dictionary<SampledKind, Texture> likeThem = [];
 
     /// <summary>The renderers behind this loading screen whose kinds were all drawn.</summary>
     private readonly HashSet<Renderer> considered = [];
@@ -30,6 +45,9 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
 
     /// <summary>How the scene's nodes stood when the meshes that wait switched off were last looked at.</summary>
     private int waitingScanned = -1;
+
+    /// <summary>How the scene's nodes stood when what its scripts can make later was last noted.</summary>
+    private int spawnablesNoted = -1;
     private readonly Dictionary<SurfaceKind, Surface> nearest = [];
     private readonly List<Surface> chosen = [];
 
@@ -115,6 +133,11 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
             ConsiderWaiting(camera, lights);
         }
 
+        if (nearest.Count == 0)
+        {
+            ConsiderMadeLater(camera, lights, structure);
+        }
+
         while (compiled.TryTakeWanted(out var stoodIn))
         {
             wanted.Add(new(stoodIn.Kind, stoodIn.Look, stoodIn.Lamps, 0, 0f));
@@ -144,7 +167,7 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
         }
 
         work.List.Sort();
-        return chosen.Count > 0;
+        return chosen.Count > 0 || spawnables.Pending;
     }
 
     /// <summary>Lets go of the renderers behind a loading screen once it is gone; the kinds met stay met.</summary>
@@ -153,6 +176,7 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
         considered.Clear();
         mostLamps.Clear();
         waitingScanned = -1;
+        spawnablesNoted = -1;
     }
 
     /// <summary>On the thread that draws.</summary>
@@ -182,6 +206,86 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
         }
 
         waiting.Clear();
+    }
+
+    /// <summary>
+    /// Notes the kinds of what the scene's scripts can make later, which may be made anywhere and carried about, building
+    /// a few more of them as previews each frame until none is left.
+    /// </summary>
+    private void ConsiderMadeLater(Camera camera, LightSet lights, int structure)
+    {
+        var world = camera.World;
+        if (spawnablesNoted != structure)
+        {
+            spawnablesNoted = structure;
+            spawnables.Note(world.Scene.Roots);
+        }
+
+        for (var built = 0; built < PreviewsPerFrame && spawnables.BuildNext(world, previewed); built++)
+        {
+            foreach (var renderer in previewed)
+            {
+                switch (renderer)
+                {
+                    case MeshRenderer { Mesh: not null } model:
+                        madeLater.Add((Like(new SurfaceLook(model.Material)), model.Material.Order, model.Node.Layer));
+                        break;
+                    case MeshRenderer or WorldCanvas:
+                        break;
+                    default:
+                        var look = Like(EffectCollector.LookOf(renderer));
+                        madeLater.Add((look, renderer.Material.Order, renderer.Node.Layer));
+                        break;
+                }
+            }
+
+            previewed.Clear();
+        }
+
+        // They may be made anywhere: here, where the view stands, will do for which lamps light them.
+        var eye = camera.Lens.Position;
+        var here = new Bounds(eye, Vector3.One);
+        foreach (var (look, order, layer) in madeLater)
+        {
+            if (camera.Mask.Contains(layer))
+            {
+                Consider(look, order, here, lights, eye, Roaming(look, lights));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The look with small textures of the same kinds as its own, which the driver compiles for alike: what may never
+    /// be made need not have its pictures painted and sent, nor kept, to be met.
+    /// </summary>
+    private SurfaceLook Like(in SurfaceLook look) =>
+        look with
+        {
+            Texture = Like(look.Texture),
+            EmissionTexture = Like(look.EmissionTexture),
+        };
+
+    private Texture? Like(Texture? texture)
+    {
+        if (texture?.GetType() != typeof(Texture))
+        {
+            return texture;
+        }
+
+        var kind = new SampledKind(texture);
+        if (!likeThem.TryGetValue(kind, out var like))
+        {
+            var (width, height) = (kind.Wide ? 4 : 3, kind.Tall ? 4 : 3);
+            like = new Texture(width, height, new byte[width * height * 4])
+            {
+                Filter = texture.Filter,
+                Wrap = texture.Wrap,
+                Mipmaps = texture.Mipmaps,
+            };
+            likeThem[kind] = like;
+        }
+
+        return like;
     }
 
     /// <summary>
