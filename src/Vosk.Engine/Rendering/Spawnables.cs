@@ -4,16 +4,8 @@ using System.Reflection;
 namespace Vosk.Engine;
 
 /// <summary>
-/// A script that can make things that no field of its own holds, such as those it picks from lists it is handed.
-/// </summary>
-public interface IMakesLater
-{
-    IEnumerable<Template> MakesLater { get; }
-}
-
-/// <summary>
-/// What the scripts of a scene can make later: the templates they hold in fields, alone or in lists, or say they make,
-/// and in turn those that the scripts of these hold. Each is built once as a preview, where nothing of it wakes, so that
+/// What the scripts of a scene can make later: the templates they hold in fields, alone or in lists, and in turn
+/// those that the scripts of these hold. Each is built once as a preview, where nothing of it wakes, so that
 /// how its renderers look is known before one of it is made: a loading screen can then have the driver meet them.
 /// </summary>
 public sealed class Spawnables
@@ -62,11 +54,6 @@ public sealed class Spawnables
     {
         foreach (var script in scripts)
         {
-            if (script is IMakesLater maker)
-            {
-                NoteAll(maker.MakesLater);
-            }
-
             foreach (var field in HeldBy(script.GetType()))
             {
                 switch (field.GetValue(script))

@@ -14,13 +14,13 @@ public sealed class SpawnablesTests
         var grenade = Maker("Grenade", woken, renderer: true, field: blast, list: [spark, quiet]);
         var orb = Maker("Orb", woken, renderer: true);
 
-        // A switched-off script counts, a template named twice is built once, and a list it is handed counts too.
+        // A switched-off script counts, a template named twice is built once, and a list held alone counts too.
         var holder = Node.Create("Holder");
         holder.Add(new Holds { Made = grenade, Many = [spark] });
         var off = holder.Child("Off");
         off.Active = false;
         off.Add(new Holds { Made = grenade });
-        Node.Create("Picker").Add(new Picks([orb, spark]));
+        Node.Create("Picker").Add(new Holds { Many = [orb, spark] });
 
         var spawnables = new Spawnables();
         spawnables.Note(world.Scene.Roots);
@@ -70,10 +70,5 @@ public sealed class SpawnablesTests
         public List<string>? Woken;
 
         protected override void OnCreate() => Woken?.Add(Node.Name);
-    }
-
-    private sealed class Picks(List<Template> from) : Script, IMakesLater
-    {
-        public IEnumerable<Template> MakesLater => from;
     }
 }
