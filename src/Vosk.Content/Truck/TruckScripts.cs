@@ -30,7 +30,11 @@ public static class TruckScripts
                 "EndNotEnough",
                 PointAtGoal(
                     screen,
-                    Say("No. I have [haul] of $[goal] {fedup}", "With [haul]? Back to work {pointleft}")
+                    // What lies on a pad has not reached the firm yet, though the haul at the top of the screen counts it: say so.
+                    Say(
+                        "No. [haul] has reached me, not $[goal] {fedup}",
+                        "[haul] sent so far. Fill the pad to its goal {pointleft}"
+                    )
                 )
             ),
             Answer(

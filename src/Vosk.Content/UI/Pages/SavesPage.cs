@@ -10,6 +10,10 @@ internal static class SavesPage
     private const float EntryHeight = 46f;
     private const float DetailsWidth = 326f;
 
+    // The selection box grows a tenth of the card's height past each edge, further than the gap to the next card: the
+    // card's face is drawn this far inside its rectangle, so that the lit box stays clear of its neighbours.
+    private const float FaceInset = 4f;
+
     /// <summary>The summaries' own colours are too dark for these cards.</summary>
     private static readonly Color Brightened = new(1.8f, 1.8f, 1.6f);
 
@@ -22,14 +26,14 @@ internal static class SavesPage
             node.Add(
                 new MenuElementSaveFile
                 {
-                    fadePanel = node.Panel(MenuLook.Well, round: 2f),
+                    fadePanel = node.Panel(MenuLook.Well, round: 2f).Fill(FaceInset),
                     saveFileHeader = node.Heading("", 15f, MenuLook.Text)
-                        .At(Anchor.TopLeft, 9f, -5f)
+                        .At(Anchor.TopLeft, 11f, -6f)
                         .Sized(185f, 19f)
                         .Fitted(),
-                    saveFileHeaderLevel = node.Label("", 15f, bold: true).At(Anchor.TopRight, -9f, -5f),
-                    saveFileHeaderDate = node.Label("", 11f, MenuLook.Muted).At(Anchor.BottomLeft, 9f, 6f),
-                    saveFileInfoRow1 = Summary(node, 11f).At(Anchor.BottomRight, -9f, 6f),
+                    saveFileHeaderLevel = node.Label("", 15f, bold: true).At(Anchor.TopRight, -11f, -6f),
+                    saveFileHeaderDate = node.Label("", 11f, MenuLook.Muted).At(Anchor.BottomLeft, 11f, 7f),
+                    saveFileInfoRow1 = Summary(node, 11f).At(Anchor.BottomRight, -11f, 7f),
                 }
             );
         });
