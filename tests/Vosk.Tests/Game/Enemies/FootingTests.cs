@@ -212,6 +212,7 @@ public sealed class FootingTests : IDisposable
             { "Enemy - Bang", "Idle" },
             { "Enemy - Beamer", "Idle" },
             { "Enemy - Bowtie", "Idle" },
+            { "Enemy - Duck", "Idle" },
             { "Enemy - Gnome", "Idle" },
             { "Enemy - Hunter", "Idle" },
             { "Enemy - Runner", "Idle" },

@@ -174,6 +174,9 @@ public static class DuckClips
     private static Stance Crouched(DuckModel model) =>
         Stance
             .Rest.Move(model.Rig.Body, y: -0.06f)
+            // The feet stay planted as it squats over them.
+            .Move(model.Rig.LeftLeg, y: 0.06f)
+            .Move(model.Rig.RightLeg, y: 0.06f)
             .Turn(model.BodyTarget, x: 12f)
             .Turn(model.HeadTarget, x: 15f)
             .TurnBoth(model.Rig.LeftArm, model.Rig.RightArm, z: 10f);
@@ -185,7 +188,7 @@ public static class DuckClips
             .Turn(model.HeadTarget, x: -15f)
             .Turn(model.UpperBill, x: -55f)
             .Turn(model.LowerBill, x: 60f)
-            .TurnBoth(model.Rig.LeftLeg, model.Rig.RightLeg, x: 50f)
+            .TurnBoth(model.Rig.LeftLeg, model.Rig.RightLeg, x: -50f)
             .Scale(model.EyeLeft, 1.4f)
             .Scale(model.EyeRight, 1.4f);
 }

@@ -35,8 +35,8 @@ public sealed class DuckModel
         body.Model(Shape.Ellipsoid(0.12f, 0.05f, 0.1f, 8).At(-0.14f, 0.5f, -0.12f), Grime, "Smudge");
         var leftWing = body.Limb("Wing Left", new(-0.25f, 0.4f, 0f), Wing(), Hide);
         var rightWing = body.Limb("Wing Right", new(0.25f, 0.4f, 0f), Wing().Scaled(x: -1f), Hide);
-        var leftLeg = body.Limb("Leg Left", new(-0.1f, 0.16f, 0.02f), Leg(), Webs);
-        var rightLeg = body.Limb("Leg Right", new(0.1f, 0.16f, 0.02f), Leg(), Webs);
+        var leftLeg = body.Limb("Leg Left", new(-0.1f, 0.13f, 0.02f), Leg(), Webs);
+        var rightLeg = body.Limb("Leg Right", new(0.1f, 0.13f, 0.02f), Leg(), Webs);
 
         var neck = body.Child("Neck", new(0f, HeadHeight - 0.02f, 0.16f));
         HeadTarget = neck.Child("Head Target");
