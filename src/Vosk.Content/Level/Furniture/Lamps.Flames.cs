@@ -45,6 +45,8 @@ public static partial class Lamps
         return new(nameof(Chandelier), Mount.Ceiling, parts)
         {
             Light = new(new(0, -drop - 0.25f, 0), Palette.Amber, 9, 1.2f, 0),
+            // The knop at the foot of the stem hangs where a player who jumps from a table puts his head.
+            Solids = [Solid(0.2f, 0.3f, 0.2f, y: -drop - 0.08f)],
         };
     }
 
