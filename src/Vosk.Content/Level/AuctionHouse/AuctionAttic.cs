@@ -8,6 +8,9 @@ namespace Vosk.Content;
 /// </summary>
 public static class AuctionAttic
 {
+    // The plates along the eaves' mouths hang from a roof only 1.1 m up; their corbels end above a crawling head.
+    private const float EavesCorbels = 0.5f;
+
     public static ModuleTemplate Template { get; } = ModuleTemplate.Normal(AuctionHouse.Theme, "Attic", tier: 1, plan =>
         {
             plan.Room('.', AuctionHouse.Store with { Wall = Finish.Brick.Darkened(0.8f) }, ceiling: 3.4f);
@@ -72,10 +75,10 @@ public static class AuctionAttic
             plan.Put(Furniture.BookPile(4, seed: 3), 6.4f, -2.6f);
             plan.Put(Stubs(seed: 1), -5.5f, 2.5f);
             plan.Put(Stubs(seed: 2), 4.6f, -3.3f);
-            plan.Put(Fittings.Beam(5), -5.15f, 4.5f, 90);
-            plan.Put(Fittings.Beam(2), -6, 2.15f);
-            plan.Put(Fittings.Beam(3), 5.5f, -2.15f);
-            plan.Put(Fittings.Beam(4), 4.15f, -4, 90);
+            plan.Put(Fittings.Beam(5, corbels: EavesCorbels), -5.15f, 4.5f, 90);
+            plan.Put(Fittings.Beam(2, corbels: EavesCorbels), -6, 2.15f);
+            plan.Put(Fittings.Beam(3, corbels: EavesCorbels), 5.5f, -2.15f);
+            plan.Put(Fittings.Beam(4, corbels: EavesCorbels), 4.15f, -4, 90);
 
             plan.Put(Furniture.BookPile(5, seed: 6), -4.4f, 4.4f);
             plan.Put(Furniture.Crate(0.7f, 0.6f, 0.6f), 6.3f, -6.4f, 14).Holds(Tiny);

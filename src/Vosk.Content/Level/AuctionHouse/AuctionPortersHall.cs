@@ -48,7 +48,8 @@ public static class AuctionPortersHall
             plan.Put(Lamps.Bulkhead(Palette.Amber).Lit(6), 7, 4.4f, y: 3.2f);
             plan.Upstairs.Put(Lamps.Sconce().Lit(5, 0.8f), -7, 4, y: 2);
             plan.AddAtWall("Failing Lamp", Hearths.FailingBulb, 7, -0.8f, y: 3.6f);
-            plan.Row(3, _ => Fittings.Beam(14), (0, -4), (0, 5.5f), y: 5.4f);
+            // High enough that a player who jumps on the loft against the wall keeps his head under the corbels.
+            plan.Row(3, _ => Fittings.Beam(14), (0, -4), (0, 5.5f), y: 5.6f);
             plan.Put(Fittings.Sign("GOODS LIFT", 2.6f), 5.5f, 7, y: 3.5f);
             plan.Put(Fittings.Hook(2.4f), 5.5f, 6);
             plan.Row(2, _ => Fittings.Pillar(6, 0.22f, Finish.DarkWood), (-3.6f, 6.3f), (-3.6f, -1.6f));

@@ -20,7 +20,7 @@ public static class CanneryColdStore
                 #ffffD.........#
                 #ffff#.........#
                 ###_##.........#
-                +ggggggggggggg.+
+                +.gggggggggggg.+
                 +..............+
                 #..............#
                 #..............#

@@ -66,8 +66,11 @@ public static partial class Fittings
             Solids = [Solid(0.38f, height, 0.38f)],
         };
 
-    /// <summary>A ceiling beam along x, on corbels.</summary>
-    public static Furnishing Beam(float length = 6, Finish? wood = null) =>
+    /// <summary>
+    /// A ceiling beam along x, on corbels that reach so far below its top. Where players crawl under it, short corbels
+    /// keep clear of their heads.
+    /// </summary>
+    public static Furnishing Beam(float length = 6, Finish? wood = null, float corbels = 0.75f) =>
         new(
             nameof(Beam),
             Mount.Ceiling,
@@ -81,6 +84,7 @@ public static partial class Fittings
                                 0.18f,
                                 0.015f
                             )
+                            .Scaled(y: (corbels - 0.25f) / 0.5f)
                             .At(length / 2, -0.25f)
                             .MirroredX(),
                     wood ?? Finish.DarkWood
