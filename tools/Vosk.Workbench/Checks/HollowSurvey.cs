@@ -12,11 +12,12 @@ public static class HollowSurvey
     public const float Thinnest = 0.03f;
 
     /// <summary>
-    /// The camera leaves out what is nearer to the eye than this, so an eye up to this deep in a model sees what an
-    /// eye as far outside its face sees, as does any player who presses against a model that stands out past what
-    /// stops him. The survey names the models that an eye gets deeper into.
+    /// How deep an eye may get in a model. The camera leaves out what is nearer to the eye than 5 cm, but an eye even
+    /// that shallow in a model sees its inside as a dark panel across the view where the near faces are left out and
+    /// the far ones are not; a face that stands out a centimetre or two past what stops a player is not seen so. The
+    /// survey names the models that an eye gets deeper into.
     /// </summary>
-    public const float Clipped = 0.05f;
+    public const float Clipped = 0.02f;
 
     // The player's body is asked about a little smaller than it is, so that it may touch what it stands beside.
     private const float Skin = 0.01f;
