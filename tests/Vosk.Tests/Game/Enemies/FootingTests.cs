@@ -232,6 +232,50 @@ public sealed class FootingTests : IDisposable
         Assert.True(lowest.Max() < Rests, $"{template} lifts off the floor by {lowest.Max() * 100f:0.0} cm in {state}");
     }
 
+    // Beside a wall in a passage its body stands as near the bricks as its collider lets it; so must it lie there.
+    private const float Pokes = 0.05f;
+
+    [Theory]
+    [InlineData("Stun")]
+    [InlineData("Get Up")]
+    public void A_knocked_over_animal_keeps_its_legs_within_its_body_s_width(string state)
+    {
+        var monster = Stage
+            .Catalog.FindTemplate("Enemy - Animal")!
+            .SpawnWithoutScripts(Vector3.Zero, Quaternion.Identity);
+        var enable = Part(monster, "Enable");
+        enable.Active = true;
+        var capsule = Part(enable, "Rigidbody").Find<CapsuleCollider>();
+        var (middle, radius) = (capsule.Node.Position.X, capsule.Radius * capsule.Node.WorldScale.X);
+        var animator = monster.Find<Animator>();
+        var model = Part(enable, "Visuals");
+
+        var (widest, part) = Enumerable
+            .Range(0, Moments)
+            .SelectMany(moment =>
+            {
+                animator.Pose(state, moment / (float)Moments);
+                return model
+                    .FindAll<MeshRenderer>()
+                    .Where(renderer => renderer.Enabled && renderer.Mesh != null)
+                    .Select(renderer =>
+                        (
+                            Reach: renderer.Mesh!.Vertices.Max(vertex =>
+                                MathF.Abs(Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix).X - middle)
+                            ),
+                            renderer.Node.Name
+                        )
+                    )
+                    .ToList();
+            })
+            .MaxBy(reach => reach.Reach);
+
+        Assert.True(
+            widest < radius + Pokes,
+            $"its {part} reaches {(widest - radius) * 100f:0} cm past its side in {state}"
+        );
+    }
+
     // How far the model's lowest point is above the floor at each of so many moments of a state.
     private static List<float> LowestOver(string template, string state)
     {

@@ -114,24 +114,43 @@ public static class AnimalClips
     public static Clip Land(AnimalModel model, EnemyAnimalAnim anim) =>
         Clip.Once(0.4f).Through((0f, Crouch(model)), (0.4f, Stance.Rest)).At(0f, anim.Land, anim.ImpactHeavy);
 
-    /// <summary>Knocked over onto its side, legs kicking and jaw hanging.</summary>
+    /// <summary>Knocked over onto its side, legs drawn up and kicking, and jaw hanging.</summary>
     public static Clip Stun(AnimalModel model) =>
         Clip.Loop(1.2f)
-            .Hold(Stance.Rest.Turn(model.Body, z: 70f).Move(model.Body, y: -0.4f).Turn(model.Jaw, x: 25f))
-            .Swing(model.FrontLeft.Hip, x: 25f, cycles: 2f)
-            .Swing(model.BackRight.Hip, x: -30f, cycles: 2f, phase: 0.3f)
-            .Swing(model.FrontRight.Hip, x: 15f, phase: 0.6f)
+            .Hold(Fallen(model).Turn(model.Jaw, x: 25f))
+            .Swing(model.FrontLeft.Hip, x: 12f, cycles: 2f)
+            .Swing(model.BackRight.Hip, x: -14f, cycles: 2f, phase: 0.3f)
+            .Swing(model.FrontRight.Hip, x: 8f, phase: 0.6f)
             .Swing(model.Head, z: 12f);
 
-    /// <summary>It rolls back onto its feet and shakes itself.</summary>
+    // Down with its legs folded along its belly, so that lying beside a wall it keeps them out of the bricks; on its
+    // side, it holds its head up off the floor, its ears out of the wall too.
+    private static Stance Fallen(AnimalModel model, float roll = 70f) =>
+        Stance
+            .Rest.Turn(model.Body, z: roll)
+            .Move(model.Body, y: -0.4f)
+            .Turn(model.Neck, z: -roll)
+            .Fold(model.FrontLeft, FrontFold)
+            .Fold(model.FrontRight, FrontFold)
+            .Fold(model.BackLeft, BackFold)
+            .Fold(model.BackRight, BackFold);
+
+    private static readonly (float Hip, float Knee) FrontFold = (-90f, 170f);
+    private static readonly (float Hip, float Knee) BackFold = (90f, -170f);
+
+    private static Stance Fold(this Stance stance, (Node Hip, Node Knee) leg, (float Hip, float Knee) fold) =>
+        stance.Turn(leg.Hip, x: fold.Hip).Turn(leg.Knee, x: fold.Knee);
+
+    /// <summary>It rolls onto its belly with its legs still folded, gets them under it, and shakes itself.</summary>
     public static Clip GetUp(AnimalModel model, EnemyAnimalAnim anim) =>
         Clip.Once(0.9f)
             .Through(
-                (0f, Stance.Rest.Turn(model.Body, z: 70f).Move(model.Body, y: -0.4f)),
-                (0.45f, Crouch(model), Easing.Out),
+                (0f, Fallen(model)),
+                (0.3f, Fallen(model, roll: 0f)),
+                (0.55f, Crouch(model), Easing.Out),
                 (0.9f, Stance.Rest)
             )
-            .Shake(model.Body, 8f, 0.5f, 0.9f, rate: 18f)
+            .Shake(model.Body, 5f, 0.55f, 0.9f, rate: 18f)
             .At(0.3f, anim.StunStop)
             .At(0.45f, anim.ImpactMedium);
 

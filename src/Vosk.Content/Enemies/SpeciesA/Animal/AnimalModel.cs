@@ -40,7 +40,7 @@ public sealed class AnimalModel
         BackLeft = Leg(Body, "Back Left", new(-0.17f, -0.02f, -0.45f), front: false);
         BackRight = Leg(Body, "Back Right", new(0.17f, -0.02f, -0.45f), front: false);
 
-        var neck = Body.Child("Neck", new(0f, 0.12f, 0.55f));
+        var neck = Neck = Body.Child("Neck", new(0f, 0.12f, 0.55f));
         neck.Model(Shape.Rod(Vector3.Zero, new(0f, 0.1f, 0.25f), 0.16f, 0.13f, 8), Hide, "Neck");
         Head = neck.Child("Head", new(0f, 0.12f, 0.3f));
         Head.Model(Skull(), Hide, "Skull");
@@ -55,6 +55,7 @@ public sealed class AnimalModel
     }
 
     public Node Body { get; }
+    public Node Neck { get; }
     public Node Head { get; }
     public Node Jaw { get; }
     public Node Tail { get; }
