@@ -126,14 +126,16 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
             }
         }
 
+        // A loading screen may lift before all is met, so the kinds that others can stand in for wait until no other
+        // kind is left, that of what waits switched off or is made later included.
         var structure = camera.World.Scene.StructureVersion;
-        if (nearest.Count == 0 && waitingScanned != structure)
+        if (!AnyPressing() && waitingScanned != structure)
         {
             waitingScanned = structure;
             ConsiderWaiting(camera, lights);
         }
 
-        if (nearest.Count == 0)
+        if (!AnyPressing())
         {
             ConsiderMadeLater(camera, lights, structure);
         }
@@ -151,7 +153,9 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
 
         chosen.Clear();
         chosen.AddRange(nearest.Values);
-        chosen.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        chosen.Sort(
+            static (a, b) => a.Spare != b.Spare ? a.Spare.CompareTo(b.Spare) : a.Distance.CompareTo(b.Distance)
+        );
         foreach (var surface in chosen.Take(most))
         {
             met.Add(surface.Kind);
@@ -168,6 +172,19 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
 
         work.List.Sort();
         return chosen.Count > 0 || spawnables.Pending;
+    }
+
+    private bool AnyPressing()
+    {
+        foreach (var surface in nearest.Values)
+        {
+            if (!surface.Spare)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Lets go of the renderers behind a loading screen once it is gone; the kinds met stay met.</summary>
@@ -313,7 +330,8 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
                 continue;
             }
 
-            Note(look, lamps with { Shadowed = shadowed }, order, distance, lights);
+            // Under the most lamps, a kind met can stand in for this one in play.
+            Note(look, lamps with { Shadowed = shadowed }, order, distance, lights, spare: most != null);
             if (most is not { } widest)
             {
                 continue;
@@ -356,21 +374,36 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
         return most;
     }
 
-    private void Note(in SurfaceLook look, in LampChoice lamps, int order, float distance, LightSet lights)
+    private void Note(
+        in SurfaceLook look,
+        in LampChoice lamps,
+        int order,
+        float distance,
+        LightSet lights,
+        bool spare = false
+    )
     {
         var kind = new SurfaceKind(lights.VariantFor(look.Features, lamps), look);
-        if (!met.Contains(kind) && (!nearest.TryGetValue(kind, out var known) || known.Distance > distance))
+        if (
+            !met.Contains(kind)
+            && (
+                !nearest.TryGetValue(kind, out var known)
+                || (known.Spare == spare ? known.Distance > distance : known.Spare)
+            )
+        )
         {
-            nearest[kind] = new(kind, look, lamps, order, distance);
+            nearest[kind] = new(kind, look, lamps, order, distance, spare);
         }
     }
 
     /// <summary>A surface that would be drawn as a kind the driver has yet to meet.</summary>
+    /// <param name="Spare">Whether a kind with room for more lamps, met before it, can stand in for it in play.</param>
     private readonly record struct Surface(
         SurfaceKind Kind,
         SurfaceLook Look,
         LampChoice Lamps,
         int Order,
-        float Distance
+        float Distance,
+        bool Spare = false
     );
 }
