@@ -337,19 +337,44 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
                 continue;
             }
 
-            // Where giving each lamp a shape of its own brings a highlight with it, fewer lamps that need none are
-            // drawn without, so the most lamps are met both ways.
+            // The most lamps are met with room for a whole four first, so that one kind stands in for all the counts
+            // below it should the loading screen lift early; the count itself follows with the other spare kinds.
             widest = widest with { Shadowed = shadowed };
-            var unshaped = widest with { Shaped = false };
-            Note(look, widest, order, distance, lights);
-            if (
-                lights.VariantFor(look.Features, widest).Features != lights.VariantFor(look.Features, unshaped).Features
-            )
-            {
-                Note(look, unshaped, order, distance, lights);
-            }
+            NoteMost(look, widest, order, distance, lights, spare: true);
+            NoteMost(look, WithRoomToSpare(widest), order, distance, lights, spare: false);
         }
     }
+
+    /// <summary>
+    /// Where giving each lamp a shape of its own brings a highlight with it, fewer lamps that need none are drawn
+    /// without, so the most lamps are met both ways.
+    /// </summary>
+    private void NoteMost(
+        in SurfaceLook look,
+        in LampChoice widest,
+        int order,
+        float distance,
+        LightSet lights,
+        bool spare
+    )
+    {
+        var unshaped = widest with { Shaped = false };
+        Note(look, widest, order, distance, lights, spare);
+        if (lights.VariantFor(look.Features, widest).Features != lights.VariantFor(look.Features, unshaped).Features)
+        {
+            Note(look, unshaped, order, distance, lights, spare);
+        }
+    }
+
+    /// <summary>As many lamps, rounded up to a whole four: a view chooses no more than a multiple of four.</summary>
+    private static LampChoice WithRoomToSpare(in LampChoice lamps) =>
+        lamps.Count == 0
+            ? lamps
+            : LightSet.Stand(
+                Math.Min((lamps.Count + 3) / 4 * 4, LightSet.MostPerSurface),
+                lamps.Shaped,
+                lamps.Shadowed
+            );
 
     /// <summary>
     /// For what is not part of a static batch: it may be carried, walk or be thrown to where more lamps light it
