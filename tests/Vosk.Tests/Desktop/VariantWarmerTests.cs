@@ -194,25 +194,42 @@ public sealed class VariantWarmerTests
             ));
         Node.Create("Monster").Add(new Leaves { Orb = orb });
 
+        // A batched wall that two lamps reach, where no more can ever light it.
+        Node.Create("Other lamp").Add(new Light { Range = 30f });
+        var wallPicture = new Texture(4, 4, new byte[64]) { Filter = TextureFilter.Point };
+        var wall = Put("wall", 6f, new Material { Texture = wallPicture }).Get<MeshRenderer>();
+        wall.Static = true;
+        using var batcher = new StaticBatcher();
+        Assert.True(batcher.Update(world.Rendering.Renderers, []));
+        Assert.NotNull(StaticBatcher.PieceOf(wall));
+
         // What play has met when the screen lifts after each frame: a kind it draws then is stood in for, or stalls.
         var warmer = new VariantWarmer(new CompiledKinds());
         var play = new CompiledKinds();
         var work = new CameraWork();
         var coveredAlready = new List<bool>();
+        var wallLamps = new List<int>();
         while (warmer.Collect(camera, work, most: 1))
         {
             var item = Assert.Single(work.List.Items.ToArray());
             var look = work.List.Looks[item.Look];
             var kind = new SurfaceKind(work.Lights.VariantFor(look.Features, item.Lamps), look);
             coveredAlready.Add(play.StandInFor(kind, look, item.Lamps, work.Lights) is not null);
+            if (look.Texture == wallPicture)
+            {
+                wallLamps.Add(item.Lamps.Count);
+            }
+
             play.Meet(kind);
         }
 
-        // Those under the lamp that lights them here, the made later's too, come after every kind that could stand in.
+        // Those under the lamps that light them here, the made later's too, and the wall's two, come after every kind
+        // that could stand in for them.
         var firstCovered = coveredAlready.IndexOf(true);
-        Assert.True(firstCovered > 0, "some kinds can be stood in for");
+        Assert.True(firstCovered > 0, "the kinds under the lamps here come after those with room for more");
         Assert.All(coveredAlready[firstCovered..], Assert.True);
         Assert.True(coveredAlready.Count - firstCovered >= 6, "near, far and the orb, in the beam and out of it");
+        Assert.Equal([4, 4, 2, 2], wallLamps);
     }
 
     /// <summary>The quad's name, and how it is lit where it is drawn at more lamps than the one the scene has.</summary>

@@ -7,7 +7,9 @@ namespace Vosk.Desktop;
 /// under the lamps that would light it, into one corner pixel of the camera's picture, a few a frame and the nearest
 /// first, so that the level's first minute doesn't stall on them. Once those are drawn, the meshes that wait switched
 /// off, such as a monster before it comes out, follow, under the lamps where they wait, and last what the scene's
-/// scripts can make later (<see cref="Spawnables"/>), such as an explosion or the orb a monster leaves.
+/// scripts can make later (<see cref="Spawnables"/>), such as an explosion or the orb a monster leaves. The game doesn't
+/// wait for it, so the kinds that a kind met could stand in for in play (see <see cref="CompiledKinds"/>) come after all
+/// the others.
 /// </summary>
 internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
 {
