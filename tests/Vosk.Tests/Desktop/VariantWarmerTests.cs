@@ -32,21 +32,22 @@ public sealed class VariantWarmerTests
             drawn.Add([.. work.List.Items.ToArray().Select(item => Name(work.List, item, clamped)).Order()]);
         }
 
-        // Each lit kind is drawn in the torch's beam and out of it, under the lamp that lights it and, as the quads
-        // are not batched and could be carried anywhere, under the most lamps a view chooses, with their own cones and
-        // without where that is another kind; the far mesh is of a kind drawn already. What is switched off comes
-        // after all that is on, however near it waits, and needs cones anyway for its rim.
+        // Each lit kind is drawn in the torch's beam and out of it, under the most lamps a view chooses, as the quads
+        // are not batched and could be carried anywhere, with their own cones and without where that is another kind,
+        // and under the lamp that lights it; the far mesh is of a kind drawn already. What is switched off comes after
+        // all that is on, however near it waits, and needs cones anyway for its rim. Under the one lamp, each comes
+        // only once no kind is left that nothing met could stand in for, should the loading screen lift before.
         Assert.Equal(
             [
-                ["near", "near most shaped"],
-                ["near", "near most"],
+                ["near most", "near most shaped"],
                 ["near most", "near most shaped"],
                 ["sprite", "unlit"],
-                ["clamped", "clamped most shaped"],
-                ["clamped", "clamped most"],
                 ["clamped most", "clamped most shaped"],
-                ["waiting", "waiting most shaped"],
-                ["waiting", "waiting most shaped"],
+                ["clamped most", "clamped most shaped"],
+                ["waiting most shaped", "waiting most shaped"],
+                ["waiting", "waiting"],
+                ["near", "near"],
+                ["clamped", "clamped"],
             ],
             drawn
         );
@@ -172,6 +173,63 @@ public sealed class VariantWarmerTests
         {
             Assert.DoesNotContain(work.List.Looks.ToArray(), look => IsOrb(look));
         }
+    }
+
+    [Fact]
+    public void Should_the_loading_screen_lift_early_all_that_play_draws_has_a_kind_met_to_stand_in_for_it_first()
+    {
+        using var world = new World(new WorldOptions());
+        var camera = Node.Create("Eye").Add(new Camera { FieldOfView = 70f });
+        var lamp = Node.Create("Lamp");
+        lamp.Add(new Light { Range = 30f });
+        Put("near", 2f, new Material { Texture = new Texture(4, 4, new byte[64]) });
+        Put("far", 12f, new Material { Texture = new Texture(4, 4, new byte[64]) { Wrap = TextureWrap.Clamp } });
+        var picture = new Texture(8, 6, () => new byte[192]) { Wrap = TextureWrap.Clamp };
+        var orb = new Template("Orb", node => node.Add(
+                new MeshRenderer
+                {
+                    Mesh = Mesh.Quad,
+                    Material = new() { Texture = picture },
+                }
+            ));
+        Node.Create("Monster").Add(new Leaves { Orb = orb });
+
+        // A batched wall that two lamps reach, where no more can ever light it.
+        Node.Create("Other lamp").Add(new Light { Range = 30f });
+        var wallPicture = new Texture(4, 4, new byte[64]) { Filter = TextureFilter.Point };
+        var wall = Put("wall", 6f, new Material { Texture = wallPicture }).Get<MeshRenderer>();
+        wall.Static = true;
+        using var batcher = new StaticBatcher();
+        Assert.True(batcher.Update(world.Rendering.Renderers, []));
+        Assert.NotNull(StaticBatcher.PieceOf(wall));
+
+        // What play has met when the screen lifts after each frame: a kind it draws then is stood in for, or stalls.
+        var warmer = new VariantWarmer(new CompiledKinds());
+        var play = new CompiledKinds();
+        var work = new CameraWork();
+        var coveredAlready = new List<bool>();
+        var wallLamps = new List<int>();
+        while (warmer.Collect(camera, work, most: 1))
+        {
+            var item = Assert.Single(work.List.Items.ToArray());
+            var look = work.List.Looks[item.Look];
+            var kind = new SurfaceKind(work.Lights.VariantFor(look.Features, item.Lamps), look);
+            coveredAlready.Add(play.StandInFor(kind, look, item.Lamps, work.Lights) is not null);
+            if (look.Texture == wallPicture)
+            {
+                wallLamps.Add(item.Lamps.Count);
+            }
+
+            play.Meet(kind);
+        }
+
+        // Those under the lamps that light them here, the made later's too, and the wall's two, come after every kind
+        // that could stand in for them.
+        var firstCovered = coveredAlready.IndexOf(true);
+        Assert.True(firstCovered > 0, "the kinds under the lamps here come after those with room for more");
+        Assert.All(coveredAlready[firstCovered..], Assert.True);
+        Assert.True(coveredAlready.Count - firstCovered >= 6, "near, far and the orb, in the beam and out of it");
+        Assert.Equal([4, 4, 2, 2], wallLamps);
     }
 
     /// <summary>The quad's name, and how it is lit where it is drawn at more lamps than the one the scene has.</summary>

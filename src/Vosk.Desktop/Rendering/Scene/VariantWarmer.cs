@@ -7,7 +7,9 @@ namespace Vosk.Desktop;
 /// under the lamps that would light it, into one corner pixel of the camera's picture, a few a frame and the nearest
 /// first, so that the level's first minute doesn't stall on them. Once those are drawn, the meshes that wait switched
 /// off, such as a monster before it comes out, follow, under the lamps where they wait, and last what the scene's
-/// scripts can make later (<see cref="Spawnables"/>), such as an explosion or the orb a monster leaves.
+/// scripts can make later (<see cref="Spawnables"/>), such as an explosion or the orb a monster leaves. The game doesn't
+/// wait for it, so the kinds that a kind met could stand in for in play (see <see cref="CompiledKinds"/>) come after all
+/// the others.
 /// </summary>
 internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
 {
@@ -126,14 +128,16 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
             }
         }
 
+        // A loading screen may lift before all is met, so the kinds that others can stand in for wait until no other
+        // kind is left, that of what waits switched off or is made later included.
         var structure = camera.World.Scene.StructureVersion;
-        if (nearest.Count == 0 && waitingScanned != structure)
+        if (!AnyPressing() && waitingScanned != structure)
         {
             waitingScanned = structure;
             ConsiderWaiting(camera, lights);
         }
 
-        if (nearest.Count == 0)
+        if (!AnyPressing())
         {
             ConsiderMadeLater(camera, lights, structure);
         }
@@ -151,7 +155,9 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
 
         chosen.Clear();
         chosen.AddRange(nearest.Values);
-        chosen.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        chosen.Sort(
+            static (a, b) => a.Spare != b.Spare ? a.Spare.CompareTo(b.Spare) : a.Distance.CompareTo(b.Distance)
+        );
         foreach (var surface in chosen.Take(most))
         {
             met.Add(surface.Kind);
@@ -168,6 +174,19 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
 
         work.List.Sort();
         return chosen.Count > 0 || spawnables.Pending;
+    }
+
+    private bool AnyPressing()
+    {
+        foreach (var surface in nearest.Values)
+        {
+            if (!surface.Spare)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Lets go of the renderers behind a loading screen once it is gone; the kinds met stay met.</summary>
@@ -313,25 +332,51 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
                 continue;
             }
 
-            Note(look, lamps with { Shadowed = shadowed }, order, distance, lights);
+            // Under the most lamps, a kind met can stand in for this one in play.
+            Note(look, lamps with { Shadowed = shadowed }, order, distance, lights, spare: most != null);
             if (most is not { } widest)
             {
                 continue;
             }
 
-            // Where giving each lamp a shape of its own brings a highlight with it, fewer lamps that need none are
-            // drawn without, so the most lamps are met both ways.
+            // The most lamps are met with room for a whole four first, so that one kind stands in for all the counts
+            // below it should the loading screen lift early; the count itself follows with the other spare kinds.
             widest = widest with { Shadowed = shadowed };
-            var unshaped = widest with { Shaped = false };
-            Note(look, widest, order, distance, lights);
-            if (
-                lights.VariantFor(look.Features, widest).Features != lights.VariantFor(look.Features, unshaped).Features
-            )
-            {
-                Note(look, unshaped, order, distance, lights);
-            }
+            NoteMost(look, widest, order, distance, lights, spare: true);
+            NoteMost(look, WithRoomToSpare(widest), order, distance, lights, spare: false);
         }
     }
+
+    /// <summary>
+    /// Where giving each lamp a shape of its own brings a highlight with it, fewer lamps that need none are drawn
+    /// without, so the most lamps are met both ways.
+    /// </summary>
+    private void NoteMost(
+        in SurfaceLook look,
+        in LampChoice widest,
+        int order,
+        float distance,
+        LightSet lights,
+        bool spare
+    )
+    {
+        var unshaped = widest with { Shaped = false };
+        Note(look, widest, order, distance, lights, spare);
+        if (lights.VariantFor(look.Features, widest).Features != lights.VariantFor(look.Features, unshaped).Features)
+        {
+            Note(look, unshaped, order, distance, lights, spare);
+        }
+    }
+
+    /// <summary>As many lamps, rounded up to a whole four: a view chooses no more than a multiple of four.</summary>
+    private static LampChoice WithRoomToSpare(in LampChoice lamps) =>
+        lamps.Count == 0
+            ? lamps
+            : LightSet.Stand(
+                Math.Min((lamps.Count + 3) / 4 * 4, LightSet.MostPerSurface),
+                lamps.Shaped,
+                lamps.Shadowed
+            );
 
     /// <summary>
     /// For what is not part of a static batch: it may be carried, walk or be thrown to where more lamps light it
@@ -356,21 +401,36 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
         return most;
     }
 
-    private void Note(in SurfaceLook look, in LampChoice lamps, int order, float distance, LightSet lights)
+    private void Note(
+        in SurfaceLook look,
+        in LampChoice lamps,
+        int order,
+        float distance,
+        LightSet lights,
+        bool spare = false
+    )
     {
         var kind = new SurfaceKind(lights.VariantFor(look.Features, lamps), look);
-        if (!met.Contains(kind) && (!nearest.TryGetValue(kind, out var known) || known.Distance > distance))
+        if (
+            !met.Contains(kind)
+            && (
+                !nearest.TryGetValue(kind, out var known)
+                || (known.Spare == spare ? known.Distance > distance : known.Spare)
+            )
+        )
         {
-            nearest[kind] = new(kind, look, lamps, order, distance);
+            nearest[kind] = new(kind, look, lamps, order, distance, spare);
         }
     }
 
     /// <summary>A surface that would be drawn as a kind the driver has yet to meet.</summary>
+    /// <param name="Spare">Whether a kind with room for more lamps, met before it, can stand in for it in play.</param>
     private readonly record struct Surface(
         SurfaceKind Kind,
         SurfaceLook Look,
         LampChoice Lamps,
         int Order,
-        float Distance
+        float Distance,
+        bool Spare = false
     );
 }
