@@ -202,7 +202,7 @@ public sealed class FootingTests : IDisposable
     }
 
     // Standing still, nothing rolls off a heel or swings a hem: the soles rest on the boards however the body breathes
-    // or sways above them.
+    // or sways above them, stretches up over them in a start, or hangs dazed over them.
     private const float Rests = 0.02f;
 
     public static TheoryData<string, string> Still =>
@@ -218,6 +218,9 @@ public sealed class FootingTests : IDisposable
             { "Enemy - Runner", "Idle" },
             { "Enemy - Slow Walker", "Idle" },
             { "Enemy - Thin Man", "Idle" },
+            { "Enemy - Thin Man", "Stun" },
+            { "Enemy - Thin Man", "Dazed" },
+            { "Enemy - Duck", "Notice" },
             { "Enemy - Upscream", "Idle" },
             { "Enemy - Valuable Thrower", "Idle" },
         };

@@ -84,13 +84,16 @@ public static class DuckClips
             .Turn(model.LowerBill, (1.4f, 0f, 0f, 0f), (1.5f, 26f, 0f, 0f), (1.8f, 0f, 0f, 0f))
             .At(1.45f, anim.Quack);
 
-    /// <summary>A start: it stretches up tall, its head snaps to the player and it quacks at him.</summary>
+    /// <summary>
+    /// A start: it stretches up tall on its shanks, its feet kept on the boards, its head snaps to the player and it
+    /// quacks at him.
+    /// </summary>
     public static Clip Notice(DuckModel model, EnemyDuckAnim anim) =>
         Clip.Once(1f)
             .Through(
                 (0f, Stance.Rest),
-                (0.12f, Stance.Rest.Move(model.Rig.Body, y: 0.07f).Turn(model.HeadTarget, x: -20f)),
-                (0.8f, Stance.Rest.Move(model.Rig.Body, y: 0.04f)),
+                (0.12f, StretchedUp(model, 0.07f).Turn(model.HeadTarget, x: -20f)),
+                (0.8f, StretchedUp(model, 0.04f)),
                 (1f, Stance.Rest)
             )
             .Scale(model.EyeLeft, (0f, 1f), (0.12f, 1.5f), (1f, 1f))
@@ -180,6 +183,13 @@ public static class DuckClips
             .Turn(model.BodyTarget, x: 12f)
             .Turn(model.HeadTarget, x: 15f)
             .TurnBoth(model.Rig.LeftArm, model.Rig.RightArm, z: 10f);
+
+    // Its body raised so far over its feet, which stay where they stood: the shanks show below its belly.
+    private static Stance StretchedUp(DuckModel model, float height) =>
+        Stance
+            .Rest.Move(model.Rig.Body, y: height)
+            .Move(model.Rig.LeftLeg, y: -height)
+            .Move(model.Rig.RightLeg, y: -height);
 
     // The bill split wide, the body tipped forward behind the head, the feet tucked up under it.
     private static Stance Gaping(DuckModel model) =>
