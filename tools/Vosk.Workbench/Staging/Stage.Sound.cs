@@ -34,6 +34,21 @@ public sealed partial class Stage
         }
     }
 
+    /// <summary>
+    /// How loud the mix was over the last so many seconds, as the root mean square of both sides, while it is recorded
+    /// (--wav); without a recording, nothing.
+    /// </summary>
+    public float? Heard(float seconds)
+    {
+        if (sink is not AudioRecorder recording)
+        {
+            return null;
+        }
+
+        var end = recording.Samples.Length / 2f / Audio.SampleRate;
+        return recording.Loudness(MathF.Max(0f, end - seconds), end);
+    }
+
     private void CloseSound()
     {
         (sink as AudioRecorder)?.SaveWav(Options.Wav!);
