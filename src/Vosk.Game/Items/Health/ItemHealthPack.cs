@@ -34,9 +34,12 @@ public sealed class ItemHealthPack : Script
         {
             Dim();
         }
+        // Once the master has begun to leave the level, the run is saved and sent as it stood, and what health does
+        // is kept no longer: a pack switched on then is not used. It stays the run's, as an upgrade does.
         else if (
             itemToggle.toggleState
             && KelmFunc.IsMasterClientOrSingleplayer()
+            && !RunManager.instance.restarting
             && itemToggle.TogglingPlayer is { } player
         )
         {
@@ -65,9 +68,19 @@ public sealed class ItemHealthPack : Script
         }
 
         patient.HealOther(healAmount);
+        KeepHeal(patient);
         Get<ItemAttributes>().RemoveFromRun();
         body.impactDetector.indestructibleBreakEffects = true;
         Network.Call(To.All, UsedRPC);
+    }
+
+    // A patient's own word on his health reaches the master a moment after the heal, by when the master may have begun
+    // to leave the level and have sent and saved the tables as they stood, so that he would come to the next level
+    // as hurt as before, the pack spent. The master that gives the heal keeps it at once, on every peer.
+    private void KeepHeal(PlayerHealth patient)
+    {
+        var healed = Calc.Clamp(patient.health + Math.Min(healAmount, patient.maxHealth), 0, patient.maxHealth);
+        PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), patient.playerAvatar.steamID, healed);
     }
 
     [Remote(From.Master)]

@@ -55,4 +55,83 @@ public sealed class HealthPackTests
             Assert.Equal(1, stage.On(peer, () => StatsManager.instance.itemsPurchased[name]))
         );
     }
+
+    public enum Moment
+    {
+        WellBeforeTheTruckLeaves,
+        JustBeforeTheTruckLeaves,
+        AsTheTruckLeaves,
+    }
+
+    // A guest hurt in a level switches a pack of the run's on: it heals him and is spent, or stays the run's and he
+    // stays hurt, but is never spent for nothing. The host counted the pack off what the run owns and saved the run
+    // again, but the guest's health reached him only from the guest, after the host had begun to leave for the shop
+    // and no longer kept what health did, and had sent and saved the tables as they stood: the guest came to the shop
+    // as hurt as before. A pack switched on once the host has begun to leave is not used, as an upgrade is not.
+    [Theory]
+    [InlineData(Moment.WellBeforeTheTruckLeaves, true)]
+    [InlineData(Moment.JustBeforeTheTruckLeaves, true)]
+    [InlineData(Moment.AsTheTruckLeaves, false)]
+    public void A_guest_who_spends_a_pack_as_the_truck_leaves_comes_to_the_shop_healed(Moment moment, bool healed)
+    {
+        const string name = "Item Health Pack Medium";
+        using var stage = new Stage();
+        stage.BeginRoom(3, delay: 0.1f);
+        StatsManager.instance.ItemPurchase(name);
+        KelmFunc.SaveFileCreate();
+        KelmFunc.StatSyncAll();
+        var host = PlayerAvatar.instance.Node;
+        var pack = stage.Put(HealthPacks.Medium, host.Position + host.Forward * 1.5f + Vector3.Up * 0.3f);
+        var guest = stage.Peers[1];
+        var steamID = stage.On(guest, () => PlayerAvatar.instance.steamID);
+        stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(60, savingGrace: false));
+        stage.Run(1f);
+        var hurt = stage.On(guest, () => PlayerAvatar.instance.playerHealth.health);
+        Assert.Equal(hurt, StatsManager.instance.GetPlayerHealth(steamID));
+
+        if (moment == Moment.AsTheTruckLeaves)
+        {
+            RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+            stage.Step(3);
+        }
+
+        stage.On(guest, () =>
+            Network
+                .Find<ItemToggle>(pack.Get<NetworkView>().Id)!
+                .ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal())
+        );
+        switch (moment)
+        {
+            case Moment.WellBeforeTheTruckLeaves:
+                stage.Run(1f);
+                stage.FinishLevel();
+                break;
+            case Moment.JustBeforeTheTruckLeaves:
+                stage.WaitUntil(() => pack.Get<ItemHealthPack>().used, "the host to use the pack");
+                stage.FinishLevel();
+                break;
+            case Moment.AsTheTruckLeaves:
+                stage.WaitForPlay();
+                break;
+        }
+
+        stage.Run(1.5f);
+        Assert.True(KelmFunc.RunIsShop());
+        var health = healed ? hurt + 50 : hurt;
+        Assert.Equal(health, stage.On(guest, () => PlayerAvatar.instance.playerHealth.health));
+        Assert.All(stage.Peers, peer =>
+            Assert.Equal(
+                (health, healed ? 0 : 1),
+                stage.On(peer, () =>
+                    (StatsManager.instance.GetPlayerHealth(steamID), StatsManager.instance.itemsPurchased[name])
+                )
+            )
+        );
+        var saved = new SaveFolder(World.Current.Data, GameSettings.Current.SavePassword).Read(
+            StatsManager.instance.saveFileCurrent,
+            document =>
+                document.Get<OrderedDictionary<string, OrderedDictionary<string, int>>>("dictionaryOfDictionaries")
+        )!;
+        Assert.Equal((health, healed ? 0 : 1), (saved["playerHealth"][steamID], saved["itemsPurchased"][name]));
+    }
 }
