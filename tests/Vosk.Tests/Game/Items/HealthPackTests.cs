@@ -67,26 +67,37 @@ public sealed class HealthPackTests
     // stays hurt, but is never spent for nothing. The host counted the pack off what the run owns and saved the run
     // again, but the guest's health reached him only from the guest, after the host had begun to leave for the shop
     // and no longer kept what health did, and had sent and saved the tables as they stood: the guest came to the shop
-    // as hurt as before. A pack switched on once the host has begun to leave is not used, as an upgrade is not.
+    // as hurt as before. A pack switched on once the host has begun to leave is not used, as an upgrade is not. The
+    // health upgrade, which heals as much as it adds, lost its heal so.
     [Theory]
-    [InlineData(Moment.WellBeforeTheTruckLeaves, true)]
-    [InlineData(Moment.JustBeforeTheTruckLeaves, true)]
-    [InlineData(Moment.AsTheTruckLeaves, false)]
-    public void A_guest_who_spends_a_pack_as_the_truck_leaves_comes_to_the_shop_healed(Moment moment, bool healed)
+    [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, true)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, true)]
+    [InlineData("Item Health Pack Medium", Moment.AsTheTruckLeaves, false)]
+    [InlineData("Item Upgrade Player Health", Moment.WellBeforeTheTruckLeaves, true)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, true)]
+    [InlineData("Item Upgrade Player Health", Moment.AsTheTruckLeaves, false)]
+    public void A_guest_who_spends_health_as_the_truck_leaves_comes_to_the_shop_healed(
+        string name,
+        Moment moment,
+        bool healed
+    )
     {
-        const string name = "Item Health Pack Medium";
+        var (heal, more) = name == "Item Upgrade Player Health" ? (20, 20) : (50, 0);
         using var stage = new Stage();
         stage.BeginRoom(3, delay: 0.1f);
         StatsManager.instance.ItemPurchase(name);
         KelmFunc.SaveFileCreate();
         KelmFunc.StatSyncAll();
         var host = PlayerAvatar.instance.Node;
-        var pack = stage.Put(HealthPacks.Medium, host.Position + host.Forward * 1.5f + Vector3.Up * 0.3f);
+        var item = Stage.Catalog.FindTemplate($"Items/{name}")!;
+        var pack = stage.Put(item, host.Position + host.Forward * 1.5f + Vector3.Up * 0.3f);
         var guest = stage.Peers[1];
         var steamID = stage.On(guest, () => PlayerAvatar.instance.steamID);
         stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(60, savingGrace: false));
         stage.Run(1f);
-        var hurt = stage.On(guest, () => PlayerAvatar.instance.playerHealth.health);
+        var (hurt, most) = stage.On(guest, () =>
+            (PlayerAvatar.instance.playerHealth.health, PlayerAvatar.instance.playerHealth.maxHealth)
+        );
         Assert.Equal(hurt, StatsManager.instance.GetPlayerHealth(steamID));
 
         if (moment == Moment.AsTheTruckLeaves)
@@ -107,7 +118,7 @@ public sealed class HealthPackTests
                 stage.FinishLevel();
                 break;
             case Moment.JustBeforeTheTruckLeaves:
-                stage.WaitUntil(() => pack.Get<ItemHealthPack>().used, "the host to use the pack");
+                stage.WaitUntil(() => StatsManager.instance.itemsPurchased[name] == 0, "the host to use it");
                 stage.FinishLevel();
                 break;
             case Moment.AsTheTruckLeaves:
@@ -117,8 +128,13 @@ public sealed class HealthPackTests
 
         stage.Run(1.5f);
         Assert.True(KelmFunc.RunIsShop());
-        var health = healed ? hurt + 50 : hurt;
-        Assert.Equal(health, stage.On(guest, () => PlayerAvatar.instance.playerHealth.health));
+        var health = healed ? hurt + heal : hurt;
+        Assert.Equal(
+            (health, healed ? most + more : most),
+            stage.On(guest, () =>
+                (PlayerAvatar.instance.playerHealth.health, PlayerAvatar.instance.playerHealth.maxHealth)
+            )
+        );
         Assert.All(stage.Peers, peer =>
             Assert.Equal(
                 (health, healed ? 0 : 1),
