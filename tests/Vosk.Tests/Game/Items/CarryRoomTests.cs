@@ -89,6 +89,60 @@ public sealed class CarryRoomTests
         Assert.Equal([null, null, null], Enumerable.Range(0, 3).Select(Slot));
     }
 
+    // A guest carries his grenade through the shop, where it is not laid out, and tries a copy from the shelf in a
+    // slot, which the shop hides. One copy takes his grenade's name, which is free in the shop; another takes a name
+    // of its own. Stored in his grenade's slot and taken out again, or only stored and left behind unpaid, the
+    // copy took that slot from his grenade, which lay in the next truck instead.
+    [Theory]
+    [InlineData(true, 0, true)]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 1, true)]
+    public void A_guest_who_tries_the_shops_goods_in_his_slots_finds_his_own_grenade_in_his_slot_after_the_shop(
+        bool sharesName,
+        int spot,
+        bool takenOut
+    )
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(3, Levels.Shop, delay: 0.1f, prepare: () => StatsManager.instance.ItemPurchase(Stun));
+        stage.FinishLevel();
+        stage.Run(1f);
+        var guest = stage.Peers[1];
+        var owned = Scene.FindAll<ItemAttributes>().Single(item => item.itemAssetName == Stun);
+        var name = owned.instanceName;
+        Store(stage, guest, owned, spot: 0);
+        stage.Run(1f);
+        stage.FinishLevel();
+        stage.FinishLevel();
+        stage.Run(1f);
+        Assert.True(KelmFunc.RunIsShop());
+        var host = PlayerAvatar.instance.Node;
+        foreach (var place in new[] { -0.5f, 0.5f })
+        {
+            stage.Put(Grenades.Stun, host.Position + host.Forward * 1.5f + new Vector3(place, 0.3f, 0f));
+        }
+
+        stage.Run(1f);
+        var copy = Scene
+            .FindAll<ItemAttributes>()
+            .First(item => item.itemAssetName == Stun && item.instanceName == name == sharesName);
+
+        Store(stage, guest, copy, spot);
+        stage.Run(1f);
+        Assert.Equal(copy.instanceName, stage.On(guest, () => Slot(spot)));
+        if (takenOut)
+        {
+            stage.On(guest, () => Network.Find<ItemEquippable>(copy.View.Id)!.RequestUnequip());
+            stage.Run(1f);
+        }
+
+        stage.FinishLevel();
+        stage.Run(1.5f);
+        Assert.True(KelmFunc.RunIsLobby());
+        Assert.Equal([$"{name} {ItemEquippable.ItemState.Equipped}"], States());
+        Assert.Equal([name, null, null], stage.On(guest, () => Enumerable.Range(0, 3).Select(Slot).ToList()));
+    }
+
     private static IEnumerable<string> States() =>
         Scene
             .FindAll<ItemEquippable>()
