@@ -76,9 +76,15 @@ public sealed class ItemHealthPack : Script
 
     // A patient's own word on his health reaches the master a moment after the heal, by when the master may have begun
     // to leave the level and have sent and saved the tables as they stood, so that he would come to the next level
-    // as hurt as before, the pack spent. The master that gives the heal keeps it at once, on every peer.
+    // as hurt as before, the pack spent. The master that gives the heal keeps it at once, on every peer; its own
+    // player's heal has kept itself already.
     private void KeepHeal(PlayerHealth patient)
     {
+        if (patient.playerAvatar.isLocal)
+        {
+            return;
+        }
+
         var healed = Calc.Clamp(patient.health + Math.Min(healAmount, patient.maxHealth), 0, patient.maxHealth);
         PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), patient.playerAvatar.steamID, healed);
     }

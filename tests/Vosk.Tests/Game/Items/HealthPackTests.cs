@@ -68,17 +68,20 @@ public sealed class HealthPackTests
     // again, but the guest's health reached him only from the guest, after the host had begun to leave for the shop
     // and no longer kept what health did, and had sent and saved the tables as they stood: the guest came to the shop
     // as hurt as before. A pack switched on once the host has begun to leave is not used, as an upgrade is not. The
-    // health upgrade, which heals as much as it adds, lost its heal so.
+    // health upgrade, which heals as much as it adds, lost its heal so. The host's own heal is kept once, not twice.
     [Theory]
-    [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, true)]
-    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, true)]
-    [InlineData("Item Health Pack Medium", Moment.AsTheTruckLeaves, false)]
-    [InlineData("Item Upgrade Player Health", Moment.WellBeforeTheTruckLeaves, true)]
-    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, true)]
-    [InlineData("Item Upgrade Player Health", Moment.AsTheTruckLeaves, false)]
-    public void A_guest_who_spends_health_as_the_truck_leaves_comes_to_the_shop_healed(
+    [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, true)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, true)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 0, true)]
+    [InlineData("Item Health Pack Medium", Moment.AsTheTruckLeaves, 1, false)]
+    [InlineData("Item Upgrade Player Health", Moment.WellBeforeTheTruckLeaves, 1, true)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, true)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 0, true)]
+    [InlineData("Item Upgrade Player Health", Moment.AsTheTruckLeaves, 1, false)]
+    public void A_player_who_spends_health_as_the_truck_leaves_comes_to_the_shop_healed_once(
         string name,
         Moment moment,
+        int user,
         bool healed
     )
     {
@@ -91,7 +94,7 @@ public sealed class HealthPackTests
         var host = PlayerAvatar.instance.Node;
         var item = Stage.Catalog.FindTemplate($"Items/{name}")!;
         var pack = stage.Put(item, host.Position + host.Forward * 1.5f + Vector3.Up * 0.3f);
-        var guest = stage.Peers[1];
+        var guest = stage.Peers[user];
         var steamID = stage.On(guest, () => PlayerAvatar.instance.steamID);
         stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(60, savingGrace: false));
         stage.Run(1f);
