@@ -143,14 +143,14 @@ public sealed partial class PunManager
     // has had it already.
     private static void KeepUpgradeHeal(string steamID)
     {
-        if (!KelmFunc.IsMasterClient() || KelmFunc.PlayerAvatarGetFromSteamID(steamID) is not { isLocal: false } player)
+        if (!KelmFunc.IsMasterClient() || KelmFunc.PlayerAvatarGetFromSteamID(steamID) is not { isLocal: false })
         {
             return;
         }
 
-        var health = player.playerHealth;
-        var most = health.maxHealth + StatsManager.HealthPerUpgrade;
-        var healed = Calc.Clamp(health.health + Math.Min(StatsManager.HealthPerUpgrade, most), 0, most);
+        // From the tables, which hold the upgrades counted and the heals kept, rather than from his copy here.
+        var most = PlayerHealth.BaseHealth + statsManager.GetPlayerMaxHealth(steamID);
+        var healed = Calc.Clamp(statsManager.GetPlayerHealth(steamID) + StatsManager.HealthPerUpgrade, 0, most);
         instance.UpdateStat(nameof(StatsManager.playerHealth), steamID, healed);
     }
 

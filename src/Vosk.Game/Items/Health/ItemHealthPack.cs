@@ -85,8 +85,11 @@ public sealed class ItemHealthPack : Script
             return;
         }
 
-        var healed = Calc.Clamp(patient.health + Math.Min(healAmount, patient.maxHealth), 0, patient.maxHealth);
-        PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), patient.playerAvatar.steamID, healed);
+        // From the tables, which hold the heals kept so, rather than from his copy here, which waits for his word.
+        var (stats, steamID) = (StatsManager.instance, patient.playerAvatar.steamID);
+        var most = PlayerHealth.BaseHealth + stats.GetPlayerMaxHealth(steamID);
+        var healed = Calc.Clamp(stats.GetPlayerHealth(steamID) + Math.Min(healAmount, most), 0, most);
+        PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), steamID, healed);
     }
 
     [Remote(From.Master)]

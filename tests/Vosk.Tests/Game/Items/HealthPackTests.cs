@@ -70,30 +70,40 @@ public sealed class HealthPackTests
     // as hurt as before. A pack switched on once the host has begun to leave is not used, as an upgrade is not. The
     // health upgrade, which heals as much as it adds, lost its heal so. The host's own heal is kept once, not twice.
     [Theory]
-    [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, true)]
-    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, true)]
-    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 0, true)]
-    [InlineData("Item Health Pack Medium", Moment.AsTheTruckLeaves, 1, false)]
-    [InlineData("Item Upgrade Player Health", Moment.WellBeforeTheTruckLeaves, 1, true)]
-    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, true)]
-    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 0, true)]
-    [InlineData("Item Upgrade Player Health", Moment.AsTheTruckLeaves, 1, false)]
+    [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, 1, true)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, 1, true)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, 2, true)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 0, 1, true)]
+    [InlineData("Item Health Pack Medium", Moment.AsTheTruckLeaves, 1, 1, false)]
+    [InlineData("Item Upgrade Player Health", Moment.WellBeforeTheTruckLeaves, 1, 1, true)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, 1, true)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, 2, true)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 0, 1, true)]
+    [InlineData("Item Upgrade Player Health", Moment.AsTheTruckLeaves, 1, 1, false)]
     public void A_player_who_spends_health_as_the_truck_leaves_comes_to_the_shop_healed_once(
         string name,
         Moment moment,
         int user,
+        int items,
         bool healed
     )
     {
         var (heal, more) = name == "Item Upgrade Player Health" ? (20, 20) : (50, 0);
         using var stage = new Stage();
         stage.BeginRoom(3, delay: 0.1f);
-        StatsManager.instance.ItemPurchase(name);
+        var host = PlayerAvatar.instance.Node;
+        var template = Stage.Catalog.FindTemplate($"Items/{name}")!;
+        var packs = Enumerable
+            .Range(0, items)
+            .Select(place =>
+            {
+                StatsManager.instance.ItemPurchase(name);
+                var at = host.Position + host.Forward * 1.5f + new Vector3(place * 0.5f, 0.3f, 0f);
+                return stage.Put(template, at).Get<ItemToggle>().View.Id;
+            })
+            .ToList();
         KelmFunc.SaveFileCreate();
         KelmFunc.StatSyncAll();
-        var host = PlayerAvatar.instance.Node;
-        var item = Stage.Catalog.FindTemplate($"Items/{name}")!;
-        var pack = stage.Put(item, host.Position + host.Forward * 1.5f + Vector3.Up * 0.3f);
         var guest = stage.Peers[user];
         var steamID = stage.On(guest, () => PlayerAvatar.instance.steamID);
         stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(60, savingGrace: false));
@@ -110,9 +120,9 @@ public sealed class HealthPackTests
         }
 
         stage.On(guest, () =>
-            Network
-                .Find<ItemToggle>(pack.Get<NetworkView>().Id)!
-                .ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal())
+            packs.ForEach(pack =>
+                Network.Find<ItemToggle>(pack)!.ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal())
+            )
         );
         switch (moment)
         {
@@ -131,16 +141,18 @@ public sealed class HealthPackTests
 
         stage.Run(1.5f);
         Assert.True(KelmFunc.RunIsShop());
-        var health = healed ? hurt + heal : hurt;
+        var healthiest = healed ? most + more * items : most;
+        var health = healed ? Math.Min(hurt + heal * items, healthiest) : hurt;
+        var left = healed ? 0 : items;
         Assert.Equal(
-            (health, healed ? most + more : most),
+            (health, healthiest),
             stage.On(guest, () =>
                 (PlayerAvatar.instance.playerHealth.health, PlayerAvatar.instance.playerHealth.maxHealth)
             )
         );
         Assert.All(stage.Peers, peer =>
             Assert.Equal(
-                (health, healed ? 0 : 1),
+                (health, left),
                 stage.On(peer, () =>
                     (StatsManager.instance.GetPlayerHealth(steamID), StatsManager.instance.itemsPurchased[name])
                 )
@@ -151,6 +163,6 @@ public sealed class HealthPackTests
             document =>
                 document.Get<OrderedDictionary<string, OrderedDictionary<string, int>>>("dictionaryOfDictionaries")
         )!;
-        Assert.Equal((health, healed ? 0 : 1), (saved["playerHealth"][steamID], saved["itemsPurchased"][name]));
+        Assert.Equal((health, left), (saved["playerHealth"][steamID], saved["itemsPurchased"][name]));
     }
 }
