@@ -28,6 +28,22 @@ public sealed partial class PunManager
         }
     }
 
+    /// <summary>Tells the guests that an item was used up, as the tables that the master sends only add and overwrite.</summary>
+    public void ForgetItemName(string instanceName)
+    {
+        if (KelmFunc.IsMasterClient())
+        {
+            Network.Call(To.Others, ForgetItemNameRPC, instanceName);
+        }
+    }
+
+    [Remote(From.Master)]
+    private void ForgetItemNameRPC(string instanceName)
+    {
+        statsManager.item.Remove(instanceName);
+        statsManager.itemStatBattery.Remove(instanceName);
+    }
+
     [Remote(From.Master)]
     private void SetItemNameRPC(string instanceName, int viewId) => SetItemNameLOGIC(instanceName, viewId, null);
 

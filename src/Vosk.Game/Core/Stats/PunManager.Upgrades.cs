@@ -6,8 +6,12 @@ public sealed partial class PunManager
     private const float GrabStrengthPerUpgrade = 0.2f;
     private const float ThrowStrengthPerUpgrade = 0.3f;
 
-    public int UpgradePlayerHealth(string steamID) =>
-        Upgrade(statsManager.playerUpgradeHealth, steamID, UpgradePlayerHealthRPC);
+    public int UpgradePlayerHealth(string steamID)
+    {
+        var count = Upgrade(statsManager.playerUpgradeHealth, steamID, UpgradePlayerHealthRPC);
+        KeepUpgradeHeal(steamID);
+        return count;
+    }
 
     public int UpgradePlayerEnergy(string steamID) =>
         Upgrade(statsManager.playerUpgradeStamina, steamID, UpgradePlayerEnergyRPC);
@@ -132,6 +136,23 @@ public sealed partial class PunManager
     [Remote(From.Master)]
     private void UpgradeItemBatteryRPC(string itemName, int value) =>
         statsManager.itemBatteryUpgrades[itemName] = value;
+
+    // A guest's word on the health that his upgrade heals reaches the master a moment later, by when the master may
+    // have begun to leave the level and have sent and saved the tables as they stood, so that he would come to the
+    // next level with the upgrade but not its heal. The master keeps the heal at once, on every peer; its own player
+    // has had it already.
+    private static void KeepUpgradeHeal(string steamID)
+    {
+        if (!KelmFunc.IsMasterClient() || KelmFunc.PlayerAvatarGetFromSteamID(steamID) is not { isLocal: false })
+        {
+            return;
+        }
+
+        // From the tables, which hold the upgrades counted and the heals kept, rather than from his copy here.
+        var most = PlayerHealth.BaseHealth + statsManager.GetPlayerMaxHealth(steamID);
+        var healed = Calc.Clamp(statsManager.GetPlayerHealth(steamID) + StatsManager.HealthPerUpgrade, 0, most);
+        instance.UpdateStat(nameof(StatsManager.playerHealth), steamID, healed);
+    }
 
     private static void UpdateHealthRightAway(PlayerAvatar player)
     {

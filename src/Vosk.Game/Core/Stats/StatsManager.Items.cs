@@ -62,9 +62,18 @@ public sealed partial class StatsManager
     public void AddingItem(string instanceName, int index, int viewId, ItemAttributes? attributes) =>
         PunManager.instance.AddingItem(instanceName, index, viewId, attributes);
 
-    /// <summary>Forgets an item that was used up.</summary>
+    /// <summary>
+    /// Forgets an item that was used up, on the master and so on every peer. A guest waits for the master's word: a
+    /// mine goes off on every peer, and a guest's own count taken off before the master's came would be taken off
+    /// twice; and a guest that kept the name would find it taken when the master gave it to the next of its kind.
+    /// </summary>
     public void ItemRemove(string instanceName)
     {
+        if (KelmFunc.IsNotMasterClient())
+        {
+            return;
+        }
+
         var assetName = instanceName.Split('/')[0];
         if (!item.Remove(instanceName))
         {
@@ -73,6 +82,7 @@ public sealed partial class StatsManager
         }
 
         itemStatBattery.Remove(instanceName);
+        PunManager.instance.ForgetItemName(instanceName);
         SetItemPurchaseForAll(assetName, itemsPurchased.GetValueOrDefault(assetName) - 1);
     }
 

@@ -34,9 +34,12 @@ public sealed class ItemHealthPack : Script
         {
             Dim();
         }
+        // Once the master has begun to leave the level, the run is saved and sent as it stood, and what health does
+        // is kept no longer: a pack switched on then is not used. It stays the run's, as an upgrade does.
         else if (
             itemToggle.toggleState
             && KelmFunc.IsMasterClientOrSingleplayer()
+            && !RunManager.instance.restarting
             && itemToggle.TogglingPlayer is { } player
         )
         {
@@ -65,9 +68,28 @@ public sealed class ItemHealthPack : Script
         }
 
         patient.HealOther(healAmount);
+        KeepHeal(patient);
         Get<ItemAttributes>().RemoveFromRun();
         body.impactDetector.indestructibleBreakEffects = true;
         Network.Call(To.All, UsedRPC);
+    }
+
+    // A patient's own word on his health reaches the master a moment after the heal, by when the master may have begun
+    // to leave the level and have sent and saved the tables as they stood, so that he would come to the next level
+    // as hurt as before, the pack spent. The master that gives the heal keeps it at once, on every peer; its own
+    // player's heal has kept itself already.
+    private void KeepHeal(PlayerHealth patient)
+    {
+        if (patient.playerAvatar.isLocal)
+        {
+            return;
+        }
+
+        // From the tables, which hold the heals kept so, rather than from his copy here, which waits for his word.
+        var (stats, steamID) = (StatsManager.instance, patient.playerAvatar.steamID);
+        var most = PlayerHealth.BaseHealth + stats.GetPlayerMaxHealth(steamID);
+        var healed = Calc.Clamp(stats.GetPlayerHealth(steamID) + Math.Min(healAmount, most), 0, most);
+        PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), steamID, healed);
     }
 
     [Remote(From.Master)]

@@ -36,9 +36,12 @@ public sealed partial class ItemEquippable
     private static PlayerAvatar? PlayerWith(int viewId) =>
         KelmFunc.IsMultiplayer() ? KelmFunc.PlayerAvatarGetFromPhotonID(viewId) : PlayerAvatar.instance;
 
-    private static void SaveSpot(PlayerAvatar? player, string? instanceName, int spot)
+    // The saved slots bring what a player carries to the next level, which the shop's goods never reach. A copy on the
+    // shelf may share the name of an item that a player carries through the shop, or not: either way, stored and taken
+    // out again, or only stored, it took his slot from his own item, which then lay in the truck.
+    private void SaveSpot(PlayerAvatar? player, string? instanceName, int spot)
     {
-        if (player != null)
+        if (player != null && !Get<ItemAttributes>().shopItem)
         {
             StatsManager.instance.PlayerInventoryUpdate(player.steamID, instanceName, spot);
         }

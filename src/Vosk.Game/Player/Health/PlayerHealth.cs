@@ -3,7 +3,7 @@ namespace Vosk.Game;
 /// <summary>A player's health. Only the owner changes it; everybody else asks, and is told the result.</summary>
 public sealed partial class PlayerHealth : Script
 {
-    private const int BaseHealth = 100;
+    public const int BaseHealth = 100;
     private const int HeavyAmount = 25;
     private const int GraceLeastHealth = 6;
     private const int GraceMostHealth = 20;

@@ -114,7 +114,11 @@ public sealed partial class ExtractionPoint
 
     private void ThiefPunishment()
     {
-        if (KelmFunc.ShopGetTotalCost() < 1)
+        // A checkout that ends after the truck has left the shop has nobody left to punish: the unpaid goods stay
+        // behind. Grenades made then would neither arm nor fly, as the run is in the shop no longer, but float at the
+        // till of a scene that is going, with every peer told to avoid them and each taking a name among the run's
+        // items. Every peer hears that the run has moved on before it hears of the checkout's end.
+        if (KelmFunc.ShopGetTotalCost() < 1 || !KelmFunc.RunIsShop())
         {
             return;
         }

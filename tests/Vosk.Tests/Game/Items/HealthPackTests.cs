@@ -55,4 +55,114 @@ public sealed class HealthPackTests
             Assert.Equal(1, stage.On(peer, () => StatsManager.instance.itemsPurchased[name]))
         );
     }
+
+    public enum Moment
+    {
+        WellBeforeTheTruckLeaves,
+        JustBeforeTheTruckLeaves,
+        AsTheTruckLeaves,
+    }
+
+    // A guest hurt in a level switches a pack of the run's on: it heals him and is spent, or stays the run's and he
+    // stays hurt, but is never spent for nothing. The host counted the pack off what the run owns and saved the run
+    // again, but the guest's health reached him only from the guest, after the host had begun to leave for the shop
+    // and no longer kept what health did, and had sent and saved the tables as they stood: the guest came to the shop
+    // as hurt as before. A pack switched on once the host has begun to leave is not used, as an upgrade is not. The
+    // health upgrade, which heals as much as it adds, lost its heal so. The host's own heal is kept once, not twice.
+    [Theory]
+    [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, 1, true)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, 1, true)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, 2, true)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 0, 1, true)]
+    [InlineData("Item Health Pack Medium", Moment.AsTheTruckLeaves, 1, 1, false)]
+    [InlineData("Item Upgrade Player Health", Moment.WellBeforeTheTruckLeaves, 1, 1, true)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, 1, true)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, 2, true)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 0, 1, true)]
+    [InlineData("Item Upgrade Player Health", Moment.AsTheTruckLeaves, 1, 1, false)]
+    public void A_player_who_spends_health_as_the_truck_leaves_comes_to_the_shop_healed_once(
+        string name,
+        Moment moment,
+        int user,
+        int items,
+        bool healed
+    )
+    {
+        var (heal, more) = name == "Item Upgrade Player Health" ? (20, 20) : (50, 0);
+        using var stage = new Stage();
+        stage.BeginRoom(3, delay: 0.1f);
+        var host = PlayerAvatar.instance.Node;
+        var template = Stage.Catalog.FindTemplate($"Items/{name}")!;
+        var packs = Enumerable
+            .Range(0, items)
+            .Select(place =>
+            {
+                StatsManager.instance.ItemPurchase(name);
+                var at = host.Position + host.Forward * 1.5f + new Vector3(place * 0.5f, 0.3f, 0f);
+                return stage.Put(template, at).Get<ItemToggle>().View.Id;
+            })
+            .ToList();
+        KelmFunc.SaveFileCreate();
+        KelmFunc.StatSyncAll();
+        var guest = stage.Peers[user];
+        var steamID = stage.On(guest, () => PlayerAvatar.instance.steamID);
+        stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(60, savingGrace: false));
+        stage.Run(1f);
+        var (hurt, most) = stage.On(guest, () =>
+            (PlayerAvatar.instance.playerHealth.health, PlayerAvatar.instance.playerHealth.maxHealth)
+        );
+        Assert.Equal(hurt, StatsManager.instance.GetPlayerHealth(steamID));
+
+        if (moment == Moment.AsTheTruckLeaves)
+        {
+            RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+            stage.Step(3);
+        }
+
+        stage.On(guest, () =>
+            packs.ForEach(pack =>
+                Network.Find<ItemToggle>(pack)!.ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal())
+            )
+        );
+        switch (moment)
+        {
+            case Moment.WellBeforeTheTruckLeaves:
+                stage.Run(1f);
+                stage.FinishLevel();
+                break;
+            case Moment.JustBeforeTheTruckLeaves:
+                stage.WaitUntil(() => StatsManager.instance.itemsPurchased[name] == 0, "the host to use it");
+                stage.FinishLevel();
+                break;
+            case Moment.AsTheTruckLeaves:
+                stage.WaitForPlay();
+                break;
+        }
+
+        stage.Run(1.5f);
+        Assert.True(KelmFunc.RunIsShop());
+        var healthiest = healed ? most + more * items : most;
+        var health = healed ? Math.Min(hurt + heal * items, healthiest) : hurt;
+        var left = healed ? 0 : items;
+        Assert.Equal(
+            (health, healthiest),
+            stage.On(guest, () =>
+                (PlayerAvatar.instance.playerHealth.health, PlayerAvatar.instance.playerHealth.maxHealth)
+            )
+        );
+        Assert.All(stage.Peers, peer =>
+            Assert.Equal(
+                (health, left),
+                stage.On(peer, () =>
+                    (StatsManager.instance.GetPlayerHealth(steamID), StatsManager.instance.itemsPurchased[name])
+                )
+            )
+        );
+        var saved = new SaveFolder(World.Current.Data, GameSettings.Current.SavePassword).Read(
+            StatsManager.instance.saveFileCurrent,
+            document =>
+                document.Get<OrderedDictionary<string, OrderedDictionary<string, int>>>("dictionaryOfDictionaries")
+        )!;
+        Assert.Equal((health, left), (saved["playerHealth"][steamID], saved["itemsPurchased"][name]));
+    }
 }

@@ -11,19 +11,28 @@ public sealed class CheckoutRoomTests
         TheTruckLeavesAsTheTubeIsAwaited,
         TheTruckLeavesAsTheTubeComesDown,
         TheSecondIsLaidOnAfterTheTubeHitsAndTheMoneyRunsOut,
+        TheMoneyRunsOutAsTheTruckLeaves,
         AGuestLeavesMidCheckout,
     }
 
     // Whatever the moment, goods are paid for once or not at all: on every peer the run's money and what it owns are
     // the host's, the truck brings each peer what was bought, and the run is saved so. A checkout that ends as the
     // truck leaves pays on the way out, after the tables were sent and the run saved; it is told and saved again.
+    // Goods left unpaid in the shop bring the thief's grenades down on every peer, armed and flung from the till;
+    // none of them is the run's to name. Once the truck has left there is nobody to punish, and the grenades were made
+    // in the going scene unarmed, told everybody to avoid them and took five names among the run's items.
     [Theory]
-    [InlineData(Moment.PaidBeforeTheTruckLeaves, 2)]
-    [InlineData(Moment.TheTruckLeavesAsTheTubeIsAwaited, 0)]
-    [InlineData(Moment.TheTruckLeavesAsTheTubeComesDown, 2)]
-    [InlineData(Moment.TheSecondIsLaidOnAfterTheTubeHitsAndTheMoneyRunsOut, 1)]
-    [InlineData(Moment.AGuestLeavesMidCheckout, 2)]
-    public void Goods_are_paid_for_once_or_not_at_all_and_every_peer_and_the_save_agree(Moment moment, int paid)
+    [InlineData(Moment.PaidBeforeTheTruckLeaves, 2, false)]
+    [InlineData(Moment.TheTruckLeavesAsTheTubeIsAwaited, 0, false)]
+    [InlineData(Moment.TheTruckLeavesAsTheTubeComesDown, 2, false)]
+    [InlineData(Moment.TheSecondIsLaidOnAfterTheTubeHitsAndTheMoneyRunsOut, 1, true)]
+    [InlineData(Moment.TheMoneyRunsOutAsTheTruckLeaves, 1, false)]
+    [InlineData(Moment.AGuestLeavesMidCheckout, 2, false)]
+    public void Goods_are_paid_for_once_or_not_at_all_and_every_peer_and_the_save_agree(
+        Moment moment,
+        int paid,
+        bool punished
+    )
     {
         using var stage = new Stage();
         stage.BeginRoom(3, Levels.Shop, delay: 0.1f, prepare: () => KelmFunc.StatSetRunCurrency(Money));
@@ -37,7 +46,10 @@ public sealed class CheckoutRoomTests
         var (first, second) = (goods.First(), goods.Last());
         var names = new[] { first.itemAssetName, second.itemAssetName }.Distinct().ToArray();
         var owned = names.ToDictionary(name => name, name => StatsManager.instance.itemsPurchased[name]);
-        var late = moment == Moment.TheSecondIsLaidOnAfterTheTubeHitsAndTheMoneyRunsOut;
+        var late =
+            moment
+            is Moment.TheSecondIsLaidOnAfterTheTubeHitsAndTheMoneyRunsOut
+                or Moment.TheMoneyRunsOutAsTheTruckLeaves;
         if (late)
         {
             KelmFunc.StatSetRunCurrency(first.value + second.value - 1);
@@ -52,6 +64,8 @@ public sealed class CheckoutRoomTests
 
         stage.WaitUntil(() => ShopManager.instance.shoppingList.Count == (late ? 1 : 2), "the goods listed");
         stage.Run(0.5f);
+        var thieves = new ThiefWatch(stage);
+        stage.Stepped += thieves.Look;
         till.OnShopClick();
 
         switch (moment)
@@ -79,6 +93,14 @@ public sealed class CheckoutRoomTests
                 stage.Run(0.5f);
                 LayOnThePad(till, second, 1);
                 stage.WaitUntil(() => stage.OnAll(() => ShopManager.instance.isThief), "thieves everywhere", 15f);
+                stage.Run(1f);
+                stage.FinishLevel();
+                break;
+            case Moment.TheMoneyRunsOutAsTheTruckLeaves:
+                stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Extracting), "the tube", 10f);
+                stage.Run(0.5f);
+                LayOnThePad(till, second, 1);
+                stage.WaitUntil(() => ShopManager.instance.shoppingList.Count == 2, "the late goods listed");
                 stage.FinishLevel();
                 break;
             case Moment.AGuestLeavesMidCheckout:
@@ -90,7 +112,9 @@ public sealed class CheckoutRoomTests
         }
 
         stage.Run(2f);
+        stage.Stepped -= thieves.Look;
         Assert.True(KelmFunc.RunIsLobby());
+        thieves.AssertPunished(punished);
         var bought =
             paid == 2 ? [first, second]
             : paid == 1 ? new[] { first }
@@ -112,6 +136,76 @@ public sealed class CheckoutRoomTests
         )!;
         Assert.Equal(KelmFunc.StatGetRunCurrency(), saved["runStats"][RunStat.Currency]);
         Assert.Equal(expected, string.Join(", ", names.Select(name => saved["itemsPurchased"][name])));
+    }
+
+    /// <summary>Sees, on every peer, the thief's grenades made, armed and flung, the warning to avoid them, and the names.</summary>
+    private sealed class ThiefWatch(Stage stage)
+    {
+        private const string Grenade = "Item Grenade Explosive";
+        private const float Flung = 0.5f;
+
+        private readonly Dictionary<World, HashSet<int>> shelf = stage.Peers.ToDictionary(
+            peer => peer,
+            peer => stage.On(peer, () => Grenades().Select(grenade => grenade.View.Id).ToHashSet())
+        );
+        private readonly Dictionary<World, int> names = stage.Peers.ToDictionary(
+            peer => peer,
+            peer => stage.On(peer, Names)
+        );
+        private readonly Dictionary<World, Dictionary<int, Vector3>> made = stage.Peers.ToDictionary(
+            peer => peer,
+            _ => new Dictionary<int, Vector3>()
+        );
+        private readonly Dictionary<World, HashSet<int>> flung = stage.Peers.ToDictionary(
+            peer => peer,
+            _ => new HashSet<int>()
+        );
+        private readonly HashSet<World> warned = [];
+
+        public void Look()
+        {
+            foreach (var peer in stage.Peers.Where(made.ContainsKey))
+            {
+                stage.On(peer, () =>
+                {
+                    foreach (var grenade in Grenades().Where(grenade => !shelf[peer].Contains(grenade.View.Id)))
+                    {
+                        var at = made[peer].TryAdd(grenade.View.Id, grenade.Node.Position)
+                            ? grenade.Node.Position
+                            : made[peer][grenade.View.Id];
+                        if (grenade.Get<ItemGrenade>().isActive && Vector3.Distance(at, grenade.Node.Position) > Flung)
+                        {
+                            flung[peer].Add(grenade.View.Id);
+                        }
+                    }
+
+                    if (MissionUI.instance != null && MissionUI.instance.Text.Text.Contains("Avoid the grenades!"))
+                    {
+                        warned.Add(peer);
+                    }
+                });
+            }
+        }
+
+        public void AssertPunished(bool punished)
+        {
+            var grenades = punished ? 5 : 0;
+            var hosts = made[stage.Peers[0]].Keys.Order();
+            Assert.All(stage.Peers, peer =>
+            {
+                Assert.Equal(
+                    (grenades, grenades, punished),
+                    (made[peer].Count, flung[peer].Count, warned.Contains(peer))
+                );
+                Assert.Equal(hosts, made[peer].Keys.Order());
+                Assert.Equal(names[peer], stage.On(peer, Names));
+            });
+        }
+
+        private static List<ItemGrenadeExplosive> Grenades() => Scene.FindAll<ItemGrenadeExplosive>();
+
+        private static int Names() =>
+            StatsManager.instance.item.Keys.Count(name => name.StartsWith($"{Grenade}/", StringComparison.Ordinal));
     }
 
     private static void LayOnThePad(ExtractionPoint till, ItemAttributes goods, int place)
