@@ -147,6 +147,7 @@ public sealed partial class Pilot
         if (
             !TryTakeHold(thing)
             && !(Saw(thing) != null && TryTravel(thing.centerPoint, FetchReach) && TryTakeHold(thing))
+            && !TryTakeHoldLow(thing)
         )
         {
             return false;
@@ -179,6 +180,30 @@ public sealed partial class Pilot
         || Higher.Any(share =>
             TryHold(thing, () => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))
         );
+
+    /// <summary>
+    /// A thing at the back of a low nook, or on a crate in one, is hidden from a standing eye by the nook's ceiling: the
+    /// player crouches, which brings the eye down under it, takes hold from there, and draws the thing out before he
+    /// stands up with it.
+    /// </summary>
+    private bool TryTakeHoldLow(PhysGrabObject thing)
+    {
+        var low = Feet + Vector3.Up * PlayerSize.CrouchingEye;
+        if (Walling(thing.centerPoint) == null || IsWalled(low, thing.centerPoint))
+        {
+            return false;
+        }
+
+        Crouch(true);
+        var held = TryTakeHold(thing);
+        if (held)
+        {
+            DrawOut();
+        }
+
+        Crouch(false);
+        return held && Beam.grabbed;
+    }
 
     /// <summary>
     /// Whether the beam reaches a thing from the eye: where no way leads nearer, as to a plinth up on a dais, a player
@@ -235,11 +260,15 @@ public sealed partial class Pilot
     }
 
     /// <summary>The part of the building, if any, that the ray from the eye to a point meets first.</summary>
-    private Node? Walling(Vector3 point)
+    private Node? Walling(Vector3 point) => Walling(Eye, point);
+
+    private static bool IsWalled(Vector3 eye, Vector3 point) => Walling(eye, point) != null;
+
+    private static Node? Walling(Vector3 eye, Vector3 point)
     {
-        var toward = point - Eye;
+        var toward = point - eye;
         return
-            Physics.Raycast(Eye, toward, out var hit, toward.Length(), Sight, triggers: false)
+            Physics.Raycast(eye, toward, out var hit, toward.Length(), Sight, triggers: false)
             && hit.Node.FindAbove<PhysGrabObject>() == null
             && hit.Node.FindAbove<PlayerAvatar>() == null
             ? hit.Node
@@ -284,7 +313,8 @@ public sealed partial class Pilot
         // or two short of the stand, where the paths end, is walked on straight.
         if (Beam.grabbed && DistanceTo(stand) is > 1f and < LastSteps)
         {
-            TryWalkTo(stand.WithY(Feet.Y), within: 0.4f, () => Hauled(pad));
+            var drawing = IsBackingTo(pad);
+            TryWalkTo(stand.WithY(Feet.Y), within: 0.4f, () => drawing ? DragLook() : Hauled(pad));
         }
 
         if (!Beam.grabbed || DistanceTo(stand) > 1f)
@@ -304,6 +334,16 @@ public sealed partial class Pilot
 
         // A load that is only dragged is drawn on as it was hauled: looked down at, it would be turned onto its back.
         var heavy = load != null && load.massOriginal > OneBeamLifts;
+
+        // One that he draws after him as he backs is drawn on over the pad the same way.
+        if (heavy && IsBehind(pad))
+        {
+            BackOver(pad, clearOff);
+            var drawn = Beam.grabbed;
+            LetGo();
+            return drawn;
+        }
+
         if (heavy)
         {
             FaceWithLoad(pad);
@@ -391,12 +431,28 @@ public sealed partial class Pilot
         // A load that the beam only drags doesn't come round as the player turns with it: he would stand between it
         // and the beam's point, pinning it against whatever is behind him. He walks round it instead.
         ComeRound(AlongTheWay(corners, 0, RoundingLead));
-        Raise(AlongTheWay(corners, 0, Beam.pullerDistance));
+        var backing = IsBackingTo(AlongTheWay(corners, 0, RoundingLead));
+        if (backing)
+        {
+            FaceToDraw();
+        }
+        else
+        {
+            Raise(AlongTheWay(corners, 0, Beam.pullerDistance));
+        }
+
         var sag = Sag();
         for (var index = 0; index < corners.Length; index++)
         {
             var reach = index == corners.Length - 1 ? within : CornerReach;
-            var hauled = HaulLeg(corners, index, reach, sag);
+            // Round a corner the load may come to lie behind the player, and then he backs on with it.
+            if (!backing && IsBackingTo(AlongTheWay(corners, index, RoundingLead)))
+            {
+                backing = true;
+                FaceToDraw();
+            }
+
+            var hauled = backing ? BackLeg(corners[index], reach, sag) : HaulLeg(corners, index, reach, sag);
             // A saw whose blade swings round toward the player on the way is turned away again before he goes on.
             for (var turn = 0; !hauled && turn < MostBladeTurns && IsBladeComingRound(); turn++)
             {
@@ -418,7 +474,7 @@ public sealed partial class Pilot
                 return false;
             }
 
-            if (index < corners.Length - 1)
+            if (index < corners.Length - 1 && !backing)
             {
                 ReelIn(corners[index + 1]);
             }
