@@ -107,6 +107,57 @@ public sealed partial class Pilot
         return done && Beam.grabbed && DistanceTo(corner) <= within;
     }
 
+    /// <summary>How far past a corner it backs on, at most, before it turns into the next stretch.</summary>
+    private const float Overshoot = 1.5f;
+
+    /// <summary>How near the corner the middle of the load must come, along the stretch it comes by, before he turns.</summary>
+    private const float UpToCorner = 0.5f;
+
+    private const float CorneringSeconds = 10f;
+
+    /// <summary>
+    /// A load drawn round a corner cuts across it toward the player and catches on the wall's edge on the inside of the
+    /// turn: he takes the corner wide, backing on past it along the stretch he came by as far as the floor goes, and
+    /// waits there until the load has come up to the corner before he turns into the next stretch.
+    /// </summary>
+    private void TakeCornerWide(Vector3 from, Vector3 corner)
+    {
+        var load = Beam.grabbedPhysGrabObject;
+        var along = (corner - from).Flat;
+        if (load == null || along.LengthSquared() < 1e-4f)
+        {
+            return;
+        }
+
+        along = along.Normalized;
+        var past = NavMesh.Sample(corner + along * Overshoot, out var floor, Overshoot) ? floor : corner;
+        var (mark, since) = (load.centerPoint, stage.Seconds);
+        Try(
+            () =>
+                !Beam.grabbed
+                || Vector3.Dot((load.centerPoint - corner).Flat, along) > -UpToCorner
+                || stage.Seconds - since > StillPatience,
+            CorneringSeconds,
+            () =>
+            {
+                if ((load.centerPoint - mark).Length() > Budging)
+                {
+                    (mark, since) = (load.centerPoint, stage.Seconds);
+                }
+
+                TurnToward(DragLook());
+                if (Lag() > MostLag + MostSag || DistanceTo(past) < 0.3f)
+                {
+                    HoldKeys(Vector3.Zero);
+                }
+                else
+                {
+                    SteerToward(past);
+                }
+            }
+        );
+    }
+
     /// <summary>Backs on over a pad and past it, drawing the load after him, until the load lies over the middle.</summary>
     private void BackOver(Vector3 pad, Func<bool> clearOff)
     {

@@ -428,6 +428,8 @@ public sealed partial class Pilot
             return Beam.grabbed;
         }
 
+        var start = Feet;
+
         // A load that the beam only drags doesn't come round as the player turns with it: he would stand between it
         // and the beam's point, pinning it against whatever is behind him. He walks round it instead.
         ComeRound(AlongTheWay(corners, 0, RoundingLead));
@@ -474,9 +476,16 @@ public sealed partial class Pilot
                 return false;
             }
 
-            if (index < corners.Length - 1 && !backing)
+            if (index < corners.Length - 1)
             {
-                ReelIn(corners[index + 1]);
+                if (backing)
+                {
+                    TakeCornerWide(index > 0 ? corners[index - 1] : start, corners[index]);
+                }
+                else
+                {
+                    ReelIn(corners[index + 1]);
+                }
             }
         }
 
