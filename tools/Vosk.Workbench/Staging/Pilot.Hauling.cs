@@ -183,8 +183,8 @@ public sealed partial class Pilot
 
     /// <summary>
     /// A thing at the back of a low nook, or on a crate in one, is hidden from a standing eye by the nook's ceiling: the
-    /// player crouches, which brings the eye down under it, takes hold from there, and draws the thing out before he
-    /// stands up with it.
+    /// player crouches, which brings the eye down under it, takes hold from there, and draws the thing out, stepping
+    /// back, until it would be in sight of him standing before he stands up with it.
     /// </summary>
     private bool TryTakeHoldLow(PhysGrabObject thing)
     {
@@ -196,7 +196,7 @@ public sealed partial class Pilot
 
         Crouch(true);
         var held = TryTakeHold(thing);
-        if (held)
+        for (var step = 0; held && Beam.grabbed && step < LowDrawingSteps && IsHiddenStanding(thing); step++)
         {
             DrawOut();
         }
@@ -204,6 +204,13 @@ public sealed partial class Pilot
         Crouch(false);
         return held && Beam.grabbed;
     }
+
+    /// <summary>How many steps back it takes at most, crouched, to draw a thing out from under a low ceiling.</summary>
+    private const int LowDrawingSteps = 4;
+
+    /// <summary>Whether the building stands between a thing and where the eye would be if the player stood up.</summary>
+    private bool IsHiddenStanding(PhysGrabObject thing) =>
+        IsWalled(Feet + Vector3.Up * PlayerSize.StandingEye, thing.centerPoint);
 
     /// <summary>
     /// Whether the beam reaches a thing from the eye: where no way leads nearer, as to a plinth up on a dais, a player
