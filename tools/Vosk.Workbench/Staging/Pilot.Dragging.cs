@@ -1,9 +1,8 @@
 namespace Vosk.Workbench;
 
 // Dragging a load too heavy to lift when it lies behind the player and there is no room to walk round it, as in a
-// corridor or a doorway: he faces it and backs along the way, drawing it after him. The beam pulls no harder than a
-// heavy thing's grip on the floor, so it pulls from above the load's grip, which takes some of its weight off the
-// floor: pulled level, the heaviest don't slide at all.
+// corridor or a doorway: he faces it and backs along the way, drawing it after him, the beam's point held a little above
+// the load's grip so that it takes some of the load's weight off the floor.
 public sealed partial class Pilot
 {
     /// <summary>How steeply up from the load's grip the beam's point pulls while it is drawn after the player, in degrees.</summary>
