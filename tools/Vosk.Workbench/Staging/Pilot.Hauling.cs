@@ -147,6 +147,7 @@ public sealed partial class Pilot
         if (
             !TryTakeHold(thing)
             && !(Saw(thing) != null && TryTravel(thing.centerPoint, FetchReach) && TryTakeHold(thing))
+            && !TryTakeHoldLow(thing)
         )
         {
             return false;
@@ -179,6 +180,37 @@ public sealed partial class Pilot
         || Higher.Any(share =>
             TryHold(thing, () => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))
         );
+
+    /// <summary>
+    /// A thing at the back of a low nook, or on a crate in one, is hidden from a standing eye by the nook's ceiling: the
+    /// player crouches, which brings the eye down under it, takes hold from there, and draws the thing out, stepping
+    /// back, until it would be in sight of him standing before he stands up with it.
+    /// </summary>
+    private bool TryTakeHoldLow(PhysGrabObject thing)
+    {
+        var low = Feet + Vector3.Up * PlayerSize.CrouchingEye;
+        if (Walling(thing.centerPoint) == null || IsWalled(low, thing.centerPoint))
+        {
+            return false;
+        }
+
+        Crouch(true);
+        var held = TryTakeHold(thing);
+        for (var step = 0; held && Beam.grabbed && step < LowDrawingSteps && IsHiddenStanding(thing); step++)
+        {
+            DrawOut();
+        }
+
+        Crouch(false);
+        return held && Beam.grabbed;
+    }
+
+    /// <summary>How many steps back it takes at most, crouched, to draw a thing out from under a low ceiling.</summary>
+    private const int LowDrawingSteps = 4;
+
+    /// <summary>Whether the building stands between a thing and where the eye would be if the player stood up.</summary>
+    private bool IsHiddenStanding(PhysGrabObject thing) =>
+        IsWalled(Feet + Vector3.Up * PlayerSize.StandingEye, thing.centerPoint);
 
     /// <summary>
     /// Whether the beam reaches a thing from the eye: where no way leads nearer, as to a plinth up on a dais, a player
@@ -235,11 +267,15 @@ public sealed partial class Pilot
     }
 
     /// <summary>The part of the building, if any, that the ray from the eye to a point meets first.</summary>
-    private Node? Walling(Vector3 point)
+    private Node? Walling(Vector3 point) => Walling(Eye, point);
+
+    private static bool IsWalled(Vector3 eye, Vector3 point) => Walling(eye, point) != null;
+
+    private static Node? Walling(Vector3 eye, Vector3 point)
     {
-        var toward = point - Eye;
+        var toward = point - eye;
         return
-            Physics.Raycast(Eye, toward, out var hit, toward.Length(), Sight, triggers: false)
+            Physics.Raycast(eye, toward, out var hit, toward.Length(), Sight, triggers: false)
             && hit.Node.FindAbove<PhysGrabObject>() == null
             && hit.Node.FindAbove<PlayerAvatar>() == null
             ? hit.Node
@@ -284,7 +320,8 @@ public sealed partial class Pilot
         // or two short of the stand, where the paths end, is walked on straight.
         if (Beam.grabbed && DistanceTo(stand) is > 1f and < LastSteps)
         {
-            TryWalkTo(stand.WithY(Feet.Y), within: 0.4f, () => Hauled(pad));
+            var drawing = IsBackingTo(pad);
+            TryWalkTo(stand.WithY(Feet.Y), within: 0.4f, () => drawing ? DragLook() : Hauled(pad));
         }
 
         if (!Beam.grabbed || DistanceTo(stand) > 1f)
@@ -304,6 +341,16 @@ public sealed partial class Pilot
 
         // A load that is only dragged is drawn on as it was hauled: looked down at, it would be turned onto its back.
         var heavy = load != null && load.massOriginal > OneBeamLifts;
+
+        // One that he draws after him as he backs is drawn on over the pad the same way.
+        if (heavy && IsBehind(pad))
+        {
+            BackOver(pad, clearOff);
+            var drawn = Beam.grabbed;
+            LetGo();
+            return drawn;
+        }
+
         if (heavy)
         {
             FaceWithLoad(pad);
@@ -388,15 +435,33 @@ public sealed partial class Pilot
             return Beam.grabbed;
         }
 
+        var start = Feet;
+
         // A load that the beam only drags doesn't come round as the player turns with it: he would stand between it
         // and the beam's point, pinning it against whatever is behind him. He walks round it instead.
         ComeRound(AlongTheWay(corners, 0, RoundingLead));
-        Raise(AlongTheWay(corners, 0, Beam.pullerDistance));
+        var backing = IsBackingTo(AlongTheWay(corners, 0, RoundingLead));
+        if (backing)
+        {
+            FaceToDraw();
+        }
+        else
+        {
+            Raise(AlongTheWay(corners, 0, Beam.pullerDistance));
+        }
+
         var sag = Sag();
         for (var index = 0; index < corners.Length; index++)
         {
             var reach = index == corners.Length - 1 ? within : CornerReach;
-            var hauled = HaulLeg(corners, index, reach, sag);
+            // Round a corner the load may come to lie behind the player, and then he backs on with it.
+            if (!backing && IsBackingTo(AlongTheWay(corners, index, RoundingLead)))
+            {
+                backing = true;
+                FaceToDraw();
+            }
+
+            var hauled = backing ? BackLeg(corners[index], reach, sag) : HaulLeg(corners, index, reach, sag);
             // A saw whose blade swings round toward the player on the way is turned away again before he goes on.
             for (var turn = 0; !hauled && turn < MostBladeTurns && IsBladeComingRound(); turn++)
             {
@@ -420,7 +485,14 @@ public sealed partial class Pilot
 
             if (index < corners.Length - 1)
             {
-                ReelIn(corners[index + 1]);
+                if (backing)
+                {
+                    TakeCornerWide(index > 0 ? corners[index - 1] : start, corners[index]);
+                }
+                else
+                {
+                    ReelIn(corners[index + 1]);
+                }
             }
         }
 
