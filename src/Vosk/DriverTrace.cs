@@ -406,7 +406,10 @@ internal sealed class DriverTrace
     private static bool Delivered(ValuableObject valuable) =>
         RoundDirector.instance?.dollarHaulList.Contains(valuable.Node) == true;
 
-    /// <summary>The extraction point with the shortest way there that has not yet been emptied.</summary>
+    /// <summary>
+    /// The extraction point with the shortest way there that has not yet been emptied, of those not locked while
+    /// another one is open: a locked point takes nothing.
+    /// </summary>
     private ExtractionPoint? NearestOpenPoint(Vector3 feet)
     {
         var (nearest, shortest) = ((ExtractionPoint?)null, float.MaxValue);
@@ -416,6 +419,7 @@ internal sealed class DriverTrace
                 node is { IsLive: true }
                 && node.TryGet<ExtractionPoint>(out var point)
                 && !point.StateIs(ExtractionPoint.State.Complete)
+                && !point.isLocked
                 && NavMesh.CalculatePath(feet, point.Node.Position, path)
                 && path.Length < shortest
             )

@@ -105,8 +105,16 @@ public static partial class ExtractionBay
                     at: HoodSign + Vector3.Forward * 0.8f
                 ),
 
-                tubeScreenText = hood.Display("Tube Screen", HoodSign, new(2.2f, 0.55f)).Heading("", 34f),
-                haulGoalScreen = haulScreen.Heading("", 34f, Palette.Beam).At(Anchor.Center, y: 10f),
+                // The longest words, "TAX RETURN" among them, shrink to stay on the glass.
+                tubeScreenText = hood.Display("Tube Screen", HoodSign, new(2.2f, 0.55f))
+                    .Heading("", 34f)
+                    .Sized(206f, 50f)
+                    .Fitted(),
+                haulGoalScreen = haulScreen
+                    .Heading("", 34f, Palette.Beam)
+                    .At(Anchor.Center, y: 10f)
+                    .Sized(184f, 50f)
+                    .Fitted(),
                 haulBar = BuildHaulBar(haulScreen),
                 emojiScreen = node.Display("Emoji Screen", face, new(0.8f), 130f).Label("", 76f),
                 emojiScreenGlitch = node.Interference(face, new(0.8f)).Node,

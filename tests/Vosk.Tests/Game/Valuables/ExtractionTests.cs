@@ -138,6 +138,40 @@ public sealed class ExtractionTests
         Assert.All(glitches, glitch => Assert.Equal(1f, glitch.SpatialBlend));
     }
 
+    // Every word a point's two text screens are given stays on its glass: the longest state words, the glitch at its
+    // widest, and the amounts a haul or a surplus runs to.
+    [Fact]
+    public void Each_word_of_a_points_screens_fits_on_its_glass()
+    {
+        using var room = TestRoom.Empty();
+        var point = room.Put(Point, new(0f, 0f, 8f)).Get<ExtractionPoint>();
+        room.Run(0.2f);
+        string[] words =
+        [
+            "TAX RETURN",
+            "EXTRACTING",
+            "COMPLETED",
+            "!!!!!!!!!",
+            "TAXTAX$$$",
+            "$$TAX$9$$",
+            "+$49.999",
+            "$1.234.567",
+        ];
+
+        foreach (var screen in new[] { point.haulGoalScreen, point.tubeScreenText })
+        {
+            var glass = CanvasRect.Of(screen.Node.Parent!).Size;
+            foreach (var word in words)
+            {
+                screen.Text = word;
+                Assert.True(
+                    screen.TextSize.X <= glass.X && screen.TextSize.Y <= glass.Y,
+                    $"\"{word}\" takes {screen.TextSize} on {screen.Node.Parent!.Name}'s {glass}"
+                );
+            }
+        }
+    }
+
     /// <summary>Wakes a point and sets a valuable of some worth on its pad.</summary>
     [Fact]
     public void What_is_flung_over_an_idle_point_lands_on_its_tube_and_is_not_shut_inside()
