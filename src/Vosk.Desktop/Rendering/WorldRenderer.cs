@@ -348,7 +348,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
                 return;
             }
 
-            textures.Handle(texture);
+            textures.SurfaceHandle(texture);
         }
 
         foreach (var mesh in frame.Meshes)

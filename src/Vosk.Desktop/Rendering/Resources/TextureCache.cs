@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Vosk.Desktop;
@@ -27,32 +28,22 @@ internal sealed class TextureCache : IDisposable
         }
 
         var entry = EntryOf(texture);
-        if (entry.Image == null || entry.Version != texture.Version)
-        {
-            // Noted first, because another thread may add a glyph during the upload.
-            entry.Version = texture.Version;
-            var pixels = texture is GlyphAtlas ? null : texture.Pixels;
-            using var watch = LoadWatch.Time(LoadStage.Upload);
-            entry.Image ??= new(texture.Filter, texture.Wrap);
-            if (texture is GlyphAtlas atlas)
-            {
-                entry.Image.StoreAlpha(atlas.Width, atlas.Height, atlas.Depths);
-            }
-            else
-            {
-                entry.Image.StoreColor(texture.Width, texture.Height, pixels, texture.Mipmaps);
-            }
+        return Update(ref entry.Exact, texture, stretched: false);
+    }
 
-            entry.Trilinear = null;
+    /// <summary>
+    /// The OpenGL name of the texture as surfaces sample it, brought up to date: stretched to powers of two where
+    /// <see cref="TextureStretch"/> stretches it. This may rebind the active texture unit.
+    /// </summary>
+    public uint SurfaceHandle(Texture texture)
+    {
+        if (!TextureStretch.Stretches(texture))
+        {
+            return Handle(texture);
         }
 
-        if (texture.Mipmaps && entry.Trilinear != Trilinear)
-        {
-            entry.Image.Set(Gl.TextureMinFilter, Trilinear ? Gl.LinearMipmapLinear : Gl.LinearMipmapNearest);
-            entry.Trilinear = Trilinear;
-        }
-
-        return entry.Image.Handle;
+        var entry = EntryOf(texture);
+        return Update(ref entry.Stretched, texture, stretched: true);
     }
 
     /// <summary>The buffers behind a render texture, at its present size.</summary>
@@ -101,6 +92,44 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose() => all.ForEach(entry => entry.Dispose());
 
+    private uint Update(ref Stored stored, Texture texture, bool stretched)
+    {
+        if (stored.Image == null || stored.Version != texture.Version)
+        {
+            // Noted first, because another thread may add a glyph during the upload.
+            stored.Version = texture.Version;
+            var pixels = texture is GlyphAtlas ? null : texture.Pixels;
+            using var watch = LoadWatch.Time(LoadStage.Upload);
+            stored.Image ??= new(texture.Filter, texture.Wrap);
+            if (texture is GlyphAtlas atlas)
+            {
+                stored.Image.StoreAlpha(atlas.Width, atlas.Height, atlas.Depths);
+            }
+            else if (stretched)
+            {
+                var (width, height) = TextureStretch.SizeOf(texture);
+                var (wrap, filter) = (texture.Wrap, texture.Filter);
+                var bytes = TextureStretch.Stretch(pixels, texture.Width, texture.Height, width, height, wrap, filter);
+                stored.Image.StoreColor(width, height, bytes.AsSpan(0, width * height * 4), texture.Mipmaps);
+                ArrayPool<byte>.Shared.Return(bytes);
+            }
+            else
+            {
+                stored.Image.StoreColor(texture.Width, texture.Height, pixels, texture.Mipmaps);
+            }
+
+            stored.Trilinear = null;
+        }
+
+        if (texture.Mipmaps && stored.Trilinear != Trilinear)
+        {
+            stored.Image.Set(Gl.TextureMinFilter, Trilinear ? Gl.LinearMipmapLinear : Gl.LinearMipmapNearest);
+            stored.Trilinear = Trilinear;
+        }
+
+        return stored.Image.Handle;
+    }
+
     private Entry EntryOf(Texture texture)
     {
         if (!entries.TryGetValue(texture, out var entry))
@@ -116,17 +145,32 @@ internal sealed class TextureCache : IDisposable
 
     private sealed class Entry : IDisposable
     {
+        /// <summary>As the canvas samples it, pixel for pixel.</summary>
+        public Stored Exact;
+
+        /// <summary>As surfaces sample it, if that differs.</summary>
+        public Stored Stretched;
+
         public required WeakReference<Texture> Owner { get; init; }
-        public GpuTexture? Image { get; set; }
         public RenderTarget? Target { get; set; }
+
+        /// <summary>The version of the texture that <see cref="Target"/> was made for.</summary>
         public int Version { get; set; }
-        public bool? Trilinear { get; set; }
         public long LastUsed { get; set; }
 
         public void Dispose()
         {
-            Image?.Dispose();
+            Exact.Image?.Dispose();
+            Stretched.Image?.Dispose();
             Target?.Dispose();
         }
+    }
+
+    /// <summary>An image of a texture on the graphics card, with the version it holds.</summary>
+    private struct Stored
+    {
+        public GpuTexture? Image;
+        public int Version;
+        public bool? Trilinear;
     }
 }

@@ -323,7 +323,7 @@ internal sealed unsafe class SurfacePainter(
         {
             // An upload binds to the active unit, which therefore has to be this one.
             Gl.ActiveTexture(Gl.Texture0 + (uint)unit);
-            Gl.BindTexture(Gl.Texture2D, textures.Handle(texture));
+            Gl.BindTexture(Gl.Texture2D, textures.SurfaceHandle(texture));
         }
     }
 
