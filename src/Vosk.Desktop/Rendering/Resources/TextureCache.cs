@@ -28,22 +28,22 @@ internal sealed class TextureCache : IDisposable
         }
 
         var entry = EntryOf(texture);
-        return Update(ref entry.Exact, texture, stretched: false);
+        return Update(ref entry.Exact, texture, apart: false);
     }
 
     /// <summary>
-    /// The OpenGL name of the texture as surfaces sample it, brought up to date: stretched to powers of two where
-    /// <see cref="TextureStretch"/> stretches it. This may rebind the active texture unit.
+    /// The OpenGL name of the texture as surfaces sample it, brought up to date: an image of its own where
+    /// <see cref="SurfaceImage"/> says so. This may rebind the active texture unit.
     /// </summary>
     public uint SurfaceHandle(Texture texture)
     {
-        if (!TextureStretch.Stretches(texture))
+        if (!SurfaceImage.Apart(texture))
         {
             return Handle(texture);
         }
 
         var entry = EntryOf(texture);
-        return Update(ref entry.Stretched, texture, stretched: true);
+        return Update(ref entry.Apart, texture, apart: true);
     }
 
     /// <summary>The buffers behind a render texture, at its present size.</summary>
@@ -92,7 +92,7 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose() => all.ForEach(entry => entry.Dispose());
 
-    private uint Update(ref Stored stored, Texture texture, bool stretched)
+    private uint Update(ref Stored stored, Texture texture, bool apart)
     {
         if (stored.Image == null || stored.Version != texture.Version)
         {
@@ -100,16 +100,19 @@ internal sealed class TextureCache : IDisposable
             stored.Version = texture.Version;
             var pixels = texture is GlyphAtlas ? null : texture.Pixels;
             using var watch = LoadWatch.Time(LoadStage.Upload);
-            stored.Image ??= new(texture.Filter, texture.Wrap);
+            stored.Image ??= new(texture.Filter, apart ? TextureWrap.Repeat : texture.Wrap);
             if (texture is GlyphAtlas atlas)
             {
                 stored.Image.StoreAlpha(atlas.Width, atlas.Height, atlas.Depths);
             }
-            else if (stretched)
+            else if (
+                apart
+                && SurfaceImage.SizeOf(texture) is var (width, height)
+                && width * height > pixels!.Length / 4
+            )
             {
-                var (width, height) = TextureStretch.SizeOf(texture);
                 var (wrap, filter) = (texture.Wrap, texture.Filter);
-                var bytes = TextureStretch.Stretch(pixels, texture.Width, texture.Height, width, height, wrap, filter);
+                var bytes = SurfaceImage.Stretch(pixels, texture.Width, texture.Height, width, height, wrap, filter);
                 stored.Image.StoreColor(width, height, bytes.AsSpan(0, width * height * 4), texture.Mipmaps);
                 ArrayPool<byte>.Shared.Return(bytes);
             }
@@ -149,7 +152,7 @@ internal sealed class TextureCache : IDisposable
         public Stored Exact;
 
         /// <summary>As surfaces sample it, if that differs.</summary>
-        public Stored Stretched;
+        public Stored Apart;
 
         public required WeakReference<Texture> Owner { get; init; }
         public RenderTarget? Target { get; set; }
@@ -161,7 +164,7 @@ internal sealed class TextureCache : IDisposable
         public void Dispose()
         {
             Exact.Image?.Dispose();
-            Stretched.Image?.Dispose();
+            Apart.Image?.Dispose();
             Target?.Dispose();
         }
     }

@@ -35,11 +35,12 @@ internal readonly record struct SampledKind(
             texture != null && BitOperations.IsPow2(texture.Height)
         ) { }
 
-    /// <summary>As a surface samples it, stretched where <see cref="TextureStretch"/> stretches it.</summary>
+    /// <summary>As a surface samples it, from an image of its own where <see cref="SurfaceImage"/> says so.</summary>
     public static SampledKind OnSurface(Texture? texture) =>
-        texture != null && TextureStretch.Stretches(texture)
+        texture != null && SurfaceImage.Apart(texture)
             ? new SampledKind(texture) with
             {
+                Wrap = TextureWrap.Repeat,
                 Wide = true,
                 Tall = true,
             }

@@ -305,13 +305,20 @@ internal sealed unsafe class SurfacePainter(
             Bind(0, look.Texture);
         }
 
+        var pictures = look.Texture != current.Texture || look.EmissionTexture != current.EmissionTexture;
         if (
             fresh
+            || pictures
             || (look.Emission, look.Overlay, look.Rim, look.Finish)
                 != (current.Emission, current.Overlay, current.Rim, current.Finish)
         )
         {
-            wanted.SetFragmentValues(look.Emission, look.Overlay, look.Rim, look.Finish);
+            var edges = new Vector4(
+                SurfaceImage.Edges(look.Texture),
+                SurfaceImage.Edges(look.EmissionTexture).X,
+                SurfaceImage.Edges(look.EmissionTexture).Y
+            );
+            wanted.SetFragmentValues(look.Emission, look.Overlay, look.Rim, look.Finish, edges);
         }
 
         current = look;

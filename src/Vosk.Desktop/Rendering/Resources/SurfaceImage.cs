@@ -3,16 +3,30 @@ using System.Buffers;
 namespace Vosk.Desktop;
 
 /// <summary>
-/// Without a graphics card the driver compiles a surface's code anew for each shape of texture it samples, a width or
-/// height that is a power of two being one shape and any other another, so a picture drawn on a surface is stored
-/// stretched to the next powers of two up. Sampling takes the same places across it, so it looks as it did, and no
-/// detail is lost.
+/// Without a graphics card the driver compiles a surface's code anew for each way of sampling a texture: a width or
+/// height that is a power of two is one shape and any other another, and repeating at the edges is one way and
+/// stopping at them another. So a picture drawn on a surface is stored apart, stretched to the next powers of two up,
+/// which takes the same places across it and loses no detail, and to repeat; where it should stop at its edges, the
+/// surface's shader keeps its samples within them (<see cref="Edges"/>). Pictures that are repainted while shown,
+/// atlases and the pictures that cameras draw are sampled as they are.
 /// </summary>
-internal static class TextureStretch
+internal static class SurfaceImage
 {
-    /// <summary>The size a texture is stored at for surfaces to sample.</summary>
+    /// <summary>How far in from the edges a sample of a texture that doesn't repeat may lie: none.</summary>
+    private const float Open = -1e6f;
+
+    /// <summary>Whether surfaces sample a texture from an image of its own: a picture whose pixels are painted once.</summary>
+    public static bool Apart(Texture texture) =>
+        texture.GetType() == typeof(Texture)
+        && (
+            texture.Wrap != TextureWrap.Repeat
+            || !BitOperations.IsPow2(texture.Width)
+            || !BitOperations.IsPow2(texture.Height)
+        );
+
+    /// <summary>The size that surfaces sample a texture at.</summary>
     public static (int Width, int Height) SizeOf(Texture texture) =>
-        Stretches(texture)
+        Apart(texture)
             ? (
                 (int)BitOperations.RoundUpToPowerOf2((uint)texture.Width),
                 (int)BitOperations.RoundUpToPowerOf2((uint)texture.Height)
@@ -20,12 +34,20 @@ internal static class TextureStretch
             : (texture.Width, texture.Height);
 
     /// <summary>
-    /// Whether a texture is stretched: a picture whose pixels are painted once. One that is repainted while it is
-    /// shown would be stretched again at every frame, and atlases and the pictures that cameras draw keep their size.
+    /// How far in from its edges, across and up, the shader keeps samples of a texture stored apart that should not
+    /// repeat: to the middles of the outer pixels, where sampling gives what stopping at the edges would. Open for
+    /// the others.
     /// </summary>
-    public static bool Stretches(Texture texture) =>
-        texture.GetType() == typeof(Texture)
-        && (!BitOperations.IsPow2(texture.Width) || !BitOperations.IsPow2(texture.Height));
+    public static Vector2 Edges(Texture? texture)
+    {
+        if (texture == null || !Apart(texture) || texture.Wrap == TextureWrap.Repeat)
+        {
+            return new(Open);
+        }
+
+        var (width, height) = SizeOf(texture);
+        return new(0.5f / width, 0.5f / height);
+    }
 
     /// <summary>
     /// Stretches RGBA pixels to a larger size into a buffer rented from the shared pool, which the caller returns.

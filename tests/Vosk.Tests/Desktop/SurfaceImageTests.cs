@@ -2,39 +2,48 @@ using Vosk.Desktop;
 
 namespace Vosk.Tests;
 
-public sealed class TextureStretchTests
+public sealed class SurfaceImageTests
 {
-    public static TheoryData<string, Texture, int, int> Sizes =>
+    public static TheoryData<string, Texture, bool, int, int> Sizes =>
         new()
         {
-            { "a picture of neither", new Texture(394, 52, new byte[394 * 52 * 4]), 512, 64 },
-            { "a picture a power of two across only", new Texture(64, 96, new byte[64 * 96 * 4]), 64, 128 },
-            { "a picture of powers of two", new Texture(128, 32, new byte[128 * 32 * 4]), 128, 32 },
-            { "one that is repainted while shown", new WritableTexture(100, 60), 100, 60 },
+            { "a picture of neither", new Texture(394, 52, new byte[394 * 52 * 4]), true, 512, 64 },
+            { "a picture a power of two across only", new Texture(64, 96, new byte[64 * 96 * 4]), true, 64, 128 },
+            { "a pattern of powers of two", new Texture(128, 32, new byte[128 * 32 * 4]), false, 128, 32 },
+            {
+                "a picture of powers of two that stops at its edges",
+                new Texture(128, 32, new byte[128 * 32 * 4]) { Wrap = TextureWrap.Clamp },
+                true,
+                128,
+                32
+            },
+            { "one that is repainted while shown", new WritableTexture(100, 60), false, 100, 60 },
         };
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void A_picture_is_stored_for_surfaces_at_powers_of_two_and_sampled_as_one(
+    public void A_picture_on_a_surface_is_sampled_at_powers_of_two_as_though_it_repeats(
         string what,
         Texture texture,
+        bool apart,
         int width,
         int height
     )
     {
-        var stretches = width != texture.Width || height != texture.Height;
+        Assert.True(SurfaceImage.SizeOf(texture) == (width, height), what);
+        Assert.True(SurfaceImage.Apart(texture) == apart, what);
+        var kind = new SampledKind(texture) with
+        {
+            Wrap = apart ? TextureWrap.Repeat : texture.Wrap,
+            Wide = BitOperations.IsPow2(width),
+            Tall = BitOperations.IsPow2(height),
+        };
+        Assert.True(SampledKind.OnSurface(texture) == kind, what);
 
-        Assert.True(TextureStretch.SizeOf(texture) == (width, height), what);
-        Assert.True(TextureStretch.Stretches(texture) == stretches, what);
-        Assert.True(
-            SampledKind.OnSurface(texture)
-                == new SampledKind(texture) with
-                {
-                    Wide = BitOperations.IsPow2(width),
-                    Tall = BitOperations.IsPow2(height),
-                },
-            what
-        );
+        // What stops at its edges keeps its samples to the middles of the outer pixels of the image it is sampled from.
+        var edges = SurfaceImage.Edges(texture);
+        var kept = apart && texture.Wrap == TextureWrap.Clamp;
+        Assert.True(kept ? edges == new Vector2(0.5f / width, 0.5f / height) : edges.X < -1f && edges.Y < -1f, what);
     }
 
     [Theory]
@@ -53,7 +62,7 @@ public sealed class TextureStretchTests
             (pixels[i * 4], pixels[i * 4 + 1]) = ((byte)(40 + 30 * (i % width)), (byte)(20 + 50 * (i / width)));
         }
 
-        var stretched = TextureStretch.Stretch(pixels, width, height, size, size, wrap, filter);
+        var stretched = SurfaceImage.Stretch(pixels, width, height, size, size, wrap, filter);
 
         for (var i = 0; i < size * size; i++)
         {
@@ -82,9 +91,9 @@ public sealed class TextureStretchTests
         Array.Fill(plain, (byte)173);
         var row = new byte[] { 0, 0, 0, 255, 0, 0, 0, 255, 250, 250, 250, 255 };
 
-        var even = TextureStretch.Stretch(plain, 3, 3, 4, 4, TextureWrap.Repeat, TextureFilter.Smooth);
-        var clamped = TextureStretch.Stretch(row, 3, 1, 8, 1, TextureWrap.Clamp, TextureFilter.Smooth);
-        var repeated = TextureStretch.Stretch(row, 3, 1, 8, 1, TextureWrap.Repeat, TextureFilter.Smooth);
+        var even = SurfaceImage.Stretch(plain, 3, 3, 4, 4, TextureWrap.Repeat, TextureFilter.Smooth);
+        var clamped = SurfaceImage.Stretch(row, 3, 1, 8, 1, TextureWrap.Clamp, TextureFilter.Smooth);
+        var repeated = SurfaceImage.Stretch(row, 3, 1, 8, 1, TextureWrap.Repeat, TextureFilter.Smooth);
 
         Assert.All(even.Take(64), value => Assert.Equal(173, value));
         Assert.True(clamped[28] >= 245, $"the bright edge stays bright when clamped: {clamped[28]}");
