@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Vosk.Desktop;
 
 /// <summary>
@@ -50,7 +48,8 @@ internal static class SurfaceImage
     }
 
     /// <summary>
-    /// Stretches RGBA pixels to a larger size into a buffer rented from the shared pool, which the caller returns.
+    /// Stretches RGBA pixels to a larger size. It is done once for each picture as it is first sent, so the buffers
+    /// are not kept for another.
     /// Each new pixel takes the four nearest old ones along each axis, on a curve that passes through the old ones, so
     /// that edges stay as sharp as they were; a texture that is sampled without smoothing takes the nearest instead.
     /// </summary>
@@ -64,7 +63,7 @@ internal static class SurfaceImage
         TextureFilter filter
     )
     {
-        var across = ArrayPool<float>.Shared.Rent(toWidth * height * 4);
+        var across = new float[toWidth * height * 4];
         var columns = Taps.For(width, toWidth, wrap, filter);
         for (var row = 0; row < height; row++)
         {
@@ -86,7 +85,7 @@ internal static class SurfaceImage
             }
         }
 
-        var stretched = ArrayPool<byte>.Shared.Rent(toWidth * toHeight * 4);
+        var stretched = new byte[toWidth * toHeight * 4];
         var rows = Taps.For(height, toHeight, wrap, filter);
         for (var row = 0; row < toHeight; row++)
         {
@@ -103,7 +102,6 @@ internal static class SurfaceImage
             }
         }
 
-        ArrayPool<float>.Shared.Return(across);
         return stretched;
     }
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Vosk.Desktop;
@@ -113,8 +112,7 @@ internal sealed class TextureCache : IDisposable
             {
                 var (wrap, filter) = (texture.Wrap, texture.Filter);
                 var bytes = SurfaceImage.Stretch(pixels, texture.Width, texture.Height, width, height, wrap, filter);
-                stored.Image.StoreColor(width, height, bytes.AsSpan(0, width * height * 4), texture.Mipmaps);
-                ArrayPool<byte>.Shared.Return(bytes);
+                stored.Image.StoreColor(width, height, bytes, texture.Mipmaps);
             }
             else
             {

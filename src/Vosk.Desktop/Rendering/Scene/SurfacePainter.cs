@@ -313,11 +313,8 @@ internal sealed unsafe class SurfacePainter(
                 != (current.Emission, current.Overlay, current.Rim, current.Finish)
         )
         {
-            var edges = new Vector4(
-                SurfaceImage.Edges(look.Texture),
-                SurfaceImage.Edges(look.EmissionTexture).X,
-                SurfaceImage.Edges(look.EmissionTexture).Y
-            );
+            var glow = SurfaceImage.Edges(look.EmissionTexture);
+            var edges = new Vector4(SurfaceImage.Edges(look.Texture), glow.X, glow.Y);
             wanted.SetFragmentValues(look.Emission, look.Overlay, look.Rim, look.Finish, edges);
         }
 
