@@ -48,10 +48,10 @@ internal static class SurfaceImage
     }
 
     /// <summary>
-    /// Stretches RGBA pixels to a larger size. It is done once for each picture as it is first sent, so the buffers
-    /// are not kept for another.
-    /// Each new pixel takes the four nearest old ones along each axis, on a curve that passes through the old ones, so
-    /// that edges stay as sharp as they were; a texture that is sampled without smoothing takes the nearest instead.
+    /// Stretches RGBA pixels to a larger size. Each new pixel takes the four nearest old ones along each axis, on a
+    /// curve that passes through the old ones, so that edges stay as sharp as they were; a texture that is sampled
+    /// without smoothing takes the nearest instead. It goes row by row, so that a large picture leaves no more behind
+    /// than its stretched pixels.
     /// </summary>
     public static byte[] Stretch(
         ReadOnlySpan<byte> pixels,
@@ -63,46 +63,81 @@ internal static class SurfaceImage
         TextureFilter filter
     )
     {
-        var across = new float[toWidth * height * 4];
         var columns = Taps.For(width, toWidth, wrap, filter);
-        for (var row = 0; row < height; row++)
-        {
-            var from = row * width;
-            var to = row * toWidth;
-            for (var column = 0; column < toWidth; column++)
-            {
-                for (var channel = 0; channel < 4; channel++)
-                {
-                    var sum = 0f;
-                    for (var tap = 0; tap < Taps.Count; tap++)
-                    {
-                        var (at, weight) = columns[column * Taps.Count + tap];
-                        sum += weight * pixels[(from + at) * 4 + channel];
-                    }
-
-                    across[(to + column) * 4 + channel] = sum;
-                }
-            }
-        }
-
-        var stretched = new byte[toWidth * toHeight * 4];
         var rows = Taps.For(height, toHeight, wrap, filter);
+        var lines = new Lines(toWidth * 4);
+        var sums = new float[toWidth * 4];
+        var stretched = new byte[toWidth * toHeight * 4];
         for (var row = 0; row < toHeight; row++)
         {
-            for (var index = 0; index < toWidth * 4; index++)
+            Array.Clear(sums);
+            for (var tap = 0; tap < Taps.Count; tap++)
             {
-                var sum = 0f;
-                for (var tap = 0; tap < Taps.Count; tap++)
+                var (at, weight) = rows[row * Taps.Count + tap];
+                var line = lines.Get(at, out var known);
+                if (!known)
                 {
-                    var (at, weight) = rows[row * Taps.Count + tap];
-                    sum += weight * across[at * toWidth * 4 + index];
+                    Across(pixels.Slice(at * width * 4, width * 4), columns, line);
                 }
 
-                stretched[row * toWidth * 4 + index] = (byte)Math.Clamp(MathF.Round(sum), 0f, 255f);
+                for (var index = 0; index < sums.Length; index++)
+                {
+                    sums[index] += weight * line[index];
+                }
+            }
+
+            for (var index = 0; index < sums.Length; index++)
+            {
+                stretched[row * sums.Length + index] = (byte)Math.Clamp(MathF.Round(sums[index]), 0f, 255f);
             }
         }
 
         return stretched;
+    }
+
+    /// <summary>Stretches one row of pixels across.</summary>
+    private static void Across(ReadOnlySpan<byte> row, (int At, float Weight)[] columns, float[] line)
+    {
+        for (var column = 0; column < line.Length / 4; column++)
+        {
+            for (var channel = 0; channel < 4; channel++)
+            {
+                var sum = 0f;
+                for (var tap = 0; tap < Taps.Count; tap++)
+                {
+                    var (at, weight) = columns[column * Taps.Count + tap];
+                    sum += weight * row[at * 4 + channel];
+                }
+
+                line[column * 4 + channel] = sum;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The old rows stretched across that the last new rows took: each new row takes four, most of them the last one's.
+    /// </summary>
+    private sealed class Lines(int length)
+    {
+        private const int Kept = 8;
+        private readonly float[][] lines = [.. Enumerable.Range(0, Kept).Select(_ => new float[length])];
+        private readonly int[] rows = [.. Enumerable.Repeat(-1, Kept)];
+        private int next;
+
+        /// <summary>The line for an old row, and whether it holds that row already.</summary>
+        public float[] Get(int row, out bool known)
+        {
+            var slot = Array.IndexOf(rows, row);
+            known = slot >= 0;
+            if (!known)
+            {
+                slot = next;
+                next = (next + 1) % Kept;
+                rows[slot] = row;
+            }
+
+            return lines[slot];
+        }
     }
 
     /// <summary>Which old pixels along one axis make each new one, and by how much.</summary>
