@@ -3,9 +3,9 @@ namespace Vosk.Desktop;
 /// <summary>
 /// Without a graphics card the driver compiles a surface's code anew for each way of sampling a texture: a width or
 /// height that is a power of two is one shape and any other another, and repeating at the edges is one way and
-/// stopping at them another. So a picture drawn on a surface is stored apart, stretched to the next powers of two up,
-/// which takes the same places across it and loses no detail, and to repeat; where it should stop at its edges, the
-/// surface's shader keeps its samples within them (<see cref="Edges"/>). Pictures that are repainted while shown,
+/// stopping at them another. So a picture drawn on a surface is stored apart, stretched to the next powers of two up
+/// (which shows the same places across it and loses no detail) and set to repeat; where it should stop at its edges,
+/// the surface's shader keeps its samples within them (<see cref="Edges"/>). Pictures that are repainted while shown,
 /// atlases and the pictures that cameras draw are sampled as they are.
 /// </summary>
 internal static class SurfaceImage
