@@ -18,6 +18,22 @@ internal static class SlowDraws
     /// <summary>Whether the frame being drawn is hidden by a loading screen; on the thread that draws.</summary>
     public static bool Hidden { get; set; }
 
+    /// <summary>Tells how many kinds of surface the driver compiled code for, and lists them.</summary>
+    public static void Tell(IReadOnlyCollection<SurfaceKind> kinds)
+    {
+        if (!On)
+        {
+            return;
+        }
+
+        var programs = kinds.Select(kind => kind.Variant).Distinct().Count();
+        Console.Error.WriteLine($"{kinds.Count} kinds of surface met, of {programs} shader variants");
+        foreach (var kind in kinds.Select(kind => kind.ToString()).Order(StringComparer.Ordinal))
+        {
+            Console.Error.WriteLine($"  met {kind}");
+        }
+    }
+
     public static long Begin() => On ? Stopwatch.GetTimestamp() : 0;
 
     public static void End(long start, string what)

@@ -24,6 +24,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     private readonly PictureQueue queue;
     private readonly CameraRenderer cameraRenderer;
     private readonly VariantWarmer warmer;
+    private readonly CompiledKinds kinds;
     private readonly List<Camera> pending = [];
     private readonly List<Camera> stack = [];
 
@@ -55,7 +56,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         this.drawing = drawing;
         this.textures = textures;
         this.queue = queue;
-        var kinds = new CompiledKinds();
+        kinds = new CompiledKinds();
         cameraRenderer = new(textures, meshes, kinds, queue);
         warmer = new(kinds);
         paintSingle = PaintSingle;
@@ -229,6 +230,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     /// <summary>On the thread that draws.</summary>
     public void Dispose()
     {
+        SlowDraws.Tell(kinds.Met);
         cameraRenderer.Dispose();
         single.Dispose();
         reads.Dispose();
@@ -346,7 +348,7 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
                 return;
             }
 
-            textures.Handle(texture);
+            textures.SurfaceHandle(texture);
         }
 
         foreach (var mesh in frame.Meshes)

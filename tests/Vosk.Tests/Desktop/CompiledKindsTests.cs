@@ -5,7 +5,7 @@ namespace Vosk.Tests;
 public sealed class CompiledKindsTests
 {
     private static readonly Texture Square = new(4, 4, new byte[64]);
-    private static readonly Texture Wide = new(8, 3, new byte[96]);
+    private static readonly Texture Sharp = new(8, 4, new byte[128]) { Mipmaps = false };
     private const SurfaceFeatures Plain = SurfaceFeatures.Lit | SurfaceFeatures.Textured;
     private const SurfaceFeatures Glossy = Plain | SurfaceFeatures.Glossy;
 
@@ -16,9 +16,9 @@ public sealed class CompiledKindsTests
             { "the fewest that are enough", false, 5, false, false, Square, 8, false },
             { "not fewer than it needs", false, 8, false, false, Square, 8, false },
             { "a shadow map that isn't met so", false, 2, false, true, Square, null, null },
-            { "more lamps than any met", true, 9, true, false, Wide, null, null },
-            { "shapes of their own, with the highlight it has", true, 2, false, false, Wide, 4, true },
-            { "shapes of their own would add a highlight", false, 2, false, false, Wide, null, null },
+            { "more lamps than any met", true, 9, true, false, Sharp, null, null },
+            { "shapes of their own, with the highlight it has", true, 2, false, false, Sharp, 4, true },
+            { "shapes of their own would add a highlight", false, 2, false, false, Sharp, null, null },
         };
 
     [Theory]
@@ -109,7 +109,7 @@ public sealed class CompiledKindsTests
     }
 
     /// <summary>
-    /// Plain surfaces of the square texture met under 4 and 8 lamps, and glossy ones of the wide texture under 4
+    /// Plain surfaces of the square texture met under 4 and 8 lamps, and glossy ones of the texture without smaller copies under 4
     /// that each have a shape of their own; none in the beam of the light that casts shadows.
     /// </summary>
     private static (CompiledKinds Kinds, LightSet Lights) Met()
@@ -126,7 +126,7 @@ public sealed class CompiledKindsTests
             {
                 (Square, Plain, 4, false),
                 (Square, Plain, 8, false),
-                (Wide, Glossy, 4, true),
+                (Sharp, Glossy, 4, true),
             }
         )
         {

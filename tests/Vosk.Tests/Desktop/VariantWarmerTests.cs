@@ -13,11 +13,11 @@ public sealed class VariantWarmerTests
         lamp.Position = new(0f, 2f, 0f);
         lamp.Add(new Light { Range = 30f });
         var repeating = new Texture(4, 4, new byte[64]) { Wrap = TextureWrap.Repeat };
-        var clamped = new Texture(4, 4, new byte[64]) { Wrap = TextureWrap.Clamp };
+        var sharp = new Texture(4, 4, new byte[64]) { Mipmaps = false };
         Put("near", 2f, new Material { Texture = repeating });
         Put("near", 20f, new Material { Texture = repeating });
         Put("unlit", 6f, new Material { Texture = repeating, Unlit = true });
-        Put("clamped", 10f, new Material { Texture = clamped });
+        Put("sharp", 10f, new Material { Texture = sharp });
         Put("waiting", 1f, new Material { Texture = repeating, Rim = Color.White }).Active = false;
         var sprite = Node.Create("Sprite");
         sprite.Position = new(0f, 0f, 4f);
@@ -29,7 +29,7 @@ public sealed class VariantWarmerTests
         while (warmer.Collect(camera, work, most: 2))
         {
             // The draw list sorts what a frame draws: see-through things go last.
-            drawn.Add([.. work.List.Items.ToArray().Select(item => Name(work.List, item, clamped)).Order()]);
+            drawn.Add([.. work.List.Items.ToArray().Select(item => Name(work.List, item, sharp)).Order()]);
         }
 
         // Each lit kind is drawn in the torch's beam and out of it, under the most lamps a view chooses, as the quads
@@ -42,12 +42,12 @@ public sealed class VariantWarmerTests
                 ["near most", "near most shaped"],
                 ["near most", "near most shaped"],
                 ["sprite", "unlit"],
-                ["clamped most", "clamped most shaped"],
-                ["clamped most", "clamped most shaped"],
+                ["sharp most", "sharp most shaped"],
+                ["sharp most", "sharp most shaped"],
                 ["waiting most shaped", "waiting most shaped"],
                 ["waiting", "waiting"],
                 ["near", "near"],
-                ["clamped", "clamped"],
+                ["sharp", "sharp"],
             ],
             drawn
         );
@@ -162,7 +162,7 @@ public sealed class VariantWarmerTests
         Assert.All(orbs, each =>
         {
             Assert.NotSame(picture, each.Look.Texture);
-            Assert.Equal(new SampledKind(picture), new SampledKind(each.Look.Texture));
+            Assert.Equal(SampledKind.OnSurface(picture), SampledKind.OnSurface(each.Look.Texture));
         });
         Assert.False(picture.IsReady);
 
@@ -183,8 +183,8 @@ public sealed class VariantWarmerTests
         var lamp = Node.Create("Lamp");
         lamp.Add(new Light { Range = 30f });
         Put("near", 2f, new Material { Texture = new Texture(4, 4, new byte[64]) });
-        Put("far", 12f, new Material { Texture = new Texture(4, 4, new byte[64]) { Wrap = TextureWrap.Clamp } });
-        var picture = new Texture(8, 6, () => new byte[192]) { Wrap = TextureWrap.Clamp };
+        Put("far", 12f, new Material { Texture = new Texture(4, 4, new byte[64]) { Mipmaps = false } });
+        var picture = new Texture(8, 6, () => new byte[192]) { Filter = TextureFilter.Point, Mipmaps = false };
         var orb = new Template("Orb", node => node.Add(
                 new MeshRenderer
                 {
@@ -233,19 +233,19 @@ public sealed class VariantWarmerTests
     }
 
     /// <summary>The quad's name, and how it is lit where it is drawn at more lamps than the one the scene has.</summary>
-    private static string Name(DrawList list, in DrawItem item, Texture clamped) =>
-        Name(list.Looks[item.Look], clamped)
+    private static string Name(DrawList list, in DrawItem item, Texture sharp) =>
+        Name(list.Looks[item.Look], sharp)
         + (
             item.Lamps.Count <= 1 ? ""
             : item.Lamps.Shaped ? " most shaped"
             : " most"
         );
 
-    private static string Name(in SurfaceLook look, Texture clamped) =>
+    private static string Name(in SurfaceLook look, Texture sharp) =>
         (look.Features & SurfaceFeatures.Rim) != 0 ? "waiting"
         : (look.Features & SurfaceFeatures.Blended) != 0 ? "sprite"
         : (look.Features & SurfaceFeatures.Lit) == 0 ? "unlit"
-        : look.Texture == clamped ? "clamped"
+        : look.Texture == sharp ? "sharp"
         : "near";
 
     /// <summary>A quad a distance ahead of the eye.</summary>

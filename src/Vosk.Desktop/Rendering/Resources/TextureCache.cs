@@ -27,32 +27,22 @@ internal sealed class TextureCache : IDisposable
         }
 
         var entry = EntryOf(texture);
-        if (entry.Image == null || entry.Version != texture.Version)
-        {
-            // Noted first, because another thread may add a glyph during the upload.
-            entry.Version = texture.Version;
-            var pixels = texture is GlyphAtlas ? null : texture.Pixels;
-            using var watch = LoadWatch.Time(LoadStage.Upload);
-            entry.Image ??= new(texture.Filter, texture.Wrap);
-            if (texture is GlyphAtlas atlas)
-            {
-                entry.Image.StoreAlpha(atlas.Width, atlas.Height, atlas.Depths);
-            }
-            else
-            {
-                entry.Image.StoreColor(texture.Width, texture.Height, pixels, texture.Mipmaps);
-            }
+        return Update(ref entry.Exact, texture, apart: false);
+    }
 
-            entry.Trilinear = null;
+    /// <summary>
+    /// The OpenGL name of the texture as surfaces sample it, brought up to date: an image of its own where
+    /// <see cref="SurfaceImage"/> says so. This may rebind the active texture unit.
+    /// </summary>
+    public uint SurfaceHandle(Texture texture)
+    {
+        if (!SurfaceImage.Apart(texture))
+        {
+            return Handle(texture);
         }
 
-        if (texture.Mipmaps && entry.Trilinear != Trilinear)
-        {
-            entry.Image.Set(Gl.TextureMinFilter, Trilinear ? Gl.LinearMipmapLinear : Gl.LinearMipmapNearest);
-            entry.Trilinear = Trilinear;
-        }
-
-        return entry.Image.Handle;
+        var entry = EntryOf(texture);
+        return Update(ref entry.Apart, texture, apart: true);
     }
 
     /// <summary>The buffers behind a render texture, at its present size.</summary>
@@ -101,6 +91,46 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose() => all.ForEach(entry => entry.Dispose());
 
+    private uint Update(ref Stored stored, Texture texture, bool apart)
+    {
+        if (stored.Image == null || stored.Version != texture.Version)
+        {
+            // Noted first, because another thread may add a glyph during the upload.
+            stored.Version = texture.Version;
+            var pixels = texture is GlyphAtlas ? null : texture.Pixels;
+            using var watch = LoadWatch.Time(LoadStage.Upload);
+            stored.Image ??= new(texture.Filter, apart ? TextureWrap.Repeat : texture.Wrap);
+            if (texture is GlyphAtlas atlas)
+            {
+                stored.Image.StoreAlpha(atlas.Width, atlas.Height, atlas.Depths);
+            }
+            else if (
+                apart
+                && SurfaceImage.SizeOf(texture) is var (width, height)
+                && width * height > pixels!.Length / 4
+            )
+            {
+                var (wrap, filter) = (texture.Wrap, texture.Filter);
+                var bytes = SurfaceImage.Stretch(pixels, texture.Width, texture.Height, width, height, wrap, filter);
+                stored.Image.StoreColor(width, height, bytes, texture.Mipmaps);
+            }
+            else
+            {
+                stored.Image.StoreColor(texture.Width, texture.Height, pixels, texture.Mipmaps);
+            }
+
+            stored.Trilinear = null;
+        }
+
+        if (texture.Mipmaps && stored.Trilinear != Trilinear)
+        {
+            stored.Image.Set(Gl.TextureMinFilter, Trilinear ? Gl.LinearMipmapLinear : Gl.LinearMipmapNearest);
+            stored.Trilinear = Trilinear;
+        }
+
+        return stored.Image.Handle;
+    }
+
     private Entry EntryOf(Texture texture)
     {
         if (!entries.TryGetValue(texture, out var entry))
@@ -116,17 +146,32 @@ internal sealed class TextureCache : IDisposable
 
     private sealed class Entry : IDisposable
     {
+        /// <summary>As the canvas samples it, pixel for pixel.</summary>
+        public Stored Exact;
+
+        /// <summary>As surfaces sample it, if that differs.</summary>
+        public Stored Apart;
+
         public required WeakReference<Texture> Owner { get; init; }
-        public GpuTexture? Image { get; set; }
         public RenderTarget? Target { get; set; }
+
+        /// <summary>The version of the texture that <see cref="Target"/> was made for.</summary>
         public int Version { get; set; }
-        public bool? Trilinear { get; set; }
         public long LastUsed { get; set; }
 
         public void Dispose()
         {
-            Image?.Dispose();
+            Exact.Image?.Dispose();
+            Apart.Image?.Dispose();
             Target?.Dispose();
         }
+    }
+
+    /// <summary>An image of a texture on the graphics card, with the version it holds.</summary>
+    private struct Stored
+    {
+        public GpuTexture? Image;
+        public int Version;
+        public bool? Trilinear;
     }
 }

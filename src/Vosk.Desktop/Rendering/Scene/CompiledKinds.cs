@@ -17,6 +17,9 @@ internal sealed class CompiledKinds
 
     public bool IsMet(in SurfaceKind kind) => met.Contains(kind);
 
+    /// <summary>The kinds drawn so far.</summary>
+    public IReadOnlyCollection<SurfaceKind> Met => met;
+
     /// <summary>Notes a kind that was drawn.</summary>
     public void Meet(in SurfaceKind kind)
     {

@@ -9,10 +9,11 @@ internal readonly record struct SurfaceKind(
 )
 {
     public SurfaceKind(SurfaceVariant variant, in SurfaceLook look)
-        : this(variant, look.OnTop, new(look.Texture), new(look.EmissionTexture)) { }
+        : this(variant, look.OnTop, SampledKind.OnSurface(look.Texture), SampledKind.OnSurface(look.EmissionTexture))
+    { }
 }
 
-/// <summary>What the driver's code for sampling a texture depends on.</summary>
+/// <summary>What the driver's code for sampling a texture depends on, as the canvas samples it.</summary>
 /// <param name="Wide">Whether its width is a power of two.</param>
 /// <param name="Tall">Whether its height is a power of two.</param>
 internal readonly record struct SampledKind(
@@ -33,4 +34,15 @@ internal readonly record struct SampledKind(
             texture != null && BitOperations.IsPow2(texture.Width),
             texture != null && BitOperations.IsPow2(texture.Height)
         ) { }
+
+    /// <summary>As a surface samples it, from an image of its own where <see cref="SurfaceImage"/> says so.</summary>
+    public static SampledKind OnSurface(Texture? texture) =>
+        texture != null && SurfaceImage.Apart(texture)
+            ? new SampledKind(texture) with
+            {
+                Wrap = TextureWrap.Repeat,
+                Wide = true,
+                Tall = true,
+            }
+            : new SampledKind(texture);
 }

@@ -305,13 +305,17 @@ internal sealed unsafe class SurfacePainter(
             Bind(0, look.Texture);
         }
 
+        var pictures = look.Texture != current.Texture || look.EmissionTexture != current.EmissionTexture;
         if (
             fresh
+            || pictures
             || (look.Emission, look.Overlay, look.Rim, look.Finish)
                 != (current.Emission, current.Overlay, current.Rim, current.Finish)
         )
         {
-            wanted.SetFragmentValues(look.Emission, look.Overlay, look.Rim, look.Finish);
+            var glow = SurfaceImage.Edges(look.EmissionTexture);
+            var edges = new Vector4(SurfaceImage.Edges(look.Texture), glow.X, glow.Y);
+            wanted.SetFragmentValues(look.Emission, look.Overlay, look.Rim, look.Finish, edges);
         }
 
         current = look;
@@ -323,7 +327,7 @@ internal sealed unsafe class SurfacePainter(
         {
             // An upload binds to the active unit, which therefore has to be this one.
             Gl.ActiveTexture(Gl.Texture0 + (uint)unit);
-            Gl.BindTexture(Gl.Texture2D, textures.Handle(texture));
+            Gl.BindTexture(Gl.Texture2D, textures.SurfaceHandle(texture));
         }
     }
 

@@ -291,7 +291,7 @@ internal sealed class VariantWarmer(CompiledKinds compiled) : IDisposable
             return texture;
         }
 
-        var kind = new SampledKind(texture);
+        var kind = SampledKind.OnSurface(texture);
         if (!likeThem.TryGetValue(kind, out var like))
         {
             var (width, height) = (kind.Wide ? 4 : 3, kind.Tall ? 4 : 3);

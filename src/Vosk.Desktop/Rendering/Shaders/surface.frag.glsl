@@ -7,7 +7,7 @@ in vec4 tint;
 
 uniform sampler2D texture0;
 uniform sampler2D texture1;
-uniform vec4 fragmentValues[4];
+uniform vec4 fragmentValues[5];
 
 #define emissionColor fragmentValues[0].rgb
 #define fogged fragmentValues[0].a
@@ -18,6 +18,11 @@ uniform vec4 fragmentValues[4];
 #define shine fragmentValues[3].y
 #define metal fragmentValues[3].z
 #define covers fragmentValues[3].w
+
+// Every picture is sampled as though it repeats; one that should stop at its edges keeps its samples within the
+// middles of its outer pixels, which gives the same. The texture's first, then the emission's.
+#define textureEdges fragmentValues[4].xy
+#define emissionEdges fragmentValues[4].zw
 
 out vec4 result;
 
@@ -35,10 +40,10 @@ void main()
     vec2 uv = vec2(positionAndU.w, normalAndV.w);
     vec4 base = max(tint, 0.0);
 #if TEXTURED && DISTANCEFIELD
-    vec4 field = texture(texture0, uv);
+    vec4 field = texture(texture0, clamp(uv, textureEdges, 1.0 - textureEdges));
     base *= vec4(field.rgb, saturate((field.a - 0.5) / max(fwidth(field.a), 1e-3) + 0.5));
 #elif TEXTURED
-    base *= texture(texture0, uv);
+    base *= texture(texture0, clamp(uv, textureEdges, 1.0 - textureEdges));
 #endif
 #if CUTOUT
     if (base.a < 0.5)
@@ -64,7 +69,7 @@ void main()
     vec3 emission = vec3(0.0);
 #endif
 #if EMISSIONMAP
-    vec4 glowing = texture(texture1, uv);
+    vec4 glowing = texture(texture1, clamp(uv, emissionEdges, 1.0 - emissionEdges));
     emission *= glowing.rgb * glowing.a;
 #endif
 #if RIM
