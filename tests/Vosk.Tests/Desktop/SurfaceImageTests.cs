@@ -47,6 +47,56 @@ public sealed class SurfaceImageTests
     }
 
     [Theory]
+    [InlineData(394, 52)]
+    [InlineData(64, 96)]
+    [InlineData(3, 5)]
+    [InlineData(1000, 600)]
+    [InlineData(129, 1000)]
+    public void A_stretched_picture_is_sampled_at_least_as_finely_as_the_picture_itself(int width, int height)
+    {
+        // The hardware picks its level from the longer of a screen pixel's two steps across the picture, in pixels.
+        var texture = new Texture(width, height, new byte[width * height * 4]);
+        var (toWidth, toHeight) = SurfaceImage.SizeOf(texture);
+        var sharpening = SurfaceImage.Sharpening(texture);
+        float Level(Vector2 across, Vector2 up, float w, float h) =>
+            MathF.Log2(MathF.Max((across * new Vector2(w, h)).Length(), (up * new Vector2(w, h)).Length()));
+
+        // Steps of a pixel on a surface seen from any way round, head on and slanting away: never softer than the
+        // picture itself, and just as sharp where the longer step runs the way the picture was stretched most.
+        var closest = float.NegativeInfinity;
+        for (var degrees = 0; degrees < 180; degrees += 15)
+        {
+            foreach (var slant in new[] { 1f, 3f, 12f })
+            {
+                var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+                var across = Vector2.Transform(new Vector2(0.004f, 0f), turn);
+                var up = Vector2.Transform(new Vector2(0f, 0.004f * slant), turn);
+                var before = Level(across, up, width, height);
+                var now = Level(across, up, toWidth, toHeight) - sharpening;
+                Assert.True(
+                    now <= before + 1e-4f && now > before - 1f,
+                    $"{width}x{height} at {degrees} degrees, slanting {slant}: level {now} for {before}"
+                );
+                closest = MathF.Max(closest, now - before);
+            }
+        }
+
+        Assert.True(closest > -1e-4f, $"{width}x{height} is never sampled as the picture itself: {closest}");
+    }
+
+    [Fact]
+    public void Only_a_stretched_picture_is_sampled_finer()
+    {
+        var clamped = new Texture(128, 32, new byte[128 * 32 * 4]) { Wrap = TextureWrap.Clamp };
+        var repainted = new WritableTexture(100, 60);
+        var pattern = new Texture(64, 64, new byte[64 * 64 * 4]);
+
+        Assert.All(new[] { clamped, repainted, pattern, null }, texture =>
+            Assert.Equal(0f, SurfaceImage.Sharpening(texture))
+        );
+    }
+
+    [Theory]
     [InlineData(TextureWrap.Clamp, TextureFilter.Smooth)]
     [InlineData(TextureWrap.Repeat, TextureFilter.Smooth)]
     [InlineData(TextureWrap.Clamp, TextureFilter.Point)]

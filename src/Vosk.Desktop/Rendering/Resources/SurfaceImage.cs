@@ -5,7 +5,8 @@ namespace Vosk.Desktop;
 /// height that is a power of two is one shape and any other another, and repeating at the edges is one way and
 /// stopping at them another. So a picture drawn on a surface is stored apart, stretched to the next powers of two up
 /// (which shows the same places across it and loses no detail) and set to repeat; where it should stop at its edges,
-/// the surface's shader keeps its samples within them (<see cref="Edges"/>). Pictures that are repainted while shown,
+/// the surface's shader keeps its samples within them (<see cref="Edges"/>), and it samples a stretched one finer by as
+/// much as it was stretched (<see cref="Sharpening"/>). Pictures that are repainted while shown,
 /// atlases and the pictures that cameras draw are sampled as they are.
 /// </summary>
 internal static class SurfaceImage
@@ -45,6 +46,25 @@ internal static class SurfaceImage
 
         var (width, height) = SizeOf(texture);
         return new(0.5f / width, 0.5f / height);
+    }
+
+    /// <summary>
+    /// How many mipmap levels finer the shader samples a texture than the hardware would pick: a stretched picture has
+    /// more pixels across the same place, which the hardware takes for a finer picture and so samples a coarser level,
+    /// softer far off than the picture itself. The level follows the longer of a screen pixel's steps across the
+    /// picture, which the stretch lengthens by between its smaller and its larger factor. Taking back the larger keeps
+    /// a stretched picture at least as sharp as the picture itself: just as sharp where that step runs the way it was
+    /// stretched most, and less than a level sharper where it runs the other way. None for the others.
+    /// </summary>
+    public static float Sharpening(Texture? texture)
+    {
+        if (texture == null || !Apart(texture))
+        {
+            return 0f;
+        }
+
+        var (width, height) = SizeOf(texture);
+        return MathF.Log2(Math.Max((float)width / texture.Width, (float)height / texture.Height));
     }
 
     /// <summary>

@@ -315,7 +315,13 @@ internal sealed unsafe class SurfacePainter(
         {
             var glow = SurfaceImage.Edges(look.EmissionTexture);
             var edges = new Vector4(SurfaceImage.Edges(look.Texture), glow.X, glow.Y);
-            wanted.SetFragmentValues(look.Emission, look.Overlay, look.Rim, look.Finish, edges);
+            var sharpening = new Vector4(
+                SurfaceImage.Sharpening(look.Texture),
+                SurfaceImage.Sharpening(look.EmissionTexture),
+                0f,
+                0f
+            );
+            wanted.SetFragmentValues(look.Emission, look.Overlay, look.Rim, look.Finish, edges, sharpening);
         }
 
         current = look;

@@ -7,7 +7,7 @@ in vec4 tint;
 
 uniform sampler2D texture0;
 uniform sampler2D texture1;
-uniform vec4 fragmentValues[5];
+uniform vec4 fragmentValues[6];
 
 #define emissionColor fragmentValues[0].rgb
 #define fogged fragmentValues[0].a
@@ -23,6 +23,10 @@ uniform vec4 fragmentValues[5];
 // middles of its outer pixels, which gives the same. The texture's first, then the emission's.
 #define textureEdges fragmentValues[4].xy
 #define emissionEdges fragmentValues[4].zw
+// A picture stretched to powers of two is sampled finer by as much as it was stretched, so that it is as sharp far off
+// as it would be unstretched.
+#define textureSharpening fragmentValues[5].x
+#define emissionSharpening fragmentValues[5].y
 
 out vec4 result;
 
@@ -40,10 +44,10 @@ void main()
     vec2 uv = vec2(positionAndU.w, normalAndV.w);
     vec4 base = max(tint, 0.0);
 #if TEXTURED && DISTANCEFIELD
-    vec4 field = texture(texture0, clamp(uv, textureEdges, 1.0 - textureEdges));
+    vec4 field = texture(texture0, clamp(uv, textureEdges, 1.0 - textureEdges), -textureSharpening);
     base *= vec4(field.rgb, saturate((field.a - 0.5) / max(fwidth(field.a), 1e-3) + 0.5));
 #elif TEXTURED
-    base *= texture(texture0, clamp(uv, textureEdges, 1.0 - textureEdges));
+    base *= texture(texture0, clamp(uv, textureEdges, 1.0 - textureEdges), -textureSharpening);
 #endif
 #if CUTOUT
     if (base.a < 0.5)
@@ -69,7 +73,7 @@ void main()
     vec3 emission = vec3(0.0);
 #endif
 #if EMISSIONMAP
-    vec4 glowing = texture(texture1, clamp(uv, emissionEdges, 1.0 - emissionEdges));
+    vec4 glowing = texture(texture1, clamp(uv, emissionEdges, 1.0 - emissionEdges), -emissionSharpening);
     emission *= glowing.rgb * glowing.a;
 #endif
 #if RIM
