@@ -82,11 +82,7 @@ public sealed class GrenadeRoomTests
         );
         if (moment != GoingOff.InTheLevel)
         {
-            var saved = new SaveFolder(World.Current.Data, GameSettings.Current.SavePassword).Read(
-                StatsManager.instance.saveFileCurrent,
-                document =>
-                    document.Get<OrderedDictionary<string, OrderedDictionary<string, int>>>("dictionaryOfDictionaries")
-            )!;
+            var saved = SavedTables.OfCurrentRun();
             Assert.Equal(owned, saved["itemsPurchased"][Stun]);
         }
     }

@@ -158,11 +158,7 @@ public sealed class HealthPackTests
                 )
             )
         );
-        var saved = new SaveFolder(World.Current.Data, GameSettings.Current.SavePassword).Read(
-            StatsManager.instance.saveFileCurrent,
-            document =>
-                document.Get<OrderedDictionary<string, OrderedDictionary<string, int>>>("dictionaryOfDictionaries")
-        )!;
+        var saved = SavedTables.OfCurrentRun();
         Assert.Equal((health, left), (saved["playerHealth"][steamID], saved["itemsPurchased"][name]));
     }
 }

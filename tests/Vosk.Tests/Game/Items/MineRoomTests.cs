@@ -97,11 +97,7 @@ public sealed class MineRoomTests
         );
         if (moment != GoingOff.InTheLevel)
         {
-            var saved = new SaveFolder(World.Current.Data, GameSettings.Current.SavePassword).Read(
-                StatsManager.instance.saveFileCurrent,
-                document =>
-                    document.Get<OrderedDictionary<string, OrderedDictionary<string, int>>>("dictionaryOfDictionaries")
-            )!;
+            var saved = SavedTables.OfCurrentRun();
             Assert.Equal(owned, saved["itemsPurchased"][name]);
         }
     }

@@ -173,9 +173,7 @@ public sealed class UpgradeMomentTests
     /// <summary>The run's last save holds what the host and so every peer has.</summary>
     private static void AssertSaved(string run)
     {
-        var saved = new SaveFolder(World.Current.Data, GameSettings.Current.SavePassword).Read(run, document =>
-            document.Get<OrderedDictionary<string, OrderedDictionary<string, int>>>("dictionaryOfDictionaries")
-        )!;
+        var saved = SavedTables.Of(run);
         Assert.Equal(Counts(), new Dictionary<string, int>(saved["playerUpgradeRange"]));
         Assert.Equal(StatsManager.instance.itemsPurchased[Range], saved["itemsPurchased"][Range]);
     }

@@ -131,9 +131,7 @@ public sealed class CheckoutRoomTests
             Assert.Equal(expected, stage.On(peer, () => InTheTruck(names)));
         });
 
-        var saved = new SaveFolder(World.Current.Data, GameSettings.Current.SavePassword).Read(run, document =>
-            document.Get<OrderedDictionary<string, OrderedDictionary<string, int>>>("dictionaryOfDictionaries")
-        )!;
+        var saved = SavedTables.Of(run);
         Assert.Equal(KelmFunc.StatGetRunCurrency(), saved["runStats"][RunStat.Currency]);
         Assert.Equal(expected, string.Join(", ", names.Select(name => saved["itemsPurchased"][name])));
     }
