@@ -83,11 +83,29 @@ internal static class SurfaceImage
         TextureFilter filter
     )
     {
+        var stretched = new byte[toWidth * toHeight * 4];
+        Stretch(pixels, width, height, stretched, toWidth, toHeight, wrap, filter);
+        return stretched;
+    }
+
+    /// <summary>Stretches RGBA pixels into the first <paramref name="toWidth"/> by <paramref name="toHeight"/> pixels of
+    /// <paramref name="stretched"/>, as <see cref="Stretch(ReadOnlySpan{byte}, int, int, int, int, TextureWrap, TextureFilter)"/>
+    /// does.</summary>
+    public static void Stretch(
+        ReadOnlySpan<byte> pixels,
+        int width,
+        int height,
+        Span<byte> stretched,
+        int toWidth,
+        int toHeight,
+        TextureWrap wrap,
+        TextureFilter filter
+    )
+    {
         var columns = Taps.For(width, toWidth, wrap, filter);
         var rows = Taps.For(height, toHeight, wrap, filter);
         var lines = new Lines(toWidth * 4);
         var sums = new float[toWidth * 4];
-        var stretched = new byte[toWidth * toHeight * 4];
         for (var row = 0; row < toHeight; row++)
         {
             Array.Clear(sums);
@@ -111,8 +129,6 @@ internal static class SurfaceImage
                 stretched[row * sums.Length + index] = (byte)Math.Clamp(MathF.Round(sums[index]), 0f, 255f);
             }
         }
-
-        return stretched;
     }
 
     /// <summary>Stretches one row of pixels across.</summary>

@@ -12,6 +12,10 @@ internal sealed class TextureCache : IDisposable
     private readonly List<Entry> all = [];
     private long frame;
 
+    // Stretched pictures are made here, one at a time as they are sent, and the room is kept for the next: a new array
+    // for each would leave the collector tens of megabytes of large ones while a level loads.
+    private byte[] stretching = [];
+
     /// <summary>Whether to blend between mipmaps, which doubles the cost of sampling without a graphics card.</summary>
     public bool Trilinear { get; set; }
 
@@ -111,7 +115,14 @@ internal sealed class TextureCache : IDisposable
             )
             {
                 var (wrap, filter) = (texture.Wrap, texture.Filter);
-                var bytes = SurfaceImage.Stretch(pixels, texture.Width, texture.Height, width, height, wrap, filter);
+                var length = width * height * 4;
+                if (stretching.Length < length)
+                {
+                    stretching = new byte[Math.Max(length, stretching.Length * 2)];
+                }
+
+                var bytes = stretching.AsSpan(0, length);
+                SurfaceImage.Stretch(pixels, texture.Width, texture.Height, bytes, width, height, wrap, filter);
                 stored.Image.StoreColor(width, height, bytes, texture.Mipmaps);
             }
             else
