@@ -3,6 +3,9 @@ namespace Vosk.Game;
 /// <summary>Heals whoever switches it on, once, and then lies about dark. It refuses the healthy.</summary>
 public sealed class ItemHealthPack : Script
 {
+    private const int Refused = -1;
+    private const int NobodyAsked = 0;
+
     public required int healAmount;
     public required ParticleSystem[] particles;
     public required ParticleSystem[] rejectParticles;
@@ -17,6 +20,9 @@ public sealed class ItemHealthPack : Script
     private ItemToggle itemToggle = null!;
     private Color materialEmissionOriginal;
     private float lightIntensityLerp;
+
+    // The player whose peer the master has asked to take the heal, until he answers.
+    private int askedOf = NobodyAsked;
 
     protected override void OnCreate() =>
         (itemToggle, materialEmissionOriginal) = (Get<ItemToggle>(), mesh.Material.Emission);
@@ -41,9 +47,10 @@ public sealed class ItemHealthPack : Script
             && KelmFunc.IsMasterClientOrSingleplayer()
             && !RunManager.instance.restarting
             && itemToggle.TogglingPlayer is { } player
+            && player.View.Id != askedOf
         )
         {
-            Treat(player.playerHealth);
+            Treat(player);
         }
     }
 
@@ -55,10 +62,37 @@ public sealed class ItemHealthPack : Script
         }
     }
 
-    private void Treat(PlayerHealth patient)
+    // Only a patient's own peer knows his health as it is when the heal comes: the master's copy of a guest's lags by
+    // a round trip, and two packs that a guest switched on at once were both spent on it, the second for nothing. So the
+    // master asks him, and settles the pack on his answer.
+    private void Treat(PlayerAvatar patient)
+    {
+        if (patient.isLocal)
+        {
+            Settle(Heal(patient.playerHealth));
+            return;
+        }
+
+        askedOf = patient.View.Id;
+        Network.Call(To.Only(patient.View.Owner), TreatRPC, askedOf);
+    }
+
+    /// <summary>On the patient's own peer: what his health came to, or <see cref="Refused"/> if it healed nothing.</summary>
+    private int Heal(PlayerHealth patient)
+    {
+        var before = patient.health;
+        if (before < patient.maxHealth)
+        {
+            patient.Heal(healAmount);
+        }
+
+        return patient.health > before ? patient.health : Refused;
+    }
+
+    private void Settle(int health)
     {
         var body = Get<PhysGrabObject>();
-        if (patient.health >= patient.maxHealth)
+        if (health == Refused)
         {
             Network.Call(To.All, RejectRPC);
             itemToggle.ToggleItem(false);
@@ -67,29 +101,43 @@ public sealed class ItemHealthPack : Script
             return;
         }
 
-        patient.HealOther(healAmount);
-        KeepHeal(patient);
         Get<ItemAttributes>().RemoveFromRun();
         body.impactDetector.indestructibleBreakEffects = true;
         Network.Call(To.All, UsedRPC);
     }
 
-    // A patient's own word on his health reaches the master a moment after the heal, by when the master may have begun
-    // to leave the level and have sent and saved the tables as they stood, so that he would come to the next level
-    // as hurt as before, the pack spent. The master that gives the heal keeps it at once, on every peer; its own
-    // player's heal has kept itself already.
-    private void KeepHeal(PlayerHealth patient)
+    [Remote(From.Master)]
+    private void TreatRPC(int patient)
     {
-        if (patient.playerAvatar.isLocal)
+        var local = PlayerAvatar.instance;
+        var health = local != null && local.View.Id == patient ? Heal(local.playerHealth) : Refused;
+        Network.Call(To.Master, TreatedRPC, patient, health);
+    }
+
+    // A patient's word on his health reaches the master on its own too, but one that came once the master had begun
+    // to leave the level would find the tables sent and saved as they stood, and he would come to the next level as
+    // hurt as before, the pack spent. The master keeps the heal that its answer names, on every peer.
+    [Remote(From.Anyone)]
+    private void TreatedRPC(int patient, int health)
+    {
+        var asked = KelmFunc.PlayerAvatarGetFromPhotonID(patient);
+        if (!KelmFunc.IsMasterClient() || patient != askedOf || asked == null || Network.Sender != asked.View.Owner)
         {
             return;
         }
 
-        // From the tables, which hold the heals kept so, rather than from his copy here, which waits for his word.
-        var (stats, steamID) = (StatsManager.instance, patient.playerAvatar.steamID);
-        var most = PlayerHealth.BaseHealth + stats.GetPlayerMaxHealth(steamID);
-        var healed = Calc.Clamp(stats.GetPlayerHealth(steamID) + Math.Min(healAmount, most), 0, most);
-        PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), steamID, healed);
+        askedOf = NobodyAsked;
+        if (health != Refused)
+        {
+            var most = PlayerHealth.BaseHealth + StatsManager.instance.GetPlayerMaxHealth(asked.steamID);
+            PunManager.instance.UpdateStat(
+                nameof(StatsManager.playerHealth),
+                asked.steamID,
+                Calc.Clamp(health, 1, most)
+            );
+        }
+
+        Settle(health);
     }
 
     [Remote(From.Master)]

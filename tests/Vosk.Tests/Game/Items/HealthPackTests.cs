@@ -69,23 +69,29 @@ public sealed class HealthPackTests
     // and no longer kept what health did, and had sent and saved the tables as they stood: the guest came to the shop
     // as hurt as before. A pack switched on once the host has begun to leave is not used, as an upgrade is not. The
     // health upgrade, which heals as much as it adds, lost its heal so. The host's own heal is kept once, not twice.
+    // Two packs that a guest switched on at once were both spent on the host's copy of his health, which waits a round
+    // trip for his word: the second, once he was whole, healed nothing. It is refused, and stays the run's.
     [Theory]
-    [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, 1, true)]
-    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, 1, true)]
-    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, 2, true)]
-    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 0, 1, true)]
-    [InlineData("Item Health Pack Medium", Moment.AsTheTruckLeaves, 1, 1, false)]
-    [InlineData("Item Upgrade Player Health", Moment.WellBeforeTheTruckLeaves, 1, 1, true)]
-    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, 1, true)]
-    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, 2, true)]
-    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 0, 1, true)]
-    [InlineData("Item Upgrade Player Health", Moment.AsTheTruckLeaves, 1, 1, false)]
+    [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, 1, 60, 1)]
+    [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, 2, 30, 1)]
+    [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 0, 2, 30, 1)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, 1, 60, 1)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, 2, 60, 2)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, 2, 30, 1)]
+    [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 0, 1, 60, 1)]
+    [InlineData("Item Health Pack Medium", Moment.AsTheTruckLeaves, 1, 1, 60, 0)]
+    [InlineData("Item Upgrade Player Health", Moment.WellBeforeTheTruckLeaves, 1, 1, 60, 1)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, 1, 60, 1)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, 2, 60, 2)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 0, 1, 60, 1)]
+    [InlineData("Item Upgrade Player Health", Moment.AsTheTruckLeaves, 1, 1, 60, 0)]
     public void A_player_who_spends_health_as_the_truck_leaves_comes_to_the_shop_healed_once(
         string name,
         Moment moment,
         int user,
         int items,
-        bool healed
+        int damage,
+        int spent
     )
     {
         var (heal, more) = name == "Item Upgrade Player Health" ? (20, 20) : (50, 0);
@@ -106,7 +112,7 @@ public sealed class HealthPackTests
         KelmFunc.StatSyncAll();
         var guest = stage.Peers[user];
         var steamID = stage.On(guest, () => PlayerAvatar.instance.steamID);
-        stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(60, savingGrace: false));
+        stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(damage, savingGrace: false));
         stage.Run(1f);
         var (hurt, most) = stage.On(guest, () =>
             (PlayerAvatar.instance.playerHealth.health, PlayerAvatar.instance.playerHealth.maxHealth)
@@ -131,7 +137,10 @@ public sealed class HealthPackTests
                 stage.FinishLevel();
                 break;
             case Moment.JustBeforeTheTruckLeaves:
-                stage.WaitUntil(() => StatsManager.instance.itemsPurchased[name] == 0, "the host to use it");
+                stage.WaitUntil(
+                    () => StatsManager.instance.itemsPurchased[name] == items - spent,
+                    "the host to use them"
+                );
                 stage.FinishLevel();
                 break;
             case Moment.AsTheTruckLeaves:
@@ -141,9 +150,9 @@ public sealed class HealthPackTests
 
         stage.Run(1.5f);
         Assert.True(KelmFunc.RunIsShop());
-        var healthiest = healed ? most + more * items : most;
-        var health = healed ? Math.Min(hurt + heal * items, healthiest) : hurt;
-        var left = healed ? 0 : items;
+        var healthiest = most + more * spent;
+        var health = Math.Min(hurt + heal * spent, healthiest);
+        var left = items - spent;
         Assert.Equal(
             (health, healthiest),
             stage.On(guest, () =>
