@@ -105,9 +105,13 @@ public sealed partial class StatsManager
 
     public void SetBatteryLevel(string instanceName, int value) => itemStatBattery[instanceName] = value;
 
+    /// <summary>
+    /// Stores an item's charge on the master. An item still runs down or charges as the truck leaves, after the run was
+    /// saved on the way out, and comes to the next level with that charge: the save is written again to hold it.
+    /// </summary>
     public void ItemUpdateStatBattery(string instanceName, int value, bool sync = true)
     {
-        if (KelmFunc.IsNotMasterClient() || !itemStatBattery.ContainsKey(instanceName))
+        if (KelmFunc.IsNotMasterClient() || !itemStatBattery.TryGetValue(instanceName, out var stored))
         {
             return;
         }
@@ -116,6 +120,11 @@ public sealed partial class StatsManager
         if (sync)
         {
             PunManager.instance.UpdateStat(nameof(itemStatBattery), instanceName, value);
+        }
+
+        if (value != stored)
+        {
+            SaveAgainOnTheWayOut();
         }
     }
 

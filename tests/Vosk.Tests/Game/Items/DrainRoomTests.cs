@@ -65,4 +65,50 @@ public sealed class DrainRoomTests
         Assert.True(hostDrain > 1f, $"the orb round the host ran down by {hostDrain}");
         Assert.InRange(guestDrain, hostDrain - 0.2f, hostDrain + 0.2f);
     }
+
+    // The run is saved as the truck leaves, and the charge that an item loses or gains after that is what it has in
+    // the next level; it was not saved again, so that a run picked up from its save held the charge it had before.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_charge_an_item_loses_or_gains_as_the_truck_leaves_is_in_the_save(bool charging)
+    {
+        const string Bat = "Item Melee Baseball Bat";
+        using var stage = new Stage();
+        stage.BeginRoom(2, delay: 0.1f);
+        StatsManager.instance.ItemPurchase(Bat);
+        var host = PlayerAvatar.instance.Node;
+        var battery = stage.Put(MeleeWeapons.BaseballBat, host.Position + host.Forward * 1.5f).Get<ItemBattery>();
+        stage.Run(1f);
+        var name = battery.Get<ItemAttributes>().instanceName!;
+        if (charging)
+        {
+            stage.RunUntil(() => battery.batteryLifeInt <= 2, 5f, () => battery.Drain(60f));
+        }
+
+        KelmFunc.SaveFileCreate();
+        var before = battery.batteryLifeInt;
+        RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+        stage.RunUntil(
+            () => !battery.Node.IsLive || Math.Abs(battery.batteryLifeInt - before) >= 2,
+            5f,
+            () =>
+            {
+                if (charging)
+                {
+                    battery.ChargeBattery(host, 60f);
+                }
+                else
+                {
+                    battery.Drain(60f);
+                }
+            }
+        );
+        Assert.True(RunManager.instance.restarting && battery.Node.IsLive, "the bars changed as the truck left");
+        var left = (int)(battery.batteryLifeInt * 16.6f);
+        stage.WaitForPlay();
+
+        Assert.All(stage.Peers, peer => Assert.Equal(left, stage.On(peer, () => KelmFunc.StatGetItemBattery(name))));
+        Assert.Equal(left, SavedTables.OfCurrentRun()["itemStatBattery"][name]);
+    }
 }
