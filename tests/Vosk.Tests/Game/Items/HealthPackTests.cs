@@ -70,9 +70,11 @@ public sealed class HealthPackTests
     // as hurt as before. A pack switched on once the host has begun to leave is not used, as an upgrade is not. The
     // health upgrade, which heals as much as it adds, lost its heal so. The host's own heal is kept once, not twice.
     // Two packs that a guest switched on at once were both spent on the host's copy of his health, which waits a round
-    // trip for his word: the second, once he was whole, healed nothing. It is refused, and stays the run's.
+    // trip for his word: the second, once he was whole, healed nothing. It is refused, and stays the run's, as a pack
+    // that a guest at full health switches on is.
     [Theory]
     [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, 1, 60, 1)]
+    [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, 1, 0, 0)]
     [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, 2, 30, 1)]
     [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 0, 2, 30, 1)]
     [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, 1, 60, 1)]
