@@ -36,18 +36,25 @@ public sealed class ItemHealthPack : Script
             return;
         }
 
+        // A player who has left will not answer.
+        if (askedOf != NobodyAsked && KelmFunc.PlayerAvatarGetFromPhotonID(askedOf) == null)
+        {
+            askedOf = NobodyAsked;
+        }
+
         if (used)
         {
             Dim();
         }
         // Once the master has begun to leave the level, the run is saved and sent as it stood, and what health does
-        // is kept no longer: a pack switched on then is not used. It stays the run's, as an upgrade does.
+        // is kept no longer: a pack switched on then is not used. It stays the run's, as an upgrade does. While one
+        // player's peer is asked, another who switches it on waits for the answer, or both would be healed.
         else if (
             itemToggle.toggleState
             && KelmFunc.IsMasterClientOrSingleplayer()
             && !RunManager.instance.restarting
+            && askedOf == NobodyAsked
             && itemToggle.TogglingPlayer is { } player
-            && player.View.Id != askedOf
         )
         {
             Treat(player);

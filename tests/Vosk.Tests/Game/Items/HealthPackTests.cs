@@ -56,6 +56,44 @@ public sealed class HealthPackTests
         );
     }
 
+    // A hurt guest switches a pack on, and the hurt host switches it on too before the guest's peer has answered: one
+    // of them is healed and the pack is spent once. A guest who leaves before he answers leaves it to the others.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pack_two_players_switch_on_at_once_heals_one_of_them(bool guestLeaves)
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(2, delay: 0.1f);
+        const string name = "Item Health Pack Medium";
+        StatsManager.instance.ItemPurchase(name);
+        var host = PlayerAvatar.instance;
+        var pack = stage.Put(HealthPacks.Medium, host.Node.Position + host.Node.Forward * 1.5f + Vector3.Up * 0.3f);
+        var (toggle, guest) = (pack.Get<ItemToggle>(), stage.Peers[1]);
+        host.playerHealth.Hurt(60, savingGrace: false);
+        stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(60, savingGrace: false));
+        stage.Run(1f);
+
+        stage.On(guest, () =>
+            Network.Find<ItemToggle>(toggle.View.Id)!.ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal())
+        );
+        stage.WaitUntil(() => toggle.toggleState, "the guest's switch to reach the host");
+        stage.Step(1);
+        if (guestLeaves)
+        {
+            stage.RemovePeer(guest);
+        }
+
+        toggle.ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal());
+        stage.Run(1f);
+
+        var healed = new[] { host.playerHealth.health }
+            .Concat(guestLeaves ? [] : [stage.On(guest, () => PlayerAvatar.instance.playerHealth.health)])
+            .Count(health => health == 90);
+        Assert.Equal((1, 0), (healed, StatsManager.instance.itemsPurchased[name]));
+        Assert.True(pack.Get<ItemHealthPack>().used);
+    }
+
     public enum Moment
     {
         WellBeforeTheTruckLeaves,
