@@ -98,6 +98,7 @@ public sealed class HealthPackTests
     {
         WellBeforeTheTruckLeaves,
         JustBeforeTheTruckLeaves,
+        AMomentBeforeTheTruckLeaves,
         AsTheTruckLeaves,
     }
 
@@ -109,7 +110,8 @@ public sealed class HealthPackTests
     // health upgrade, which heals as much as it adds, lost its heal so. The host's own heal is kept once, not twice.
     // Two packs that a guest switched on at once were both spent on the host's copy of his health, which waits a round
     // trip for his word: the second, once he was whole, healed nothing. It is refused, and stays the run's, as a pack
-    // that a guest at full health switches on is.
+    // that a guest at full health switches on is. One whose guest answers once the host has begun to leave heals him,
+    // and the heal and the spent pack are both kept.
     [Theory]
     [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, 1, 60, 1)]
     [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, 1, 0, 0)]
@@ -119,6 +121,7 @@ public sealed class HealthPackTests
     [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, 2, 60, 2)]
     [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 1, 2, 30, 1)]
     [InlineData("Item Health Pack Medium", Moment.JustBeforeTheTruckLeaves, 0, 1, 60, 1)]
+    [InlineData("Item Health Pack Medium", Moment.AMomentBeforeTheTruckLeaves, 1, 1, 60, 1)]
     [InlineData("Item Health Pack Medium", Moment.AsTheTruckLeaves, 1, 1, 60, 0)]
     [InlineData("Item Upgrade Player Health", Moment.WellBeforeTheTruckLeaves, 1, 1, 60, 1)]
     [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, 1, 60, 1)]
@@ -181,6 +184,15 @@ public sealed class HealthPackTests
                     () => StatsManager.instance.itemsPurchased[name] == items - spent,
                     "the host to use them"
                 );
+                stage.FinishLevel();
+                break;
+            case Moment.AMomentBeforeTheTruckLeaves:
+                stage.WaitUntil(
+                    () => packs.TrueForAll(pack => Network.Find<ItemToggle>(pack)!.toggleState),
+                    "the host"
+                );
+                stage.Step(1);
+                Assert.Equal(items, StatsManager.instance.itemsPurchased[name]);
                 stage.FinishLevel();
                 break;
             case Moment.AsTheTruckLeaves:
