@@ -27,17 +27,19 @@ public sealed class ItemDroneHeal : ItemDroneEffect, ITargetingCondition
             return;
         }
 
+        var health = player.playerHealth;
         healTimer += Time.Delta;
         if (healTimer > healRate)
         {
-            var health = player.playerHealth;
             health.Heal(healAmount);
-            if (health.health >= health.maxHealth)
-            {
-                itemDrone.MagnetActiveToggle(false);
-            }
-
             healTimer = 0f;
+        }
+
+        // The master hears that a guest is whole a moment after his own peer has healed him: it lets go then, rather
+        // than clinging on to the next heal and running its battery down for nothing.
+        if (health.health >= health.maxHealth)
+        {
+            itemDrone.MagnetActiveToggle(false);
         }
     }
 }

@@ -111,4 +111,41 @@ public sealed class DrainRoomTests
         Assert.All(stage.Peers, peer => Assert.Equal(left, stage.On(peer, () => KelmFunc.StatGetItemBattery(name))));
         Assert.Equal(left, SavedTables.OfCurrentRun()["itemStatBattery"][name]);
     }
+
+    // A heal drone lets go of a player once he is whole. The host learns a guest's health a moment after the guest's
+    // own peer heals him, and looked only at the next heal, two seconds on: the drone clung to a whole guest and ran
+    // down its battery for nothing, where it let go of the host at once.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_heal_drone_lets_go_of_a_guest_as_soon_as_of_the_host_once_he_is_whole(int patient)
+    {
+        using var room = TestRoom.Shared(peers: 2, delay: 0.1f);
+        var stage = room.Stage;
+        var peer = stage.Peers[patient];
+        var player = stage.On(peer, () => PlayerAvatar.instance.View.Id);
+        stage.Run(1f);
+        var at = GameDirector.instance.PlayerList.Single(avatar => avatar.View.Id == player).Node.Position;
+        stage.On(peer, () => PlayerAvatar.instance.playerHealth.Hurt(5, savingGrace: false));
+        stage.Run(0.5f);
+        var drone = room.Put(Drones.Heal, at + new Vector3(0f, 1f, 0.8f)).Get<ItemDrone>();
+        stage.WaitUntil(() => stage.OnAll(() => Network.Find<ItemDrone>(drone.View.Id) != null));
+        stage.Run(0.5f);
+        drone.Get<ItemToggle>().ToggleItem(true);
+        stage.WaitUntil(
+            () => drone.playerAvatarTarget?.View.Id == player && drone.magnetActive,
+            "the drone to latch on",
+            4f
+        );
+
+        stage.WaitUntil(
+            () => stage.On(peer, () => PlayerAvatar.instance.playerHealth is { health: 100 }),
+            "the heal",
+            4f
+        );
+        var clinging = 0f;
+        stage.RunUntil(() => !drone.magnetActive, 3f, () => clinging += Time.Delta);
+
+        Assert.InRange(clinging, 0f, 0.5f);
+    }
 }
