@@ -172,6 +172,19 @@ public sealed class MixTests
         room.Stage.WaitUntil(() => !source.IsPlaying && !steam.IsAlive);
     }
 
+    [Theory]
+    [InlineData(nameof(Soundtracks.Tutorial))]
+    [InlineData(nameof(Soundtracks.Truck))]
+    [InlineData(nameof(Soundtracks.Shop))]
+    public void A_place_entered_from_the_menu_sounds_about_as_full_as_the_menu(string place)
+    {
+        var menu = Fullness(Soundtracks.MainMenu);
+        var soundtrack = (Soundtrack)typeof(Soundtracks).GetProperty(place)!.GetValue(null)!;
+
+        // Within a few decibels, so that nobody reaches for the volume, or thinks the sound has gone.
+        Assert.InRange(20f * MathF.Log10(Fullness(soundtrack) / menu), -4f, 4f);
+    }
+
     private static float Gain(AudioSource source) => source.Group!.TotalGain;
 
     private static Sound Hiss() => Foley.Of(Foley.Hiss().Clip()).Steady();
@@ -185,5 +198,29 @@ public sealed class MixTests
         sound().Play(new Vector3(0f, 1.4f, 4f));
         room.Run(0.5f);
         return recorder.Samples.ToArray().Sum(sample => sample * sample);
+    }
+
+    /// <summary>
+    /// How loud a place's own music and ambience are, in a hall, over the hum below 150 Hz that small speakers
+    /// hardly give out.
+    /// </summary>
+    private static float Fullness(Soundtrack soundtrack)
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(prepare: () => soundtrack.Under(BareLevel.Preset));
+        stage.Run(3f);
+        var recorder = new AudioRecorder();
+        stage.World.Audio.Sink = recorder;
+        stage.Run(16f);
+
+        var smoothing = MathF.Exp(-2f * MathF.PI * 150f / Audio.SampleRate);
+        var (low, energy) = (0f, 0d);
+        foreach (var sample in recorder.Channel(0))
+        {
+            low = sample + (smoothing * (low - sample));
+            energy += (sample - low) * (sample - low);
+        }
+
+        return MathF.Sqrt((float)(energy / Math.Max(recorder.Samples.Length / 2, 1)));
     }
 }
