@@ -44,8 +44,10 @@ public static class Mixers
         mixer.AddGroup("Effects", world).AddReverb();
         mixer.AddGroup("Cutscene", sound);
 
+        // Off hushes the world with its parent: a fade between it and CutsceneOnly, which hushes the world alone,
+        // would otherwise open the world halfway, and a level's start or end would blurt out on the loading screen.
         mixer.AddSnapshot("On");
-        mixer.AddSnapshot("Off", (sound, Silent));
+        mixer.AddSnapshot("Off", (sound, Silent), (world, Silent));
         mixer.AddSnapshot("Spectate", (world, -4f));
         mixer.AddSnapshot("CutsceneOnly", (world, Silent));
     }

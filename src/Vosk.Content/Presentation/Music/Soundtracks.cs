@@ -22,7 +22,7 @@ public static partial class Soundtracks
         };
 
     public static Soundtrack Tutorial =>
-        new() { Constant = (Induction, 0.16f), Bed = (Foley.MachineBed(hertz: 60f), 0.12f) };
+        new() { Constant = (Induction, 0.4f), Bed = (Foley.MachineBed(hertz: 60f), 0.12f) };
 
     /// <summary>The arena starts its own music when the hatch opens.</summary>
     public static Soundtrack Arena => new() { Bed = (Foley.MachineBed(hertz: 42f), 0.25f) };

@@ -96,6 +96,26 @@ public sealed class MixTests
         Assert.True(Hear(room, () => Hiss().As(AudioManager.AudioType.Cutscene)) > usual * 0.5f);
     }
 
+    [Theory]
+    [InlineData(AudioManager.SoundSnapshot.Off, AudioManager.SoundSnapshot.CutsceneOnly, 0.1f)]
+    [InlineData(AudioManager.SoundSnapshot.CutsceneOnly, AudioManager.SoundSnapshot.Off, 0.5f)]
+    public void A_world_hushed_before_and_after_a_change_of_the_mix_stays_hushed_through_it(
+        AudioManager.SoundSnapshot from,
+        AudioManager.SoundSnapshot to,
+        float seconds
+    )
+    {
+        using var room = TestRoom.Empty();
+        var usual = Hear(room, Hiss);
+        var manager = AudioManager.instance;
+        manager.SetSoundSnapshot(from, 0f);
+
+        // As at a level's start, from the loading screen to its intro, and at its end.
+        var heard = Hear(room, Hiss, () => manager.SetSoundSnapshot(to, seconds));
+
+        Assert.True(heard < usual * 1e-4f, $"{heard / usual:P2} of the hiss leaked through");
+    }
+
     [Fact]
     public void The_music_yields_to_tension_and_comes_back()
     {
@@ -172,18 +192,59 @@ public sealed class MixTests
         room.Stage.WaitUntil(() => !source.IsPlaying && !steam.IsAlive);
     }
 
+    [Theory]
+    [InlineData(nameof(Soundtracks.Tutorial))]
+    [InlineData(nameof(Soundtracks.Truck))]
+    [InlineData(nameof(Soundtracks.Shop))]
+    public void A_place_entered_from_the_menu_sounds_about_as_full_as_the_menu(string place)
+    {
+        var menu = Fullness(Soundtracks.MainMenu);
+        var soundtrack = (Soundtrack)typeof(Soundtracks).GetProperty(place)!.GetValue(null)!;
+
+        // Within a few decibels, so that nobody reaches for the volume, or thinks the sound has gone.
+        Assert.InRange(20f * MathF.Log10(Fullness(soundtrack) / menu), -4f, 4f);
+    }
+
     private static float Gain(AudioSource source) => source.Group!.TotalGain;
 
     private static Sound Hiss() => Foley.Of(Foley.Hiss().Clip()).Steady();
 
-    /// <summary>The energy of the mix while a sound plays four metres ahead, once earlier ones have died away.</summary>
-    private static float Hear(TestRoom room, Func<Sound> sound)
+    /// <summary>
+    /// The energy of the mix while a sound plays four metres ahead, once earlier ones have died away; <paramref name="then"/>
+    /// runs as it starts.
+    /// </summary>
+    private static float Hear(TestRoom room, Func<Sound> sound, Action? then = null)
     {
         room.Run(4f);
         var recorder = new AudioRecorder();
         room.Stage.World.Audio.Sink = recorder;
         sound().Play(new Vector3(0f, 1.4f, 4f));
+        then?.Invoke();
         room.Run(0.5f);
         return recorder.Samples.ToArray().Sum(sample => sample * sample);
+    }
+
+    /// <summary>
+    /// How loud a place's own music and ambience are, in a hall, over the hum below 150 Hz that small speakers
+    /// hardly give out.
+    /// </summary>
+    private static float Fullness(Soundtrack soundtrack)
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(prepare: () => soundtrack.Under(BareLevel.Preset));
+        stage.Run(3f);
+        var recorder = new AudioRecorder();
+        stage.World.Audio.Sink = recorder;
+        stage.Run(16f);
+
+        var smoothing = MathF.Exp(-2f * MathF.PI * 150f / Audio.SampleRate);
+        var (low, energy) = (0f, 0d);
+        foreach (var sample in recorder.Channel(0))
+        {
+            low = sample + (smoothing * (low - sample));
+            energy += (sample - low) * (sample - low);
+        }
+
+        return MathF.Sqrt((float)(energy / Math.Max(recorder.Samples.Length / 2, 1)));
     }
 }
