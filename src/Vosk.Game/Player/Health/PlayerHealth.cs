@@ -126,6 +126,21 @@ public sealed partial class PlayerHealth : Script
 
     public void HealOther(int healAmount, bool effect = true) => Network.Call(To.All, HealOtherRPC, healAmount, effect);
 
+    /// <summary>
+    /// On the owner, who alone knows the health as it is: heals as <see cref="Heal"/> does, and answers how much that
+    /// came to, so that whoever gives the heal can give no more than it took. Another peer's copy lags a round trip.
+    /// </summary>
+    public int HealGained(int healAmount, bool effect = true)
+    {
+        var before = health;
+        if (before < maxHealth)
+        {
+            Heal(healAmount, effect);
+        }
+
+        return Math.Max(health - before, 0);
+    }
+
     public void Death()
     {
         deathShown = false;
