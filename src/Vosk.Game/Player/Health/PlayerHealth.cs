@@ -221,5 +221,26 @@ public sealed partial class PlayerHealth : Script
         healthSet = true;
         health = healthNew;
         Store();
+        KeepOnTheWayOut();
+    }
+
+    // Once the master begins to leave a level it sends and saves the tables as they stand, and a guest's word on his
+    // health that was on its way then was lost: a guest hurt a moment before came to the next level with the health
+    // that the master had last heard of, or had guessed from an upgrade's heal. The master keeps the owner's word on
+    // every peer and in the save. What a guest does in the shop is kept nowhere, as there.
+    private void KeepOnTheWayOut()
+    {
+        var run = RunManager.instance;
+        if (
+            KelmFunc.IsMasterClient()
+            && run.restarting
+            && StatsManager.instance.savedOnTheWayOut
+            && run.levelPrevious != run.levelShop
+            && Network.Sender == View.Owner
+        )
+        {
+            PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), playerAvatar.steamID, health);
+            StatsManager.instance.SaveAgainOnTheWayOut();
+        }
     }
 }
