@@ -80,11 +80,11 @@ public sealed class PlayerHealthGrab : Script
     }
 
     // A giver who has left meanwhile gave nothing, and the patient keeps the gift.
-    private static void Give(PlayerAvatar? giver, int gained)
+    private void Give(PlayerAvatar? giver, int gained)
     {
         if (giver != null && gained > 0)
         {
-            giver.playerHealth.HurtOther(Math.Min(gained, Gift), Vector3.Zero, false);
+            Network.Call(To.Only(giver.View.Owner), PayRPC, giver.View.Id, Math.Min(gained, Gift));
             giver.HealedOther();
         }
     }
@@ -94,6 +94,18 @@ public sealed class PlayerHealthGrab : Script
     {
         var gained = playerAvatar.isLocal ? playerAvatar.playerHealth.HealGained(Gift) : 0;
         Network.Call(To.Master, GiftTakenRPC, giver, gained);
+    }
+
+    // The master's copy of a guest's health lags too: a giver hurt a moment before would have died of giving. His own
+    // peer pays only while he has more than a gift left, and otherwise the patient keeps the gift.
+    [Remote(From.Master)]
+    private void PayRPC(int giver, int gained)
+    {
+        var avatar = PlayerAvatar.instance;
+        if (avatar != null && avatar.View.Id == giver && avatar.playerHealth.health > Gift)
+        {
+            avatar.playerHealth.Hurt(gained, savingGrace: false);
+        }
     }
 
     [Remote(From.Anyone)]

@@ -44,4 +44,36 @@ public sealed class HealthGrabRoomTests
         Assert.Equal((PlayerHealth.BaseHealth, damage), (Health(patient), lost.Sum()));
         Assert.Equal(PlayerHealth.BaseHealth - damage, hurt);
     }
+
+    // The host went by its copy of a giver's health too, which waits a round trip for his word: a guest hurt to 5 a
+    // moment before his gift lost 10 more, and died of giving. He keeps what he has left, and the host the gift.
+    [Fact]
+    public void A_giver_hurt_a_moment_before_his_gift_is_not_killed_by_it()
+    {
+        using var room = TestRoom.Shared(peers: 2, delay: 0.1f);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        var (host, giver) = (PlayerAvatar.instance, stage.Peers[1]);
+        var hostView = host.View.Id;
+        host.Spawn(new(0f, 0f, 1f), Quaternion.Euler(0f, 180f, 0f));
+        GameDirector.instance.PlayerList.Single(avatar => !avatar.isLocal).Spawn(new(0f, 0f, -1f), Quaternion.Identity);
+        host.playerHealth.Hurt(30, savingGrace: false);
+        stage.On(giver, () => PlayerAvatar.instance.playerHealth.Hurt(85, savingGrace: false));
+        stage.Run(1.5f);
+
+        stage.On(giver, () => pilot.Grab(() => Network.Find<PlayerAvatar>(hostView)!.healthGrab.Node.Position));
+        stage.WaitUntil(() => host.healthGrab.staticGrabObject.playerGrabbing.Count == 1, "the host to know the giver");
+        stage.Run(0.95f);
+        stage.On(giver, () => PlayerAvatar.instance.playerHealth.Hurt(10, savingGrace: false));
+        stage.Run(2f);
+
+        Assert.Equal(
+            (5, false, 80),
+            (
+                stage.On(giver, () => PlayerAvatar.instance.playerHealth.health),
+                stage.On(giver, () => PlayerAvatar.instance.deadSet),
+                host.playerHealth.health
+            )
+        );
+    }
 }
