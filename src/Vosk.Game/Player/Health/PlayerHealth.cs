@@ -227,7 +227,7 @@ public sealed partial class PlayerHealth : Script
     // Once the master begins to leave a level it sends and saves the tables as they stand, and a guest's word on his
     // health that was on its way then was lost: a guest hurt a moment before came to the next level with the health
     // that the master had last heard of, or had guessed from an upgrade's heal. The master keeps the owner's word on
-    // every peer and in the save. What a guest does in the shop is kept nowhere, as there.
+    // every peer and in the save. Health in the shop is kept nowhere, and is not kept on the way out of it either.
     private void KeepOnTheWayOut()
     {
         var run = RunManager.instance;
