@@ -85,16 +85,7 @@ public sealed class ItemHealthPack : Script
     }
 
     /// <summary>On the patient's own peer: what his health came to, or <see cref="Refused"/> if it healed nothing.</summary>
-    private int Heal(PlayerHealth patient)
-    {
-        var before = patient.health;
-        if (before < patient.maxHealth)
-        {
-            patient.Heal(healAmount);
-        }
-
-        return patient.health > before ? patient.health : Refused;
-    }
+    private int Heal(PlayerHealth patient) => patient.HealGained(healAmount) > 0 ? patient.health : Refused;
 
     private void Settle(int health)
     {

@@ -126,6 +126,21 @@ public sealed partial class PlayerHealth : Script
 
     public void HealOther(int healAmount, bool effect = true) => Network.Call(To.All, HealOtherRPC, healAmount, effect);
 
+    /// <summary>
+    /// On the owner, who alone knows the health as it is: heals as <see cref="Heal"/> does, and answers how much that
+    /// came to, so that whoever gives the heal can give no more than it took. Another peer's copy lags a round trip.
+    /// </summary>
+    public int HealGained(int healAmount, bool effect = true)
+    {
+        var before = health;
+        if (before < maxHealth)
+        {
+            Heal(healAmount, effect);
+        }
+
+        return Math.Max(health - before, 0);
+    }
+
     public void Death()
     {
         deathShown = false;
@@ -206,5 +221,26 @@ public sealed partial class PlayerHealth : Script
         healthSet = true;
         health = healthNew;
         Store();
+        KeepOnTheWayOut();
+    }
+
+    // Once the master begins to leave a level it sends and saves the tables as they stand, and a guest's word on his
+    // health that was on its way then was lost: a guest hurt a moment before came to the next level with the health
+    // that the master had last heard of, or had guessed from an upgrade's heal. The master keeps the owner's word on
+    // every peer and in the save. Health in the shop is kept nowhere, and is not kept on the way out of it either.
+    private void KeepOnTheWayOut()
+    {
+        var run = RunManager.instance;
+        if (
+            KelmFunc.IsMasterClient()
+            && run.restarting
+            && StatsManager.instance.savedOnTheWayOut
+            && run.levelPrevious != run.levelShop
+            && Network.Sender == View.Owner
+        )
+        {
+            PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), playerAvatar.steamID, health);
+            StatsManager.instance.SaveAgainOnTheWayOut();
+        }
     }
 }

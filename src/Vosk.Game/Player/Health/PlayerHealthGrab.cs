@@ -58,14 +58,62 @@ public sealed class PlayerHealthGrab : Script
         }
     }
 
+    // Decided on the master's copies, as the holders are known there; but the master's copy of a guest's health lags a
+    // round trip, and two holders who gave in the same second both gave 10 to a guest who had room for less: the second
+    // gave for nothing. So the patient's own peer takes the gift, and the giver gives what it took.
     private void TakeGift(PlayerAvatar giver)
     {
         var patient = playerAvatar.playerHealth;
-        if (giver != null && patient.health < patient.maxHealth && giver.playerHealth.health > Gift)
+        if (giver == null || patient.health >= patient.maxHealth || giver.playerHealth.health <= Gift)
         {
-            patient.HealOther(Gift, true);
-            giver.playerHealth.HurtOther(Gift, Vector3.Zero, false);
+            return;
+        }
+
+        if (playerAvatar.isLocal)
+        {
+            Give(giver, patient.HealGained(Gift));
+        }
+        else
+        {
+            Network.Call(To.Only(playerAvatar.View.Owner), GiftRPC, giver.View.Id);
+        }
+    }
+
+    // A giver who has left meanwhile gave nothing, and the patient keeps the gift.
+    private void Give(PlayerAvatar? giver, int gained)
+    {
+        if (giver != null && gained > 0)
+        {
+            Network.Call(To.Only(giver.View.Owner), PayRPC, giver.View.Id, Math.Min(gained, Gift));
             giver.HealedOther();
+        }
+    }
+
+    [Remote(From.Master)]
+    private void GiftRPC(int giver)
+    {
+        var gained = playerAvatar.isLocal ? playerAvatar.playerHealth.HealGained(Gift) : 0;
+        Network.Call(To.Master, GiftTakenRPC, giver, gained);
+    }
+
+    // The master's copy of a guest's health lags too: a giver hurt a moment before would have died of giving. His own
+    // peer pays only while he has more than a gift left, and otherwise the patient keeps the gift.
+    [Remote(From.Master)]
+    private void PayRPC(int giver, int gained)
+    {
+        var avatar = PlayerAvatar.instance;
+        if (avatar != null && avatar.View.Id == giver && avatar.playerHealth.health > Gift)
+        {
+            avatar.playerHealth.Hurt(gained, savingGrace: false);
+        }
+    }
+
+    [Remote(From.Anyone)]
+    private void GiftTakenRPC(int giver, int gained)
+    {
+        if (KelmFunc.IsMasterClient() && Network.Sender == playerAvatar.View.Owner)
+        {
+            Give(KelmFunc.PlayerAvatarGetFromPhotonID(giver), gained);
         }
     }
 }

@@ -111,7 +111,9 @@ public sealed class HealthPackTests
     // Two packs that a guest switched on at once were both spent on the host's copy of his health, which waits a round
     // trip for his word: the second, once he was whole, healed nothing. It is refused, and stays the run's, as a pack
     // that a guest at full health switches on is. One whose guest answers once the host has begun to leave heals him,
-    // and the heal and the spent pack are both kept.
+    // and the heal and the spent pack are both kept. The host guessed the upgrade's heal from his tables, and a guest
+    // hurt a moment after he switched it on, whose word came once the host had begun to leave, came to the shop with
+    // the guess: as healthy as if he had never been hurt.
     [Theory]
     [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, 1, 60, 1)]
     [InlineData("Item Health Pack Medium", Moment.WellBeforeTheTruckLeaves, 1, 1, 0, 0)]
@@ -128,13 +130,15 @@ public sealed class HealthPackTests
     [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, 2, 60, 2)]
     [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 0, 1, 60, 1)]
     [InlineData("Item Upgrade Player Health", Moment.AsTheTruckLeaves, 1, 1, 60, 0)]
+    [InlineData("Item Upgrade Player Health", Moment.JustBeforeTheTruckLeaves, 1, 1, 30, 1, 20)]
     public void A_player_who_spends_health_as_the_truck_leaves_comes_to_the_shop_healed_once(
         string name,
         Moment moment,
         int user,
         int items,
         int damage,
-        int spent
+        int spent,
+        int hurtOnTheWay = 0
     )
     {
         var (heal, more) = name == "Item Upgrade Player Health" ? (20, 20) : (50, 0);
@@ -173,6 +177,12 @@ public sealed class HealthPackTests
                 Network.Find<ItemToggle>(pack)!.ToggleItem(true, KelmFunc.PhotonViewIDPlayerAvatarLocal())
             )
         );
+        if (hurtOnTheWay > 0)
+        {
+            stage.Step(3);
+            stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(hurtOnTheWay, savingGrace: false));
+        }
+
         switch (moment)
         {
             case Moment.WellBeforeTheTruckLeaves:
@@ -203,7 +213,7 @@ public sealed class HealthPackTests
         stage.Run(1.5f);
         Assert.True(KelmFunc.RunIsShop());
         var healthiest = most + more * spent;
-        var health = Math.Min(hurt + heal * spent, healthiest);
+        var health = Math.Min(hurt - hurtOnTheWay + heal * spent, healthiest);
         var left = items - spent;
         Assert.Equal(
             (health, healthiest),

@@ -1,8 +1,54 @@
 namespace Vosk.Tests;
 
-/// <summary>What each peer of a room hears when one of the players is hurt or dies.</summary>
+/// <summary>What each peer of a room hears and keeps when one of the players is hurt, healed or dies.</summary>
 public sealed class HealthRoomTests
 {
+    // The host sends and saves the tables as it begins to leave a level, and a guest's word on his health that was on
+    // its way then was lost: hurt or healed a moment before, he came to the next level with the health the host had
+    // last heard of. What a guest's health does in the shop is kept nowhere, and one hurt there as the truck leaves
+    // comes to the next level as he came to the shop.
+    [Theory]
+    [InlineData(false, -30, 20)]
+    [InlineData(false, 20, 70)]
+    [InlineData(true, -30, 100)]
+    public void A_guest_comes_to_the_next_level_with_the_health_he_had_a_moment_before_the_host_left(
+        bool fromShop,
+        int change,
+        int comesWith
+    )
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(2, fromShop ? Levels.Shop : null, delay: 0.1f);
+        KelmFunc.SaveFileCreate();
+        var guest = stage.Peers[1];
+        var steamID = stage.On(guest, () => PlayerAvatar.instance.steamID);
+        stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(50, savingGrace: false));
+        stage.Run(1f);
+
+        stage.On(guest, () =>
+        {
+            var health = PlayerAvatar.instance.playerHealth;
+            if (change < 0)
+            {
+                health.Hurt(-change, savingGrace: false);
+            }
+            else
+            {
+                health.Heal(change);
+            }
+        });
+        stage.Step(2);
+        stage.FinishLevel();
+        stage.Run(1.5f);
+
+        Assert.Equal(!fromShop, KelmFunc.RunIsShop());
+        Assert.Equal(comesWith, stage.On(guest, () => PlayerAvatar.instance.playerHealth.health));
+        Assert.All(stage.Peers, peer =>
+            Assert.Equal(comesWith, stage.On(peer, () => StatsManager.instance.GetPlayerHealth(steamID)))
+        );
+        Assert.Equal(comesWith, SavedTables.OfCurrentRun()["playerHealth"][steamID]);
+    }
+
     // A dying player's health is echoed by every peer, so in a room of three each copy of the victim hears two words
     // of the one death. The second death, after a revival, is heard as the first.
     [Fact]
