@@ -333,8 +333,20 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
             else
             {
                 warmed = scene.Renderers.Length;
+                Settle();
             }
         }
+    }
+
+    /// <summary>
+    /// Once the driver has met every kind of surface behind a loading screen, what the load left over is let go while
+    /// nobody watches: the collector compacts what building and warming the level threw away, and the C library's
+    /// heap hands back the pages that the driver freed after compiling, which it would otherwise keep.
+    /// </summary>
+    private static void Settle()
+    {
+        StaticBatcher.Compact();
+        NativeHeap.GiveBack();
     }
 
     /// <summary>Sends what <see cref="GetReady"/> listed, for a while each frame.</summary>
