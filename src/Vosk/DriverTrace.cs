@@ -7,7 +7,8 @@ namespace Vosk;
 /// For scripts that drive the game from outside with a real mouse and keyboard. It logs where each button can be
 /// clicked, in window pixels from the top left, whenever a button shows, moves or changes its text. In a level it
 /// logs, a few times a second, where the player looks, what it holds, its health, the nearest monster with the turn
-/// toward it, whether a wall hides it and whether it is chasing, the valuable that it could fetch and the way there,
+/// toward it, whether a wall hides it, whether it is after the player and
+/// what it does, the valuable that it could fetch and the way there,
 /// in the shop the cheapest ware that the run can pay, the nearest extraction point that is still open, its button,
 /// its haul against its goal, the run's money, the way to a place before it, the turn toward its screens, its pad and
 /// in the shop its buying button, the truck's screen, the other players and the heads of those who are dead; when the
@@ -497,7 +498,7 @@ internal sealed class DriverTrace
                     // What a player would see or hear of it: whether a wall hides it, and whether it is after them.
                     var turn = eye is { } from
                         ? Invariant(
-                            $" at {Turn(from, centre)}, {(Physics.Linecast(from, centre, Obstacles, triggers: false) ? "hidden" : "in sight")}, {(monster.Enemy.IsPursuing ? "chasing" : "not chasing")}"
+                            $" at {Turn(from, centre)}, {(Physics.Linecast(from, centre, Obstacles, triggers: false) ? "hidden" : "in sight")}, {Doing(monster.Enemy)}"
                         )
                         : "";
                     (nearest, distance) = (Invariant($"{Quoted(monster.enemyName)} {away:0.0} m away{turn}"), away);
@@ -506,6 +507,20 @@ internal sealed class DriverTrace
         }
 
         return nearest;
+    }
+
+    /// <summary>
+    /// What a monster is doing, as its species names it, and whether it is after the player: "chasing" or "not
+    /// chasing" first, for scripts that only ask that.
+    /// </summary>
+    private static string Doing(Enemy enemy)
+    {
+        var species = enemy.Node.Find<ISpeciesStates>() ?? enemy.Node.Parent?.Find<ISpeciesStates>();
+        var me = PlayerAvatar.instance;
+        var after =
+            (enemy.IsPursuing && (enemy.TargetPlayerAvatar == null || enemy.TargetPlayerAvatar == me))
+            || (species != null && species.Hunted == me && me != null);
+        return $"{(after ? "chasing" : "not chasing")}, {species?.StateName ?? enemy.CurrentState.ToString()}";
     }
 
     /// <summary>The turn from the current aim toward a point: degrees right and down, then mouse pixels.</summary>
