@@ -6,12 +6,15 @@ namespace Vosk;
 /// <summary>
 /// For scripts that drive the game from outside with a real mouse and keyboard. It logs where each button can be
 /// clicked, in window pixels from the top left, whenever a button shows, moves or changes its text. In a level it
-/// logs, a few times a second, where the player looks, what it holds, its health and the nearest monster and the turn
-/// toward it, the valuable that it could fetch and the way there, in the shop the cheapest ware that the run can pay,
-/// the nearest extraction point that is still open, its button, its haul against its goal, the run's money, the way
-/// to a place before it, the turn toward its screens, its pad and in the shop its buying button, the truck's screen,
-/// the other players and the heads of those who are dead; and when the player goes down. Turns are given in degrees
-/// to the right and downward, and in mouse pixels.
+/// logs, a few times a second, where the player looks, what it holds, its health, the nearest monster with the turn
+/// toward it, whether a wall hides it, whether it is after the player and
+/// what it does, the valuable that it could fetch and the way there,
+/// in the shop the cheapest ware that the run can pay, the nearest extraction point that is still open, its button,
+/// its haul against its goal, the run's money, the way to a place before it, the turn toward its screens, its pad and
+/// in the shop its buying button, the truck's screen, the other players and the heads of those who are dead; when the
+/// player goes down; and on the frame that the player loses health, how much and what may have done it: the damage
+/// volumes that are on around the player (not its own, which strike others as it tumbles), whether it tumbles and the
+/// nearest monster. Turns are given in degrees to the right and downward, and in mouse pixels.
 /// </summary>
 internal sealed class DriverTrace
 {
@@ -23,6 +26,9 @@ internal sealed class DriverTrace
 
     // A corner closer than this has been reached: the way goes on to the next one.
     private const float CornerReach = 0.45f;
+
+    // Damage volumes farther than this from the player's feet could not have struck it.
+    private const float HurtReach = 2.5f;
 
     // What hides a player: walls, doors and carts, but not the loose things that they may be carrying.
     private static readonly LayerMask Obstacles = LayerMask.Of(
@@ -42,6 +48,10 @@ internal sealed class DriverTrace
     private long lastReport;
     private int report;
     private bool down;
+    private int health;
+
+    // The avatar whose health was read last frame, once its health had been set from the run's stats.
+    private PlayerAvatar? healthOf;
     private ValuableObject? goal;
     private long goalChosen;
 
@@ -51,6 +61,7 @@ internal sealed class DriverTrace
     /// <summary>Called after each frame, while the world is still the current one.</summary>
     public void After(World world)
     {
+        ReportHurt();
         if (Stopwatch.GetElapsedTime(lastReport).TotalSeconds < ReportSeconds)
         {
             return;
@@ -67,6 +78,45 @@ internal sealed class DriverTrace
             goal = null;
             givenUp.Clear();
         }
+    }
+
+    /// <summary>
+    /// Every frame, since a damage volume may be on for only a fraction of a second: a fall in health, with the
+    /// volumes that are on near the player, whether it tumbles and the nearest monster.
+    /// </summary>
+    private void ReportHurt()
+    {
+        var me = PlayerAvatar.instance;
+        if (me == null || me.playerHealth == null)
+        {
+            return;
+        }
+
+        // The health that a level starts with, read from the run's stats, is no hurt.
+        var (now, before, known) = (me.playerHealth.health, health, healthOf == me);
+        (health, healthOf) = (now, me.playerHealth.healthSet ? me : null);
+        var lost = before - now;
+        if (!known || lost <= 0 || before <= 0)
+        {
+            return;
+        }
+
+        var feet = me.Node.Position;
+        var volumes = Scene
+            .FindAll<HurtCollider>()
+            .Where(volume =>
+                volume.Node.IsLive
+                && volume.FindAbove<PlayerAvatar>() != me
+                && volume.TryGet<Collider>(out var shape)
+                && Vector3.Distance(shape.Bounds.ClosestPoint(feet), feet) < HurtReach
+            )
+            .Select(volume => Quoted(volume.Node.Path))
+            .ToList();
+        Log.Info(
+            Invariant(
+                $"Trace: hurt {lost}, health {now}, damage volumes {(volumes.Count > 0 ? string.Join(", ", volumes) : "none")}, {(me.tumble.isTumbling ? "tumbling" : "on foot")}, near {NearestMonster(feet)}"
+            )
+        );
     }
 
     private void ReportButtons(World world)
@@ -445,13 +495,32 @@ internal sealed class DriverTrace
                 var away = Vector3.Distance(place, centre);
                 if (away < distance)
                 {
-                    var turn = eye is { } from ? $" at {Turn(from, centre)}" : "";
+                    // What a player would see or hear of it: whether a wall hides it, and whether it is after them.
+                    var turn = eye is { } from
+                        ? Invariant(
+                            $" at {Turn(from, centre)}, {(Physics.Linecast(from, centre, Obstacles, triggers: false) ? "hidden" : "in sight")}, {Doing(monster.Enemy)}"
+                        )
+                        : "";
                     (nearest, distance) = (Invariant($"{Quoted(monster.enemyName)} {away:0.0} m away{turn}"), away);
                 }
             }
         }
 
         return nearest;
+    }
+
+    /// <summary>
+    /// What a monster is doing, as its species names it, and whether it is after the player: "chasing" or "not
+    /// chasing" first, for scripts that only ask that.
+    /// </summary>
+    private static string Doing(Enemy enemy)
+    {
+        var species = enemy.Node.Find<ISpeciesStates>() ?? enemy.Node.Parent?.Find<ISpeciesStates>();
+        var me = PlayerAvatar.instance;
+        var after =
+            (enemy.IsPursuing && (enemy.TargetPlayerAvatar == null || enemy.TargetPlayerAvatar == me))
+            || (species != null && species.Hunted == me && me != null);
+        return $"{(after ? "chasing" : "not chasing")}, {species?.StateName ?? enemy.CurrentState.ToString()}";
     }
 
     /// <summary>The turn from the current aim toward a point: degrees right and down, then mouse pixels.</summary>

@@ -4,7 +4,7 @@ namespace Vosk.Game;
 /// The state machine of a species' controller, which sits beside the hub. It runs nothing by itself: each species
 /// writes its own frame, and builds its states from the pieces here.
 /// </summary>
-public abstract partial class EnemySpecies<TState> : Script
+public abstract partial class EnemySpecies<TState> : Script, ISpeciesStates
     where TState : struct, Enum
 {
     /// <summary>Every peer knows this; only the master runs the states.</summary>
@@ -13,6 +13,10 @@ public abstract partial class EnemySpecies<TState> : Script
     public bool stateImpulse;
     public Enemy enemy = null!;
     public PlayerAvatar? playerTarget;
+
+    string ISpeciesStates.StateName => currentState.ToString();
+
+    PlayerAvatar? ISpeciesStates.Hunted => playerTarget;
 
     protected EnemyNavMeshAgent Agent => enemy.NavMeshAgent;
 

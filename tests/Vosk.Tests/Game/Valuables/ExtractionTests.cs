@@ -189,6 +189,42 @@ public sealed class ExtractionTests
         );
     }
 
+    // The falling tube strikes whoever stands under its rim once, for half a full health, and throws him clear of the
+    // volume that takes everything left inside; on the ramp's edge he is struck, a step in front of it he is not.
+    [Theory]
+    [InlineData(0.9f, 50)]
+    [InlineData(1.9f, 50)]
+    [InlineData(3.2f, 0)]
+    public void The_tube_strikes_who_stands_under_it_once_and_throws_him_out(float fromMiddle, int lost)
+    {
+        using var room = TestRoom.Empty();
+        var point = room.Put(Point, new(0f, 0f, 8f)).Get<ExtractionPoint>();
+        room.Run(0.2f);
+        Round.StartRoundLogic(5_000);
+        Fill(room, point, 5_000);
+        var player = PlayerAvatar.instance;
+        player.Spawn(point.Node.Position + new Vector3(0f, 0f, fromMiddle), Quaternion.Look(Vector3.Back));
+
+        var hits = new List<int>();
+        var health = player.playerHealth.health;
+        room.Stage.WaitUntil(
+            () =>
+            {
+                if (player.playerHealth.health != health)
+                {
+                    hits.Add(health - player.playerHealth.health);
+                    health = player.playerHealth.health;
+                }
+
+                return point.StateIs(ExtractionPoint.State.Complete);
+            },
+            seconds: 30f
+        );
+
+        Assert.Equal(lost == 0 ? [] : new[] { lost }, hits);
+        Assert.False(player.isDisabled);
+    }
+
     private static PhysGrabObject Fill(TestRoom room, ExtractionPoint point, int worth)
     {
         point.OnClick();
