@@ -339,13 +339,13 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
     }
 
     /// <summary>
-    /// Once the driver has met every kind of surface behind a loading screen, what the load left over is let go while
-    /// nobody watches: the collector compacts what building and warming the level threw away, and the C library's
-    /// heap hands back the pages that the driver freed after compiling, which it would otherwise keep.
+    /// Once the driver has met every kind of surface behind a loading screen, the C library's heap hands back the pages
+    /// that the driver freed after compiling, which it would otherwise keep. The collector compacted what the load threw
+    /// away when the level was batched; doing it again here gives back a few megabytes for a quarter of a second.
     /// </summary>
     private static void Settle()
     {
-        StaticBatcher.Compact();
+        using var watch = LoadWatch.Time(LoadStage.Upload);
         NativeHeap.GiveBack();
     }
 

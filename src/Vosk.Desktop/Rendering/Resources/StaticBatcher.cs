@@ -94,7 +94,7 @@ internal sealed class StaticBatcher : IDisposable
     /// Batching what was loaded behind a picture that hides it ends the load, which leaves a great deal of garbage;
     /// what is large stays until a full collection compacts it, and behind that picture this costs nobody a frame.
     /// </summary>
-    internal static void Compact()
+    private static void Compact()
     {
         using var watch = LoadWatch.Time(LoadStage.Upload);
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
