@@ -20,15 +20,24 @@ public sealed class NativeHeapTests
             return;
         }
 
-        // Each freed block lies between two that are held, so the heap can neither join it to its top nor let it go.
+        // Each freed block lies before one that is held, so the heap can neither join it to its top nor let it go. A
+        // busy heap hands out small blocks that were freed elsewhere first; those are held too, until one comes
+        // right after the block, or the freed blocks would join at the top, which the heap hands back by itself.
         var freed = new nint[Blocks];
-        var held = new nint[Blocks];
+        var held = new List<nint>();
         var ones = Enumerable.Repeat((byte)1, BlockSize).ToArray();
         for (var i = 0; i < Blocks; i++)
         {
             freed[i] = Marshal.AllocHGlobal(BlockSize);
             Marshal.Copy(ones, 0, freed[i], BlockSize);
-            held[i] = Marshal.AllocHGlobal(64);
+            var next = Marshal.AllocHGlobal(64);
+            for (var tries = 0; !Follows(next, freed[i]) && tries < 100_000; tries++)
+            {
+                held.Add(next);
+                next = Marshal.AllocHGlobal(64);
+            }
+
+            held.Add(next);
         }
 
         foreach (var block in freed)
@@ -48,6 +57,8 @@ public sealed class NativeHeapTests
         Assert.True(before > pages / 2, $"{before} of {pages} pages were in memory before");
         Assert.True(after < pages / 8, $"{after} of {pages} pages were still in memory after");
     }
+
+    private static bool Follows(nint block, nint before) => block > before && block - before <= BlockSize + 64;
 
     /// <summary>The whole pages that lie inside a block, past the heap's own words at its start.</summary>
     private static (nint Start, int Count) InnerPages(nint block)
