@@ -112,9 +112,8 @@ public sealed class ItemHealthPack : Script
         Network.Call(To.Master, TreatedRPC, patient, health);
     }
 
-    // A patient's word on his health reaches the master on its own too, but one that came once the master had begun
-    // to leave the level would find the tables sent and saved as they stood, and he would come to the next level as
-    // hurt as before, the pack spent. The master keeps the heal that its answer names, on every peer.
+    // The patient's new health reaches the master ahead of this answer, as his own word, which the master keeps even
+    // once it has begun to leave the level.
     [Remote(From.Anyone)]
     private void TreatedRPC(int patient, int health)
     {
@@ -125,16 +124,6 @@ public sealed class ItemHealthPack : Script
         }
 
         askedOf = NobodyAsked;
-        if (health != Refused)
-        {
-            var most = PlayerHealth.BaseHealth + StatsManager.instance.GetPlayerMaxHealth(asked.steamID);
-            PunManager.instance.UpdateStat(
-                nameof(StatsManager.playerHealth),
-                asked.steamID,
-                Calc.Clamp(health, 1, most)
-            );
-        }
-
         Settle(health);
     }
 
