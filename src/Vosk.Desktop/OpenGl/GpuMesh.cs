@@ -26,6 +26,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The indices it was made with, if it kept them: runs of them can then be gathered into one.</summary>
     public ReadOnlyMemory<int> Indices { get; }
 
+    /// <summary>Whether what it was made with has been sent, and let go; any thread may ask.</summary>
+    public bool IsSent => !Volatile.Read(ref waiting);
+
     /// <summary>The frame in which it was last needed.</summary>
     public long LastUsed { get; set; }
 

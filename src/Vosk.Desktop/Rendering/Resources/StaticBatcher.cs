@@ -16,6 +16,7 @@ internal sealed class StaticBatcher : IDisposable
     private readonly List<GpuMesh> batches = [];
     private readonly List<StaticPiece> waiting = [];
     private long frame;
+    private bool compactOnceSent;
 
     /// <summary>The renderer's place in a batch, if it has one.</summary>
     public static StaticPiece? PieceOf(MeshRenderer renderer) =>
@@ -64,10 +65,12 @@ internal sealed class StaticBatcher : IDisposable
         {
             unsettled -= waiting.Count;
             BatchWaiting(made);
-            if (onlyReady)
-            {
-                Compact();
-            }
+            compactOnceSent |= onlyReady;
+        }
+        else if (onlyReady && compactOnceSent && batches.TrueForAll(static batch => batch.IsSent))
+        {
+            Compact();
+            compactOnceSent = false;
         }
 
         return unsettled == 0;
@@ -92,7 +95,8 @@ internal sealed class StaticBatcher : IDisposable
 
     /// <summary>
     /// Batching what was loaded behind a picture that hides it ends the load, which leaves a great deal of garbage;
-    /// what is large stays until a full collection compacts it, and behind that picture this costs nobody a frame.
+    /// what is large stays until a full collection compacts it, and behind that picture this costs nobody a frame. It
+    /// waits until the batches are sent, so that their copies of the vertices go with the rest.
     /// </summary>
     private static void Compact()
     {

@@ -8,10 +8,12 @@ internal sealed class FloorGrid
 {
     public const int None = -1;
 
-    private readonly List<Cell> cells = [];
+    private readonly List<Cell> cells;
 
     public FloorGrid(HeightField field, NavSettings settings)
     {
+        // A cell stands on a stretch, so there are never more of them.
+        cells = new(field.Count);
         var firstInColumn = FindFloors(field, settings.AgentHeight);
         Link(firstInColumn, field.Width, settings);
         Erode((int)MathF.Ceiling(settings.AgentRadius / settings.CellSize - 0.01f));

@@ -9,7 +9,7 @@ internal sealed class HeightField
 
     private readonly int[] lowest;
     private readonly float stepHeight;
-    private Solid[] solids = new Solid[4096];
+    private Solid[] solids;
     private int count;
 
     public HeightField(Vector3 min, Vector3 max, NavSettings settings)
@@ -24,12 +24,19 @@ internal sealed class HeightField
         Depth = ColumnZ(max.Z) + 2;
         lowest = new int[Width * Depth];
         Array.Fill(lowest, None);
+
+        // Most columns hold one stretch, a floor or a wall, so there is room for that from the start: on a big
+        // level, growing by doubling would leave tens of megabytes behind for the collector.
+        solids = new Solid[Math.Max(lowest.Length, 4096)];
     }
 
     public Vector3 Origin { get; }
     public float CellSize { get; }
     public int Width { get; }
     public int Depth { get; }
+
+    /// <summary>How many stretches there are.</summary>
+    public int Count => count;
 
     public ref readonly Solid this[int index] => ref solids[index];
 
