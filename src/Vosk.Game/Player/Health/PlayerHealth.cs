@@ -141,6 +141,10 @@ public sealed partial class PlayerHealth : Script
         return Math.Max(health - before, 0);
     }
 
+    /// <summary>On the owner: how much a heal could give him now.</summary>
+    public int HealRoom =>
+        playerAvatar.isDisabled || playerAvatar.deadSet || godMode ? 0 : Math.Max(maxHealth - health, 0);
+
     public void Death()
     {
         deathShown = false;
