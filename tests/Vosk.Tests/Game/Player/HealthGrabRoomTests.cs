@@ -55,8 +55,8 @@ public sealed class HealthGrabRoomTests
     // The host decides a gift on its copies of the patient's and the giver's health, which wait a round trip for their
     // word. A giver hurt to 5 a moment after the host decided lost 10 more, and died of giving; kept alive, he paid
     // nothing, and the patient kept the gift all the same, as he did from a giver who left before he paid. A patient
-    // healed meanwhile by something else has room for less than the givers were asked for. What the patient gains
-    // through the handle is what the givers pay, and no giver dies of giving.
+    // healed meanwhile by something else has room for less than the givers were asked for, and they get back what he
+    // had no room for. What the patient gains through the handle is what the givers pay, and no giver dies of giving.
     [Theory]
     [InlineData(0, MidGift.GiverHurt)]
     [InlineData(0, MidGift.GiverLeaves)]
