@@ -62,9 +62,14 @@ public sealed partial class StatsManager
         }
     }
 
+    /// <summary>
+    /// Stores a player's health, but not while the players stand in the shop, where what health does is kept nowhere.
+    /// The next level is chosen as the truck leaves, and until it stands they are still in the one that they leave.
+    /// </summary>
     public void SetPlayerHealth(string steamID, int health, bool setInShop = false)
     {
-        if (setInShop || !KelmFunc.RunIsShop())
+        var run = RunManager.instance;
+        if (setInShop || run.levelPrevious != run.levelShop)
         {
             playerHealth[steamID] = health;
         }

@@ -141,6 +141,10 @@ public sealed partial class PlayerHealth : Script
         return Math.Max(health - before, 0);
     }
 
+    /// <summary>On the owner: how much a heal could give him now.</summary>
+    public int HealRoom =>
+        playerAvatar.isDisabled || playerAvatar.deadSet || godMode ? 0 : Math.Max(maxHealth - health, 0);
+
     public void Death()
     {
         deathShown = false;
@@ -184,6 +188,7 @@ public sealed partial class PlayerHealth : Script
     {
         Store();
         Network.Call(To.Others, UpdateHealthRPC, health, maxHealth, effect);
+        KeepOnTheWayOut(ownersWord: playerAvatar.isLocal);
     }
 
     [Remote(From.MasterOrOwner)]
@@ -221,22 +226,22 @@ public sealed partial class PlayerHealth : Script
         healthSet = true;
         health = healthNew;
         Store();
-        KeepOnTheWayOut();
+        KeepOnTheWayOut(ownersWord: Network.Sender == View.Owner);
     }
 
-    // Once the master begins to leave a level it sends and saves the tables as they stand, and a guest's word on his
-    // health that was on its way then was lost: a guest hurt a moment before came to the next level with the health
-    // that the master had last heard of, or had guessed from an upgrade's heal. The master keeps the owner's word on
-    // every peer and in the save. Health in the shop is kept nowhere, and is not kept on the way out of it either.
-    private void KeepOnTheWayOut()
+    // Once the master begins to leave a level it sends and saves the tables as they stand, and what health did after
+    // that was lost: a guest whose word on his health was on its way then, or the master hurt or healed a moment after,
+    // came to the next level with the health that the tables held. The master keeps the owner's word on every peer and
+    // in the save. Health in the shop is kept nowhere, and is not kept on the way out of it either.
+    private void KeepOnTheWayOut(bool ownersWord)
     {
         var run = RunManager.instance;
         if (
-            KelmFunc.IsMasterClient()
+            ownersWord
+            && KelmFunc.IsMasterClient()
             && run.restarting
             && StatsManager.instance.savedOnTheWayOut
             && run.levelPrevious != run.levelShop
-            && Network.Sender == View.Owner
         )
         {
             PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), playerAvatar.steamID, health);

@@ -15,9 +15,16 @@ public sealed class PlayerHealthGrab : Script
 
     public StaticGrabObject staticGrabObject = null!;
 
+    /// <summary>On the master: how long the handle has been held since the last gifts.</summary>
+    public float grabbingTimer;
+
     private Collider physCollider = null!;
-    private float grabbingTimer;
     private float hideLerp;
+
+    // On the patient's own peer: what each giver has been asked to pay and has not yet answered, which no other gift
+    // may take; on a giver's: what he has paid through this handle, which bounds what may be given back to him.
+    private readonly Dictionary<int, int> asked = [];
+    private int paidOut;
 
     protected override void OnStart()
     {
@@ -31,6 +38,11 @@ public sealed class PlayerHealthGrab : Script
         Hide(playerAvatar.isTumbling || KelmFunc.RunIsShop() || KelmFunc.RunIsArena());
         physCollider.Enabled = !playerAvatar.isDisabled && hideLerp <= 0f;
         Node.Follow(followTransform);
+        if (asked.Count > 0)
+        {
+            ForgetGoneGivers();
+        }
+
         if (!KelmFunc.IsMasterClientOrSingleplayer() || !physCollider.Enabled)
         {
             return;
@@ -58,9 +70,11 @@ public sealed class PlayerHealthGrab : Script
         }
     }
 
-    // Decided on the master's copies, as the holders are known there; but the master's copy of a guest's health lags a
-    // round trip, and two holders who gave in the same second both gave 10 to a guest who had room for less: the second
-    // gave for nothing. So the patient's own peer takes the gift, and the giver gives what it took.
+    // Decided on the master's copies, as the holders are known there. But the master's copy of a guest's health lags a
+    // round trip, both the patient's and the giver's: two holders who gave in the same second both gave 10 to a patient
+    // who had room for less, and a giver hurt to 10 or below a moment before, or gone, left the patient a gift nobody
+    // paid for. So the patient's own peer sets aside the room it has, the giver's own peer pays what it can of that,
+    // and the patient heals what was paid.
     private void TakeGift(PlayerAvatar giver)
     {
         var patient = playerAvatar.playerHealth;
@@ -71,7 +85,7 @@ public sealed class PlayerHealthGrab : Script
 
         if (playerAvatar.isLocal)
         {
-            Give(giver, patient.HealGained(Gift));
+            Ask(giver.View.Id);
         }
         else
         {
@@ -79,41 +93,116 @@ public sealed class PlayerHealthGrab : Script
         }
     }
 
-    // A giver who has left meanwhile gave nothing, and the patient keeps the gift.
-    private void Give(PlayerAvatar? giver, int gained)
+    /// <summary>On the patient's own peer: asks the giver to pay for as much of a gift as nobody else is paying for.</summary>
+    private void Ask(int giver)
     {
-        if (giver != null && gained > 0)
+        var avatar = KelmFunc.PlayerAvatarGetFromPhotonID(giver);
+        var room = Math.Min(Gift, playerAvatar.playerHealth.HealRoom - asked.Values.Sum());
+        if (avatar != null && room > 0)
         {
-            Network.Call(To.Only(giver.View.Owner), PayRPC, giver.View.Id, Math.Min(gained, Gift));
-            giver.HealedOther();
+            asked[giver] = asked.GetValueOrDefault(giver) + room;
+            Network.Call(To.Only(avatar.View.Owner), PayRPC, giver, room);
+        }
+    }
+
+    // A giver gone before he answered may have paid or not; either way what he was asked for is free again.
+    private void ForgetGoneGivers()
+    {
+        foreach (var giver in asked.Keys.Where(giver => KelmFunc.PlayerAvatarGetFromPhotonID(giver) == null).ToList())
+        {
+            asked.Remove(giver);
         }
     }
 
     [Remote(From.Master)]
     private void GiftRPC(int giver)
     {
-        var gained = playerAvatar.isLocal ? playerAvatar.playerHealth.HealGained(Gift) : 0;
-        Network.Call(To.Master, GiftTakenRPC, giver, gained);
+        if (playerAvatar.isLocal)
+        {
+            Ask(giver);
+        }
     }
 
-    // The master's copy of a guest's health lags too: a giver hurt a moment before would have died of giving. His own
-    // peer pays only while he has more than a gift left, and otherwise the patient keeps the gift.
-    [Remote(From.Master)]
-    private void PayRPC(int giver, int gained)
+    // Only the giver's own peer knows his health as it is: one hurt to 5 a moment before his gift would die of giving
+    // on the master's copy. He pays only while he has more than a gift left, and says what he paid.
+    [Remote(From.Anyone)]
+    private void PayRPC(int giver, int amount)
     {
         var avatar = PlayerAvatar.instance;
-        if (avatar != null && avatar.View.Id == giver && avatar.playerHealth.health > Gift)
+        if (Network.Sender != playerAvatar.View.Owner || avatar == null || avatar.View.Id != giver)
         {
-            avatar.playerHealth.Hurt(gained, savingGrace: false);
+            return;
+        }
+
+        var health = avatar.playerHealth;
+        var before = health.health;
+        if (before > Gift)
+        {
+            health.Hurt(Calc.Clamp(amount, 0, Gift), savingGrace: false);
+        }
+
+        var paid = Math.Max(before - health.health, 0);
+        paidOut += paid;
+        Network.Call(To.Only(playerAvatar.View.Owner), PaidRPC, giver, amount, paid);
+    }
+
+    // Healed meanwhile by something else, the patient may take less than was paid, and gives the rest back.
+    [Remote(From.Anyone)]
+    private void PaidRPC(int giver, int amount, int paid)
+    {
+        var avatar = KelmFunc.PlayerAvatarGetFromPhotonID(giver);
+        var owed = asked.GetValueOrDefault(giver);
+        if (
+            !playerAvatar.isLocal
+            || avatar == null
+            || Network.Sender != avatar.View.Owner
+            || amount > owed
+            || amount < 1
+        )
+        {
+            return;
+        }
+
+        if (owed == amount)
+        {
+            asked.Remove(giver);
+        }
+        else
+        {
+            asked[giver] = owed - amount;
+        }
+
+        paid = Calc.Clamp(paid, 0, amount);
+        var gained = paid > 0 ? playerAvatar.playerHealth.HealGained(paid) : 0;
+        if (paid > gained)
+        {
+            Network.Call(To.Only(avatar.View.Owner), RefundRPC, giver, paid - gained);
+        }
+
+        if (gained > 0)
+        {
+            Network.Call(To.Master, GiftTakenRPC, giver);
         }
     }
 
     [Remote(From.Anyone)]
-    private void GiftTakenRPC(int giver, int gained)
+    private void RefundRPC(int giver, int amount)
+    {
+        var avatar = PlayerAvatar.instance;
+        if (Network.Sender == playerAvatar.View.Owner && avatar != null && avatar.View.Id == giver)
+        {
+            var refund = Calc.Clamp(amount, 0, paidOut);
+            paidOut -= refund;
+            avatar.playerHealth.Heal(refund, effect: false);
+        }
+    }
+
+    [Remote(From.Anyone)]
+    private void GiftTakenRPC(int giver)
     {
         if (KelmFunc.IsMasterClient() && Network.Sender == playerAvatar.View.Owner)
         {
-            Give(KelmFunc.PlayerAvatarGetFromPhotonID(giver), gained);
+            KelmFunc.PlayerAvatarGetFromPhotonID(giver)?.HealedOther();
         }
     }
 }

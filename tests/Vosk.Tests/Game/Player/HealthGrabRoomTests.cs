@@ -45,35 +45,76 @@ public sealed class HealthGrabRoomTests
         Assert.Equal(PlayerHealth.BaseHealth - damage, hurt);
     }
 
-    // The host went by its copy of a giver's health too, which waits a round trip for his word: a guest hurt to 5 a
-    // moment before his gift lost 10 more, and died of giving. He keeps what he has left, and the host the gift.
-    [Fact]
-    public void A_giver_hurt_a_moment_before_his_gift_is_not_killed_by_it()
+    public enum MidGift
     {
-        using var room = TestRoom.Shared(peers: 2, delay: 0.1f);
+        GiverHurt,
+        GiverLeaves,
+        PatientHealed,
+    }
+
+    // The host decides a gift on its copies of the patient's and the giver's health, which wait a round trip for their
+    // word. A giver hurt to 5 a moment after the host decided lost 10 more, and died of giving; kept alive, he paid
+    // nothing, and the patient kept the gift all the same, as he did from a giver who left before he paid. A patient
+    // healed meanwhile by something else has room for less than the givers were asked for, and they get back what he
+    // had no room for. What the patient gains through the handle is what the givers pay, and no giver dies of giving.
+    [Theory]
+    [InlineData(0, MidGift.GiverHurt)]
+    [InlineData(0, MidGift.GiverLeaves)]
+    [InlineData(1, MidGift.GiverHurt)]
+    [InlineData(1, MidGift.GiverLeaves)]
+    [InlineData(0, MidGift.PatientHealed)]
+    public void What_a_patient_gains_through_his_handle_is_what_his_givers_pay(int patient, MidGift moment)
+    {
+        using var room = TestRoom.Shared(peers: 3, delay: 0.1f);
         var stage = room.Stage;
         var pilot = new Pilot(stage);
-        var (host, giver) = (PlayerAvatar.instance, stage.Peers[1]);
-        var hostView = host.View.Id;
-        host.Spawn(new(0f, 0f, 1f), Quaternion.Euler(0f, 180f, 0f));
-        GameDirector.instance.PlayerList.Single(avatar => !avatar.isLocal).Spawn(new(0f, 0f, -1f), Quaternion.Identity);
-        host.playerHealth.Hurt(30, savingGrace: false);
-        stage.On(giver, () => PlayerAvatar.instance.playerHealth.Hurt(85, savingGrace: false));
+        var (weak, strong) = patient == 0 ? (1, 2) : (2, 0);
+        var views = stage.Peers.Select(peer => stage.On(peer, () => PlayerAvatar.instance.View.Id)).ToList();
+        PlayerAvatar Avatar(int peer) => Network.Find<PlayerAvatar>(views[peer])!;
+        int Health(int peer) => stage.On(stage.Peers[peer], () => PlayerAvatar.instance.playerHealth.health);
+        void Hurt(int peer, int damage) =>
+            stage.On(stage.Peers[peer], () => PlayerAvatar.instance.playerHealth.Hurt(damage, savingGrace: false));
+        Avatar(patient).Spawn(new(0f, 0f, 1f), Quaternion.Euler(0f, 180f, 0f));
+        Avatar(weak).Spawn(new(-0.4f, 0f, -1f), Quaternion.Identity);
+        Avatar(strong).Spawn(new(0.4f, 0f, -1f), Quaternion.Identity);
+        Hurt(patient, 30);
+        Hurt(weak, 85);
         stage.Run(1.5f);
 
-        stage.On(giver, () => pilot.Grab(() => Network.Find<PlayerAvatar>(hostView)!.healthGrab.Node.Position));
-        stage.WaitUntil(() => host.healthGrab.staticGrabObject.playerGrabbing.Count == 1, "the host to know the giver");
-        stage.Run(0.95f);
-        stage.On(giver, () => PlayerAvatar.instance.playerHealth.Hurt(10, savingGrace: false));
-        stage.Run(2f);
+        foreach (var giver in (int[])[weak, strong])
+        {
+            stage.On(stage.Peers[giver], () => pilot.Grab(() => Avatar(patient).healthGrab.Node.Position));
+        }
 
-        Assert.Equal(
-            (5, false, 80),
-            (
-                stage.On(giver, () => PlayerAvatar.instance.playerHealth.health),
-                stage.On(giver, () => PlayerAvatar.instance.deadSet),
-                host.playerHealth.health
-            )
-        );
+        // The frame in which the host decides the gifts, whatever the frames take: its timer starts again.
+        var handle = Avatar(patient).healthGrab;
+        var timer = 0f;
+        stage.WaitUntil(() => handle.staticGrabObject.playerGrabbing.Count == 2, "the host to know the givers");
+        stage.WaitUntil(() => timer > (timer = handle.grabbingTimer), "the host to decide the gifts", 3f);
+        var healed = moment == MidGift.PatientHealed ? 25 : 0;
+        switch (moment)
+        {
+            case MidGift.GiverHurt:
+                Hurt(weak, 10);
+                break;
+            case MidGift.GiverLeaves:
+                stage.RemovePeer(stage.Peers[weak]);
+                strong -= strong > weak ? 1 : 0;
+                break;
+            case MidGift.PatientHealed:
+                stage.On(stage.Peers[patient], () => PlayerAvatar.instance.playerHealth.Heal(healed));
+                break;
+        }
+
+        stage.Run(4f);
+
+        var weakPaid = moment == MidGift.GiverLeaves ? 0 : 15 - Health(weak) - (moment == MidGift.GiverHurt ? 10 : 0);
+        var paid = weakPaid + PlayerHealth.BaseHealth - Health(strong);
+        Assert.Equal(PlayerHealth.BaseHealth, Health(patient));
+        Assert.Equal(PlayerHealth.BaseHealth - 70 - healed, paid);
+        if (moment == MidGift.GiverHurt)
+        {
+            Assert.Equal((5, false), (Health(weak), stage.On(stage.Peers[weak], () => PlayerAvatar.instance.deadSet)));
+        }
     }
 }

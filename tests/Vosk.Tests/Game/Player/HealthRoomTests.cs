@@ -5,13 +5,18 @@ public sealed class HealthRoomTests
 {
     // The host sends and saves the tables as it begins to leave a level, and a guest's word on his health that was on
     // its way then was lost: hurt or healed a moment before, he came to the next level with the health the host had
-    // last heard of. What a guest's health does in the shop is kept nowhere, and one hurt there as the truck leaves
-    // comes to the next level as he came to the shop.
+    // last heard of. The host's own health, hurt or healed a moment after, came so to the save: a run picked up from
+    // the shop gave him what he had had before. What health does in the shop is kept nowhere, and a guest hurt there
+    // as the truck leaves comes to the next level as he came to the shop.
     [Theory]
-    [InlineData(false, -30, 20)]
-    [InlineData(false, 20, 70)]
-    [InlineData(true, -30, 100)]
-    public void A_guest_comes_to_the_next_level_with_the_health_he_had_a_moment_before_the_host_left(
+    [InlineData(1, false, -30, 20)]
+    [InlineData(1, false, 20, 70)]
+    [InlineData(1, true, -30, 100)]
+    [InlineData(0, false, -30, 20)]
+    [InlineData(0, false, 20, 70)]
+    [InlineData(0, true, -30, 100)]
+    public void A_player_comes_to_the_next_level_with_the_health_he_had_as_the_host_left(
+        int player,
         bool fromShop,
         int change,
         int comesWith
@@ -20,29 +25,43 @@ public sealed class HealthRoomTests
         using var stage = new Stage();
         stage.BeginRoom(2, fromShop ? Levels.Shop : null, delay: 0.1f);
         KelmFunc.SaveFileCreate();
-        var guest = stage.Peers[1];
-        var steamID = stage.On(guest, () => PlayerAvatar.instance.steamID);
-        stage.On(guest, () => PlayerAvatar.instance.playerHealth.Hurt(50, savingGrace: false));
+        var peer = stage.Peers[player];
+        var steamID = stage.On(peer, () => PlayerAvatar.instance.steamID);
+        stage.On(peer, () => PlayerAvatar.instance.playerHealth.Hurt(50, savingGrace: false));
         stage.Run(1f);
 
-        stage.On(guest, () =>
+        void Change() => stage.On(peer, () =>
+            {
+                var health = PlayerAvatar.instance.playerHealth;
+                if (change < 0)
+                {
+                    health.Hurt(-change, savingGrace: false);
+                }
+                else
+                {
+                    health.Heal(change);
+                }
+            });
+
+        // A guest's word takes a moment to reach the host, and the host's own change comes just after it has left.
+        if (player == 0)
         {
-            var health = PlayerAvatar.instance.playerHealth;
-            if (change < 0)
-            {
-                health.Hurt(-change, savingGrace: false);
-            }
-            else
-            {
-                health.Heal(change);
-            }
-        });
-        stage.Step(2);
-        stage.FinishLevel();
+            RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+            stage.Step(2);
+            Change();
+        }
+        else
+        {
+            Change();
+            stage.Step(2);
+            RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+        }
+
+        stage.WaitForPlay();
         stage.Run(1.5f);
 
         Assert.Equal(!fromShop, KelmFunc.RunIsShop());
-        Assert.Equal(comesWith, stage.On(guest, () => PlayerAvatar.instance.playerHealth.health));
+        Assert.Equal(comesWith, stage.On(peer, () => PlayerAvatar.instance.playerHealth.health));
         Assert.All(stage.Peers, peer =>
             Assert.Equal(comesWith, stage.On(peer, () => StatsManager.instance.GetPlayerHealth(steamID)))
         );
