@@ -263,10 +263,13 @@ public sealed partial class Pilot
 
     private const int SightSides = 12;
 
-    /// <summary>How many such spots it tries, nearest first, and how far it walks to one at most.</summary>
+    /// <summary>
+    /// How many such spots it tries, nearest first, and how far it walks to one at most: a thing hidden by a wall may
+    /// lie in the next room, seen from its door.
+    /// </summary>
     private const int SightTries = 3;
 
-    private const float SightWalk = 8f;
+    private const float SightWalk = 40f;
 
     /// <summary>How many steps back it takes at most, crouched, to draw a thing out from under a low ceiling.</summary>
     private const int LowDrawingSteps = 4;
