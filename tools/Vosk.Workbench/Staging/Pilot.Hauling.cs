@@ -693,14 +693,17 @@ public sealed partial class Pilot
         Eye
         + Quaternion.Look((toward - Feet).Flat) * Quaternion.Euler(HaulPitch(), 0f, 0f) * Vector3.Forward * LookAhead;
 
+    /// <summary>Whether what it holds hangs no further off than the beam holds it, give or take.</summary>
+    private bool IsDrawnIn() =>
+        !Beam.grabbed || (Beam.physGrabPoint.Position - Feet).Flat.Length() < Beam.pullerDistance + 0.5f;
+
     /// <summary>
     /// At a corner, a load that trails far behind is drawn in first, facing it, along the stretch that it comes by:
     /// pulled on round the corner, it would cut across and catch on the door frame. Then it turns to the next stretch.
     /// </summary>
     private void ReelIn(Vector3 next)
     {
-        bool Near() => !Beam.grabbed || (Beam.physGrabPoint.Position - Feet).Flat.Length() < Beam.pullerDistance + 0.5f;
-        if (Near())
+        if (IsDrawnIn())
         {
             return;
         }
@@ -708,7 +711,7 @@ public sealed partial class Pilot
         HoldKeys(Vector3.Zero);
         var usual = CarryingTurnSpeed;
         CarryingTurnSpeed = RaisingTurnSpeed;
-        Try(Near, ReelingSeconds, () => TurnToward(Beam.physGrabPoint.Position.WithY(Eye.Y)));
+        Try(IsDrawnIn, ReelingSeconds, () => TurnToward(Beam.physGrabPoint.Position.WithY(Eye.Y)));
         Raise(next);
         CarryingTurnSpeed = usual;
     }
@@ -729,7 +732,7 @@ public sealed partial class Pilot
     private bool HaulLeg(Vector3[] corners, int index, float within, float sag)
     {
         var corner = corners[index];
-        var waited = 0f;
+        var (waited, lookingBack) = (0f, false);
         // What slows its holder down, such as a time glass, slows the whole haul.
         var slowed = MathF.Max(Controller.overrideSpeedMultiplier, 0.1f);
         return Try(
@@ -742,13 +745,19 @@ public sealed partial class Pilot
 
                     // The load hangs ahead of the player, so it looks at the way a load's length on: round a corner,
                     // the load then keeps to the way rather than swinging into the wall on the inside of the turn.
-                    // One caught on a jamb or a table's edge as he turned is looked back at: the beam's point then
-                    // comes to lie on the open line between them, and the load comes away toward him. Not a saw,
-                    // whose blade would come at him.
+                    // One caught on a jamb or a table's edge as he turned is looked back at until it has come in to
+                    // him: the beam's point then lies on the open line between them, and the load comes away toward
+                    // him. Not a saw, whose blade would come at him.
                     var ahead = AlongTheWay(corners, index, Beam.pullerDistance);
-                    var lookBack = waited > SnagPatience && Saw(Beam.grabbedPhysGrabObject!) == null;
-                    TurnToward(lookBack ? Hauled(Beam.physGrabPoint.Position) : Hauled(ahead));
-                    if (waited == 0f)
+                    lookingBack =
+                        waited > SnagPatience && Saw(Beam.grabbedPhysGrabObject!) == null
+                        || lookingBack && !IsDrawnIn();
+                    TurnToward(lookingBack ? Hauled(Beam.physGrabPoint.Position) : Hauled(ahead));
+                    if (lookingBack && waited <= SnagPatience)
+                    {
+                        HoldKeys(Vector3.Zero);
+                    }
+                    else if (waited == 0f)
                     {
                         SteerToward(corner);
                     }
