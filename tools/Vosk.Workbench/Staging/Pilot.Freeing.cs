@@ -29,10 +29,11 @@ public sealed partial class Pilot
     /// </summary>
     private bool TryWorkFree(PhysGrabObject load, Vector3 goal)
     {
-        // A saw is only ever taken from behind its handles.
+        // A saw is only ever taken from behind its handles, wherever it has room to come away.
         if (Saw(load) != null)
         {
-            return false;
+            LetGo();
+            return !load.dead && TryFetch(load);
         }
 
         LetGo();

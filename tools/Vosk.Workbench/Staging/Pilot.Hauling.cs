@@ -148,6 +148,7 @@ public sealed partial class Pilot
             !TryTakeHold(thing)
             && !(Saw(thing) != null && TryTravel(thing.centerPoint, FetchReach) && TryTakeHold(thing))
             && !TryTakeHoldLow(thing)
+            && !TryTakeHoldInSight(thing)
         )
         {
             return false;
@@ -204,6 +205,71 @@ public sealed partial class Pilot
         Crouch(false);
         return held && Beam.grabbed;
     }
+
+    /// <summary>
+    /// A thing on a shelf, seen from aside, is hidden by the shelf's upright or by the board over it: the player steps
+    /// round to the nearest spot from where his eye sees its middle, within the beam's reach, and takes hold from there.
+    /// </summary>
+    private bool TryTakeHoldInSight(PhysGrabObject thing)
+    {
+        var middle = thing.centerPoint;
+        if (Walling(middle) == null)
+        {
+            return false;
+        }
+
+        var floor = Feet.Y;
+        bool Sees(Vector3 spot)
+        {
+            var eye = spot + Vector3.Up * PlayerSize.StandingEye;
+            return (middle - eye).Length() <= Beam.grabRange - BeamMargin && !IsWalled(eye, middle);
+        }
+
+        var spots = SightReaches
+            .SelectMany(reach =>
+                Enumerable
+                    .Range(0, SightSides)
+                    .Select(side =>
+                        middle.WithY(floor)
+                        + Quaternion.Euler(0f, side * 360f / SightSides, 0f) * Vector3.Forward * reach
+                    )
+            )
+            .Select(spot => NavMesh.Sample(spot, out var place, 0.3f) ? place : (Vector3?)null)
+            .OfType<Vector3>()
+            .Where(spot => MathF.Abs(spot.Y - floor) < 1f && Sees(spot))
+            .Select(spot => (spot, walk: WalkTo(spot)))
+            .Where(way => way.walk < SightWalk)
+            .OrderBy(way => way.walk)
+            .Take(SightTries)
+            .ToList();
+        foreach (var (spot, _) in spots)
+        {
+            if (thing.dead)
+            {
+                return false;
+            }
+
+            if (TryTravel(spot, within: 0.3f) && TryTakeHold(thing))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>How far from a thing it looks for a spot that sees it, round it at each distance.</summary>
+    private static readonly float[] SightReaches = [1.2f, 1.8f, 2.6f];
+
+    private const int SightSides = 12;
+
+    /// <summary>
+    /// How many such spots it tries, nearest first, and how far it walks to one at most: a thing hidden by a wall may
+    /// lie in the next room, seen from its door.
+    /// </summary>
+    private const int SightTries = 3;
+
+    private const float SightWalk = 40f;
 
     /// <summary>How many steps back it takes at most, crouched, to draw a thing out from under a low ceiling.</summary>
     private const int LowDrawingSteps = 4;
@@ -627,14 +693,17 @@ public sealed partial class Pilot
         Eye
         + Quaternion.Look((toward - Feet).Flat) * Quaternion.Euler(HaulPitch(), 0f, 0f) * Vector3.Forward * LookAhead;
 
+    /// <summary>Whether what it holds hangs no further off than the beam holds it, give or take.</summary>
+    private bool IsDrawnIn() =>
+        !Beam.grabbed || (Beam.physGrabPoint.Position - Feet).Flat.Length() < Beam.pullerDistance + 0.5f;
+
     /// <summary>
     /// At a corner, a load that trails far behind is drawn in first, facing it, along the stretch that it comes by:
     /// pulled on round the corner, it would cut across and catch on the door frame. Then it turns to the next stretch.
     /// </summary>
     private void ReelIn(Vector3 next)
     {
-        bool Near() => !Beam.grabbed || (Beam.physGrabPoint.Position - Feet).Flat.Length() < Beam.pullerDistance + 0.5f;
-        if (Near())
+        if (IsDrawnIn())
         {
             return;
         }
@@ -642,7 +711,7 @@ public sealed partial class Pilot
         HoldKeys(Vector3.Zero);
         var usual = CarryingTurnSpeed;
         CarryingTurnSpeed = RaisingTurnSpeed;
-        Try(Near, ReelingSeconds, () => TurnToward(Beam.physGrabPoint.Position.WithY(Eye.Y)));
+        Try(IsDrawnIn, ReelingSeconds, () => TurnToward(Beam.physGrabPoint.Position.WithY(Eye.Y)));
         Raise(next);
         CarryingTurnSpeed = usual;
     }
@@ -663,7 +732,7 @@ public sealed partial class Pilot
     private bool HaulLeg(Vector3[] corners, int index, float within, float sag)
     {
         var corner = corners[index];
-        var waited = 0f;
+        var (waited, lookingBack) = (0f, false);
         // What slows its holder down, such as a time glass, slows the whole haul.
         var slowed = MathF.Max(Controller.overrideSpeedMultiplier, 0.1f);
         return Try(
@@ -672,19 +741,23 @@ public sealed partial class Pilot
                 () =>
                 {
                     stage.Hands.Press(KeyCode.LeftCtrl);
+                    waited = Lag() > MostLag + sag ? waited + stage.FrameSeconds : 0f;
+
                     // The load hangs ahead of the player, so it looks at the way a load's length on: round a corner,
                     // the load then keeps to the way rather than swinging into the wall on the inside of the turn.
+                    // One caught on a jamb or a table's edge as he turned is looked back at until it has come in to
+                    // him: the beam's point then lies on the open line between them, and the load comes away toward
+                    // him. Not a saw, whose blade would come at him.
                     var ahead = AlongTheWay(corners, index, Beam.pullerDistance);
-                    TurnToward(
-                        Eye
-                            + Quaternion.Look((ahead - Feet).Flat)
-                                * Quaternion.Euler(HaulPitch(), 0f, 0f)
-                                * Vector3.Forward
-                                * LookAhead
-                    );
-
-                    waited = Lag() > MostLag + sag ? waited + stage.FrameSeconds : 0f;
-                    if (waited == 0f)
+                    lookingBack =
+                        waited > SnagPatience && Saw(Beam.grabbedPhysGrabObject!) == null
+                        || lookingBack && !IsDrawnIn();
+                    TurnToward(lookingBack ? Hauled(Beam.physGrabPoint.Position) : Hauled(ahead));
+                    if (lookingBack && waited <= SnagPatience)
+                    {
+                        HoldKeys(Vector3.Zero);
+                    }
+                    else if (waited == 0f)
                     {
                         SteerToward(corner);
                     }
