@@ -107,6 +107,7 @@ internal sealed class DriverTrace
             .Where(volume =>
                 volume.Node.IsLive
                 && volume.FindAbove<PlayerAvatar>() != me
+                && volume.FindAbove<PlayerTumble>() != me.tumble
                 && volume.TryGet<Collider>(out var shape)
                 && Vector3.Distance(shape.Bounds.ClosestPoint(feet), feet) < HurtReach
             )
