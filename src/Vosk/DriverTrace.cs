@@ -107,6 +107,7 @@ internal sealed class DriverTrace
             .Where(volume =>
                 volume.Node.IsLive
                 && volume.FindAbove<PlayerAvatar>() != me
+                && volume.FindAbove<PlayerTumble>() != me.tumble
                 && volume.TryGet<Collider>(out var shape)
                 && Vector3.Distance(shape.Bounds.ClosestPoint(feet), feet) < HurtReach
             )
@@ -482,31 +483,38 @@ internal sealed class DriverTrace
     }
 
     /// <summary>
-    /// The nearest monster that is out, and how far it is, or "no monster"; with an eye, also the turn toward it.
+    /// The nearest monster that is out, and how far it is, or "no monster"; with an eye, also the turn toward it. When
+    /// another monster is after the player while a nearer one is not, that one follows: a gnome at the player's feet
+    /// must not hide the runner that strikes him.
     /// </summary>
     private static string NearestMonster(Vector3 place, Vector3? eye = null)
     {
-        var (nearest, distance) = ("no monster", float.MaxValue);
-        foreach (var monster in EnemyDirector.instance?.enemiesSpawned ?? [])
+        var me = PlayerAvatar.instance;
+        var spawned = (EnemyDirector.instance?.enemiesSpawned ?? [])
+            .Where(monster => monster is { IsDestroyed: false } && monster.EnableObject.IsLive && monster.Enemy != null)
+            .OrderBy(monster => Vector3.Distance(place, monster.Enemy!.CenterTransform.Position))
+            .ToList();
+        if (spawned.Count == 0)
         {
-            if (monster is { IsDestroyed: false } && monster.EnableObject.IsLive && monster.Enemy != null)
-            {
-                var centre = monster.Enemy.CenterTransform.Position;
-                var away = Vector3.Distance(place, centre);
-                if (away < distance)
-                {
-                    // What a player would see or hear of it: whether a wall hides it, and whether it is after them.
-                    var turn = eye is { } from
-                        ? Invariant(
-                            $" at {Turn(from, centre)}, {(Physics.Linecast(from, centre, Obstacles, triggers: false) ? "hidden" : "in sight")}, {Doing(monster.Enemy)}"
-                        )
-                        : "";
-                    (nearest, distance) = (Invariant($"{Quoted(monster.enemyName)} {away:0.0} m away{turn}"), away);
-                }
-            }
+            return "no monster";
         }
 
-        return nearest;
+        var nearest = Told(spawned[0], place, eye);
+        var hunter = spawned.Find(monster => After(monster.Enemy!, me));
+        return hunter == null || hunter == spawned[0] ? nearest : $"{nearest}; hunted by {Told(hunter, place, eye)}";
+    }
+
+    // What a player would see or hear of a monster: how far it is and, with an eye, whether a wall hides it and
+    // whether it is after them.
+    private static string Told(EnemyParent monster, Vector3 place, Vector3? eye)
+    {
+        var centre = monster.Enemy!.CenterTransform.Position;
+        var turn = eye is { } from
+            ? Invariant(
+                $" at {Turn(from, centre)}, {(Physics.Linecast(from, centre, Obstacles, triggers: false) ? "hidden" : "in sight")}, {Doing(monster.Enemy)}"
+            )
+            : "";
+        return Invariant($"{Quoted(monster.enemyName)} {Vector3.Distance(place, centre):0.0} m away{turn}");
     }
 
     /// <summary>
@@ -515,13 +523,19 @@ internal sealed class DriverTrace
     /// </summary>
     private static string Doing(Enemy enemy)
     {
-        var species = enemy.Node.Find<ISpeciesStates>() ?? enemy.Node.Parent?.Find<ISpeciesStates>();
-        var me = PlayerAvatar.instance;
-        var after =
-            (enemy.IsPursuing && (enemy.TargetPlayerAvatar == null || enemy.TargetPlayerAvatar == me))
-            || (species != null && species.Hunted == me && me != null);
-        return $"{(after ? "chasing" : "not chasing")}, {species?.StateName ?? enemy.CurrentState.ToString()}";
+        var species = Species(enemy);
+        return $"{(After(enemy, PlayerAvatar.instance) ? "chasing" : "not chasing")}, {species?.StateName ?? enemy.CurrentState.ToString()}";
     }
+
+    private static ISpeciesStates? Species(Enemy enemy) =>
+        enemy.Node.Find<ISpeciesStates>() ?? enemy.Node.Parent?.Find<ISpeciesStates>();
+
+    private static bool After(Enemy enemy, PlayerAvatar? me) =>
+        me != null
+        && (
+            (enemy.IsPursuing && (enemy.TargetPlayerAvatar == null || enemy.TargetPlayerAvatar == me))
+            || Species(enemy)?.Hunted == me
+        );
 
     /// <summary>The turn from the current aim toward a point: degrees right and down, then mouse pixels.</summary>
     private static string Turn(Vector3 eye, Vector3 point)

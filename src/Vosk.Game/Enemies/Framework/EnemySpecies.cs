@@ -16,7 +16,8 @@ public abstract partial class EnemySpecies<TState> : Script, ISpeciesStates
 
     string ISpeciesStates.StateName => currentState.ToString();
 
-    PlayerAvatar? ISpeciesStates.Hunted => playerTarget;
+    // The target outlives the hunt: a monster back to roaming still names the player it last went for.
+    PlayerAvatar? ISpeciesStates.Hunted => SpeciesStates.Hunts(currentState) ? playerTarget : null;
 
     protected EnemyNavMeshAgent Agent => enemy.NavMeshAgent;
 

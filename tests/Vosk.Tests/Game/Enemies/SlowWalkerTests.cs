@@ -281,4 +281,22 @@ public sealed class SlowWalkerTests : IDisposable
         stage.Run(0.3f);
         Assert.True(animator.IsIn("Attack"));
     }
+
+    // It keeps the player it last went for while it roams again; only the states that go for a player name it hunted.
+    [Theory]
+    [InlineData(EnemySlowWalker.State.Notice, true)]
+    [InlineData(EnemySlowWalker.State.GoToPlayer, true)]
+    [InlineData(EnemySlowWalker.State.LookUnderAttack, true)]
+    [InlineData(EnemySlowWalker.State.Roam, false)]
+    [InlineData(EnemySlowWalker.State.Investigate, false)]
+    [InlineData(EnemySlowWalker.State.Leave, false)]
+    [InlineData(EnemySlowWalker.State.Stun, false)]
+    public void Only_a_state_that_goes_for_the_player_names_it_hunted(EnemySlowWalker.State state, bool hunted)
+    {
+        walker.targetPlayer = player;
+        walker.UpdateState(state);
+
+        Assert.Equal(hunted ? player : null, ((ISpeciesStates)walker).Hunted);
+        Assert.Same(player, walker.targetPlayer);
+    }
 }
