@@ -22,9 +22,11 @@ public sealed class PlayerHealthGrab : Script
     private float hideLerp;
 
     // On the patient's own peer: what each giver has been asked to pay and has not yet answered, which no other gift
-    // may take; on a giver's: what he has paid through this handle, which bounds what may be given back to him.
+    // may take; on a giver's: what he has paid through this handle that the patient has not yet said he took, which
+    // bounds what may be given back to him, and is all given back if the patient leaves before he says.
     private readonly Dictionary<int, int> asked = [];
     private int paidOut;
+    private Peer? payee;
 
     protected override void OnStart()
     {
@@ -56,6 +58,18 @@ public sealed class PlayerHealthGrab : Script
             {
                 TakeGift(holder.playerAvatar);
             }
+        }
+    }
+
+    // A patient who leaves before the payments reach him healed nobody with them. His avatar goes as he leaves the
+    // room; at a change of level he is still in it.
+    protected override void OnDestroy()
+    {
+        var giver = PlayerAvatar.instance;
+        if (paidOut > 0 && payee != null && Network.InRoom && !Network.Peers.Contains(payee) && giver != null)
+        {
+            giver.playerHealth.Heal(paidOut, effect: false);
+            paidOut = 0;
         }
     }
 
@@ -143,10 +157,12 @@ public sealed class PlayerHealthGrab : Script
 
         var paid = Math.Max(before - health.health, 0);
         paidOut += paid;
+        payee = Network.Sender;
         Network.Call(To.Only(playerAvatar.View.Owner), PaidRPC, giver, amount, paid);
     }
 
-    // Healed meanwhile by something else, the patient may take less than was paid, and gives the rest back.
+    // Healed meanwhile by something else, the patient may take less than was paid, and gives the rest back. He answers
+    // every payment, so that the giver knows what has reached him.
     [Remote(From.Anyone)]
     private void PaidRPC(int giver, int amount, int paid)
     {
@@ -174,9 +190,9 @@ public sealed class PlayerHealthGrab : Script
 
         paid = Calc.Clamp(paid, 0, amount);
         var gained = paid > 0 ? playerAvatar.playerHealth.HealGained(paid) : 0;
-        if (paid > gained)
+        if (paid > 0)
         {
-            Network.Call(To.Only(avatar.View.Owner), RefundRPC, giver, paid - gained);
+            Network.Call(To.Only(avatar.View.Owner), RefundRPC, giver, paid, paid - gained);
         }
 
         if (gained > 0)
@@ -186,14 +202,14 @@ public sealed class PlayerHealthGrab : Script
     }
 
     [Remote(From.Anyone)]
-    private void RefundRPC(int giver, int amount)
+    private void RefundRPC(int giver, int paid, int refund)
     {
         var avatar = PlayerAvatar.instance;
         if (Network.Sender == playerAvatar.View.Owner && avatar != null && avatar.View.Id == giver)
         {
-            var refund = Calc.Clamp(amount, 0, paidOut);
-            paidOut -= refund;
-            avatar.playerHealth.Heal(refund, effect: false);
+            var settled = Calc.Clamp(paid, 0, paidOut);
+            paidOut -= settled;
+            avatar.playerHealth.Heal(Calc.Clamp(refund, 0, settled), effect: false);
         }
     }
 

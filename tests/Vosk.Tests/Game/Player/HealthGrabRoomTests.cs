@@ -117,4 +117,42 @@ public sealed class HealthGrabRoomTests
             Assert.Equal((5, false), (Health(weak), stage.On(stage.Peers[weak], () => PlayerAvatar.instance.deadSet)));
         }
     }
+
+    // A patient who left after his giver had paid and before the payment reached him healed nobody, and the giver
+    // lost 10 for nothing. What nobody received goes back to the giver; what the patient took before he left stays
+    // taken.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    public void A_giver_gets_back_what_a_patient_who_left_never_received(int giver, bool healedFirst)
+    {
+        using var room = TestRoom.Shared(peers: 3, delay: 0.1f);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        var (patientPeer, giverPeer) = (stage.Peers[1], stage.Peers[giver]);
+        var patientsView = stage.On(patientPeer, () => PlayerAvatar.instance.View.Id);
+        var patient = Network.Find<PlayerAvatar>(patientsView)!;
+        int Health(World peer) => stage.On(peer, () => PlayerAvatar.instance.playerHealth.health);
+        patient.Spawn(new(0f, 0f, 1f), Quaternion.Euler(0f, 180f, 0f));
+        room.Stand(giverPeer, new(0f, 0f, -1f));
+        stage.On(patientPeer, () => PlayerAvatar.instance.playerHealth.Hurt(30, savingGrace: false));
+        stage.Run(1.5f);
+
+        stage.On(giverPeer, () => pilot.Grab(() => Network.Find<PlayerAvatar>(patientsView)!.healthGrab.Node.Position));
+        stage.WaitUntil(() => Health(giverPeer) < PlayerHealth.BaseHealth, "the giver to pay");
+        if (healedFirst)
+        {
+            stage.WaitUntil(() => Health(patientPeer) > 70, "the patient to heal");
+        }
+
+        var (patientHas, giverHas) = (Health(patientPeer), Health(giverPeer));
+        stage.RemovePeer(patientPeer);
+        stage.Run(2f);
+
+        Assert.Equal(PlayerHealth.BaseHealth - (patientHas - 70), Health(giverPeer));
+        Assert.Equal(healedFirst ? 80 : 70, patientHas);
+        Assert.Equal(90, giverHas);
+    }
 }
