@@ -138,7 +138,9 @@ public sealed class PlayerHealthGrab : Script
     }
 
     // Only the giver's own peer knows his health as it is: one hurt to 5 a moment before his gift would die of giving
-    // on the master's copy. He pays only while he has more than a gift left, and says what he paid.
+    // on the master's copy. He pays only while he has more than a gift left, and says what he paid. Nor does he pay
+    // once he is on his way out of the level: his payment would reach a patient whose outro had ended, past healing,
+    // and what came back would find the giver past taking it, each gone to the next level without it.
     [Remote(From.Anyone)]
     private void PayRPC(int giver, int amount)
     {
@@ -150,7 +152,7 @@ public sealed class PlayerHealthGrab : Script
 
         var health = avatar.playerHealth;
         var before = health.health;
-        if (before > Gift)
+        if (before > Gift && GameDirector.instance is { outroStart: false })
         {
             health.Hurt(Calc.Clamp(amount, 0, Gift), savingGrace: false);
         }

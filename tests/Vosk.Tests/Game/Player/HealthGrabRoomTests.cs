@@ -155,4 +155,74 @@ public sealed class HealthGrabRoomTests
         Assert.Equal(healedFirst ? 80 : 70, patientHas);
         Assert.Equal(90, giverHas);
     }
+
+    public enum OnItsWay
+    {
+        Decided,
+        Paid,
+    }
+
+    // The host may leave a level while a gift is on its way: decided and not yet paid, or paid and not yet healed. The
+    // shop fetches each player's health from the tables as the host sent and saved them on its way out. What the
+    // patient comes with above his hurt is what the giver comes without, and every peer and the save agree on both.
+    [Theory]
+    [InlineData(1, 2, OnItsWay.Decided, 0.1f)]
+    [InlineData(1, 2, OnItsWay.Paid, 0.1f)]
+    [InlineData(1, 0, OnItsWay.Decided, 0.1f)]
+    [InlineData(1, 0, OnItsWay.Paid, 0.1f)]
+    [InlineData(0, 1, OnItsWay.Decided, 0.1f)]
+    [InlineData(0, 1, OnItsWay.Paid, 0.1f)]
+    [InlineData(1, 2, OnItsWay.Decided, 0.3f)]
+    [InlineData(1, 0, OnItsWay.Decided, 0.3f)]
+    [InlineData(0, 1, OnItsWay.Decided, 0.3f)]
+    [InlineData(1, 2, OnItsWay.Paid, 0.3f)]
+    public void A_gift_on_its_way_as_the_host_leaves_is_neither_lost_nor_doubled(
+        int patient,
+        int giver,
+        OnItsWay moment,
+        float delay
+    )
+    {
+        using var room = TestRoom.Shared(peers: 3, delay: delay);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        KelmFunc.SaveFileCreate();
+        var (patientPeer, giverPeer) = (stage.Peers[patient], stage.Peers[giver]);
+        var patientsView = stage.On(patientPeer, () => PlayerAvatar.instance.View.Id);
+        var ids = (int[])[patient, giver];
+        var steamIDs = ids.Select(peer => stage.On(stage.Peers[peer], () => PlayerAvatar.instance.steamID)).ToList();
+        int Health(World peer) => stage.On(peer, () => PlayerAvatar.instance.playerHealth.health);
+        Network.Find<PlayerAvatar>(patientsView)!.Spawn(new(0f, 0f, 1f), Quaternion.Euler(0f, 180f, 0f));
+        room.Stand(giverPeer, new(0f, 0f, -1f));
+        stage.On(patientPeer, () => PlayerAvatar.instance.playerHealth.Hurt(30, savingGrace: false));
+        stage.Run(1.5f);
+
+        stage.On(giverPeer, () => pilot.Grab(() => Network.Find<PlayerAvatar>(patientsView)!.healthGrab.Node.Position));
+        var handle = Network.Find<PlayerAvatar>(patientsView)!.healthGrab;
+        var timer = 0f;
+        if (moment == OnItsWay.Decided)
+        {
+            stage.WaitUntil(() => timer > (timer = handle.grabbingTimer), "the host to decide the gift", 5f);
+        }
+        else
+        {
+            stage.WaitUntil(() => Health(giverPeer) < PlayerHealth.BaseHealth, "the giver to pay");
+            Assert.Equal(70, Health(patientPeer));
+        }
+
+        RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+        stage.WaitForPlay();
+        stage.Run(1.5f);
+
+        Assert.True(KelmFunc.RunIsShop());
+        var (patientHas, giverHas) = (Health(patientPeer), Health(giverPeer));
+        Assert.Equal(patientHas - 70, PlayerHealth.BaseHealth - giverHas);
+        foreach (var (steamID, has) in steamIDs.Zip((int[])[patientHas, giverHas]))
+        {
+            Assert.All(stage.Peers, peer =>
+                Assert.Equal(has, stage.On(peer, () => StatsManager.instance.GetPlayerHealth(steamID)))
+            );
+            Assert.Equal(has, SavedTables.OfCurrentRun()["playerHealth"][steamID]);
+        }
+    }
 }
