@@ -13,8 +13,11 @@ namespace Vosk;
 /// its haul against its goal, the run's money, the way to a place before it, the turn toward its screens, its pad and
 /// in the shop its buying button, the truck's screen, the other players and the heads of those who are dead; when the
 /// player goes down; and on the frame that the player loses health, how much and what may have done it: the damage
-/// volumes that are on around the player (not its own, which strike others as it tumbles), whether it tumbles and the
-/// nearest monster. Turns are given in degrees to the right and downward, and in mouse pixels.
+/// volumes that are on around the player and can hurt players (not its own, which strike others as it tumbles),
+/// whether it tumbles, the nearest monster and, where a knock did it, the knock: the tumble's hard landing, a thing
+/// flying at the player, or the tumble striking a monster. A monster that goes for a heard point rather than a player
+/// is told with how far that point is from the player. Turns are given in degrees to the right and downward, and in
+/// mouse pixels.
 /// </summary>
 internal sealed class DriverTrace
 {
@@ -29,6 +32,9 @@ internal sealed class DriverTrace
 
     // Damage volumes farther than this from the player's feet could not have struck it.
     private const float HurtReach = 2.5f;
+
+    // A thing slower than this, near the player as it is hurt, did not strike it.
+    private const float StrikingSpeed = 2f;
 
     // What hides a player: walls, doors and carts, but not the loose things that they may be carrying.
     private static readonly LayerMask Obstacles = LayerMask.Of(
@@ -52,6 +58,9 @@ internal sealed class DriverTrace
 
     // The avatar whose health was read last frame, once its health had been set from the run's stats.
     private PlayerAvatar? healthOf;
+
+    // Whether, last frame, the player's tumble was to be hurt by its next hard impact.
+    private bool landingHurts;
     private ValuableObject? goal;
     private long goalChosen;
 
@@ -95,17 +104,21 @@ internal sealed class DriverTrace
         // The health that a level starts with, read from the run's stats, is no hurt.
         var (now, before, known) = (me.playerHealth.health, health, healthOf == me);
         (health, healthOf) = (now, me.playerHealth.healthSet ? me : null);
+        var landed = landingHurts && !me.tumble.ImpactHurtArmed;
+        landingHurts = me.tumble.ImpactHurtArmed;
         var lost = before - now;
         if (!known || lost <= 0 || before <= 0)
         {
             return;
         }
 
+        // Only volumes that act on players: a screaming doll's, say, strikes monsters alone.
         var feet = me.Node.Position;
         var volumes = Scene
             .FindAll<HurtCollider>()
             .Where(volume =>
                 volume.Node.IsLive
+                && volume.playerLogic
                 && volume.FindAbove<PlayerAvatar>() != me
                 && volume.FindAbove<PlayerTumble>() != me.tumble
                 && volume.TryGet<Collider>(out var shape)
@@ -113,11 +126,56 @@ internal sealed class DriverTrace
             )
             .Select(volume => Quoted(volume.Node.Path))
             .ToList();
+        var knock = volumes.Count > 0 ? null : Knock(me, landed, lost);
         Log.Info(
             Invariant(
-                $"Trace: hurt {lost}, health {now}, damage volumes {(volumes.Count > 0 ? string.Join(", ", volumes) : "none")}, {(me.tumble.isTumbling ? "tumbling" : "on foot")}, near {NearestMonster(feet)}"
+                $"Trace: hurt {lost}, health {now}, damage volumes {(volumes.Count > 0 ? string.Join(", ", volumes) : "none")}, {(me.tumble.isTumbling ? "tumbling" : "on foot")}, near {NearestMonster(feet)}{(knock is null ? "" : $"; hurt by {knock}")}"
             )
         );
+    }
+
+    /// <summary>
+    /// The knock that may have hurt the player, when no damage volume did: the tumble's hard landing, which spends
+    /// the hurt that a throw armed it with; else the fastest thing flying near the body, but for what the player
+    /// holds; else, tumbling and hurt as much as striking a monster hurts, the monster that the body struck.
+    /// </summary>
+    private static string? Knock(PlayerAvatar me, bool landed, int lost)
+    {
+        if (landed)
+        {
+            return "the tumble's hard landing";
+        }
+
+        var body = me.tumble.isTumbling
+            ? me.tumble.physGrabObject.centerPoint
+            : me.Node.Position + Vector3.Up * ChestHeight;
+        var thrown = Scene
+            .FindAll<PhysGrabObject>()
+            .Where(thing =>
+                thing.Node.IsLive
+                && thing != me.tumble.physGrabObject
+                && !thing.playerGrabbing.Contains(me.physGrabber)
+                && thing.rbVelocity.Length() >= StrikingSpeed
+                && Vector3.Distance(thing.centerPoint, body) < HurtReach
+            )
+            .MaxBy(thing => thing.rbVelocity.Length());
+        if (thrown != null)
+        {
+            return Invariant($"{Quoted(thrown.Node.Name)} at {thrown.rbVelocity.Length():0.0} m/s");
+        }
+
+        var struck =
+            me.tumble.isTumbling && lost == PlayerTumble.EnemyHitDamage
+                ? (EnemyDirector.instance?.enemiesSpawned ?? [])
+                    .Where(monster =>
+                        monster is { IsDestroyed: false }
+                        && monster.EnableObject.IsLive
+                        && monster.Enemy != null
+                        && Vector3.Distance(body, monster.Enemy.CenterTransform.Position) < HurtReach
+                    )
+                    .MinBy(monster => Vector3.Distance(body, monster.Enemy!.CenterTransform.Position))
+                : null;
+        return struck == null ? null : $"the tumble striking {Quoted(struck.enemyName)}";
     }
 
     private void ReportButtons(World world)
@@ -519,12 +577,20 @@ internal sealed class DriverTrace
 
     /// <summary>
     /// What a monster is doing, as its species names it, and whether it is after the player: "chasing" or "not
-    /// chasing" first, for scripts that only ask that.
+    /// chasing" first, for scripts that only ask that. One that goes for a point, as the blind marksman turns to, walks
+    /// to, aims and shoots at a noise, says how far the point is from the player.
     /// </summary>
     private static string Doing(Enemy enemy)
     {
         var species = Species(enemy);
-        return $"{(After(enemy, PlayerAvatar.instance) ? "chasing" : "not chasing")}, {species?.StateName ?? enemy.CurrentState.ToString()}";
+        var me = PlayerAvatar.instance;
+        var mark =
+            species?.Mark is { } point && me != null
+                ? Invariant(
+                    $", mark {Vector3.Distance(point, me.PlayerVisionTarget.VisionTransform.Position):0.0} m from the player"
+                )
+                : "";
+        return $"{(After(enemy, me) ? "chasing" : "not chasing")}, {species?.StateName ?? enemy.CurrentState.ToString()}{mark}";
     }
 
     private static ISpeciesStates? Species(Enemy enemy) =>

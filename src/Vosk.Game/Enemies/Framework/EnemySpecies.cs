@@ -19,6 +19,11 @@ public abstract partial class EnemySpecies<TState> : Script, ISpeciesStates
     // The target outlives the hunt: a monster back to roaming still names the player it last went for.
     PlayerAvatar? ISpeciesStates.Hunted => SpeciesStates.Hunts(currentState) ? playerTarget : null;
 
+    Vector3? ISpeciesStates.Mark => Mark;
+
+    /// <summary>What it goes for when that is a point: none, unless the species says.</summary>
+    protected virtual Vector3? Mark => null;
+
     protected EnemyNavMeshAgent Agent => enemy.NavMeshAgent;
 
     protected EnemyRigidbody Body => enemy.Rigidbody;

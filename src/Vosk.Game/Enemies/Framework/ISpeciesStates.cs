@@ -8,6 +8,9 @@ public interface ISpeciesStates
 
     /// <summary>The player that it is after, if any: none while it spawns, idles, roams, listens, leaves or is stunned.</summary>
     PlayerAvatar? Hunted { get; }
+
+    /// <summary>The point that it turns to, walks to or aims at, when it goes for a point rather than a player.</summary>
+    Vector3? Mark { get; }
 }
 
 /// <summary>The states, shared by name across the species, in which a monster is after nobody.</summary>

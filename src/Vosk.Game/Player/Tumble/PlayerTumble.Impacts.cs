@@ -5,7 +5,7 @@ public sealed partial class PlayerTumble
     private const float HarmfulSpeed = 4f;
     private const float HitFreezeTime = 0.15f;
     private const float HitPush = 5f;
-    private const int EnemyHitDamage = 5;
+    public const int EnemyHitDamage = 5;
 
     public required HurtCollider hurtCollider;
     public required ParticleSystem impactParticle;
@@ -15,6 +15,9 @@ public sealed partial class PlayerTumble
     private float hurtColliderPauseTimer;
     private float impactHurtTimer;
     private int impactHurtDamage;
+
+    /// <summary>Whether the next hard impact hurts: once it has, this is over.</summary>
+    public bool ImpactHurtArmed => impactHurtTimer > 0f;
 
     /// <summary>For a time, makes the next hard impact hurt. The higher damage wins, then the longer time.</summary>
     public void ImpactHurtSet(float _time, int _damage) => Network.Call(To.All, ImpactHurtSetRPC, _time, _damage);

@@ -141,4 +141,28 @@ public sealed class HunterTests
         var hit = EnemyHunter.Fallback(behind, Vector3.Forward, body);
         Assert.True(Vector3.Distance(hit, behind) > 3f, $"the shot stopped {Vector3.Distance(hit, behind):0.00} m off");
     }
+
+    // Blind, it goes for a heard point and never for a player: what it tells of itself names that point while it
+    // turns to it, aims and shoots, and nothing before it hears or once it has shot. Its wobbling hand carries the
+    // point about by a metre or so.
+    [Fact]
+    public void It_tells_of_the_point_that_it_aims_at_until_it_has_shot()
+    {
+        using var room = TestRoom.Empty();
+        var hunter = PutHunter(room);
+        ISpeciesStates told = hunter;
+        var noise = hunter.Node.Position + Vector3.Forward * 6f;
+        var before = told.Mark;
+        Hear(hunter, EnemyHunter.State.Idle, noise);
+        var marks = new Dictionary<EnemyHunter.State, Vector3?>();
+        room.Run(4.5f, () => marks.TryAdd(hunter.currentState, told.Mark));
+
+        Assert.Null(before);
+        Assert.All(
+            (EnemyHunter.State[])[EnemyHunter.State.Investigate, EnemyHunter.State.Aim, EnemyHunter.State.Shoot],
+            state => Assert.InRange(Vector3.Distance(noise, marks[state]!.Value), 0f, 2f)
+        );
+        Assert.Null(marks[EnemyHunter.State.ShootEnd]);
+        Assert.Null(told.Hunted);
+    }
 }

@@ -47,6 +47,44 @@ public sealed class SpecialValuableRoomTests
         Assert.Equal([(true, true), (true, true)], heldAgain);
     }
 
+    // The doll's scream strikes monsters alone. Held by a guest, it creeps toward his face while its scream's volume
+    // is on, and hurts neither him nor the friend at his side.
+    [Fact]
+    public void A_screaming_doll_hurts_neither_its_holder_nor_a_friend_beside_it()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        var guest = stage.Peers[1];
+        room.Stand(stage.Peers[0], new(0.5f, 0f, 0.6f));
+        room.Stand(guest, new(-0.3f, 0f, 0.6f));
+        var doll = room.Put(SpecialValuables.ScreamDoll, new(0f, 0f, 1.6f));
+        var id = doll.Get<PhysGrabObject>().View.Id;
+        var scream = doll.Find<HurtCollider>(includeInactive: true)!;
+        var guestsView = stage.On(guest, () => PlayerAvatar.instance.View.Id);
+        float FromHisFace() =>
+            Vector3.Distance(
+                doll.Get<PhysGrabObject>().centerPoint,
+                Network.Find<PlayerAvatar>(guestsView)!.PlayerVisionTarget.VisionTransform.Position
+            );
+        stage.Run(1.5f);
+
+        stage.On(guest, () => pilot.Grab(Network.Find<PhysGrabObject>(id)!));
+        stage.Run(1f);
+        var (screaming, held, closest) = (0, FromHisFace(), float.MaxValue);
+        stage.Run(5f, () =>
+        {
+            screaming += scream.Node.IsLive ? 1 : 0;
+            closest = MathF.Min(closest, FromHisFace());
+        });
+
+        Assert.True(screaming > 30, $"the scream's volume was on for {screaming} frames");
+        Assert.InRange(closest, 0f, held - 0.2f);
+        Assert.All(stage.Peers, peer =>
+            Assert.Equal(PlayerHealth.BaseHealth, stage.On(peer, () => PlayerAvatar.instance.playerHealth.health))
+        );
+    }
+
     // The grip's events fire on the master from its copy of the guest's beam; the flames are lit on every peer, and
     // only the master's tank runs down.
     [Fact]

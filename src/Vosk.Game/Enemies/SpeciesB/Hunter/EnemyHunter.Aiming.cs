@@ -17,6 +17,12 @@ public sealed partial class EnemyHunter
     public Vector3 investigatePointSpreadTarget;
     public float investigatePointSpreadTimer;
 
+    // Blind, it goes for what it heard or felt, never for a player as such.
+    protected override Vector3? Mark =>
+        currentState is State.Investigate or State.InvestigateWalk or State.Aim or State.Shoot
+            ? investigatePoint
+            : null;
+
     private void VerticalRotationLogic()
     {
         var target = currentState is State.Aim or State.Shoot ? investigateAimVertical : Quaternion.Identity;
