@@ -56,6 +56,9 @@ public sealed class PlacesHeard : Scenario
         stage.Run(2f);
         var body = saw.Get<PhysGrabObject>();
         pilot.Grab(body);
+        // Held up, clear of the floor, so that only the saw itself is heard.
+        pilot.LookAt(pilot.Eye + ahead + (Vector3.Up * 0.4f));
+        stage.Run(2f);
         Mark(stage, "saw-held", () => stage.Run(6f));
         pilot.Release();
         stage.Run(4f);
