@@ -245,9 +245,10 @@ public sealed class MixTests
         }
 
         stage.Run(2f);
-        // One blast leaves headroom; a pile of them is held by the limiter short of full scale.
-        Assert.InRange(Decibels(blast), -9f, -1.5f);
-        Assert.InRange(Decibels(Peak(recorder.Samples)), -3f, -0.3f);
+        // One blast leaves headroom; a pile of them is held by the limiter short of full scale, with room for the
+        // swing between samples.
+        Assert.InRange(Decibels(blast), -9f, -2f);
+        Assert.InRange(Decibels(Peak(recorder.Samples)), -3f, -1f);
     }
 
     [Fact]
