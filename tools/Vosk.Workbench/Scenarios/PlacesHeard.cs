@@ -2,7 +2,8 @@ namespace Vosk.Workbench;
 
 /// <summary>
 /// Stands and then wanders in each place a player hears: the menu, the tutorial, the truck, the shop, each run level
-/// and then the loudest moments up close (a carried ice saw, a scream, a big blast and a pile-up) and the arena. Each
+/// and then the loudest moments up close (a carried ice saw, a scream, a big blast, a pile-up and an extraction) and the
+/// arena. Each
 /// stretch is said with where it lies in the recording, so run it with --wav FILE and measure the stretches there.
 /// </summary>
 public sealed class PlacesHeard : Scenario
@@ -91,6 +92,27 @@ public sealed class PlacesHeard : Scenario
 
             stage.Run(4f);
         });
+
+        // Beside an extraction point, clear of its tube's rim, from its alarm through the slam and the suction.
+        var point = Scene.FindAll<ExtractionPoint>().MinBy(each => pilot.DistanceTo(each.Node.Position))!;
+        var middle = point.Node.Position;
+        var aside = Vector3.Normalize((pilot.Avatar.Node.Position - middle).WithY(0f));
+        pilot.Avatar.Spawn(middle + (aside * 3.2f), Quaternion.Look(-aside));
+        stage.Run(1f);
+        point.OnClick();
+        stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Active), "the point to open", seconds: 10f);
+        stage.Run(2f);
+        point.HaulGoalSet(0);
+        var states = new List<ExtractionPoint.State>();
+        Mark(stage, "extraction", () => stage.Run(24f, () =>
+            {
+                var state = Enum.GetValues<ExtractionPoint.State>().First(point.StateIs);
+                if (states.Count == 0 || states[^1] != state)
+                {
+                    states.Add(state);
+                }
+            }));
+        stage.Say($"the point went {string.Join(", ", states)}");
     }
 
     private static void Mark(Stage stage, string name, Action play)
