@@ -1,10 +1,10 @@
 namespace Vosk.Workbench;
 
 /// <summary>
-/// Stands and then wanders in each place a player hears: the menu, the tutorial, the truck, the shop, each run level
-/// and then the loudest moments up close (a carried ice saw, a scream, a big blast, a pile-up and an extraction) and the
-/// arena. Each
-/// stretch is said with where it lies in the recording, so run it with --wav FILE and measure the stretches there.
+/// Stands and then wanders in each place a player hears: the menu, the tutorial, the truck, the shop and each run
+/// level; then meets the loudest moments up close (a carried ice saw, a scream, a big blast, a pile-up and an
+/// extraction), and ends in the arena. Each stretch is said with where it lies in the recording, so run it with
+/// --wav FILE and measure the stretches there.
 /// </summary>
 public sealed class PlacesHeard : Scenario
 {
