@@ -10,6 +10,11 @@ public sealed class SoundDevice : IAudioSink, IDisposable
     // The library plays one such buffer while we fill the other, which outlasts a garbage collection's pause.
     private const int BufferFrames = 1536;
 
+    // The library pans every stream by a sine law, which sends each side 0.6875 of a stream in the middle (-3.25 dB).
+    // Turning the stream up by as much gives the card the mix as it was made, which the limiter keeps short of full
+    // scale; without it the whole game played 3.25 dB quieter than its mix, and its loudest moments fell short.
+    private const float MiddleOfThePan = 0.6875f;
+
     private readonly AudioStream stream;
     private readonly Thread feeder;
     private volatile Mixdown? mix;
@@ -19,6 +24,7 @@ public sealed class SoundDevice : IAudioSink, IDisposable
     {
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         stream = Raylib.LoadAudioStream(Audio.SampleRate, sampleSize: 32, channels: 2);
+        Raylib.SetAudioStreamVolume(stream, 1f / MiddleOfThePan);
         Raylib.PlayAudioStream(stream);
         feeder = new Thread(Feed)
         {

@@ -49,6 +49,9 @@ public sealed partial class Stage
         return recording.Loudness(MathF.Max(0f, end - seconds), end);
     }
 
+    /// <summary>How many seconds of the mix are recorded (--wav); without a recording, nothing.</summary>
+    public float? Recorded => sink is AudioRecorder recording ? recording.Samples.Length / 2f / Audio.SampleRate : null;
+
     private void CloseSound()
     {
         (sink as AudioRecorder)?.SaveWav(Options.Wav!);

@@ -58,14 +58,31 @@ public static partial class Foley
             w.Add(Gusts(w, hertz)).Add(Gusts(w, hertz * 2.3f), 0.25f).Add(w.Noise().Low(80f), 0.5f)
         );
 
-    /// <summary>Plant running somewhere in the building.</summary>
+    /// <summary>
+    /// Plant running somewhere in the building: its hum, the buzz of that hum, air rushing through its ducts and
+    /// metal knocking far off. The hum alone is below what a small speaker plays; the rest carries it there.
+    /// </summary>
     public static AudioClip MachineBed(float hertz = 50f) =>
-        Bed($"machines {hertz}", w =>
-            w.Add(w.Tone(hertz, Waveform.Saw).Low(hertz * 4f).Tremolo(0.25f, 0.3f), 0.5f)
-                .Add(w.Noise().Low(260f).Tremolo(1.5f, 0.35f))
-                .Add(w.Blank().Every(0.75f, 1f, _ => w.Strike(Stuff.Metal, 3.5f, 0.2f)).Low(700f).Room(2f, 0.9f), 0.3f)
-                .Add(w.Noise().Band(3200f).Flutter(0.4f, 0.9f), 0.04f)
+        Bed(
+            $"machines {hertz}",
+            w =>
+                w.Add(w.Tone(hertz, Waveform.Saw).Low(hertz * 4f).Tremolo(0.25f, 0.3f), 0.3f)
+                    .Add(w.Tone(hertz, Waveform.Saw).Band(hertz * 9f, 1.5f).Tremolo(0.25f, 0.3f), 0.3f)
+                    .Add(w.Noise().Low(260f).Tremolo(1.5f, 0.35f), 0.4f)
+                    .Add(w.Noise().Band(700f, 0.8f).Flutter(0.3f, 0.6f), 0.5f)
+                    .Add(
+                        w.Blank().Every(0.75f, 1f, _ => w.Strike(Stuff.Metal, 3.5f, 0.2f)).Low(1400f).Room(2f, 0.9f),
+                        0.3f
+                    )
+                    .Add(w.Noise().Band(3200f).Flutter(0.4f, 0.9f), 0.04f),
+            SoundBank.LoopLoudness / PlantQuieter
         );
+
+    /// <summary>
+    /// How much quieter the plant is made than the other beds: 1.6 dB, which keeps it as loud as its bare hum was on
+    /// a full-range speaker, since its buzz and rush weigh more with the ear than the hum they join.
+    /// </summary>
+    private const float PlantQuieter = 1.2f;
 
     /// <summary>Water lapping and dripping in a vault.</summary>
     public static AudioClip WaterBed() =>

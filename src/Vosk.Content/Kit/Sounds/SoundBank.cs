@@ -31,8 +31,9 @@ public static class SoundBank
         }));
 
     /// <summary>
-    /// A loop without a seam. A <paramref name="wide"/> one runs the recipe once for each ear. A bed that must sit
-    /// under everything else takes a lower <paramref name="loudness"/>; its name is its own, so it needn't say so.
+    /// A loop without a seam. A <paramref name="wide"/> one runs the recipe once for each ear, and evens the two out.
+    /// A bed that must sit under everything else takes a lower <paramref name="loudness"/>; its name is its own, so it
+    /// needn't say so.
     /// </summary>
     public static AudioClip Loop(
         string name,
@@ -47,6 +48,7 @@ public static class SoundBank
             {
                 Mastering.Interleave(RenderLoop(seconds, random, recipe), 0, samples);
                 Mastering.Interleave(RenderLoop(seconds, random, recipe), 1, samples);
+                Mastering.Centre(samples);
             }
             else
             {

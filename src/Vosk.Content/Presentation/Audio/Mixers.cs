@@ -5,8 +5,14 @@ public static class Mixers
 {
     private const float Silent = Decibels.Silence;
 
-    public static Mixer Master =>
-        Audio.Mixer("Master", static mixer => mixer.Master.ExposeVolume("Volume").ExposePitch("Pitch"));
+    /// <summary>
+    /// The kit masters each clip well below full scale, so that a place's few sounds together never come near it.
+    /// This lifts the whole mix to where a player expects a game at its usual volume: a place's music and walking
+    /// near -23 LUFS, and a blast close by short of full scale, leaving the limiter only the rare pile-up.
+    /// </summary>
+    private const float MakeUp = 6f;
+
+    public static Mixer Master => Audio.Mixer("Master", LayOutMaster);
 
     public static Mixer Sound => Audio.Mixer("Sound", LayOutSound);
 
@@ -35,9 +41,18 @@ public static class Mixers
 
     public static MixerGroup LobbySpeech => Voice.Group("Lobby Speech");
 
+    /// <summary>Where the sound, music and voice mixers meet, under the player's master volume.</summary>
+    private static MixerGroup Output => Master.Group("Output");
+
+    private static void LayOutMaster(Mixer mixer)
+    {
+        mixer.Master.ExposeVolume("Volume").ExposePitch("Pitch");
+        mixer.AddGroup("Output").Volume = MakeUp;
+    }
+
     private static void LayOutSound(Mixer mixer)
     {
-        mixer.Master.Parent = Master.Master;
+        mixer.Master.Parent = Output;
         mixer.AddGroup("Persistent").ExposeVolume("PersistentVolume");
         var sound = mixer.AddGroup("Sound").ExposeVolume("SoundVolume");
         var world = mixer.AddGroup("World", sound);
@@ -54,7 +69,7 @@ public static class Mixers
 
     private static void LayOutMusic(Mixer mixer)
     {
-        mixer.Master.ExposeVolume("MusicVolume").Parent = Master.Master;
+        mixer.Master.ExposeVolume("MusicVolume").Parent = Output;
         var tracks = mixer.AddGroup("Tracks");
         var scares = mixer.AddGroup("Scares");
 
@@ -65,7 +80,7 @@ public static class Mixers
 
     private static void LayOutVoice(Mixer mixer)
     {
-        mixer.Master.Parent = Master.Master;
+        mixer.Master.Parent = Output;
         var microphones = mixer.AddGroup("Microphones").ExposeVolume("MicrophoneVolume");
         var speakers = mixer.AddGroup("Spoken Chat").ExposeVolume("TTSVolume");
         mixer.AddGroup("Microphone", microphones);

@@ -218,7 +218,7 @@ public static partial class SpecialValuables
                     {
                         triggerOnTimer = true,
                         trapActivateRarityLevel = Trap.TrapActivateRarityLevel.level2,
-                        soundBladeLoop = Foley.MotorLoop(0.4f).Loud(0.7f).On(node, range: 20f),
+                        soundBladeLoop = Foley.MotorLoop(0.4f).Loud(0.3f).On(node, range: 20f),
                         soundBladeStart = Foley.Spin(1.6f, up: true, size: 0.45f),
                         soundBladeEnd = Foley.Spin(1.8f, up: false, size: 0.45f),
                         meshTransform = body,

@@ -3,7 +3,9 @@ namespace Vosk.Engine;
 /// <summary>Turns the mix down just before a peak would clip, and slowly back up.</summary>
 internal sealed class Limiter
 {
-    private const float Ceiling = 0.94f;
+    // 1.5 dB under full scale: between its samples a dense peak swings about a decibel further, and the sound card's
+    // resampling to its own rate turns that swing into samples of its own.
+    private const float Ceiling = 0.84f;
     private const int Lookahead = 64;
     private const float Attack = 5f / Lookahead;
     private const float Release = 1f / (0.2f * Audio.SampleRate);

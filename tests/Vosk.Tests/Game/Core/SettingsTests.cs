@@ -53,7 +53,7 @@ public sealed class SettingsTests : IDisposable
     public void The_first_launch_opens_as_loud_as_a_launch_with_the_default_volumes_stored()
     {
         var first = StingLoudness();
-        Assert.Equal(0.2f, first, 0.02f);
+        Assert.Equal(0.4f, first, 0.04f);
 
         stage.BeginBackstage();
         Settings.SaveSettings();

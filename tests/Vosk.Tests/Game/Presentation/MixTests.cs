@@ -205,6 +205,115 @@ public sealed class MixTests
         Assert.InRange(20f * MathF.Log10(Fullness(soundtrack) / menu), -4f, 4f);
     }
 
+    [Theory]
+    [InlineData(nameof(Soundtracks.MainMenu))]
+    [InlineData(nameof(Soundtracks.Tutorial))]
+    [InlineData(nameof(Soundtracks.Truck))]
+    [InlineData(nameof(Soundtracks.Shop))]
+    public void A_place_at_the_usual_volume_sounds_as_loud_as_a_game(string place)
+    {
+        var soundtrack = (Soundtrack)typeof(Soundtracks).GetProperty(place)!.GetValue(null)!;
+        using var stage = new Stage();
+        stage.BeginLevel(prepare: () => soundtrack.Under(BareLevel.Preset));
+        stage.Run(3f);
+        var recorder = new AudioRecorder();
+        stage.World.Audio.Sink = recorder;
+        stage.Run(16f);
+
+        // Not so quiet that a player turns his machine far up, nor so loud that the blasts have no room above it.
+        Assert.InRange(Decibels(recorder.Loudness()), -33f, -22f);
+    }
+
+    [Fact]
+    public void Blasts_piled_up_at_the_player_come_close_to_full_scale_and_never_reach_it()
+    {
+        using var stage = new Stage();
+        stage.BeginLevel(prepare: () => Soundtracks.Cannery.Under(BareLevel.Preset));
+        stage.Run(3f);
+        var recorder = new AudioRecorder();
+        stage.World.Audio.Sink = recorder;
+        var (eyes, fire) = (Camera.Main.Node, Explosions.Fire.Value);
+
+        fire.explosionSoundBig.Play(eyes.Position + (eyes.Forward * 2f));
+        stage.Run(2f);
+        var blast = Peak(recorder.Samples);
+        for (var i = 0; i < 3; i++)
+        {
+            fire.explosionSoundBig.Play(eyes.Position + (eyes.Forward * (1f + i)));
+            fire.explosionSoundMedium.Play(eyes.Position - (eyes.Forward * (1f + i)));
+            stage.Run(0.15f);
+        }
+
+        stage.Run(2f);
+        // One blast leaves headroom; a pile of them is held by the limiter short of full scale, with room for the
+        // swing between samples.
+        Assert.InRange(Decibels(blast), -9f, -2f);
+        Assert.InRange(Decibels(Peak(recorder.Samples)), -3f, -1f);
+    }
+
+    [Fact]
+    public void Music_and_wide_beds_lean_to_neither_side()
+    {
+        AudioClip[] clips =
+        [
+            Soundtracks.MainMenu.Constant!.Value.Clip,
+            Soundtracks.Truck.Constant!.Value.Clip,
+            .. Soundtracks.AuctionHouse.Tracks,
+            Foley.WindBed(),
+            Foley.TensionBed(),
+        ];
+
+        var leans = clips.Select(clip =>
+        {
+            var (samples, left, right) = (clip.Samples, 0d, 0d);
+            for (var i = 0; i < samples.Length; i += 2)
+            {
+                (left, right) = (left + (samples[i] * samples[i]), right + (samples[i + 1] * samples[i + 1]));
+            }
+
+            return (clip.Name, Decibels: MathF.Round(10f * MathF.Log10((float)(right / left)), 1));
+        });
+
+        Assert.All(leans, lean =>
+            Assert.True(MathF.Abs(lean.Decibels) <= 0.2f, $"{lean.Name} leans {lean.Decibels} dB")
+        );
+    }
+
+    [Theory]
+    [InlineData(50f)]
+    [InlineData(42f)]
+    public void A_plants_hum_is_heard_on_a_small_speaker(float hertz)
+    {
+        var samples = Foley.MachineBed(hertz).Samples;
+
+        // What is left above 300 Hz, where a laptop's speakers begin to give out sound.
+        var smoothing = MathF.Exp(-2f * MathF.PI * 300f / Audio.SampleRate);
+        var (low, lower, high, all) = (0f, 0f, 0d, 0d);
+        for (var i = 0; i < samples.Length; i += 2)
+        {
+            var sample = samples[i] / 32768f;
+            low = sample + (smoothing * (low - sample));
+            lower = sample - low + (smoothing * (lower - (sample - low)));
+            var above = sample - low - lower;
+            (high, all) = (high + (above * above), all + (sample * sample));
+        }
+
+        Assert.InRange(10f * MathF.Log10((float)(high / all)), -8f, 0f);
+    }
+
+    private static float Peak(ReadOnlySpan<float> samples)
+    {
+        var peak = 0f;
+        foreach (var sample in samples)
+        {
+            peak = MathF.Max(peak, MathF.Abs(sample));
+        }
+
+        return peak;
+    }
+
+    private static float Decibels(float amplitude) => 20f * MathF.Log10(amplitude);
+
     private static float Gain(AudioSource source) => source.Group!.TotalGain;
 
     private static Sound Hiss() => Foley.Of(Foley.Hiss().Clip()).Steady();

@@ -135,6 +135,7 @@ public sealed class Score(string name, float tempo)
             }
         }
 
+        Mastering.Centre(stereo);
         Mastering.Level(stereo, Loudness);
     }
 

@@ -29,6 +29,29 @@ internal static class Mastering
         }
     }
 
+    /// <summary>
+    /// Evens out the two sides of left and right samples in turn, so that as a whole the clip leans neither way.
+    /// What its parts pan stays panned; only the lean of the sum goes, which no listener wants from music or a bed.
+    /// </summary>
+    public static void Centre(Span<float> stereo)
+    {
+        double left = 1e-12,
+            right = 1e-12;
+        for (var i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            left += stereo[i] * stereo[i];
+            right += stereo[i + 1] * stereo[i + 1];
+        }
+
+        // Each side meets the other halfway, which keeps the sum about as loud.
+        var toRight = (float)Math.Pow(right / left, 0.25);
+        for (var i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            stereo[i] *= toRight;
+            stereo[i + 1] /= toRight;
+        }
+    }
+
     /// <summary>Makes it as loud as its peak allows, but its loudest moment no louder than <paramref name="loudness"/>.</summary>
     public static void Level(Span<float> samples, float loudness)
     {
