@@ -1,7 +1,9 @@
 namespace Vosk.Workbench;
 
 // Getting at a thing in a space too low to walk into, such as a larder behind a gap in its wall: the paths stop
-// outside, and the player crouches, crawls in, takes hold of the thing and backs out with it.
+// outside, and the player crouches, crawls in, takes hold of the thing and backs out with it. Where the space beyond the
+// gap is tall enough to stand in, and the thing lies on a shelf that a crouched eye sees only from below, he stands up
+// in there to reach it.
 public sealed partial class Pilot
 {
     /// <summary>The grain of the floor that it looks over for a way to crawl, in metres.</summary>
@@ -60,14 +62,27 @@ public sealed partial class Pilot
             crawled++;
         }
 
+        var there = crawled == way.Count;
+        if (there && route.Standing)
+        {
+            Crouch(false);
+        }
+
         var held =
-            crawled == way.Count
+            there
             && Higher.Any(share =>
                 TryHold(thing, () => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))
             );
         if (held)
         {
             Pull(0.5f);
+        }
+
+        // Drawn in off its shelf first, the thing comes down with the eye as he crouches to go back under.
+        if (route.Standing)
+        {
+            Try(() => !Beam.grabbed || Beam.grabbedObject!.Velocity.Length() < 0.15f, 2f);
+            Crouch(true);
         }
 
         // The load is drawn round in front of the player, in line with the gap, and he backs out straight through it
@@ -98,10 +113,13 @@ public sealed partial class Pilot
     /// <summary>
     /// The crouched body's way to a spot in reach of a thing and in sight of it, from the nearest spot on the paths that
     /// the player can walk to, if the way leads under something too low to stand under; otherwise null. It is looked for
-    /// from the thing outward, since the end of the paths nearest the thing may lie behind a wall.
+    /// from the thing outward, since the end of the paths nearest the thing may lie behind a wall. Only where no
+    /// crouched eye sees the thing does it look for a spot with room to stand, from where a standing eye sees it.
     /// </summary>
     private CrawlRoute? CrawlWay(PhysGrabObject thing) =>
-        CrawlStoreys(thing).Select(storey => CrawlWay(thing, storey)).FirstOrDefault(route => route != null);
+        new[] { false, true }
+            .SelectMany(standing => CrawlStoreys(thing).Select(storey => CrawlWay(thing, storey, standing)))
+            .FirstOrDefault(route => route != null);
 
     /// <summary>
     /// The heights of floor that a crawl to a thing may run on: that of the nearest paths first, then whatever lies
@@ -128,7 +146,7 @@ public sealed partial class Pilot
         }
     }
 
-    private CrawlRoute? CrawlWay(PhysGrabObject thing, float storey)
+    private CrawlRoute? CrawlWay(PhysGrabObject thing, float storey, bool standing)
     {
         var cells = (int)(CrawlSearch / CrawlGrain);
         var span = 2 * cells + 1;
@@ -159,7 +177,7 @@ public sealed partial class Pilot
                 if (
                     Open(x, z)
                     && (Floor((x, z)) - thing.centerPoint).Flat.Length() <= CrawlReach
-                    && InCrawlingSight(Floor((x, z)), thing)
+                    && (standing ? InStandingSight(Floor((x, z)), thing) : InCrawlingSight(Floor((x, z)), thing))
                 )
                 {
                     toward[x, z] = (x, z);
@@ -172,7 +190,7 @@ public sealed partial class Pilot
         {
             if (IsOnPaths(Floor(cell)))
             {
-                return Route(cell, toward, Floor);
+                return Route(cell, toward, Floor, standing);
             }
 
             for (var dx = -1; dx <= 1; dx++)
@@ -209,7 +227,12 @@ public sealed partial class Pilot
     /// length before the first spot without room to stand, so that what it draws out comes clear of the gap. Null if
     /// the whole way has room to stand.
     /// </summary>
-    private static CrawlRoute? Route((int X, int Z) start, (int, int)?[,] toward, Func<(int X, int Z), Vector3> floor)
+    private static CrawlRoute? Route(
+        (int X, int Z) start,
+        (int, int)?[,] toward,
+        Func<(int X, int Z), Vector3> floor,
+        bool standing
+    )
     {
         var cells = new List<(int X, int Z)> { start };
         while (toward[cells[^1].X, cells[^1].Z] is { } next && next != cells[^1])
@@ -252,14 +275,15 @@ public sealed partial class Pilot
             mouth == 0 ? points[0] : corners[mouthCorner],
             mouth == 0 ? -1 : mouthCorner,
             points[past < 0 ? ^1 : past],
-            inward
+            inward,
+            standing
         );
     }
 
     /// <summary>
     /// Where a crawl starts, on the paths; the turning points of the way on from there; where it backs out to, and which
     /// of those points that is (-1 for the start); the first spot past the low stretch, or the last of the way if it ends
-    /// under it; and which way the crawl leads in there.
+    /// under it; which way the crawl leads in there; and whether the player stands up at the end to reach the thing.
     /// </summary>
     private sealed record CrawlRoute(
         Vector3 Start,
@@ -267,7 +291,8 @@ public sealed partial class Pilot
         Vector3 Mouth,
         int MouthCorner,
         Vector3 Inside,
-        Vector3 Inward
+        Vector3 Inward,
+        bool Standing
     );
 
     /// <summary>The floor under a spot near the height of the paths about it, if a crouched body has room on it.</summary>
@@ -306,10 +331,26 @@ public sealed partial class Pilot
     /// Whether the beam's ray from a crouched eye over a floor meets a thing before anything else: under a low ceiling
     /// the body lies down to crawl, and the eye is lower still.
     /// </summary>
-    private static bool InCrawlingSight(Vector3 floor, PhysGrabObject thing)
+    private static bool InCrawlingSight(Vector3 floor, PhysGrabObject thing) =>
+        Meets(floor + Vector3.Up * (HasHeadroom(floor) ? PlayerSize.CrouchingEye : PlayerSize.CrawlingEye), thing);
+
+    /// <summary>
+    /// Whether, with room to stand on a floor, the beam's ray from a standing eye meets a thing before anything else at
+    /// one of the heights that it aims at: over a shelf's edge, the top of a flat thing may show where its middle doesn't.
+    /// </summary>
+    private static bool InStandingSight(Vector3 floor, PhysGrabObject thing) =>
+        HasHeadroom(floor)
+        && Higher.Any(share =>
+            Meets(
+                floor + Vector3.Up * PlayerSize.StandingEye,
+                thing,
+                Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share)
+            )
+        );
+
+    private static bool Meets(Vector3 eye, PhysGrabObject thing, Vector3? point = null)
     {
-        var eye = floor + Vector3.Up * (HasHeadroom(floor) ? PlayerSize.CrouchingEye : PlayerSize.CrawlingEye);
-        var toward = thing.centerPoint - eye;
+        var toward = (point ?? thing.centerPoint) - eye;
         return !Physics.Raycast(eye, toward, out var hit, toward.Length(), Sight, triggers: false)
             || hit.Node.FindAbove<PhysGrabObject>() == thing;
     }
