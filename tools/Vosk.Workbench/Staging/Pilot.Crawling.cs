@@ -57,7 +57,10 @@ public sealed partial class Pilot
         var way = route.Way;
         Crouch(true);
         var crawled = 0;
-        while (crawled < way.Count && TryWalkTo(way[crawled], within: 0.2f))
+        while (
+            crawled < way.Count
+            && TryWalkTo(way[crawled], within: route.Standing && crawled == way.Count - 1 ? StandingMargin : 0.2f)
+        )
         {
             crawled++;
         }
@@ -78,21 +81,40 @@ public sealed partial class Pilot
             Pull(0.5f);
         }
 
-        // Drawn in off its shelf first, the thing comes down with the eye as he crouches to go back under.
-        if (route.Standing)
-        {
-            Try(() => !Beam.grabbed || Beam.grabbedObject!.Velocity.Length() < 0.15f, 2f);
-            Crouch(true);
-        }
-
         // The load is drawn round in front of the player, in line with the gap, and he backs out straight through it
         // looking in along the way he came, low: it follows him out rather than catch on the gap's side or its top.
         Vector3 Facing() => Beam.grabbed ? Beam.physGrabPoint.Position : thing.centerPoint;
-        Vector3 Inward() => (Feet + route.Inward * LookAhead).WithY(Feet.Y + PlayerSize.CrawlingEye);
+        // One taken standing, from further in, is drawn in line with the gap as a whole, from its mouth to its far end:
+        // the crawl may have come into the gap aslant.
+        var inward = route.Standing ? (route.Inside - route.Mouth).Flat.Normalized : route.Inward;
+        Vector3 Inward() => (Feet + inward * LookAhead).WithY(Feet.Y + PlayerSize.CrawlingEye);
+        var usual = CarryingTurnSpeed;
+        if (route.Standing)
+        {
+            // Standing, he draws the thing off its shelf with a step back, since held where it lay it would be pressed
+            // down onto the shelf and dragged along it. Clear of whatever stands low in there, he crouches with it, and
+            // turns with it to look in along the gap as he goes to its far end.
+            Vector3 Level() => (Feet + inward * LookAhead).WithY(Eye.Y);
+            if (held)
+            {
+                DrawOut();
+                Try(() => !Beam.grabbed || Beam.grabbedObject!.Velocity.Length() < 0.15f, 2f);
+            }
+
+            Crouch(true);
+            if (held)
+            {
+                CarryingTurnSpeed = RaisingTurnSpeed;
+                Try(() => !Beam.grabbed || Miss(Level()).Length() < 2f, 6f, () => TurnToward(Level()));
+                TryWalkTo(route.Inside, within: 0.25f, Level);
+                CarryingTurnSpeed = usual;
+                Try(() => !Beam.grabbed || Beam.grabbedObject!.Velocity.Length() < 0.15f, 2f);
+            }
+        }
+
         if (held)
         {
             TryWalkTo(route.Inside, within: 0.25f, Facing);
-            var usual = CarryingTurnSpeed;
             CarryingTurnSpeed = RaisingTurnSpeed;
             Try(() => !Beam.grabbed || Miss(Inward()).Length() < 2f, 6f, () => TurnToward(Inward()));
             CarryingTurnSpeed = usual;
@@ -106,6 +128,13 @@ public sealed partial class Pilot
         }
 
         TryWalkTo(route.Mouth, within: 0.3f);
+        // One taken from further in may still hang in the gap here: it is drawn a step further out before he stands
+        // up, or the gap's top would catch it as it rises with his eye.
+        if (held && route.Standing)
+        {
+            DrawOut();
+        }
+
         Crouch(false);
         return Beam.grabbed && Beam.grabbedPhysGrabObject == thing;
     }
@@ -318,10 +347,19 @@ public sealed partial class Pilot
 
     private static bool HasHeadroom(Vector3 floor) => Fits(floor, PlayerSize.Height);
 
+    /// <summary>
+    /// Whether a player who stops near a floor, as near as he crawls to the end of a crawl where he stands up, has room
+    /// to stand up there: a step short of it, the lintel over a gap may still hang over his head.
+    /// </summary>
+    private static bool HasRoomToStand(Vector3 floor) => Fits(floor, PlayerSize.Height, StandingMargin);
+
+    /// <summary>How near it crawls to where it stands up, and so how much wider than the body the room there must be.</summary>
+    private const float StandingMargin = 0.1f;
+
     /// <summary>Whether a body of a height, and a little narrower than a player's, fits on a floor without touching.</summary>
-    private static bool Fits(Vector3 floor, float height)
+    private static bool Fits(Vector3 floor, float height, float margin = 0f)
     {
-        var radius = PlayerSize.Radius - 0.02f;
+        var radius = PlayerSize.Radius - 0.02f + margin;
         var bottom = floor + Vector3.Up * (CrawlClearance + radius);
         var top = floor + Vector3.Up * MathF.Max(CrawlClearance + radius, height - radius);
         return Physics.OverlapCapsule(bottom, top, radius, Bulk, triggers: false).Count == 0;
@@ -339,7 +377,7 @@ public sealed partial class Pilot
     /// one of the heights that it aims at: over a shelf's edge, the top of a flat thing may show where its middle doesn't.
     /// </summary>
     private static bool InStandingSight(Vector3 floor, PhysGrabObject thing) =>
-        HasHeadroom(floor)
+        HasRoomToStand(floor)
         && Higher.Any(share =>
             Meets(
                 floor + Vector3.Up * PlayerSize.StandingEye,
