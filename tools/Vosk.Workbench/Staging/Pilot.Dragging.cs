@@ -70,113 +70,40 @@ public sealed partial class Pilot
 
     /// <summary>
     /// Backs toward a corner of the way, facing the load and drawing it after him, and waits where it trails too far.
-    /// A load that stops is worked from side to side; one that lies still for long against a wall is drawn off it
-    /// from a step aside, and one that lies still after that is given up for the caller to free.
+    /// A load that stops is worked from side to side; one that lies still for long is given up for the caller to free.
     /// </summary>
     private bool BackLeg(Vector3 corner, float within, float sag)
     {
+        var seconds =
+            (2f * SnagPatience + 2f * DistanceTo(corner) / SlowestPace)
+            / MathF.Max(Controller.overrideSpeedMultiplier, 0.1f);
         var load = Beam.grabbedPhysGrabObject;
-        for (var round = 0; ; round++)
-        {
-            var seconds =
-                (2f * SnagPatience + 2f * DistanceTo(corner) / SlowestPace)
-                / MathF.Max(Controller.overrideSpeedMultiplier, 0.1f);
-            var (mark, since, waited, from) = (load.centerPoint, stage.Seconds, 0f, DistanceTo(corner));
-            bool Still() => stage.Seconds - since > StillPatience;
-            var done = Try(
-                () => !Beam.grabbed || DistanceTo(corner) <= within || Still(),
-                seconds,
-                () =>
-                {
-                    if ((load.centerPoint - mark).Length() > Budging)
-                    {
-                        (mark, since) = (load.centerPoint, stage.Seconds);
-                    }
-
-                    waited = Lag() > MostLag + sag ? waited + stage.FrameSeconds : 0f;
-                    var swing = waited > SnagPatience ? (((int)(waited / WorkingBeat) % 2) * 2 - 1) * WorkingSwing : 0f;
-                    TurnToward(DragLook(swing));
-                    if (waited == 0f)
-                    {
-                        SteerToward(corner);
-                    }
-                    else
-                    {
-                        HoldKeys(Vector3.Zero);
-                    }
-                }
-            );
-            var there = done && Beam.grabbed && DistanceTo(corner) <= within;
-            // A load that still comes, slowly, is drawn on for another while; one that lies still against a wall is
-            // drawn off it first.
-            if (
-                there
-                || !Beam.grabbed
-                || round >= MostRounds
-                || Still() && !TryEaseOff(load, corner)
-                || !Still() && DistanceTo(corner) > from - Progressing
-            )
+        var (mark, since, waited) = (load.centerPoint, stage.Seconds, 0f);
+        bool Still() => stage.Seconds - since > StillPatience;
+        var done = Try(
+            () => !Beam.grabbed || DistanceTo(corner) <= within || Still(),
+            seconds,
+            () =>
             {
-                return there;
+                if ((load.centerPoint - mark).Length() > Budging)
+                {
+                    (mark, since) = (load.centerPoint, stage.Seconds);
+                }
+
+                waited = Lag() > MostLag + sag ? waited + stage.FrameSeconds : 0f;
+                var swing = waited > SnagPatience ? (((int)(waited / WorkingBeat) % 2) * 2 - 1) * WorkingSwing : 0f;
+                TurnToward(DragLook(swing));
+                if (waited == 0f)
+                {
+                    SteerToward(corner);
+                }
+                else
+                {
+                    HoldKeys(Vector3.Zero);
+                }
             }
-        }
-    }
-
-    /// <summary>How far aside it steps, at most, to draw a load off a wall that it drags along.</summary>
-    private const float EasingStep = 0.9f;
-
-    /// <summary>How much more room one side of a stuck load must have than the other for it to be drawn that way.</summary>
-    private const float EasingRoom = 0.1f;
-
-    /// <summary>How many times it draws a load on afresh along one stretch, after it stuck or came only slowly.</summary>
-    private const int MostRounds = 4;
-
-    /// <summary>How much nearer the corner a slow load must have brought the player for him to draw it on again.</summary>
-    private const float Progressing = 1f;
-
-    private const float EasingSeconds = 3f;
-
-    /// <summary>
-    /// A wide load drawn broadside along a corridor comes to rub on one wall, and the pull along the way only presses it
-    /// harder on: the player steps across the way toward the side with more room, drawing it after him, so that the pull
-    /// comes off the wall and the load slides clear of it. Answers whether he stepped.
-    /// </summary>
-    private bool TryEaseOff(PhysGrabObject load, Vector3 corner)
-    {
-        var back = (corner - Feet).Flat;
-        if (!Beam.grabbed || load.dead || back.LengthSquared() < 1e-4f)
-        {
-            return false;
-        }
-
-        back = back.Normalized;
-        var across = new Vector3(back.Z, 0f, -back.X);
-        var (left, right) = (Room(load, across, EasingStep), Room(load, -across, EasingStep));
-        if (MathF.Abs(left - right) < EasingRoom || MathF.Max(left, right) < 0f)
-        {
-            return false;
-        }
-
-        var side = left > right ? across : -across;
-        if (
-            !NavMesh.Sample(Feet + side * EasingStep, out var spot, EasingStep)
-            || Vector3.Dot((spot - Feet).Flat, side) < EasingRoom * 2f
-            || MathF.Abs(spot.Y - Feet.Y) > 0.3f
-            || !NavMesh.Leads(Feet, spot, freeingPath)
-        )
-        {
-            return false;
-        }
-
-        TryWalkTo(spot, within: 0.2f, () => DragLook());
-        FaceToDraw();
-        var mark = load.centerPoint;
-        Try(
-            () => !Beam.grabbed || (load.centerPoint - mark).Length() > Budging,
-            EasingSeconds,
-            () => TurnToward(DragLook())
         );
-        return Beam.grabbed;
+        return done && Beam.grabbed && DistanceTo(corner) <= within;
     }
 
     /// <summary>How far past a corner it backs on, at most, before it turns into the next stretch.</summary>

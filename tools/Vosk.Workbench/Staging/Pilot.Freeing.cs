@@ -108,40 +108,33 @@ public sealed partial class Pilot
     /// Whether nothing but the floor stands within a short way of a load's side, along a way: rays from its foot and its
     /// middle, from each of its flanks, meet nothing else.
     /// </summary>
-    private static bool HasRoom(PhysGrabObject load, Vector3 way) => Room(load, way, FreeingRoom) >= FreeingRoom;
-
-    /// <summary>
-    /// How far beyond a load's side, along a way, the nearest thing but the floor stands, up to a distance; less than
-    /// nothing for a load that has no parts left.
-    /// </summary>
-    private static float Room(PhysGrabObject load, Vector3 way, float most)
+    private static bool HasRoom(PhysGrabObject load, Vector3 way)
     {
         var parts = load.colliders.Select(part => part.Get<Collider>().Bounds).ToList();
         if (parts.Count == 0)
         {
-            return -1f;
+            return false;
         }
 
         var bounds = parts.Aggregate((all, part) => all.Including(part));
         var (extents, across) = (bounds.Extents, new Vector3(way.Z, 0f, -way.X));
-        var side = MathF.Abs(way.X) * extents.X + MathF.Abs(way.Z) * extents.Z;
+        var reach = MathF.Abs(way.X) * extents.X + MathF.Abs(way.Z) * extents.Z + FreeingRoom;
         var flank = MathF.Abs(across.X) * extents.X + MathF.Abs(across.Z) * extents.Z;
-        var room = most;
         foreach (var height in (ReadOnlySpan<float>)[bounds.Min.Y + 0.08f, bounds.Center.Y])
         {
-            foreach (var share in (ReadOnlySpan<float>)[-0.8f, 0f, 0.8f])
+            foreach (var side in (ReadOnlySpan<float>)[-0.8f, 0f, 0.8f])
             {
-                var from = bounds.Center.WithY(height) + across * (flank * share);
-                foreach (var hit in Physics.RaycastAll(from, way, side + most, Sight, triggers: false))
+                var from = bounds.Center.WithY(height) + across * (flank * side);
+                foreach (var hit in Physics.RaycastAll(from, way, reach, Sight, triggers: false))
                 {
                     if (hit.Node.FindAbove<PhysGrabObject>() != load && hit.Node.FindAbove<PlayerAvatar>() == null)
                     {
-                        room = MathF.Min(room, hit.Distance - side);
+                        return false;
                     }
                 }
             }
         }
 
-        return room;
+        return true;
     }
 }
