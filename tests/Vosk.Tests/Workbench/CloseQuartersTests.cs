@@ -2,8 +2,8 @@ namespace Vosk.Tests;
 
 /// <summary>
 /// The hauling pilot in tight places: a load too heavy to lift at the blind end of a corridor that turns a corner,
-/// with no room to walk round the load, and a small thing at the back of a nook whose low ceiling hides it from a
-/// standing eye.
+/// with no room to walk round the load, a small thing at the back of a nook whose low ceiling hides it from a standing
+/// eye, and one on a high shelf in a closet that only a crawl reaches.
 /// </summary>
 public sealed class CloseQuartersTests
 {
@@ -77,6 +77,48 @@ public sealed class CloseQuartersTests
             taken && pilot.Beam.grabbedPhysGrabObject == thing,
             $"the thing was not taken ({pilot.Mishap}), the player stands at {pilot.Feet:0.00}"
         );
+        Assert.False(pilot.Controller.Crouching, "the player stays crouched with it");
+    }
+
+    // The thing lay on a wall shelf a little above the eye in a closet that only a crawl reaches: a crouched eye saw only
+    // the shelf's underside from every spot in there, so no crawl was found, and the thing was given up three times.
+    [Fact]
+    public void A_pilot_crawls_into_a_closet_and_stands_up_in_there_to_take_a_thing_off_a_high_shelf()
+    {
+        using var room = TestRoom.Empty();
+        // A closet three metres square, walled in all round, with a gap at the foot of its front wall.
+        var (front, back, half, tall) = (NookMouth, NookMouth + 3f, 1.5f, 3.4f);
+        var (gap, low) = (1f, 0.8f);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Block(
+                new Vector3(side * (half + Thickness / 2f), 0f, (front + back) / 2f),
+                new Vector3(Thickness, tall, back - front)
+            );
+            var (middle, wide) = (side * (gap / 2f + (half + Thickness - gap / 2f) / 2f), half + Thickness - gap / 2f);
+            Block(new Vector3(middle, 0f, front - Thickness / 2f), new Vector3(wide, tall, Thickness));
+        }
+
+        Block(new Vector3(0f, low, front - Thickness / 2f), new Vector3(gap, tall - low, Thickness));
+        Block(new Vector3(0f, 0f, back + Thickness / 2f), new Vector3(2f * (half + Thickness), tall, Thickness));
+        // A shelf half a metre deep on the back wall, its top over the standing eye's height.
+        const float shelf = 1.4f;
+        Block(new Vector3(0f, shelf, back - 0.25f), new Vector3(1.6f, 0.05f, 0.5f));
+        Scene.Find<NavMeshSurface>().Bake();
+        var thing = room.Put(AuctionValuables.Banknotes, new Vector3(0f, shelf + 0.06f, back - 0.2f))
+            .Get<PhysGrabObject>();
+        var pilot = new Pilot(room.Stage);
+        pilot.Avatar.Spawn(new Vector3(0f, 0f, 0.5f), Quaternion.Identity);
+        room.Run(2f);
+        Assert.True(thing.centerPoint.Y > shelf, $"the thing fell off its shelf, to {thing.centerPoint:0.00}");
+
+        var taken = pilot.TryFetch(thing) || pilot.TryCrawlFetch(thing);
+
+        Assert.True(
+            taken && pilot.Beam.grabbedPhysGrabObject == thing,
+            $"the thing was not taken ({pilot.Mishap}), the player stands at {pilot.Feet:0.00}"
+        );
+        Assert.True(pilot.Feet.Z < front, $"the player is still in the closet, at {pilot.Feet:0.00}");
         Assert.False(pilot.Controller.Crouching, "the player stays crouched with it");
     }
 

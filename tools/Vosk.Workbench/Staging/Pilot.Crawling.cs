@@ -1,7 +1,9 @@
 namespace Vosk.Workbench;
 
 // Getting at a thing in a space too low to walk into, such as a larder behind a gap in its wall: the paths stop
-// outside, and the player crouches, crawls in, takes hold of the thing and backs out with it.
+// outside, and the player crouches, crawls in, takes hold of the thing and backs out with it. Where the space beyond the
+// gap is tall enough to stand in, and the thing lies on a shelf that a crouched eye sees only from below, he stands up
+// in there to reach it.
 public sealed partial class Pilot
 {
     /// <summary>The grain of the floor that it looks over for a way to crawl, in metres.</summary>
@@ -55,13 +57,22 @@ public sealed partial class Pilot
         var way = route.Way;
         Crouch(true);
         var crawled = 0;
-        while (crawled < way.Count && TryWalkTo(way[crawled], within: 0.2f))
+        while (
+            crawled < way.Count
+            && TryWalkTo(way[crawled], within: route.Standing && crawled == way.Count - 1 ? StandingMargin : 0.2f)
+        )
         {
             crawled++;
         }
 
+        var there = crawled == way.Count;
+        if (there && route.Standing)
+        {
+            Crouch(false);
+        }
+
         var held =
-            crawled == way.Count
+            there
             && Higher.Any(share =>
                 TryHold(thing, () => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))
             );
@@ -73,11 +84,37 @@ public sealed partial class Pilot
         // The load is drawn round in front of the player, in line with the gap, and he backs out straight through it
         // looking in along the way he came, low: it follows him out rather than catch on the gap's side or its top.
         Vector3 Facing() => Beam.grabbed ? Beam.physGrabPoint.Position : thing.centerPoint;
-        Vector3 Inward() => (Feet + route.Inward * LookAhead).WithY(Feet.Y + PlayerSize.CrawlingEye);
+        // One taken standing, from further in, is drawn in line with the gap as a whole, from its mouth to its far end:
+        // the crawl may have come into the gap aslant.
+        var inward = route.Standing ? (route.Inside - route.Mouth).Flat.Normalized : route.Inward;
+        Vector3 Inward() => (Feet + inward * LookAhead).WithY(Feet.Y + PlayerSize.CrawlingEye);
+        var usual = CarryingTurnSpeed;
+        if (route.Standing)
+        {
+            // Standing, he draws the thing off its shelf with a step back, since held where it lay it would be pressed
+            // down onto the shelf and dragged along it. Clear of whatever stands low in there, he crouches with it, and
+            // turns with it to look in along the gap as he goes to its far end.
+            Vector3 Level() => (Feet + inward * LookAhead).WithY(Eye.Y);
+            if (held)
+            {
+                DrawOut();
+                Try(() => !Beam.grabbed || Beam.grabbedObject!.Velocity.Length() < 0.15f, 2f);
+            }
+
+            Crouch(true);
+            if (held)
+            {
+                CarryingTurnSpeed = RaisingTurnSpeed;
+                Try(() => !Beam.grabbed || Miss(Level()).Length() < 2f, 6f, () => TurnToward(Level()));
+                TryWalkTo(route.Inside, within: 0.25f, Level);
+                CarryingTurnSpeed = usual;
+                Try(() => !Beam.grabbed || Beam.grabbedObject!.Velocity.Length() < 0.15f, 2f);
+            }
+        }
+
         if (held)
         {
             TryWalkTo(route.Inside, within: 0.25f, Facing);
-            var usual = CarryingTurnSpeed;
             CarryingTurnSpeed = RaisingTurnSpeed;
             Try(() => !Beam.grabbed || Miss(Inward()).Length() < 2f, 6f, () => TurnToward(Inward()));
             CarryingTurnSpeed = usual;
@@ -91,6 +128,13 @@ public sealed partial class Pilot
         }
 
         TryWalkTo(route.Mouth, within: 0.3f);
+        // One taken from further in may still hang in the gap here: it is drawn a step further out before he stands
+        // up, or the gap's top would catch it as it rises with his eye.
+        if (held && route.Standing)
+        {
+            DrawOut();
+        }
+
         Crouch(false);
         return Beam.grabbed && Beam.grabbedPhysGrabObject == thing;
     }
@@ -98,10 +142,13 @@ public sealed partial class Pilot
     /// <summary>
     /// The crouched body's way to a spot in reach of a thing and in sight of it, from the nearest spot on the paths that
     /// the player can walk to, if the way leads under something too low to stand under; otherwise null. It is looked for
-    /// from the thing outward, since the end of the paths nearest the thing may lie behind a wall.
+    /// from the thing outward, since the end of the paths nearest the thing may lie behind a wall. Only where no
+    /// crouched eye sees the thing does it look for a spot with room to stand, from where a standing eye sees it.
     /// </summary>
     private CrawlRoute? CrawlWay(PhysGrabObject thing) =>
-        CrawlStoreys(thing).Select(storey => CrawlWay(thing, storey)).FirstOrDefault(route => route != null);
+        new[] { false, true }
+            .SelectMany(standing => CrawlStoreys(thing).Select(storey => CrawlWay(thing, storey, standing)))
+            .FirstOrDefault(route => route != null);
 
     /// <summary>
     /// The heights of floor that a crawl to a thing may run on: that of the nearest paths first, then whatever lies
@@ -128,7 +175,7 @@ public sealed partial class Pilot
         }
     }
 
-    private CrawlRoute? CrawlWay(PhysGrabObject thing, float storey)
+    private CrawlRoute? CrawlWay(PhysGrabObject thing, float storey, bool standing)
     {
         var cells = (int)(CrawlSearch / CrawlGrain);
         var span = 2 * cells + 1;
@@ -159,7 +206,7 @@ public sealed partial class Pilot
                 if (
                     Open(x, z)
                     && (Floor((x, z)) - thing.centerPoint).Flat.Length() <= CrawlReach
-                    && InCrawlingSight(Floor((x, z)), thing)
+                    && (standing ? InStandingSight(Floor((x, z)), thing) : InCrawlingSight(Floor((x, z)), thing))
                 )
                 {
                     toward[x, z] = (x, z);
@@ -172,7 +219,7 @@ public sealed partial class Pilot
         {
             if (IsOnPaths(Floor(cell)))
             {
-                return Route(cell, toward, Floor);
+                return Route(cell, toward, Floor, standing);
             }
 
             for (var dx = -1; dx <= 1; dx++)
@@ -209,7 +256,12 @@ public sealed partial class Pilot
     /// length before the first spot without room to stand, so that what it draws out comes clear of the gap. Null if
     /// the whole way has room to stand.
     /// </summary>
-    private static CrawlRoute? Route((int X, int Z) start, (int, int)?[,] toward, Func<(int X, int Z), Vector3> floor)
+    private static CrawlRoute? Route(
+        (int X, int Z) start,
+        (int, int)?[,] toward,
+        Func<(int X, int Z), Vector3> floor,
+        bool standing
+    )
     {
         var cells = new List<(int X, int Z)> { start };
         while (toward[cells[^1].X, cells[^1].Z] is { } next && next != cells[^1])
@@ -252,14 +304,15 @@ public sealed partial class Pilot
             mouth == 0 ? points[0] : corners[mouthCorner],
             mouth == 0 ? -1 : mouthCorner,
             points[past < 0 ? ^1 : past],
-            inward
+            inward,
+            standing
         );
     }
 
     /// <summary>
     /// Where a crawl starts, on the paths; the turning points of the way on from there; where it backs out to, and which
     /// of those points that is (-1 for the start); the first spot past the low stretch, or the last of the way if it ends
-    /// under it; and which way the crawl leads in there.
+    /// under it; which way the crawl leads in there; and whether the player stands up at the end to reach the thing.
     /// </summary>
     private sealed record CrawlRoute(
         Vector3 Start,
@@ -267,7 +320,8 @@ public sealed partial class Pilot
         Vector3 Mouth,
         int MouthCorner,
         Vector3 Inside,
-        Vector3 Inward
+        Vector3 Inward,
+        bool Standing
     );
 
     /// <summary>The floor under a spot near the height of the paths about it, if a crouched body has room on it.</summary>
@@ -293,10 +347,19 @@ public sealed partial class Pilot
 
     private static bool HasHeadroom(Vector3 floor) => Fits(floor, PlayerSize.Height);
 
+    /// <summary>
+    /// Whether a player who stops near a floor, as near as he crawls to the end of a crawl where he stands up, has room
+    /// to stand up there: a step short of it, the lintel over a gap may still hang over his head.
+    /// </summary>
+    private static bool HasRoomToStand(Vector3 floor) => Fits(floor, PlayerSize.Height, StandingMargin);
+
+    /// <summary>How near it crawls to where it stands up, and so how much wider than the body the room there must be.</summary>
+    private const float StandingMargin = 0.1f;
+
     /// <summary>Whether a body of a height, and a little narrower than a player's, fits on a floor without touching.</summary>
-    private static bool Fits(Vector3 floor, float height)
+    private static bool Fits(Vector3 floor, float height, float margin = 0f)
     {
-        var radius = PlayerSize.Radius - 0.02f;
+        var radius = PlayerSize.Radius - 0.02f + margin;
         var bottom = floor + Vector3.Up * (CrawlClearance + radius);
         var top = floor + Vector3.Up * MathF.Max(CrawlClearance + radius, height - radius);
         return Physics.OverlapCapsule(bottom, top, radius, Bulk, triggers: false).Count == 0;
@@ -306,10 +369,26 @@ public sealed partial class Pilot
     /// Whether the beam's ray from a crouched eye over a floor meets a thing before anything else: under a low ceiling
     /// the body lies down to crawl, and the eye is lower still.
     /// </summary>
-    private static bool InCrawlingSight(Vector3 floor, PhysGrabObject thing)
+    private static bool InCrawlingSight(Vector3 floor, PhysGrabObject thing) =>
+        Meets(floor + Vector3.Up * (HasHeadroom(floor) ? PlayerSize.CrouchingEye : PlayerSize.CrawlingEye), thing);
+
+    /// <summary>
+    /// Whether, with room to stand on a floor, the beam's ray from a standing eye meets a thing before anything else at
+    /// one of the heights that it aims at: over a shelf's edge, the top of a flat thing may show where its middle doesn't.
+    /// </summary>
+    private static bool InStandingSight(Vector3 floor, PhysGrabObject thing) =>
+        HasRoomToStand(floor)
+        && Higher.Any(share =>
+            Meets(
+                floor + Vector3.Up * PlayerSize.StandingEye,
+                thing,
+                Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share)
+            )
+        );
+
+    private static bool Meets(Vector3 eye, PhysGrabObject thing, Vector3? point = null)
     {
-        var eye = floor + Vector3.Up * (HasHeadroom(floor) ? PlayerSize.CrouchingEye : PlayerSize.CrawlingEye);
-        var toward = thing.centerPoint - eye;
+        var toward = (point ?? thing.centerPoint) - eye;
         return !Physics.Raycast(eye, toward, out var hit, toward.Length(), Sight, triggers: false)
             || hit.Node.FindAbove<PhysGrabObject>() == thing;
     }
