@@ -44,13 +44,77 @@ public static partial class Foley
     /// <summary>How much quieter the tension bed is made than the others: 5 dB.</summary>
     public const float TensionQuieter = 1.78f;
 
-    /// <summary>The air of a shut building, with its timbers ticking.</summary>
+    /// <summary>
+    /// The air of a shut building of old timber: its low room tone, wind and rain at the shutters, boards settling with
+    /// a creak now and then, its timbers ticking and a clock somewhere down the hall. Only the room tone is below what
+    /// a small speaker plays.
+    /// </summary>
     public static AudioClip RoomBed(float hertz = 160f) =>
-        Bed($"room {hertz}", w =>
-            w.Add(w.Noise().Low(hertz).Flutter(0.5f, 0.3f))
-                .Add(Gusts(w, hertz * 2.6f), 0.3f)
-                .Add(w.Crackle(1.5f).Resonate(9f, 420f, 950f).Room(1.2f, 0.6f), 0.2f)
+        Bed(
+            $"room {hertz}",
+            w =>
+                w.Add(w.Noise().Low(hertz).Flutter(0.5f, 0.3f), 0.55f)
+                    .Add(Gusts(w, hertz * 2.6f), 0.3f)
+                    .Add(w.Noise().Band(900f, 0.6f).Low(2400f).Flutter(0.3f, 0.5f), 0.3f)
+                    .Add(w.Crackle(90f).Band(2600f, 1.2f).Flutter(0.7f, 0.6f).Room(0.8f, 0.4f), 0.15f)
+                    .Add(w.Crackle(1.5f).Resonate(9f, 420f, 950f).Room(1.2f, 0.6f), 0.2f)
+                    .Add(w.Blank().Every(0.25f, 1f, _ => Settling(w), 0.6f).Low(2600f).Room(1.6f, 0.7f), 0.6f)
+                    .Add(
+                        w.Blank()
+                            .Every(1f, 1f, beat => w.Clack((beat % 2 == 0 ? 1900f : 1500f) * 0.8f, 0.05f), 0.1f)
+                            .Low(2200f)
+                            .Room(1.8f, 0.85f),
+                        0.3f
+                    ),
+            SoundBank.LoopLoudness / TimberQuieter
         );
+
+    /// <summary>
+    /// How much quieter the shut building is made than the other beds: 1 dB, which keeps it as loud as its bare room
+    /// tone was, since its creaks, rain and clock weigh more with the ear than the tone they join.
+    /// </summary>
+    private const float TimberQuieter = 1.12f;
+
+    /// <summary>
+    /// Wind round stone: its gusts, a draught moaning in a flue, brass chimes far up the stair and a cistern's drip
+    /// below. Only the wind's low roar is below what a small speaker plays.
+    /// </summary>
+    public static AudioClip StoneBed(float hertz = 420f) =>
+        Bed($"stone {hertz}", w =>
+            w.Add(Gusts(w, hertz))
+                .Add(Gusts(w, hertz * 2.3f), 0.25f)
+                .Add(w.Noise().Low(80f), 0.35f)
+                .Add(w.Noise().Resonate(30f, hertz * 0.8f, hertz * 1.6f, hertz * 2.4f).Flutter(0.25f, 0.9f), 0.3f)
+                .Add(
+                    w.Blank()
+                        .Every(
+                            1f / 3f,
+                            1f,
+                            _ => w.Bell(w.Between(0f, 1f) < 0.5f ? w.Vary(988f, 0.02f) : w.Vary(1319f, 0.02f), 2.5f),
+                            0.7f
+                        )
+                        .Low(3200f)
+                        .Room(3f, 0.85f),
+                    0.15f
+                )
+                .Add(
+                    w.Blank()
+                        .Every(0.6f, 1f, _ => w.Bubble(w.Vary(1500f, 0.2f), 0.05f), 0.5f)
+                        .Echo(w.Vary(0.23f), 0.35f)
+                        .Room(2.4f, 0.7f),
+                    0.2f
+                )
+        );
+
+    /// <summary>Timber settling: a board's slow creak, its slips rounded off.</summary>
+    private static Wave Settling(Wave w) =>
+        Strain(
+                w.Blank(w.Between(0.6f, 1.4f)),
+                (w.Between(25f, 45f), w.Between(60f, 120f), w.Between(30f, 70f)),
+                Stuff.Wood,
+                w.Between(1.1f, 1.7f)
+            )
+            .Swell(w.Between(0.3f, 0.6f));
 
     /// <summary>Wind round high walls.</summary>
     public static AudioClip WindBed(float hertz = 420f) =>

@@ -10,7 +10,7 @@ public static partial class Soundtracks
         {
             Tracks = [Epicycles, Vigil, FallingStar],
             Constant = (Foley.DroneBed(hertz: 123.5f), 0.08f),
-            Bed = (Foley.WindBed(), 0.24f),
+            Bed = (Foley.StoneBed(), 0.24f),
             Breakers =
             [
                 Foley.Distant(Foley.Bell(hertz: 160f, seconds: 4f), hall: 3f),

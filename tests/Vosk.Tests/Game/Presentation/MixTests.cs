@@ -260,6 +260,8 @@ public sealed class MixTests
             Soundtracks.Truck.Constant!.Value.Clip,
             .. Soundtracks.AuctionHouse.Tracks,
             Foley.WindBed(),
+            Foley.StoneBed(),
+            Foley.RoomBed(),
             Foley.TensionBed(),
         ];
 
@@ -280,16 +282,21 @@ public sealed class MixTests
     }
 
     [Theory]
-    [InlineData(50f)]
-    [InlineData(42f)]
-    public void A_plants_hum_is_heard_on_a_small_speaker(float hertz)
+    [InlineData(nameof(Soundtracks.Cannery))]
+    [InlineData(nameof(Soundtracks.Arena))]
+    [InlineData(nameof(Soundtracks.Tutorial))]
+    [InlineData(nameof(Soundtracks.AuctionHouse))]
+    [InlineData(nameof(Soundtracks.Tower))]
+    public void A_places_bed_is_heard_on_a_small_speaker(string place)
     {
-        var samples = Foley.MachineBed(hertz).Samples;
+        var clip = ((Soundtrack)typeof(Soundtracks).GetProperty(place)!.GetValue(null)!).Bed.Clip;
+        var samples = clip.Samples;
 
-        // What is left above 300 Hz, where a laptop's speakers begin to give out sound.
-        var smoothing = MathF.Exp(-2f * MathF.PI * 300f / Audio.SampleRate);
+        // What is left above 300 Hz, where a laptop's speakers begin to give out sound: a bed must be more than a
+        // hum or a rumble there.
+        var smoothing = MathF.Exp(-2f * MathF.PI * 300f / clip.SampleRate);
         var (low, lower, high, all) = (0f, 0f, 0d, 0d);
-        for (var i = 0; i < samples.Length; i += 2)
+        for (var i = 0; i < samples.Length; i += clip.Channels)
         {
             var sample = samples[i] / 32768f;
             low = sample + (smoothing * (low - sample));
