@@ -61,7 +61,7 @@ public static partial class Foley
                     .Add(w.Blank().Every(0.25f, 1f, _ => Settling(w), 0.6f).Low(2600f).Room(1.6f, 0.7f), 0.6f)
                     .Add(
                         w.Blank()
-                            .Every(1f, 1f, beat => w.Clack((beat % 2 == 0 ? 1900f : 1500f) * 0.8f, 0.05f), 0.1f)
+                            .Every(1f, 1f, beat => w.Clack(beat % 2 == 0 ? 1520f : 1200f, 0.05f), 0.1f)
                             .Low(2200f)
                             .Room(1.8f, 0.85f),
                         0.3f
