@@ -23,7 +23,9 @@ internal static partial class Gl
     public const uint ElementBuffer = 0x8893;
     public const uint CopyWriteBuffer = 0x8F37;
     public const uint Float = 0x1406;
+    public const uint HalfFloat = 0x140B;
     public const uint FragmentShader = 0x8B30;
+    public const uint FragmentShaderBit = 0x2;
     public const uint Framebuffer = 0x8D40;
     public const uint Linear = 0x2601;
     public const uint LinearMipmapLinear = 0x2703;
@@ -36,6 +38,7 @@ internal static partial class Gl
     public const uint QueryResult = 0x8866;
     public const uint ReadFramebuffer = 0x8CA8;
     public const uint Red = 0x1903;
+    public const uint ProgramSeparable = 0x8258;
     public const uint Red8 = 0x8229;
     public const uint Repeat = 0x2901;
     public const uint Rgba = 0x1908;
@@ -60,8 +63,10 @@ internal static partial class Gl
     public const uint Triangles = 0x0004;
     public const uint UniformBuffer = 0x8A11;
     public const uint UnsignedByte = 0x1401;
+    public const uint Short = 0x1402;
     public const uint UnsignedShort = 0x1403;
     public const uint UnsignedInt = 0x1405;
     public const uint VertexShader = 0x8B31;
+    public const uint VertexShaderBit = 0x1;
     public const uint ViewportBox = 0x0BA2;
 }

@@ -25,6 +25,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, uint, uint, void>)Find("glBindBufferBase");
     public static readonly delegate* unmanaged<uint, uint, void> BindFramebuffer =
         (delegate* unmanaged<uint, uint, void>)Find("glBindFramebuffer");
+    public static readonly delegate* unmanaged<uint, void> BindProgramPipeline =
+        (delegate* unmanaged<uint, void>)Find("glBindProgramPipeline");
     public static readonly delegate* unmanaged<uint, uint, void> BindTexture =
         (delegate* unmanaged<uint, uint, void>)Find("glBindTexture");
     public static readonly delegate* unmanaged<uint, void> BindVertexArray =
@@ -37,6 +39,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find("glBlitFramebuffer");
     public static readonly delegate* unmanaged<uint, nint, void*, uint, void> BufferData =
         (delegate* unmanaged<uint, nint, void*, uint, void>)Find("glBufferData");
+    public static readonly delegate* unmanaged<uint, nint, nint, void*, void> BufferSubData =
+        (delegate* unmanaged<uint, nint, nint, void*, void>)Find("glBufferSubData");
     public static readonly delegate* unmanaged<uint, void> Clear =
         (delegate* unmanaged<uint, void>)Find("glClear");
     public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
@@ -57,6 +61,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteFramebuffers");
     public static readonly delegate* unmanaged<uint, void> DeleteProgram =
         (delegate* unmanaged<uint, void>)Find("glDeleteProgram");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteProgramPipelines =
+        (delegate* unmanaged<int, uint*, void>)Find("glDeleteProgramPipelines");
     public static readonly delegate* unmanaged<uint, void> DeleteShader =
         (delegate* unmanaged<uint, void>)Find("glDeleteShader");
     public static readonly delegate* unmanaged<nint, void> DeleteSync =
@@ -71,6 +77,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, void>)Find("glDisable");
     public static readonly delegate* unmanaged<uint, int, int, void> DrawArrays =
         (delegate* unmanaged<uint, int, int, void>)Find("glDrawArrays");
+    public static readonly delegate* unmanaged<uint, uint, void> DetachShader =
+        (delegate* unmanaged<uint, uint, void>)Find("glDetachShader");
     public static readonly delegate* unmanaged<uint, void> DrawBuffer =
         (delegate* unmanaged<uint, void>)Find("glDrawBuffer");
     public static readonly delegate* unmanaged<uint, void> Enable =
@@ -95,12 +103,16 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, void>)Find("glGenerateMipmap");
     public static readonly delegate* unmanaged<int, uint*, void> GenFramebuffers =
         (delegate* unmanaged<int, uint*, void>)Find("glGenFramebuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> GenProgramPipelines =
+        (delegate* unmanaged<int, uint*, void>)Find("glGenProgramPipelines");
     public static readonly delegate* unmanaged<int, uint*, void> GenQueries =
         (delegate* unmanaged<int, uint*, void>)Find("glGenQueries");
     public static readonly delegate* unmanaged<int, uint*, void> GenTextures =
         (delegate* unmanaged<int, uint*, void>)Find("glGenTextures");
     public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays =
         (delegate* unmanaged<int, uint*, void>)Find("glGenVertexArrays");
+    public static readonly delegate* unmanaged<uint, int, int*, uint*, void> GetAttachedShaders =
+        (delegate* unmanaged<uint, int, int*, uint*, void>)Find("glGetAttachedShaders");
     public static readonly delegate* unmanaged<uint, int*, void> GetIntegers =
         (delegate* unmanaged<uint, int*, void>)Find("glGetIntegerv");
     public static readonly delegate* unmanaged<uint, uint, uint*, void> GetQueryObject =
@@ -117,6 +129,12 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, void>)Find("glLinkProgram");
     public static readonly delegate* unmanaged<uint, int*, uint, nint*, int, void> MultiDrawElements =
         (delegate* unmanaged<uint, int*, uint, nint*, int, void>)Find("glMultiDrawElements");
+    public static readonly delegate* unmanaged<uint, uint, int, void> ProgramParameteri =
+        (delegate* unmanaged<uint, uint, int, void>)Find("glProgramParameteri");
+    public static readonly delegate* unmanaged<uint, int, int, void> ProgramUniform1i =
+        (delegate* unmanaged<uint, int, int, void>)Find("glProgramUniform1i");
+    public static readonly delegate* unmanaged<uint, int, int, Vector4*, void> ProgramUniform4fv =
+        (delegate* unmanaged<uint, int, int, Vector4*, void>)Find("glProgramUniform4fv");
     public static readonly delegate* unmanaged<uint, void> ReadBuffer =
         (delegate* unmanaged<uint, void>)Find("glReadBuffer");
     public static readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels =
@@ -135,6 +153,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, int, void>)Find("glUniform1i");
     public static readonly delegate* unmanaged<int, int, Vector4*, void> Uniform4fv =
         (delegate* unmanaged<int, int, Vector4*, void>)Find("glUniform4fv");
+    public static readonly delegate* unmanaged<uint, uint, uint, void> UseProgramStages =
+        (delegate* unmanaged<uint, uint, uint, void>)Find("glUseProgramStages");
     public static readonly delegate* unmanaged<uint, void> UseProgram =
         (delegate* unmanaged<uint, void>)Find("glUseProgram");
     public static readonly delegate* unmanaged<uint, int, uint, byte, int, nint, void> VertexAttribPointer =

@@ -15,6 +15,13 @@ internal sealed unsafe class ShaderProgram : IDisposable
     private static readonly Dictionary<string, string> Sources = [];
 
     private readonly uint handle = Gl.CreateProgram();
+
+    /// <summary>The program that holds the vertex stage: this one, unless it shares another's.</summary>
+    private readonly uint vertexHandle;
+
+    /// <summary>What joins this fragment stage to a shared vertex stage, if it has one.</summary>
+    private readonly uint pipeline;
+
     private readonly int vertexValues;
     private readonly int fragmentValues;
     private readonly int lampValues;
@@ -27,24 +34,59 @@ internal sealed unsafe class ShaderProgram : IDisposable
         var messages =
             Attach(Gl.VertexShader, header, "", Source(vertexFile))
             + Attach(Gl.FragmentShader, header, fragmentHeader, Source(fragmentFile));
-        Gl.LinkProgram(handle);
-        int linked;
-        Gl.GetProgramiv(handle, Gl.LinkStatus, &linked);
-        if (linked == 0)
-        {
-            messages += ReadLog(Gl.GetProgramInfoLog, handle);
-            throw new InvalidOperationException($"The shaders {vertexFile} and {fragmentFile} failed: {messages}");
-        }
-
-        vertexValues = Locate("vertexValues");
-        fragmentValues = Locate("fragmentValues");
-        lampValues = Locate("lampValues");
+        Link(messages, $"The shaders {vertexFile} and {fragmentFile}");
+        vertexHandle = handle;
+        vertexValues = Locate(handle, "vertexValues");
+        fragmentValues = Locate(handle, "fragmentValues");
+        lampValues = Locate(handle, "lampValues");
         Use();
         for (var unit = 0; unit < 3; unit++)
         {
-            Gl.Uniform1i(Locate($"texture{unit}"), unit);
+            Gl.Uniform1i(Locate(handle, $"texture{unit}"), unit);
         }
     }
+
+    /// <summary>
+    /// A fragment stage that shares a vertex stage made alone (see <see cref="VertexStage"/>). Without a graphics card
+    /// the driver compiles and keeps code for the vertex stage of every program, so programs that differ only in how
+    /// they shade share one.
+    /// </summary>
+    public ShaderProgram(ShaderProgram vertexStage, string fragmentFile, string header, string fragmentHeader)
+    {
+        using var watch = LoadWatch.Time(LoadStage.Shaders);
+        Gl.ProgramParameteri(handle, Gl.ProgramSeparable, 1);
+        var messages = Attach(Gl.FragmentShader, header, fragmentHeader, Source(fragmentFile));
+        Link(messages, $"The shader {fragmentFile}");
+        vertexHandle = vertexStage.handle;
+        vertexValues = vertexStage.vertexValues;
+        fragmentValues = Locate(handle, "fragmentValues");
+        lampValues = Locate(handle, "lampValues");
+        for (var unit = 0; unit < 3; unit++)
+        {
+            Gl.ProgramUniform1i(handle, Locate(handle, $"texture{unit}"), unit);
+        }
+
+        pipeline = Gl.Create(Gl.GenProgramPipelines);
+        Gl.UseProgramStages(pipeline, Gl.VertexShaderBit, vertexHandle);
+        Gl.UseProgramStages(pipeline, Gl.FragmentShaderBit, handle);
+    }
+
+    private ShaderProgram(string vertexFile, string header)
+    {
+        using var watch = LoadWatch.Time(LoadStage.Shaders);
+        Gl.ProgramParameteri(handle, Gl.ProgramSeparable, 1);
+        Link(Attach(Gl.VertexShader, header, "", Source(vertexFile)), $"The shader {vertexFile}");
+        vertexHandle = handle;
+        vertexValues = Locate(handle, "vertexValues");
+        fragmentValues = lampValues = -1;
+    }
+
+    /// <summary>Whether the driver can join stages of programs linked apart, as every one since OpenGL 4.1 can.</summary>
+    public static bool CanShareStages { get; } =
+        Gl.ProgramParameteri != null && Gl.UseProgramStages != null && Gl.BindProgramPipeline != null;
+
+    /// <summary>A vertex stage alone, for fragment stages to share; it is drawn with through them.</summary>
+    public static ShaderProgram VertexStage(string vertexFile, string header) => new(vertexFile, header);
 
     /// <summary>An embedded file, read once: variants are compiled while the game runs.</summary>
     public static string Source(string file)
@@ -61,21 +103,75 @@ internal sealed unsafe class ShaderProgram : IDisposable
         }
     }
 
-    public void Use() => Gl.UseProgram(handle);
+    public void Use()
+    {
+        if (pipeline == 0)
+        {
+            Gl.UseProgram(handle);
+            return;
+        }
 
-    public void SetVertexValues(params ReadOnlySpan<Vector4> values) => Set(vertexValues, values);
+        // A program in use would hide the pipeline.
+        Gl.UseProgram(0);
+        Gl.BindProgramPipeline(pipeline);
+    }
 
-    public void SetFragmentValues(params ReadOnlySpan<Vector4> values) => Set(fragmentValues, values);
+    public void SetVertexValues(params ReadOnlySpan<Vector4> values) => Set(vertexHandle, vertexValues, values);
 
-    public void SetLampValues(ReadOnlySpan<Vector4> values) => Set(lampValues, values);
+    public void SetFragmentValues(params ReadOnlySpan<Vector4> values) => Set(handle, fragmentValues, values);
 
-    public void Dispose() => Gl.DeleteProgram(handle);
+    public void SetLampValues(ReadOnlySpan<Vector4> values) => Set(handle, lampValues, values);
 
-    private static void Set(int location, ReadOnlySpan<Vector4> values)
+    public void Dispose()
+    {
+        if (pipeline != 0)
+        {
+            Gl.Delete(Gl.DeleteProgramPipelines, pipeline);
+        }
+
+        Gl.DeleteProgram(handle);
+    }
+
+    private void Set(uint program, int location, ReadOnlySpan<Vector4> values)
     {
         fixed (Vector4* start = values)
         {
-            Gl.Uniform4fv(location, values.Length, start);
+            if (pipeline == 0)
+            {
+                Gl.Uniform4fv(location, values.Length, start);
+            }
+            else
+            {
+                Gl.ProgramUniform4fv(program, location, values.Length, start);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Links what was attached, then lets the stages go: the driver keeps the source and the compiled form of each for
+    /// as long as a program holds it, and a linked program needs neither.
+    /// </summary>
+    private void Link(string messages, string what)
+    {
+        Gl.LinkProgram(handle);
+        int linked;
+        Gl.GetProgramiv(handle, Gl.LinkStatus, &linked);
+        if (linked == 0)
+        {
+            messages += ReadLog(Gl.GetProgramInfoLog, handle);
+        }
+
+        var stages = stackalloc uint[2];
+        var count = 0;
+        Gl.GetAttachedShaders(handle, 2, &count, stages);
+        for (var i = 0; i < count; i++)
+        {
+            Gl.DetachShader(handle, stages[i]);
+        }
+
+        if (linked == 0)
+        {
+            throw new InvalidOperationException($"{what} failed: {messages}");
         }
     }
 
@@ -116,11 +212,11 @@ internal sealed unsafe class ShaderProgram : IDisposable
         return messages;
     }
 
-    private int Locate(string name)
+    private static int Locate(uint program, string name)
     {
         fixed (byte* text = Encoding.UTF8.GetBytes(name + '\0'))
         {
-            return Gl.GetUniformLocation(handle, text);
+            return Gl.GetUniformLocation(program, text);
         }
     }
 }

@@ -252,6 +252,11 @@ internal sealed unsafe class WorldRenderer : IRenderDevice, IDisposable
         Gl.BlendFunc(Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
         Gl.BindVertexArray(0);
         Gl.UseProgram(0);
+        if (ShaderProgram.CanShareStages)
+        {
+            Gl.BindProgramPipeline(0);
+        }
+
         Gl.Bind(1, 0);
         Gl.Bind(0, 0);
     }

@@ -51,4 +51,29 @@ public sealed class LampTests
         Assert.Equal(1, SurfaceVariant.For(features, new(1, 0, false, Shadowed: true), 1).ShadowTaps);
         Assert.Equal(0, SurfaceVariant.For(features, new(1, 0, false, Shadowed: false), 1).ShadowTaps);
     }
+
+    /// <summary>
+    /// Each variant costs the driver memory for the whole run, so only the common surfaces under up to four lamps get a
+    /// close fit; the rest make room for a whole four more, and never for six.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, false, 1)]
+    [InlineData(3, false, false, 3)]
+    [InlineData(4, false, false, 4)]
+    [InlineData(5, false, false, 8)]
+    [InlineData(6, false, false, 8)]
+    [InlineData(9, false, false, 12)]
+    [InlineData(1, true, false, 4)]
+    [InlineData(6, true, false, 8)]
+    [InlineData(2, false, true, 4)]
+    [InlineData(6, false, true, 8)]
+    public void Lamps_are_fitted_closely_only_up_to_four(int lamps, bool shaped, bool rim, int roomFor)
+    {
+        var features = SurfaceFeatures.Lit | SurfaceFeatures.Textured | (rim ? SurfaceFeatures.Rim : 0);
+
+        var variant = SurfaceVariant.For(features, LightSet.Stand(lamps, shaped, shadowed: false), 1);
+
+        Assert.Equal(roomFor, variant.Lamps);
+        Assert.Equal(shaped || rim, variant.Shaped);
+    }
 }

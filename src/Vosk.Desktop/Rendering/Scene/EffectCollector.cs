@@ -8,7 +8,7 @@ namespace Vosk.Desktop;
 /// </summary>
 internal sealed partial class EffectCollector(View view, DrawList list) : IDisposable
 {
-    private readonly GpuMesh mesh = new();
+    private readonly GpuMesh mesh = new(packed: true);
     private readonly List<Vertex> vertices = new(4096);
     private readonly List<int> indices = new(8192);
     private int firstIndex;

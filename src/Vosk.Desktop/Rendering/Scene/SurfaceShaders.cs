@@ -4,6 +4,7 @@ namespace Vosk.Desktop;
 internal sealed class SurfaceShaders : IDisposable
 {
     private readonly Dictionary<SurfaceVariant, ShaderProgram> programs = new(128);
+    private readonly Dictionary<int, ShaderProgram> vertexStages = [];
     private readonly string viewBlock = ShaderProgram.Source("view.glsl");
 
     private ShaderProgram? cover;
@@ -29,6 +30,11 @@ internal sealed class SurfaceShaders : IDisposable
             program.Dispose();
         }
 
+        foreach (var stage in vertexStages.Values)
+        {
+            stage.Dispose();
+        }
+
         cover?.Dispose();
     }
 
@@ -46,6 +52,22 @@ internal sealed class SurfaceShaders : IDisposable
             header += Define(feature.ToString().ToUpperInvariant(), (variant.Features & feature) == 0 ? 0 : 1);
         }
 
-        return new("surface.vert.glsl", "surface.frag.glsl", header + viewBlock, ShaderProgram.Source("lamps.glsl"));
+        var fragmentHeader = ShaderProgram.Source("lamps.glsl");
+        if (!ShaderProgram.CanShareStages)
+        {
+            return new("surface.vert.glsl", "surface.frag.glsl", header + viewBlock, fragmentHeader);
+        }
+
+        // The vertex stage reads nothing else.
+        if (!vertexStages.TryGetValue(variant.ShadowTaps, out var vertex))
+        {
+            var taps = Define("SHADOW_TAPS", variant.ShadowTaps);
+            vertexStages[variant.ShadowTaps] = vertex = ShaderProgram.VertexStage(
+                "surface.vert.glsl",
+                taps + viewBlock
+            );
+        }
+
+        return new(vertex, "surface.frag.glsl", header + viewBlock, fragmentHeader);
     }
 }

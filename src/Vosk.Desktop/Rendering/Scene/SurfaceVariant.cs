@@ -8,8 +8,9 @@ internal readonly record struct SurfaceVariant(SurfaceFeatures Features, int Lam
     private const SurfaceFeatures Common = SurfaceFeatures.Lit | SurfaceFeatures.Textured | SurfaceFeatures.Glossy;
 
     /// <summary>
-    /// Compiling stalls a frame, so only the common surfaces that fill the screen get a close fit. What the shadowed
-    /// beam can't reach doesn't sample its map.
+    /// Compiling stalls a frame, and the driver keeps what it compiled for every variant for as long as the game runs,
+    /// so only the common surfaces that fill the screen get a close fit, and only under the few lamps that light most of
+    /// them: above four, they make room for a whole four more. What the shadowed beam can't reach doesn't sample its map.
     /// </summary>
     public static SurfaceVariant For(SurfaceFeatures features, in LampChoice choice, int shadowTaps)
     {
@@ -26,12 +27,6 @@ internal readonly record struct SurfaceVariant(SurfaceFeatures Features, int Lam
             return new(features | SurfaceFeatures.Glossy, roomy, true, shadowTaps);
         }
 
-        var fitted = count switch
-        {
-            <= 4 => Math.Max(count, 1),
-            <= 6 => 6,
-            _ => roomy,
-        };
-        return new(features, fitted, false, shadowTaps);
+        return new(features, count <= 4 ? Math.Max(count, 1) : roomy, false, shadowTaps);
     }
 }
