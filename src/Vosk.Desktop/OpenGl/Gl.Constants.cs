@@ -31,6 +31,8 @@ internal static partial class Gl
     public const uint LinearMipmapLinear = 0x2703;
     public const uint LinearMipmapNearest = 0x2701;
     public const uint LinkStatus = 0x8B82;
+    public const uint MajorVersion = 0x821B;
+    public const uint MinorVersion = 0x821C;
     public const uint Nearest = 0x2600;
     public const uint None = 0x0000;
     public const uint One = 0x0001;

@@ -81,9 +81,23 @@ internal sealed unsafe class ShaderProgram : IDisposable
         fragmentValues = lampValues = -1;
     }
 
-    /// <summary>Whether the driver can join stages of programs linked apart, as every one since OpenGL 4.1 can.</summary>
-    public static bool CanShareStages { get; } =
-        Gl.ProgramParameteri != null && Gl.UseProgramStages != null && Gl.BindProgramPipeline != null;
+    /// <summary>
+    /// Whether the driver can join stages of programs linked apart, as every one since OpenGL 4.1 can. Asked of the
+    /// context's version: some systems hand out an entry point for any name, offered or not.
+    /// </summary>
+    public static bool CanShareStages { get; } = SharesStages();
+
+    private static bool SharesStages()
+    {
+        int major = 0,
+            minor = 0;
+        Gl.GetIntegers(Gl.MajorVersion, &major);
+        Gl.GetIntegers(Gl.MinorVersion, &minor);
+        return (major, minor) is (> 4, _) or (4, >= 1)
+            && Gl.ProgramParameteri != null
+            && Gl.UseProgramStages != null
+            && Gl.BindProgramPipeline != null;
+    }
 
     /// <summary>A vertex stage alone, for fragment stages to share; it is drawn with through them.</summary>
     public static ShaderProgram VertexStage(string vertexFile, string header) => new(vertexFile, header);
