@@ -4,7 +4,6 @@ namespace Vosk.Game;
 public sealed class EnemyOnScreen : EnemyRoutine
 {
     private const float OnScreenTimer = 0.25f;
-    private const float LongestRay = 12f;
 
     /// <summary>The points that are tested. Without any, the enemy's centre is.</summary>
     public Node[] points = [];
@@ -90,9 +89,11 @@ public sealed class EnemyOnScreen : EnemyRoutine
             }
 
             CulledLocal = false;
-            var reach = MathF.Min(distance, LongestRay);
+
+            // The ray spans the whole way to the eye: one that stopped short would see through a wall near the
+            // player, and a monster that reacts to being watched would then strike him through it.
             if (
-                !Physics.Raycast(point.Position, camera - point.Position, out var hit, reach, Enemy.VisionMask)
+                !Physics.Raycast(point.Position, camera - point.Position, out var hit, distance, Enemy.VisionMask)
                 || hit.Node.Tag == Tags.Player
                 || hit.Node.Has<PlayerTumble>()
             )
