@@ -9,6 +9,10 @@ public sealed class ScreamDollValuable : HoldActivatedValuable
     private const float KickTorque = 7f;
     private const float InvestigateRadius = 20f;
 
+    // A kick jolts the doll's speed within one step, as a knock does; for a moment after it, its own jolt is not taken
+    // for one, or it would chip itself against the hands that hold it.
+    private const float KickUnfelt = 0.1f;
+
     public required Animator animator;
     public required Sound soundScreamLoop;
 
@@ -53,6 +57,7 @@ public sealed class ScreamDollValuable : HoldActivatedValuable
             {
                 rb.AddForce(Random.InsideUnitSphere * KickImpulse, ForceMode.Impulse);
                 rb.AddTorque(Random.InsideUnitSphere * KickTorque, ForceMode.Impulse);
+                physGrabObject.impactDetector.ImpactDisable(KickUnfelt);
             }
 
             if (!physGrabObject.playerGrabbing.Any(holder => holder.isRotating))

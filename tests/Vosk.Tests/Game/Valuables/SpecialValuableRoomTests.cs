@@ -85,6 +85,42 @@ public sealed class SpecialValuableRoomTests
         );
     }
 
+    // The doll's thrashing is its own doing: a careful holder who stands still with it, or walks it to and fro, keeps
+    // its worth, though its kicks shake it in his beam and its creep brings it up to his face.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_doll_held_with_care_keeps_its_worth_through_its_own_kicks(bool walking)
+    {
+        using var room = TestRoom.Shared(peers: 1);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        room.Stand(stage.Peers[0], new(0f, 0f, 0.6f));
+        var doll = room.Put(SpecialValuables.ScreamDoll, new(0f, 0f, 1.6f));
+        var (worth, impacts) = (doll.Get<ValuableObject>(), doll.Get<PhysGrabObjectImpactDetector>());
+        stage.Run(5.5f);
+        var (before, breaks) = (worth.dollarValueCurrent, 0);
+        impacts.onAllBreaks += () => breaks++;
+
+        pilot.Grab(doll.Get<PhysGrabObject>());
+        if (walking)
+        {
+            for (var lap = 0; lap < 3; lap++)
+            {
+                pilot.WalkTo(new(2.5f, 0f, 5f));
+                pilot.WalkTo(new(-2.5f, 0f, 5f));
+                pilot.WalkTo(new(0f, 0f, 0.6f));
+            }
+        }
+        else
+        {
+            stage.Run(30f);
+        }
+
+        Assert.True(doll.Get<PhysGrabObject>().grabbed, "the doll slipped out of the holder's beam");
+        Assert.Equal((0, before), (breaks, worth.dollarValueCurrent));
+    }
+
     // The grip's events fire on the master from its copy of the guest's beam; the flames are lit on every peer, and
     // only the master's tank runs down.
     [Fact]
