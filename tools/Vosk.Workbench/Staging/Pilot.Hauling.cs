@@ -46,6 +46,9 @@ public sealed partial class Pilot
     /// <summary>How high over the floor a thing hangs when it is let go: a fall of a hand's breadth cracks a vase.</summary>
     private const float LandingGap = 0.03f;
 
+    /// <summary>How near the beam's nearest a held thing's distance from the eye counts as pinned there.</summary>
+    private const float PinnedSlack = 0.05f;
+
     /// <summary>How near the floor a load hangs that the beam can only drag.</summary>
     private const float DraggedClearance = 0.1f;
 
@@ -422,6 +425,14 @@ public sealed partial class Pilot
             FaceWithLoad(pad);
         }
 
+        // One that creeps up to its holder's face hangs at the beam's nearest, too high over the pad to touch it
+        // from a standing eye: he crouches to let it down, while it still hangs clear of the floor.
+        var crouched = !heavy && Beam.pullerDistance <= Beam.minDistanceFromPlayer + PinnedSlack;
+        if (crouched)
+        {
+            Crouch(true);
+        }
+
         TryWalkTo(near.WithY(Feet.Y), within: 0.2f, heavy ? () => Hauled(pad) : Drop);
         var dragged = Clearance(pad) < DraggedClearance;
         if (!heavy || !dragged)
@@ -448,6 +459,11 @@ public sealed partial class Pilot
 
         var held = Beam.grabbed;
         LetGo();
+        if (crouched)
+        {
+            Crouch(false);
+        }
+
         return held;
     }
 
