@@ -9,9 +9,9 @@ public sealed class ScreamDollValuable : HoldActivatedValuable
     private const float KickTorque = 7f;
     private const float InvestigateRadius = 20f;
 
-    // A kick jolts the doll's speed within one step, as a knock does; for a moment after it, its own jolt is not taken
-    // for one, or it would chip itself against the hands that hold it.
-    private const float KickUnfelt = 0.1f;
+    // A kick jolts the doll's speed within one step, as a knock does: for the step or two that read its jolt, it is
+    // not taken for one, or the doll would chip itself in the hands that hold it. Knocks after that are felt.
+    private const float KickUnfelt = 2f * Time.Step;
 
     public required Animator animator;
     public required Sound soundScreamLoop;
