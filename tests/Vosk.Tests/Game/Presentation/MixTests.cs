@@ -213,12 +213,7 @@ public sealed class MixTests
     public void A_place_at_the_usual_volume_sounds_as_loud_as_a_game(string place)
     {
         var soundtrack = (Soundtrack)typeof(Soundtracks).GetProperty(place)!.GetValue(null)!;
-        using var stage = new Stage();
-        stage.BeginLevel(prepare: () => soundtrack.Under(BareLevel.Preset));
-        stage.Run(3f);
-        var recorder = new AudioRecorder();
-        stage.World.Audio.Sink = recorder;
-        stage.Run(16f);
+        var recorder = Heard(soundtrack);
 
         // Not so quiet that a player turns his machine far up, nor so loud that the blasts have no room above it.
         Assert.InRange(Decibels(recorder.Loudness()), -33f, -22f);
@@ -340,11 +335,8 @@ public sealed class MixTests
         return recorder.Samples.ToArray().Sum(sample => sample * sample);
     }
 
-    /// <summary>
-    /// How loud a place's own music and ambience are, in a hall, over the hum below 150 Hz that small speakers
-    /// hardly give out.
-    /// </summary>
-    private static float Fullness(Soundtrack soundtrack)
+    /// <summary>Sixteen seconds of a place's music and ambience in a bare hall, once they have settled.</summary>
+    private static AudioRecorder Heard(Soundtrack soundtrack)
     {
         using var stage = new Stage();
         stage.BeginLevel(prepare: () => soundtrack.Under(BareLevel.Preset));
@@ -352,6 +344,16 @@ public sealed class MixTests
         var recorder = new AudioRecorder();
         stage.World.Audio.Sink = recorder;
         stage.Run(16f);
+        return recorder;
+    }
+
+    /// <summary>
+    /// How loud a place's own music and ambience are, in a hall, over the hum below 150 Hz that small speakers
+    /// hardly give out.
+    /// </summary>
+    private static float Fullness(Soundtrack soundtrack)
+    {
+        var recorder = Heard(soundtrack);
 
         var smoothing = MathF.Exp(-2f * MathF.PI * 150f / Audio.SampleRate);
         var (low, energy) = (0f, 0d);
