@@ -12,6 +12,8 @@ public abstract class WholeRun : Scenario
     /// <summary>How long the monsters may take to appear and find the player.</summary>
     private const float Patience = 600f;
     private const float ReportSeconds = 60f;
+    private const float OffPathsPatience = 10f;
+    private const float NearestPathReach = 6f;
     private const float InFront = 2f;
 
     private const int MostTillTries = 3;
@@ -185,16 +187,26 @@ public abstract class WholeRun : Scenario
         // Where the hunt stands, now and then, for when no monster ever gets to the player.
         var nextReport = stage.Seconds + ReportSeconds;
         var path = new NavPath();
+        var offPaths = 0f;
         var died = stage.RunUntil(
             () => pilot.Avatar.deadSet || pilot.Avatar.isDisabled,
             Patience,
             () =>
             {
-                // A bite may fling the player on to a crate or a bench, where no path leads on.
+                // A bite may fling the player on to a crate or a bench, where no path leads on, or into a nook beside
+                // the paths, where no step down finds them: from there he makes for the nearest place on them.
                 if (!pilot.StepDownToPaths())
                 {
+                    offPaths += stage.FrameSeconds;
+                    if (offPaths > OffPathsPatience && NavMesh.Sample(pilot.Feet, out var back, NearestPathReach))
+                    {
+                        pilot.SteerToward(back);
+                    }
+
                     return;
                 }
+
+                offPaths = 0f;
 
                 var monster = Nearest(parents);
                 if (monster == null)
