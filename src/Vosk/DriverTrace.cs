@@ -95,8 +95,9 @@ internal sealed class DriverTrace
     /// </summary>
     private void ReportHurt()
     {
+        // An avatar is given its health and its tumble as it starts, not as it is made.
         var me = PlayerAvatar.instance;
-        if (me == null || me.playerHealth == null)
+        if (me == null || me.playerHealth == null || me.tumble == null)
         {
             return;
         }
