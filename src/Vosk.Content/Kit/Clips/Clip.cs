@@ -53,10 +53,6 @@ public sealed partial class Clip : AnimationClip
     /// <summary>Writes a number of a script, light or material, which returns to 0 when the state is left.</summary>
     public Clip Value(Action<float> write, params Keyframe[] keys) => Keys(AnimationChannel.Number(write), keys);
 
-    /// <summary>Writes a number that starts from, and returns to, a resting value.</summary>
-    public Clip ValueFrom(float rest, Action<float> write, params Keyframe[] keys) =>
-        Keys(AnimationChannel.Number(write, rest), keys);
-
     /// <summary>Has a node on for a stretch and off for the rest of the clip. Call it again for more stretches.</summary>
     public Clip Show(Node node, float from = 0f, float until = float.PositiveInfinity) =>
         During(AnimationChannel.Active(node), from, until);
