@@ -45,6 +45,11 @@ public sealed partial class Pilot(Stage stage)
     /// <summary>Moves the mouse one frame's worth toward a point, without stepping.</summary>
     public void TurnToward(Vector3 point)
     {
+        if (IsTakingBearing)
+        {
+            return;
+        }
+
         var degreesPerPixel = InputManager.instance.mouseSensitivity * CameraAim.Instance.AimSpeedMouse;
         var speed = Beam.grabbed ? CarryingTurnSpeed : TurnSpeed;
         var pixels = Miss(point).ClampLength(speed * stage.FrameSeconds) / degreesPerPixel;
@@ -70,7 +75,7 @@ public sealed partial class Pilot(Stage stage)
     }
 
     private bool Try(Func<bool> done, float seconds, Action? act = null) =>
-        stage.RunUntil(done, seconds, act + EachFrame + LetGoOfWhatHurts + WatchHold);
+        stage.RunUntil(done, seconds, act + EachFrame + LetGoOfWhatHurts + WatchHold + KeepStanding);
 
     /// <summary>For the log: why the last reach for a thing failed, why the beam lost it or why its haul stopped short.</summary>
     public string? Mishap { get; private set; }
