@@ -415,6 +415,7 @@ public sealed partial class Pilot
     {
         clearOff ??= () => false;
         var stand = pad + (approach - pad).Flat.Normalized * PadStandOff;
+        var carried = Beam.grabbedPhysGrabObject;
         for (var attempt = 0; attempt < HaulAttempts && Beam.grabbed && DistanceTo(stand) > 0.4f; attempt++)
         {
             if (TryHaul(stand, 0.4f) || !Beam.grabbed)
@@ -450,7 +451,11 @@ public sealed partial class Pilot
 
         if (!Beam.grabbed || DistanceTo(stand) > 1f)
         {
-            Mishap ??= $"stopped {DistanceTo(stand):0.0} m short of the pad";
+            // A fragile thing may break up in the beam between two looks at it.
+            Mishap ??=
+                carried is not null && (carried == null || carried.dead)
+                    ? "it broke"
+                    : $"stopped {DistanceTo(stand):0.0} m short of the pad";
             return LetGo();
         }
 

@@ -82,15 +82,22 @@ public sealed partial class Pilot(Stage stage)
 
     private bool wasHolding;
 
+    private PhysGrabObject? lastHeld;
+
     /// <summary>Names the cause when the beam drops a thing that the player still means to hold.</summary>
     private void WatchHold()
     {
-        if (wasHolding && !Beam.grabbed && KelmFunc.InputHold(InputKey.Grab))
+        if (wasHolding && !Beam.grabbed && lastHeld is not null && (lastHeld == null || lastHeld.dead))
+        {
+            // A fragile thing knocked once too often on the way breaks up in the beam.
+            Mishap = "it broke";
+        }
+        else if (wasHolding && !Beam.grabbed && KelmFunc.InputHold(InputKey.Grab))
         {
             Mishap = Avatar.isTumbling ? "the player tumbled" : "the beam lost its hold";
         }
 
-        wasHolding = Beam.grabbed;
+        (wasHolding, lastHeld) = (Beam.grabbed, Beam.grabbed ? Beam.grabbedPhysGrabObject : null);
     }
 
     /// <summary>A held thing whose blade or flame has just hurt the player is dropped, as anybody would.</summary>
