@@ -5,10 +5,10 @@ public sealed partial class Pilot
     /// <summary>Holds the turn button and moves the mouse steadily, in pixels a second, so that what is held turns.</summary>
     public void Turn(Vector2 pixelsPerSecond, float seconds)
     {
-        stage.Hands.Press(KeyCode.MouseRight);
+        HoldTurnKey(true);
         Try(() => false, seconds, () => stage.Hands.MoveMouse(pixelsPerSecond * stage.FrameSeconds));
-        stage.Hands.Release(KeyCode.MouseRight);
-        Try(() => !Beam.isRotating, 1f);
+        HoldTurnKey(false);
+        SettleTurn();
     }
 
     /// <summary>Swings the view to a point as fast as a wrist does, and lets go as it gets there, so that the hold flings.</summary>

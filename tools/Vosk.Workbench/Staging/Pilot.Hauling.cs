@@ -180,10 +180,65 @@ public sealed partial class Pilot
     /// lower half of a small thing, and a player aims higher.
     /// </summary>
     private bool TryTakeHold(PhysGrabObject thing) =>
-        thing.massOriginal > OneBeamLifts && TryHold(thing, () => thing.centerPoint.WithY(thing.Underside() + Foot))
+        thing.massOriginal > OneBeamLifts && TryHold(thing, () => FootOf(thing))
         || Higher.Any(share =>
             TryHold(thing, () => Calc.Lerp(thing.centerPoint, thing.centerPoint.WithY(Top(thing)), share))
         );
+
+    /// <summary>
+    /// Where a load is taken by its foot: aimed at its middle that high, the ray from the eye meets its near face
+    /// higher up, the higher the nearer the eye. Drawn from there, the floor holds its foot back while the beam pulls
+    /// it on over its near edge, and a thing whose weight lies close behind its near face, as a pianino's behind its
+    /// back, tips over onto its holder as soon as he draws it: such a one is taken on its near face at the foot itself.
+    /// </summary>
+    private Vector3 FootOf(PhysGrabObject thing)
+    {
+        var foot = thing.centerPoint.WithY(thing.Underside() + Foot);
+        var toward = (foot - Feet).Flat;
+        if (toward.LengthSquared() < 1e-4f || NearestOf(thing, Eye, foot) is not { } met)
+        {
+            return foot;
+        }
+
+        // The near face at the foot's height, met along the floor from the player's side.
+        var way = toward.Normalized;
+        if (NearestOf(thing, foot - toward, foot) is not { } face)
+        {
+            return foot;
+        }
+
+        var depth = Vector3.Dot((thing.rb.WorldCenterOfMass - face).Flat, way);
+        if (met.Y - thing.Underside() > Tipping * MathF.Max(depth, 0f))
+        {
+            tippy.Add(thing);
+        }
+
+        // A little way in from the face, so that the ray meets it rather than grazes it.
+        return tippy.Contains(thing) ? face + way * 0.03f : foot;
+    }
+
+    /// <summary>
+    /// The loads found to tip over if taken higher than the foot, from whichever side: a player who has seen one
+    /// nearly fall handles it with care from then on.
+    /// </summary>
+    private readonly HashSet<PhysGrabObject> tippy = [];
+
+    /// <summary>
+    /// How high a dragged load may be taken, over how far its weight lies behind its near face, before it tips over
+    /// rather than slides: about twice, as the floor grips its foot and the beam bears a little of its weight.
+    /// </summary>
+    private const float Tipping = 2.1f;
+
+    /// <summary>Where a ray from one point toward another first meets a thing, short of the other point.</summary>
+    private static Vector3? NearestOf(PhysGrabObject thing, Vector3 from, Vector3 to)
+    {
+        var toward = to - from;
+        return Physics
+            .RaycastAll(from, toward.Normalized, toward.Length(), Sight, triggers: false)
+            .Where(hit => hit.Node.FindAbove<PhysGrabObject>() == thing)
+            .Select(hit => (Vector3?)hit.Point)
+            .MinBy(point => (point!.Value - from).LengthSquared());
+    }
 
     /// <summary>
     /// A thing at the back of a low nook, or on a crate in one, is hidden from a standing eye by the nook's ceiling: the
@@ -360,6 +415,7 @@ public sealed partial class Pilot
     {
         clearOff ??= () => false;
         var stand = pad + (approach - pad).Flat.Normalized * PadStandOff;
+        var carried = Beam.grabbedPhysGrabObject;
         for (var attempt = 0; attempt < HaulAttempts && Beam.grabbed && DistanceTo(stand) > 0.4f; attempt++)
         {
             if (TryHaul(stand, 0.4f) || !Beam.grabbed)
@@ -395,7 +451,11 @@ public sealed partial class Pilot
 
         if (!Beam.grabbed || DistanceTo(stand) > 1f)
         {
-            Mishap ??= $"stopped {DistanceTo(stand):0.0} m short of the pad";
+            // A fragile thing may break up in the beam between two looks at it.
+            Mishap ??=
+                carried is not null && (carried == null || carried.dead)
+                    ? "it broke"
+                    : $"stopped {DistanceTo(stand):0.0} m short of the pad";
             return LetGo();
         }
 

@@ -80,7 +80,7 @@ public sealed partial class Pilot
         float Away() => Awayness(saw, thing);
         if (Away() < AwayEnough)
         {
-            stage.Hands.Press(KeyCode.MouseRight);
+            HoldTurnKey(true);
             Try(
                 () => !Beam.grabbed || Away() >= AwayEnough,
                 BladeTurnSeconds,
@@ -93,8 +93,8 @@ public sealed partial class Pilot
                     stage.Hands.MoveMouse(new Vector2(side * BladeTurnPixels * stage.FrameSeconds, 0f));
                 }
             );
-            stage.Hands.Release(KeyCode.MouseRight);
-            Try(() => !Beam.isRotating, 1f);
+            HoldTurnKey(false);
+            SettleTurn();
         }
 
         return true;

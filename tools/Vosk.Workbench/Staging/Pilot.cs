@@ -45,6 +45,11 @@ public sealed partial class Pilot(Stage stage)
     /// <summary>Moves the mouse one frame's worth toward a point, without stepping.</summary>
     public void TurnToward(Vector3 point)
     {
+        if (IsTakingBearing)
+        {
+            return;
+        }
+
         var degreesPerPixel = InputManager.instance.mouseSensitivity * CameraAim.Instance.AimSpeedMouse;
         var speed = Beam.grabbed ? CarryingTurnSpeed : TurnSpeed;
         var pixels = Miss(point).ClampLength(speed * stage.FrameSeconds) / degreesPerPixel;
@@ -70,22 +75,29 @@ public sealed partial class Pilot(Stage stage)
     }
 
     private bool Try(Func<bool> done, float seconds, Action? act = null) =>
-        stage.RunUntil(done, seconds, act + EachFrame + LetGoOfWhatHurts + WatchHold);
+        stage.RunUntil(done, seconds, act + EachFrame + LetGoOfWhatHurts + WatchHold + KeepStanding);
 
     /// <summary>For the log: why the last reach for a thing failed, why the beam lost it or why its haul stopped short.</summary>
     public string? Mishap { get; private set; }
 
     private bool wasHolding;
 
+    private PhysGrabObject? lastHeld;
+
     /// <summary>Names the cause when the beam drops a thing that the player still means to hold.</summary>
     private void WatchHold()
     {
-        if (wasHolding && !Beam.grabbed && KelmFunc.InputHold(InputKey.Grab))
+        if (wasHolding && !Beam.grabbed && lastHeld is not null && (lastHeld == null || lastHeld.dead))
+        {
+            // A fragile thing knocked once too often on the way breaks up in the beam.
+            Mishap = "it broke";
+        }
+        else if (wasHolding && !Beam.grabbed && KelmFunc.InputHold(InputKey.Grab))
         {
             Mishap = Avatar.isTumbling ? "the player tumbled" : "the beam lost its hold";
         }
 
-        wasHolding = Beam.grabbed;
+        (wasHolding, lastHeld) = (Beam.grabbed, Beam.grabbed ? Beam.grabbedPhysGrabObject : null);
     }
 
     /// <summary>A held thing whose blade or flame has just hurt the player is dropped, as anybody would.</summary>
