@@ -65,10 +65,11 @@ public static class AuctionCarriageBay
 
             plan.Upstairs.Valuable(Wide, 5.5f, 6.4f, 0, orElse: Furniture.Sofa(2));
             plan.Upstairs.Valuable(Tall, 6.4f, 4.4f, -90, orElse: Furniture.Easel(0));
-            // The foot and the landing of the stairs are left clear, or the gallery would be out of reach.
+            // The foot and the landing of the stairs are left clear, or the gallery would be out of reach, and the
+            // drawers stand against the rail, clear of the top of the stairs, so the widest lots go down them.
             plan.Upstairs.Put(Furniture.Trunk(), 6.4f, 2.4f, -90).Holds(Small, Tiny);
             plan.Upstairs.Put(Furniture.Shrouded(0.9f, 1.6f, seed: 5), 3.6f, 2.6f);
-            plan.Upstairs.Put(Furniture.Drawers(), 7, -0.4f).Holds(Medium);
+            plan.Upstairs.Put(Furniture.Drawers(), 3.5f, 0.3f, 90).Holds(Medium);
 
             plan.Put(Lamps.Pendant(0.8f).Lit(5, 0.85f), -5.5f, -5);
             plan.Put(Furniture.Desk(1.4f), -6.6f, -3.9f, 90).Holds(Small, Tiny);
