@@ -542,9 +542,9 @@ internal sealed class DriverTrace
     }
 
     /// <summary>
-    /// The nearest monster that is out, and how far it is, or "no monster"; with an eye, also the turn toward it. When
-    /// another monster is after the player while a nearer one is not, that one follows: a gnome at the player's feet
-    /// must not hide the runner that strikes him.
+    /// The nearest monster that is out, and how far it is, or "no monster"; with an eye, also the turn toward it. Every
+    /// other monster that is after the player follows, nearest first: a gnome at the player's feet must not hide the
+    /// runner that strikes him, nor a duck on his heels the thin man behind it.
     /// </summary>
     private static string NearestMonster(Vector3 place, Vector3? eye = null)
     {
@@ -558,9 +558,10 @@ internal sealed class DriverTrace
             return "no monster";
         }
 
-        var nearest = Told(spawned[0], place, eye);
-        var hunter = spawned.Find(monster => After(monster.Enemy!, me));
-        return hunter == null || hunter == spawned[0] ? nearest : $"{nearest}; hunted by {Told(hunter, place, eye)}";
+        var hunters = spawned.Skip(1).Where(monster => After(monster.Enemy!, me));
+        return string.Concat(
+            hunters.Select(hunter => $"; hunted by {Told(hunter, place, eye)}").Prepend(Told(spawned[0], place, eye))
+        );
     }
 
     // What a player would see or hear of a monster: how far it is and, with an eye, whether a wall hides it and
