@@ -142,11 +142,11 @@ public sealed partial class PlayerHealth : Script
     }
 
     /// <summary>
-    /// On the owner: as <see cref="HealGained"/>, for health that a friend has already paid for. On his way out of the
-    /// level the player is past healing, but what reaches him then is still his, and the next level starts from it;
-    /// only a dead player has no use for it.
+    /// On the owner: as <see cref="HealGained"/>, for health that is his already, paid for by a friend or his own
+    /// given back. On his way out of the level the player is past healing, but what reaches him then is still his, and
+    /// the next level starts from it; only a dead player has no use for it.
     /// </summary>
-    public int GiftGained(int amount)
+    public int HealOwed(int amount)
     {
         var onTheWayOut = playerAvatar.isDisabled && GameDirector.instance is { outroStart: true };
         if (!onTheWayOut || playerAvatar.deadSet)
