@@ -6,8 +6,8 @@ namespace Vosk;
 /// <summary>
 /// For scripts that drive the game from outside with a real mouse and keyboard. It logs where each button can be
 /// clicked, in window pixels from the top left, whenever a button shows, moves or changes its text. In a level it
-/// logs, a few times a second, where the player looks, what it holds, its health, the nearest monster with the turn
-/// toward it, whether a wall hides it, whether it is after the player and
+/// logs, a few times a second, where the player looks, what it holds, its health, the nearest monster and every other
+/// that hunts the player, each with the turn toward it, whether a wall hides it, whether it is after the player and
 /// what it does, the valuable that it could fetch and the way there,
 /// in the shop the cheapest ware that the run can pay, the nearest extraction point that is still open, its button,
 /// its haul against its goal, the run's money, the way to a place before it, the turn toward its screens, its pad and
