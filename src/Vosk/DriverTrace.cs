@@ -6,8 +6,8 @@ namespace Vosk;
 /// <summary>
 /// For scripts that drive the game from outside with a real mouse and keyboard. It logs where each button can be
 /// clicked, in window pixels from the top left, whenever a button shows, moves or changes its text. In a level it
-/// logs, a few times a second, where the player looks, what it holds, its health, the nearest monster with the turn
-/// toward it, whether a wall hides it, whether it is after the player and
+/// logs, a few times a second, where the player looks, what it holds, its health, the nearest monster and every other
+/// that hunts the player, each with the turn toward it, whether a wall hides it, whether it is after the player and
 /// what it does, the valuable that it could fetch and the way there,
 /// in the shop the cheapest ware that the run can pay, the nearest extraction point that is still open, its button,
 /// its haul against its goal, the run's money, the way to a place before it, the turn toward its screens, its pad and
@@ -542,9 +542,9 @@ internal sealed class DriverTrace
     }
 
     /// <summary>
-    /// The nearest monster that is out, and how far it is, or "no monster"; with an eye, also the turn toward it. When
-    /// another monster is after the player while a nearer one is not, that one follows: a gnome at the player's feet
-    /// must not hide the runner that strikes him.
+    /// The nearest monster that is out, and how far it is, or "no monster"; with an eye, also the turn toward it. Every
+    /// other monster that is after the player follows, nearest first: a gnome at the player's feet must not hide the
+    /// runner that strikes him, nor a duck on his heels the thin man behind it.
     /// </summary>
     private static string NearestMonster(Vector3 place, Vector3? eye = null)
     {
@@ -558,9 +558,10 @@ internal sealed class DriverTrace
             return "no monster";
         }
 
-        var nearest = Told(spawned[0], place, eye);
-        var hunter = spawned.Find(monster => After(monster.Enemy!, me));
-        return hunter == null || hunter == spawned[0] ? nearest : $"{nearest}; hunted by {Told(hunter, place, eye)}";
+        var hunters = spawned.Skip(1).Where(monster => After(monster.Enemy!, me));
+        return string.Concat(
+            hunters.Select(hunter => $"; hunted by {Told(hunter, place, eye)}").Prepend(Told(spawned[0], place, eye))
+        );
     }
 
     // What a player would see or hear of a monster: how far it is and, with an eye, whether a wall hides it and

@@ -1,14 +1,19 @@
 namespace Vosk.Engine;
 
-/// <summary>A link within one process. What it sends arrives after a delay, by the receiver's clock.</summary>
+/// <summary>
+/// A link within one process. What it sends arrives after a delay, by the receiver's clock; a delay changed on the way
+/// holds for what is sent from then on, which waits behind what was sent before.
+/// </summary>
 public sealed class MemoryLink : ILink
 {
     private readonly Queue<(double Due, byte[]? Packet, DisconnectCause Cause)> arriving = new();
-    private readonly float delay;
     private MemoryLink other = null!;
     private double now;
 
-    private MemoryLink(float delay) => this.delay = delay;
+    private MemoryLink(float delay) => Delay = delay;
+
+    /// <summary>The seconds that what it sends takes to arrive.</summary>
+    public float Delay { get; set; }
 
     public DisconnectCause? ClosedBy { get; private set; }
 
@@ -48,7 +53,7 @@ public sealed class MemoryLink : ILink
     {
         if (ClosedBy is null)
         {
-            other.arriving.Enqueue((other.now + delay, packet, cause));
+            other.arriving.Enqueue((other.now + Delay, packet, cause));
         }
     }
 }

@@ -36,6 +36,11 @@ public sealed partial class PhysGrabObjectImpactDetector
     private float impactMediumCooldown;
     private float impactHeavyCooldown;
 
+    // The body's own push, in metres a second, and how long its hold takes to spend it.
+    private float ownPushSpeed;
+    private float ownPushTime;
+    private float ownPushTimer;
+
     protected override void OnStep()
     {
         if (!KelmFunc.IsMasterClientOrSingleplayer())
@@ -46,6 +51,7 @@ public sealed partial class PhysGrabObjectImpactDetector
         FollowCart();
         (impactHappened, impactForce, breakForce) = (false, 0f, 0f);
         var (velocity, spin) = (rb.Velocity / Time.Step, rb.AngularVelocity / Time.Step);
+        Countdown.Run(ref ownPushTimer);
         if (!Countdown.Run(ref impactDisabledTimer))
         {
             MeasureKnock(velocity, spin);
@@ -99,6 +105,17 @@ public sealed partial class PhysGrabObjectImpactDetector
 
     public void ImpactDisable(float time) => impactDisabledTimer = time;
 
+    /// <summary>
+    /// The body has pushed itself, as a doll kicks, by a speed that its hold spends over a time; a push on top of one
+    /// not yet spent adds to what is left of it. Meanwhile so much of a knock's change of speed is the push's own, and
+    /// goes unfelt, less and less: not its jolt, nor the bump that it drives the body into. A harder blow is felt by
+    /// what it has beyond it.
+    /// </summary>
+    public void OwnPush(float speed, float time) =>
+        (ownPushSpeed, ownPushTime, ownPushTimer) = (OwnPushLeft() + speed, time, time);
+
+    private float OwnPushLeft() => ownPushTimer > 0f ? ownPushSpeed * ownPushTimer / ownPushTime : 0f;
+
     private static (float Change, float Turn) Compare(Vector3 before, Vector3 now) =>
         before.Length() > 1f
             ? (MathF.Abs(before.Length() - now.Length()), Vector3.Angle(now.Normalized, before.Normalized))
@@ -116,7 +133,11 @@ public sealed partial class PhysGrabObjectImpactDetector
             return;
         }
 
-        var force = 2f * MathF.Abs(previousVelocity.Length() - velocity.Length()) * MathF.Max(mass, 1f);
+        var change = MathF.Max(
+            0f,
+            MathF.Abs(previousVelocity.Length() - velocity.Length()) - OwnPushLeft() / Time.Step
+        );
+        var force = 2f * change * MathF.Max(mass, 1f);
         breakForce = inCart ? 0f : fragilityMultiplier * 8f * force * fragility / 100f;
         impactForce = force * impactFragilityMultiplier * (inCart || isCart ? CartCushioning : 1f);
     }

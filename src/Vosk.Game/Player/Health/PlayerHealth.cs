@@ -141,6 +141,29 @@ public sealed partial class PlayerHealth : Script
         return Math.Max(health - before, 0);
     }
 
+    /// <summary>
+    /// On the owner: as <see cref="HealGained"/>, for health that is his already, paid for by a friend or his own
+    /// given back. On his way out of the level the player is past healing, but what reaches him then is still his, and
+    /// the next level starts from it; only a dead player has no use for it.
+    /// </summary>
+    public int HealOwed(int amount)
+    {
+        var onTheWayOut = playerAvatar.isDisabled && GameDirector.instance is { outroStart: true };
+        if (!onTheWayOut || playerAvatar.deadSet)
+        {
+            return HealGained(amount);
+        }
+
+        var before = health;
+        if (amount >= 1 && playerAvatar.isLocal && !godMode && before < maxHealth)
+        {
+            health = Math.Min(before + amount, maxHealth);
+            Publish(effect: false);
+        }
+
+        return Math.Max(health - before, 0);
+    }
+
     /// <summary>On the owner: how much a heal could give him now.</summary>
     public int HealRoom =>
         playerAvatar.isDisabled || playerAvatar.deadSet || godMode ? 0 : Math.Max(maxHealth - health, 0);

@@ -191,7 +191,7 @@ public sealed class PlayerHealthGrab : Script
         }
 
         paid = Calc.Clamp(paid, 0, amount);
-        var gained = paid > 0 ? playerAvatar.playerHealth.HealGained(paid) : 0;
+        var gained = paid > 0 ? playerAvatar.playerHealth.HealOwed(paid) : 0;
         if (paid > 0)
         {
             Network.Call(To.Only(avatar.View.Owner), RefundRPC, giver, paid, paid - gained);
@@ -211,7 +211,7 @@ public sealed class PlayerHealthGrab : Script
         {
             var settled = Calc.Clamp(paid, 0, paidOut);
             paidOut -= settled;
-            avatar.playerHealth.Heal(Calc.Clamp(refund, 0, settled), effect: false);
+            avatar.playerHealth.HealOwed(Calc.Clamp(refund, 0, settled));
         }
     }
 

@@ -10,8 +10,10 @@ public sealed class ScreamDollValuable : HoldActivatedValuable
     private const float InvestigateRadius = 20f;
 
     // A kick jolts the doll's speed within one step, as a knock does: for the step or two that read its jolt, it is
-    // not taken for one, or the doll would chip itself in the hands that hold it. Knocks after that are felt.
+    // not taken for one, or the doll would chip itself in the hands that hold it. Where the kick then carries it into
+    // the floor or a wall beside those hands, its speed is not felt either, until the beam has spent it.
     private const float KickUnfelt = 2f * Time.Step;
+    private const float KickSpent = 0.25f;
 
     public required Animator animator;
     public required Sound soundScreamLoop;
@@ -55,9 +57,11 @@ public sealed class ScreamDollValuable : HoldActivatedValuable
         {
             if (Random.Range(0, 100) <= KickChance)
             {
-                rb.AddForce(Random.InsideUnitSphere * KickImpulse, ForceMode.Impulse);
+                var kick = Random.InsideUnitSphere * KickImpulse;
+                rb.AddForce(kick, ForceMode.Impulse);
                 rb.AddTorque(Random.InsideUnitSphere * KickTorque, ForceMode.Impulse);
                 physGrabObject.impactDetector.ImpactDisable(KickUnfelt);
+                physGrabObject.impactDetector.OwnPush(kick.Length() / rb.Mass, KickSpent);
             }
 
             if (!physGrabObject.playerGrabbing.Any(holder => holder.isRotating))

@@ -225,4 +225,62 @@ public sealed class HealthGrabRoomTests
             Assert.Equal(has, SavedTables.OfCurrentRun()["playerHealth"][steamID]);
         }
     }
+
+    // On a slow connection a giver may pay just before the host leaves the level, and his payment reach a patient
+    // whose outro has ended, past healing: the patient gave it all back, and it reached a giver past healing too, on
+    // his own way out. He came to the next level 10 poorer, and the patient no richer. What reaches the patient on his
+    // way out is his for the next level, and so is what comes back to a giver from a patient healed meanwhile. The
+    // gift is decided while the room is quick, and the room slows down as the payment goes; the giver lets go once he
+    // has paid.
+    [Theory]
+    [InlineData(0, 1, 1.2f, false)]
+    [InlineData(0, 1, 0.6f, false)]
+    [InlineData(1, 0, 1.2f, false)]
+    [InlineData(1, 2, 1f, false)]
+    [InlineData(0, 1, 1.2f, true)]
+    public void A_payment_that_reaches_a_patient_or_comes_back_on_the_way_out_is_kept_for_the_next_level(
+        int patient,
+        int giver,
+        float delay,
+        bool patientHealed
+    )
+    {
+        using var room = TestRoom.Shared(peers: 3, delay: 0.1f);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        KelmFunc.SaveFileCreate();
+        var (patientPeer, giverPeer) = (stage.Peers[patient], stage.Peers[giver]);
+        var patientsView = stage.On(patientPeer, () => PlayerAvatar.instance.View.Id);
+        var ids = (int[])[patient, giver];
+        var steamIDs = ids.Select(peer => stage.On(stage.Peers[peer], () => PlayerAvatar.instance.steamID)).ToList();
+        int Health(World peer) => stage.On(peer, () => PlayerAvatar.instance.playerHealth.health);
+        Network.Find<PlayerAvatar>(patientsView)!.Spawn(new(0f, 0f, 1f), Quaternion.Euler(0f, 180f, 0f));
+        room.Stand(giverPeer, new(0f, 0f, -1f));
+        stage.On(patientPeer, () => PlayerAvatar.instance.playerHealth.Hurt(30, savingGrace: false));
+        stage.Run(1.5f);
+
+        stage.On(giverPeer, () => pilot.Grab(() => Network.Find<PlayerAvatar>(patientsView)!.healthGrab.Node.Position));
+        var handle = Network.Find<PlayerAvatar>(patientsView)!.healthGrab;
+        var timer = 0f;
+        stage.WaitUntil(() => timer > (timer = handle.grabbingTimer), "the host to decide the gift", 5f);
+        stage.Slow(delay);
+        var healed = patientHealed ? 30 : 0;
+        stage.On(patientPeer, () => PlayerAvatar.instance.playerHealth.Heal(healed));
+        stage.WaitUntil(() => Health(giverPeer) < PlayerHealth.BaseHealth, "the giver to pay", 6f);
+        stage.On(giverPeer, pilot.Release);
+        RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+        stage.WaitForPlay();
+        stage.Run(1.5f);
+
+        Assert.True(KelmFunc.RunIsShop());
+        var (patientHas, giverHas) = (Health(patientPeer), Health(giverPeer));
+        Assert.Equal(patientHas - 70 - healed, PlayerHealth.BaseHealth - giverHas);
+        foreach (var (steamID, has) in steamIDs.Zip((int[])[patientHas, giverHas]))
+        {
+            Assert.All(stage.Peers, peer =>
+                Assert.Equal(has, stage.On(peer, () => StatsManager.instance.GetPlayerHealth(steamID)))
+            );
+            Assert.Equal(has, SavedTables.OfCurrentRun()["playerHealth"][steamID]);
+        }
+    }
 }

@@ -121,6 +121,73 @@ public sealed class SpecialValuableRoomTests
         Assert.Equal((0, before), (breaks, worth.dollarValueCurrent));
     }
 
+    // Held still a hand's breadth or less over the floor, as a holder lowers it to set it down, the doll kicks itself
+    // into the floor, or up and back into it in the beam: its own kicks do not chip it there either.
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.07f)]
+    [InlineData(0.1f)]
+    [InlineData(0.15f)]
+    [InlineData(0.2f)]
+    [InlineData(0.3f)]
+    public void A_doll_held_still_just_over_the_floor_keeps_its_worth_through_its_own_kicks(float height)
+    {
+        using var room = TestRoom.Shared(peers: 1);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        room.Stand(stage.Peers[0], new(0f, 0f, 0.6f));
+        var doll = room.Put(SpecialValuables.ScreamDoll, new(0f, 0f, 1.6f));
+        var (worth, body) = (doll.Get<ValuableObject>(), doll.Get<PhysGrabObject>());
+        stage.Run(5.5f);
+        var breaks = 0;
+        doll.Get<PhysGrabObjectImpactDetector>().onAllBreaks += () => breaks++;
+
+        pilot.Grab(body);
+        pilot.Crouch(true);
+        pilot.CarryTo(new(0f, height + 0.15f, 1.2f), carefully: true);
+        var lowest = body.colliders.Min(part => part.Get<Collider>().Bounds.Min.Y);
+        stage.Run(20f);
+
+        Assert.InRange(lowest, 0f, height + 0.05f);
+        Assert.True(body.grabbed, "the doll slipped out of the holder's beam");
+        Assert.Equal((0, worth.dollarValueOriginal), (breaks, worth.dollarValueCurrent));
+    }
+
+    // Its kicks are no excuse for a holder's blow: run into a wall, a held doll loses worth at every blow, as any
+    // valuable would.
+    [Fact]
+    public void A_held_doll_run_into_a_wall_loses_worth_at_every_blow()
+    {
+        using var room = TestRoom.Shared(peers: 1);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        room.Stand(stage.Peers[0], new(0f, 0f, 0.6f));
+        var doll = room.Put(SpecialValuables.ScreamDoll, new(0f, 0f, 1.6f));
+        var (worth, body) = (doll.Get<ValuableObject>(), doll.Get<PhysGrabObject>());
+        stage.Run(5.5f);
+        pilot.Grab(body);
+        Node.Create("Wall").Box(new Vector3(4f, 3f, 0.2f), new Vector3(0f, 1.5f, 5f));
+        var worths = new List<float> { worth.dollarValueCurrent };
+
+        for (var blow = 0; blow < 3; blow++)
+        {
+            pilot.LookAt(new Vector3(0f, 1.2f, 5f));
+            stage.Hands.Press(KeyCode.W);
+            stage.Hands.Press(KeyCode.LeftShift);
+            stage.RunUntil(() => body.centerPoint.Z > 4.7f, 4f);
+            stage.Run(0.3f);
+            stage.Hands.Release(KeyCode.W);
+            stage.Hands.Release(KeyCode.LeftShift);
+            worths.Add(worth.dollarValueCurrent);
+            pilot.WalkTo(new(0f, 0f, 1.5f));
+        }
+
+        Assert.True(body.grabbed, "the doll slipped out of the holder's beam");
+        Assert.All(worths.Zip(worths.Skip(1)), pair =>
+            Assert.True(pair.Second < pair.First, string.Join(", ", worths))
+        );
+    }
+
     // The grip's events fire on the master from its copy of the guest's beam; the flames are lit on every peer, and
     // only the master's tank runs down.
     [Fact]

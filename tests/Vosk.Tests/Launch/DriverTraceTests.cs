@@ -1,0 +1,125 @@
+using System.Text.RegularExpressions;
+
+namespace Vosk.Tests;
+
+public sealed class DriverTraceTests
+{
+    /// <summary>Puts a monster out at a distance ahead of the player, after him or not.</summary>
+    private static Enemy Monster(TestRoom room, Template template, float ahead, float aside = 0f, bool hunts = false)
+    {
+        var me = PlayerAvatar.instance;
+        var parent = room.Put(template, me.Node.Position + new Vector3(aside, 0f, ahead)).Get<EnemyParent>();
+        EnemyDirector.instance.enemiesSpawned.Add(parent);
+        room.Run(0.5f);
+        var enemy = parent.Enemy;
+        enemy.CurrentState = hunts ? EnemyState.Chase : EnemyState.Roaming;
+        enemy.TargetPlayerAvatar = hunts ? me : null;
+        return enemy;
+    }
+
+    private static void Wall(Vector3 middle) => Node.Create("Wall").Box(new Vector3(4f, 3f, 0.3f), middle);
+
+    /// <summary>A fresh trace reports at once: its first line about the player names the monsters near him.</summary>
+    private static string Report(TestRoom room)
+    {
+        var from = room.Stage.Logged.Count;
+        new DriverTrace().After(room.Stage.World);
+        return room.Stage.Logged.Skip(from).Select(entry => entry.Text).First(text => text.Contains(": looking "));
+    }
+
+    public static TheoryData<string> Situations => ["hunter behind", "two hunters", "hidden", "in sight"];
+
+    [Theory]
+    [MemberData(nameof(Situations))]
+    public void The_report_names_the_nearest_monster_and_every_one_that_hunts_the_player(string situation)
+    {
+        using var room = TestRoom.Empty();
+        room.Run(1f);
+        var pattern = situation switch
+        {
+            "hunter behind" => Staged(
+                () => Monster(room, Gnomes.Gnome, 2f),
+                () => Monster(room, Runners.Runner, 6f, hunts: true),
+                @"near ""Gnome"" \S+ m away at [^;]*, in sight, not chasing, [^;]*; hunted by ""Runner"" \S+ m away at [^;]*, chasing, "
+            ),
+            "two hunters" => Staged(
+                () => Monster(room, Gnomes.Gnome, 2f, hunts: true),
+                () => Monster(room, Runners.Runner, 6f, hunts: true),
+                @"near ""Gnome"" [^;]*, chasing, [^;]*; hunted by ""Runner"" [^;]*, chasing, "
+            ),
+            "hidden" => Staged(
+                () => Wall(PlayerAvatar.instance.Node.Position + new Vector3(0f, 1.5f, 2f)),
+                () => Monster(room, Runners.Runner, 4f),
+                @"near ""Runner"" \S+ m away at [^;]*, hidden, not chasing, \w+$"
+            ),
+            _ => Staged(
+                () => { },
+                () => Monster(room, Runners.Runner, 4f),
+                @"near ""Runner"" [^;]*, in sight, not chasing, \w+$"
+            ),
+        };
+        var line = Report(room);
+        Assert.Matches(pattern, line);
+    }
+
+    public static TheoryData<string, string> Hurts =>
+        new()
+        {
+            {
+                "landing",
+                @"^Trace: hurt 10, health 90, damage volumes none, on foot, near no monster; hurt by the tumble's hard landing$"
+            },
+            {
+                "thrown",
+                @"^Trace: hurt 10, health 90, damage volumes none, on foot, near no monster; hurt by ""[^""]+"" at \d+\.\d m/s$"
+            },
+            { "unknown", @"^Trace: hurt 10, health 90, damage volumes none, on foot, near no monster$" },
+        };
+
+    // Read on the frame that the health falls: a tumble that spends its armed hurt landed hard; else a thing flying
+    // past the chest may have struck; else nothing is named.
+    [Theory]
+    [MemberData(nameof(Hurts))]
+    public void A_hurt_names_the_knock_that_may_have_done_it(string knock, string pattern)
+    {
+        using var room = TestRoom.Empty();
+        var me = PlayerAvatar.instance;
+        var trace = new DriverTrace();
+        room.Run(1f, () => trace.After(room.Stage.World));
+        if (knock == "landing")
+        {
+            me.tumble.ImpactHurtSet(2f, 10);
+        }
+        else if (knock == "thrown")
+        {
+            var vase = room.Put(AuctionValuables.Vase, me.Node.Position + new Vector3(0.5f, 0.1f, 0.5f))
+                .Get<PhysGrabObject>();
+            room.Run(1f, () => trace.After(room.Stage.World));
+            vase.rb.Velocity = new Vector3(0f, 6f, 0f);
+        }
+
+        room.Run(0.05f, () => trace.After(room.Stage.World));
+        var from = room.Stage.Logged.Count;
+        if (knock == "landing")
+        {
+            me.tumble.BreakImpact();
+        }
+        else
+        {
+            me.playerHealth.Hurt(10, savingGrace: false);
+        }
+
+        room.Run(0.05f, () => trace.After(room.Stage.World));
+        Assert.Matches(
+            pattern,
+            Assert.Single(room.Stage.Logged.Skip(from), entry => entry.Text.StartsWith("Trace: hurt")).Text
+        );
+    }
+
+    private static string Staged(Action first, Action second, string pattern)
+    {
+        first();
+        second();
+        return pattern;
+    }
+}
