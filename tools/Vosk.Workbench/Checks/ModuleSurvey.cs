@@ -39,6 +39,7 @@ public sealed class ModuleSurvey
     private readonly NavMeshSurface surface;
     private readonly NavPath path = new();
     private readonly HashSet<string> runs;
+    private Dictionary<ValuableVolume.Type, List<LoadWays.Load>>? largest;
 
     public ModuleSurvey(ModuleTemplate module)
     {
@@ -66,6 +67,7 @@ public sealed class ModuleSurvey
             ShowProps(false);
             faults.AddRange(Valuables());
             faults.AddRange(Reach());
+            faults.AddRange(CarriedOut());
             faults.AddRange(open ? Hollows() : []);
             faults.AddRange(Sunk());
             faults.AddRange(StandIns());
@@ -231,6 +233,41 @@ public sealed class ModuleSurvey
             if (!PlayerReach.Reaches(points[0].Node.Position, Middle(volume)))
             {
                 yield return $"the {Name(volume.Node)} is out of a player's reach";
+            }
+        }
+    }
+
+    /// <summary>
+    /// The valuable places whose largest lot can't be carried to one of the module's ways out: a door, or the far side
+    /// of an extraction point's bay.
+    /// </summary>
+    private IEnumerable<string> CarriedOut()
+    {
+        var volumes = All<ValuableVolume>().Where(volume => twins[volume.Node].IsLive).ToList();
+        var bays = design.FindChild("Plan").Children.Where(node => node.Name == "Extraction Point").ToList();
+        var ways = points
+            .Where(point => point.ModuleConnect)
+            .Select(point => (point.Node, Place: point.Node.Position + point.Node.Forward * 0.5f))
+            .Concat(bays.Select(bay => (Node: bay, Place: bay.Position + bay.Forward * ExtractionBay.Footprint.Max.Z)))
+            .ToList();
+        largest ??= LoadWays.Largest(module);
+        foreach (var group in volumes.GroupBy(volume => volume.VolumeType))
+        {
+            var size = ValuableSizes.Of(group.Key);
+            foreach (var load in largest.GetValueOrDefault(group.Key, []).Where(load => load.Bulky))
+            {
+                // Far enough to set the lot down beside the place, where the floor worn away for it begins.
+                var reach = MathF.Max(size.X, size.Z) / 2 + load.Narrow / 2 + 0.3f;
+                LoadWays.Bake(surface, load);
+                foreach (var volume in group)
+                {
+                    var place = volume.Node.ToWorldPoint(new(0, 0, size.Z / 2));
+                    foreach (var way in ways.Where(way => !LoadWays.Leads(place, reach, way.Place, path)))
+                    {
+                        yield return $"the {load.Name}, {load.Narrow:0.00} m across at its narrowest and "
+                            + $"{load.Headroom:0.00} m high, can't be carried from the {Name(volume.Node)} to the {Name(way.Node)}";
+                    }
+                }
             }
         }
     }

@@ -40,7 +40,8 @@ public static class TowerUndercroft
 
             plan.Upstairs.Valuable(Big, -6.2f, 6.2f, 180, orElse: Furniture.Trunk());
             plan.Upstairs.Put(Furniture.Table(1.4f), -4, 6.4f).Holds(Medium, Small);
-            plan.Upstairs.Put(Furniture.Sacks(), -3.8f, 4.2f, -90);
+            // Against the rail, clear of the top of the stairs, which the loft's lots are carried down.
+            plan.Upstairs.Put(Furniture.Sacks(), -3.7f, 5.1f, -90);
             plan.Put(Furniture.Barrel(1.1f), -6.3f, 6.3f);
             plan.Put(Furniture.Barrel(), -5.1f, 6.4f);
             plan.Valuable(Wide, -6.3f, 3.9f, 90, orElse: Furniture.Bench());
