@@ -38,4 +38,16 @@ public sealed class DrawListTests
 
         Assert.Equal(1, Math.Abs(Array.IndexOf(order, 0) - Array.IndexOf(order, 2)));
     }
+
+    /// <summary>An order taken from the textures' hash codes would differ from one run to the next, and with it the
+    /// pixels shaded only to be covered.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Within_a_doubling_of_distance_looks_go_in_the_order_they_were_first_used(bool brassFirst)
+    {
+        var (first, second) = brassFirst ? (Brass, Wood) : (Wood, Brass);
+
+        Assert.Equal([0, 2, 1], Order((first, 1.1f), (second, 1.2f), (first, 1.3f)));
+    }
 }

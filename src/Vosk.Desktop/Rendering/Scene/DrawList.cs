@@ -19,6 +19,10 @@ internal sealed class DrawList(LightSet lights)
     private readonly List<ulong> keys = new(1024);
     private readonly List<SurfaceLook> looks = new(256);
     private readonly List<Matrix4x4> poses = new(256);
+
+    /// <summary>The textures and looks in the order they were first used since the list was cleared.</summary>
+    private readonly Dictionary<Texture, int> textureRanks = new(256, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SurfaceLook, int> lookRanks = new(256);
     private ulong lookKey;
     private int order;
 
@@ -36,6 +40,8 @@ internal sealed class DrawList(LightSet lights)
         keys.Clear();
         looks.Clear();
         poses.Clear();
+        textureRanks.Clear();
+        lookRanks.Clear();
     }
 
     /// <summary>Sets the look, and the order among see-through things, of what is added next.</summary>
@@ -45,8 +51,40 @@ internal sealed class DrawList(LightSet lights)
         order = Math.Clamp(blendOrder, -500, 500) + (look.OnTop ? 1500 : 500);
         lookKey =
             (ulong)look.Features << 48
-            | (ulong)((look.Texture?.GetHashCode() ?? 0) & 0x7F) << 36
-            | (ulong)(look.GetHashCode() & 0xF) << 32;
+            | (ulong)(TextureRank(look.Texture) & 0x7F) << 36
+            | (ulong)(LookRank(look) & 0xF) << 32;
+    }
+
+    /// <summary>
+    /// Where a texture stands among those of the list, for its draws to go together. The order is that of the scene,
+    /// as a key taken from the texture itself would differ from one run of the program to the next, and with it which
+    /// pixels are shaded only to be covered.
+    /// </summary>
+    private int TextureRank(Texture? texture)
+    {
+        if (texture is null)
+        {
+            return 0;
+        }
+
+        ref var rank = ref CollectionsMarshal.GetValueRefOrAddDefault(textureRanks, texture, out var known);
+        if (!known)
+        {
+            rank = textureRanks.Count;
+        }
+
+        return rank;
+    }
+
+    private int LookRank(in SurfaceLook look)
+    {
+        ref var rank = ref CollectionsMarshal.GetValueRefOrAddDefault(lookRanks, look, out var known);
+        if (!known)
+        {
+            rank = lookRanks.Count;
+        }
+
+        return rank;
     }
 
     public void Add(

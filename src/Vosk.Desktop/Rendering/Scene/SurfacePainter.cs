@@ -41,6 +41,12 @@ internal sealed unsafe class SurfacePainter(
             FragmentCount.View();
         }
 
+        var countedView = FragmentCount.Views && !warming;
+        if (countedView)
+        {
+            FragmentCount.BeginView();
+        }
+
         var lights = list.Lights;
         foreach (ref readonly var group in CollectionsMarshal.AsSpan(groups))
         {
@@ -98,12 +104,29 @@ internal sealed unsafe class SurfacePainter(
                 PassTimes.Tally("#runs joined", group.Joined >= 0 ? group.Runs : 0);
             }
 
-            // The picture before this one goes on being finished whenever what it reads is done.
-            if (queue.Waiting && queue.Advance())
+            // The picture before this one goes on being finished whenever what it reads is done; not while a query
+            // counts what the view shades, as it would count the picture's effects too.
+            if (!countedView && queue.Waiting && queue.Advance())
             {
                 Restart();
             }
         }
+
+        if (countedView)
+        {
+            FragmentCount.EndView(groups.Count, Triangles(items));
+        }
+    }
+
+    private static long Triangles(ReadOnlySpan<DrawItem> items)
+    {
+        var indices = 0L;
+        foreach (ref readonly var item in items)
+        {
+            indices += item.IndexCount;
+        }
+
+        return indices / 3;
     }
 
     /// <summary>
