@@ -184,46 +184,18 @@ public sealed class HealthGrabRoomTests
     )
     {
         using var room = TestRoom.Shared(peers: 3, delay: delay);
-        var stage = room.Stage;
-        var pilot = new Pilot(stage);
-        KelmFunc.SaveFileCreate();
-        var (patientPeer, giverPeer) = (stage.Peers[patient], stage.Peers[giver]);
-        var patientsView = stage.On(patientPeer, () => PlayerAvatar.instance.View.Id);
-        var ids = (int[])[patient, giver];
-        var steamIDs = ids.Select(peer => stage.On(stage.Peers[peer], () => PlayerAvatar.instance.steamID)).ToList();
-        int Health(World peer) => stage.On(peer, () => PlayerAvatar.instance.playerHealth.health);
-        Network.Find<PlayerAvatar>(patientsView)!.Spawn(new(0f, 0f, 1f), Quaternion.Euler(0f, 180f, 0f));
-        room.Stand(giverPeer, new(0f, 0f, -1f));
-        stage.On(patientPeer, () => PlayerAvatar.instance.playerHealth.Hurt(30, savingGrace: false));
-        stage.Run(1.5f);
-
-        stage.On(giverPeer, () => pilot.Grab(() => Network.Find<PlayerAvatar>(patientsView)!.healthGrab.Node.Position));
-        var handle = Network.Find<PlayerAvatar>(patientsView)!.healthGrab;
-        var timer = 0f;
+        var gift = new Gift(room, patient, giver);
         if (moment == OnItsWay.Decided)
         {
-            stage.WaitUntil(() => timer > (timer = handle.grabbingTimer), "the host to decide the gift", 5f);
+            gift.WaitForTheHost();
         }
         else
         {
-            stage.WaitUntil(() => Health(giverPeer) < PlayerHealth.BaseHealth, "the giver to pay");
-            Assert.Equal(70, Health(patientPeer));
+            gift.Stage.WaitUntil(() => gift.Health(gift.Giver) < PlayerHealth.BaseHealth, "the giver to pay");
+            Assert.Equal(70, gift.Health(gift.Patient));
         }
 
-        RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
-        stage.WaitForPlay();
-        stage.Run(1.5f);
-
-        Assert.True(KelmFunc.RunIsShop());
-        var (patientHas, giverHas) = (Health(patientPeer), Health(giverPeer));
-        Assert.Equal(patientHas - 70, PlayerHealth.BaseHealth - giverHas);
-        foreach (var (steamID, has) in steamIDs.Zip((int[])[patientHas, giverHas]))
-        {
-            Assert.All(stage.Peers, peer =>
-                Assert.Equal(has, stage.On(peer, () => StatsManager.instance.GetPlayerHealth(steamID)))
-            );
-            Assert.Equal(has, SavedTables.OfCurrentRun()["playerHealth"][steamID]);
-        }
+        gift.LeaveAndCheck(healedBeside: 0);
     }
 
     // On a slow connection a giver may pay just before the host leaves the level, and his payment reach a patient
@@ -246,41 +218,83 @@ public sealed class HealthGrabRoomTests
     )
     {
         using var room = TestRoom.Shared(peers: 3, delay: 0.1f);
-        var stage = room.Stage;
-        var pilot = new Pilot(stage);
-        KelmFunc.SaveFileCreate();
-        var (patientPeer, giverPeer) = (stage.Peers[patient], stage.Peers[giver]);
-        var patientsView = stage.On(patientPeer, () => PlayerAvatar.instance.View.Id);
-        var ids = (int[])[patient, giver];
-        var steamIDs = ids.Select(peer => stage.On(stage.Peers[peer], () => PlayerAvatar.instance.steamID)).ToList();
-        int Health(World peer) => stage.On(peer, () => PlayerAvatar.instance.playerHealth.health);
-        Network.Find<PlayerAvatar>(patientsView)!.Spawn(new(0f, 0f, 1f), Quaternion.Euler(0f, 180f, 0f));
-        room.Stand(giverPeer, new(0f, 0f, -1f));
-        stage.On(patientPeer, () => PlayerAvatar.instance.playerHealth.Hurt(30, savingGrace: false));
-        stage.Run(1.5f);
-
-        stage.On(giverPeer, () => pilot.Grab(() => Network.Find<PlayerAvatar>(patientsView)!.healthGrab.Node.Position));
-        var handle = Network.Find<PlayerAvatar>(patientsView)!.healthGrab;
-        var timer = 0f;
-        stage.WaitUntil(() => timer > (timer = handle.grabbingTimer), "the host to decide the gift", 5f);
+        var gift = new Gift(room, patient, giver);
+        var stage = gift.Stage;
+        gift.WaitForTheHost();
         stage.Slow(delay);
         var healed = patientHealed ? 30 : 0;
-        stage.On(patientPeer, () => PlayerAvatar.instance.playerHealth.Heal(healed));
-        stage.WaitUntil(() => Health(giverPeer) < PlayerHealth.BaseHealth, "the giver to pay", 6f);
-        stage.On(giverPeer, pilot.Release);
-        RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
-        stage.WaitForPlay();
-        stage.Run(1.5f);
+        stage.On(gift.Patient, () => PlayerAvatar.instance.playerHealth.Heal(healed));
+        stage.WaitUntil(() => gift.Health(gift.Giver) < PlayerHealth.BaseHealth, "the giver to pay", 6f);
+        stage.On(gift.Giver, gift.Pilot.Release);
+        gift.LeaveAndCheck(healedBeside: healed);
+    }
 
-        Assert.True(KelmFunc.RunIsShop());
-        var (patientHas, giverHas) = (Health(patientPeer), Health(giverPeer));
-        Assert.Equal(patientHas - 70 - healed, PlayerHealth.BaseHealth - giverHas);
-        foreach (var (steamID, has) in steamIDs.Zip((int[])[patientHas, giverHas]))
+    /// <summary>
+    /// A guest or the host hurt down to 70 in a room of three with a save, and a friend in front of him who has taken
+    /// hold of the handle on his chest.
+    /// </summary>
+    private sealed class Gift
+    {
+        private readonly List<string> steamIDs;
+
+        public Gift(TestRoom room, int patient, int giver)
         {
-            Assert.All(stage.Peers, peer =>
-                Assert.Equal(has, stage.On(peer, () => StatsManager.instance.GetPlayerHealth(steamID)))
-            );
-            Assert.Equal(has, SavedTables.OfCurrentRun()["playerHealth"][steamID]);
+            Stage = room.Stage;
+            Pilot = new Pilot(Stage);
+            KelmFunc.SaveFileCreate();
+            (Patient, Giver) = (Stage.Peers[patient], Stage.Peers[giver]);
+            var patientsView = Stage.On(Patient, () => PlayerAvatar.instance.View.Id);
+            steamIDs = [Stage.On(Patient, SteamID), Stage.On(Giver, SteamID)];
+            Network.Find<PlayerAvatar>(patientsView)!.Spawn(new(0f, 0f, 1f), Quaternion.Euler(0f, 180f, 0f));
+            room.Stand(Giver, new(0f, 0f, -1f));
+            Stage.On(Patient, () => PlayerAvatar.instance.playerHealth.Hurt(30, savingGrace: false));
+            Stage.Run(1.5f);
+
+            Stage.On(Giver, () => Pilot.Grab(() => Network.Find<PlayerAvatar>(patientsView)!.healthGrab.Node.Position));
+            Handle = Network.Find<PlayerAvatar>(patientsView)!.healthGrab;
         }
+
+        public Stage Stage { get; }
+
+        public Pilot Pilot { get; }
+
+        public World Patient { get; }
+
+        public World Giver { get; }
+
+        public PlayerHealthGrab Handle { get; }
+
+        public int Health(World peer) => Stage.On(peer, () => PlayerAvatar.instance.playerHealth.health);
+
+        /// <summary>Waits for the frame in which the host decides the gift: the handle's timer starts again.</summary>
+        public void WaitForTheHost()
+        {
+            var timer = 0f;
+            Stage.WaitUntil(() => timer > (timer = Handle.grabbingTimer), "the host to decide the gift", 5f);
+        }
+
+        /// <summary>
+        /// Goes on to the shop, where the patient has gained what the giver lost, beside what he was healed
+        /// otherwise, and every peer's tables and the save hold what each has.
+        /// </summary>
+        public void LeaveAndCheck(int healedBeside)
+        {
+            RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+            Stage.WaitForPlay();
+            Stage.Run(1.5f);
+
+            Assert.True(KelmFunc.RunIsShop());
+            var (patientHas, giverHas) = (Health(Patient), Health(Giver));
+            Assert.Equal(patientHas - 70 - healedBeside, PlayerHealth.BaseHealth - giverHas);
+            foreach (var (steamID, has) in steamIDs.Zip((int[])[patientHas, giverHas]))
+            {
+                Assert.All(Stage.Peers, peer =>
+                    Assert.Equal(has, Stage.On(peer, () => StatsManager.instance.GetPlayerHealth(steamID)))
+                );
+                Assert.Equal(has, SavedTables.OfCurrentRun()["playerHealth"][steamID]);
+            }
+        }
+
+        private static string SteamID() => PlayerAvatar.instance.steamID;
     }
 }

@@ -95,10 +95,8 @@ public sealed class SpecialValuableRoomTests
         using var room = TestRoom.Shared(peers: 1);
         var stage = room.Stage;
         var pilot = new Pilot(stage);
-        room.Stand(stage.Peers[0], new(0f, 0f, 0.6f));
-        var doll = room.Put(SpecialValuables.ScreamDoll, new(0f, 0f, 1.6f));
+        var doll = DollBeforeItsHolder(room);
         var (worth, impacts) = (doll.Get<ValuableObject>(), doll.Get<PhysGrabObjectImpactDetector>());
-        stage.Run(5.5f);
         var (before, breaks) = (worth.dollarValueCurrent, 0);
         impacts.onAllBreaks += () => breaks++;
 
@@ -135,10 +133,8 @@ public sealed class SpecialValuableRoomTests
         using var room = TestRoom.Shared(peers: 1);
         var stage = room.Stage;
         var pilot = new Pilot(stage);
-        room.Stand(stage.Peers[0], new(0f, 0f, 0.6f));
-        var doll = room.Put(SpecialValuables.ScreamDoll, new(0f, 0f, 1.6f));
+        var doll = DollBeforeItsHolder(room);
         var (worth, body) = (doll.Get<ValuableObject>(), doll.Get<PhysGrabObject>());
-        stage.Run(5.5f);
         var breaks = 0;
         doll.Get<PhysGrabObjectImpactDetector>().onAllBreaks += () => breaks++;
 
@@ -161,10 +157,8 @@ public sealed class SpecialValuableRoomTests
         using var room = TestRoom.Shared(peers: 1);
         var stage = room.Stage;
         var pilot = new Pilot(stage);
-        room.Stand(stage.Peers[0], new(0f, 0f, 0.6f));
-        var doll = room.Put(SpecialValuables.ScreamDoll, new(0f, 0f, 1.6f));
+        var doll = DollBeforeItsHolder(room);
         var (worth, body) = (doll.Get<ValuableObject>(), doll.Get<PhysGrabObject>());
-        stage.Run(5.5f);
         pilot.Grab(body);
         Node.Create("Wall").Box(new Vector3(4f, 3f, 0.2f), new Vector3(0f, 1.5f, 5f));
         var worths = new List<float> { worth.dollarValueCurrent };
@@ -186,6 +180,15 @@ public sealed class SpecialValuableRoomTests
         Assert.All(worths.Zip(worths.Skip(1)), pair =>
             Assert.True(pair.Second < pair.First, string.Join(", ", worths))
         );
+    }
+
+    /// <summary>A doll come to rest a metre in front of a lone player, who stands ready to take hold of it.</summary>
+    private static Node DollBeforeItsHolder(TestRoom room)
+    {
+        room.Stand(room.Stage.Peers[0], new(0f, 0f, 0.6f));
+        var doll = room.Put(SpecialValuables.ScreamDoll, new(0f, 0f, 1.6f));
+        room.Stage.Run(5.5f);
+        return doll;
     }
 
     // The grip's events fire on the master from its copy of the guest's beam; the flames are lit on every peer, and
