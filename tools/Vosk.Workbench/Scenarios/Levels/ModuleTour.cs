@@ -60,21 +60,23 @@ public sealed class ModuleTour : Scenario
         );
     }
 
-    /// <summary>Begins a level of one module, unturned.</summary>
-    private static Pilot Enter(Stage stage, ModuleTemplate module)
+    /// <summary>Begins a level of one module, unturned, in the auction house unless another is named.</summary>
+    internal static Pilot Enter(Stage stage, ModuleTemplate module, Preset<Level>? level = null)
     {
         stage.Relaunch();
-        stage.BeginModule(Levels.AuctionHouse, module);
+        stage.BeginModule(level ?? Levels.AuctionHouse, module);
         return new Pilot(stage);
     }
 
-    private static void Photograph(Stage stage, Pilot pilot, Vector3 subject, string name)
+    /// <summary>Has the player look at a thing and takes the picture.</summary>
+    internal static void Photograph(Stage stage, Pilot pilot, Vector3 subject, string name)
     {
         pilot.LookAt(subject);
         stage.Run(0.3f);
         stage.Shot(name);
     }
 
-    private static Vector3 OnPlan(float x, float z, float height = 0) =>
+    /// <summary>A place on a module's plan, whose middle lies half a module in from the level's first door.</summary>
+    internal static Vector3 OnPlan(float x, float z, float height = 0) =>
         new(x, height, z + LevelGenerator.ModuleSize / 2);
 }
