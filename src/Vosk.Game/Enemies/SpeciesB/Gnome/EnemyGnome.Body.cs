@@ -173,14 +173,24 @@ public sealed partial class EnemyGnome
         }
     }
 
+    // A loop, as a test that captured the gnome would cost a closure each frame.
+    private bool HasNeighbour(EnemyGnomeDirector director)
+    {
+        foreach (var other in director.gnomes)
+        {
+            if (other != this && Vector3.Distance(other.Node.Position, Node.Position) < BreakerNeighbour)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>With a neighbour close by, it fidgets now and then.</summary>
     private void IdleBreakerLogic(EnemyGnomeDirector director)
     {
-        if (
-            !director.gnomes.Any(other =>
-                other != this && Vector3.Distance(other.Node.Position, Node.Position) < BreakerNeighbour
-            )
-        )
+        if (!HasNeighbour(director))
         {
             return;
         }

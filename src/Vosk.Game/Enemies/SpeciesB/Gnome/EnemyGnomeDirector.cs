@@ -86,7 +86,7 @@ public sealed class EnemyGnomeDirector : EnemyGroupDirector<EnemyGnome>
             stateTimer = 0f;
         }
 
-        if (!units.Any(unit => Vector3.Distance(unit.BodyPosition, attackPosition) <= AtValuable))
+        if (!AnyAt(attackPosition))
         {
             stateTimer -= Time.Delta;
         }
@@ -96,6 +96,20 @@ public sealed class EnemyGnomeDirector : EnemyGroupDirector<EnemyGnome>
             SetPosition(attackPosition);
             UpdateState(State.Idle);
         }
+    }
+
+    // A loop, as a test that captured the place would cost a closure each frame.
+    private bool AnyAt(Vector3 place)
+    {
+        foreach (var unit in units)
+        {
+            if (Vector3.Distance(unit.BodyPosition, place) <= AtValuable)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A noise draws the swarm only while it is calm and not already on its way to one.</summary>
