@@ -37,24 +37,43 @@ public sealed class CrawlSpaceHaul : Scenario
 
         foreach (var valuable in larder)
         {
-            var thing = valuable.physGrabObject;
-            stage.Expect(
-                pilot.TryFetch(thing) || pilot.TryCrawlFetch(thing),
-                $"to take hold of the {valuable.Node.Name}, but the player is at {canteen.ToLocalPoint(pilot.Feet):0.0}"
-            );
-            pilot.DrawOut();
-            stage.Expect(pilot.TryHaul(canteen.ToWorldPoint(Middle), 0.5f), $"to carry the {valuable.Node.Name} out");
-            pilot.Release();
-            stage.Run(1f);
-            stage.Say(
-                $"{valuable.Node.Name}: ${(int)valuable.dollarValueCurrent}, at {canteen.ToLocalPoint(thing.centerPoint):0.0}"
-            );
-            stage.Expect(
-                !InLarder(thing.centerPoint) && valuable.dollarValueCurrent > 0f,
-                $"the {valuable.Node.Name} out, whole"
-            );
+            TakeOut(stage, pilot, valuable, canteen, Middle, InLarder);
         }
 
         stage.Expect(crawledIn, "the player to have been in the larder");
+    }
+
+    /// <summary>
+    /// Takes a valuable out of a nook, walking or crawling to it, and sets it down at a place on the room's plan: it
+    /// must be out of the nook, and whole.
+    /// </summary>
+    internal static void TakeOut(
+        Stage stage,
+        Pilot pilot,
+        ValuableObject valuable,
+        Node room,
+        Vector3 outside,
+        Func<Vector3, bool> inNook
+    )
+    {
+        var thing = valuable.physGrabObject;
+        stage.Expect(
+            pilot.TryFetch(thing) || pilot.TryCrawlFetch(thing),
+            $"to take hold of the {valuable.Node.Name} ({pilot.Mishap}), but the player is at {room.ToLocalPoint(pilot.Feet):0.0}"
+        );
+        pilot.DrawOut();
+        stage.Expect(
+            pilot.TryHaul(room.ToWorldPoint(outside), 0.5f),
+            $"to carry the {valuable.Node.Name} out ({pilot.Mishap}), but it is at {room.ToLocalPoint(thing.centerPoint):0.0} and the player at {room.ToLocalPoint(pilot.Feet):0.0}"
+        );
+        pilot.Release();
+        stage.Run(1f);
+        stage.Say(
+            $"{valuable.Node.Name}: ${(int)valuable.dollarValueCurrent} of ${(int)valuable.dollarValueOriginal}, at {room.ToLocalPoint(thing.centerPoint):0.0}"
+        );
+        stage.Expect(
+            !inNook(thing.centerPoint) && valuable.dollarValueCurrent > 0f,
+            $"the {valuable.Node.Name} out, whole"
+        );
     }
 }

@@ -43,25 +43,7 @@ public sealed class StrongClosetHaul : Scenario
 
         foreach (var valuable in closet)
         {
-            var thing = valuable.physGrabObject;
-            stage.Expect(
-                pilot.TryFetch(thing) || pilot.TryCrawlFetch(thing),
-                $"to take hold of the {valuable.Node.Name} ({pilot.Mishap}), but the player is at {saleroom.ToLocalPoint(pilot.Feet):0.0}"
-            );
-            pilot.DrawOut();
-            stage.Expect(
-                pilot.TryHaul(saleroom.ToWorldPoint(Floor), 0.5f),
-                $"to carry the {valuable.Node.Name} out ({pilot.Mishap}), but it is at {saleroom.ToLocalPoint(thing.centerPoint):0.0} and the player at {saleroom.ToLocalPoint(pilot.Feet):0.0}"
-            );
-            pilot.Release();
-            stage.Run(1f);
-            stage.Say(
-                $"{valuable.Node.Name}: ${(int)valuable.dollarValueCurrent} of ${(int)valuable.dollarValueOriginal}, at {saleroom.ToLocalPoint(thing.centerPoint):0.0}"
-            );
-            stage.Expect(
-                !InCloset(thing.centerPoint) && valuable.dollarValueCurrent > 0f,
-                $"the {valuable.Node.Name} out, whole"
-            );
+            CrawlSpaceHaul.TakeOut(stage, pilot, valuable, saleroom, Floor, InCloset);
         }
 
         stage.Expect(stoodUp, "the player to have taken hold of a thing standing up in the closet");
