@@ -146,12 +146,12 @@ public sealed partial class PlayerHealth : Script
     /// given back. On his way out of the level the player is past healing, but what reaches him then is still his, and
     /// the next level starts from it; only a dead player has no use for it.
     /// </summary>
-    public int HealOwed(int amount)
+    public int HealOwed(int amount, bool effect = true)
     {
         var onTheWayOut = playerAvatar.isDisabled && GameDirector.instance is { outroStart: true };
         if (!onTheWayOut || playerAvatar.deadSet)
         {
-            return HealGained(amount);
+            return HealGained(amount, effect);
         }
 
         var before = health;

@@ -211,7 +211,7 @@ public sealed class PlayerHealthGrab : Script
         {
             var settled = Calc.Clamp(paid, 0, paidOut);
             paidOut -= settled;
-            avatar.playerHealth.HealOwed(Calc.Clamp(refund, 0, settled));
+            avatar.playerHealth.HealOwed(Calc.Clamp(refund, 0, settled), effect: false);
         }
     }
 
