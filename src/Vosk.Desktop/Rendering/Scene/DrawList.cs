@@ -51,37 +51,22 @@ internal sealed class DrawList(LightSet lights)
         order = Math.Clamp(blendOrder, -500, 500) + (look.OnTop ? 1500 : 500);
         lookKey =
             (ulong)look.Features << 48
-            | (ulong)(TextureRank(look.Texture) & 0x7F) << 36
-            | (ulong)(LookRank(look) & 0xF) << 32;
+            | (ulong)((look.Texture is { } texture ? Rank(textureRanks, texture) : 0) & 0x7F) << 36
+            | (ulong)(Rank(lookRanks, look) & 0xF) << 32;
     }
 
     /// <summary>
-    /// Where a texture stands among those of the list, for its draws to go together. The order is that of the scene,
-    /// as a key taken from the texture itself would differ from one run of the program to the next, and with it which
-    /// pixels are shaded only to be covered.
+    /// Where a texture or a look stands among those of the list, for their draws to go together. The order is that of
+    /// the scene, as a key taken from the thing itself would differ from one run of the program to the next, and with
+    /// it which pixels are shaded only to be covered.
     /// </summary>
-    private int TextureRank(Texture? texture)
+    private static int Rank<T>(Dictionary<T, int> ranks, T used)
+        where T : notnull
     {
-        if (texture is null)
-        {
-            return 0;
-        }
-
-        ref var rank = ref CollectionsMarshal.GetValueRefOrAddDefault(textureRanks, texture, out var known);
+        ref var rank = ref CollectionsMarshal.GetValueRefOrAddDefault(ranks, used, out var known);
         if (!known)
         {
-            rank = textureRanks.Count;
-        }
-
-        return rank;
-    }
-
-    private int LookRank(in SurfaceLook look)
-    {
-        ref var rank = ref CollectionsMarshal.GetValueRefOrAddDefault(lookRanks, look, out var known);
-        if (!known)
-        {
-            rank = lookRanks.Count;
+            rank = ranks.Count;
         }
 
         return rank;
