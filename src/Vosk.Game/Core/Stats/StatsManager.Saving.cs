@@ -50,6 +50,29 @@ public sealed partial class StatsManager
         }
     }
 
+    /// <summary>
+    /// Writes a player's health as the tables hold it into the save written on the way out of the last level, and
+    /// nothing else of them: the master learns of it only as a guest comes to the next level, whose things, such as
+    /// the shop's wares, are in the tables by then and none of the run's. Never after a run was lost or left.
+    /// </summary>
+    public void SavePlayerHealthAgain(string steamID)
+    {
+        if (!savedOnTheWayOut || !playerHealth.TryGetValue(steamID, out var health))
+        {
+            return;
+        }
+
+        var (document, tables) = Saves.Read(saveFileCurrent, static document =>
+            (document, document.Get<Tables>(nameof(dictionaryOfDictionaries)))
+        );
+        if (document != null && tables.GetValueOrDefault(nameof(playerHealth)) is { } saved)
+        {
+            saved[steamID] = health;
+            document.Set(nameof(dictionaryOfDictionaries), tables);
+            saveFileFailed = !Saves.Write(saveFileCurrent, document);
+        }
+    }
+
     public void SaveFileCreate()
     {
         SaveFileNameAnew();

@@ -25,6 +25,9 @@ public sealed partial class PlayerHealth : Script
 
     private bool deathShown;
 
+    /// <summary>On the owner: health came to him on his way out of the level, which the master may never hear of.</summary>
+    private bool gainedOnTheWayOut;
+
     protected override void OnCreate()
     {
         playerAvatar = isMenuAvatar ? PlayerAvatar.instance : Get<PlayerAvatar>();
@@ -38,6 +41,21 @@ public sealed partial class PlayerHealth : Script
         if (!isMenuAvatar && playerAvatar.isLocal && !KelmFunc.RunIsLobbyMenu())
         {
             StartRoutine(Fetch());
+        }
+    }
+
+    // After his outro the master may load the next level before his word on a heal that reached him then arrives: the
+    // word finds no avatar there and is lost, and the master's echo of an earlier word overwrites it in his own tables.
+    // All that the master sent before it loaded arrives before his avatar goes with the level, so he stores his health
+    // again then. Only heals reach him after his outro, so the higher of the two is the later, and an upgrade's heal
+    // that the master kept for him while he was past taking it stays. The next level starts from it, and his first
+    // word there tells the master.
+    protected override void OnDestroy()
+    {
+        if (gainedOnTheWayOut && playerAvatar.isLocal)
+        {
+            var stats = StatsManager.instance;
+            stats.SetPlayerHealth(playerAvatar.steamID, Math.Max(stats.GetPlayerHealth(playerAvatar.steamID), health));
         }
     }
 
@@ -159,6 +177,7 @@ public sealed partial class PlayerHealth : Script
         {
             health = Math.Min(before + amount, maxHealth);
             Publish(effect: false);
+            gainedOnTheWayOut = true;
         }
 
         return Math.Max(health - before, 0);
@@ -233,6 +252,7 @@ public sealed partial class PlayerHealth : Script
         if (Network.Sender == View.Owner)
         {
             maxHealth = healthMax;
+            KeepWhatHeCameWith(healthNew);
         }
         else if (healthNew != 0 || !playerAvatar.deadSet)
         {
@@ -250,6 +270,25 @@ public sealed partial class PlayerHealth : Script
         health = healthNew;
         Store();
         KeepOnTheWayOut(ownersWord: Network.Sender == View.Owner);
+    }
+
+    // On the master: a guest's first word in a level is the health that he fetched from his own tables. Above what the
+    // master's tables give him, it holds a heal that reached him after his outro, whose word the master never heard:
+    // the master keeps it on every peer and in the save, in the shop too, as it is health from the level left. Nothing
+    // else lifts a guest's own tables above the master's, so otherwise the word says what both hold.
+    private void KeepWhatHeCameWith(int healthNew)
+    {
+        if (healthSet || !KelmFunc.IsMasterClient() || View.Owner.IsLocal || KelmFunc.RunIsArena())
+        {
+            return;
+        }
+
+        var stats = StatsManager.instance;
+        if (healthNew > Calc.Clamp(stats.GetPlayerHealth(playerAvatar.steamID), 1, maxHealth))
+        {
+            PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), playerAvatar.steamID, healthNew);
+            stats.SavePlayerHealthAgain(playerAvatar.steamID);
+        }
     }
 
     // Once the master begins to leave a level it sends and saves the tables as they stand, and what health did after

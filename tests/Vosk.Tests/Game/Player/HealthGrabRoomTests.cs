@@ -201,15 +201,21 @@ public sealed class HealthGrabRoomTests
     // On a slow connection a giver may pay just before the host leaves the level, and his payment reach a patient
     // whose outro has ended, past healing: the patient gave it all back, and it reached a giver past healing too, on
     // his own way out. He came to the next level 10 poorer, and the patient no richer. What reaches the patient on his
-    // way out is his for the next level, and so is what comes back to a giver from a patient healed meanwhile. The
-    // gift is decided while the room is quick, and the room slows down as the payment goes; the giver lets go once he
-    // has paid.
+    // way out is his for the next level, and so is what comes back to a giver from a patient healed meanwhile. With
+    // two guests as patient and giver and two payments on their way, the patient's word on the second reached the host
+    // only once it had loaded the next level, where it found no avatar, and the host's echo of his word on the first
+    // overwrote it in his own tables: the giver lost 20 and the patient gained 10. Slower still, neither word reached
+    // the host, and the patient came to the shop with 90 where the tables and the save held 70. The gift is decided
+    // while the room is quick, and the room slows down as the payment goes; the giver lets go once he has paid.
     [Theory]
     [InlineData(0, 1, 1.2f, false)]
     [InlineData(0, 1, 0.6f, false)]
     [InlineData(1, 0, 1.2f, false)]
     [InlineData(1, 2, 1f, false)]
+    [InlineData(1, 2, 1.2f, false)]
     [InlineData(0, 1, 1.2f, true)]
+    [InlineData(2, 1, 1.6f, false)]
+    [InlineData(1, 2, 2f, false)]
     public void A_payment_that_reaches_a_patient_or_comes_back_on_the_way_out_is_kept_for_the_next_level(
         int patient,
         int giver,
@@ -275,13 +281,17 @@ public sealed class HealthGrabRoomTests
 
         /// <summary>
         /// Goes on to the shop, where the patient has gained what the giver lost, beside what he was healed
-        /// otherwise, and every peer's tables and the save hold what each has.
+        /// otherwise, and every peer's tables and the save hold what each has. Beside health, the save holds what it
+        /// held as the host left the level, and nothing of the shop's.
         /// </summary>
         public void LeaveAndCheck(int healedBeside)
         {
             RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+            var savedOnTheWayOut = SavedBesideHealth();
             Stage.WaitForPlay();
-            Stage.Run(1.5f);
+
+            // A guest's word on the health he came with goes to the host, and the host's keeping of it to the others.
+            Stage.Run(1.5f + 2f * Stage.RoomDelay);
 
             Assert.True(KelmFunc.RunIsShop());
             var (patientHas, giverHas) = (Health(Patient), Health(Giver));
@@ -293,7 +303,17 @@ public sealed class HealthGrabRoomTests
                 );
                 Assert.Equal(has, SavedTables.OfCurrentRun()["playerHealth"][steamID]);
             }
+
+            Assert.Equal(savedOnTheWayOut, SavedBesideHealth());
         }
+
+        private static List<string> SavedBesideHealth() =>
+            [
+                .. SavedTables
+                    .OfCurrentRun()
+                    .Where(table => table.Key != "playerHealth")
+                    .SelectMany(table => table.Value.Select(entry => $"{table.Key} {entry.Key} {entry.Value}")),
+            ];
 
         private static string SteamID() => PlayerAvatar.instance.steamID;
     }
