@@ -31,7 +31,7 @@ public sealed class PoseSynchronizer : Script, IStreamed
     }
 
     // What moved the body while this was off, such as parking it out of play, was no motion to extrapolate.
-    protected override void OnEnable() => (m_firstTake, m_StoredPosition) = (true, rb.Position);
+    protected override void OnEnable() => (m_firstTake, m_StoredPosition) = (true, Node.Position);
 
     protected override void OnFrame()
     {
@@ -48,10 +48,12 @@ public sealed class PoseSynchronizer : Script, IStreamed
 
     public void OnStream(StateStream stream)
     {
+        // What is sent is the pose as it is drawn. The body's own pose stands still between physics steps, and, taken at
+        // sends two or three frames apart, it would move the others' copies in jumps of one step here and three there.
         if (stream.IsWriting)
         {
-            m_Direction = rb.Position - m_StoredPosition;
-            m_StoredPosition = rb.Position;
+            m_Direction = Node.Position - m_StoredPosition;
+            m_StoredPosition = Node.Position;
         }
 
         isSleeping = stream.Pass(rb.IsSleeping);
@@ -59,9 +61,9 @@ public sealed class PoseSynchronizer : Script, IStreamed
         var isKinematic = stream.Pass(rb.IsKinematic || kinematicClientForced);
         receivedVelocity = stream.Pass(rb.Velocity);
         receivedAngularVelocity = stream.Pass(rb.AngularVelocity);
-        m_NetworkPosition = stream.Pass(rb.Position);
+        m_NetworkPosition = stream.Pass(Node.Position);
         stream.Sync(ref m_Direction);
-        m_NetworkRotation = stream.Pass(rb.Rotation);
+        m_NetworkRotation = stream.Pass(Node.Rotation);
         if (stream.IsReading)
         {
             TakeRestState(isKinematic);

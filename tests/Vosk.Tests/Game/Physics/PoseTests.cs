@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vosk.Tests;
 
 public sealed class PoseTests
@@ -32,6 +34,69 @@ public sealed class PoseTests
             $"the guest saw the vase as far as {widest:0.000} m from where it was put"
         );
     }
+
+    // The host sent where the vase's body stood after its last physics step, not where the vase was: with two or three
+    // frames between sends and fifty steps a second to sixty frames, what a guest was sent jumped one step's worth
+    // here and three there, though the vase went at an even pace, and his copy of it lurched after every message.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.05f)]
+    [InlineData(0.15f)]
+    public void A_guest_walking_with_a_vase_is_sent_its_even_pace(float delay)
+    {
+        using var room = TestRoom.Shared(peers: 2, delay: delay);
+        var stage = room.Stage;
+        var pilot = new Pilot(stage);
+        var guest = stage.Peers[1];
+        room.Put(PackingRoom.Template, Vector3.Zero);
+        pilot.Avatar.Spawn(new(-5f, 0f, -2f), Quaternion.Identity);
+        GameDirector.instance.PlayerList.Single(avatar => !avatar.isLocal).Spawn(new(3f, 0f, -1f), Quaternion.Identity);
+        stage.Run(1f);
+        var place = new Vector3(3f, 0f, 0.3f);
+        var vase = PackingRoom.PutSettled(stage, AuctionValuables.Vase, place);
+        var copy = stage.On(guest, () => Network.Find<PhysGrabObject>(vase.View.Id)!);
+        stage.On(guest, () => pilot.WalkTo(place + Vector3.Back * 1.3f, within: 0.2f));
+        stage.On(guest, () => pilot.Grab(copy));
+        stage.Run(1f);
+        stage.On(guest, () => stage.Hands.Press(KeyCode.D));
+        stage.Run(0.8f);
+
+        // The pace of each message: how far it moved the guest's goal, a frame at a time since the last one.
+        var paces = new List<float>();
+        var (last, frames) = (Sent(copy), -1);
+        stage.Run(1f, () =>
+        {
+            frames = frames < 0 ? frames : frames + 1;
+            if (Sent(copy) is var goal && goal != last)
+            {
+                // Counted from the first message seen, since the frames before it are only part of its interval.
+                if (frames > 0)
+                {
+                    paces.Add(Vector3.Distance(goal, last) / frames);
+                }
+
+                (last, frames) = (goal, 0);
+            }
+        });
+        stage.On(guest, () => stage.Hands.Release(KeyCode.D));
+
+        var surge = paces
+            .Zip(paces.Skip(1), (before, after) => MathF.Max(before, after) / MathF.Min(before, after))
+            .Max();
+        Assert.True(
+            paces.Count > 15 && paces.Average() > 0.03f,
+            $"{paces.Count} messages at {paces.Average():0.000} m a frame"
+        );
+        Assert.True(surge < 1.4f, $"one message's pace was {surge:0.00} times the one before, sent as {Paces(paces)}");
+    }
+
+    private static Vector3 Sent(PhysGrabObject copy) =>
+        (Vector3)
+            typeof(PoseSynchronizer)
+                .GetField("m_NetworkPosition", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(copy.Get<PoseSynchronizer>())!;
+
+    private static string Paces(List<float> paces) => string.Join(" ", paces.Select(pace => $"{pace * 100f:0.0}"));
 
     // A cart that fell out of the level was put back in the truck still falling at fifty metres' speed, and struck
     // the truck's floor as from a cliff.
