@@ -24,3 +24,29 @@ public static class Hearing
         return most;
     }
 }
+
+/// <summary>
+/// Tells the shots that began since it last looked. A played-out one-shot's source wakes again for the next shot of its
+/// kind, so a source counts again when it sounds after a silence, or starts its clip over.
+/// </summary>
+public sealed class ShotWatch
+{
+    private Dictionary<AudioSource, float> seen = [];
+    private Dictionary<AudioSource, float> now = [];
+
+    public List<AudioSource> Started(IEnumerable<AudioSource> playing)
+    {
+        var started = new List<AudioSource>();
+        now.Clear();
+        foreach (var source in playing)
+        {
+            if (now.TryAdd(source, source.Time) && (!seen.TryGetValue(source, out var was) || source.Time < was))
+            {
+                started.Add(source);
+            }
+        }
+
+        (seen, now) = (now, seen);
+        return started;
+    }
+}

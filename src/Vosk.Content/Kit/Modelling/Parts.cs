@@ -10,8 +10,8 @@ public sealed class Parts : IEnumerable<(Shape Shape, Finish Finish)>
 {
     private readonly List<(Shape Shape, Finish Finish)> parts = [];
 
-    /// <summary>All the shapes as one, to measure or to fit a collider to.</summary>
-    public Shape Whole => Shape.Join(parts.Select(part => part.Shape));
+    /// <summary>All the shapes as one, to measure or to fit a collider to; the parts are drawn, never the whole.</summary>
+    public Shape Whole => Shape.Join(parts.Select(part => part.Shape)).MeasuredOnly();
 
     public void Add(Shape shape, Finish finish) => parts.Add((shape, finish));
 

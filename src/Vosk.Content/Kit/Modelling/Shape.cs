@@ -10,22 +10,37 @@ public sealed partial class Shape : IEquatable<Shape>
 {
     private static readonly ConcurrentDictionary<ShapeKey, Mesh> Meshes = new();
 
+    // A shape that is only measured, never drawn, keeps its box; its mesh lasts while somebody measures it.
+    private static readonly ConcurrentDictionary<ShapeKey, Bounds> MeasuredBoxes = new();
+    private static readonly ConcurrentDictionary<ShapeKey, WeakReference<Mesh>> Measured = new();
+
     private readonly ShapeKey key;
     private readonly Func<Geometry> generate;
+    private readonly bool drawn = true;
 
-    private Shape(ShapeKey key, Func<Geometry> generate)
+    private Shape(ShapeKey key, Func<Geometry> generate, bool drawn = true)
     {
         this.key = key;
         this.generate = generate;
+        this.drawn = drawn;
     }
 
     /// <summary>Nothing: the start of a sum.</summary>
     public static Shape Empty { get; } = new(ShapeKey.Of(nameof(Empty)), () => new Geometry());
 
-    public Mesh Mesh => Meshes.GetOrAdd(key, static (_, shape) => new Mesh(() => shape.generate().Weld()), this);
+    public Mesh Mesh =>
+        drawn || Meshes.ContainsKey(key)
+            ? Meshes.GetOrAdd(key, static (_, shape) => new Mesh(() => shape.generate().Weld()), this)
+            : MeasuredMesh();
 
-    /// <summary>The box around the shape. Reading it generates the mesh.</summary>
-    public Bounds Bounds => Mesh.Bounds;
+    /// <summary>The box around the shape. Reading it generates the mesh, unless the shape has been measured.</summary>
+    public Bounds Bounds =>
+        drawn || Meshes.ContainsKey(key)
+            ? Mesh.Bounds
+            : MeasuredBoxes.GetOrAdd(key, static (_, shape) => shape.MeasuredMesh().Bounds, this);
+
+    /// <summary>The same shape, to be measured or fitted a collider to: its mesh goes once nobody measures it.</summary>
+    public Shape MeasuredOnly() => new(key, generate, drawn: false);
 
     public static Shape operator +(Shape first, Shape second) => Join([first, second]);
 
@@ -56,6 +71,18 @@ public sealed partial class Shape : IEquatable<Shape>
 
     /// <summary>Joins the shapes that <paramref name="make"/> gives for 0, 1, ... count - 1.</summary>
     public static Shape Many(int count, Func<int, Shape> make) => Join(Enumerable.Range(0, count).Select(make));
+
+    private Mesh MeasuredMesh()
+    {
+        if (Measured.TryGetValue(key, out var kept) && kept.TryGetTarget(out var mesh))
+        {
+            return mesh;
+        }
+
+        mesh = new Mesh(() => generate().Weld());
+        Measured[key] = new WeakReference<Mesh>(mesh);
+        return mesh;
+    }
 
     public bool Equals(Shape? other) => other is not null && key == other.key;
 

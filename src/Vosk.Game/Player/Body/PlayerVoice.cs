@@ -113,7 +113,7 @@ public sealed class PlayerVoice : Script
     private void Say(Sound line)
     {
         FadeCurrentLine();
-        CurrentVoiceSource = line.Play(Node.Position);
+        CurrentVoiceSource = line.PlayOwn(Node.Position);
         if (CurrentVoiceSource != null && CurrentVoiceSource.Clip is { } clip)
         {
             VoicePauseTimer = PausePerLine * clip.Length;

@@ -40,16 +40,16 @@ public sealed partial class AudioManager : Script
     public List<AudioLoopDistance> audioLoopDistances = [];
     public bool pushToTalk;
 
-    // One-shots go once they have played out. A caller may still bend a shot's pitch after it has started, which
-    // draws it out beyond the clip's length at the pitch it was drawn at.
-    private readonly List<(AudioSource Source, AudioType Type)> oneShots = [];
+    // One-shots go once they have played out, each to the spares it may join, if any. A caller may still bend a
+    // shot's pitch after it has started, which draws it out beyond the clip's length at the pitch it was drawn at.
+    private readonly List<(AudioSource Source, Stack<AudioSource>? Spares)> oneShots = [];
 
-    // Footsteps and knocks come many a second, from every walker and every body that touches another. Their
-    // played-out sources wait here, switched off, for the next shot of their kind instead of being made anew. Nothing
-    // keeps hold of such a shot once it has started, so a source that plays again is nobody else's.
+    // Footsteps, knocks, steps and grunts come many a second, from every walker, every monster's clips and every body
+    // that touches another. Played-out sources wait here, switched off, for the next shot of their kind instead of
+    // being made anew. Nothing keeps hold of such a shot once it has started, so a source that plays again is nobody
+    // else's; a caller that keeps its shot asks for a source of its own, which goes once it has played.
     private const int SparesKept = 16;
-    private readonly Stack<AudioSource> spareFootsteps = new();
-    private readonly Stack<AudioSource> spareImpacts = new();
+    private readonly Stack<AudioSource>?[] spares = new Stack<AudioSource>?[Enum.GetValues<AudioType>().Length];
 
     /// <summary>The states of the whole mix.</summary>
     public enum SoundSnapshot
@@ -114,13 +114,14 @@ public sealed partial class AudioManager : Script
     }
 
     /// <summary>Makes a sound object, or wakes a spare one, that goes when the clip has played.</summary>
-    internal AudioSource SpawnOneShot(AudioType type, AudioClip clip, Vector3 position)
+    internal AudioSource SpawnOneShot(AudioType type, AudioClip clip, Vector3 position, bool own = false)
     {
-        var source = TakeSpare(SparesOf(type), position) ?? SpawnNew(type, position);
+        var kind = own ? null : SparesOf(type);
+        var source = TakeSpare(kind, position) ?? SpawnNew(type, position);
         source.Node.Name = clip.Name;
         if (type != AudioType.Persistent)
         {
-            oneShots.Add((source, type));
+            oneShots.Add((source, kind));
         }
 
         return source;
@@ -149,23 +150,18 @@ public sealed partial class AudioManager : Script
     }
 
     private Stack<AudioSource>? SparesOf(AudioType type) =>
-        type switch
-        {
-            AudioType.Footstep => spareFootsteps,
-            AudioType.MaterialImpact => spareImpacts,
-            _ => null,
-        };
+        type == AudioType.Persistent ? null : spares[(int)type] ??= new();
 
     private void RemovePlayedShots()
     {
         for (var i = oneShots.Count - 1; i >= 0; i--)
         {
-            var (source, type) = oneShots[i];
+            var (source, kind) = oneShots[i];
             if (source == null || !source.IsPlaying)
             {
                 if (source != null)
                 {
-                    PutAway(source, SparesOf(type));
+                    PutAway(source, kind);
                 }
 
                 oneShots[i] = oneShots[^1];

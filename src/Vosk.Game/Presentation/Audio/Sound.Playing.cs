@@ -24,13 +24,28 @@ public sealed partial class Sound
         (to.SpatialBlend, to.ReverbMix, to.Doppler) = (from.SpatialBlend, from.ReverbMix, from.Doppler);
     }
 
-    /// <summary>Plays one of the clips once: on the preset's own source, or else at the position.</summary>
+    /// <summary>
+    /// Plays one of the clips once: on the preset's own source, or else at the position. A source made for the shot
+    /// is the caller's only while it is being called: once played out, it may sound the next shot of its kind.
+    /// </summary>
     public AudioSource? Play(
         Vector3 position,
         float volumeMultiplier = 1f,
         float falloffMultiplier = 1f,
         float offscreenVolumeMultiplier = 1f,
         float offscreenFalloffMultiplier = 1f
+    ) => Shoot(position, volumeMultiplier, falloffMultiplier, offscreenVolumeMultiplier, offscreenFalloffMultiplier);
+
+    /// <summary>Plays one of the clips once, as <see cref="Play"/> does, on a source that the caller may keep.</summary>
+    public AudioSource? PlayOwn(Vector3 position) => Shoot(position, 1f, 1f, 1f, 1f, own: true);
+
+    private AudioSource? Shoot(
+        Vector3 position,
+        float volumeMultiplier,
+        float falloffMultiplier,
+        float offscreenVolumeMultiplier,
+        float offscreenFalloffMultiplier,
+        bool own = false
     )
     {
         if (Sounds.Length == 0 || (Source != null && !Source.Enabled))
@@ -40,7 +55,7 @@ public sealed partial class Sound
 
         var clip = Random.Pick(Sounds);
         var pitch = Spread(Pitch, PitchRandom);
-        var source = Source != null ? Source : AudioManager.instance.SpawnOneShot(Type, clip, position);
+        var source = Source != null ? Source : AudioManager.instance.SpawnOneShot(Type, clip, position, own);
         var volume = Spread(Volume, VolumeRandom) * volumeMultiplier;
         var falloff = FalloffMultiplier * falloffMultiplier;
 

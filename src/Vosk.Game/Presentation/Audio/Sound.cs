@@ -6,7 +6,10 @@ public sealed partial class Sound
     /// <summary>The <see cref="StartTimeOverride"/> that lets a loop start anywhere in its clip.</summary>
     public const float RandomStartTime = 999999f;
 
-    /// <summary>The preset's own source. Without one, each play makes a sound object from its type's template.</summary>
+    /// <summary>
+    /// The preset's own source. Without one, each play wakes a played-out sound object of its type, or makes one from
+    /// the type's template.
+    /// </summary>
     public AudioSource? Source;
     public AudioClip[] Sounds = [];
     public AudioManager.AudioType Type = AudioManager.AudioType.Default;

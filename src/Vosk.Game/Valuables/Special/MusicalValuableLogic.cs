@@ -102,7 +102,7 @@ public sealed class MusicalValuableLogic : Script
             var sample = musicKeys[i % musicKeys.Count];
             sample.Volume = (lowKeyAmpAmount * Calc.Clamp01(1f - (float)key / (numberOfKeys - 1)) + 1f) * volume;
             sample.Pitch = 1f + (key - i * perSample) * NoteStep;
-            if (sample.Play(physGrabObject.midPoint) is not { } source)
+            if (sample.PlayOwn(physGrabObject.midPoint) is not { } source)
             {
                 return;
             }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vosk.Tests;
 
 public sealed class ShapeTests
@@ -43,6 +45,38 @@ public sealed class ShapeTests
 
         Assert.Same(Leg(1), Leg(1));
         Assert.NotSame(Leg(1), Leg(2));
+    }
+
+    // The whole of some parts is only measured: its mesh, a copy of what the parts draw, was kept for the rest of the
+    // run beside the box and the hull taken from it.
+    [Fact]
+    public void The_whole_of_some_parts_keeps_its_box_and_hull_but_not_its_mesh()
+    {
+        var parts = new Parts();
+        parts.Add(Shape.Box(1.25f, 1, 1).At(x: 0.375f), new Finish("Plain"));
+        parts.Add(Shape.Box(1, 1, 1).At(x: 3), new Finish("Plain"));
+
+        var measured = Measure(parts);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(measured.IsAlive);
+        var box = parts.Whole.Bounds;
+        Assert.Equal(new Vector3(-0.25f, -0.5f, -0.5f), box.Min);
+        Assert.Equal(new Vector3(3.5f, 0.5f, 0.5f), box.Max);
+        Assert.All(Colliders.HullOf(parts.Whole), corner => Assert.True(box.Contains(corner)));
+        Assert.Same(Shape.Box(1, 1, 1).At(x: 3).Mesh, Shape.Box(1, 1, 1).At(x: 3).Mesh);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Measure(Parts parts)
+    {
+        var whole = parts.Whole;
+        var mesh = whole.Mesh;
+        Assert.NotEmpty(mesh.Vertices);
+        _ = (whole.Bounds, Colliders.HullOf(whole));
+        return new WeakReference(mesh);
     }
 
     [Fact]

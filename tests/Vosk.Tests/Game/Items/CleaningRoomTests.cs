@@ -29,7 +29,7 @@ public sealed class CleaningRoomTests : IDisposable
             var dusted = stage.RunUntil(() => Painting().fadeMultiplier < 0.45f, 12f, Tap);
             Assert.True(dusted, $"painting {turn} still at {Painting().fadeMultiplier:0.00}");
 
-            var heard = stage.Peers.Select(_ => new HashSet<AudioSource>()).ToArray();
+            var heard = stage.Peers.Select(_ => new ShotWatch()).ToArray();
             var knocks = new int[stage.Peers.Count];
             var sparkles = new int[stage.Peers.Count];
             stage.Run(4f, () =>
@@ -40,7 +40,7 @@ public sealed class CleaningRoomTests : IDisposable
                     var (knocked, sparkled) = stage.On(stage.Peers[peer], () =>
                     {
                         var painting = Painting();
-                        var started = World.Current.Audio.PlayingSources.Where(already.Add).ToList();
+                        var started = already.Started(World.Current.Audio.PlayingSources);
                         return (
                             started.Count(source =>
                                 painting.PaintingSwingEnd.Sounds.Contains(source.Clip)

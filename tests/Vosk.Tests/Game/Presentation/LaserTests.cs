@@ -38,12 +38,12 @@ public sealed class LaserTests
         var laser = room.Put(WizardValuables.Staff, TestRoom.Spot).Get<ValuableWizardStaff>().kelmLaser;
         room.Run(0.5f);
         var start = new Vector3(4f, 2f, -6f);
-        var hitStarts = new HashSet<Node>();
-        var hitEnds = new HashSet<Node>();
+        var (startWatch, endWatch) = (new ShotWatch(), new ShotWatch());
+        var (hitStarts, hitEnds) = (0, 0);
         void Listen()
         {
-            hitStarts.UnionWith(Shots(laser.soundLaserHitStart));
-            hitEnds.UnionWith(Shots(laser.soundLaserHitEnd));
+            hitStarts += startWatch.Started(Shots(laser.soundLaserHitStart)).Count;
+            hitEnds += endWatch.Started(Shots(laser.soundLaserHitEnd)).Count;
         }
 
         var heard = new List<(int, int)>();
@@ -55,14 +55,16 @@ public sealed class LaserTests
                 laser.LaserActive(start, start + Vector3.Right * 3f, true);
             });
             room.Run(1f, Listen);
-            heard.Add((hitStarts.Count, hitEnds.Count));
+            heard.Add((hitStarts, hitEnds));
         }
 
         Assert.Equal([(1, 1), (2, 2)], heard);
         Assert.False(laser.hitTransform.Active);
     }
 
-    // The one-shots of a preset that are sounding, each named after its clip.
-    private static IEnumerable<Node> Shots(Sound sound) =>
-        AudioManager.instance.SoundsParent.Children.Where(shot => sound.Sounds.Any(clip => clip.Name == shot.Name));
+    // The one-shots of a preset that are sounding.
+    private static IEnumerable<AudioSource> Shots(Sound sound) =>
+        World.Current.Audio.PlayingSources.Where(source =>
+            source.Node.Parent == AudioManager.instance.SoundsParent && sound.Sounds.Contains(source.Clip)
+        );
 }

@@ -22,4 +22,30 @@ public sealed class SpareShotTests
         Assert.True(second!.Node.Active);
         Assert.InRange(second.Volume, loud * 0.2f, loud * 0.3f);
     }
+
+    // Every kind of shot but the lasting ones is woken again rather than made anew; one that its caller keeps is its
+    // own to the end, and goes once played, so that a kept line never sounds a stranger's shot.
+    [Theory]
+    [InlineData(AudioManager.AudioType.Default, false)]
+    [InlineData(AudioManager.AudioType.HighFalloff, false)]
+    [InlineData(AudioManager.AudioType.Attack, false)]
+    [InlineData(AudioManager.AudioType.Default, true)]
+    [InlineData(AudioManager.AudioType.Footstep, true)]
+    public void A_played_out_shot_sounds_the_next_unless_its_caller_kept_it(AudioManager.AudioType type, bool kept)
+    {
+        using var room = TestRoom.Empty();
+        var shot = Foley.Knock(Stuff.Wood, Heft.Light, 0.3f);
+        shot.Type = type;
+        var first = kept ? shot.PlayOwn(TestRoom.Spot) : shot.Play(TestRoom.Spot);
+        Assert.NotNull(first);
+        room.Run(3f);
+
+        var second = shot.Play(TestRoom.Spot);
+        room.Run(0.05f);
+
+        Assert.NotNull(second);
+        Assert.True(second.Node.Active);
+        Assert.Equal(!kept, ReferenceEquals(first, second));
+        Assert.Equal(kept, first.Node.IsDestroyed);
+    }
 }

@@ -234,7 +234,7 @@ public sealed class ClownTrap : Trap
         Nose.LocalScale = Vector3.One * (1f + NoseSqueezeCurve.Evaluate(NoseSqueezeLerp) * NoseSqueezeIntensity);
     }
 
-    private void Speak(Sound line) => previousAudioSource = line.Play(physgrabobject.centerPoint);
+    private void Speak(Sound line) => previousAudioSource = line.PlayOwn(physgrabobject.centerPoint);
 
     private void StopSpeaking()
     {
