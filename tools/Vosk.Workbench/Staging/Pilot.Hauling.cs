@@ -225,9 +225,12 @@ public sealed partial class Pilot
 
     /// <summary>
     /// How high a dragged load may be taken, over how far its weight lies behind its near face, before it tips over
-    /// rather than slides: about twice, as the floor grips its foot and the beam bears a little of its weight.
+    /// rather than slides: a little under twice, as the floor grips its foot and the beam bears a little of its weight.
+    /// A longcase clock taken a hand under twice as high as its weight lies behind its face goes over as it is drawn
+    /// out of a library; a suit of armour taken from the front well over one and a half times as high still slides,
+    /// and taken lower it snags on every corner.
     /// </summary>
-    private const float Tipping = 2.1f;
+    private const float Tipping = 1.85f;
 
     /// <summary>Where a ray from one point toward another first meets a thing, short of the other point.</summary>
     private static Vector3? NearestOf(PhysGrabObject thing, Vector3 from, Vector3 to)
