@@ -43,14 +43,15 @@ internal sealed unsafe class PictureQueue : IDisposable
     /// Takes every step whose picture is done, without waiting, and binds again the buffer that was bound. Returns
     /// whether one was taken, which leaves the programs, textures and state of the steps behind.
     /// </summary>
-    public bool Advance()
+    /// <param name="tally">What the steps so taken count as, for a developer.</param>
+    public bool Advance(string tally = "#steps between draws")
     {
         // The steps bind buffers of their own, so what the caller was drawing into is noted before the first.
         var before = FrameBuffer.Bound;
         var taken = false;
         while (next < steps.Count && IsDone(wait: false) && steps[next].Ready && HasCaughtUp())
         {
-            Take();
+            Take(tally);
             taken = true;
         }
 
@@ -68,7 +69,7 @@ internal sealed unsafe class PictureQueue : IDisposable
         while (next < steps.Count)
         {
             IsDone(wait: true);
-            Take();
+            Take("#steps waited for");
         }
 
         Drop(ref caughtUp);
@@ -112,8 +113,9 @@ internal sealed unsafe class PictureQueue : IDisposable
         return true;
     }
 
-    private void Take()
+    private void Take(string tally)
     {
+        PassTimes.Tally(tally);
         var outer = PassTimes.Aside();
         steps[next++].Take();
         PassTimes.Back(outer);

@@ -176,7 +176,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Between pictures, takes the steps of the last one whose turn has come.</summary>
     private bool Idle()
     {
-        queue.Advance();
+        queue.Advance("#steps between pictures");
         return queue.Waiting;
     }
 
