@@ -48,16 +48,7 @@ public sealed class PoseTests
         var stage = room.Stage;
         var pilot = new Pilot(stage);
         var guest = stage.Peers[1];
-        room.Put(PackingRoom.Template, Vector3.Zero);
-        pilot.Avatar.Spawn(new(-5f, 0f, -2f), Quaternion.Identity);
-        GameDirector.instance.PlayerList.Single(avatar => !avatar.isLocal).Spawn(new(3f, 0f, -1f), Quaternion.Identity);
-        stage.Run(1f);
-        var place = new Vector3(3f, 0f, 0.3f);
-        var vase = PackingRoom.PutSettled(stage, AuctionValuables.Vase, place);
-        var copy = stage.On(guest, () => Network.Find<PhysGrabObject>(vase.View.Id)!);
-        stage.On(guest, () => pilot.WalkTo(place + Vector3.Back * 1.3f, within: 0.2f));
-        stage.On(guest, () => pilot.Grab(copy));
-        stage.Run(1f);
+        var (_, copy) = PackingRoom.GuestHoldsVase(stage, pilot);
         stage.On(guest, () => stage.Hands.Press(KeyCode.D));
         stage.Run(0.8f);
 

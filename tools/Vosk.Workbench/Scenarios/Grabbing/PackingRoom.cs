@@ -63,6 +63,26 @@ public static class PackingRoom
         return thing;
     }
 
+    /// <summary>
+    /// Sets the room down in a room of two, the host at its back and the guest before a vase, which the guest then
+    /// holds in his beam: the host's vase and the guest's copy of it.
+    /// </summary>
+    public static (PhysGrabObject Vase, PhysGrabObject Copy) GuestHoldsVase(Stage stage, Pilot pilot)
+    {
+        var guest = stage.Peers[1];
+        stage.Put(Template, Vector3.Zero);
+        pilot.Avatar.Spawn(new(-5f, 0f, -2f), Quaternion.Identity);
+        GameDirector.instance.PlayerList.Single(avatar => !avatar.isLocal).Spawn(new(3f, 0f, -1f), Quaternion.Identity);
+        stage.Run(1f);
+        var place = new Vector3(3f, 0f, 0.3f);
+        var vase = PutSettled(stage, AuctionValuables.Vase, place);
+        var copy = stage.On(guest, () => Network.Find<PhysGrabObject>(vase.View.Id)!);
+        stage.On(guest, () => pilot.WalkTo(place + Vector3.Back * 1.3f, within: 0.2f));
+        stage.On(guest, () => pilot.Grab(copy));
+        stage.Run(1f);
+        return (vase, copy);
+    }
+
     /// <summary>The share of its first value that a valuable still has.</summary>
     public static float Worth(this PhysGrabObject thing) =>
         thing != null && thing.TryGet<ValuableObject>(out var valuable)
