@@ -580,7 +580,7 @@ internal sealed class DriverTrace
     /// <summary>
     /// What a monster is doing, as its species names it, and whether it is after the player: "chasing" or "not
     /// chasing" first, for scripts that only ask that. One that goes for a point, as the blind marksman turns to, walks
-    /// to, aims and shoots at a noise, says how far the point is from the player.
+    /// to, aims and shoots at a noise, says how far the point is from the player; one after another player names him.
     /// </summary>
     private static string Doing(Enemy enemy)
     {
@@ -592,8 +592,13 @@ internal sealed class DriverTrace
                     $", mark {Vector3.Distance(point, me.PlayerVisionTarget.VisionTransform.Position):0.0} m from the player"
                 )
                 : "";
-        return $"{(After(enemy, me) ? "chasing" : "not chasing")}, {species?.StateName ?? enemy.CurrentState.ToString()}{mark}";
+        var friend = Quarry(enemy) is { } quarry && quarry != me ? $", after {Quoted(quarry.playerName)}" : "";
+        return $"{(After(enemy, me) ? "chasing" : "not chasing")}, {species?.StateName ?? enemy.CurrentState.ToString()}{mark}{friend}";
     }
+
+    /// <summary>The player a monster is after, by its species' own word or else by whom it pursues.</summary>
+    private static PlayerAvatar? Quarry(Enemy enemy) =>
+        Species(enemy)?.Hunted ?? (enemy.IsPursuing ? enemy.TargetPlayerAvatar : null);
 
     private static ISpeciesStates? Species(Enemy enemy) =>
         enemy.Node.Find<ISpeciesStates>() ?? enemy.Node.Parent?.Find<ISpeciesStates>();

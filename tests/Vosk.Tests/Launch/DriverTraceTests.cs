@@ -62,6 +62,24 @@ public sealed class DriverTraceTests
         Assert.Matches(pattern, line);
     }
 
+    // Two players' scripts could not tell a monster after a friend from one after nobody.
+    [Fact]
+    public void A_monster_after_a_friend_names_him()
+    {
+        using var room = TestRoom.Shared(peers: 2);
+        var friend = GameDirector.instance.PlayerList.Single(avatar => !avatar.isLocal);
+        room.Run(1f);
+        friend.Spawn(PlayerAvatar.instance.Node.Position + new Vector3(3f, 0f, 8f), Quaternion.Identity);
+        var runner = Monster(room, Runners.Runner, 4f, hunts: true);
+        runner.TargetPlayerAvatar = friend;
+        Assert.NotEmpty(friend.playerName);
+
+        Assert.Matches(
+            $@"near ""Runner"" [^;]*, in sight, not chasing, \w+, after ""{friend.playerName}""$",
+            Report(room)
+        );
+    }
+
     public static TheoryData<string, string> Hurts =>
         new()
         {
