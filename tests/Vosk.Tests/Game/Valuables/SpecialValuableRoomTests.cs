@@ -261,6 +261,73 @@ public sealed class SpecialValuableRoomTests
         Assert.Equal([true, true], burning);
     }
 
+    public static TheoryData<string, string, bool> OnThePad =>
+        new()
+        {
+            { "time glass", "nobody", false },
+            { "trophy", "nobody", false },
+            { "time glass", "host", false },
+            { "trophy", "host", false },
+            { "time glass", "guest", false },
+            { "trophy", "guest", false },
+            { "time glass", "host", true },
+            { "trophy", "host", true },
+            { "time glass", "guest", true },
+            { "trophy", "guest", true },
+        };
+
+    // The haul is what lies in the point's room, held or not: the glass's slowing and heavy drag while it is awake
+    // change nothing of that, and it counts on both peers just as a trophy of the same worth in the same spot.
+    [Theory]
+    [MemberData(nameof(OnThePad))]
+    public void A_valuable_on_an_active_points_pad_counts_in_the_haul_on_both_peers_held_or_let_go(
+        string name,
+        string holder,
+        bool letGo
+    )
+    {
+        using var room = TestRoom.Shared(peers: 2, delay: 0.05f);
+        var stage = room.Stage;
+        var point = room.Put(new("Lone Extraction Point", ExtractionBay.Build), new(0f, 0f, 8f)).Get<ExtractionPoint>();
+        var pad = point.Node.Position;
+        room.Stand(stage.Peers[0], pad + new Vector3(-1f, 0f, -1.6f));
+        room.Stand(stage.Peers[1], pad + new Vector3(0f, 0f, -1.6f));
+        stage.Run(0.5f);
+        RoundDirector.instance.StartRoundLogic(100_000);
+        point.OnClick();
+        stage.WaitUntil(() => point.StateIs(ExtractionPoint.State.Active) && point.haulGoal > 0);
+        var template = name == "trophy" ? AuctionValuables.Trophy : SpecialValuables.WizardTimeGlass;
+        var thing = room.Put(template, pad + new Vector3(-0.5f, 0.05f, 0f));
+        thing.Get<ValuableObject>().dollarValueOverride = 2_000;
+        var id = thing.Get<PhysGrabObject>().View.Id;
+        stage.Run(2f);
+        (int Haul, int Screen, bool Awake)[] Seen() => [.. stage.Peers.Select(peer => stage.On(peer, () =>
+                    {
+                        var body = Network.Find<PhysGrabObject>(id)!.Node;
+                        var awake =
+                            body.TryGet<HoldActivatedValuable>(out var woken)
+                            && woken.currentState == HoldActivatedValuable.States.Active;
+                        return (RoundDirector.instance.currentHaul, point.haulCurrent, awake);
+                    }))];
+
+        var awakeWhenHeld = name != "trophy" && holder != "nobody";
+        if (holder != "nobody")
+        {
+            var peer = holder == "host" ? stage.Peers[0] : stage.Peers[1];
+            var pilot = new Pilot(stage);
+            stage.On(peer, () => pilot.Grab(Network.Find<PhysGrabObject>(id)!));
+            stage.Run(2f);
+            if (letGo)
+            {
+                stage.On(peer, pilot.Release);
+                stage.Run(2f);
+                awakeWhenHeld = false;
+            }
+        }
+
+        Assert.Equal([(2_000, 2_000, awakeWhenHeld), (2_000, 2_000, awakeWhenHeld)], Seen());
+    }
+
     private static (bool Awake, Sound Loop) State(Node thing)
     {
         if (thing.TryGet<IceSawValuable>(out var saw))
