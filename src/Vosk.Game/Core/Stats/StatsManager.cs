@@ -28,6 +28,9 @@ public sealed partial class StatsManager : Script
     public readonly OrderedDictionary<string, int> item;
     public readonly OrderedDictionary<string, int> itemStatBattery;
 
+    /// <summary>Health on its way between two players as the level changed. Neither saved nor sent.</summary>
+    public readonly GiftsInFlight giftsInFlight = new();
+
     public float chargingStationCharge = 1f;
     public float timePlayed;
     public bool statsSynced;
@@ -112,6 +115,7 @@ public sealed partial class StatsManager : Script
 
         takenItemNames.Clear();
         playerNames.Clear();
+        giftsInFlight.Clear();
         timePlayed = 0f;
         RunStartStats();
     }

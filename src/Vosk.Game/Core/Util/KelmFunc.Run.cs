@@ -88,6 +88,7 @@ public static partial class KelmFunc
         if (_leaveGame)
         {
             StatsManager.instance.SaveFileClose();
+            StatsManager.instance.giftsInFlight.Clear();
             SessionManager.instance.Reset();
         }
         else

@@ -162,14 +162,26 @@ public sealed partial class PlayerHealth : Script
     /// <summary>
     /// On the owner: as <see cref="HealGained"/>, for health that is his already, paid for by a friend or his own
     /// given back. On his way out of the level the player is past healing, but what reaches him then is still his, and
-    /// the next level starts from it; only a dead player has no use for it.
+    /// the next level starts from it; only a dead player has no use for it. What reaches him only in the next level,
+    /// from the one left, is kept in the tables there, before his health is fetched and in the shop too.
     /// </summary>
     public int HealOwed(int amount, bool effect = true)
     {
+        if (!healthSet && playerAvatar.isLocal)
+        {
+            return KeepBeforeFetching(amount);
+        }
+
         var onTheWayOut = playerAvatar.isDisabled && GameDirector.instance is { outroStart: true };
         if (!onTheWayOut || playerAvatar.deadSet)
         {
-            return HealGained(amount, effect);
+            var gained = HealGained(amount, effect);
+            if (gained > 0 && IsKeptNowhere)
+            {
+                KeepInTheShop();
+            }
+
+            return gained;
         }
 
         var before = health;
@@ -226,6 +238,46 @@ public sealed partial class PlayerHealth : Script
 
     private void Store() => StatsManager.instance.SetPlayerHealth(playerAvatar.steamID, health);
 
+    /// <summary>In the shop, where what health does is kept nowhere. Until it stands, the players are in the level left.</summary>
+    private static bool IsKeptNowhere => RunManager.instance.levelPrevious == RunManager.instance.levelShop;
+
+    // Before the level has fetched the player's health from the tables, what is owed him goes into them: the level
+    // starts from it, and a guest's first word there tells the master, who keeps it by that word.
+    private int KeepBeforeFetching(int amount)
+    {
+        var stats = StatsManager.instance;
+        var steamID = playerAvatar.steamID;
+        var most = BaseHealth + stats.GetPlayerMaxHealth(steamID);
+        var before = Calc.Clamp(stats.GetPlayerHealth(steamID), 1, most);
+        var after = godMode || amount < 1 ? before : Math.Min(before + amount, most);
+        if (after > before && KelmFunc.IsMasterClient())
+        {
+            PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), steamID, after);
+            stats.SavePlayerHealthAgain(steamID);
+        }
+        else if (after > before)
+        {
+            stats.SetPlayerHealth(steamID, after, setInShop: true);
+        }
+
+        return after - before;
+    }
+
+    // Health from the level left that reaches the player in the shop: the master keeps it on every peer and in the
+    // save, as it keeps what a guest came with.
+    private void KeepInTheShop()
+    {
+        if (KelmFunc.IsMasterClient())
+        {
+            PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), playerAvatar.steamID, health);
+            StatsManager.instance.SavePlayerHealthAgain(playerAvatar.steamID);
+        }
+        else if (KelmFunc.IsMultiplayer())
+        {
+            Network.Call(To.Master, KeepRPC, health);
+        }
+    }
+
     private void Publish(bool effect)
     {
         Store();
@@ -273,23 +325,37 @@ public sealed partial class PlayerHealth : Script
     }
 
     // On the master: a guest's first word in a level is the health that he fetched from his own tables. Above what the
-    // master's tables give him, it holds a heal that reached him after his outro, whose word the master never heard:
-    // the master keeps it on every peer and in the save, in the shop too, as it is health from the level left. Nothing
-    // else lifts a guest's own tables above the master's, so otherwise the word says what both hold.
+    // master's tables give him, it holds a heal that reached him after his outro, whose word the master never heard,
+    // or what a friend gave back to him before his health was fetched: the master keeps it on every peer and in the
+    // save, in the shop too, as it is health from the level left. Nothing else lifts a guest's own tables above the
+    // master's, so otherwise the word says what both hold.
     private void KeepWhatHeCameWith(int healthNew)
     {
-        if (healthSet || !KelmFunc.IsMasterClient() || View.Owner.IsLocal || KelmFunc.RunIsArena())
+        if (!healthSet)
+        {
+            KeepAboveTheTables(healthNew);
+        }
+    }
+
+    private void KeepAboveTheTables(int healthNew)
+    {
+        if (!KelmFunc.IsMasterClient() || View.Owner.IsLocal || KelmFunc.RunIsArena())
         {
             return;
         }
 
         var stats = StatsManager.instance;
+        healthNew = Math.Min(healthNew, maxHealth);
         if (healthNew > Calc.Clamp(stats.GetPlayerHealth(playerAvatar.steamID), 1, maxHealth))
         {
             PunManager.instance.UpdateStat(nameof(StatsManager.playerHealth), playerAvatar.steamID, healthNew);
             stats.SavePlayerHealthAgain(playerAvatar.steamID);
         }
     }
+
+    // A guest's health from the level left that reached him in the shop, once his health was fetched.
+    [Remote(From.Owner)]
+    private void KeepRPC(int healthNew) => KeepAboveTheTables(healthNew);
 
     // Once the master begins to leave a level it sends and saves the tables as they stand, and what health did after
     // that was lost: a guest whose word on his health was on its way then, or the master hurt or healed a moment after,

@@ -28,11 +28,14 @@ public sealed class PlayerHealthGrab : Script
     private int paidOut;
     private Peer? payee;
 
+    private static GiftsInFlight inFlight => StatsManager.instance.giftsInFlight;
+
     protected override void OnStart()
     {
         physCollider = Get<Collider>();
         staticGrabObject = Get<StaticGrabObject>();
         staticGrabObject.Enabled = !playerAvatar.isLocal;
+        TakeUnanswered();
     }
 
     protected override void OnFrame()
@@ -43,6 +46,12 @@ public sealed class PlayerHealthGrab : Script
         if (asked.Count > 0)
         {
             ForgetGoneGivers();
+        }
+
+        var isLevelAfter = playerAvatar.isLocal && !playerAvatar.outroDone;
+        if (isLevelAfter && (inFlight.answers.Count > 0 || inFlight.unanswered.Count > 0))
+        {
+            SettleTheLevelLeft();
         }
 
         if (!KelmFunc.IsMasterClientOrSingleplayer() || !physCollider.Enabled)
@@ -62,15 +71,26 @@ public sealed class PlayerHealthGrab : Script
     }
 
     // A patient who leaves before the payments reach him healed nobody with them. His avatar goes as he leaves the
-    // room; at a change of level he is still in it.
+    // room; at a change of level he is still in it, and what he has not yet said of goes with the giver to the next
+    // level, unless the run ends there.
     protected override void OnDestroy()
     {
         var giver = PlayerAvatar.instance;
-        if (paidOut > 0 && payee != null && Network.InRoom && !Network.Peers.Contains(payee) && giver != null)
+        if (paidOut < 1 || payee == null || !Network.InRoom)
+        {
+            return;
+        }
+
+        if (!Network.Peers.Contains(payee) && giver != null)
         {
             giver.playerHealth.Heal(paidOut, effect: false);
-            paidOut = 0;
         }
+        else if (Network.Peers.Contains(payee) && !RunManager.instance.IsInMenus)
+        {
+            inFlight.unanswered[payee] = inFlight.unanswered.GetValueOrDefault(payee) + paidOut;
+        }
+
+        paidOut = 0;
     }
 
     private void Hide(bool hidden)
@@ -116,6 +136,62 @@ public sealed class PlayerHealthGrab : Script
         {
             asked[giver] = asked.GetValueOrDefault(giver) + room;
             Network.Call(To.Only(avatar.View.Owner), PayRPC, giver, room);
+        }
+    }
+
+    // On the giver's peer, in the level after the one left: what he paid this patient there and was not told of.
+    private void TakeUnanswered()
+    {
+        if (
+            !playerAvatar.isLocal
+            && View.Owner is { } patient
+            && inFlight.unanswered.Remove(patient, out var unanswered)
+        )
+        {
+            paidOut += unanswered;
+            payee = patient;
+        }
+    }
+
+    // On this peer's own handle, in the level after the one left. As a patient, he sends his givers the answers that
+    // he kept, now that their new avatars are here. As a giver, he gets back what he paid a patient who has left since
+    // without saying what he took.
+    private void SettleTheLevelLeft()
+    {
+        var peers = Network.Peers;
+        foreach (var (giver, paid, refund) in inFlight.answers.ToList())
+        {
+            var avatar = GameDirector.instance.PlayerList.Find(player => player.View.Owner == giver);
+            if (avatar != null || !peers.Contains(giver))
+            {
+                inFlight.answers.Remove((giver, paid, refund));
+            }
+
+            if (avatar != null)
+            {
+                Network.Call(To.Only(giver), RefundRPC, avatar.View.Id, paid, refund);
+            }
+        }
+
+        foreach (var (patient, unanswered) in inFlight.unanswered.Where(entry => !peers.Contains(entry.Key)).ToList())
+        {
+            inFlight.unanswered.Remove(patient);
+            playerAvatar.playerHealth.HealOwed(unanswered, effect: false);
+        }
+    }
+
+    // A guest's answer to a payment that reaches him after he has said his outro is done may reach his giver after
+    // the giver has loaded the next level, where it finds no handle and is lost; the master loads it once every outro
+    // is done, and all that was sent before that has arrived by then. So the guest keeps it for the next level.
+    private void Answer(PlayerAvatar giver, int paid, int refund)
+    {
+        if (!KelmFunc.IsMasterClient() && playerAvatar.outroDone && !RunManager.instance.IsInMenus)
+        {
+            inFlight.answers.Add((giver.View.Owner, paid, refund));
+        }
+        else
+        {
+            Network.Call(To.Only(giver.View.Owner), RefundRPC, giver.View.Id, paid, refund);
         }
     }
 
@@ -194,7 +270,7 @@ public sealed class PlayerHealthGrab : Script
         var gained = paid > 0 ? playerAvatar.playerHealth.HealOwed(paid) : 0;
         if (paid > 0)
         {
-            Network.Call(To.Only(avatar.View.Owner), RefundRPC, giver, paid, paid - gained);
+            Answer(avatar, paid, paid - gained);
         }
 
         if (gained > 0)
@@ -209,6 +285,7 @@ public sealed class PlayerHealthGrab : Script
         var avatar = PlayerAvatar.instance;
         if (Network.Sender == playerAvatar.View.Owner && avatar != null && avatar.View.Id == giver)
         {
+            TakeUnanswered();
             var settled = Calc.Clamp(paid, 0, paidOut);
             paidOut -= settled;
             avatar.playerHealth.HealOwed(Calc.Clamp(refund, 0, settled), effect: false);

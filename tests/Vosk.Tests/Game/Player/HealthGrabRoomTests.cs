@@ -198,6 +198,13 @@ public sealed class HealthGrabRoomTests
         gift.LeaveAndCheck(healedBeside: 0);
     }
 
+    public enum HealedMeanwhile
+    {
+        No,
+        AsTheHostDecides,
+        AsTheGiverPays,
+    }
+
     // On a slow connection a giver may pay just before the host leaves the level, and his payment reach a patient
     // whose outro has ended, past healing: the patient gave it all back, and it reached a giver past healing too, on
     // his own way out. He came to the next level 10 poorer, and the patient no richer. What reaches the patient on his
@@ -206,21 +213,30 @@ public sealed class HealthGrabRoomTests
     // only once it had loaded the next level, where it found no avatar, and the host's echo of his word on the first
     // overwrote it in his own tables: the giver lost 20 and the patient gained 10. Slower still, neither word reached
     // the host, and the patient came to the shop with 90 where the tables and the save held 70. The gift is decided
-    // while the room is quick, and the room slows down as the payment goes; the giver lets go once he has paid.
+    // while the room is quick, and the room slows down as the payment goes; the giver lets go once he has paid. A
+    // guest healed whole as his giver paid gave it all back, and from 1.2 s on the way it reached the giver only once
+    // the giver had loaded the next level, where his handle on the patient was gone: the giver came 10 poorer.
     [Theory]
-    [InlineData(0, 1, 1.2f, false)]
-    [InlineData(0, 1, 0.6f, false)]
-    [InlineData(1, 0, 1.2f, false)]
-    [InlineData(1, 2, 1f, false)]
-    [InlineData(1, 2, 1.2f, false)]
-    [InlineData(0, 1, 1.2f, true)]
-    [InlineData(2, 1, 1.6f, false)]
-    [InlineData(1, 2, 2f, false)]
+    [InlineData(0, 1, 1.2f, HealedMeanwhile.No)]
+    [InlineData(0, 1, 0.6f, HealedMeanwhile.No)]
+    [InlineData(1, 0, 1.2f, HealedMeanwhile.No)]
+    [InlineData(1, 2, 1f, HealedMeanwhile.No)]
+    [InlineData(1, 2, 1.2f, HealedMeanwhile.No)]
+    [InlineData(0, 1, 1.2f, HealedMeanwhile.AsTheHostDecides)]
+    [InlineData(2, 1, 1.6f, HealedMeanwhile.No)]
+    [InlineData(1, 2, 2f, HealedMeanwhile.No)]
+    [InlineData(1, 0, 0.6f, HealedMeanwhile.AsTheGiverPays)]
+    [InlineData(1, 2, 1.2f, HealedMeanwhile.AsTheGiverPays)]
+    [InlineData(2, 1, 1.2f, HealedMeanwhile.AsTheGiverPays)]
+    [InlineData(1, 2, 1.6f, HealedMeanwhile.AsTheGiverPays)]
+    [InlineData(1, 0, 2f, HealedMeanwhile.AsTheGiverPays)]
+    [InlineData(0, 1, 2f, HealedMeanwhile.AsTheGiverPays)]
+    [InlineData(1, 2, 2f, HealedMeanwhile.AsTheGiverPays)]
     public void A_payment_that_reaches_a_patient_or_comes_back_on_the_way_out_is_kept_for_the_next_level(
         int patient,
         int giver,
         float delay,
-        bool patientHealed
+        HealedMeanwhile healedMeanwhile
     )
     {
         using var room = TestRoom.Shared(peers: 3, delay: 0.1f);
@@ -228,9 +244,19 @@ public sealed class HealthGrabRoomTests
         var stage = gift.Stage;
         gift.WaitForTheHost();
         stage.Slow(delay);
-        var healed = patientHealed ? 30 : 0;
-        stage.On(gift.Patient, () => PlayerAvatar.instance.playerHealth.Heal(healed));
+        var healed = healedMeanwhile == HealedMeanwhile.No ? 0 : 30;
+        void Heal() => stage.On(gift.Patient, () => PlayerAvatar.instance.playerHealth.Heal(healed));
+        if (healedMeanwhile == HealedMeanwhile.AsTheHostDecides)
+        {
+            Heal();
+        }
+
         stage.WaitUntil(() => gift.Health(gift.Giver) < PlayerHealth.BaseHealth, "the giver to pay", 6f);
+        if (healedMeanwhile == HealedMeanwhile.AsTheGiverPays)
+        {
+            Heal();
+        }
+
         stage.On(gift.Giver, gift.Pilot.Release);
         gift.LeaveAndCheck(healedBeside: healed);
     }
