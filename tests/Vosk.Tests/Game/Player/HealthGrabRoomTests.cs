@@ -203,6 +203,7 @@ public sealed class HealthGrabRoomTests
         No,
         AsTheHostDecides,
         AsTheGiverPays,
+        ByAnUpgradeAsTheGiverPays,
     }
 
     // On a slow connection a giver may pay just before the host leaves the level, and his payment reach a patient
@@ -215,7 +216,9 @@ public sealed class HealthGrabRoomTests
     // the host, and the patient came to the shop with 90 where the tables and the save held 70. The gift is decided
     // while the room is quick, and the room slows down as the payment goes; the giver lets go once he has paid. A
     // guest healed whole as his giver paid gave it all back, and from 1.2 s on the way it reached the giver only once
-    // the giver had loaded the next level, where his handle on the patient was gone: the giver came 10 poorer.
+    // the giver had loaded the next level, where his handle on the patient was gone: the giver came 10 poorer. A
+    // health upgrade that the host grants the patient as the giver pays reaches him before his outro, and what is
+    // paid reaches him on his way out with room for it all.
     [Theory]
     [InlineData(0, 1, 1.2f, HealedMeanwhile.No)]
     [InlineData(0, 1, 0.6f, HealedMeanwhile.No)]
@@ -232,6 +235,10 @@ public sealed class HealthGrabRoomTests
     [InlineData(1, 0, 2f, HealedMeanwhile.AsTheGiverPays)]
     [InlineData(0, 1, 2f, HealedMeanwhile.AsTheGiverPays)]
     [InlineData(1, 2, 2f, HealedMeanwhile.AsTheGiverPays)]
+    [InlineData(1, 2, 1.2f, HealedMeanwhile.ByAnUpgradeAsTheGiverPays)]
+    [InlineData(1, 0, 1.2f, HealedMeanwhile.ByAnUpgradeAsTheGiverPays)]
+    [InlineData(0, 1, 1.2f, HealedMeanwhile.ByAnUpgradeAsTheGiverPays)]
+    [InlineData(2, 1, 2f, HealedMeanwhile.ByAnUpgradeAsTheGiverPays)]
     public void A_payment_that_reaches_a_patient_or_comes_back_on_the_way_out_is_kept_for_the_next_level(
         int patient,
         int giver,
@@ -244,7 +251,13 @@ public sealed class HealthGrabRoomTests
         var stage = gift.Stage;
         gift.WaitForTheHost();
         stage.Slow(delay);
-        var healed = healedMeanwhile == HealedMeanwhile.No ? 0 : 30;
+        var healed = healedMeanwhile switch
+        {
+            HealedMeanwhile.No => 0,
+            HealedMeanwhile.ByAnUpgradeAsTheGiverPays => StatsManager.HealthPerUpgrade,
+            _ => 30,
+        };
+        var patientsID = stage.On(gift.Patient, () => PlayerAvatar.instance.steamID);
         void Heal() => stage.On(gift.Patient, () => PlayerAvatar.instance.playerHealth.Heal(healed));
         if (healedMeanwhile == HealedMeanwhile.AsTheHostDecides)
         {
@@ -255,6 +268,10 @@ public sealed class HealthGrabRoomTests
         if (healedMeanwhile == HealedMeanwhile.AsTheGiverPays)
         {
             Heal();
+        }
+        else if (healedMeanwhile == HealedMeanwhile.ByAnUpgradeAsTheGiverPays)
+        {
+            stage.On(stage.Peers[0], () => PunManager.instance.UpgradePlayerHealth(patientsID));
         }
 
         stage.On(gift.Giver, gift.Pilot.Release);
