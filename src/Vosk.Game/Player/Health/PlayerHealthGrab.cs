@@ -83,7 +83,7 @@ public sealed class PlayerHealthGrab : Script
 
         if (!Network.Peers.Contains(payee) && giver != null)
         {
-            giver.playerHealth.Heal(paidOut, effect: false);
+            giver.playerHealth.HealOwed(paidOut, effect: false);
         }
         else if (Network.Peers.Contains(payee) && !RunManager.instance.IsInMenus)
         {

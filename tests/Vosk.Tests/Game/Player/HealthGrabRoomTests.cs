@@ -278,6 +278,63 @@ public sealed class HealthGrabRoomTests
         gift.LeaveAndCheck(healedBeside: healed);
     }
 
+    public enum PatientLeaves
+    {
+        AsTheHostLeaves,
+        OnceTheGiverIsInTheShop,
+    }
+
+    // On a slow connection a patient healed whole as his giver paid, who leaves the room as the level changes, has
+    // taken nothing of what was paid. The giver gets it all back, whether he hears of it on his way out of the level,
+    // past healing, or in the shop, which keeps no health; and the shop's tables and the save agree.
+    [Theory]
+    [InlineData(1, 2, PatientLeaves.AsTheHostLeaves)]
+    [InlineData(1, 0, PatientLeaves.AsTheHostLeaves)]
+    [InlineData(2, 1, PatientLeaves.OnceTheGiverIsInTheShop)]
+    [InlineData(1, 0, PatientLeaves.OnceTheGiverIsInTheShop)]
+    public void A_giver_gets_back_what_a_patient_who_left_at_the_change_of_level_never_received(
+        int patient,
+        int giver,
+        PatientLeaves moment
+    )
+    {
+        using var room = TestRoom.Shared(peers: 3, delay: 0.1f);
+        var gift = new Gift(room, patient, giver);
+        var stage = gift.Stage;
+        var giversID = stage.On(gift.Giver, () => PlayerAvatar.instance.steamID);
+        gift.WaitForTheHost();
+        stage.Slow(1.2f);
+        stage.WaitUntil(() => gift.Health(gift.Giver) < PlayerHealth.BaseHealth, "the giver to pay", 6f);
+        stage.On(gift.Patient, () => PlayerAvatar.instance.playerHealth.Heal(30));
+        stage.On(gift.Giver, gift.Pilot.Release);
+        RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+        if (moment == PatientLeaves.AsTheHostLeaves)
+        {
+            var isPastHealing = () => stage.On(gift.Giver, () => PlayerAvatar.instance.isDisabled);
+            stage.WaitUntil(isPastHealing, "the giver on his way out", 10f);
+        }
+        else
+        {
+            var left = stage.On(gift.Giver, () => PlayerAvatar.instance);
+            var isInTheShop = () =>
+                stage.On(gift.Giver, () =>
+                    PlayerAvatar.instance is { playerHealth.healthSet: true } avatar && avatar != left
+                );
+            stage.WaitUntil(isInTheShop, "the giver in the shop", 20f);
+        }
+
+        stage.RemovePeer(gift.Patient);
+        stage.WaitForPlay();
+        stage.Run(1.5f + 2f * stage.RoomDelay);
+
+        Assert.True(KelmFunc.RunIsShop());
+        Assert.Equal(PlayerHealth.BaseHealth, gift.Health(gift.Giver));
+        Assert.All(stage.Peers, peer =>
+            Assert.Equal(PlayerHealth.BaseHealth, stage.On(peer, () => StatsManager.instance.GetPlayerHealth(giversID)))
+        );
+        Assert.Equal(PlayerHealth.BaseHealth, SavedTables.OfCurrentRun()["playerHealth"][giversID]);
+    }
+
     /// <summary>
     /// A guest or the host hurt down to 70 in a room of three with a save, and a friend in front of him who has taken
     /// hold of the handle on his chest.
