@@ -68,6 +68,38 @@ public sealed class HealthRoomTests
         Assert.Equal(comesWith, SavedTables.OfCurrentRun()["playerHealth"][steamID]);
     }
 
+    // What a player paid through a friend's handle and gets back, or what reaches him from the level left, may reach
+    // him only in the shop, once his health there is fetched. The shop keeps nothing of what health does, but this is
+    // health that the next level starts from: the host keeps it on every peer and in the save, for a guest on his
+    // word. A heal in the shop itself stays kept nowhere.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Health_owed_from_the_level_left_that_reaches_a_player_in_the_shop_is_kept(int player)
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(2, delay: 0.1f);
+        KelmFunc.SaveFileCreate();
+        var peer = stage.Peers[player];
+        var steamID = stage.On(peer, () => PlayerAvatar.instance.steamID);
+        stage.On(peer, () => PlayerAvatar.instance.playerHealth.Hurt(50, savingGrace: false));
+        stage.Run(1f);
+        stage.FinishLevel();
+        stage.Run(1f);
+
+        Assert.True(KelmFunc.RunIsShop());
+        var gained = stage.On(peer, () => PlayerAvatar.instance.playerHealth.HealOwed(20, effect: false));
+        stage.Run(1f);
+        stage.On(peer, () => PlayerAvatar.instance.playerHealth.Heal(10));
+        stage.Run(1f);
+
+        Assert.Equal((20, 80), (gained, stage.On(peer, () => PlayerAvatar.instance.playerHealth.health)));
+        Assert.All(stage.Peers, peer =>
+            Assert.Equal(70, stage.On(peer, () => StatsManager.instance.GetPlayerHealth(steamID)))
+        );
+        Assert.Equal(70, SavedTables.OfCurrentRun()["playerHealth"][steamID]);
+    }
+
     // A dying player's health is echoed by every peer, so in a room of three each copy of the victim hears two words
     // of the one death. The second death, after a revival, is heard as the first.
     [Fact]
