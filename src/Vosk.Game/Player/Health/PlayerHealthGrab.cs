@@ -181,8 +181,9 @@ public sealed class PlayerHealthGrab : Script
     }
 
     // A guest's answer to a payment that reaches him after he has said his outro is done may reach his giver after
-    // the giver has loaded the next level, where it finds no handle and is lost; the master loads it once every outro
-    // is done, and all that was sent before that has arrived by then. So the guest keeps it for the next level.
+    // the giver has loaded the next level, where it finds no handle and is lost. The master loads the next level once
+    // every outro is done, so what was sent before that reaches the giver in the level left; the master's own answers
+    // do as well. A guest keeps an answer that comes later for the next level, and sends it there.
     private void Answer(PlayerAvatar giver, int paid, int refund)
     {
         if (!KelmFunc.IsMasterClient() && playerAvatar.outroDone && !RunManager.instance.IsInMenus)
