@@ -215,8 +215,9 @@ public sealed class HealthGrabRoomTests
     // overwrote it in his own tables: the giver lost 20 and the patient gained 10. Slower still, neither word reached
     // the host, and the patient came to the shop with 90 where the tables and the save held 70. The gift is decided
     // while the room is quick, and the room slows down as the payment goes; the giver lets go once he has paid. A
-    // guest healed whole as his giver paid gave it all back, and from 1.2 s on the way it reached the giver only once
-    // the giver had loaded the next level, where his handle on the patient was gone: the giver came 10 poorer. A
+    // guest healed whole as a guest giver paid gave it all back, and from 1.2 s between each of them and the host it
+    // reached the giver only once he had loaded the next level, where his handle on the patient was gone: the giver
+    // came 10 poorer for each payment on its way. A
     // health upgrade that the host grants the patient as the giver pays reaches him before his outro, and what is
     // paid reaches him on his way out with room for it all.
     [Theory]
