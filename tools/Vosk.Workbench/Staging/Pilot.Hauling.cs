@@ -398,16 +398,37 @@ public sealed partial class Pilot
 
     private static bool IsWalled(Vector3 eye, Vector3 point) => Walling(eye, point) != null;
 
-    private static Node? Walling(Vector3 eye, Vector3 point)
-    {
-        var toward = point - eye;
-        return
-            Physics.Raycast(eye, toward, out var hit, toward.Length(), Sight, triggers: false)
-            && hit.Node.FindAbove<PhysGrabObject>() == null
-            && hit.Node.FindAbove<PlayerAvatar>() == null
-            ? hit.Node
+    private static Node? Walling(Vector3 eye, Vector3 point) =>
+        FirstMet(eye, point) is { } met
+        && met.FindAbove<PhysGrabObject>() == null
+        && met.FindAbove<PlayerAvatar>() == null
+            ? met
             : null;
+
+    /// <summary>
+    /// What the ray from an eye to a point meets first, passing by the player's own handles. They sit on his back and
+    /// turn with him: a point behind him lies beyond them, but he faces it to take hold, and then they are behind him.
+    /// </summary>
+    private static Node? FirstMet(Vector3 eye, Vector3 point)
+    {
+        foreach (var hit in Physics.LinecastAll(eye, point, Sight, triggers: false))
+        {
+            if (!IsOwnHandle(hit.Node))
+            {
+                return hit.Node;
+            }
+        }
+
+        return null;
     }
+
+    private static bool IsOwnHandle(Node node) =>
+        node.Layer == Layers.PlayerHandle
+        && PlayerAvatar.instance is { } own
+        && (
+            node.FindAbove<PlayerHealthGrab>()?.playerAvatar == own
+            || node.FindAbove<PlayerBattery>()?.playerAvatar == own
+        );
 
     /// <summary>
     /// Carries what it holds to a pad, lets it down over the middle from off the pad, and lets go. Once
