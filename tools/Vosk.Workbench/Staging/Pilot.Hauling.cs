@@ -147,10 +147,12 @@ public sealed partial class Pilot
         var afar = DistanceTo(thing.centerPoint) > ReachFor(thing) + 1f;
 
         // A saw is taken from further off than the rest, and something may stand between: then it is taken nearer.
+        // One under a low ceiling is crawled in for: taken from the mouth by whatever side faces it, the running saw
+        // swings round as it comes and catches on the side of the gap.
         if (
             !TryTakeHold(thing)
             && !(Saw(thing) != null && TryTravel(thing.centerPoint, FetchReach) && TryTakeHold(thing))
-            && !TryTakeHoldLow(thing)
+            && !(Saw(thing) != null && CrawlWay(thing) != null ? TryCrawlFetch(thing) : TryTakeHoldLow(thing))
             && !TryTakeHoldInSight(thing)
         )
         {
