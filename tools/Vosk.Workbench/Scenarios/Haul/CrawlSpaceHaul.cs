@@ -55,6 +55,11 @@ public sealed class CrawlSpaceHaul : Scenario
             canteen.Rotation.EulerAngles.Y + MediumYaw
         );
         TakeOut(stage, pilot, saw.Get<ValuableObject>(), canteen, Middle + Vector3.Left * 2f, InLarder);
+        stage.ShotFrom(
+            "saw-out",
+            saw.centerPoint + canteen.ToWorldDirection(new Vector3(1f, 2.5f, 1.5f)),
+            saw.centerPoint
+        );
 
         stage.Expect(crawledIn, "the player to have been in the larder");
     }
