@@ -75,12 +75,8 @@ public sealed partial class Pilot
     }
 
     /// <summary>Whether the first thing that the ray from an eye to a thing's middle meets is part of the building.</summary>
-    private static bool IsHidden(PhysGrabObject thing, Vector3 eye)
-    {
-        var toward = thing.centerPoint - eye;
-        return Physics.Raycast(eye, toward, out var hit, toward.Length(), Sight, triggers: false)
-            && hit.Node.FindAbove<PhysGrabObject>() == null;
-    }
+    private static bool IsHidden(PhysGrabObject thing, Vector3 eye) =>
+        FirstMet(eye, thing.centerPoint) is { } met && met.FindAbove<PhysGrabObject>() == null;
 
     /// <summary>Takes hold of a door or a lid and pulls it toward itself, or pushes it if it won't come.</summary>
     private void SwingOpen(PhysGrabObject leaf)

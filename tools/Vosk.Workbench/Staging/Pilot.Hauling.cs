@@ -147,10 +147,12 @@ public sealed partial class Pilot
         var afar = DistanceTo(thing.centerPoint) > ReachFor(thing) + 1f;
 
         // A saw is taken from further off than the rest, and something may stand between: then it is taken nearer.
+        // One under a low ceiling is crawled in for: taken from the mouth by whatever side faces it, the running saw
+        // swings round as it comes and catches on the side of the gap.
         if (
             !TryTakeHold(thing)
             && !(Saw(thing) != null && TryTravel(thing.centerPoint, FetchReach) && TryTakeHold(thing))
-            && !TryTakeHoldLow(thing)
+            && !(Saw(thing) != null && CrawlWay(thing) != null ? TryCrawlFetch(thing) : TryTakeHoldLow(thing))
             && !TryTakeHoldInSight(thing)
         )
         {
@@ -398,16 +400,37 @@ public sealed partial class Pilot
 
     private static bool IsWalled(Vector3 eye, Vector3 point) => Walling(eye, point) != null;
 
-    private static Node? Walling(Vector3 eye, Vector3 point)
-    {
-        var toward = point - eye;
-        return
-            Physics.Raycast(eye, toward, out var hit, toward.Length(), Sight, triggers: false)
-            && hit.Node.FindAbove<PhysGrabObject>() == null
-            && hit.Node.FindAbove<PlayerAvatar>() == null
-            ? hit.Node
+    private static Node? Walling(Vector3 eye, Vector3 point) =>
+        FirstMet(eye, point) is { } met
+        && met.FindAbove<PhysGrabObject>() == null
+        && met.FindAbove<PlayerAvatar>() == null
+            ? met
             : null;
+
+    /// <summary>
+    /// What the ray from an eye to a point meets first, passing by the player's own handles. They sit on his back and
+    /// turn with him: a point behind him lies beyond them, but he faces it to take hold, and then they are behind him.
+    /// </summary>
+    private static Node? FirstMet(Vector3 eye, Vector3 point)
+    {
+        foreach (var hit in Physics.LinecastAll(eye, point, Sight, triggers: false))
+        {
+            if (!IsOwnHandle(hit.Node))
+            {
+                return hit.Node;
+            }
+        }
+
+        return null;
     }
+
+    private static bool IsOwnHandle(Node node) =>
+        node.Layer == Layers.PlayerHandle
+        && PlayerAvatar.instance is { } own
+        && (
+            node.FindAbove<PlayerHealthGrab>()?.playerAvatar == own
+            || node.FindAbove<PlayerBattery>()?.playerAvatar == own
+        );
 
     /// <summary>
     /// Carries what it holds to a pad, lets it down over the middle from off the pad, and lets go. Once

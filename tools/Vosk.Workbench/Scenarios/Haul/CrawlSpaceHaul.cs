@@ -3,7 +3,8 @@ namespace Vosk.Workbench;
 /// <summary>
 /// A lone player walks from the start to the cannery's canteen, whose larder is so low that the paths end outside
 /// the gap in its wall. For each valuable in the larder he crouches, crawls in, takes hold of it, backs out with it
-/// and carries it to the canteen's middle; each must come out whole.
+/// and carries it to the canteen's middle; each must come out whole. Last, an ice saw stands where the larder's
+/// middle-sized valuable stood, and comes out the same way.
 /// </summary>
 public sealed class CrawlSpaceHaul : Scenario
 {
@@ -13,6 +14,11 @@ public sealed class CrawlSpaceHaul : Scenario
     private const float LarderNorth = -4f;
 
     private static readonly Vector3 Middle = new(2f, 0f, -1f);
+
+    /// <summary>Where the larder's middle-sized valuable stands on the canteen's plan, and how it is turned.</summary>
+    private static readonly Vector3 MediumSpot = new(5.5f, 0.3f, -6.3f);
+
+    private const float MediumYaw = 180f;
 
     protected override void Play(Stage stage)
     {
@@ -39,6 +45,21 @@ public sealed class CrawlSpaceHaul : Scenario
         {
             TakeOut(stage, pilot, valuable, canteen, Middle, InLarder);
         }
+
+        // Taken crouched from outside the gap by whatever side faced the player, the running saw swung round as it
+        // came, caught on the side of the gap and was drawn ever harder against it as he stepped back.
+        var saw = PackingRoom.PutSettled(
+            stage,
+            SpecialValuables.IceSaw,
+            canteen.ToWorldPoint(MediumSpot),
+            canteen.Rotation.EulerAngles.Y + MediumYaw
+        );
+        TakeOut(stage, pilot, saw.Get<ValuableObject>(), canteen, Middle + Vector3.Left * 2f, InLarder);
+        stage.ShotFrom(
+            "saw-out",
+            saw.centerPoint + canteen.ToWorldDirection(new Vector3(1f, 2.5f, 1.5f)),
+            saw.centerPoint
+        );
 
         stage.Expect(crawledIn, "the player to have been in the larder");
     }
