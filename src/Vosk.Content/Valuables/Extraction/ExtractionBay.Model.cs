@@ -50,6 +50,10 @@ public static partial class ExtractionBay
         foreach (var side in (ReadOnlySpan<float>)[-Console, Console])
         {
             solid.Box(new Vector3(0.14f, 2.3f, 0.14f), new(side, 1.15f, Wall.Z + 0.3f)).Surfaced(Ground.Metal);
+
+            // The masts stand out of the wall and rise above it: a small thing that rolls against one, or lands on
+            // the wall beside it, would otherwise lie inside it out of sight and out of the beam's reach.
+            solid.Box(Joinery.Solid(0.3f, Headroom, 0.3f, side, 0, Wall.Z - 0.1f)).Surfaced(Ground.Metal);
         }
     }
 

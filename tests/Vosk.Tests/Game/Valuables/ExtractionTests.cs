@@ -225,6 +225,26 @@ public sealed class ExtractionTests
         Assert.False(player.isDisabled);
     }
 
+    // A small thing that rolls against a mast where it stands out of the wall, or lands on the wall's top beside it,
+    // is put out of the drawn iron, where it can be seen and taken up again.
+    [Theory]
+    [InlineData(-2.17f, 0.1f, -2.2f)]
+    [InlineData(2.17f, 0.1f, -2.2f)]
+    [InlineData(2.05f, 3.3f, -2.37f)]
+    public void A_small_thing_is_not_left_inside_a_mast(float x, float y, float z)
+    {
+        using var room = TestRoom.Empty();
+        var bay = room.Put(Point, new(0f, 0f, 8f));
+        room.Run(0.2f);
+        var can = room.Put(Grenades.Human, bay.Position + new Vector3(x, y, z));
+        room.Run(2f);
+
+        // The masts are 30 cm square, 33 cm in from the bay's sides and 10 cm out of the wall's face.
+        var at = can.Position - bay.Position;
+        Assert.False(MathF.Abs(MathF.Abs(at.X) - 2.17f) < 0.15f && at.Z is > -2.45f and < -2.15f, $"in a mast at {at}");
+        Assert.True(at.Y > -0.05f && Vector3.Distance(at, new(x, at.Y, z)) < 0.6f, $"thrown to {at}");
+    }
+
     private static PhysGrabObject Fill(TestRoom room, ExtractionPoint point, int worth)
     {
         point.OnClick();
