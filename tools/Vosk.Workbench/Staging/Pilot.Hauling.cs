@@ -478,11 +478,13 @@ public sealed partial class Pilot
         if (!Beam.grabbed || DistanceTo(stand) > 1f)
         {
             // A fragile thing may break up in the beam between two looks at it, or where it was let go to be taken up
-            // again: whatever went wrong after that, it broke.
+            // again, and a thing that went over the edge of a pit is lost down there: whatever went wrong after that,
+            // that is what stopped the haul.
             Mishap =
-                carried is not null && (carried == null || carried.dead)
-                    ? "it broke"
-                    : Mishap ?? $"stopped {DistanceTo(stand):0.0} m short of the pad";
+                carried is null || carried != null && !carried.dead
+                    ? Mishap ?? $"stopped {DistanceTo(stand):0.0} m short of the pad"
+                : carried!.centerPoint.Y < Feet.Y - LostBelow ? "it fell into a pit"
+                : "it broke";
             return SetDown();
         }
 
@@ -941,6 +943,9 @@ public sealed partial class Pilot
 
     /// <summary>How far under a held thing it looks for what the thing would come to rest on.</summary>
     private const float SettingDownDepth = 3f;
+
+    /// <summary>How far under the feet a thing that was lost lay last for it to count as lost down a pit.</summary>
+    private const float LostBelow = 1.5f;
 
     /// <summary>How far from the height of the feet lies what is under a held thing that does not hang over the floor.</summary>
     private const float LowerFloor = 0.5f;
