@@ -947,8 +947,11 @@ public sealed partial class Pilot
     /// <summary>How far under the feet a thing that was lost lay last for it to count as lost down a pit.</summary>
     private const float LostBelow = 1.5f;
 
-    /// <summary>How far from the height of the feet lies what is under a held thing that does not hang over the floor.</summary>
-    private const float LowerFloor = 0.5f;
+    /// <summary>
+    /// How far under the feet the floor under a held thing may lie before the thing counts as hanging over a drop: a
+    /// pit goes down further, and a flight of stairs a held thing hangs over not so far.
+    /// </summary>
+    private const float LowerFloor = 1.2f;
 
     private const float StepBackSeconds = 2f;
 
@@ -975,9 +978,8 @@ public sealed partial class Pilot
         var usual = CarryingTurnSpeed;
         CarryingTurnSpeed = RaisingTurnSpeed;
         Crouch(true);
-        // Held out over a pit or a flight going down, it would be lost if lowered, and set on a railing or a pit's lip
-        // it topples over the far side: it is brought in until the floor he walks on lies under all of it. The beam
-        // holds it as far out as it was taken, so he steps back with it.
+        // Held out over a pit, it would be lost if lowered, and set on a pit's lip it topples in: it is brought in
+        // until there is floor under all of it. The beam holds it as far out as it was taken, so he steps back with it.
         var back = (Feet - Beam.physGrabPointPuller.Position).Flat.Normalized;
         if (HangsOverDrop(thing) && IsFloorBehind(back))
         {
@@ -1023,10 +1025,7 @@ public sealed partial class Pilot
         return false;
     }
 
-    /// <summary>
-    /// Whether anything but the floor at the height of the feet lies under a thing, under its middle or a hand
-    /// beyond any corner of it.
-    /// </summary>
+    /// <summary>Whether a drop lies under a thing, under its middle or a hand beyond any corner of it.</summary>
     private bool HangsOverDrop(PhysGrabObject thing)
     {
         if (thing.colliders.Count == 0)
@@ -1041,7 +1040,7 @@ public sealed partial class Pilot
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(0f, 0f), (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f)])
         {
             var from = middle + new Vector3(x * reach.X, 0f, z * reach.Z);
-            if (GroundUnder(thing, from) is not { } under || MathF.Abs(under - Feet.Y) > LowerFloor)
+            if (GroundUnder(thing, from) is not { } under || under < Feet.Y - LowerFloor)
             {
                 return true;
             }
