@@ -50,8 +50,8 @@ public sealed class SettingDownTests
     public void A_pilot_sets_a_thing_held_out_over_a_drop_down_on_the_floor_he_stands_on()
     {
         using var room = TestRoom.Empty();
-        // A platform a metre high, whose far edge lies a metre and a half ahead.
-        const float top = 1f;
+        // A platform a metre and a half high, as deep as a pit, whose far edge lies a metre and a half ahead.
+        const float top = 1.5f;
         Node.Create("Platform").Box(new Vector3(4f, top, 4f), new Vector3(0f, top / 2f, -0.5f));
         Scene.Find<NavMeshSurface>().Bake();
         var thing = room.Put(CanneryValuables.PortLantern, new Vector3(0f, top + 0.05f, 1.2f)).Get<PhysGrabObject>();

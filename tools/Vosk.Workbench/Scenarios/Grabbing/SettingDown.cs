@@ -3,12 +3,12 @@ namespace Vosk.Workbench;
 /// <summary>
 /// A lone player carries glass things and sets each down before he lets go of it, as the hauling pilot does when a haul
 /// stops short or a load snags: a port lantern on the bare floor, carried crouched as a haul carries it, and a flask
-/// held out over the edge of a stage a metre high, which he steps back from first. Expects each whole where it was
-/// set down, the lantern on the floor and the flask on the stage.
+/// held out over the edge of a stage as high as a pit is deep, which he steps back from first. Expects each whole where
+/// it was set down, the lantern on the floor and the flask on the stage.
 /// </summary>
 public sealed class SettingDown : Scenario
 {
-    private const float Rise = 1f;
+    private const float Rise = 1.5f;
 
     /// <summary>Where the stage's far edge lies, across the hall, and its middle along it: between the level's points.</summary>
     private const float Edge = 8f;
