@@ -953,6 +953,7 @@ public sealed partial class Pilot
     /// </summary>
     private const float LowerFloor = 1.2f;
 
+    /// <summary>How long it steps back from a pit with what it holds, and how long it turns to swing it round.</summary>
     private const float StepBackSeconds = 2f;
 
     private const float SwingingRoundSeconds = 6f;
@@ -961,10 +962,11 @@ public sealed partial class Pilot
     private const float RestingLag = 0.3f;
 
     /// <summary>
-    /// Lowers what it holds onto what lies under it, crouched and looking slowly down, until it touches, lets go and stands up:
-    /// let go at the height it is carried, a glass thing falls a metre and more and shatters. It looks down along the
-    /// way it looks, as a turn would swing the load into whatever it caught on. A load that the beam only drags lies on
-    /// the floor already, and a saw is let go as it hangs, its blade turned away from the player.
+    /// Lowers what it holds onto what lies under it, crouched and looking slowly down along the way it looks, until it
+    /// touches, lets go and stands up: let go at the height it is carried, a glass thing falls most of a metre and
+    /// breaks. A turn would swing the load into whatever it caught on, so it turns only to bring one held out over a pit
+    /// back over the floor. A load that the beam only drags lies on the floor already, and a saw is let go as it hangs,
+    /// its blade turned away from the player.
     /// </summary>
     public bool SetDown()
     {
