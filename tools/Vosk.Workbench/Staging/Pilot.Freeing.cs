@@ -1,8 +1,8 @@
 namespace Vosk.Workbench;
 
 // A load that sticks on the way, caught on a jamb or wedged against a table's leg or a wall's corner, is only pulled
-// harder into what holds it while the player walks on. He lets go, goes round to a side where it has room to come
-// away, the nearest the way on that he can reach, takes it up again from there and draws it out to him, and hauls on.
+// harder into what holds it while the player walks on. He sets it down and lets go, goes round to a side where it has
+// room to come away, the nearest the way on that he can reach, takes it up again from there and draws it out to him, and hauls on.
 public sealed partial class Pilot
 {
     /// <summary>How far from the middle of a stuck load the player stands to draw it free.</summary>
@@ -36,7 +36,7 @@ public sealed partial class Pilot
             return !load.dead && TryFetch(load);
         }
 
-        LetGo();
+        SetDown();
         var middle = load.centerPoint;
         var onward = Onward(middle, goal);
         var floor = Feet.Y;

@@ -453,8 +453,8 @@ public sealed partial class Pilot
             if (LeafBetween() is { } leaf)
             {
                 // A door that swung back behind the player stands between him and a dragged load, which only pushes
-                // it against its jamb: he lets go, swings the door open, and takes the load up again.
-                LetGo();
+                // it against its jamb: he sets it down, swings the door open, and takes the load up again.
+                SetDown();
                 SwingOpen(leaf);
                 if (!TryFetch(taken))
                 {
@@ -477,12 +477,15 @@ public sealed partial class Pilot
 
         if (!Beam.grabbed || DistanceTo(stand) > 1f)
         {
-            // A fragile thing may break up in the beam between two looks at it.
-            Mishap ??=
-                carried is not null && (carried == null || carried.dead)
-                    ? "it broke"
-                    : $"stopped {DistanceTo(stand):0.0} m short of the pad";
-            return LetGo();
+            // A fragile thing may break up in the beam between two looks at it, or where it was let go to be taken up
+            // again, and a thing that went over the edge of a pit is lost down there: whatever went wrong after that,
+            // that is what stopped the haul.
+            Mishap =
+                carried is null || carried != null && !carried.dead
+                    ? Mishap ?? $"stopped {DistanceTo(stand):0.0} m short of the pad"
+                : carried!.centerPoint.Y < Feet.Y - LostBelow ? "it fell into a pit"
+                : "it broke";
+            return SetDown();
         }
 
         // The beam holds a thing as far out as it was taken from, so the player steps up until it hangs over the
@@ -932,4 +935,132 @@ public sealed partial class Pilot
         Try(() => !Beam.grabbed, 1f);
         return false;
     }
+
+    /// <summary>How fast the beam's point goes down as it sets a thing down, in metres a second.</summary>
+    private const float SettingDownSpeed = 0.6f;
+
+    private const float SettingDownSeconds = 5f;
+
+    /// <summary>How far under a held thing it looks for what the thing would come to rest on.</summary>
+    private const float SettingDownDepth = 3f;
+
+    /// <summary>How far under the feet a thing that was lost lay last for it to count as lost down a pit.</summary>
+    private const float LostBelow = 1.5f;
+
+    /// <summary>
+    /// How far under the feet the floor under a held thing may lie before the thing counts as hanging over a drop: a
+    /// pit goes down further, and a flight of stairs a held thing hangs over not so far.
+    /// </summary>
+    private const float LowerFloor = 1.2f;
+
+    /// <summary>How long it steps back from a pit with what it holds, and how long it turns to swing it round.</summary>
+    private const float StepBackSeconds = 2f;
+
+    private const float SwingingRoundSeconds = 6f;
+
+    /// <summary>How much further than before the beam's point may have gone from a thing being set down once it rests.</summary>
+    private const float RestingLag = 0.3f;
+
+    /// <summary>
+    /// Lowers what it holds onto what lies under it, crouched and looking slowly down along the way it looks, until it
+    /// touches, lets go and stands up: let go at the height it is carried, a glass thing falls most of a metre and
+    /// breaks. A turn would swing the load into whatever it caught on, so it turns only to bring one held out over a pit
+    /// back over the floor. A load that the beam only drags lies on the floor already, and a saw is let go as it hangs,
+    /// its blade turned away from the player.
+    /// </summary>
+    public bool SetDown()
+    {
+        var thing = Beam.grabbed ? Beam.grabbedPhysGrabObject : null;
+        if (thing == null || IsDragged() || Saw(thing) != null)
+        {
+            return LetGo();
+        }
+
+        Halt();
+        var usual = CarryingTurnSpeed;
+        CarryingTurnSpeed = RaisingTurnSpeed;
+        Crouch(true);
+        // Held out over a pit, it would be lost if lowered, and set on a pit's lip it topples in: it is brought in
+        // until there is floor under all of it. The beam holds it as far out as it was taken, so he steps back with it.
+        var back = (Feet - Beam.physGrabPointPuller.Position).Flat.Normalized;
+        if (HangsOverDrop(thing) && IsFloorBehind(back))
+        {
+            var away = Feet + back * StepBack;
+            Try(
+                () => !Beam.grabbed || !HangsOverDrop(thing) || DistanceTo(away) < 0.2f,
+                StepBackSeconds,
+                () => SteerToward(away)
+            );
+            Halt();
+        }
+
+        // With no floor to step back onto, as on a gantry, one that still hangs out over a drop is swung round over
+        // the way he came.
+        if (!(GroundUnder(thing) is { } ground && ground > Feet.Y - LowerFloor))
+        {
+            var round = Eye + back * LookAhead;
+            Try(
+                () => !Beam.grabbed || !HangsOverDrop(thing) || Miss(round).Length() < 2f,
+                SwingingRoundSeconds,
+                () => TurnToward(round)
+            );
+        }
+
+        var (column, floor) = (Beam.physGrabPointPuller.Position, GroundUnder(thing) ?? Feet.Y);
+        var (height, lag) = (column.Y - floor, Lag());
+        // It may come to rest on the edge of something beside the spot under its middle, and the beam's point then
+        // goes on down without it.
+        bool Down() =>
+            GroundUnder(thing) is { } under && thing.Underside() - under < LandingGap || Lag() > lag + RestingLag;
+        Try(
+            () => !Beam.grabbed || Down() && Beam.grabbedObject!.Velocity.Length() < 0.1f,
+            SettingDownSeconds,
+            () =>
+            {
+                height = Down() ? height : MathF.Max(height - SettingDownSpeed * stage.FrameSeconds, -SettingDownDepth);
+                TurnToward(column.WithY(floor + height));
+            }
+        );
+        CarryingTurnSpeed = usual;
+        LetGo();
+        Crouch(false);
+        return false;
+    }
+
+    /// <summary>Whether a drop lies under a thing, under its middle or a hand beyond any corner of it.</summary>
+    private bool HangsOverDrop(PhysGrabObject thing)
+    {
+        if (thing.colliders.Count == 0)
+        {
+            return false;
+        }
+
+        var bounds = thing
+            .colliders.Select(part => part.Get<Collider>().Bounds)
+            .Aggregate((all, part) => all.Including(part));
+        var (middle, reach) = (bounds.Center, bounds.Extents + new Vector3(EdgeMargin, 0f, EdgeMargin));
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(0f, 0f), (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f)])
+        {
+            var from = middle + new Vector3(x * reach.X, 0f, z * reach.Z);
+            if (GroundUnder(thing, from) is not { } under || under < Feet.Y - LowerFloor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>How far beyond a thing's sides the floor must reach for it to be set down there.</summary>
+    private const float EdgeMargin = 0.1f;
+
+    /// <summary>The height of what a thing would come to rest on straight under it: the floor, or the furniture below.</summary>
+    private static float? GroundUnder(PhysGrabObject thing) => GroundUnder(thing, thing.centerPoint);
+
+    private static float? GroundUnder(PhysGrabObject thing, Vector3 from) =>
+        Physics
+            .RaycastAll(from, Vector3.Down, SettingDownDepth, Sight, triggers: false)
+            .Where(hit => hit.Node.FindAbove<PhysGrabObject>() != thing && hit.Node.FindAbove<PlayerAvatar>() == null)
+            .Select(hit => (float?)hit.Point.Y)
+            .Max();
 }
