@@ -473,7 +473,8 @@ internal sealed class DriverTrace
 
     /// <summary>
     /// In the shop, the cheapest ware that the run can pay and that is not yet in the cart, the nearer of two at one
-    /// price.
+    /// price. Only the host keeps the shopping list, so a guest goes by where the ware lies in his own world: in the
+    /// checkout's room it is in the cart.
     /// </summary>
     private ItemAttributes? CheapestWare(Vector3 feet)
     {
@@ -487,6 +488,7 @@ internal sealed class DriverTrace
                 || item.physGrabObject.grabbed
                 || item.value > KelmFunc.StatGetRunCurrency()
                 || ShopManager.instance.shoppingList.Contains(item)
+                || item.roomVolumeCheck is { inExtractionPoint: true }
                 || !NavMesh.CalculatePath(feet, centre, path)
             )
             {

@@ -80,6 +80,51 @@ public sealed class DriverTraceTests
         );
     }
 
+    // Only the host keeps the shopping list: a guest's trace offered a ware that already lay at the checkout as the
+    // next to fetch. Every ware is given a price of its own, on every peer, and the cheapest is laid on the pad.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void In_the_shop_no_peer_offers_a_ware_that_lies_at_the_checkout(int peer)
+    {
+        using var stage = new Stage();
+        stage.BeginRoom(2, Levels.Shop, prepare: () => KelmFunc.StatSetRunCurrency(60));
+        stage.Run(3f);
+        foreach (var each in stage.Peers)
+        {
+            stage.On(each, () =>
+            {
+                var wares = Scene.FindAll<ItemAttributes>().FindAll(item => item.shopItem);
+                foreach (var (item, rank) in wares.OrderBy(item => item.View.Id).Select((item, rank) => (item, rank)))
+                {
+                    item.value = rank + 1;
+                }
+            });
+        }
+
+        var world = stage.Peers[peer];
+        Assert.Equal(1, OfferedCost(stage, world));
+
+        var till = ShopManager.instance.extractionPoint.Get<ExtractionPoint>();
+        till.OnClick();
+        stage.WaitUntil(() => till.StateIs(ExtractionPoint.State.Active), "the checkout", 20f);
+        var cheapest = Scene.FindAll<ItemAttributes>().Single(item => item.shopItem && item.value == 1);
+        var body = cheapest.physGrabObject;
+        body.SetPositionLogic(till.Node.ToWorldPoint(new Vector3(0f, 0.6f, 0f)), body.Node.Rotation);
+        stage.WaitUntil(() => ShopManager.instance.shoppingList.Contains(cheapest), "the ware listed");
+        stage.Run(1f);
+        Assert.Equal(2, OfferedCost(stage, world));
+    }
+
+    /// <summary>What the ware that a fresh trace on a peer offers costs.</summary>
+    private static int OfferedCost(Stage stage, World world)
+    {
+        var from = stage.Logged.Count;
+        stage.On(world, () => new DriverTrace().After(world));
+        var line = stage.Logged.Skip(from).Select(entry => entry.Text).First(text => text.Contains(": item "));
+        return int.Parse(Regex.Match(line, @": item ""[^""]+"" costs (\d+),").Groups[1].Value);
+    }
+
     public static TheoryData<string, string> Hurts =>
         new()
         {

@@ -5,6 +5,9 @@ namespace Vosk.Content;
 /// <summary>The Tumbler hops after whoever it sees, winds up, and flings itself at him, knocking him flat.</summary>
 public static class Tumblers
 {
+    // Longer than a launch: its flight and the second that it lies still.
+    private const float OneStrikeSeconds = 3f;
+
     public static Template Tumbler { get; } = new("Enemy - Tumbler", root =>
         {
             var frame = EnemyFrame.Build(
@@ -57,10 +60,13 @@ public static class Tumblers
             hurt.onImpactPlayer += tumbler.OnHurtColliderImpactPlayer;
         });
 
-    /// <summary>On only while it flies: whoever it strikes is knocked into a tumble.</summary>
+    /// <summary>
+    /// On only while it flies and lies still after: whoever it strikes is knocked into a tumble. A player knocked
+    /// against a wall stays in its reach for all that time, so one launch strikes each player once.
+    /// </summary>
     private static HurtCollider Flung(Node body) =>
         body.HurtBall(0.55f, name: "Hurt Collider")
-            .HurtsPlayers(25, force: 10f, tumbleSeconds: 2f, torque: 6f)
+            .HurtsPlayers(25, force: 10f, tumbleSeconds: 2f, torque: 6f, cooldown: OneStrikeSeconds)
             .KnocksThings(HurtCollider.BreakImpact.Medium, force: 6f)
             .Off();
 
