@@ -145,6 +145,18 @@ public sealed partial class PlayerAvatar : IStreamed
         spawned = true;
     }
 
+    // Until the level stands, the player's own body waits where the scene put it, which is often over nothing, and
+    // then where the master placed it. The level starts only after several words from every peer: a guest on a slow
+    // connection fell all that while, out of the world in the others' eyes, and the master, who judges such falls,
+    // killed him as the level began. The controller lets go of the body once the level stands.
+    private void HoldUntilPlaced()
+    {
+        if (isLocal && PlayerController.instance is { } controller)
+        {
+            controller.rb.IsKinematic = true;
+        }
+    }
+
     private void HoldSpawnPose()
     {
         clientPosition = clientPositionCurrent = spawnPosition;

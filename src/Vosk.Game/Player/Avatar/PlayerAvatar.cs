@@ -101,10 +101,14 @@ public sealed partial class PlayerAvatar : Script
             FinishSpawn();
             MoveBody();
         }
-        else if (spawned)
+        else
         {
-            HoldSpawnPose();
-            ConfirmSpawn();
+            HoldUntilPlaced();
+            if (spawned)
+            {
+                HoldSpawnPose();
+                ConfirmSpawn();
+            }
         }
     }
 
