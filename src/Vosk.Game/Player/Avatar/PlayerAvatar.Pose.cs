@@ -145,15 +145,16 @@ public sealed partial class PlayerAvatar : IStreamed
         spawned = true;
     }
 
-    // Until the level stands, the player's own body waits where the scene put it, which is often over nothing, and
+    // Until the level stands, the player's own body floats where the scene put it, which is often over nothing, and
     // then where the master placed it. The level starts only after several words from every peer: a guest on a slow
     // connection fell all that while, out of the world in the others' eyes, and the master, who judges such falls,
-    // killed him as the level began. The controller lets go of the body once the level stands.
+    // killed him as the level began. The body falls again once the level stands.
     private void HoldUntilPlaced()
     {
         if (isLocal && PlayerController.instance is { } controller)
         {
-            controller.rb.IsKinematic = true;
+            controller.rb.UseGravity = false;
+            controller.rb.Velocity = Vector3.Zero;
         }
     }
 
@@ -186,6 +187,7 @@ public sealed partial class PlayerAvatar : IStreamed
 
         if (isLocal)
         {
+            PlayerController.instance.rb.UseGravity = true;
             AimFirstLook();
             if (KelmFunc.MenuLevel())
             {
