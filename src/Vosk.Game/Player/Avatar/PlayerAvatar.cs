@@ -101,14 +101,14 @@ public sealed partial class PlayerAvatar : Script
             FinishSpawn();
             MoveBody();
         }
+        else if (spawned)
+        {
+            HoldSpawnPose();
+            ConfirmSpawn();
+        }
         else
         {
             HoldUntilPlaced();
-            if (spawned)
-            {
-                HoldSpawnPose();
-                ConfirmSpawn();
-            }
         }
     }
 
