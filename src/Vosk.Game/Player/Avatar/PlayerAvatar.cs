@@ -106,10 +106,6 @@ public sealed partial class PlayerAvatar : Script
             HoldSpawnPose();
             ConfirmSpawn();
         }
-        else
-        {
-            HoldUntilPlaced();
-        }
     }
 
     protected override void OnFrame()
