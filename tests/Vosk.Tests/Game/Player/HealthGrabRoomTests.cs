@@ -331,6 +331,9 @@ public sealed class HealthGrabRoomTests
 
         Assert.Equal((kept, PlayerHealth.BaseHealth), (keptAnswer, gift.Health(gift.Giver)));
         Assert.Equal(PlayerHealth.BaseHealth, fetched);
+
+        // A guest much slower than this falls out of the world while the next level starts.
+        stage.Slow(0.1f);
         gift.GoOnAndCheck();
     }
 
