@@ -17,6 +17,9 @@ public sealed partial class Stage
         guests.ForEach(guest => guest.Delay = delay);
     }
 
+    /// <summary>From now on, a packet takes so many seconds between the host and one of its guests.</summary>
+    public void Slow(World guest, float delay) => ((MemoryGuest)guest.Options.Rooms!).Delay = delay;
+
     /// <summary>The first peer hosts, and so does a later one once the host has gone. All others are its guests.</summary>
     private IRoomService NextRoomService()
     {

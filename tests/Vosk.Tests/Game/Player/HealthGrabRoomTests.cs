@@ -279,6 +279,64 @@ public sealed class HealthGrabRoomTests
         gift.LeaveAndCheck(healedBeside: healed);
     }
 
+    // A guest whose outro has ended when a friend's payment reaches him keeps his answer, and sends it in the next
+    // level once the giver's new avatar is there. He has it before the host's word to build the modules there: the
+    // giver spawns his avatar before he says that he has, and the host waits for that word. The giver's health is
+    // fetched once the host says that the level is generated, which it says only after every peer has set up its
+    // valuable volumes, and the patient does that on a word of the host's long after he has sent his answer. What the
+    // patient sends reaches the giver in the order sent, and ahead of the host's word that passes it on the way. So
+    // however slow either of them is, the giver has what comes back to him from the first frame of his health in the
+    // shop, and the level after the shop starts from it. A giver slow enough that his payment reaches the patient
+    // after the patient's outro has ended gets his answer so; otherwise the patient answers in the level left.
+    [Theory]
+    [InlineData(1, 2, 0.1f, 2f, true)]
+    [InlineData(2, 1, 2f, 1.2f, true)]
+    [InlineData(1, 2, 0.6f, 1.6f, true)]
+    [InlineData(1, 2, 2f, 0.1f, false)]
+    public void What_comes_back_to_a_giver_in_the_next_level_is_his_from_the_first_frame_there(
+        int patient,
+        int giver,
+        float patientsDelay,
+        float giversDelay,
+        bool kept
+    )
+    {
+        using var room = TestRoom.Shared(peers: 3, delay: 0.1f);
+        var gift = new Gift(room, patient, giver);
+        var stage = gift.Stage;
+        gift.WaitForTheHost();
+        stage.Slow(Math.Max(patientsDelay, giversDelay));
+        stage.Slow(gift.Patient, patientsDelay);
+        stage.Slow(gift.Giver, giversDelay);
+        stage.WaitUntil(() => gift.Health(gift.Giver) < PlayerHealth.BaseHealth, "the giver to pay", 6f);
+        stage.On(gift.Patient, () => PlayerAvatar.instance.playerHealth.Heal(30));
+        stage.On(gift.Giver, gift.Pilot.Release);
+
+        // Whether the patient keeps an answer, and the giver's health as it is first fetched in the shop.
+        var left = stage.On(gift.Giver, () => PlayerAvatar.instance);
+        var (keptAnswer, fetched) = (false, (int?)null);
+        void Watch()
+        {
+            keptAnswer |= stage.On(gift.Patient, () => StatsManager.instance.giftsInFlight.answers.Count > 0);
+            fetched ??= stage.On(gift.Giver, () =>
+                PlayerAvatar.instance is { playerHealth.healthSet: true } avatar && avatar != left
+                    ? avatar.playerHealth.health
+                    : (int?)null
+            );
+        }
+
+        stage.Stepped += Watch;
+        gift.LeaveAndCheck(healedBeside: 30);
+        stage.Stepped -= Watch;
+
+        Assert.Equal((kept, PlayerHealth.BaseHealth), (keptAnswer, gift.Health(gift.Giver)));
+        Assert.Equal(PlayerHealth.BaseHealth, fetched);
+
+        // A guest much slower than this falls out of the world while the next level starts.
+        stage.Slow(0.1f);
+        gift.GoOnAndCheck();
+    }
+
     public enum PatientLeaves
     {
         AsTheHostLeaves,
@@ -397,6 +455,26 @@ public sealed class HealthGrabRoomTests
             Assert.True(KelmFunc.RunIsShop());
             var (patientHas, giverHas) = (Health(Patient), Health(Giver));
             Assert.Equal(patientHas - 70 - healedBeside, PlayerHealth.BaseHealth - giverHas);
+            CheckKept(patientHas, giverHas);
+            Assert.Equal(savedOnTheWayOut, SavedBesideHealth());
+        }
+
+        /// <summary>Goes on from the shop to the level after it, which both start with what they had in the shop.</summary>
+        public void GoOnAndCheck()
+        {
+            var (patientHas, giverHas) = (Health(Patient), Health(Giver));
+            RunManager.instance.ChangeLevel(completedLevel: true, levelFailed: false);
+            Stage.WaitForPlay();
+            Stage.Run(1.5f + 2f * Stage.RoomDelay);
+
+            Assert.False(KelmFunc.RunIsShop());
+            Assert.Equal((patientHas, giverHas), (Health(Patient), Health(Giver)));
+            CheckKept(patientHas, giverHas);
+        }
+
+        /// <summary>Every peer's tables and the save hold what each of the two has.</summary>
+        private void CheckKept(int patientHas, int giverHas)
+        {
             foreach (var (steamID, has) in steamIDs.Zip((int[])[patientHas, giverHas]))
             {
                 Assert.All(Stage.Peers, peer =>
@@ -404,8 +482,6 @@ public sealed class HealthGrabRoomTests
                 );
                 Assert.Equal(has, SavedTables.OfCurrentRun()["playerHealth"][steamID]);
             }
-
-            Assert.Equal(savedOnTheWayOut, SavedBesideHealth());
         }
 
         private static List<string> SavedBesideHealth() =>
