@@ -6,7 +6,10 @@ public interface ILink
     /// <summary>Why the connection ended, or null while it stands. What arrived before can still be received.</summary>
     DisconnectCause? ClosedBy { get; }
 
-    /// <summary>Reliable packets arrive in order; others may be lost.</summary>
+    /// <summary>
+    /// Reliable packets arrive in order; others may be lost. A client speaks only once the server has: over UDP, what it
+    /// sends before its connection stands is lost.
+    /// </summary>
     void Send(ReadOnlySpan<byte> packet, bool reliable);
 
     void Update(float seconds);
