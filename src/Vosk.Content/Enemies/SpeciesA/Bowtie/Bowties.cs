@@ -9,7 +9,7 @@ namespace Vosk.Content;
 /// </summary>
 public static class Bowties
 {
-    // Longer than any leave: it runs at 5 m/s to a point at most 60 m from the players, or gives up after 7 s stuck.
+    // Longer than a leave lasts: it runs at 5 m/s to a point 30 to 60 m from the players, and gives up after 7 s stuck.
     // The barge forgets whom it struck each time it is switched on, so the next leave strikes afresh.
     private const float OneStrikeSeconds = 30f;
 
