@@ -9,6 +9,10 @@ namespace Vosk.Content;
 /// </summary>
 public static class Bowties
 {
+    // Longer than a leave lasts: it runs at 5 m/s to a point 30 to 60 m from the players, and gives up after 7 s stuck.
+    // The barge forgets whom it struck each time it is switched on, so the next leave strikes afresh.
+    private const float OneStrikeSeconds = 30f;
+
     public static Template Bowtie { get; } = new("Enemy - Bowtie", root =>
         {
             var frame = EnemyFrame.Build(
@@ -62,10 +66,13 @@ public static class Bowties
             frame.Rigidbody.onGrabbed += bowtie.OnGrabbed;
         });
 
-    /// <summary>Switched on only while it runs off: whoever is in its way is knocked flat.</summary>
+    /// <summary>
+    /// Switched on only while it runs off: whoever is in its way is knocked flat, once, though it carries him along or
+    /// pins him to a wall.
+    /// </summary>
     private static Node Barge(Node body) =>
         body.HurtBox(new(1.1f, 1.4f, 0.8f), new(0f, 0f, 0.3f), "Hurt Collider Leave")
-            .HurtsPlayers(20, force: 8f, tumbleSeconds: 2f, torque: 5f)
+            .HurtsPlayers(20, force: 8f, tumbleSeconds: 2f, torque: 5f, cooldown: OneStrikeSeconds)
             .KnocksThings(HurtCollider.BreakImpact.Medium, force: 5f)
             .Off()
             .Node;
