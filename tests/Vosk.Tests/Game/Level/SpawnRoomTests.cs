@@ -43,6 +43,7 @@ public sealed class SpawnRoomTests
     [InlineData("Lobby", 1.2f)]
     [InlineData("Shop", 1.2f)]
     [InlineData("AuctionHouse", 1.2f)]
+    [InlineData("Arena", 1.2f)]
     public void A_guest_on_a_slow_connection_begins_alive_on_his_spot(string level, float delay)
     {
         using var stage = new Stage();
