@@ -334,20 +334,16 @@ public sealed class RoomRun : Scenario
             // A spot behind its back is seen as soon as it turns to the voice, so a wall is waited for a while.
             // At first he only takes a way there on which it can't see him either; later any way will do.
             // A swarm's other members and the loose things about are minded only at first, as well.
-            var found = HiddenSpotNear(
-                monster,
-                pilot.Feet,
-                orBehind: attempt >= 10,
-                unseenWay: attempt < 15,
-                strict: attempt < 10
-            );
-            if (found is not var (spot, ahead))
+            var (orBehind, unseenWay, strict) = (attempt >= 10, attempt < 15, attempt < 10);
+            (Vector3 Floor, bool Ahead)? Search() => HiddenSpotNear(monster, pilot.Feet, orBehind, unseenWay, strict);
+            bool Stop() => !Calm() || IsDead(speaker);
+            if ((Search() is { } found ? Sneak(found, monster, Search, Stop) : null) is not var (spot, ahead, there))
             {
                 hidingMiss = $"no floor out of its sight a short walk from it, at {HostsView(monster):0.0}";
                 stage.Run(NoFloorWait);
             }
             // He stops where he is if it notices somebody as he goes: it may be him.
-            else if (!Sneak(spot, monster, () => !Calm() || IsDead(speaker)) && (!Calm() || IsDead(speaker)))
+            else if (!there && Stop())
             {
                 hidingMiss = $"it noticed {Quarry(monster)} as the speaker went to hide";
             }
@@ -369,11 +365,17 @@ public sealed class RoomRun : Scenario
                 near &= Vector3.Distance(HostsEars(monster), Mouth()) < EarShot;
                 var away = HostsDistance(monster, Mouth());
                 var calm = Calm();
-                close = near && away > NoCloser && calm && Callable();
+                // He stops within a step of the spot, and may have kicked something along: a swarm must still gather.
+                var feet = pilot.Feet;
+                var roomy =
+                    !strict
+                    || !stage.On(Host, () => IsSwarm(monster) && KelmFunc.EnemyPhysObjectSphereCheck(feet, SwarmRoom));
+                close = near && away > NoCloser && calm && roomy && Callable();
                 hidingMiss =
                     !near ? $"it moved out of earshot, {away:0.0} m off"
                     : away <= NoCloser ? $"it came too close, {away:0.0} m off"
                     : !calm ? "it was after somebody, or a noise"
+                    : !roomy ? "a loose thing lay by his feet, where a swarm won't gather"
                     : Gone(monster);
             }
         }
@@ -429,19 +431,32 @@ public sealed class RoomRun : Scenario
     private const float RefugeRoom = 6f;
 
     /// <summary>
-    /// Walks toward a spot while he is beyond the reach of a monster's sight, since only walking keeps up with one that
-    /// roams, and creeps the rest of the way; he stops where he is as soon as <paramref name="until"/> holds.
+    /// Walks toward a hiding place while he is beyond the reach of a monster's sight, since only walking keeps up with
+    /// one that roams, and creeps the rest of the way, to the same place or to one found again from there; he stops
+    /// where he is as soon as <paramref name="until"/> holds. Answers where he went, and whether he got there.
     /// </summary>
-    private bool Sneak(Vector3 spot, Enemy monster, Func<bool> until)
+    private (Vector3 Floor, bool Ahead, bool There)? Sneak(
+        (Vector3 Floor, bool Ahead) hiding,
+        Enemy monster,
+        Func<(Vector3 Floor, bool Ahead)?> search,
+        Func<bool> until
+    )
     {
         var reach = stage.On(Host, () => monster.Vision.VisionDistance) + SightMargin;
         bool WithinSight() => Vector3.Distance(HostsView(monster), Mouth()) < reach;
-        if (!WithinSight() && pilot.TryTravel(spot, until: () => until() || WithinSight()))
+        var walks = !WithinSight();
+        if (walks && pilot.TryTravel(hiding.Floor, until: () => until() || WithinSight()))
         {
-            return true;
+            return (hiding.Floor, hiding.Ahead, true);
         }
 
-        return !until() && Creep(spot, until);
+        // It has moved on as he came, so he looks again from where he stands before he creeps.
+        if (walks && !until() && search() is { } again)
+        {
+            hiding = again;
+        }
+
+        return (hiding.Floor, hiding.Ahead, !until() && Creep(hiding.Floor, until));
     }
 
     /// <summary>Walks crouching to a spot, and stands up there.</summary>
