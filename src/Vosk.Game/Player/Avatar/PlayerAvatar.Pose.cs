@@ -143,6 +143,23 @@ public sealed partial class PlayerAvatar : IStreamed
         HoldSpawnPose();
         playerAvatarVisuals.visualPosition = position;
         spawned = true;
+        if (isLocal)
+        {
+            PlayerController.instance.rb.UseGravity = true;
+        }
+    }
+
+    // Until the master's word of his place reaches him, the player's own body floats where the scene put it, which
+    // is often over nothing. The level starts only after several words from every peer: a guest on a slow connection
+    // fell all that while, out of the world in the others' eyes, and the master, who judges such falls, killed him as
+    // the level began. Once placed, the body falls as before.
+    private void HoldUntilPlaced()
+    {
+        if (isLocal && PlayerController.instance is { } controller)
+        {
+            controller.rb.UseGravity = false;
+            controller.rb.Velocity = Vector3.Zero;
+        }
     }
 
     private void HoldSpawnPose()

@@ -106,6 +106,10 @@ public sealed partial class PlayerAvatar : Script
             HoldSpawnPose();
             ConfirmSpawn();
         }
+        else
+        {
+            HoldUntilPlaced();
+        }
     }
 
     protected override void OnFrame()

@@ -316,13 +316,13 @@ public sealed class RoomRun : Scenario
                 break;
             }
 
-            // One that has seen the speaker, or anybody else, is left to calm down first; the speaker runs back
-            // toward the truck from one that is after him, till it gives up or he is well away.
+            // One that has seen the speaker, or anybody else, is left to calm down first; the speaker runs from one
+            // that is after him, till it gives up or he is well away.
             if (!Calm() && Vector3.Distance(HostsView(monster), pilot.Feet) < Threatened)
             {
                 stage.Say($"    the speaker runs from the {stage.On(Host, () => Mood(monster))} monster");
                 stage.Hands.Press(KeyCode.LeftShift);
-                pilot.TryTravel(Pilot.BeforeTruckScreen(2.2f), until: () =>
+                pilot.TryTravel(Refuge(monster, speakersId), until: () =>
                     Calm() || Vector3.Distance(HostsView(monster), pilot.Feet) > Safe || IsDead(speaker)
                 );
                 stage.Hands.Release(KeyCode.LeftShift);
@@ -333,15 +333,17 @@ public sealed class RoomRun : Scenario
 
             // A spot behind its back is seen as soon as it turns to the voice, so a wall is waited for a while.
             // At first he only takes a way there on which it can't see him either; later any way will do.
-            var from = attempt < 15 ? pilot.Feet : (Vector3?)null;
             // A swarm's other members and the loose things about are minded only at first, as well.
-            if (HiddenSpotNear(monster, orBehind: attempt >= 10, from, strict: attempt < 10) is not { } spot)
+            var (orBehind, unseenWay, strict) = (attempt >= 10, attempt < 15, attempt < 10);
+            (Vector3 Floor, bool Ahead)? Search() => HiddenSpotNear(monster, pilot.Feet, orBehind, unseenWay, strict);
+            bool Stop() => !Calm() || IsDead(speaker);
+            if ((Search() is { } found ? Sneak(found, monster, Search, Stop) : null) is not var (spot, ahead, there))
             {
                 hidingMiss = $"no floor out of its sight a short walk from it, at {HostsView(monster):0.0}";
                 stage.Run(NoFloorWait);
             }
-            // He creeps there, crouching, and stops where he is if it notices somebody as he goes: it may be him.
-            else if (!Creep(spot, () => !Calm() || IsDead(speaker)) && (!Calm() || IsDead(speaker)))
+            // He stops where he is if it notices somebody as he goes: it may be him.
+            else if (!there && Stop())
             {
                 hidingMiss = $"it noticed {Quarry(monster)} as the speaker went to hide";
             }
@@ -355,19 +357,106 @@ public sealed class RoomRun : Scenario
             else
             {
                 pilot.Halt();
-                var near = stage.RunUntil(() => Vector3.Distance(HostsEars(monster), Mouth()) < EarShot, 4f);
+                // Where it is headed, he waits for it to come up.
+                var near = stage.RunUntil(
+                    () => Vector3.Distance(HostsEars(monster), Mouth()) < EarShot || !Calm(),
+                    ahead ? ComingUp : 4f
+                );
+                near &= Vector3.Distance(HostsEars(monster), Mouth()) < EarShot;
                 var away = HostsDistance(monster, Mouth());
                 var calm = Calm();
-                close = near && away > NoCloser && calm && Callable();
+                // He stops within a step of the spot, and may have kicked something along: a swarm must still gather.
+                var feet = pilot.Feet;
+                var roomy =
+                    !strict
+                    || !stage.On(Host, () => IsSwarm(monster) && KelmFunc.EnemyPhysObjectSphereCheck(feet, SwarmRoom));
+                close = near && away > NoCloser && calm && roomy && Callable();
                 hidingMiss =
                     !near ? $"it moved out of earshot, {away:0.0} m off"
                     : away <= NoCloser ? $"it came too close, {away:0.0} m off"
                     : !calm ? "it was after somebody, or a noise"
+                    : !roomy ? "a loose thing lay by his feet, where a swarm won't gather"
                     : Gone(monster);
             }
         }
 
         return close;
+    }
+
+    /// <summary>
+    /// Where the speaker runs from a monster: away from it, by a way that doesn't pass it, and away from the others,
+    /// whom it would find if it came after him; back to the truck if there is nowhere else.
+    /// </summary>
+    private Vector3 Refuge(Enemy monster, string speakersId)
+    {
+        var feet = pilot.Feet;
+        var (monsters, others) = stage.On(Host, () =>
+            (
+                monster.Node.Position,
+                GameDirector
+                    .instance.PlayerList.Where(player => player.steamID != speakersId && !player.isDisabled)
+                    .Select(player => player.Node.Position)
+                    .ToList()
+            )
+        );
+        var way = new NavPath();
+        var refuge = Pilot.BeforeTruckScreen(2.2f);
+        var farthest = 0f;
+        for (var turn = 0; turn < RefugeTurns; turn++)
+        {
+            foreach (var reach in RefugeReaches)
+            {
+                var aside = Quaternion.Euler(0f, turn * 360f / RefugeTurns, 0f) * (Vector3.Forward * reach);
+                if (
+                    NavMesh.Sample(feet + aside, out var floor, radius: 2f)
+                    && Vector3.Distance(floor, monsters) is var distance
+                    && distance > farthest
+                    && others.TrueForAll(other => Vector3.Distance(other, floor) > AwayFromOthers + RefugeRoom)
+                    && NavMesh.Leads(feet, floor, way)
+                    && Steps(way).All(step => Vector3.Distance(step, monsters) > Vector3.Distance(feet, monsters) - 1f)
+                )
+                {
+                    (refuge, farthest) = (floor, distance);
+                }
+            }
+        }
+
+        return refuge;
+    }
+
+    // The speaker looks for a refuge in these directions, this far off, and this much further from the others than a
+    // monster must be to be called.
+    private const int RefugeTurns = 16;
+    private static readonly float[] RefugeReaches = [16f, 24f];
+    private const float RefugeRoom = 6f;
+
+    /// <summary>
+    /// Walks toward a hiding place while he is beyond the reach of a monster's sight, since only walking keeps up with
+    /// one that roams, and creeps the rest of the way, to the same place or to one found again from there; he stops
+    /// where he is as soon as <paramref name="until"/> holds. Answers where he went, and whether he got there.
+    /// </summary>
+    private (Vector3 Floor, bool Ahead, bool There)? Sneak(
+        (Vector3 Floor, bool Ahead) hiding,
+        Enemy monster,
+        Func<(Vector3 Floor, bool Ahead)?> search,
+        Func<bool> until
+    )
+    {
+        var reach = stage.On(Host, () => monster.Vision.VisionDistance) + SightMargin;
+        bool WithinSight() => Vector3.Distance(HostsView(monster), Mouth()) < reach;
+        var walks = !WithinSight();
+        if (walks && pilot.TryTravel(hiding.Floor, until: () => until() || WithinSight()))
+        {
+            return (hiding.Floor, hiding.Ahead, true);
+        }
+
+        // It has moved on as he came, so he looks again from where he stands before he creeps.
+        if (walks && !until() && search() is { } again)
+        {
+            hiding = again;
+        }
+
+        return (hiding.Floor, hiding.Ahead, !until() && Creep(hiding.Floor, until));
     }
 
     /// <summary>Walks crouching to a spot, and stands up there.</summary>
@@ -450,24 +539,27 @@ public sealed class RoomRun : Scenario
 
     /// <summary>
     /// A floor a few steps from a monster where it can't see a standing player: behind a wall from its eyes, or, if asked,
-    /// behind its back and beyond the reach of its sight all round. It is a short walk for the monster.
+    /// behind its back and beyond the reach of its sight all round. It is a short walk for the monster. Round one that
+    /// walks, such floors are looked for where it is headed as well, since it stops there a while: behind a wall from its
+    /// eyes there and at every step of its way. Of them all, the one that the speaker has the shortest way to, and
+    /// whether it lies where the monster is headed.
     /// </summary>
-    private Vector3? HiddenSpotNear(Enemy monster, bool orBehind, Vector3? from, bool strict) => stage.On(Host, () =>
+    private (Vector3 Floor, bool Ahead)? HiddenSpotNear(
+        Enemy monster,
+        Vector3 feet,
+        bool orBehind,
+        bool unseenWay,
+        bool strict
+    ) => stage.On(Host, () =>
         {
             var eyes = monster.Vision.VisionTransform;
+            var sight = monster.Vision.VisionDistance;
             var path = new NavPath();
             var way = new NavPath();
 
-            // Within its sight, every step of the way there is behind a wall from its eyes: it may turn round as he goes.
-            bool Unseen(Vector3 step)
-            {
-                var head = step + Vector3.Up * 1.5f;
-                return Vector3.Distance(head, eyes.Position) > monster.Vision.VisionDistance
-                    || Physics.Linecast(eyes.Position, head, LayerMask.Of(Layers.Default), triggers: false);
-            }
-
-            bool UnseenWay(Vector3 floor) =>
-                from is not { } start || NavMesh.Leads(start, floor, way) && Steps(way).All(Unseen);
+            bool Hidden(Vector3 eye, Vector3 head) =>
+                Vector3.Distance(head, eye) > sight
+                || Physics.Linecast(eye, head, LayerMask.Of(Layers.Default), triggers: false);
 
             // The rest of a swarm must not see the spot either, from within their sight, nor stand too near it.
             var kin = Kin(monster).Where(unit => unit != monster).Select(unit => unit.Vision).ToList();
@@ -490,35 +582,77 @@ public sealed class RoomRun : Scenario
                 return null;
             }
 
-            for (var turn = 0; turn < 24; turn++)
+            // Where it stands, with its eyes where they are; and where it is headed, with its eyes as high there.
+            var rise = eyes.Position - stands;
+            var anchors = new List<(Vector3 Floor, Vector3 Eye, bool Ahead)> { (stands, eyes.Position, false) };
+            var route = monster.HasNavMeshAgent ? monster.NavMeshAgent.Agent : null;
+            var walking = route is { HasPath: true, RemainingDistance: > Strides } && !Busy(monster);
+            var onItsWay = walking ? Steps(route!.Path).Select(step => step + rise).ToList() : [];
+            if (walking)
             {
-                var aside = Quaternion.Euler(0f, turn * 15f, 0f) * (Vector3.Forward * (turn % 2 == 0 ? 3.8f : 4.2f));
-                if (!NavMesh.Sample(stands + aside, out var floor, radius: 0.8f))
-                {
-                    continue;
-                }
+                anchors.Add((route!.Destination, route.Destination + rise, true));
+            }
 
-                var head = floor + Vector3.Up * 1.5f;
-                var walled = Physics.Linecast(eyes.Position, head, LayerMask.Of(Layers.Default), triggers: false);
-                var behind = Vector3.Dot(eyes.Forward, (head - eyes.Position).Normalized) < 0f;
-                if (
-                    Math.Abs(floor.Y - stands.Y) < 0.5f
-                    && Vector3.Distance(head, eyes.Position) is > 3.7f and < EarShot - 0.1f
-                    && (walled || (behind && orBehind))
-                    && (!strict || UnseenByKin(head))
-                    && !Physics.Raycast(floor + Vector3.Up * 0.1f, Vector3.Up, Headroom, Solid, triggers: false)
-                    && (!strict || !IsSwarm(monster) || !KelmFunc.EnemyPhysObjectSphereCheck(floor, SwarmRoom))
-                    && NavMesh.CalculatePath(stands, floor, path)
-                    && Length(path) < 14f
-                    && UnseenWay(floor)
-                )
+            // Within its sight, every step of the way there is behind a wall from its eyes: it may turn round as he goes.
+            // Later any way will do, or even none from where he stands: off the paths, he rejoins them first.
+            float WayTo(Vector3 floor) =>
+                !NavMesh.Leads(feet, floor, way) ? (unseenWay ? float.PositiveInfinity : float.MaxValue)
+                : !unseenWay || Steps(way).All(step => Hidden(eyes.Position, step + Vector3.Up * 1.5f)) ? Length(way)
+                : float.PositiveInfinity;
+
+            (Vector3 Floor, bool Ahead)? best = null;
+            var shortest = float.PositiveInfinity;
+            foreach (var (anchor, eye, ahead) in anchors)
+            {
+                for (var turn = 0; turn < Turns; turn++)
                 {
-                    return floor;
+                    foreach (var reach in Reaches)
+                    {
+                        var aside = Quaternion.Euler(0f, turn * 360f / Turns, 0f) * (Vector3.Forward * reach);
+                        if (!NavMesh.Sample(anchor + aside, out var floor, radius: 0.5f))
+                        {
+                            continue;
+                        }
+
+                        var head = floor + Vector3.Up * 1.5f;
+                        var walled = Physics.Linecast(eye, head, LayerMask.Of(Layers.Default), triggers: false);
+                        var behind = !ahead && Vector3.Dot(eyes.Forward, (head - eye).Normalized) < 0f;
+                        if (
+                            Math.Abs(floor.Y - anchor.Y) < 0.5f
+                            && Vector3.Distance(head, eye) is > 3.7f and < EarShot - 0.1f
+                            && (walled || (behind && orBehind))
+                            && (!strict || UnseenByKin(head))
+                            && !Physics.Raycast(floor + Vector3.Up * 0.1f, Vector3.Up, Headroom, Solid, triggers: false)
+                            && (!strict || !IsSwarm(monster) || !KelmFunc.EnemyPhysObjectSphereCheck(floor, SwarmRoom))
+                            && (!ahead || onItsWay.TrueForAll(further => Hidden(further, head)))
+                            && NavMesh.CalculatePath(anchor, floor, path)
+                            && Length(path) < 14f
+                            && WayTo(floor) is var length
+                            && length < shortest
+                        )
+                        {
+                            (best, shortest) = ((floor, ahead), length);
+                        }
+                    }
                 }
             }
 
-            return (Vector3?)null;
+            return best;
         });
+
+    // Floors are looked for all round a monster, on rings this far from it: its sight sees all round up close, and its
+    // ears reach a little further.
+    private const int Turns = 36;
+    private static readonly float[] Reaches = [3.6f, 3.9f, 4.2f];
+
+    /// <summary>How much further than the reach of its sight the speaker walks upright toward a monster.</summary>
+    private const float SightMargin = 2f;
+
+    /// <summary>A monster with less of its way left than this is as good as where it is headed.</summary>
+    private const float Strides = 3f;
+
+    /// <summary>How long the speaker waits where a monster is headed for it to come up.</summary>
+    private const float ComingUp = 15f;
 
     /// <summary>The monsters of a swarm, on the master, or a lone monster alone.</summary>
     private static List<Enemy> Kin(Enemy monster) =>
