@@ -20,9 +20,9 @@ public sealed class SwingRoomTests
         };
 
     // The damage volume stays on for the whole of a swing, and on the struck player's own peer half a second more,
-    // longer than its quarter-second cooldown. (In a corner the bat's sweep, held out toward a wall, missed him: its
-    // chop is tried there.) What keeps a swing to one strike is the blow itself: the weapon stops
-    // and stands frozen, and the player is thrown clear, or lies pinned where the weapon has left him.
+    // longer than its quarter-second cooldown. What keeps a swing to one strike is the blow itself: the weapon stops
+    // and is frozen, and the player is thrown clear of it. (In a corner the bat's sweep, held out toward a wall,
+    // missed him: its chop is tried there.)
     [Theory]
     [MemberData(nameof(Blows))]
     public void A_swing_strikes_the_player_it_meets_once(Template weapon, string place, bool chop)
