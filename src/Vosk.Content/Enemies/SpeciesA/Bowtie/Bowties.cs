@@ -10,7 +10,8 @@ namespace Vosk.Content;
 public static class Bowties
 {
     // Longer than a leave lasts: it runs at 5 m/s to a point 30 to 60 m from the players, and gives up after 7 s stuck.
-    // The barge forgets whom it struck each time it is switched on, so the next leave strikes afresh.
+    // The barge forgets whom it struck each time it is switched on; the Bowtie keeps them out of it until the leave is
+    // over, though it jumps on its way, so the next leave strikes afresh.
     private const float OneStrikeSeconds = 30f;
 
     public static Template Bowtie { get; } = new("Enemy - Bowtie", root =>
@@ -64,6 +65,7 @@ public static class Bowties
             frame.Health.onHurt += bowtie.OnHurt;
             frame.Health.onDeath += bowtie.OnDeath;
             frame.Rigidbody.onGrabbed += bowtie.OnGrabbed;
+            bowtie.hurtColliderLeave.Get<HurtCollider>().onImpactPlayer += bowtie.OnBargeStrike;
         });
 
     /// <summary>

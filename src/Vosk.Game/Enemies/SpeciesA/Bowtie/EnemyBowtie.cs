@@ -13,6 +13,7 @@ public sealed partial class EnemyBowtie : EnemySpecies<EnemyBowtie.State>
     public required Node hurtColliderLeave;
 
     private int attacks;
+    private HurtCollider? barge;
 
     /// <summary>What the Bowtie is doing.</summary>
     public enum State
@@ -28,6 +29,8 @@ public sealed partial class EnemyBowtie : EnemySpecies<EnemyBowtie.State>
         Stun,
         Despawn,
     }
+
+    private HurtCollider Barge => barge ??= hurtColliderLeave.Get<HurtCollider>();
 
     public bool IsCalm => currentState is State.Idle or State.Roam or State.Investigate;
 
@@ -65,7 +68,28 @@ public sealed partial class EnemyBowtie : EnemySpecies<EnemyBowtie.State>
         RunState();
     }
 
-    private void HurtColliderLeaveLogic() => hurtColliderLeave.Active = currentState == State.Leave && !enemy.IsJumping;
+    /// <summary>
+    /// The barge is off in the air, and a volume switched on again forgets whom it struck: the players it struck keep
+    /// out of it until the leave is over, so that a jump on its way does not strike them afresh.
+    /// </summary>
+    private void HurtColliderLeaveLogic()
+    {
+        var leaving = currentState == State.Leave;
+        hurtColliderLeave.Active = leaving && !enemy.IsJumping;
+        if (!leaving)
+        {
+            Barge.ignorePlayers.Clear();
+        }
+    }
+
+    /// <summary>Answers the barge's hit on a player.</summary>
+    public void OnBargeStrike()
+    {
+        if (!Barge.ignorePlayers.Contains(Barge.onImpactPlayerAvatar))
+        {
+            Barge.ignorePlayers.Add(Barge.onImpactPlayerAvatar);
+        }
+    }
 
     private void PlayerEyesLogic()
     {
