@@ -750,7 +750,7 @@ public sealed partial class Pilot
 
     /// <summary>
     /// Before it sets off, it lifts the load where it hangs and then turns with it, slowly, toward the way: a quick
-    /// turn swings a load off a shelf into the furniture beside it.
+    /// turn swings a load off a shelf into the furniture beside it, and the short way round may swing it over a pit.
     /// </summary>
     private void Raise(Vector3 toward)
     {
@@ -762,8 +762,12 @@ public sealed partial class Pilot
         CarryingTurnSpeed = RaisingTurnSpeed;
         var lifted = Carried(Beam.physGrabPoint.Position - Eye);
         Try(() => !Beam.grabbed || Miss(lifted).Length() < 2f, 4f, () => TurnToward(lifted));
-        var turned = Carried(toward - Feet);
-        Try(() => !Beam.grabbed || Miss(turned).Length() < 2f, 6f, () => TurnToward(turned));
+        foreach (var bearing in SwingRound(toward).ToList())
+        {
+            var turned = Carried(Quaternion.Euler(0f, bearing, 0f) * Vector3.Forward);
+            Try(() => !Beam.grabbed || Miss(turned).Length() < 2f, 6f, () => TurnToward(turned));
+        }
+
         CarryingTurnSpeed = usual;
 
         KeepBearing();
