@@ -841,16 +841,19 @@ public sealed partial class Pilot
     private bool HaulLeg(Vector3[] corners, int index, float within, float sag)
     {
         var corner = corners[index];
-        var (waited, lookingBack) = (0f, false);
+        var (waited, lookingBack, atTheFeet) = (0f, false, 0f);
         // What slows its holder down, such as a time glass, slows the whole haul.
         var slowed = MathF.Max(Controller.overrideSpeedMultiplier, 0.1f);
+        // A load that has come down at the player's feet has caught on something: he stops rather than walk onto it,
+        // where the beam would only pull at what he stands on, and soon gives up the stretch for it to be freed.
         return Try(
-                () => !Beam.grabbed || DistanceTo(corner) <= within || IsBladeComingRound(),
+                () => !Beam.grabbed || DistanceTo(corner) <= within || IsBladeComingRound() || atTheFeet > SnagPatience,
                 (2f * SnagPatience + 2f * DistanceTo(corner) / SlowestPace) / slowed,
                 () =>
                 {
                     stage.Hands.Press(KeyCode.LeftCtrl);
-                    waited = Lag() > MostLag + sag ? waited + stage.FrameSeconds : 0f;
+                    atTheFeet = IsAtTheFeet() ? atTheFeet + stage.FrameSeconds : 0f;
+                    waited = Lag() > MostLag + sag || atTheFeet > 0f ? waited + stage.FrameSeconds : 0f;
 
                     // The load hangs ahead of the player, so it looks at the way a load's length on: round a corner,
                     // the load then keeps to the way rather than swinging into the wall on the inside of the turn.
@@ -877,7 +880,9 @@ public sealed partial class Pilot
                         var load = Beam.physGrabPoint.Position;
                         var way = (load - Feet).Flat;
                         SteerToward(
-                            IsFloorBehind(way.Normalized, MathF.Min(way.Length(), 2.5f)) && IsClearOfTheBlade()
+                            IsFloorBehind(way.Normalized, MathF.Min(way.Length(), 2.5f))
+                            && IsClearOfTheBlade()
+                            && atTheFeet == 0f
                                 ? load
                                 : Feet
                         );
@@ -890,6 +895,34 @@ public sealed partial class Pilot
             )
             && Beam.grabbed
             && DistanceTo(corner) <= within;
+    }
+
+    /// <summary>How high over the feet a load may come down, and how near them, for a step on to climb onto it.</summary>
+    private const float Underfoot = 0.35f;
+
+    private const float Stride = 0.3f;
+
+    /// <summary>
+    /// Whether a load that the beam lifts has come down by the feet, low enough to be stepped onto: one that it only
+    /// drags lies low before the player all the way.
+    /// </summary>
+    private bool IsAtTheFeet()
+    {
+        var load = Beam.grabbedPhysGrabObject;
+        if (!Beam.grabbed || load == null || IsDragged() || load.colliders.Count == 0)
+        {
+            return false;
+        }
+
+        var bounds = load
+            .colliders.Select(part => part.Get<Collider>().Bounds)
+            .Aggregate((all, part) => all.Including(part));
+        var nearest = new Vector3(
+            Calc.Clamp(Feet.X, bounds.Min.X, bounds.Max.X),
+            Feet.Y,
+            Calc.Clamp(Feet.Z, bounds.Min.Z, bounds.Max.Z)
+        );
+        return bounds.Min.Y < Feet.Y + Underfoot && DistanceTo(nearest) < PlayerSize.Radius + Stride;
     }
 
     /// <summary>
