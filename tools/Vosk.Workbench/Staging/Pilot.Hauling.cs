@@ -903,13 +903,14 @@ public sealed partial class Pilot
     private const float Stride = 0.3f;
 
     /// <summary>
-    /// Whether a load that the beam lifts has come down by the feet, low enough to be stepped onto: one that it only
-    /// drags lies low before the player all the way.
+    /// Whether a load that the beam lifts has caught on something and come down by the feet, low enough to be stepped
+    /// onto: it trails the beam's point, where one carried close, as a telescope on its legs, follows it. One that
+    /// the beam only drags lies low before the player all the way.
     /// </summary>
     private bool IsAtTheFeet()
     {
         var load = Beam.grabbedPhysGrabObject;
-        if (!Beam.grabbed || load == null || IsDragged() || load.colliders.Count == 0)
+        if (!Beam.grabbed || load == null || IsDragged() || load.colliders.Count == 0 || Lag() < MostLag)
         {
             return false;
         }
