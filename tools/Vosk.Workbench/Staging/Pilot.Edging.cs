@@ -111,4 +111,50 @@ public sealed partial class Pilot
 
         return false;
     }
+
+    /// <summary>How far ahead of a dragged load's leading side it looks for the edge of a drop.</summary>
+    private const float DrawingLookout = 0.3f;
+
+    /// <summary>
+    /// Whether a load that the beam only drags, drawn on toward the beam's point, slides out over the edge of a drop:
+    /// it goes the straight way there, cutting the corners of the way, and a pit beside a corner takes it.
+    /// </summary>
+    private bool IsDrawnToADrop()
+    {
+        var load = Beam.grabbedPhysGrabObject;
+        if (!IsDragged() || load.colliders.Count == 0)
+        {
+            return false;
+        }
+
+        var bounds = load
+            .colliders.Select(part => part.Get<Collider>().Bounds)
+            .Aggregate((all, part) => all.Including(part));
+        var (extents, middle) = (bounds.Extents, bounds.Center.WithY(Feet.Y));
+        // Toward the beam's point, and the way it slides now, which a snag or a jamb may turn aside.
+        foreach (
+            var toward in (ReadOnlySpan<Vector3>)[Beam.physGrabPointPuller.Position - bounds.Center, load.rb.Velocity]
+        )
+        {
+            var way = toward.Flat;
+            if (way.LengthSquared() < 1e-4f)
+            {
+                continue;
+            }
+
+            way = way.Normalized;
+            var across = new Vector3(way.Z, 0f, -way.X);
+            var ahead = MathF.Abs(way.X) * extents.X + MathF.Abs(way.Z) * extents.Z + DrawingLookout;
+            var flank = MathF.Abs(across.X) * extents.X + MathF.Abs(across.Z) * extents.Z;
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 0f, 1f])
+            {
+                if (IsDropBeside(middle, way * ahead + across * (flank * side)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 }

@@ -841,19 +841,21 @@ public sealed partial class Pilot
     private bool HaulLeg(Vector3[] corners, int index, float within, float sag)
     {
         var corner = corners[index];
-        var (waited, lookingBack, atTheFeet) = (0f, false, 0f);
+        var (waited, lookingBack, balked) = (0f, false, 0f);
         // What slows its holder down, such as a time glass, slows the whole haul.
         var slowed = MathF.Max(Controller.overrideSpeedMultiplier, 0.1f);
         // A load that has come down at the player's feet has caught on something: he stops rather than walk onto it,
-        // where the beam would only pull at what he stands on, and soon gives up the stretch for it to be freed.
+        // where the beam would only pull at what he stands on. One that he drags stops short of a pit's edge that it
+        // would slide over. Either way he soon gives up the stretch for the load to be freed.
         return Try(
-                () => !Beam.grabbed || DistanceTo(corner) <= within || IsBladeComingRound() || atTheFeet > SnagPatience,
+                () => !Beam.grabbed || DistanceTo(corner) <= within || IsBladeComingRound() || balked > SnagPatience,
                 (2f * SnagPatience + 2f * DistanceTo(corner) / SlowestPace) / slowed,
                 () =>
                 {
                     stage.Hands.Press(KeyCode.LeftCtrl);
-                    atTheFeet = IsAtTheFeet() ? atTheFeet + stage.FrameSeconds : 0f;
-                    waited = Lag() > MostLag + sag || atTheFeet > 0f ? waited + stage.FrameSeconds : 0f;
+                    var toTheEdge = IsDrawnToADrop();
+                    balked = IsAtTheFeet() || toTheEdge ? balked + stage.FrameSeconds : 0f;
+                    waited = Lag() > MostLag + sag || balked > 0f ? waited + stage.FrameSeconds : 0f;
 
                     // The load hangs ahead of the player, so it looks at the way a load's length on: round a corner,
                     // the load then keeps to the way rather than swinging into the wall on the inside of the turn.
@@ -863,7 +865,8 @@ public sealed partial class Pilot
                     var ahead = AlongTheWay(corners, index, Beam.pullerDistance);
                     lookingBack =
                         waited > SnagPatience && Saw(Beam.grabbedPhysGrabObject!) == null
-                        || lookingBack && !IsDrawnIn();
+                        || lookingBack && !IsDrawnIn()
+                        || toTheEdge;
                     TurnToward(lookingBack ? Hauled(Beam.physGrabPoint.Position) : Hauled(ahead));
                     if (lookingBack && waited <= SnagPatience)
                     {
@@ -882,7 +885,7 @@ public sealed partial class Pilot
                         SteerToward(
                             IsFloorBehind(way.Normalized, MathF.Min(way.Length(), 2.5f))
                             && IsClearOfTheBlade()
-                            && atTheFeet == 0f
+                            && balked == 0f
                                 ? load
                                 : Feet
                         );
