@@ -70,7 +70,8 @@ public sealed partial class Pilot
 
     /// <summary>
     /// Backs toward a corner of the way, facing the load and drawing it after him, and waits where it trails too far.
-    /// A load that stops is worked from side to side; one that lies still for long is given up for the caller to free.
+    /// A load that stops is worked from side to side; one that lies still for long is given up for the caller to free,
+    /// and so, soon, is one that would slide over the edge of a pit as he draws it on.
     /// </summary>
     private bool BackLeg(Vector3 corner, float within, float sag)
     {
@@ -78,10 +79,10 @@ public sealed partial class Pilot
             (2f * SnagPatience + 2f * DistanceTo(corner) / SlowestPace)
             / MathF.Max(Controller.overrideSpeedMultiplier, 0.1f);
         var load = Beam.grabbedPhysGrabObject;
-        var (mark, since, waited) = (load.centerPoint, stage.Seconds, 0f);
+        var (mark, since, waited, balked) = (load.centerPoint, stage.Seconds, 0f, 0f);
         bool Still() => stage.Seconds - since > StillPatience;
         var done = Try(
-            () => !Beam.grabbed || DistanceTo(corner) <= within || Still(),
+            () => !Beam.grabbed || DistanceTo(corner) <= within || Still() || balked > SnagPatience,
             seconds,
             () =>
             {
@@ -91,9 +92,10 @@ public sealed partial class Pilot
                 }
 
                 waited = Lag() > MostLag + sag ? waited + stage.FrameSeconds : 0f;
+                balked = IsDrawnToADrop() ? balked + stage.FrameSeconds : 0f;
                 var swing = waited > SnagPatience ? (((int)(waited / WorkingBeat) % 2) * 2 - 1) * WorkingSwing : 0f;
                 TurnToward(DragLook(swing));
-                if (waited == 0f)
+                if (waited == 0f && balked == 0f)
                 {
                     SteerToward(corner);
                 }
@@ -145,7 +147,7 @@ public sealed partial class Pilot
                 }
 
                 TurnToward(DragLook());
-                if (Lag() > MostLag + MostSag || DistanceTo(past) < 0.3f)
+                if (Lag() > MostLag + MostSag || DistanceTo(past) < 0.3f || IsDrawnToADrop())
                 {
                     HoldKeys(Vector3.Zero);
                 }

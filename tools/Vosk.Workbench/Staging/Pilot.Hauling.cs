@@ -750,7 +750,7 @@ public sealed partial class Pilot
 
     /// <summary>
     /// Before it sets off, it lifts the load where it hangs and then turns with it, slowly, toward the way: a quick
-    /// turn swings a load off a shelf into the furniture beside it.
+    /// turn swings a load off a shelf into the furniture beside it, and the short way round may swing it over a pit.
     /// </summary>
     private void Raise(Vector3 toward)
     {
@@ -762,8 +762,12 @@ public sealed partial class Pilot
         CarryingTurnSpeed = RaisingTurnSpeed;
         var lifted = Carried(Beam.physGrabPoint.Position - Eye);
         Try(() => !Beam.grabbed || Miss(lifted).Length() < 2f, 4f, () => TurnToward(lifted));
-        var turned = Carried(toward - Feet);
-        Try(() => !Beam.grabbed || Miss(turned).Length() < 2f, 6f, () => TurnToward(turned));
+        foreach (var bearing in SwingRound(toward).ToList())
+        {
+            var turned = Carried(Quaternion.Euler(0f, bearing, 0f) * Vector3.Forward);
+            Try(() => !Beam.grabbed || Miss(turned).Length() < 2f, 6f, () => TurnToward(turned));
+        }
+
         CarryingTurnSpeed = usual;
 
         KeepBearing();
@@ -837,16 +841,21 @@ public sealed partial class Pilot
     private bool HaulLeg(Vector3[] corners, int index, float within, float sag)
     {
         var corner = corners[index];
-        var (waited, lookingBack) = (0f, false);
+        var (waited, lookingBack, balked) = (0f, false, 0f);
         // What slows its holder down, such as a time glass, slows the whole haul.
         var slowed = MathF.Max(Controller.overrideSpeedMultiplier, 0.1f);
+        // A load that has come down at the player's feet has caught on something: he stops rather than walk onto it,
+        // where the beam would only pull at what he stands on. One that he drags stops short of a pit's edge that it
+        // would slide over. Either way he soon gives up the stretch for the load to be freed.
         return Try(
-                () => !Beam.grabbed || DistanceTo(corner) <= within || IsBladeComingRound(),
+                () => !Beam.grabbed || DistanceTo(corner) <= within || IsBladeComingRound() || balked > SnagPatience,
                 (2f * SnagPatience + 2f * DistanceTo(corner) / SlowestPace) / slowed,
                 () =>
                 {
                     stage.Hands.Press(KeyCode.LeftCtrl);
-                    waited = Lag() > MostLag + sag ? waited + stage.FrameSeconds : 0f;
+                    var toTheEdge = IsDrawnToADrop();
+                    balked = IsAtTheFeet() || toTheEdge ? balked + stage.FrameSeconds : 0f;
+                    waited = Lag() > MostLag + sag || balked > 0f ? waited + stage.FrameSeconds : 0f;
 
                     // The load hangs ahead of the player, so it looks at the way a load's length on: round a corner,
                     // the load then keeps to the way rather than swinging into the wall on the inside of the turn.
@@ -856,7 +865,8 @@ public sealed partial class Pilot
                     var ahead = AlongTheWay(corners, index, Beam.pullerDistance);
                     lookingBack =
                         waited > SnagPatience && Saw(Beam.grabbedPhysGrabObject!) == null
-                        || lookingBack && !IsDrawnIn();
+                        || lookingBack && !IsDrawnIn()
+                        || toTheEdge;
                     TurnToward(lookingBack ? Hauled(Beam.physGrabPoint.Position) : Hauled(ahead));
                     if (lookingBack && waited <= SnagPatience)
                     {
@@ -873,7 +883,9 @@ public sealed partial class Pilot
                         var load = Beam.physGrabPoint.Position;
                         var way = (load - Feet).Flat;
                         SteerToward(
-                            IsFloorBehind(way.Normalized, MathF.Min(way.Length(), 2.5f)) && IsClearOfTheBlade()
+                            IsFloorBehind(way.Normalized, MathF.Min(way.Length(), 2.5f))
+                            && IsClearOfTheBlade()
+                            && balked == 0f
                                 ? load
                                 : Feet
                         );
@@ -886,6 +898,35 @@ public sealed partial class Pilot
             )
             && Beam.grabbed
             && DistanceTo(corner) <= within;
+    }
+
+    /// <summary>How high over the feet a load may come down, and how near them, for a step on to climb onto it.</summary>
+    private const float Underfoot = 0.35f;
+
+    private const float Stride = 0.3f;
+
+    /// <summary>
+    /// Whether a load that the beam lifts has caught on something and come down by the feet, low enough to be stepped
+    /// onto: it trails the beam's point, where one carried close, as a telescope on its legs, follows it. One that
+    /// the beam only drags lies low before the player all the way.
+    /// </summary>
+    private bool IsAtTheFeet()
+    {
+        var load = Beam.grabbedPhysGrabObject;
+        if (!Beam.grabbed || load == null || IsDragged() || load.colliders.Count == 0 || Lag() < MostLag)
+        {
+            return false;
+        }
+
+        var bounds = load
+            .colliders.Select(part => part.Get<Collider>().Bounds)
+            .Aggregate((all, part) => all.Including(part));
+        var nearest = new Vector3(
+            Calc.Clamp(Feet.X, bounds.Min.X, bounds.Max.X),
+            Feet.Y,
+            Calc.Clamp(Feet.Z, bounds.Min.Z, bounds.Max.Z)
+        );
+        return bounds.Min.Y < Feet.Y + Underfoot && DistanceTo(nearest) < PlayerSize.Radius + Stride;
     }
 
     /// <summary>

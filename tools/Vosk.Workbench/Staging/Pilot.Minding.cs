@@ -41,12 +41,15 @@ public sealed partial class Pilot
         return saw == null || !saw.trapActive || Try(() => saw == null || !saw.trapActive, LongestRun);
     }
 
-    /// <summary>Where to stand to reach for a thing: behind a saw's handles, else anywhere near it.</summary>
+    /// <summary>
+    /// Where to stand to reach for a thing: behind a saw's handles, on the far side from the edge of a drop that it
+    /// lies by, else anywhere near it.
+    /// </summary>
     private Vector3 ReachingPlace(PhysGrabObject thing) =>
         Saw(thing) is { } saw
         && NavMesh.Sample(thing.centerPoint - BladeWay(saw, thing) * ArmsLength, out var behind, radius: 0.5f)
             ? behind
-            : thing.centerPoint;
+            : AwayFromTheEdge(thing) ?? thing.centerPoint;
 
     /// <summary>How straight away from the eye the blade of a saw points, as the cosine of the angle.</summary>
     private float Awayness(IceSawValuable saw, PhysGrabObject thing) =>

@@ -74,8 +74,15 @@ public sealed partial class Pilot(Stage stage)
         return new(Calc.DeltaAngle(aim.aimHorizontal, angles.Y), aim.aimVertical - pitch);
     }
 
-    private bool Try(Func<bool> done, float seconds, Action? act = null) =>
-        stage.RunUntil(done, seconds, act + EachFrame + LetGoOfWhatHurts + WatchHold + KeepStanding);
+    private bool Try(Func<bool> done, float seconds, Action? act = null)
+    {
+        var ended = stage.RunUntil(done, seconds, act + EachFrame + LetGoOfWhatHurts + WatchHold + KeepStanding);
+
+        // A wait that ends as soon as the beam holds nothing ends in the very frame that it lost its hold: the cause
+        // is named all the same, or a load knocked out of the beam by a tumble would be told as let go.
+        WatchHold();
+        return ended;
+    }
 
     /// <summary>For the log: why the last reach for a thing failed, why the beam lost it or why its haul stopped short.</summary>
     public string? Mishap { get; private set; }
