@@ -5,8 +5,8 @@ public static partial class ExtractionBay
     private const float HoodHeight = 2.3f;
     private const float HoodReach = Pad / 2 + 0.12f;
     private const float RimLift = 0.01f;
-    private const float TillForward = 0.5f;
-    private const float TillAside = 0.45f;
+    private const float TillForward = 0.7f;
+    private const float TillAside = 0.65f;
 
     private static readonly Vector3 HoodSign = new(0, 1.35f, HoodReach + 0.16f);
     private static readonly Finish Enamel = Finish.PaintedMetal.Tinted(0x3E8A5C);
@@ -140,7 +140,9 @@ public static partial class ExtractionBay
     private static (Node Station, Node Button, StaticGrabObject Handle) BuildTill(Node node)
     {
         // Forward of the pad's corner and out past its side, so that whoever stands beside it or before its sign to
-        // press the button, as a buyer does who comes from the pad, stands clear of the falling rim.
+        // press the button, as a buyer does who comes from the pad, stands clear of the falling rim. So does one who
+        // walks from the pad straight at it and stops with his side against its nearest corner: the room between
+        // that corner and the hood's is wider than a player.
         var station = node.Child("Shop Station", new(-Console - TillAside, 0, Console + TillForward));
         var stand = Joinery.Solid(0.6f, 0.95f, 0.6f);
         station.Box(stand);

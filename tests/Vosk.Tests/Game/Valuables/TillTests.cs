@@ -8,11 +8,14 @@ public sealed class TillTests
     // The till stood at the pad's front corner, and whoever stood beside it on the pad's side to press its button was
     // struck by the falling rim: half his health gone, and thrown down. Whoever came from the pad and stood before its
     // sign, as a buyer does who has just set his goods down, was struck the same way; and one who stood by the pad's
-    // edge was struck twice at once and killed. The rim may strike whoever stands under it, but only once.
+    // edge was struck twice at once and killed. Later, one who walked from the pad straight at the till stopped with
+    // his side against its nearest corner, under the edge of the falling hood, and lost half his health as he paid.
+    // The rim may strike whoever stands under it, but only once.
     [Theory]
     [InlineData("beside it", 0)]
     [InlineData("before its sign", 0)]
     [InlineData("a step back from its sign", 0)]
+    [InlineData("against its corner nearest the pad", 0)]
     [InlineData("by the pad's edge", 50)]
     public void Whoever_presses_the_till_from_off_the_pad_is_struck_by_the_falling_rim_at_most_once(
         string where,
@@ -27,6 +30,7 @@ public sealed class TillTests
             "beside it" => till.shopStation.ToWorldPoint(Vector3.Right * Beside),
             "before its sign" => till.shopStation.ToWorldPoint(Vector3.Back * Beside),
             "a step back from its sign" => till.shopStation.ToWorldPoint(Vector3.Back * 1.6f),
+            "against its corner nearest the pad" => AgainstTheCornerNearestThePad(till),
             // A hand's breadth off the side of the pad, toward the till.
             _ => till.Node.ToWorldPoint(new(-2f, 0f, 1.4f)),
         };
@@ -40,6 +44,22 @@ public sealed class TillTests
         stage.Run(1f);
 
         Assert.Equal(health - loss, pilot.Avatar.playerHealth.health);
+    }
+
+    /// <summary>
+    /// Where a buyer stops who walks from the middle of the pad straight at the till: his side against the stand's
+    /// corner that faces the pad.
+    /// </summary>
+    private static Vector3 AgainstTheCornerNearestThePad(ExtractionPoint till)
+    {
+        var stand = till.shopStation.Get<BoxCollider>().Bounds;
+        var middle = till.Node.Position;
+        var corner = new Vector3(
+            Math.Clamp(middle.X, stand.Min.X, stand.Max.X),
+            0f,
+            Math.Clamp(middle.Z, stand.Min.Z, stand.Max.Z)
+        );
+        return corner + (middle.WithY(0f) - corner).Normalized * (PlayerSize.Radius + 0.05f);
     }
 
     // The rim's throw comes a moment after its blow, by when the wall has landed on whoever stood under it: as luck
