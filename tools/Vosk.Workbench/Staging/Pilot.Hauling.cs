@@ -454,12 +454,16 @@ public sealed partial class Pilot
             {
                 // A door that swung back behind the player stands between him and a dragged load, which only pushes
                 // it against its jamb: he sets it down, swings the door open, and takes the load up again.
+                // Taken up again on the last try, it lies where the haul stalled, and that is what stopped it.
+                var stalled = Mishap;
                 SetDown();
                 SwingOpen(leaf);
                 if (!TryFetch(taken))
                 {
                     break;
                 }
+
+                Mishap = stalled;
             }
             else if (attempt < HaulAttempts - 1 && !TryWorkFree(taken, stand))
             {
