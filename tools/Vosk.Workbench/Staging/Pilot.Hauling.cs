@@ -454,12 +454,16 @@ public sealed partial class Pilot
             {
                 // A door that swung back behind the player stands between him and a dragged load, which only pushes
                 // it against its jamb: he sets it down, swings the door open, and takes the load up again.
+                // Taken up again on the last try, it lies where the haul stalled, and that is what stopped it.
+                var stalled = Mishap;
                 SetDown();
                 SwingOpen(leaf);
                 if (!TryFetch(taken))
                 {
                     break;
                 }
+
+                Mishap = stalled;
             }
             else if (attempt < HaulAttempts - 1 && !TryWorkFree(taken, stand))
             {
@@ -1053,15 +1057,37 @@ public sealed partial class Pilot
         // goes on down without it.
         bool Down() =>
             GroundUnder(thing) is { } under && thing.Underside() - under < LandingGap || Lag() > lag + RestingLag;
-        Try(
-            () => !Beam.grabbed || Down() && Beam.grabbedObject!.Velocity.Length() < 0.1f,
-            SettingDownSeconds,
-            () =>
-            {
-                height = Down() ? height : MathF.Max(height - SettingDownSpeed * stage.FrameSeconds, -SettingDownDepth);
-                TurnToward(column.WithY(floor + height));
-            }
-        );
+        void Lower() =>
+            Try(
+                () => !Beam.grabbed || Down() && Beam.grabbedObject!.Velocity.Length() < 0.1f,
+                SettingDownSeconds,
+                () =>
+                {
+                    height = Down()
+                        ? height
+                        : MathF.Max(height - SettingDownSpeed * stage.FrameSeconds, -SettingDownDepth);
+                    TurnToward(column.WithY(floor + height));
+                }
+            );
+        Lower();
+
+        // One caught in a cupboard's corner, the point that pulls it gone on past the cupboard's side, is only pressed
+        // harder into the corner as the point goes down, and let go there it falls most of a metre: the player draws
+        // the point in to its nearest and brings it back onto the load, which eases it out of the corner along the
+        // open line between them, and lowers it under itself.
+        if (Beam.grabbed && !Down() && Lag() > MostLag)
+        {
+            Try(
+                () => !Beam.grabbed || Beam.pullerDistance <= Beam.minDistanceFromPlayer + PinnedSlack,
+                1f,
+                () => stage.Hands.Scroll(-1f)
+            );
+            Try(() => !Beam.grabbed || Lag() < MostLag / 2f, ReelingSeconds, () => TurnToward(thing.centerPoint));
+            (column, floor) = (thing.centerPoint, GroundUnder(thing) ?? Feet.Y);
+            (height, lag) = (column.Y - floor, Lag());
+            Lower();
+        }
+
         CarryingTurnSpeed = usual;
         LetGo();
         Crouch(false);
