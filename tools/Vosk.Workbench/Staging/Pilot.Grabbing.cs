@@ -52,7 +52,11 @@ public sealed partial class Pilot
     /// Walks and looks so that the held point hangs at a place, and lets it settle there. Carefully, it lifts the thing
     /// before it sets off and turns before it walks, so that nothing fragile swings into the way.
     /// </summary>
-    public void CarryTo(Vector3 place, bool navigate = false, bool carefully = false)
+    public void CarryTo(Vector3 place, bool navigate = false, bool carefully = false) =>
+        stage.Expect(TryCarryTo(place, navigate, carefully), "the beam to keep its hold");
+
+    /// <summary>Like <see cref="CarryTo"/>, answering whether the beam still holds the thing there.</summary>
+    public bool TryCarryTo(Vector3 place, bool navigate = false, bool carefully = false)
     {
         var drop = place.Y - Eye.Y;
         var reach = MathF.Sqrt(MathF.Max(0.25f, Beam.pullerDistance * Beam.pullerDistance - drop * drop));
@@ -82,7 +86,7 @@ public sealed partial class Pilot
         WalkTo(spot, within: 0.2f, () => place.WithY(Eye.Y));
         LookAt(place);
         Try(() => Beam.grabbedObject == null || Beam.grabbedObject.Velocity.Length() < 0.15f, 2f);
-        stage.Expect(Beam.grabbed, "the beam to keep its hold");
+        return Beam.grabbed;
     }
 
     /// <summary>Rolls the wheel away, a notch a frame.</summary>

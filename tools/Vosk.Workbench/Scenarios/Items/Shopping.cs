@@ -45,9 +45,10 @@ public sealed class Shopping : Scenario
     }
 
     /// <summary>Goes to a thing on the shelves and takes it up in the beam.</summary>
-    internal static void Take(Pilot pilot, ItemAttributes goods)
+    internal static void Take(Pilot pilot, ItemAttributes goods) => Take(pilot, goods.Get<PhysGrabObject>());
+
+    private static void Take(Pilot pilot, PhysGrabObject thing)
     {
-        var thing = goods.Get<PhysGrabObject>();
         pilot.Travel(thing.centerPoint.WithY(pilot.Feet.Y), within: 1.6f);
         pilot.Grab(thing);
     }
@@ -69,11 +70,26 @@ public sealed class Shopping : Scenario
     /// </summary>
     internal static void LayDown(Pilot pilot, Vector3 spot)
     {
-        // Crouched only there: by the shelves, a thing held low would catch on them.
-        pilot.CarryTo(spot + Vector3.Up * 0.6f, navigate: true);
+        var thing = pilot.Beam.grabbedPhysGrabObject;
+        var over = spot + Vector3.Up * 0.6f;
+
+        // Crouched only there: by the shelves, a thing held low would catch on them. Taken from low on a rack by the
+        // wall, it may still scrape along the wall and the rack as the player turns away, and be knocked out of the
+        // beam: it is taken up again where it fell, and carried on.
+        if (!pilot.TryCarryTo(over, navigate: true))
+        {
+            if (thing is { Node.IsLive: true })
+            {
+                pilot.Release();
+                Take(pilot, thing);
+            }
+
+            pilot.CarryTo(over, navigate: true);
+        }
+
         var crouched = pilot.Beam.pullerDistance < LayingReach;
         pilot.Crouch(crouched);
-        pilot.CarryTo(spot + Vector3.Up * 0.6f);
+        pilot.CarryTo(over);
         pilot.DropFrom(spot.Y + LayingGap, spot);
         pilot.Crouch(false);
     }
