@@ -14,11 +14,7 @@ public sealed class CaughtLoadTests
     public void A_pilot_sets_down_a_glass_thing_pressed_into_a_corner_without_letting_it_fall(float turn)
     {
         using var room = TestRoom.Empty();
-        var lantern = room.Put(CanneryValuables.PortLantern, new Vector3(0f, 0.05f, 0f)).Get<PhysGrabObject>();
-        var pilot = new Pilot(room.Stage);
-        pilot.Avatar.Spawn(Vector3.Back * 1.5f, Quaternion.Identity);
-        room.Run(2f);
-        Assert.True(pilot.TryFetch(lantern), $"the lantern was not taken ({pilot.Mishap})");
+        var (pilot, lantern) = BareFloorFetch.Fetched(room, CanneryValuables.PortLantern, "lantern");
         pilot.LookAt(pilot.Eye + Vector3.Forward * 3f);
         room.Run(1f);
         var hung = lantern.Underside();

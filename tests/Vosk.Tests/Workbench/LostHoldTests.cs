@@ -14,11 +14,7 @@ public sealed class LostHoldTests
     public void A_pilot_tells_a_load_knocked_out_of_his_beam_by_a_tumble(string where, float fromSpot, float below)
     {
         using var room = TestRoom.Empty();
-        var lantern = room.Put(CanneryValuables.PortLantern, new Vector3(0f, 0.05f, 0f)).Get<PhysGrabObject>();
-        var pilot = new Pilot(room.Stage);
-        pilot.Avatar.Spawn(Vector3.Back * 1.5f, Quaternion.Identity);
-        room.Run(2f);
-        Assert.True(pilot.TryFetch(lantern), $"the lantern was not taken ({pilot.Mishap})");
+        var (pilot, lantern) = BareFloorFetch.Fetched(room, CanneryValuables.PortLantern, "lantern");
         var spot = new Vector3(0f, 0f, 6f);
         var blow = Node.Create("Blow").Add(new Blow());
         pilot.EachFrame = () =>

@@ -24,11 +24,7 @@ public sealed class SettingDownTests
     public void A_pilot_sets_a_carried_glass_thing_down_on_the_floor_before_he_lets_go(string name)
     {
         using var room = TestRoom.Empty();
-        var thing = room.Put(Kinds[name], new Vector3(0f, 0.05f, 0f)).Get<PhysGrabObject>();
-        var pilot = new Pilot(room.Stage);
-        pilot.Avatar.Spawn(Vector3.Back * 1.5f, Quaternion.Identity);
-        room.Run(2f);
-        Assert.True(pilot.TryFetch(thing), $"the {name} was not taken ({pilot.Mishap})");
+        var (pilot, thing) = BareFloorFetch.Fetched(room, Kinds[name], name);
         // Carried as a haul carries it, crouched, a little above the horizon.
         pilot.Crouch(true);
         pilot.LookAt(pilot.Eye + Quaternion.Euler(-15f, 0f, 0f) * Vector3.Forward * 3f);

@@ -42,19 +42,7 @@ public sealed class BowtieLeaveRoomTests
             Scene.Find<EnemyParent>().Enemy.Get<EnemyBowtie>().hurtColliderLeave.Get<HurtCollider>().onImpactPlayer +=
                 () => strikes++
         );
-        bowtie.UpdateState(EnemyBowtie.State.Leave);
-        stage.Step();
-        bowtie.agentDestination = feet + Vector3.Back * 6f;
-        var (jumps, wasJumping) = (0, false);
-        var left = stage.RunUntil(
-            () => bowtie.currentState != EnemyBowtie.State.Leave,
-            30f,
-            () =>
-            {
-                jumps += bowtie.enemy.IsJumping && !wasJumping ? 1 : 0;
-                wasJumping = bowtie.enemy.IsJumping;
-            }
-        );
+        var (left, jumps) = BowtieLeaveTests.LeaveThrough(stage, bowtie, feet + Vector3.Back * 6f);
         stage.Run(0.5f);
 
         var after = stage.On(guest, () => PlayerAvatar.instance.playerHealth.health);

@@ -50,21 +50,9 @@ public sealed class BowtieLeaveTests
         var before = me.playerHealth.health;
         var strikes = 0;
         bowtie.hurtColliderLeave.Get<HurtCollider>().onImpactPlayer += () => strikes++;
-        bowtie.UpdateState(EnemyBowtie.State.Leave);
-        stage.Step();
 
         // Its way out runs through where he stands, and on: past the wall, where it can't follow.
-        bowtie.agentDestination = feet - toward * 6f;
-        var (jumps, wasJumping) = (0, false);
-        var left = stage.RunUntil(
-            () => bowtie.currentState != EnemyBowtie.State.Leave,
-            30f,
-            () =>
-            {
-                jumps += bowtie.enemy.IsJumping && !wasJumping ? 1 : 0;
-                wasJumping = bowtie.enemy.IsJumping;
-            }
-        );
+        var (left, jumps) = LeaveThrough(stage, bowtie, feet - toward * 6f);
 
         Assert.True(left, "the Bowtie was still leaving after 30 s");
         Assert.True(before - me.playerHealth.health >= StrikeDamage, $"it never reached him: {me.playerHealth.health}");
@@ -88,13 +76,31 @@ public sealed class BowtieLeaveTests
             me.Spawn(feet + Vector3.Up * 0.1f, Quaternion.Identity);
             bowtie.enemy.EnemyTeleported(feet + Vector3.Forward * 6f);
             stage.Run(1f);
-            bowtie.UpdateState(EnemyBowtie.State.Leave);
-            stage.Step();
-            bowtie.agentDestination = feet - Vector3.Forward * 6f;
-
-            Assert.True(stage.RunUntil(() => bowtie.currentState != EnemyBowtie.State.Leave, 30f), $"leave {leave}");
+            Assert.True(LeaveThrough(stage, bowtie, feet - Vector3.Forward * 6f).Left, $"leave {leave}");
             Assert.Equal(leave, strikes);
             stage.Run(2.5f);
         }
+    }
+
+    /// <summary>
+    /// Sends the Bowtie off through a spot (set once its first frame has chosen its own) and waits out the leave:
+    /// whether it ended within 30 s, and how often it jumped on its way.
+    /// </summary>
+    internal static (bool Left, int Jumps) LeaveThrough(Stage stage, EnemyBowtie bowtie, Vector3 destination)
+    {
+        bowtie.UpdateState(EnemyBowtie.State.Leave);
+        stage.Step();
+        bowtie.agentDestination = destination;
+        var (jumps, wasJumping) = (0, false);
+        var left = stage.RunUntil(
+            () => bowtie.currentState != EnemyBowtie.State.Leave,
+            30f,
+            () =>
+            {
+                jumps += bowtie.enemy.IsJumping && !wasJumping ? 1 : 0;
+                wasJumping = bowtie.enemy.IsJumping;
+            }
+        );
+        return (left, jumps);
     }
 }
