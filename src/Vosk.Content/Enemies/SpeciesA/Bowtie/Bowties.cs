@@ -9,11 +9,6 @@ namespace Vosk.Content;
 /// </summary>
 public static class Bowties
 {
-    // Longer than a leave lasts: it runs at 5 m/s to a point 30 to 60 m from the players, and gives up after 7 s stuck.
-    // The barge forgets whom it struck each time it is switched on; the Bowtie keeps them out of it until the leave is
-    // over, though it jumps on its way, so the next leave strikes afresh.
-    private const float OneStrikeSeconds = 30f;
-
     public static Template Bowtie { get; } = new("Enemy - Bowtie", root =>
         {
             var frame = EnemyFrame.Build(
@@ -65,6 +60,8 @@ public static class Bowties
             frame.Health.onHurt += bowtie.OnHurt;
             frame.Health.onDeath += bowtie.OnDeath;
             frame.Rigidbody.onGrabbed += bowtie.OnGrabbed;
+            // The barge forgets whom it struck each time it is switched on, as after a jump: the Bowtie keeps them out
+            // of it until the leave is over, so the next leave strikes afresh.
             bowtie.hurtColliderLeave.Get<HurtCollider>().onImpactPlayer += bowtie.OnBargeStrike;
         });
 
@@ -74,7 +71,7 @@ public static class Bowties
     /// </summary>
     private static Node Barge(Node body) =>
         body.HurtBox(new(1.1f, 1.4f, 0.8f), new(0f, 0f, 0.3f), "Hurt Collider Leave")
-            .HurtsPlayers(20, force: 8f, tumbleSeconds: 2f, torque: 5f, cooldown: OneStrikeSeconds)
+            .HurtsPlayers(20, force: 8f, tumbleSeconds: 2f, torque: 5f)
             .KnocksThings(HurtCollider.BreakImpact.Medium, force: 5f)
             .Off()
             .Node;
